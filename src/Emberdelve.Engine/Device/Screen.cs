@@ -1,0 +1,11 @@
+namespace Emberdelve.Engine;
+
+/// <summary>The virtual screen the game is laid out on. The window scales it and adds bars.</summary>
+public static class Screen
+{
+    public static readonly Vector2 Portrait = new(1125, 2000);
+
+    public static Vector2 Size { get; set; } = Portrait;
+    public static float Width => Size.X;
+    public static float Height => Size.Y;
+}

@@ -1,0 +1,3 @@
+namespace Emberdelve.Game;
+
+public static class EmberdelveGame;

@@ -1,0 +1,3 @@
+namespace Emberdelve.Tools;
+
+public sealed partial class GameDriver;
