@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>The two sizes of the diamond-to-gold exchange.</summary>
+public enum DiaToGoldLevel
+{
+    LEVEL_1,
+    LEVEL_2,
+}

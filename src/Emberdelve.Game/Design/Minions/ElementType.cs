@@ -1,0 +1,13 @@
+namespace Emberdelve.Game;
+
+/// <summary>The element of an attack, which picks its hit effect.</summary>
+public enum ElementType
+{
+    NORMAL,
+    FIRE,
+    WATER,
+    WIND,
+    EARTH,
+    DARK,
+    LIGHT,
+}

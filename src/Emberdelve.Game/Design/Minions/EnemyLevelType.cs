@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+/// <summary>The rank of a spawned enemy.</summary>
+public enum EnemyLevelType
+{
+    NORMAL,
+    BOSS,
+    MIDDLE_BOSS,
+}

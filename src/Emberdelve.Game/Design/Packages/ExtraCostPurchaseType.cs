@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>What an extra-cost offer is paid with.</summary>
+public enum ExtraCostPurchaseType
+{
+    DIAMOND,
+    ITEM_ORE_POWDER,
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>The shop offers that are paid for with what the player has earned.</summary>
+public enum InappExtraCostType
+{
+    RUNE_PACK_LEVEL_1,
+    RUNE_PACK_LEVEL_2,
+}

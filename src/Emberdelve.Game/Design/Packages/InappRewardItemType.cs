@@ -1,0 +1,38 @@
+namespace Emberdelve.Game;
+
+/// <summary>What one entry of a package holds.</summary>
+public enum InappRewardItemType
+{
+    NO_ADS,
+    DIAMOND,
+    SOUL_STONE,
+    MINERAL_SCROLL,
+    TIMEMARKET_SCROLL,
+    ARTIFACT_SCROLL,
+    ITEM_BOX,
+    POTION,
+    HYPER_FORCE_POWDER,
+    STONE_100,
+    STONE_60,
+    STONE_30,
+    STONE_10,
+    POTION_EXP,
+    POTION_DMG_INCREASE,
+    POTION_DMG_DECREASE,
+    GOLD_APPLE,
+    CUSTOM_BOX,
+    ORE_POWDER,
+    ACC,
+    FORCEBOOK_WEAPON,
+    FORCEBOOK_EQUIPMENT,
+    FORCE_SUP_STONE_1,
+    FORCE_SUP_STONE_2,
+    FORCE_SUP_STONE_3,
+    FORCE_SUP_STONE_4,
+    GOLD,
+    COSTUM_INGOT,
+    INGOT,
+    RUNE_LEVEL_1,
+    RUNE_LEVEL_2,
+    RUNE_LEVEL_3,
+}

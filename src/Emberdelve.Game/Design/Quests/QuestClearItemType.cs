@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>What a quest pays. Values past these stand for the ingots, in mineral order.</summary>
+public enum QuestClearItemType
+{
+    GOLD,
+    DIA,
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>The two lists of the quest screen.</summary>
+public enum QuestKindType
+{
+    DAILY,
+    REFEAT,
+}

@@ -1,0 +1,10 @@
+namespace Emberdelve.Game;
+
+/// <summary>The action that a repeat quest counts.</summary>
+public enum RefeatQuestType
+{
+    SMELTING_COUNT,
+    ROUND_CLEAR,
+    DESTROY_ROCK,
+    KILL_MOB,
+}

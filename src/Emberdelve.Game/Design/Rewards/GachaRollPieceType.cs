@@ -1,0 +1,18 @@
+namespace Emberdelve.Game;
+
+/// <summary>What a reward piece holds.</summary>
+public enum GachaRollPieceType
+{
+    SKILL,
+    KNIGHT,
+    ACC,
+    ITEM_BOX,
+    POTION,
+    COST,
+    INGOT,
+    ITEM,
+    ARTIFACT,
+    COSTUM,
+    TITLE,
+    NO_ADS,
+}

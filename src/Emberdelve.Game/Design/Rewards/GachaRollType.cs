@@ -1,0 +1,10 @@
+namespace Emberdelve.Game;
+
+/// <summary>The four gacha rolls; also the look of a reward piece.</summary>
+public enum GachaRollType
+{
+    SKILL,
+    KNIGHT,
+    BOX,
+    ARTIFACT,
+}
