@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+public enum HeroAniType
+{
+    IDLE,
+    WALK,
+    NONE,
+    DEAD,
+}

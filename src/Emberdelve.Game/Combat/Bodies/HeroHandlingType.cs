@@ -1,0 +1,10 @@
+namespace Emberdelve.Game;
+
+/// <summary>What a humanoid body belongs to; LOADING is a display figure with no unit.</summary>
+public enum HeroHandlingType
+{
+    HERO,
+    KNIGHT,
+    LOADING,
+    LADDER_HERO,
+}

@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+/// <summary>The kind of a hit, which decides how its damage is rolled.</summary>
+public enum DamageEntityType
+{
+    NORMAL,
+    MAGIC,
+    NORMAL_SKILL,
+    MAGIC_SKILL,
+    PURE,
+}

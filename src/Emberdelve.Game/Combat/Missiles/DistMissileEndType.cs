@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+/// <summary>When a straight flyer blasts: at the end of its flight, at its first contact, or never.</summary>
+public enum DistMissileEndType
+{
+    END_BOMB,
+    HIT_BOMB,
+    NONE,
+}

@@ -1,0 +1,10 @@
+namespace Emberdelve.Game;
+
+/// <summary>How a projectile's look fades out.</summary>
+public enum MissielTrailSimulateType
+{
+    PARTICLE,
+    TRAILRENDERER,
+    SPRITE,
+    NONE,
+}

@@ -1,0 +1,16 @@
+namespace Emberdelve.Game;
+
+/// <summary>ONE and TARGETING end at their first hit; all others pass through.</summary>
+public enum MissileType
+{
+    PASSING,
+    ONE,
+    BURST,
+    TARGETING,
+    STAR,
+    BUILD,
+    NOVA,
+    BOUNCE,
+    SOUL,
+    GUARD,
+}

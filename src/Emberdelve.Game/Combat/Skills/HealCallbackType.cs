@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>Whether drained health is paid at once or gathered for one payout.</summary>
+public enum HealCallbackType
+{
+    SEPARATED,
+    ALL,
+}

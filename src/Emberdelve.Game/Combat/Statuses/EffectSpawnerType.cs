@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>The two looks of a status on a sprite.</summary>
+public enum EffectSpawnerType
+{
+    BUFF_SHINE,
+    NERF_OVERLAY,
+}

@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+public enum NerfType
+{
+    FREEZING,
+    FAINTING,
+    POISONING,
+    IGNITE,
+    WEAKNESS,
+    FEAR,
+}
