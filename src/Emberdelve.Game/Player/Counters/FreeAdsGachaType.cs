@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>The draws that an advert can pay for.</summary>
+public enum FreeAdsGachaType
+{
+    SKILL,
+    KNIGHT,
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>Whether a hyper-force set is usable or must be bought first.</summary>
+public enum HyperForceToggleStats
+{
+    FREE,
+    LOCKED,
+}

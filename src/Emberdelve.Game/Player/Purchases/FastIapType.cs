@@ -1,0 +1,10 @@
+namespace Emberdelve.Game;
+
+/// <summary>The timed offers that the game recommends now and then.</summary>
+public enum FastIapType
+{
+    BOX,
+    MINERAL_SCROLL,
+    NO_ADS,
+    CUSTOM_INGOT,
+}

@@ -1,0 +1,38 @@
+namespace Emberdelve.Game;
+
+/// <summary>The menus and buttons that start locked.</summary>
+public enum MenuRockType
+{
+    UPGRADE,
+    SKILL,
+    FORCE,
+    KNIGHT,
+    ACC,
+    GUILD_ABILITY,
+    MINERAL_REFINE,
+    MINERAL_MIX,
+    MINERAL_SELL,
+    TIME_MARKET,
+    SKILL_BUTTON,
+    AUTO_SKILL_BUTTON,
+    ADVENTRUE_BUTTON,
+    HAMMER_BUTTON,
+    SMELT_ALL_BUTTON,
+    QUEST,
+    ACHIVEMENT,
+    ADVENTURE_BOSS_DUNGEON,
+    ADVENTURE_TIME_DUNGEON,
+    ADVENTURE_LIMIT_DUNGEON,
+    ACC_SELL,
+    GUILD_UPGRADE,
+    FIRST_TIMEMARKET_GENERATED,
+    HYPER_FORCE,
+    AUTO_SMELT,
+    SLEEP_BUTTON,
+    MINERAL_INFO_BUTTON,
+    RANKING_BUTTON,
+    HAMMER_FLAME,
+    CONQURE,
+    FURNACE,
+    SLOT_FORCE_LOCK,
+}
