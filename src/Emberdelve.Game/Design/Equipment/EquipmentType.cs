@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+public enum EquipmentType
+{
+    WEAPON,
+    ARMOR,
+    HELMET,
+    CLOAK,
+    BOOTS,
+    SHIELD,
+}

@@ -1,0 +1,14 @@
+namespace Emberdelve.Game;
+
+public enum WeaponType
+{
+    SWORD,
+    SPEAR,
+    BOW,
+    STAFF,
+    WAND,
+    DAGGER,
+    TWOHAND_SWORD,
+    MACE,
+    VISION_SWORD,
+}

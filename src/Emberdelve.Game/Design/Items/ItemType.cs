@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+/// <summary>The tabs of the inventory.</summary>
+public enum ItemType
+{
+    ITEM_BOX,
+    POTION,
+    MISC,
+}

@@ -1,0 +1,36 @@
+namespace Emberdelve.Game;
+
+/// <summary>The rows of the boots sheet.</summary>
+public enum Equip_BootsIdentifier
+{
+    None,
+    Key_1,
+    Key_2,
+    Key_3,
+    Key_4,
+    Key_5,
+    Key_6,
+    Key_7,
+    Key_8,
+    Key_9,
+    Key_10,
+    Key_11,
+    Key_12,
+    Key_13,
+    Key_14,
+    Key_15,
+    Key_16,
+    Key_17,
+    Key_18,
+    Key_19,
+    Key_20,
+    Key_21,
+    Key_22,
+    Key_23,
+    Key_24,
+    Key_25,
+    Key_26,
+    Key_27,
+    Key_28,
+    Key_29,
+}

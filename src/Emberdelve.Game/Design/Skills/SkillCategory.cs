@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+public enum SkillCategory
+{
+    COMBAT,
+    MAGIC,
+    SUPPORT,
+    PASSIVE,
+}

@@ -1,0 +1,13 @@
+namespace Emberdelve.Game;
+
+/// <summary>What sets a skill off.</summary>
+public enum SkillType
+{
+    TIMER,
+    PASSIVE,
+    STACK_TARGET,
+    STACK_CONSUMABLE,
+    PERCENTAGE,
+    SPAWN,
+    AUTO_TIMER,
+}

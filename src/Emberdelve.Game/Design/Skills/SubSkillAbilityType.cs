@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+public enum SubSkillAbilityType
+{
+    RANGE,
+    DIST,
+    TIME,
+    AMOUNT,
+}

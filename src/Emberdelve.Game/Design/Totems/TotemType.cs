@@ -1,0 +1,26 @@
+namespace Emberdelve.Game;
+
+/// <summary>Experience totems; each belongs to the mineral of the same value.</summary>
+public enum TotemType
+{
+    TYPE_1,
+    TYPE_2,
+    TYPE_3,
+    TYPE_4,
+    TYPE_5,
+    TYPE_6,
+    TYPE_7,
+    TYPE_8,
+    TYPE_9,
+    TYPE_10,
+    TYPE_11,
+    TYPE_12,
+    TYPE_13,
+    TYPE_14,
+    TYPE_15,
+    TYPE_16,
+    TYPE_17,
+    TYPE_18,
+    TYPE_19,
+    TYPE_20,
+}

@@ -1,0 +1,13 @@
+namespace Emberdelve.Game;
+
+public enum InfinityUpgradeType
+{
+    GOLD_AD,
+    GOLD_HP,
+    GOLD_DEF,
+    GOLD_MDEF,
+    SOUL_AD,
+    SOUL_HP,
+    SOUL_DEF,
+    SOUL_MDEF,
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum CenterPopupType
+{
+    HERO_LEVEL_UP,
+    POWER_UP,
+    GET_ITEM,
+}
