@@ -1,0 +1,43 @@
+using Microsoft.Extensions.Logging;
+
+namespace Emberdelve.Engine;
+
+/// <summary>Keeps warnings and errors, for a test or a bot to look at.</summary>
+public sealed class RecordingLogger : ILogger
+{
+    private readonly Lock gate = new();
+
+    public List<string> Warnings { get; } = [];
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Hands over the errors so far: the way for a test to expect one.</summary>
+    public string[] TakeErrors()
+    {
+        lock (gate)
+        {
+            string[] taken = [.. Errors];
+            Errors.Clear();
+            return taken;
+        }
+    }
+
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+    public void Log<TState>(
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter
+    )
+    {
+        if (!IsEnabled(logLevel))
+            return;
+        var text = formatter(state, exception) + (exception is null ? "" : $": {exception}");
+        lock (gate)
+            (logLevel == LogLevel.Warning ? Warnings : Errors).Add(text);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Engine;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+
+namespace Emberdelve.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock and services. The static faces of the engine (<see cref="Time"/>,
+/// <see cref="Scenes"/>, <see cref="Input"/> and the rest) all speak to the <see cref="Current"/> one.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    private static Runtime? current;
+
+    private readonly List<RuntimeSystem> systems = [];
+    private readonly MainThreadQueue mainThread = new();
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+
+    /// <summary>Becomes the current runtime, with the calling thread as its main thread.</summary>
+    public Runtime(RuntimeOptions options)
+    {
+        current = this;
+        Options = options;
+        Chance = new Random(options.Seed);
+        Stage = new SceneStage(Loop);
+        Settings = new SettingsStore(options.ProfileFolder);
+        Screen.Size = Screen.Portrait;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        SynchronizationContext.SetSynchronizationContext(mainThread);
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running.");
+    public static bool IsRunning => current is not null;
+
+    /// <inheritdoc cref="RuntimeOptions.IsPresenting"/>
+    public static bool IsPresenting => Current.Options.IsPresenting;
+    public static IPlatform Platform => Current.Options.Platform;
+
+    public RuntimeOptions Options { get; }
+
+    internal ComponentLoop Loop { get; } = new();
+    internal FrameClock Clock { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal InputState Input { get; } = new();
+    internal SceneStage Stage { get; }
+    internal SettingsStore Settings { get; }
+    internal Random Chance { get; }
+
+    /// <summary>The current runtime's system of a type, made on first use.</summary>
+    public static T System<T>()
+        where T : RuntimeSystem, new()
+    {
+        if (SystemSlot<T>.Owner != Current)
+        {
+            (SystemSlot<T>.Instance, SystemSlot<T>.Owner) = (new T(), Current);
+            Current.systems.Add(SystemSlot<T>.Instance);
+        }
+        return SystemSlot<T>.Instance!;
+    }
+
+    /// <summary>Queues a call for the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action call) => mainThread.Post(_ => call(), null);
+
+    /// <summary>Runs the continuations that have come back to the main thread.</summary>
+    public void RunPosted() => mainThread.Drain();
+
+    /// <summary>Advances the game by one update of <see cref="Time.FrameSeconds"/>.</summary>
+    public void Frame()
+    {
+        RunPosted();
+        if (AdvanceQuit())
+            return;
+        Clock.BeginFrame();
+        Stage.LoadRequested();
+
+        Input.BeginFrame();
+        ForEachSystem(static system => system.OnInput());
+
+        while (Clock.BeginStep())
+        {
+            Loop.Run(FramePhases.Step);
+            //PHYSICS
+            Scheduler.ResumeAfterStep();
+        }
+
+        Loop.Run(FramePhases.Update);
+        Scheduler.Advance();
+        Loop.Run(FramePhases.Animate);
+        //TWEENS
+        Loop.Run(FramePhases.LateUpdate);
+        ForEachSystem(static system => system.OnFrameEnd());
+    }
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        Stage.DestroyAll();
+        ForEachSystem(static system => system.OnShutDown());
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        current = null;
+    }
+
+    private void ForEachSystem(Action<RuntimeSystem> hook)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                hook(systems[i]);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, systems[i]);
+            }
+        }
+    }
+
+    private static class SystemSlot<T>
+    {
+        public static Runtime? Owner;
+        public static T? Instance;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Emberdelve.Engine;
+
+internal enum WaitKind
+{
+    RealSeconds,
+    Seconds,
+    Step,
+    Condition,
+}
