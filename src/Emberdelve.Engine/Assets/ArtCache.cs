@@ -1,0 +1,69 @@
+using System.IO.Compression;
+
+namespace Emberdelve.Engine;
+
+/// <summary>
+/// Rasterised sprites on disk: a folder for each version of an art file, a compressed file for each sprite. Anything
+/// that cannot be read is simply drawn again, and a cache that cannot be written only costs time.
+/// </summary>
+internal sealed class ArtCache(string directory)
+{
+    private static readonly TimeSpan KeepUnusedFor = TimeSpan.FromDays(7);
+
+    public bool Has(string version, int index) => File.Exists(PathOf(version, index));
+
+    public Bitmap? Read(string version, int index, int width, int height)
+    {
+        if (!Has(version, index))
+            return null;
+        try
+        {
+            using var stream = new ZLibStream(File.OpenRead(PathOf(version, index)), CompressionMode.Decompress);
+            var bitmap = new Bitmap(width, height);
+            stream.ReadExactly(bitmap.Pixels);
+
+            // Reading on to the end is what checks the stream's checksum.
+            return stream.ReadByte() < 0 ? bitmap : null;
+        }
+        catch (Exception error) when (error is InvalidDataException || IsDiskError(error))
+        {
+            return null;
+        }
+    }
+
+    public void Write(string version, int index, Bitmap bitmap) =>
+        Try(() =>
+        {
+            var path = PathOf(version, index);
+            var draft = $"{path}.{Guid.NewGuid():N}";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new ZLibStream(File.Create(draft), CompressionLevel.Fastest))
+                stream.Write(bitmap.Pixels);
+            File.Move(draft, path, overwrite: true);
+        });
+
+    /// <summary>Removes old versions. Recent ones stay, because another copy of the game may share the cache.</summary>
+    public void Prune(IReadOnlySet<string> versionsInUse) =>
+        Try(() =>
+        {
+            foreach (var folder in new DirectoryInfo(directory).EnumerateDirectories())
+                if (!versionsInUse.Contains(folder.Name) && DateTime.UtcNow - folder.LastWriteTimeUtc > KeepUnusedFor)
+                    folder.Delete(recursive: true);
+        });
+
+    private string PathOf(string version, int index) => Path.Combine(directory, version, $"{index}.rgba.z");
+
+    private static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private static void Try(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            // The sprites are drawn again at the next start.
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Emberdelve.Engine;
+
+/// <summary>One parsed SVG file of <c>content/art</c>, with the common definitions behind its own.</summary>
+internal sealed class ArtFile
+{
+    private readonly Dictionary<string, XElement> elements = [];
+    private readonly ArtFile? common;
+
+    /// <param name="name">The file's name as errors give it.</param>
+    public ArtFile(string name, byte[] bytes, ArtFile? common)
+    {
+        Name = name;
+        this.common = common;
+        Hash = SHA256.HashData([.. bytes, .. common?.Hash ?? []]);
+        try
+        {
+            Root = XElement.Load(new MemoryStream(bytes));
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException(name, $"line {error.LineNumber}", $"well-formed XML ({error.Message})");
+        }
+
+        foreach (var element in Root.Descendants())
+            if (element.Attribute("id")?.Value is { } id && !elements.TryAdd(id, element))
+                throw new ContentException(name, id, "an id that is used only once");
+    }
+
+    public string Name { get; }
+    public XElement Root { get; }
+
+    /// <summary>Changes whenever this file or the common definitions change.</summary>
+    public byte[] Hash { get; }
+
+    public IEnumerable<string> SpriteIds =>
+        elements.Where(pair => IsSymbol(pair.Value) && !pair.Key.StartsWith('-')).Select(pair => pair.Key);
+
+    public static bool IsSymbol(XElement element) => element.Name.LocalName == "symbol";
+
+    public XElement? Find(string id) => elements.GetValueOrDefault(id) ?? common?.Find(id);
+
+    /// <summary>A symbol followed by the templates it is a variant of, nearest first.</summary>
+    public List<XElement> Lineage(string id)
+    {
+        List<XElement> lineage = [];
+        for (var next = id; next != null; next = lineage[^1].Attribute("data-of")?.Value.TrimStart('#'))
+        {
+            var symbol = Find(next);
+            if (symbol == null || lineage.Contains(symbol))
+                throw new ContentException(Name, id, $"data-of to name another symbol, not \"{next}\"");
+            lineage.Add(symbol);
+        }
+        return lineage;
+    }
+
+    /// <summary>The numbers of an attribute that a symbol has, or inherits from its templates or the root.</summary>
+    public float[]? Numbers(string id, string attribute, int count)
+    {
+        var text = Lineage(id).Append(Root).Select(e => e.Attribute(attribute)?.Value).FirstOrDefault(v => v != null);
+        if (text == null)
+            return null;
+        var numbers = Array.ConvertAll(text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), ParseOrNaN);
+        return numbers.Length == count && numbers.All(float.IsFinite)
+            ? numbers
+            : throw new ContentException(Name, id, $"{count} number(s) in {attribute}, not \"{text}\"");
+    }
+
+    public (Vector2 Origin, Vector2 Size) ViewBox(string id) =>
+        Numbers(id, "viewBox", 4) is [var x, var y, > 0 and var width, > 0 and var height]
+            ? (new(x, y), new(width, height))
+            : throw new ContentException(Name, id, "a viewBox with a width and a height");
+
+    public static float ParseOrNaN(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
+}

@@ -1,0 +1,41 @@
+namespace Emberdelve.Engine;
+
+/// <summary>A named picture. Its measures are known at once; its pixels are fetched when it is first drawn.</summary>
+public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
+{
+    public const float DefaultUnitsPerWorldUnit = 100;
+
+    private TextureRegion? region;
+
+    public string Name => name;
+
+    /// <summary>In viewBox units, which are also its natural size on the canvas.</summary>
+    public Vector2 Size => size;
+
+    /// <summary>From (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The widths of the left and bottom borders that slicing keeps, in viewBox units.</summary>
+    public Vector2 BorderBottomLeft { get; init; }
+
+    /// <summary>The widths of the right and top borders that slicing keeps, in viewBox units.</summary>
+    public Vector2 BorderTopRight { get; init; }
+
+    public float UnitsPerWorldUnit { get; init; } = DefaultUnitsPerWorldUnit;
+
+    /// <summary>True for the marked stand-in that takes the place of a picture nobody has drawn.</summary>
+    public bool IsMissing { get; init; }
+
+    public bool IsSliced => BorderBottomLeft + BorderTopRight != Vector2.Zero;
+    public Vector2 WorldSize => size / UnitsPerWorldUnit;
+
+    /// <summary>The area it covers round its pivot, in world units.</summary>
+    public Rect Bounds => Rect.FromCorners(-Pivot * WorldSize, (Vector2.One - Pivot) * WorldSize);
+
+    /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
+    public TextureRegion Region => region ??= Atlas.Shared.Add(draw());
+
+    public Bitmap LoadPixels() => draw();
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,60 @@
+namespace Emberdelve.Engine;
+
+/// <summary>One symbol of an art file as a sprite, with the way to its pixels: the cache, or else the rasteriser.</summary>
+internal sealed class SpriteSource
+{
+    // Raise this when the same file would be drawn differently, so that cached pixels are not used.
+    private const int PipelineVersion = 1;
+    private const float DefaultPixelsPerUnit = 1.5f;
+
+    private readonly Lazy<ArtFile> file;
+    private readonly string id;
+    private readonly int index;
+    private readonly ArtCache cache;
+    private readonly int width;
+    private readonly int height;
+
+    /// <param name="parsed">Read for the measures and then let go, since most starts never need the drawing itself.</param>
+    /// <param name="file">The same file again, for when they do.</param>
+    public SpriteSource(string family, string id, int index, ArtFile parsed, Lazy<ArtFile> file, ArtCache cache)
+    {
+        (this.id, this.index, this.file, this.cache) = (id, index, file, cache);
+        Version = $"{PipelineVersion}-{Convert.ToHexStringLower(parsed.Hash, 0, 12)}";
+
+        var (origin, size) = parsed.ViewBox(id);
+        var pivot = parsed.Numbers(id, "data-pivot", 2) is [var x, var y] ? (new Vector2(x, y) - origin) / size : new(0.5f);
+        var slice = parsed.Numbers(id, "data-slice", 4) ?? [0, 0, 0, 0];
+        Sprite = new Sprite($"{family}/{id}", size, Load)
+        {
+            Pivot = pivot with { Y = 1 - pivot.Y },
+            BorderBottomLeft = new(slice[0], slice[3]),
+            BorderTopRight = new(slice[2], slice[1]),
+            UnitsPerWorldUnit = Positive(parsed, "data-unit", Sprite.DefaultUnitsPerWorldUnit),
+        };
+
+        var largestScale = Atlas.LargestPicture / MathF.Max(size.X, size.Y);
+        var pixels = size * MathF.Min(Positive(parsed, "data-scale", DefaultPixelsPerUnit), largestScale);
+        (width, height) = (Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y)));
+    }
+
+    public Sprite Sprite { get; }
+
+    /// <summary>Names the content of the file that the sprite comes from.</summary>
+    public string Version { get; }
+
+    public bool IsCached => cache.Has(Version, index);
+
+    public Bitmap Rasterise()
+    {
+        var bitmap = SvgRasteriser.Draw(SvgComposer.Compose(file.Value, id), Sprite.Size, width, height);
+        cache.Write(Version, index, bitmap);
+        return bitmap;
+    }
+
+    private Bitmap Load() => cache.Read(Version, index, width, height) ?? Rasterise();
+
+    private float Positive(ArtFile parsed, string attribute, float fallback) =>
+        (parsed.Numbers(id, attribute, 1)?[0] ?? fallback) is > 0 and var number
+            ? number
+            : throw new ContentException(parsed.Name, id, $"a number above 0 in {attribute}");
+}

@@ -1,0 +1,161 @@
+using System.Runtime.InteropServices;
+
+namespace Emberdelve.Engine;
+
+/// <summary>
+/// One frame's quads, back to front. <see cref="Transform"/>, <see cref="Clip"/>, <see cref="Tint"/> and the material
+/// apply to whatever is added next.
+/// </summary>
+public sealed class DrawList
+{
+    public const int CornersPerQuad = 4;
+
+    private readonly List<DrawBatch> batches = [];
+    private int batchCount;
+    private Vertex[] vertices = new Vertex[4096];
+    private MaterialValues material;
+
+    public DrawList() => Clear();
+
+    /// <summary>From the coordinates of added quads to screen units.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>In screen units; nothing is drawn outside it.</summary>
+    public Rect Clip { get; set; }
+
+    public Color Tint { get; set; }
+
+    /// <summary>What the screen is filled with before the first quad.</summary>
+    public Color Background { get; set; }
+
+    /// <summary>Window pixels to a screen unit, for those who choose how finely to rasterise.</summary>
+    public float PixelsPerUnit { get; set; } = 1;
+
+    public int QuadCount { get; private set; }
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches)[..batchCount];
+
+    public void Clear()
+    {
+        QuadCount = batchCount = 0;
+        Background = Color.Black;
+        ResetState();
+    }
+
+    public void ResetState()
+    {
+        Transform = Matrix3x2.Identity;
+        Clip = new Rect(0, 0, Screen.Width, Screen.Height);
+        Tint = Color.White;
+        ClearMaterial();
+    }
+
+    /// <param name="area">What the material's gradient and shine spread over, in the coordinates of the quads.</param>
+    public void SetMaterial(Material? value, Rect area) =>
+        material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
+
+    public void ClearMaterial() => material = MaterialValues.Plain;
+
+    /// <summary>Narrows <see cref="Clip"/> to the upright box round an area given in the coordinates of the quads.</summary>
+    public void ClipTo(Rect area)
+    {
+        var bounds = area.Transformed(Transform);
+        var min = Vector2.Max(bounds.Min, Clip.Min);
+        Clip = Rect.FromCorners(min, Vector2.Max(min, Vector2.Min(bounds.Max, Clip.Max)));
+    }
+
+    public void Add(Sprite sprite, Rect area, Color color) => Add(Quad.Of(sprite.Region, area, color));
+
+    public void Add(in Quad quad)
+    {
+        var transform = Transform;
+        var a = Vector2.Transform(quad.BottomLeft.Position, transform);
+        var b = Vector2.Transform(quad.BottomRight.Position, transform);
+        var c = Vector2.Transform(quad.TopRight.Position, transform);
+        var d = Vector2.Transform(quad.TopLeft.Position, transform);
+        var (clipMin, clipMax) = (Clip.Min, Clip.Max);
+        var min = Vector2.Max(clipMin, Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)));
+        var max = Vector2.Min(clipMax, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        if (!(min.X < max.X && min.Y < max.Y))
+            return;
+
+        if ((QuadCount + 1) * CornersPerQuad > vertices.Length)
+            Array.Resize(ref vertices, vertices.Length * 2);
+        var corners = vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
+        Place(ref corners[0], quad.BottomLeft, a);
+        Place(ref corners[1], quad.BottomRight, b);
+        Place(ref corners[2], quad.TopRight, c);
+        Place(ref corners[3], quad.TopLeft, d);
+        var isInvisible = (corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) >> 24 == 0;
+        if (isInvisible)
+            return;
+
+        var slot = JoinBatch(quad.Texture);
+        foreach (ref var corner in corners)
+        {
+            corner.Clip = new Vector4(clipMin, clipMax.X, clipMax.Y);
+            corner.Slot = slot;
+        }
+        QuadCount++;
+    }
+
+    /// <summary>Stretches a sprite's middle and keeps its borders, which shrink together where the area is too small.</summary>
+    /// <param name="borderScale">The drawn size of one viewBox unit of the border.</param>
+    public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
+    {
+        var (low, high) = (sprite.BorderBottomLeft, sprite.BorderTopRight);
+        var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
+        var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
+        ReadOnlySpan<Vector2> edges = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
+        ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
+
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            var part = sprite.Region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
+            Add(Quad.Of(part, Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1)), color));
+        }
+
+        static Vector2 Crossing(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);
+    }
+
+    private void Place(ref Vertex vertex, in Corner corner, Vector2 position)
+    {
+        vertex.Position = position;
+        vertex.Uv = corner.Uv;
+        vertex.Tint = MaterialValues.Pack(
+            MaterialValues.AsVector(corner.Color) * MaterialValues.AsVector(Tint) * material.TintAt(corner.Position)
+        );
+        vertex.Overlay = material.Overlay;
+        vertex.Glow = material.Glow;
+        vertex.Shine = material.Shine;
+        vertex.ShineDistance = material.ShineDistanceAt(corner.Position);
+    }
+
+    /// <summary>Counts the next quad into a batch that has its texture, and gives the texture's slot there.</summary>
+    private int JoinBatch(Texture texture)
+    {
+        var batch = batchCount > 0 ? batches[batchCount - 1] : OpenBatch();
+        var slot = batch.Textures.IndexOf(texture);
+        if (slot < 0)
+        {
+            if (batch.Textures.Count == DrawBatch.MostTextures)
+                batch = OpenBatch();
+            slot = batch.Textures.Count;
+            batch.Textures.Add(texture);
+        }
+        batch.QuadCount++;
+        return slot;
+    }
+
+    private DrawBatch OpenBatch()
+    {
+        if (batchCount == batches.Count)
+            batches.Add(new DrawBatch());
+        var batch = batches[batchCount++];
+        batch.FirstQuad = QuadCount;
+        batch.QuadCount = 0;
+        batch.Textures.Clear();
+        return batch;
+    }
+}

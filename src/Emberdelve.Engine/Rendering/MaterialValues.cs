@@ -1,0 +1,56 @@
+namespace Emberdelve.Engine;
+
+/// <summary>A <see cref="Material"/> spread over the area of one picture, worked out once for all of its corners.</summary>
+internal readonly struct MaterialValues
+{
+    // A full glow lifts a picture well short of white, so that it stays readable.
+    private const float GlowStrength = 0.4f;
+    private const float ShineDiagonal = -45;
+
+    public static readonly MaterialValues Plain = new(new Material(), default);
+
+    private readonly Vector4 bottomTint;
+    private readonly Vector4 tintPerUnit;
+    private readonly float bottom;
+    private readonly Vector2 shineSlope;
+    private readonly float shineOffset;
+
+    public MaterialValues(Material material, Rect area)
+    {
+        var fade = new Vector4(1, 1, 1, material.Alpha);
+        bottom = area.Min.Y;
+        bottomTint = AsVector(material.GradientBottom) * fade;
+        tintPerUnit = area.Height > 0 ? (AsVector(material.GradientTop) * fade - bottomTint) / area.Height : default;
+
+        Overlay = Pack(AsVector(material.HitEffectColor) with { W = material.HitEffectBlend });
+        Glow = Pack((AsVector(material.GlowColor) * material.Glow * GlowStrength) with { W = material.Grey });
+
+        var shines = material is { ShineLocation: > 0 and < 1, ShineWidth: > 0 } && area.Width * area.Height > 0;
+        var light = shines ? AsVector(material.ShineColor) * material.ShineGlow / 2 : default;
+        Shine = Pack(light with { W = material.Additive ? 1 : 0 });
+        if (!shines)
+            return;
+
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(ShineDiagonal + material.ShineRotate));
+        var across = MathF.Abs(cos * area.Width) + MathF.Abs(sin * area.Height);
+        var middle = (material.ShineLocation - 0.5f) * (1 + 2 * material.ShineWidth);
+        shineSlope = new Vector2(cos, sin) / (across * material.ShineWidth);
+        shineOffset = -Vector2.Dot(area.Center, shineSlope) - middle / material.ShineWidth;
+    }
+
+    public uint Overlay { get; }
+    public uint Glow { get; }
+    public uint Shine { get; }
+
+    public Vector4 TintAt(Vector2 point) => bottomTint + tintPerUnit * (point.Y - bottom);
+
+    public float ShineDistanceAt(Vector2 point) => Vector2.Dot(point, shineSlope) + shineOffset;
+
+    public static Vector4 AsVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    public static uint Pack(Vector4 color)
+    {
+        var bytes = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
+        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+}

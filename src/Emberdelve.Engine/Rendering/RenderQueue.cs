@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+
+namespace Emberdelve.Engine;
+
+/// <summary>The shown renderers of some node trees in drawing order. It is filled anew for every frame.</summary>
+public sealed class RenderQueue
+{
+    private readonly List<Entry> entries = [];
+    private readonly List<ScreenLayer> layers = [];
+
+    private record struct Entry(int Order, int Sequence, Renderer Renderer, Matrix3x2 ToRoot);
+
+    /// <summary>Fills the list with a whole frame: every camera and canvas found in the given trees.</summary>
+    public void DrawFrame(IReadOnlyList<Node> roots, DrawList list)
+    {
+        Clear();
+        for (var i = 0; i < roots.Count; i++)
+            CollectChild(roots[i], Matrix3x2.Identity);
+        Sort(0);
+
+        list.Clear();
+        foreach (var layer in layers)
+        {
+            (layer as Camera)?.World = this;
+            layer.Draw(list);
+            list.ResetState();
+        }
+    }
+
+    /// <summary>
+    /// Draws the renderers on and below one node, whose own space the list's transform must map. This is how a canvas
+    /// shows figures and particles.
+    /// </summary>
+    public void DrawTree(Node root, DrawList list)
+    {
+        Clear();
+        Collect(root, Matrix3x2.Identity);
+        Sort(0);
+        Draw(list, RenderLayers.All);
+    }
+
+    internal void Draw(DrawList list, RenderLayers seen)
+    {
+        var (view, clip) = (list.Transform, list.Clip);
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
+        {
+            if ((entry.Renderer.Layer & seen) == 0)
+                continue;
+            list.Transform = entry.ToRoot * view;
+            entry.Renderer.Paint(list);
+            list.Clip = clip;
+        }
+        list.Transform = view;
+        list.ClearMaterial();
+    }
+
+    private void Clear()
+    {
+        entries.Clear();
+        layers.Clear();
+    }
+
+    private void CollectChild(Node node, Matrix3x2 parentToRoot)
+    {
+        if (node.Visible)
+            Collect(node, node.LocalMatrix * parentToRoot);
+    }
+
+    private void Collect(Node node, Matrix3x2 toRoot)
+    {
+        var first = entries.Count;
+        SortingGroup? group = null;
+        var drawsOwnChildren = false;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            switch (node.Components[i])
+            {
+                case { Enabled: false }:
+                    break;
+                case Renderer renderer:
+                    entries.Add(new Entry(renderer.Order, entries.Count, renderer, toRoot));
+                    break;
+                case SortingGroup found:
+                    group = found;
+                    break;
+                case ScreenLayer layer:
+                    AddLayer(layer);
+                    drawsOwnChildren |= layer is not Camera;
+                    break;
+            }
+        }
+
+        for (var i = 0; !drawsOwnChildren && i < node.Children.Count; i++)
+            CollectChild(node.Children[i], toRoot);
+        if (group != null)
+            Fuse(first, group.Order);
+    }
+
+    private void AddLayer(ScreenLayer layer)
+    {
+        var index = layers.Count;
+        while (index > 0 && Rank(layers[index - 1]) > Rank(layer))
+            index--;
+        layers.Insert(index, layer);
+
+        static long Rank(ScreenLayer layer) => 2L * layer.Order + (layer is Camera ? 0 : 1);
+    }
+
+    /// <summary>Settles the order inside a group, then gives its members one order so that nothing comes between them.</summary>
+    private void Fuse(int first, int order)
+    {
+        Sort(first);
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var i = first; i < all.Length; i++)
+            (all[i].Order, all[i].Sequence) = (order, i);
+    }
+
+    private void Sort(int first) =>
+        CollectionsMarshal
+            .AsSpan(entries)[first..]
+            .Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence - b.Sequence);
+}

@@ -1,0 +1,43 @@
+namespace Emberdelve.Engine;
+
+/// <summary>A component that shows something in the world.</summary>
+public abstract class Renderer(int order = 0) : Component
+{
+    private Material? material;
+
+    /// <summary>Higher orders are drawn in front; equal ones in the order of the tree.</summary>
+    public int Order { get; set; } = order;
+
+    /// <summary>Only cameras that see this layer draw it.</summary>
+    public RenderLayers Layer { get; set; } = RenderLayers.World;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>This renderer's own effects; assign one material to several renderers to share them.</summary>
+    public Material Material
+    {
+        get => material ??= new Material();
+        set => material = value;
+    }
+
+    /// <summary>What the material's gradient and shine spread over, in the node's own space.</summary>
+    public virtual Rect LocalBounds => default;
+
+    internal void Paint(DrawList list)
+    {
+        list.SetMaterial(material, material == null ? default : LocalBounds);
+        Draw(list);
+    }
+
+    /// <summary>Adds quads in the node's own space; the list's transform and material are already set.</summary>
+    protected abstract void Draw(DrawList list);
+
+    /// <summary>Makes the list take world coordinates instead. False while the node is scaled to nothing.</summary>
+    protected bool UseWorldSpace(DrawList list)
+    {
+        if (!Matrix3x2.Invert(Node.LocalToWorld, out var worldToLocal))
+            return false;
+        list.Transform = worldToLocal * list.Transform;
+        return true;
+    }
+}

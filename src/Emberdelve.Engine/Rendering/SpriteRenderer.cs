@@ -1,0 +1,46 @@
+namespace Emberdelve.Engine;
+
+/// <summary>Shows a sprite with its pivot on the node.</summary>
+public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Renderer(order)
+{
+    public Sprite? Sprite { get; set; } = sprite;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>The drawn size in world units, if not the sprite's own. A sprite with a border is sliced.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>An area in the parent node's space outside which nothing is drawn.</summary>
+    public Rect? Mask { get; set; }
+
+    public override Rect LocalBounds
+    {
+        get
+        {
+            if (Sprite == null)
+                return default;
+            var size = Size ?? Sprite.WorldSize;
+            return Rect.FromCorners(-Sprite.Pivot * size, (Vector2.One - Sprite.Pivot) * size);
+        }
+    }
+
+    /// <summary>The upright box round the sprite in the world.</summary>
+    public Rect Bounds => LocalBounds.Transformed(Flip * Node.LocalToWorld);
+
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    protected override void Draw(DrawList list)
+    {
+        if (Sprite == null)
+            return;
+        if (Mask is { } mask && Matrix3x2.Invert(Node.LocalMatrix, out var parentToLocal))
+            list.ClipTo(mask.Transformed(parentToLocal));
+        if (FlipX || FlipY)
+            list.Transform = Flip * list.Transform;
+
+        if (Size != null && Sprite.IsSliced)
+            list.AddSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit);
+        else
+            list.Add(Sprite, LocalBounds, Color);
+    }
+}
