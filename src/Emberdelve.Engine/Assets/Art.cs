@@ -10,7 +10,7 @@ public static class Art
 
     private static readonly Dictionary<string, Sprite> StandIns = [];
 
-    public static ArtLibrary Library { get; } = new(Content.PathOf("art"), Path.Combine(Content.CacheDirectory, "art"));
+    public static ArtLibrary Library { get; } = new(Content.PathOf("art"), Path.Combine(Content.CacheFolder, "art"));
 
     /// <summary>Every name that was asked for with <see cref="Get"/> and that no art file has.</summary>
     public static IReadOnlyCollection<string> Missing => StandIns.Keys;
@@ -36,7 +36,8 @@ public static class Art
         for (var y = 0; y < StandInSize; y++)
         for (var x = 0; x < StandInSize; x++)
         {
-            ReadOnlySpan<byte> pixel = (x / StandInCheck + y / StandInCheck) % 2 == 0 ? [200, 0, 200, 200] : [20, 0, 20, 200];
+            ReadOnlySpan<byte> pixel =
+                (x / StandInCheck + y / StandInCheck) % 2 == 0 ? [200, 0, 200, 200] : [20, 0, 20, 200];
             pixel.CopyTo(bitmap.Pixels.AsSpan((y * StandInSize + x) * Bitmap.BytesPerPixel));
         }
         return bitmap;

@@ -22,7 +22,9 @@ internal sealed class SpriteSource
         Version = $"{PipelineVersion}-{Convert.ToHexStringLower(parsed.Hash, 0, 12)}";
 
         var (origin, size) = parsed.ViewBox(id);
-        var pivot = parsed.Numbers(id, "data-pivot", 2) is [var x, var y] ? (new Vector2(x, y) - origin) / size : new(0.5f);
+        var pivot = parsed.Numbers(id, "data-pivot", 2) is [var x, var y]
+            ? (new Vector2(x, y) - origin) / size
+            : new(0.5f);
         var slice = parsed.Numbers(id, "data-slice", 4) ?? [0, 0, 0, 0];
         Sprite = new Sprite($"{family}/{id}", size, Load)
         {

@@ -75,7 +75,8 @@ internal sealed partial class SvgComposer
         return group;
     }
 
-    private List<XElement?> Children(XElement parent, Scope scope) => [.. parent.Elements().Select(e => Copy(e, scope))];
+    private List<XElement?> Children(XElement parent, Scope scope) =>
+        [.. parent.Elements().Select(e => Copy(e, scope))];
 
     private XElement? Copy(XElement source, Scope scope)
     {
@@ -115,7 +116,10 @@ internal sealed partial class SvgComposer
 
         // A clip path may hold shapes only, so there the shape itself takes the placement.
         var placed = use.Parent?.Name.LocalName == "clipPath" ? piece : Group(use, scope, piece);
-        placed?.SetAttributeValue("transform", $"{placement} {(placed == piece ? piece.Attribute("transform")?.Value : "")}".Trim());
+        placed?.SetAttributeValue(
+            "transform",
+            $"{placement} {(placed == piece ? piece.Attribute("transform")?.Value : "")}".Trim()
+        );
         return placed;
     }
 
@@ -167,7 +171,13 @@ internal sealed partial class SvgComposer
     private static XElement Gradient(string colour)
     {
         var (top, bottom) = Palette.Gradient(colour);
-        return new(Svg + "linearGradient", new XAttribute("x2", 0), new XAttribute("y2", 1), Stop(0, top), Stop(1, bottom));
+        return new(
+            Svg + "linearGradient",
+            new XAttribute("x2", 0),
+            new XAttribute("y2", 1),
+            Stop(0, top),
+            Stop(1, bottom)
+        );
 
         static XElement Stop(int offset, string colour) =>
             new(Svg + "stop", new XAttribute("offset", offset), new XAttribute("stop-color", colour));

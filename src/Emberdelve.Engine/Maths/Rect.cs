@@ -36,5 +36,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
+    /// <summary>The upright box round this rectangle after a transform.</summary>
+    public Rect Transformed(Matrix3x2 matrix) =>
+        FromCenter(
+            Vector2.Transform(Center, matrix),
+            Vector2.Abs(new(matrix.M11, matrix.M12)) * Width + Vector2.Abs(new(matrix.M21, matrix.M22)) * Height
+        );
+
     public override string ToString() => $"({X}, {Y}) {Width} x {Height}";
 }

@@ -36,7 +36,10 @@ public sealed class Camera : ScreenLayer
         else
             list.Add(Quad.Of(Atlas.White, Area, Background));
 
-        list.Transform = Matrix3x2.CreateScale(ScreenUnitsPerWorldUnit) with { Translation = WorldToScreen(Vector2.Zero) };
+        list.Transform = Matrix3x2.CreateScale(ScreenUnitsPerWorldUnit) with
+        {
+            Translation = WorldToScreen(Vector2.Zero),
+        };
         World?.Draw(list, Sees);
     }
 }

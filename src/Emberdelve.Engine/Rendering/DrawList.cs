@@ -57,12 +57,7 @@ public sealed class DrawList
     public void ClearMaterial() => material = MaterialValues.Plain;
 
     /// <summary>Narrows <see cref="Clip"/> to the upright box round an area given in the coordinates of the quads.</summary>
-    public void ClipTo(Rect area)
-    {
-        var bounds = area.Transformed(Transform);
-        var min = Vector2.Max(bounds.Min, Clip.Min);
-        Clip = Rect.FromCorners(min, Vector2.Max(min, Vector2.Min(bounds.Max, Clip.Max)));
-    }
+    public void ClipTo(Rect area) => Clip = Clip.Intersect(area.Transformed(Transform));
 
     public void Add(Sprite sprite, Rect area, Color color) => Add(Quad.Of(sprite.Region, area, color));
 
@@ -113,7 +108,13 @@ public sealed class DrawList
         for (var column = 0; column < 3; column++)
         {
             var part = sprite.Region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
-            Add(Quad.Of(part, Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1)), color));
+            Add(
+                Quad.Of(
+                    part,
+                    Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1)),
+                    color
+                )
+            );
         }
 
         static Vector2 Crossing(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);

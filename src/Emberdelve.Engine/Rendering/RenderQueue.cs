@@ -8,14 +8,14 @@ public sealed class RenderQueue
     private readonly List<Entry> entries = [];
     private readonly List<ScreenLayer> layers = [];
 
-    private record struct Entry(int Order, int Sequence, Renderer Renderer, Matrix3x2 ToRoot);
+    private record struct Entry(int Order, int Sequence, Renderer Renderer);
 
-    /// <summary>Fills the list with a whole frame: every camera and canvas found in the given trees.</summary>
-    public void DrawFrame(IReadOnlyList<Node> roots, DrawList list)
+    /// <summary>Fills the list with a whole frame: every camera and canvas of the running game.</summary>
+    public void DrawFrame(DrawList list)
     {
         Clear();
-        for (var i = 0; i < roots.Count; i++)
-            CollectChild(roots[i], Matrix3x2.Identity);
+        Collect(Scenes.Root);
+        Collect(Scenes.Persistent);
         Sort(0);
 
         list.Clear();
@@ -33,10 +33,15 @@ public sealed class RenderQueue
     /// </summary>
     public void DrawTree(Node root, DrawList list)
     {
+        if (!Matrix3x2.Invert(root.WorldMatrix, out var worldToRoot))
+            return;
         Clear();
-        Collect(root, Matrix3x2.Identity);
+        Collect(root);
         Sort(0);
+        var rootToScreen = list.Transform;
+        list.Transform = worldToRoot * rootToScreen;
         Draw(list, RenderLayers.All);
+        list.Transform = rootToScreen;
     }
 
     internal void Draw(DrawList list, RenderLayers seen)
@@ -46,8 +51,7 @@ public sealed class RenderQueue
         {
             if ((entry.Renderer.Layer & seen) == 0)
                 continue;
-            list.Transform = entry.ToRoot * view;
-            entry.Renderer.Paint(list);
+            entry.Renderer.Paint(list, view);
             list.Clip = clip;
         }
         list.Transform = view;
@@ -60,14 +64,10 @@ public sealed class RenderQueue
         layers.Clear();
     }
 
-    private void CollectChild(Node node, Matrix3x2 parentToRoot)
+    private void Collect(Node node)
     {
-        if (node.Visible)
-            Collect(node, node.LocalMatrix * parentToRoot);
-    }
-
-    private void Collect(Node node, Matrix3x2 toRoot)
-    {
+        if (!node.Visible)
+            return;
         var first = entries.Count;
         SortingGroup? group = null;
         var drawsOwnChildren = false;
@@ -78,7 +78,7 @@ public sealed class RenderQueue
                 case { Enabled: false }:
                     break;
                 case Renderer renderer:
-                    entries.Add(new Entry(renderer.Order, entries.Count, renderer, toRoot));
+                    entries.Add(new Entry(renderer.Order, entries.Count, renderer));
                     break;
                 case SortingGroup found:
                     group = found;
@@ -91,7 +91,7 @@ public sealed class RenderQueue
         }
 
         for (var i = 0; !drawsOwnChildren && i < node.Children.Count; i++)
-            CollectChild(node.Children[i], toRoot);
+            Collect(node.Children[i]);
         if (group != null)
             Fuse(first, group.Order);
     }

@@ -23,21 +23,16 @@ public abstract class Renderer(int order = 0) : Component
     /// <summary>What the material's gradient and shine spread over, in the node's own space.</summary>
     public virtual Rect LocalBounds => default;
 
-    internal void Paint(DrawList list)
+    /// <summary>True if <see cref="Draw"/> gives world coordinates rather than the node's own.</summary>
+    protected virtual bool DrawsInWorldSpace => false;
+
+    internal void Paint(DrawList list, in Matrix3x2 worldToScreen)
     {
+        list.Transform = DrawsInWorldSpace ? worldToScreen : Node.WorldMatrix * worldToScreen;
         list.SetMaterial(material, material == null ? default : LocalBounds);
         Draw(list);
     }
 
-    /// <summary>Adds quads in the node's own space; the list's transform and material are already set.</summary>
+    /// <summary>Adds the quads; the list's transform and material are already set.</summary>
     protected abstract void Draw(DrawList list);
-
-    /// <summary>Makes the list take world coordinates instead. False while the node is scaled to nothing.</summary>
-    protected bool UseWorldSpace(DrawList list)
-    {
-        if (!Matrix3x2.Invert(Node.LocalToWorld, out var worldToLocal))
-            return false;
-        list.Transform = worldToLocal * list.Transform;
-        return true;
-    }
 }

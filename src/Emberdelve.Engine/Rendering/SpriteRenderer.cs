@@ -25,7 +25,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
     }
 
     /// <summary>The upright box round the sprite in the world.</summary>
-    public Rect Bounds => LocalBounds.Transformed(Flip * Node.LocalToWorld);
+    public Rect Bounds => LocalBounds.Transformed(Flip * Node.WorldMatrix);
 
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
@@ -33,8 +33,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
     {
         if (Sprite == null)
             return;
-        if (Mask is { } mask && Matrix3x2.Invert(Node.LocalMatrix, out var parentToLocal))
-            list.ClipTo(mask.Transformed(parentToLocal));
+        if (Mask is { } mask && Matrix3x2.Invert(Node.WorldMatrix, out var worldToLocal))
+            list.ClipTo(mask.Transformed(Node.Parent!.WorldMatrix * worldToLocal));
         if (FlipX || FlipY)
             list.Transform = Flip * list.Transform;
 
