@@ -1,0 +1,48 @@
+# Shared by ./run, ./test and ./dev: finds out what this machine lacks, says so, and installs it.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# What a window needs: GL, the X11 libraries that SDL loads, and fonts for ten languages.
+WINDOW_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
+  libfontconfig1 fonts-noto-core fonts-noto-cjk)
+VIRTUAL_SCREEN_PACKAGES=(xvfb xauth)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+as_root() {
+  if [ "$(id -u)" = 0 ]; then "$@"; else sudo "$@"; fi
+}
+
+# Installs those of the named Debian packages that are missing. Other systems are left to their owners.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local missing=() package
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  [ ${#missing[@]} = 0 ] && return 0
+
+  echo "Installing what is missing: ${missing[*]}" >&2
+  { as_root apt-get update -qq &&
+    as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >&2 ||
+    fail "Could not install them. As root, run: apt-get install ${missing[*]}"
+}
+
+need_dotnet() {
+  [[ $(dotnet --list-sdks 2>/dev/null) =~ (^|$'\n')[1-9][0-9]\. ]] ||
+    fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
+}
+
+# Builds a project, silently unless it fails, and prints the path of its program.
+build() {
+  local project=$1 configuration=$2 output
+  output=$(dotnet build "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
+  echo "$ROOT/artifacts/bin/$(basename "$project")/$configuration/$(basename "$project").dll"
+}
+
+has_display() {
+  [ "$(uname)" != Linux ] || [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]
+}

@@ -1,0 +1,14 @@
+namespace Emberdelve.Tools;
+
+/// <summary>A sheet for each family of sprites.</summary>
+public sealed class SpriteSheets : ISheetSource
+{
+    public IEnumerable<Sheet> Sheets => Art.Library.Families.Select(family => new Sheet(family, () => CellsOf(family)));
+
+    private static IEnumerable<(string, Bitmap)> CellsOf(string family) =>
+        Art
+            .Library.SpritesOf(family)
+            .AsParallel()
+            .AsOrdered()
+            .Select(sprite => (sprite.Name[(family.Length + 1)..], sprite.LoadPixels()));
+}
