@@ -5,7 +5,8 @@ public static class Chance
 {
     private const int FloatSteps = 1 << 24;
 
-    private static Random Source => Runtime.Current.Chance;
+    /// <summary>The generator itself, for draws that this class does not offer.</summary>
+    public static Random Source => Runtime.Current.Chance;
 
     /// <summary>A float from 0 to 1, both included.</summary>
     public static float Value => Source.Next(FloatSteps + 1) / (float)FloatSteps;

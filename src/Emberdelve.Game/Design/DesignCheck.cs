@@ -1,0 +1,26 @@
+namespace Emberdelve.Game;
+
+/// <summary>Checks that design files share. Each throws a <see cref="ContentException"/> that names the fault.</summary>
+public static class DesignCheck
+{
+    /// <summary>Every member of the enumeration occurs among the keys exactly once.</summary>
+    public static void Covers<TKey>(IEnumerable<TKey> keys, string file, string list)
+        where TKey : struct, Enum
+    {
+        HashSet<TKey> seen = [];
+        foreach (var key in keys)
+            if (!seen.Add(key))
+                throw new ContentException(file, list, $"only one entry for {key}");
+        foreach (var key in Enum.GetValues<TKey>())
+            if (!seen.Contains(key))
+                throw new ContentException(file, list, $"an entry for {key}");
+    }
+
+    /// <summary>Indexes records by a key that must cover its enumeration.</summary>
+    public static Dictionary<TKey, T> Index<TKey, T>(IReadOnlyCollection<T> records, Func<T, TKey> keyOf, string file, string list)
+        where TKey : struct, Enum
+    {
+        Covers(records.Select(keyOf), file, list);
+        return records.ToDictionary(keyOf);
+    }
+}

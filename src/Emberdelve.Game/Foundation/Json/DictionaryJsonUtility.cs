@@ -1,0 +1,23 @@
+namespace Emberdelve.Game;
+
+/// <summary>Saves a dictionary as <c>{"data":[{"Key":0,"Value":3}]}</c>.</summary>
+public static class DictionaryJsonUtility
+{
+    public static string ToJson<TKey, TValue>(Dictionary<TKey, TValue> dictionary, bool pretty = false)
+        where TKey : notnull
+    {
+        var entries = dictionary.Select(pair => new DataDictionary<TKey, TValue> { Key = pair.Key, Value = pair.Value });
+        return RecordJson.ToJson(new JsonDataArray<TKey, TValue> { data = [.. entries] }, pretty);
+    }
+
+    /// <summary>A key that occurs twice keeps its last value.</summary>
+    /// <exception cref="System.Text.Json.JsonException">The text is not JSON.</exception>
+    public static Dictionary<TKey, TValue> FromJson<TKey, TValue>(string text)
+        where TKey : notnull
+    {
+        Dictionary<TKey, TValue> dictionary = [];
+        foreach (var entry in RecordJson.FromJson<JsonDataArray<TKey, TValue>>(text).data ?? [])
+            dictionary[entry.Key] = entry.Value;
+        return dictionary;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Emberdelve.Game;
+
+public sealed partial class TextHelper
+{
+    private const float NoTime = -1;
+
+    /// <summary>A countdown. Days are never shown, nor hours when <paramref name="onlyMinute"/>.</summary>
+    public string GetTimerString(float seconds, bool onlyMinute = false) =>
+        Enums.Approximately(seconds, NoTime) ? "-- : -- : --" : GetTimerString(ToSpan(seconds), onlyMinute);
+
+    public string GetTimerString(TimeSpan span, bool onlyMinute = false) => span.ToString(onlyMinute ? @"mm\:ss" : @"hh\:mm\:ss");
+
+    public string GetTimerString(DateTime date, bool isLong) => date.ToString(isLong ? "yyyy-MM-dd HH:mm" : "MM-dd HH:mm");
+
+    public string DateTimeToGoodFormat(DateTime date) => $"{date:yyyy/MM/dd HH:mm}";
+
+    /// <summary>Seconds and hundredths; minutes are dropped.</summary>
+    public string GetTimerLadderTimerString(float seconds) => GetTimerLadderTimerString(ToSpan(seconds));
+
+    public string GetTimerLadderTimerString(TimeSpan span) => span.ToString(@"ss\.ff");
+
+    // The formats cut: without the rounding, the float nearest 12.34 could read 12.33.
+    private static TimeSpan ToSpan(float seconds) =>
+        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero));
+}

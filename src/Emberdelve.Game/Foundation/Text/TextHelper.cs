@@ -1,0 +1,43 @@
+namespace Emberdelve.Game;
+
+/// <summary>Where numbers, times, ranks and names become display text, so that every text of a kind looks the same.</summary>
+public sealed partial class TextHelper : Component
+{
+    private const string File = "data/text-colors.json";
+    private const int ColorablePlaceholders = 4;
+
+    private readonly Data data = Content.Read<Data>(File);
+
+    public static TextHelper Inst { get; private set; } = null!;
+
+    public IReadOnlyList<RankingColorRange> rankingColorRanges => data.rankingColorRanges;
+
+    protected override void OnWake()
+    {
+        Inst = this;
+        DesignCheck.Covers(data.TextColors.Keys, File, nameof(data.TextColors));
+    }
+
+    /// <summary>The current language's entry of a text that is given in every language.</summary>
+    public string GetNameOrInfo(string[]? texts) =>
+        texts is null ? "ERROR" : texts.ElementAtOrDefault((int?)GameManager.Inst?.currentLanguageType ?? 0) ?? "";
+
+    public RankingColorRange? GetMatchingRange(int rank) => rankingColorRanges.FirstOrDefault(range => range.IsInRange(rank));
+
+    public string ColorTOHTML(TextColorType colorType) => data.TextColors[colorType].ToHexWithAlpha();
+
+    public string GetHTMLString(TextColorType colorType, string text) => $"<color=#{ColorTOHTML(colorType)}>{text}</color>";
+
+    /// <summary>Colours one placeholder of a format, with the text in front of it. The result is still a format.</summary>
+    public string StringFormatColorReplace(int index, string format, TextColorType colorType, string frontText = "")
+    {
+        if (index is < 0 or >= ColorablePlaceholders)
+            return format;
+        var target = $"{frontText}{{{index}}}";
+        return format.Replace(target, GetHTMLString(colorType, target));
+    }
+
+    private static string Sized(float size, string text) => $"<size={size:0.###}>{text}</size>";
+
+    private sealed record Data(Dictionary<TextColorType, Color> TextColors, RankingColorRange[] rankingColorRanges);
+}
