@@ -17,7 +17,12 @@ public static class DesignCheck
     }
 
     /// <summary>Indexes records by a key that must cover its enumeration.</summary>
-    public static Dictionary<TKey, T> Index<TKey, T>(IReadOnlyCollection<T> records, Func<T, TKey> keyOf, string file, string list)
+    public static Dictionary<TKey, T> Index<TKey, T>(
+        IReadOnlyCollection<T> records,
+        Func<T, TKey> keyOf,
+        string file,
+        string list
+    )
         where TKey : struct, Enum
     {
         Covers(records.Select(keyOf), file, list);

@@ -58,7 +58,10 @@ public sealed partial class StageDataBox
         dungeonType switch
         {
             DungeonType.STAGE => 5,
-            DungeonType.BOSS_DUNGEON or DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON or DungeonType.RANDOM_RELIC => 10,
+            DungeonType.BOSS_DUNGEON
+            or DungeonType.TIME_DUNGEON
+            or DungeonType.LIMIT_DUNGEON
+            or DungeonType.RANDOM_RELIC => 10,
             DungeonType.CONQURE => 20,
             DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON => 50,
             _ => 1,

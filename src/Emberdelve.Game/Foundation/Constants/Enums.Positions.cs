@@ -12,7 +12,13 @@ public static partial class Enums
         Array.ConvertAll(GetAngle360(count), angle => standardPos + IAngle.FloatToVector2Direction(angle) * offset);
 
     /// <summary>Points in rings <paramref name="offset"/> apart; the first holds <paramref name="circleInvide"/>.</summary>
-    public static Vector2[] GetRoundingSpawnPos(Vector2 standardPos, bool startFromCenter, int count, float offset, int circleInvide)
+    public static Vector2[] GetRoundingSpawnPos(
+        Vector2 standardPos,
+        bool startFromCenter,
+        int count,
+        float offset,
+        int circleInvide
+    )
     {
         List<Vector2> points = startFromCenter ? [standardPos] : [];
         for (var ring = 0; points.Count < count; ring++)

@@ -10,9 +10,26 @@ public static partial class Enums
     /// <summary>The stats held as fractions: 0.25 is 25 %.</summary>
     public static readonly UnitStatsType[] perStats =
     [
-        AP, AD_PER, AVOID, CRIT_DMG, CRIT_PER, DEF_PER, MDEF_PER, EXP_PER, GOLD_DROP_PER, HP_PER, LAST_DAMAGE_DECRESE,
-        LAST_DAMAGE_INCREASE, TOUGHNESS, SKILL_ACCELERATE, ROCK_DAMAGE_PER, BOSS_DAMAGE_PER, INGOT_DROP_PER, AD_PEN,
-        DUNGEON_TIME, EQUIPMENT_SMELT_STATS,
+        AP,
+        AD_PER,
+        AVOID,
+        CRIT_DMG,
+        CRIT_PER,
+        DEF_PER,
+        MDEF_PER,
+        EXP_PER,
+        GOLD_DROP_PER,
+        HP_PER,
+        LAST_DAMAGE_DECRESE,
+        LAST_DAMAGE_INCREASE,
+        TOUGHNESS,
+        SKILL_ACCELERATE,
+        ROCK_DAMAGE_PER,
+        BOSS_DAMAGE_PER,
+        INGOT_DROP_PER,
+        AD_PEN,
+        DUNGEON_TIME,
+        EQUIPMENT_SMELT_STATS,
     ];
 
     public static int GetStatsLength() => EnumExtensions.Length<UnitStatsType>();

@@ -18,7 +18,8 @@ public static class IAngle
     {
         var direction = target - pos;
         var length = direction.Length();
-        var fromXAxis = length < 1e-15f ? 0 : MathF.Acos(Math.Clamp(direction.X / length, -1, 1)) * Maths.RadiansToDegrees;
+        var fromXAxis =
+            length < 1e-15f ? 0 : MathF.Acos(Math.Clamp(direction.X / length, -1, 1)) * Maths.RadiansToDegrees;
         return Angle((pos.Y > target.Y ? -fromXAxis : fromXAxis) - 90);
     }
 

@@ -6,7 +6,11 @@ public static class DictionaryJsonUtility
     public static string ToJson<TKey, TValue>(Dictionary<TKey, TValue> dictionary, bool pretty = false)
         where TKey : notnull
     {
-        var entries = dictionary.Select(pair => new DataDictionary<TKey, TValue> { Key = pair.Key, Value = pair.Value });
+        var entries = dictionary.Select(pair => new DataDictionary<TKey, TValue>
+        {
+            Key = pair.Key,
+            Value = pair.Value,
+        });
         return RecordJson.ToJson(new JsonDataArray<TKey, TValue> { data = [.. entries] }, pretty);
     }
 

@@ -10,7 +10,8 @@ public sealed partial class GameManager
         startCount + (int)(number / divisor);
 
     /// <summary>What stands lower on the field is drawn in front.</summary>
-    public static int GetSortingOrder(float currentY, int extra = 0) => extra - Maths.RoundToInt(sortingOffset * currentY);
+    public static int GetSortingOrder(float currentY, int extra = 0) =>
+        extra - Maths.RoundToInt(sortingOffset * currentY);
 
     public static void SetSortingOrder(Renderer target, float currentY, int extra = 0) =>
         target.Order = GetSortingOrder(currentY, extra);

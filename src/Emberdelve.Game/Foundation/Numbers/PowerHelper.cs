@@ -15,13 +15,33 @@ public static partial class PowerHelper
     private const float moveSpeedPow = 0.4f;
     private const float aspdPow = 2;
 
-    public static long GetPower(long damage, long hp, float aspd, long def, long mdef, float moveSpeed, float critPer = Absent,
-        float critDmg = Absent, float ap = Absent, float skillAcc = Absent, float ldI = Absent, float ldD = Absent,
-        float toughNess = Absent, float adPen = Absent, float bdP = Absent)
+    public static long GetPower(
+        long damage,
+        long hp,
+        float aspd,
+        long def,
+        long mdef,
+        float moveSpeed,
+        float critPer = Absent,
+        float critDmg = Absent,
+        float ap = Absent,
+        float skillAcc = Absent,
+        float ldI = Absent,
+        float ldD = Absent,
+        float toughNess = Absent,
+        float adPen = Absent,
+        float bdP = Absent
+    )
     {
-        var sum = (long)(aspdPow * aspd) + (long)(defPow * def) + (long)(mdefPow * mdef) + (long)(hpPow * hp)
-            + (long)(moveSpeedPow * moveSpeed) + (long)(damagePow * damage);
-        var multiplier = 1
+        var sum =
+            (long)(aspdPow * aspd)
+            + (long)(defPow * def)
+            + (long)(mdefPow * mdef)
+            + (long)(hpPow * hp)
+            + (long)(moveSpeedPow * moveSpeed)
+            + (long)(damagePow * damage);
+        var multiplier =
+            1
             + Term(critPer, full: 1, weight: 0.2f)
             + Term(critDmg, full: 3, weight: 0.2f)
             + Term(ap, full: 2, weight: 0.2f)

@@ -1,4 +1,9 @@
 namespace Emberdelve.Game;
 
-/// <summary>The two ends of a vertical gradient.</summary>
-public readonly record struct ColorSet(Color topColor, Color bottomColor);
+/// <summary>The four corners of a gradient.</summary>
+public readonly record struct ColorSet(
+    Color topLeftColor,
+    Color topRightColor,
+    Color bottomLeftColor,
+    Color bottomRightColor
+);

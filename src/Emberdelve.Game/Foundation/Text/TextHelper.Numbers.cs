@@ -32,7 +32,17 @@ public sealed partial class TextHelper
             -1 => "--",
             < 0 => $"{rank}",
             > 10 => $"{rank}.",
-            _ => rank + Sized(rankTextSizeOffset * fontSize, rank switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" }),
+            _ => rank
+                + Sized(
+                    rankTextSizeOffset * fontSize,
+                    rank switch
+                    {
+                        1 => "st",
+                        2 => "nd",
+                        3 => "rd",
+                        _ => "th",
+                    }
+                ),
         };
 
     /// <summary>A format for a level: of the level alone, or of the prefix's font size and the level.</summary>

@@ -8,9 +8,11 @@ public sealed partial class TextHelper
     public string GetTimerString(float seconds, bool onlyMinute = false) =>
         Enums.Approximately(seconds, NoTime) ? "-- : -- : --" : GetTimerString(ToSpan(seconds), onlyMinute);
 
-    public string GetTimerString(TimeSpan span, bool onlyMinute = false) => span.ToString(onlyMinute ? @"mm\:ss" : @"hh\:mm\:ss");
+    public string GetTimerString(TimeSpan span, bool onlyMinute = false) =>
+        span.ToString(onlyMinute ? @"mm\:ss" : @"hh\:mm\:ss");
 
-    public string GetTimerString(DateTime date, bool isLong) => date.ToString(isLong ? "yyyy-MM-dd HH:mm" : "MM-dd HH:mm");
+    public string GetTimerString(DateTime date, bool isLong) =>
+        date.ToString(isLong ? "yyyy-MM-dd HH:mm" : "MM-dd HH:mm");
 
     public string DateTimeToGoodFormat(DateTime date) => $"{date:yyyy/MM/dd HH:mm}";
 

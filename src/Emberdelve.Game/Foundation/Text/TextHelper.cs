@@ -22,11 +22,13 @@ public sealed partial class TextHelper : Component
     public string GetNameOrInfo(string[]? texts) =>
         texts is null ? "ERROR" : texts.ElementAtOrDefault((int?)GameManager.Inst?.currentLanguageType ?? 0) ?? "";
 
-    public RankingColorRange? GetMatchingRange(int rank) => rankingColorRanges.FirstOrDefault(range => range.IsInRange(rank));
+    public RankingColorRange? GetMatchingRange(int rank) =>
+        rankingColorRanges.FirstOrDefault(range => range.IsInRange(rank));
 
     public string ColorTOHTML(TextColorType colorType) => data.TextColors[colorType].ToHexWithAlpha();
 
-    public string GetHTMLString(TextColorType colorType, string text) => $"<color=#{ColorTOHTML(colorType)}>{text}</color>";
+    public string GetHTMLString(TextColorType colorType, string text) =>
+        $"<color=#{ColorTOHTML(colorType)}>{text}</color>";
 
     /// <summary>Colours one placeholder of a format, with the text in front of it. The result is still a format.</summary>
     public string StringFormatColorReplace(int index, string format, TextColorType colorType, string frontText = "")
