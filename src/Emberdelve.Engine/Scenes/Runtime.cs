@@ -65,6 +65,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Advances the game by one update of <see cref="Time.FrameSeconds"/>.</summary>
     public void Frame()
     {
+        var physics = System<PhysicsWorld>();
+        if (IsPresenting)
+            physics.Unsmooth();
         RunPosted();
         if (AdvanceQuit())
             return;
@@ -77,14 +80,16 @@ public sealed partial class Runtime : IDisposable
         while (Clock.BeginStep())
         {
             Loop.Run(FramePhases.Step);
-            //PHYSICS
+            physics.Step();
             Scheduler.ResumeAfterStep();
         }
 
         Loop.Run(FramePhases.Update);
         Scheduler.Advance();
         Loop.Run(FramePhases.Animate);
-        //TWEENS
+        System<Tweener>().Advance();
+        if (IsPresenting)
+            physics.Smooth(Clock.StepFraction);
         Loop.Run(FramePhases.LateUpdate);
         ForEachSystem(static system => system.OnFrameEnd());
     }

@@ -19,6 +19,9 @@ internal sealed class FrameClock
         : IsStopped ? 0f
         : Time.FrameSeconds;
 
+    /// <summary>How much of the next physics step has passed.</summary>
+    public float StepFraction => (float)unsteppedTicks / TicksPerStep;
+
     public void BeginFrame()
     {
         Frames++;

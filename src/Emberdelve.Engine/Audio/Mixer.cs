@@ -1,0 +1,82 @@
+namespace Emberdelve.Engine;
+
+/// <summary>Adds up the playing sounds for the host's audio stream. Without a host they are only announced.</summary>
+public sealed class Mixer : RuntimeSystem
+{
+    private const int MaxVoices = 32;
+
+    // A stopped voice fades over about 5 ms, because cutting it off would click.
+    private const float FadePerSample = 1f / (0.005f * Sound.SampleRate * Sound.Channels);
+
+    // Above this level the sum is bent towards full scale instead of clipping.
+    private const float Knee = 0.7f;
+
+    private readonly List<Voice> voices = [];
+
+    /// <summary>Raised for every sound that starts, heard or not, with its volume.</summary>
+    public event Action<Sound, float>? Started;
+
+    /// <summary>Set by a host that has an audio device and calls <see cref="Mix"/>.</summary>
+    public bool HasOutput { get; set; }
+
+    /// <summary>Fills a buffer with the next left and right samples. Main thread only.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        foreach (var voice in voices)
+            voice.AddTo(buffer);
+        voices.RemoveAll(static voice => voice.Level <= 0f);
+        foreach (ref var sample in buffer)
+        {
+            var excess = MathF.Abs(sample) - Knee;
+            if (excess > 0f)
+                sample = MathF.CopySign(Knee + (1f - Knee) * MathF.Tanh(excess / (1f - Knee)), sample);
+        }
+    }
+
+    internal void Start(AudioPlayer player, Sound sound, float volume, bool loops, float fromSeconds)
+    {
+        Started?.Invoke(sound, volume);
+        if (!loops && (!HasOutput || player.IsMuted || voices.Count >= MaxVoices))
+            return;
+        if (HasOutput && !sound.IsReady)
+            Task.Run(() => sound.Samples);
+        voices.Add(new(player, sound, volume, loops, (int)(fromSeconds * Sound.SampleRate) * Sound.Channels));
+    }
+
+    internal bool IsPlaying(AudioPlayer player) => voices.Exists(voice => voice.Player == player && !voice.IsStopping);
+
+    internal void Stop(AudioPlayer player)
+    {
+        foreach (var voice in voices)
+            voice.IsStopping |= voice.Player == player;
+        if (!HasOutput)
+            voices.RemoveAll(static voice => voice.IsStopping);
+    }
+
+    private sealed class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
+    {
+        public AudioPlayer Player => player;
+        public bool IsStopping { get; set; }
+        public float Level { get; private set; } = 1f;
+
+        public void AddTo(Span<float> buffer)
+        {
+            if (!sound.IsReady)
+            {
+                Level = IsStopping ? 0f : Level;
+                return;
+            }
+            var samples = sound.Samples;
+            var gain = player.IsMuted ? 0f : volume * player.Volume / short.MaxValue;
+            for (var i = 0; i < buffer.Length && Level > 0f; i++)
+            {
+                if (position >= samples.Length)
+                    (position, Level) = (0, loops ? Level : 0f);
+                buffer[i] += samples[position++] * gain * Level;
+                if (IsStopping)
+                    Level -= FadePerSample;
+            }
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Emberdelve.Engine;
+
+/// <summary>A named sound. Its samples are rendered from its recipe, or read from the cache, on first use.</summary>
+public sealed class Sound(string name, Func<short[]> render)
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    private readonly Lazy<short[]> samples = new(render);
+
+    public string Name => name;
+
+    /// <summary>Left and right samples in turn.</summary>
+    public short[] Samples => samples.Value;
+
+    /// <summary>False until the samples are there, so that the mixer never has to wait for them.</summary>
+    public bool IsReady => samples.IsValueCreated;
+
+    public float Seconds => (float)Samples.Length / (Channels * SampleRate);
+}

@@ -1,0 +1,105 @@
+using Solver = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Emberdelve.Engine;
+
+/// <summary>The live bodies and colliders. The solver only keeps solids apart; triggers and queries are answered here.</summary>
+internal sealed class PhysicsWorld : RuntimeSystem
+{
+    private readonly Solver solver = new(default(nkast.Aether.Physics2D.Common.Vector2));
+    private readonly List<Collider>[] byLayer =
+    [
+        .. Enumerable.Range(0, LayerMask.LayerCount).Select(_ => new List<Collider>()),
+    ];
+    private readonly List<Collider> solids = [];
+    private readonly List<Collider> triggers = [];
+    private readonly List<(Collider Trigger, Collider Other)> entered = [];
+
+    public List<Body> Bodies { get; } = [];
+
+    /// <summary>Holds the finds of one query until it has copied them.</summary>
+    public List<Collider> Scratch { get; } = [];
+
+    public void Add(Collider collider)
+    {
+        byLayer[collider.Layer].Add(collider);
+        (collider.IsTrigger ? triggers : solids).Add(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        byLayer[collider.Layer].Remove(collider);
+        (collider.IsTrigger ? triggers : solids).Remove(collider);
+        collider.Solid?.Disable();
+    }
+
+    public void Overlap(Outline outline, LayerMask layers, List<Collider> found)
+    {
+        var bounds = outline.Bounds.Grown(Maths.Epsilon);
+        for (var bits = layers.Bits; bits != 0; bits &= bits - 1)
+        {
+            foreach (var collider in byLayer[int.TrailingZeroCount(bits)])
+            {
+                if (bounds.Overlaps(collider.Bounds) && outline.Overlaps(collider.Outline))
+                    found.Add(collider);
+            }
+        }
+    }
+
+    public void Step()
+    {
+        foreach (var body in Bodies)
+            body.BeginStep();
+        Solve();
+        foreach (var body in Bodies)
+            body.EndStep();
+        ReportContacts();
+    }
+
+    /// <summary>Steps are fewer than frames; for drawing, bodies are shown between their last two places.</summary>
+    public void Smooth(float fraction)
+    {
+        foreach (var body in Bodies)
+            body.Smooth(fraction);
+    }
+
+    public void Unsmooth()
+    {
+        foreach (var body in Bodies)
+            body.Unsmooth();
+    }
+
+    private void Solve()
+    {
+        var canAnyBePushed = false;
+        foreach (var collider in solids)
+        {
+            (collider.Solid ??= new(solver, collider)).BeforeStep();
+            canAnyBePushed |= collider.Solid.CanBePushed;
+        }
+        if (!canAnyBePushed)
+            return;
+        solver.Step(Time.StepSeconds);
+        foreach (var collider in solids)
+            collider.Solid!.AfterStep();
+    }
+
+    // Contacts are gathered first, because a receiver may kill and spawn colliders.
+    private void ReportContacts()
+    {
+        entered.Clear();
+        foreach (var trigger in triggers)
+            trigger.FindContacts(entered);
+        foreach (var (trigger, other) in entered)
+        {
+            try
+            {
+                if (trigger.IsLive && other.IsLive)
+                    trigger.RaiseEntered(other);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, trigger);
+            }
+        }
+    }
+}
