@@ -9,6 +9,7 @@ namespace Emberdelve.Engine;
 public sealed class DrawList
 {
     public const int CornersPerQuad = 4;
+    private const uint FullAlpha = 0xff000000;
 
     private readonly List<DrawBatch> batches = [];
     private int batchCount;
@@ -24,6 +25,9 @@ public sealed class DrawList
     public Rect Clip { get; set; }
 
     public Color Tint { get; set; }
+
+    /// <summary>Quads add their light to what lies behind. Setting a material sets this too.</summary>
+    public bool Additive { get; set; }
 
     /// <summary>What the screen is filled with before the first quad.</summary>
     public Color Background { get; set; }
@@ -51,10 +55,13 @@ public sealed class DrawList
     }
 
     /// <param name="area">What the material's gradient and shine spread over, in the coordinates of the quads.</param>
-    public void SetMaterial(Material? value, Rect area) =>
+    public void SetMaterial(Material? value, Rect area)
+    {
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
+        Additive = value is { Additive: true };
+    }
 
-    public void ClearMaterial() => material = MaterialValues.Plain;
+    public void ClearMaterial() => SetMaterial(null, default);
 
     /// <summary>Narrows <see cref="Clip"/> to the upright box round an area given in the coordinates of the quads.</summary>
     public void ClipTo(Rect area) => Clip = Clip.Intersect(area.Transformed(Transform));
@@ -81,7 +88,7 @@ public sealed class DrawList
         Place(ref corners[1], quad.BottomRight, b);
         Place(ref corners[2], quad.TopRight, c);
         Place(ref corners[3], quad.TopLeft, d);
-        var isInvisible = (corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) >> 24 == 0;
+        var isInvisible = ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
         if (isInvisible)
             return;
 
@@ -129,7 +136,7 @@ public sealed class DrawList
         );
         vertex.Overlay = material.Overlay;
         vertex.Glow = material.Glow;
-        vertex.Shine = material.Shine;
+        vertex.Shine = Additive ? material.Shine | FullAlpha : material.Shine;
         vertex.ShineDistance = material.ShineDistanceAt(corner.Position);
     }
 

@@ -27,7 +27,7 @@ internal readonly struct MaterialValues
 
         var shines = material is { ShineLocation: > 0 and < 1, ShineWidth: > 0 } && area.Width * area.Height > 0;
         var light = shines ? AsVector(material.ShineColor) * material.ShineGlow / 2 : default;
-        Shine = Pack(light with { W = material.Additive ? 1 : 0 });
+        Shine = Pack(light with { W = 0 });
         if (!shines)
             return;
 

@@ -1,0 +1,37 @@
+namespace Emberdelve.Engine;
+
+/// <summary>An emitter's recipe with its sprites, colours and scale settled for one effect.</summary>
+public sealed record Emitter(EmitterRecipe Recipe, Sprite[] Sprites, Color[] Colors, float Scale)
+{
+    /// <summary>How many particles have been born by some time after the effect began.</summary>
+    /// <param name="duration">Replaces the recipe's own, if given.</param>
+    internal int BornBy(float time, float? duration)
+    {
+        if (time < Recipe.Delay)
+            return 0;
+        var emitted = MathF.Min(time - Recipe.Delay, duration ?? Recipe.Duration);
+        return Recipe.Burst * (1 + (int)(emitted / Recipe.Repeat)) + (int)MathF.Ceiling(emitted * Recipe.Rate);
+    }
+
+    internal Color ColorAt(float progress)
+    {
+        var (index, next, blend) = Locate(Colors.Length, progress);
+        var color = Color.Lerp(Colors[index], Colors[next], blend);
+        return color.WithAlpha(color.A * Sample(Recipe.Alpha, progress));
+    }
+
+    internal Vector2 ScaleAt(float progress) =>
+        new Vector2(1, Recipe.Aspect * Sample(Recipe.ScaleY, progress)) * Sample(Recipe.Scale, progress);
+
+    private static float Sample(float[] curve, float progress)
+    {
+        var (index, next, blend) = Locate(curve.Length, progress);
+        return float.Lerp(curve[index], curve[next], blend);
+    }
+
+    private static (int Index, int Next, float Blend) Locate(int count, float progress)
+    {
+        var place = progress * (count - 1);
+        return ((int)place, Math.Min((int)place + 1, count - 1), place % 1);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Emberdelve.Engine;
+
+/// <summary>What was drawn for a particle at its birth. Everything about it later follows from that and its age.</summary>
+internal readonly struct Particle
+{
+    private readonly Emitter emitter;
+    private readonly Matrix3x2 birthFrame;
+    private readonly float birth;
+    private readonly float life;
+    private readonly Vector2 start;
+    private readonly Vector2 velocity;
+    private readonly float orbit;
+    private readonly float size;
+    private readonly float rotation;
+    private readonly float spin;
+    private readonly int spriteIndex;
+
+    /// <param name="frame">From the emitter's space to the world, at this moment.</param>
+    public Particle(Emitter emitter, float now, float radius, Matrix3x2 frame, Random random)
+    {
+        var recipe = emitter.Recipe;
+        var outward = Vector2.UnitX.Rotated(random.NextSingle() * 360);
+        (this.emitter, birth, birthFrame) = (emitter, now, frame);
+        start =
+            radius
+            * recipe.Shape switch
+            {
+                EmitterShape.Ring => outward,
+                EmitterShape.Box => new Vector2(random.NextSingle(), random.NextSingle()) * 2 - Vector2.One,
+                _ => outward * MathF.Sqrt(random.NextSingle()),
+            };
+        var heading = recipe.Direction is { } direction ? Vector2.UnitX.Rotated(direction.Draw(random)) : outward;
+        velocity = heading * recipe.Speed.Draw(random);
+        life = recipe.Life.Draw(random);
+        orbit = recipe.Orbit.Draw(random);
+        size = recipe.Size.Draw(random);
+        rotation = recipe.Rotation.Draw(random);
+        spin = recipe.Spin.Draw(random);
+        spriteIndex = random.Next(emitter.Sprites.Length);
+    }
+
+    public bool IsOver(float now) => now >= birth + life;
+
+    public Quad Shape(float now, in Matrix3x2 effectFrame, Color tint)
+    {
+        var recipe = emitter.Recipe;
+        var age = now - birth;
+        var progress = Maths.Clamp01(age / life);
+        var sprites = emitter.Sprites;
+        var sprite = sprites[
+            recipe.Animated ? Math.Min((int)(progress * sprites.Length), sprites.Length - 1) : spriteIndex
+        ];
+        var frame = Matrix3x2.CreateScale(emitter.Scale) * (recipe.WorldSpace ? birthFrame : effectFrame);
+
+        var position = PositionAt(age);
+        var turn = float.DegreesToRadians(rotation + spin * age);
+        if (recipe.FacesFlight)
+        {
+            var flight =
+                PositionAt(age + Time.FrameSeconds)
+                - position
+                - new Vector2(0, recipe.Gravity * age * Time.FrameSeconds);
+            turn += MathF.Atan2(flight.Y, flight.X);
+        }
+
+        var extent = emitter.ScaleAt(progress) * sprite.Size * (size / sprite.Size.X);
+        var place =
+            Matrix3x2.CreateScale(extent) * (Matrix3x2.CreateRotation(turn) with { Translation = position }) * frame;
+
+        // Things fall down the screen however the effect is turned.
+        place.M32 -= recipe.Gravity * age * age / 2 * new Vector2(frame.M21, frame.M22).Length();
+        var corner = Vector2.Transform(-sprite.Pivot, place);
+        var (right, up) = (new Vector2(place.M11, place.M12), new Vector2(place.M21, place.M22));
+        return Quad.Of(
+            sprite.Region,
+            corner,
+            corner + right,
+            corner + right + up,
+            corner + up,
+            emitter.ColorAt(progress) * tint
+        );
+    }
+
+    private Vector2 PositionAt(float age)
+    {
+        var recipe = emitter.Recipe;
+        var flown = recipe.Drag > 0 ? (1 - MathF.Exp(-recipe.Drag * age)) / recipe.Drag : age;
+        var (from, flight) = (start.Rotated(orbit * age), velocity * flown);
+        var squash = new Vector2(1, recipe.Squash);
+
+        // A flight in a given direction, such as upwards, is neither turned nor flattened.
+        return recipe.Offset
+            + from * squash
+            + (recipe.Direction == null ? flight.Rotated(orbit * age) * squash : flight);
+    }
+}

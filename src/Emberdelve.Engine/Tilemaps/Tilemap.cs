@@ -1,0 +1,73 @@
+namespace Emberdelve.Engine;
+
+/// <summary>A layer of tiles on a grid of 1 × 1 cells. Rows are drawn from the top down, so nearer tiles overlap.</summary>
+public sealed class Tilemap(int order = 0) : Renderer(order)
+{
+    // How many cells a tile's picture may reach beyond its own, as a tree does.
+    private const int Overhang = 3;
+
+    private readonly Dictionary<Cell, Tile> tiles = [];
+    private (Cell Min, Cell Size)? extent;
+
+    /// <summary>The tile of a cell, or null. Setting null empties the cell.</summary>
+    public Tile? this[Cell cell]
+    {
+        get => tiles.GetValueOrDefault(cell);
+        set
+        {
+            extent = null;
+            if (value == null)
+                tiles.Remove(cell);
+            else
+                tiles[cell] = value;
+        }
+    }
+
+    public int Count => tiles.Count;
+
+    /// <summary>The lowest and leftmost cell of the box round all tiles.</summary>
+    public Cell Origin => Extent.Min;
+
+    /// <summary>The columns and rows of the box round all tiles.</summary>
+    public Cell Size => Extent.Size;
+
+    /// <summary>The cells that hold a tile, row by row from the bottom, each row from the left.</summary>
+    public IEnumerable<Cell> Cells => tiles.Keys.OrderBy(cell => cell.Y).ThenBy(cell => cell.X);
+
+    private (Cell Min, Cell Size) Extent => extent ??= Measure();
+
+    public bool HasTile(Cell cell) => tiles.ContainsKey(cell);
+
+    public void Clear()
+    {
+        tiles.Clear();
+        extent = null;
+    }
+
+    public Cell WorldToCell(Vector2 point) => Cell.Containing(Node.ToLocal(point));
+
+    public Vector2 CellCenter(Cell cell) => Node.ToWorld(cell.Center);
+
+    protected override void Draw(DrawList list)
+    {
+        if (!Matrix3x2.Invert(list.Transform, out var screenToMap))
+            return;
+        var seen = list
+            .Clip.Transformed(screenToMap)
+            .Grown(Overhang)
+            .Intersect(new(Origin.X, Origin.Y, Size.X, Size.Y));
+        var (min, max) = (Cell.Containing(seen.Min), Cell.Containing(seen.Max));
+        for (var y = max.Y; y >= min.Y; y--)
+        for (var x = min.X; x <= max.X; x++)
+            this[new Cell(x, y)]?.Draw(list, this, new Cell(x, y));
+    }
+
+    private (Cell Min, Cell Size) Measure()
+    {
+        if (tiles.Count == 0)
+            return default;
+        var min = new Cell(tiles.Keys.Min(cell => cell.X), tiles.Keys.Min(cell => cell.Y));
+        var max = new Cell(tiles.Keys.Max(cell => cell.X), tiles.Keys.Max(cell => cell.Y));
+        return (min, max - min + new Cell(1, 1));
+    }
+}
