@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text;
+
+namespace Emberdelve.Engine;
+
+/// <summary>Reads the colour, size and line-break tags of a text. Anything that is not a known tag is text.</summary>
+public static class RichText
+{
+    /// <summary>The named colours, toned to read well on dark panels.</summary>
+    private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["white"] = Rgba(0xffffffff),
+        ["black"] = Rgba(0x000000ff),
+        ["grey"] = Rgba(0xa9a2baff),
+        ["gray"] = Rgba(0xa9a2baff),
+        ["red"] = Rgba(0xff6b6bff),
+        ["green"] = Rgba(0x8fe05aff),
+        ["blue"] = Rgba(0x6cb4ffff),
+        ["lightblue"] = Rgba(0xadd8e6ff),
+        ["cyan"] = Rgba(0x6ff0d4ff),
+        ["yellow"] = Rgba(0xffe14dff),
+        ["orange"] = Rgba(0xffa53cff),
+        ["purple"] = Rgba(0xc792ffff),
+    };
+
+    /// <summary>The text as it reads, without its tags.</summary>
+    public static string Strip(string text)
+    {
+        List<StyledRune> runes = [];
+        Parse(text, literal: false, runes);
+        return string.Concat(runes.Select(styled => styled.Rune.ToString()));
+    }
+
+    internal static void Parse(ReadOnlySpan<char> text, bool literal, List<StyledRune> into)
+    {
+        into.Clear();
+        var colors = new TagStack<Color>(stackalloc Color[TagStack<Color>.Depth]);
+        var sizes = new TagStack<float>(stackalloc float[TagStack<float>.Depth]);
+        while (!text.IsEmpty)
+        {
+            var end = !literal && text[0] == '<' ? text.IndexOf('>') : -1;
+            if (end > 0 && text[1..end] is "br")
+                into.Add(new(new Rune('\n'), colors.Top, sizes.Top));
+            else if (end < 0 || !ApplyTag(text[1..end], ref colors, ref sizes))
+            {
+                Rune.DecodeFromUtf16(text, out var rune, out var length);
+                if (rune.Value != '\r')
+                    into.Add(new(rune, colors.Top, sizes.Top));
+                end = length - 1;
+            }
+            text = text[(end + 1)..];
+        }
+    }
+
+    private static bool ApplyTag(ReadOnlySpan<char> tag, ref TagStack<Color> colors, ref TagStack<float> sizes)
+    {
+        if (tag is "/color")
+            colors.Pop();
+        else if (tag is "/size")
+            sizes.Pop();
+        else if (tag.StartsWith("color=") && TryReadColor(tag["color=".Length..], out var color))
+            colors.Push(color);
+        else if (tag.StartsWith("size=") && TryReadSize(tag["size=".Length..], out var size))
+            sizes.Push(size);
+        else
+            return false;
+        return true;
+    }
+
+    private static bool TryReadSize(ReadOnlySpan<char> text, out float size) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size)
+        && float.IsFinite(size)
+        && size > 0;
+
+    private static bool TryReadColor(ReadOnlySpan<char> text, out Color color)
+    {
+        if (
+            text is ['#', .. { Length: 6 or 8 } digits]
+            && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)
+        )
+        {
+            color = Rgba(digits.Length == 6 ? value << 8 | 0xff : value);
+            return true;
+        }
+        return Names.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out color);
+    }
+
+    private static Color Rgba(uint value) =>
+        new((value >> 24) / 255f, (value >> 16 & 0xff) / 255f, (value >> 8 & 0xff) / 255f, (value & 0xff) / 255f);
+
+    /// <summary>The open tags of one kind. Tags that are never closed pile up, so the oldest is forgotten.</summary>
+    private ref struct TagStack<T>(Span<T> values)
+        where T : struct
+    {
+        public const int Depth = 8;
+
+        private readonly Span<T> values = values;
+        private int count;
+
+        public readonly T? Top => count > 0 ? values[count - 1] : null;
+
+        public void Push(T value)
+        {
+            if (count == Depth)
+                values[1..count--].CopyTo(values);
+            values[count++] = value;
+        }
+
+        public void Pop() => count = Math.Max(0, count - 1);
+    }
+}

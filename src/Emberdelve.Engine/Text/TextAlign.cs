@@ -1,0 +1,8 @@
+namespace Emberdelve.Engine;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

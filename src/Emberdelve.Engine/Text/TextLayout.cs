@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace Emberdelve.Engine;
+
+/// <summary>Breaks a parsed text into lines. Lengths are in the text's units, at its full font size.</summary>
+internal sealed class TextLayout
+{
+    public const float LineHeight = 1.25f;
+
+    /// <summary>From the top of a line to its baseline, in ems; it centres capitals and digits.</summary>
+    public const float Ascent = 0.98f;
+
+    private const float Tolerance = 0.01f;
+    private const string NeverFirst = "、。，．・：；？！ー…）」』】〉》っゃゅょッャュョァィゥェォ,.:;?!)%";
+    private const string NeverLast = "（「『【〈《(";
+
+    private readonly List<StyledRune> runes = [];
+    private float brokenAt = float.NaN;
+
+    public List<Letter> Letters { get; } = [];
+    public List<Line> Lines { get; } = [];
+    public Vector2 Size { get; private set; }
+
+    /// <summary>A word was wider than a line and had to be cut.</summary>
+    public bool CutsWord { get; private set; }
+
+    public void Shape(string text, bool literal, float fontSize)
+    {
+        RichText.Parse(text, literal, runes);
+        Letters.Clear();
+        foreach (var (rune, color, taggedSize) in runes)
+        {
+            var size = taggedSize ?? fontSize;
+            var glyph = Fonts.Find(Rune.IsControl(rune) ? new Rune(' ') : rune);
+            Letters.Add(new(rune, glyph, size, color, rune.Value == '\n' ? 0 : glyph.Advance * size));
+        }
+        brokenAt = float.NaN;
+    }
+
+    public void Break(float width)
+    {
+        if (width == brokenAt)
+            return;
+        brokenAt = width;
+        Lines.Clear();
+        (Size, CutsWord) = (Vector2.Zero, false);
+        for (var start = 0; start < Letters.Count; )
+        {
+            var end = EndOfLine(start, width);
+            AddLine(start, end);
+            start = end;
+        }
+    }
+
+    private int EndOfLine(int start, float width)
+    {
+        var (x, lastBreak) = (0f, start);
+        for (var i = start; i < Letters.Count; i++)
+        {
+            var letter = Letters[i];
+            if (letter.Rune.Value == '\n')
+                return i + 1;
+            if (i > start && CanBreak(Letters[i - 1].Rune, letter.Rune))
+                lastBreak = i;
+            x += letter.Advance;
+            if (x <= width + Tolerance || letter.IsBlank || i == start)
+                continue;
+            CutsWord |= lastBreak == start;
+            return lastBreak > start ? lastBreak : i;
+        }
+        return Letters.Count;
+    }
+
+    private void AddLine(int start, int end)
+    {
+        float x = 0, width = 0, fontSize = 0;
+        for (var i = start; i < end; i++)
+        {
+            x += Letters[i].Advance;
+            fontSize = Math.Max(fontSize, Letters[i].Size);
+            if (!Letters[i].IsBlank)
+                width = x;
+        }
+        Lines.Add(new(start, end, width, Size.Y + fontSize * Ascent));
+        Size = new(Math.Max(Size.X, width), Size.Y + fontSize * LineHeight);
+    }
+
+    private static bool CanBreak(Rune before, Rune after)
+    {
+        if (after.Value == ' ' || IsAmong(NeverFirst, after) || IsAmong(NeverLast, before))
+            return false;
+        return before.Value == ' '
+            || (before.Value == '-' && Rune.IsLetter(after))
+            || IsWrittenWithoutSpaces(before)
+            || IsWrittenWithoutSpaces(after);
+    }
+
+    private static bool IsAmong(string characters, Rune rune) => rune.IsBmp && characters.Contains((char)rune.Value);
+
+    private static bool IsWrittenWithoutSpaces(Rune rune) =>
+        rune.Value is (>= 0x3000 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xffef);
+
+    public readonly record struct Letter(Rune Rune, Glyph Glyph, float Size, Color? Color, float Advance)
+    {
+        public bool IsBlank => Rune.IsWhiteSpace(Rune);
+    }
+
+    /// <summary>The letters from Start up to End. The baseline is measured down from the top of the text.</summary>
+    public readonly record struct Line(int Start, int End, float Width, float Baseline);
+}
