@@ -19,9 +19,12 @@ public partial class Box
 
     internal float NaturalWidth => FixedWidth ?? (naturalWidth ??= MeasureWidth() + Padding.Total.X);
 
+    /// <summary>The box in its own space, as last placed.</summary>
+    private protected Rect PlacedRect => new(-Pivot * placedSize, placedSize);
+
     /// <summary>The box less its padding, as last placed.</summary>
     private protected Rect ContentRect =>
-        new(-Pivot * placedSize + Padding.BottomLeft, Vector2.Max(Vector2.Zero, placedSize - Padding.Total));
+        new(PlacedRect.Min + Padding.BottomLeft, Vector2.Max(Vector2.Zero, placedSize - Padding.Total));
 
     /// <summary>The children that count towards the box's size.</summary>
     private ReadOnlySpan<Box> Items
@@ -158,7 +161,7 @@ public partial class Box
 
     private void PlaceByAnchors(Box? parent)
     {
-        var outer = parent is null ? default : new Rect(-parent.Pivot * parent.placedSize, parent.placedSize);
+        var outer = parent?.PlacedRect ?? default;
         var corner = outer.Min + outer.Size * AnchorMin + Margins.BottomLeft;
         var room = outer.Size * (AnchorMax - AnchorMin) - Margins.Total;
         var width = WidthWithin(outer.Width);

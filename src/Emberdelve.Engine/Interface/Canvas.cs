@@ -4,7 +4,11 @@ namespace Emberdelve.Engine;
 public sealed class Canvas : Box
 {
     public Canvas(string name = "Canvas", int order = 0)
-        : base(name) => (Order, Pivot) = (order, Anchor.BottomLeft);
+        : base(name)
+    {
+        (Order, Pivot) = (order, Anchor.BottomLeft);
+        Add(new Layer(this) { Order = order });
+    }
 
     /// <summary>Canvases of a higher order are drawn later and pressed first.</summary>
     public int Order { get; }
@@ -19,4 +23,15 @@ public sealed class Canvas : Box
     }
 
     protected override void OnShownChanged() => UserInterface.Current.List(this, IsShown);
+
+    private sealed class Layer(Canvas canvas) : ScreenLayer
+    {
+        private readonly RenderQueue renderers = new();
+
+        public override void Draw(DrawList list)
+        {
+            canvas.Settle();
+            canvas.Draw(list, renderers, isInList: false);
+        }
+    }
 }

@@ -1,11 +1,15 @@
 namespace Emberdelve.Engine;
 
 /// <summary>A clipped window onto a longer <see cref="Content"/>, moved by dragging and by the wheel.</summary>
-public sealed partial class ScrollView : Box
+public sealed class ScrollView : Box
 {
     internal const float WheelStep = 220;
     private const float FlyingSpeed = 400;
     private const float RestingSpeed = 10;
+
+    private const float ThumbWidth = 8;
+    private const float ShortestThumb = 60;
+    private static readonly Color ThumbColor = Color.White.WithAlpha(0.3f);
 
     // Shares per frame.
     private const float SpeedKept = 0.94f;
@@ -93,6 +97,16 @@ public sealed partial class ScrollView : Box
     }
 
     private protected override void OnArranged() => Shift(0);
+
+    private protected override void DrawOver(DrawList list)
+    {
+        if (Thumb is null || IsHorizontal || MaxOffset <= 0)
+            return;
+        var view = PlacedRect;
+        var length = Math.Max(ShortestThumb, view.Height * view.Height / Content.Height);
+        var top = view.Top - (view.Height - length) * offset / MaxOffset;
+        list.AddSliced(Thumb, new Rect(view.Right - ThumbWidth, top - length, ThumbWidth, length), ThumbColor);
+    }
 
     private bool Shift(float distance)
     {

@@ -3,8 +3,12 @@ using System.Globalization;
 namespace Emberdelve.Engine;
 
 /// <summary>One line of text that the player edits. It takes typed, composed and pasted text.</summary>
-public sealed partial class TextField : Image
+public sealed class TextField : Image
 {
+    private const float CaretWidth = 4;
+    private const double BlinkSeconds = 1;
+    private static readonly Color SelectionColor = Color.White.WithAlpha(0.3f);
+
     private readonly Label display;
     private readonly Label placeholder;
     private string text = "";
@@ -69,6 +73,18 @@ public sealed partial class TextField : Image
             Show(text, caret, input.Text);
         else if (input.Kind is InputEventKind.KeyDown or InputEventKind.KeyRepeat && composition == "")
             OnKey(input.Key);
+    }
+
+    private protected override void DrawOver(DrawList list)
+    {
+        if (!HasFocus || (!isAllSelected && Time.RealNow % BlinkSeconds > BlinkSeconds / 2))
+            return;
+        var room = display.Room;
+        var before = display.Text[..(caret + composition.Length)].EnumerateRunes().Count();
+        var centre = new Vector2(display.Block.EdgeBefore(before, room), room.Center.Y);
+        var area = isAllSelected ? display.TextRect : Rect.FromCenter(centre, new(CaretWidth, display.FontSize));
+        area = new(area.Min + display.LocalPosition, area.Size);
+        list.Add(Quad.Of(Atlas.White, area, isAllSelected ? SelectionColor : Color.White));
     }
 
     private void OnKey(Key key)

@@ -1,7 +1,7 @@
 namespace Emberdelve.Engine;
 
 /// <summary>Knows the shown canvases, and routes the pointer and the keyboard to their boxes.</summary>
-public sealed partial class UserInterface : RuntimeSystem
+public sealed class UserInterface : RuntimeSystem
 {
     /// <summary>How far the pointer must move, in screen units, before a list takes it from a button.</summary>
     private const float DragThreshold = 16;

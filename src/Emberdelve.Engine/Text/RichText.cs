@@ -9,18 +9,18 @@ public static class RichText
     /// <summary>The named colours, toned to read well on dark panels.</summary>
     private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Rgba(0xffffffff),
-        ["black"] = Rgba(0x000000ff),
-        ["grey"] = Rgba(0xa9a2baff),
-        ["gray"] = Rgba(0xa9a2baff),
-        ["red"] = Rgba(0xff6b6bff),
-        ["green"] = Rgba(0x8fe05aff),
-        ["blue"] = Rgba(0x6cb4ffff),
-        ["lightblue"] = Rgba(0xadd8e6ff),
-        ["cyan"] = Rgba(0x6ff0d4ff),
-        ["yellow"] = Rgba(0xffe14dff),
-        ["orange"] = Rgba(0xffa53cff),
-        ["purple"] = Rgba(0xc792ffff),
+        ["white"] = Color.FromHex("#ffffff"),
+        ["black"] = Color.FromHex("#000000"),
+        ["grey"] = Color.FromHex("#a9a2ba"),
+        ["gray"] = Color.FromHex("#a9a2ba"),
+        ["red"] = Color.FromHex("#ff6b6b"),
+        ["green"] = Color.FromHex("#8fe05a"),
+        ["blue"] = Color.FromHex("#6cb4ff"),
+        ["lightblue"] = Color.FromHex("#add8e6"),
+        ["cyan"] = Color.FromHex("#6ff0d4"),
+        ["yellow"] = Color.FromHex("#ffe14d"),
+        ["orange"] = Color.FromHex("#ffa53c"),
+        ["purple"] = Color.FromHex("#c792ff"),
     };
 
     /// <summary>The text as it reads, without its tags.</summary>
@@ -72,21 +72,10 @@ public static class RichText
         && float.IsFinite(size)
         && size > 0;
 
-    private static bool TryReadColor(ReadOnlySpan<char> text, out Color color)
-    {
-        if (
-            text is ['#', .. { Length: 6 or 8 } digits]
-            && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)
-        )
-        {
-            color = Rgba(digits.Length == 6 ? value << 8 | 0xff : value);
-            return true;
-        }
-        return Names.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out color);
-    }
-
-    private static Color Rgba(uint value) =>
-        new((value >> 24) / 255f, (value >> 16 & 0xff) / 255f, (value >> 8 & 0xff) / 255f, (value & 0xff) / 255f);
+    private static bool TryReadColor(ReadOnlySpan<char> text, out Color color) =>
+        text.StartsWith('#')
+            ? Color.TryParse(text, out color)
+            : Names.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out color);
 
     /// <summary>The open tags of one kind. Tags that are never closed pile up, so the oldest is forgotten.</summary>
     private ref struct TagStack<T>(Span<T> values)

@@ -1,0 +1,67 @@
+namespace Emberdelve.Engine;
+
+public partial class Box
+{
+    /// <summary>How far outside a list's window a row may lie and still be drawn, for marks that stick out.</summary>
+    private const float CullMargin = 60;
+
+    /// <summary>A scale about the centre that is only seen: it moves no touch target and disturbs no tween.</summary>
+    internal virtual float DrawnScale => 1;
+
+    /// <summary>Draws the box and what is in it. The list's transform maps the parent's space.</summary>
+    internal void Draw(DrawList list, RenderQueue renderers, bool isInList)
+    {
+        if (Opacity <= 0)
+            return;
+        var (transform, clip, tint) = (list.Transform, list.Clip, list.Tint);
+        list.Transform = DrawnMatrix() * transform;
+        if (!isInList || Bounds(PlacedRect, list.Transform).Grown(CullMargin).Overlaps(clip))
+        {
+            list.Tint = tint.WithAlpha(tint.A * Opacity);
+            Arrange();
+            DrawSelf(list);
+            if (Clips)
+                list.ClipTo(PlacedRect);
+            DrawChildren(list, renderers, isInList || this is ScrollView);
+            DrawOver(list);
+        }
+        (list.Transform, list.Clip, list.Tint) = (transform, clip, tint);
+    }
+
+    private protected virtual void DrawSelf(DrawList list) { }
+
+    private protected virtual void DrawOver(DrawList list) { }
+
+    private void DrawChildren(DrawList list, RenderQueue renderers, bool isInList)
+    {
+        var transform = list.Transform;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is Box { Visible: true } box)
+            {
+                box.Draw(list, renderers, isInList);
+            }
+            else if (Children[i] is { Visible: true } node)
+            {
+                // Plain nodes carry figures and particles.
+                list.Transform = LocalMatrix(node, node.LocalPosition) * transform;
+                renderers.DrawTree(node, list);
+                list.Transform = transform;
+            }
+        }
+    }
+
+    private Matrix3x2 DrawnMatrix()
+    {
+        var matrix = LocalMatrix(this, restPosition + AnchoredPosition);
+        return DrawnScale is var scale and not 1 ? Matrix3x2.CreateScale(scale, PlacedRect.Center) * matrix : matrix;
+    }
+
+    private static Matrix3x2 LocalMatrix(Node node, Vector2 position)
+    {
+        var matrix = Matrix3x2.CreateScale(node.Scale);
+        if (node.Rotation != 0)
+            matrix *= Matrix3x2.CreateRotation(node.Rotation * Maths.DegreesToRadians);
+        return matrix with { Translation = position };
+    }
+}

@@ -1,0 +1,129 @@
+namespace Emberdelve.Engine;
+
+/// <summary>A picture. A sliced sprite covers the box, any other keeps its shape, and none draws a plain colour.</summary>
+public class Image : Graphic
+{
+    private const int Octants = 8;
+
+    private Material? material;
+
+    public Image(Sprite? sprite = null) => (Sprite, IsPlain) = (sprite, sprite is null);
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field?.Size != value?.Size)
+                InvalidateContent();
+            (field, IsPlain) = (value, false);
+        }
+    }
+
+    /// <summary>Fills the box with its colour. It holds for an image made without a sprite, until one is assigned.</summary>
+    public bool IsPlain { get; set; }
+
+    /// <summary>Lets a picture that is not sliced lose its shape to cover the box.</summary>
+    public bool Stretches { get; set; }
+
+    /// <summary>Repeats the picture at its own size from the lower left corner.</summary>
+    public bool Tiles { get; set; }
+
+    /// <summary>The drawn size of one unit of a sliced sprite's border.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    public ImageFill FillMode { get; set; }
+
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
+    } = 1;
+
+    /// <summary>This image's own flash, glow, shine and gradient.</summary>
+    public Material Material => material ??= new Material();
+
+    internal virtual Sprite? DrawnSprite => Sprite;
+
+    /// <summary>Tints the picture from the gradient's top to its bottom.</summary>
+    public void SetGradient(ColorGradient gradient) =>
+        (Material.GradientTop, Material.GradientBottom) = (gradient.At(0.5f, 1), gradient.At(0.5f, 0));
+
+    /// <summary>Takes a sprite together with its size and its pivot.</summary>
+    public void SetNative(Sprite sprite) => (Sprite, Size, Pivot) = (sprite, sprite.Size, sprite.Pivot);
+
+    private protected override float MeasureWidth() => Math.Max(PictureSize.X, base.MeasureWidth());
+
+    private protected override float MeasureHeight(float width) => Math.Max(PictureSize.Y, base.MeasureHeight(width));
+
+    private protected override void DrawSelf(DrawList list)
+    {
+        var sprite = DrawnSprite;
+        if (!Enabled || FillAmount == 0 || Color.A <= 0 || (sprite is null && !IsPlain))
+            return;
+        var area = PlacedRect;
+        if (sprite is { IsSliced: false } && !Stretches && !Tiles)
+        {
+            var room = ContentRect;
+            area = Rect.FromCenter(room.Center, sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y));
+        }
+
+        list.SetMaterial(material, area);
+        if (FillAmount < 1 && FillMode is ImageFill.Radial or ImageFill.RadialBack)
+            DrawFan(list, sprite?.Region ?? Atlas.White, area);
+        else
+            DrawStraight(list, sprite, area);
+        list.ClearMaterial();
+    }
+
+    /// <summary>A picture asks for its own size, unless it is only the background of a layout.</summary>
+    private Vector2 PictureSize => Sprite is { IsSliced: false } && Layout is null ? Sprite.Size : Vector2.Zero;
+
+    private void DrawStraight(DrawList list, Sprite? sprite, Rect area)
+    {
+        var clip = list.Clip;
+        var shown = area with
+        {
+            Width = FillMode == ImageFill.Horizontal ? area.Width * FillAmount : area.Width,
+            Height = FillMode == ImageFill.Vertical ? area.Height * FillAmount : area.Height,
+        };
+        if (FillAmount < 1 || Tiles)
+            list.ClipTo(shown);
+
+        if (sprite is null)
+            list.Add(Quad.Of(Atlas.White, area, Color));
+        else if (Tiles)
+            DrawTiles(list, sprite, area);
+        else if (sprite.IsSliced)
+            list.AddSliced(sprite, area with { Width = Math.Min(area.Width, Math.Max(shown.Width, area.Height)) }, Color, BorderScale);
+        else
+            list.Add(sprite, area, Color);
+        list.Clip = clip;
+    }
+
+    private void DrawTiles(DrawList list, Sprite sprite, Rect area)
+    {
+        for (var y = area.Bottom; y < area.Top; y += sprite.Size.Y)
+        for (var x = area.Left; x < area.Right; x += sprite.Size.X)
+            list.Add(sprite, new Rect(new(x, y), sprite.Size), Color);
+    }
+
+    private void DrawFan(DrawList list, TextureRegion region, Rect area)
+    {
+        var centre = CornerAt(Vector2.Zero);
+        for (var octant = 0f; octant < FillAmount * Octants; octant++)
+        {
+            var end = OnEdge(Math.Min(octant + 1, FillAmount * Octants));
+            list.Add(new Quad(region.Texture, centre, OnEdge(octant), end, end));
+        }
+
+        Corner OnEdge(float octants)
+        {
+            var way = Vector2.UnitY.Rotated(octants * 360 / Octants * (FillMode == ImageFill.Radial ? -1 : 1));
+            return CornerAt(way / Math.Max(Math.Abs(way.X), Math.Abs(way.Y)));
+        }
+
+        Corner CornerAt(Vector2 fromCentre) =>
+            new(area.Center + fromCentre * area.Size / 2, region.At(fromCentre / 2 + Anchor.Center), Color);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Emberdelve.Engine;
+
+/// <summary>A text with its style, fitted into a room. It touches no font until it is measured or drawn.</summary>
+internal sealed partial class TextBlock
+{
+    private const float ShrinkStep = 0.04f;
+    private const float Tolerance = 0.5f;
+
+    private readonly TextLayout layout = new();
+    private bool isShaped;
+    private Vector2? fittedRoom;
+    private float scale = 1;
+
+    public string Text
+    {
+        get;
+        set => Change(ref field, value);
+    } = "";
+
+    public float FontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 32;
+
+    public bool IsLiteral
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public bool Wraps
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+
+    public float MinScale
+    {
+        get;
+        set => Change(ref field, value);
+    } = 0.6f;
+
+    public int CharacterCount => Shaped.Letters.Count;
+
+    public IEnumerable<string> MissingCharacters =>
+        Shaped.Letters.Where(letter => letter.Glyph.IsMissing).Select(letter => letter.Rune.ToString());
+
+    private TextLayout Shaped
+    {
+        get
+        {
+            if (!isShaped)
+                layout.Shape(Text, IsLiteral, FontSize);
+            isShaped = true;
+            return layout;
+        }
+    }
+
+    /// <summary>Breaks and shrinks the text for a room, and gives the size that it then has.</summary>
+    public Vector2 Fit(Vector2 room)
+    {
+        if (fittedRoom != room)
+        {
+            fittedRoom = room;
+            for (scale = 1; !FitsAtScale(room) && scale > MinScale; )
+                scale = Math.Max(MinScale, scale - ShrinkStep);
+        }
+        return layout.Size * scale;
+    }
+
+    public bool Overflows(Vector2 room) => !IsWithin(Fit(room), room);
+
+    /// <summary>The part of a room that the fitted text covers.</summary>
+    public Rect Extent(Rect room)
+    {
+        var size = Fit(room.Size);
+        return new(room.Min + (room.Size - size) * new Vector2(AlignShare, AtTop ? 1 : 0.5f), size);
+    }
+
+    private bool FitsAtScale(Vector2 room)
+    {
+        Shaped.Break(Wraps ? room.X / scale : float.PositiveInfinity);
+        return !layout.CutsWord && IsWithin(layout.Size * scale, room);
+    }
+
+    private static bool IsWithin(Vector2 size, Vector2 room) =>
+        size.X <= room.X + Tolerance && size.Y <= room.Y + Tolerance;
+
+    private void Change<T>(ref T field, T value) => (field, isShaped, fittedRoom) = (value, false, null);
+}

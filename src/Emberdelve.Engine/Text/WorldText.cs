@@ -1,0 +1,45 @@
+namespace Emberdelve.Engine;
+
+/// <summary>Rich text in the world, centred on its node: damage numbers and the like.</summary>
+public sealed class WorldText(int order = 0) : Renderer(order)
+{
+    private static readonly Rect Room = Rect.FromCenter(Vector2.Zero, new(10_000));
+
+    private readonly TextBlock block = new() { Wraps = false };
+
+    public string Text
+    {
+        get => block.Text;
+        set => block.Text = value;
+    }
+
+    /// <summary>In hundredths of a world unit, as sprites are measured; size tags use the same measure.</summary>
+    public float FontSize
+    {
+        get => block.FontSize;
+        set => block.FontSize = value;
+    }
+
+    /// <inheritdoc cref="Label.IsLiteral"/>
+    public bool IsLiteral
+    {
+        get => block.IsLiteral;
+        set => block.IsLiteral = value;
+    }
+
+    /// <inheritdoc cref="Label.Gradient"/>
+    public ColorGradient? Gradient
+    {
+        get => block.Gradient;
+        set => block.Gradient = value;
+    }
+
+    /// <summary>The width and height of the text, in world units.</summary>
+    public Vector2 Size => block.Fit(Room.Size) / Sprite.DefaultUnitsPerWorldUnit;
+
+    protected override void Draw(DrawList list)
+    {
+        list.Transform = Matrix3x2.CreateScale(1 / Sprite.DefaultUnitsPerWorldUnit) * list.Transform;
+        block.Draw(list, Room, Color);
+    }
+}
