@@ -165,7 +165,10 @@ public partial class Box
         var corner = outer.Min + outer.Size * AnchorMin + Margins.BottomLeft;
         var room = outer.Size * (AnchorMax - AnchorMin) - Margins.Total;
         var width = WidthWithin(outer.Width);
-        var size = new Vector2(width, FixedHeight ?? (AnchorMin.Y == AnchorMax.Y ? HeightAt(width) : Math.Max(0, room.Y)));
+        var size = new Vector2(
+            width,
+            FixedHeight ?? (AnchorMin.Y == AnchorMax.Y ? HeightAt(width) : Math.Max(0, room.Y))
+        );
         Place(corner + Pivot * (room - size), size);
     }
 }

@@ -21,7 +21,9 @@ public sealed record ColumnLayout : Layout
 
     internal override void Arrange(ReadOnlySpan<Box> items, Vector2 topLeft, Vector2 room)
     {
-        float spare = room.Y - Gaps(items.Length), weights = 0, yielding = 0;
+        float spare = room.Y - Gaps(items.Length),
+            weights = 0,
+            yielding = 0;
         foreach (var item in items)
         {
             var height = item.GrowWeight > 0 ? 0 : item.HeightAt(WidthOf(item, room.X));

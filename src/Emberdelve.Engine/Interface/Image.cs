@@ -65,7 +65,10 @@ public class Image : Graphic
         if (sprite is { IsSliced: false } && !Stretches && !Tiles)
         {
             var room = ContentRect;
-            area = Rect.FromCenter(room.Center, sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y));
+            area = Rect.FromCenter(
+                room.Center,
+                sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y)
+            );
         }
 
         list.SetMaterial(material, area);
@@ -95,7 +98,15 @@ public class Image : Graphic
         else if (Tiles)
             DrawTiles(list, sprite, area);
         else if (sprite.IsSliced)
-            list.AddSliced(sprite, area with { Width = Math.Min(area.Width, Math.Max(shown.Width, area.Height)) }, Color, BorderScale);
+            list.AddSliced(
+                sprite,
+                area with
+                {
+                    Width = Math.Min(area.Width, Math.Max(shown.Width, area.Height)),
+                },
+                Color,
+                BorderScale
+            );
         else
             list.Add(sprite, area, Color);
         list.Clip = clip;

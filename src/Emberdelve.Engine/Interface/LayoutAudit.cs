@@ -49,7 +49,9 @@ public static class LayoutAudit
     {
         var texts = seen.Index()
             .Where(entry => entry.Item is Label { IsPassing: false } label && IsReadable(label))
-            .Select(entry => (entry.Index, Label: (Label)entry.Item, Area: Unclipped(entry.Item, Ink((Label)entry.Item))))
+            .Select(entry =>
+                (entry.Index, Label: (Label)entry.Item, Area: Unclipped(entry.Item, Ink((Label)entry.Item)))
+            )
             .ToList();
         foreach (var back in texts)
         foreach (var front in texts.Where(text => text.Index > back.Index))

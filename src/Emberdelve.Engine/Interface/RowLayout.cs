@@ -40,7 +40,10 @@ public sealed record RowLayout : Layout
     /// <returns>The width that is left over.</returns>
     private float Share(ReadOnlySpan<Box> items, float width, Span<float> widths)
     {
-        float rigid = Gaps(items.Length), yielding = 0, weights = 0, wanted = 0;
+        float rigid = Gaps(items.Length),
+            yielding = 0,
+            weights = 0,
+            wanted = 0;
         foreach (var item in items)
         {
             if (item.GrowWeight > 0)

@@ -43,7 +43,9 @@ public static class Fonts
 
     private static Glyph Search(Rune rune)
     {
-        var families = Western.Concat(Eastern.GetValueOrDefault(Language, [])).Concat(Eastern.Values.SelectMany(f => f));
+        var families = Western
+            .Concat(Eastern.GetValueOrDefault(Language, []))
+            .Concat(Eastern.Values.SelectMany(f => f));
         foreach (var family in families)
         {
             if (Open(family) is { } font && font.ContainsGlyph(rune.Value))
@@ -64,7 +66,12 @@ public static class Fonts
     }
 
     private static SKFont Font(SKTypeface face) =>
-        new(face, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        new(face, MeasuringSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
 
     private static Glyph Measure(SKFont font, Rune rune)
     {

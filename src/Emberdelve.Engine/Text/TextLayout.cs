@@ -73,7 +73,9 @@ internal sealed class TextLayout
 
     private void AddLine(int start, int end)
     {
-        float x = 0, width = 0, fontSize = 0;
+        float x = 0,
+            width = 0,
+            fontSize = 0;
         for (var i = start; i < end; i++)
         {
             x += Letters[i].Advance;
