@@ -1,3 +1,27 @@
 namespace Emberdelve.Game;
 
-public static class EmberdelveGame;
+/// <summary>Where the game is put together: its scenes, and the services that outlive them.</summary>
+public static class EmberdelveGame
+{
+    public const string LoadingScene = "Loading";
+
+    private static readonly Dictionary<string, Action<Node>> SceneBuilders = new()
+    {
+        // TODO(Startup): the loading scene.
+        [LoadingScene] = _ => { },
+        ["Main"] = MainScene.Build,
+    };
+
+    public static IReadOnlyCollection<string> SceneNames => SceneBuilders.Keys;
+
+    /// <summary>Wakes the services in the current runtime, and asks for the first scene.</summary>
+    /// <exception cref="ContentException">A content file is missing or wrong.</exception>
+    public static void Start(LaunchOptions options)
+    {
+        foreach (var (name, build) in SceneBuilders)
+            Scenes.Register(name, build);
+        foreach (var service in Services.InWakingOrder(options))
+            Scenes.Persistent.AddOnChild(service);
+        Scenes.Load(options.Scene);
+    }
+}

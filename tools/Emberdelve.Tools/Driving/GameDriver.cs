@@ -1,3 +1,61 @@
 namespace Emberdelve.Tools;
 
-public sealed partial class GameDriver;
+/// <summary>Plays the real game without a window, in a profile of its own: for tests, screenshots and the bot.</summary>
+public sealed partial class GameDriver : HeadlessDriver
+{
+    private const string EmptyScene = "Empty";
+
+    /// <summary>Starts the game as the program does, and runs its first frame.</summary>
+    public GameDriver(int seed = 1, LaunchOptions? launch = null, ManualClock? clock = null)
+        : base(seed, Directory.CreateTempSubdirectory("emberdelve-").FullName, clock, Defaults.IsPresenting)
+    {
+        Launch = launch ?? new();
+        if (Defaults.Language is { } language)
+            Settings.Set("languageType", (int)language);
+        Boot();
+    }
+
+    /// <summary>What every driver of this process starts with. The screenshot tool changes it.</summary>
+    public static (bool IsPresenting, LanguageType? Language) Defaults { get; set; }
+
+    public LaunchOptions Launch { get; }
+    public string ProfileFolder => Runtime.Options.ProfileFolder!;
+
+    /// <summary>Only the services, in an empty scene and with nobody signed in: for rules that need no screen.</summary>
+    public static GameDriver WithServices(int seed = 1) => new(seed, new() { Scene = EmptyScene });
+
+    /// <summary>Quits as closing the window does, lets time pass, and starts again on the same profile.</summary>
+    public void Relaunch(TimeSpan away = default)
+    {
+        Quit();
+        ReplaceRuntime();
+        Clock.Advance(away);
+        Boot();
+    }
+
+    public void Quit()
+    {
+        Runtime.Quit();
+        PlayUntil(() => Runtime.HasQuit);
+    }
+
+    public override void Dispose()
+    {
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            if (Directory.Exists(ProfileFolder))
+                Directory.Delete(ProfileFolder, recursive: true);
+        }
+    }
+
+    private void Boot()
+    {
+        Scenes.Register(EmptyScene, _ => { });
+        EmberdelveGame.Start(Launch);
+        Frame();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Emberdelve.Game;
+
+/// <summary>How this run of the game was asked for.</summary>
+public sealed record LaunchOptions
+{
+    public BuildType BuildType { get; init; } = BuildType.PRODUCT;
+
+    /// <summary>The scene to open. The game proper begins in the loading scene.</summary>
+    public string Scene { get; init; } = EmberdelveGame.LoadingScene;
+
+    /// <summary>The cloud server to play on; without one the store in the profile is used.</summary>
+    public Uri? Server { get; init; }
+}

@@ -1,0 +1,47 @@
+namespace Emberdelve.Game;
+
+/// <summary>The singletons that live as long as the process.</summary>
+internal static class Services
+{
+    /// <summary>A service may use those before it when it wakes: the language is settled before any name is read.</summary>
+    public static IEnumerable<Component> InWakingOrder(LaunchOptions options) =>
+        [
+            .. SettingsAndTexts(options),
+            .. Presentation(),
+            .. HeroDesign(),
+            .. WorldDesign(),
+            .. PlayerState(),
+            .. Session(options),
+        ];
+
+    private static IEnumerable<Component> SettingsAndTexts(LaunchOptions options)
+    {
+        yield return new GameManager();
+        yield return new TextHelper();
+    }
+
+    private static IEnumerable<Component> Presentation()
+    {
+        yield break;
+    }
+
+    private static IEnumerable<Component> HeroDesign()
+    {
+        yield break;
+    }
+
+    private static IEnumerable<Component> WorldDesign()
+    {
+        yield break;
+    }
+
+    private static IEnumerable<Component> PlayerState()
+    {
+        yield break;
+    }
+
+    private static IEnumerable<Component> Session(LaunchOptions options)
+    {
+        yield break;
+    }
+}
