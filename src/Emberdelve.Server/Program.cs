@@ -1,1 +1,6 @@
-return 0;
+namespace Emberdelve.Server;
+
+internal static class Program
+{
+    private static Task<int> Main(string[] args) => ServerCommands.RunAsync(args, Console.In, Console.Out, Console.Error);
+}

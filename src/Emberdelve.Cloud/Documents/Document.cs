@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Emberdelve.Cloud;
+
+/// <summary>
+/// Named fields that keep their kind: <see cref="string"/>, <see cref="bool"/>, <see cref="long"/>,
+/// a UTC <see cref="DateTime"/> or a nested document.
+/// </summary>
+[JsonConverter(typeof(DocumentConverter))]
+public sealed class Document : IEnumerable<KeyValuePair<string, object>>
+{
+    private readonly OrderedDictionary<string, object> fields = [];
+
+    public Document() { }
+
+    public Document(IEnumerable<KeyValuePair<string, object>> source) => Merge(source);
+
+    public int Count => fields.Count;
+
+    /// <summary>A missing field reads as null, and assigning null removes one.</summary>
+    public object? this[string name]
+    {
+        get => fields.GetValueOrDefault(name);
+        set
+        {
+            if (value is null)
+                fields.Remove(name);
+            else
+                fields[name] = Normalise(value);
+        }
+    }
+
+    /// <exception cref="JsonException">The text is not a document.</exception>
+    public static Document Parse(string json) => JsonSerializer.Deserialize(json, DocumentJson.Compact.Document) ?? throw new JsonException("A document is a JSON object.");
+
+    public string ToJson() => JsonSerializer.Serialize(this, DocumentJson.Compact.Document);
+
+    /// <summary>Replaces the given fields whole and keeps the others.</summary>
+    public void Merge(IEnumerable<KeyValuePair<string, object>> changes)
+    {
+        foreach (var (name, value) in changes)
+            this[name] = value;
+    }
+
+    public IEnumerator<KeyValuePair<string, object>> GetEnumerator() => fields.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static object Normalise(object value) =>
+        value switch
+        {
+            string or bool or long => value,
+            int number => (long)number,
+            DateTime { Kind: DateTimeKind.Local } time => time.ToUniversalTime(),
+            DateTime time => DateTime.SpecifyKind(time, DateTimeKind.Utc),
+            Document record => new Document(record),
+            _ => throw new ArgumentException($"A field cannot hold a {value.GetType().Name}.", nameof(value)),
+        };
+}

@@ -1,0 +1,44 @@
+using System.Text;
+
+namespace Emberdelve.Cloud;
+
+/// <summary>What the service and its stores accept.</summary>
+public static class Limits
+{
+    public const int DocumentBytes = 4 * 1024 * 1024;
+    public const int RequestBytes = DocumentBytes + 64 * 1024;
+
+    /// <summary>Smaller, because every reader of a top list downloads these.</summary>
+    public const int BoardEntryBytes = 64 * 1024;
+    public const int Fields = 64;
+    public const int RecordDepth = 8;
+    public const int NameLength = 200;
+    public const int TopListLength = 100;
+
+    /// <summary>Ids, field names and nicknames are opaque, but must fit an index of either database.</summary>
+    internal static string CheckName(string name) =>
+        name.Length is > 0 and <= NameLength && !name.Contains('\0')
+            ? name
+            : throw new CloudException(CloudError.BadRequest, $"An id or a name has 1 to {NameLength} characters, none of them NUL.");
+
+    /// <summary>Returns the document as it is stored.</summary>
+    internal static string CheckAndEncode(Document document, CollectionKind kind)
+    {
+        CheckShape(document, depth: 0);
+        var json = document.ToJson();
+        var limit = kind == CollectionKind.Board ? BoardEntryBytes : DocumentBytes;
+        return Encoding.UTF8.GetByteCount(json) <= limit ? json : throw new CloudException(CloudError.TooLarge, $"The document is larger than {limit} bytes.");
+    }
+
+    private static void CheckShape(Document document, int depth)
+    {
+        if (document.Count > Fields || depth > RecordDepth)
+            throw new CloudException(CloudError.TooLarge, $"A document has at most {Fields} fields and {RecordDepth} levels of records.");
+        foreach (var (name, value) in document)
+        {
+            CheckName(name);
+            if (value is Document record)
+                CheckShape(record, depth + 1);
+        }
+    }
+}

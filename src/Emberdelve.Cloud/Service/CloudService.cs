@@ -1,0 +1,101 @@
+namespace Emberdelve.Cloud;
+
+/// <summary>Answers requests under the access rules. All of its state is in the database, which others may share.</summary>
+public sealed class CloudService(Database database, TimeProvider time, IdentityProvider? provider = null) : ICloudTransport
+{
+    public const int CouponTriesPerPlayer = 20;
+
+    /// <summary>Guest accounts cost nothing, so a guesser is also counted by network address.</summary>
+    public const int CouponTriesPerAddress = 100;
+
+    public static readonly TimeSpan CouponPeriod = TimeSpan.FromMinutes(10);
+
+    private readonly DocumentStore documents = new(database);
+    private readonly AccountStore accounts = new(database, time);
+    private IdentityTokenValidator? validator;
+
+    public Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel) => HandleAsync(request, token, address: null, cancel);
+
+    /// <param name="address">Where the request came from, if it came over a network.</param>
+    public async Task<CloudReply> HandleAsync(CloudRequest request, string? token, string? address, CancellationToken cancel)
+    {
+        switch (request)
+        {
+            case CloudRequest.Ping:
+                await database.RunAsync(sql => sql.NumberAsync("SELECT version FROM store_version"));
+                return CloudReply.Done;
+            case CloudRequest.List { Collection: Collections.Versions }:
+                var versions = await documents.ListIdsAsync(Collections.Versions);
+                return new() { Entries = [.. versions.Select(id => new DocumentEntry(id, new Document()))] };
+            case CloudRequest.CreateGuest:
+                return new() { Guest = await accounts.CreateGuestAsync() };
+            case CloudRequest.SignInGuest guest:
+                return new() { Session = await accounts.SignInGuestAsync(guest.UserId, guest.Secret) };
+            case CloudRequest.SignInAccount account:
+                return new() { Session = await SignInAccountAsync(account.IdentityToken, cancel) };
+        }
+
+        var player = await accounts.IdentifyAsync(token);
+        Authorise(player, request);
+        if (request is CloudRequest.Get { Collection: Collections.Coupons })
+            await CountCouponTryAsync(player, address);
+        if (request is not (CloudRequest.Write or CloudRequest.SignOut))
+            return await ReadAsync(player, request);
+
+        await (request is CloudRequest.Write write ? WriteAsync(player, write) : accounts.CloseSessionAsync(player));
+        return CloudReply.Done;
+    }
+
+    private static void Authorise(Player player, CloudRequest request)
+    {
+        if (!AccessRules.Allows(player, request))
+            throw new CloudException(CloudError.Forbidden, player.IsBanned ? "This account is banned." : "Players may not do this.");
+    }
+
+    private async Task<CloudSession> SignInAccountAsync(string identityToken, CancellationToken cancel)
+    {
+        validator ??= new(provider ?? throw new CloudException(CloudError.Unauthenticated, IdentityProvider.HowToConfigure), time);
+        return await accounts.OpenSessionAsync(await validator.ValidateAsync(identityToken, cancel));
+    }
+
+    private async Task CountCouponTryAsync(Player player, string? address)
+    {
+        if (await accounts.CountAttemptAsync(player.UserId, CouponPeriod) > CouponTriesPerPlayer
+            || (address is not null && await accounts.CountAttemptAsync(address, CouponPeriod) > CouponTriesPerAddress))
+            throw new CloudException(CloudError.RateLimited, "Too many coupon codes were tried. Try again later.");
+    }
+
+    private async Task<CloudReply> ReadAsync(Player player, CloudRequest request) =>
+        request switch
+        {
+            CloudRequest.Get get => new() { Document = await documents.GetAsync(get.Collection, get.Id) },
+            CloudRequest.List mails => new() { Entries = (await documents.ListAsync(mails.Collection)).FindAll(mail => AccessRules.MayReceive(player, mail.Fields)) },
+            CloudRequest.Top { Limit: < 1 or > Limits.TopListLength } => throw new CloudException(CloudError.BadRequest, $"A top list has 1 to {Limits.TopListLength} entries."),
+            CloudRequest.Top top => new() { Entries = await documents.TopAsync(top.Collection, top.Field, top.Descending, top.Limit) },
+            CloudRequest.Count count => new() { Count = await documents.CountAsync(count.Collection, count.Field, count.AtLeast) },
+            CloudRequest.CheckNickname check => new() { IsFree = await documents.IsNicknameFreeAsync(check.Collection, check.Nickname) },
+            _ => throw new CloudException(CloudError.BadRequest, "There is no such operation."),
+        };
+
+    private async Task WriteAsync(Player player, CloudRequest.Write write)
+    {
+        var ticket = new WriteTicket(player.TokenHash, write.Sequence);
+        switch (write)
+        {
+            case CloudRequest.Set set:
+                await documents.SetAsync(set.Collection, set.Id, set.Fields, ticket);
+                break;
+            case CloudRequest.Update update:
+                await documents.UpdateAsync(update.Collection, update.Id, update.Fields, ticket);
+                break;
+            case CloudRequest.Delete:
+                await documents.DeleteAsync(write.Collection, write.Id, ticket);
+                break;
+            case CloudRequest.TakeOver move:
+                var previous = await accounts.IdentifyAsync(move.FromToken);
+                Authorise(previous, new CloudRequest.Delete(move.Collection, previous.UserId));
+                await documents.MoveAsync(move.Collection, previous.UserId, move.Id, move.Fields, ticket);
+                break;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Data.Common;
+
+namespace Emberdelve.Cloud;
+
+/// <summary>A SQL database with the service's tables. Subclasses supply connections and the few words that differ.</summary>
+public abstract class Database : IDisposable
+{
+    private const long SchemaVersion = 1;
+
+    /// <summary>Appended to a SELECT whose row the transaction is about to change.</summary>
+    protected internal abstract string RowLock { get; }
+
+    /// <summary>A text type that compares byte by byte.</summary>
+    protected abstract string KeyType { get; }
+
+    /// <summary>Yields the names of the tables that exist, having made any other process that is setting up wait.</summary>
+    protected abstract Task<List<string>> LockAndListTablesAsync(SqlSession sql);
+
+    protected abstract Task<SqlSession> ConnectAsync();
+
+    protected abstract bool IsUniqueViolation(DbException error);
+
+    public abstract void Dispose();
+
+    /// <summary>Creates the tables in an empty database, with <paramref name="firstVersion"/> allowed to play.</summary>
+    /// <param name="firstVersion">Null when the store must already exist.</param>
+    public Task PrepareAsync(string? firstVersion) =>
+        WriteAsync(async sql =>
+        {
+            var tables = await LockAndListTablesAsync(sql);
+            if (tables.Count == 0 && firstVersion is not null)
+                await CreateTablesAsync(sql, firstVersion);
+            else if (!tables.Contains("store_version"))
+                throw new CloudException(CloudError.Unavailable, "The database is not an Emberdelve store.");
+            else if (await sql.NumberAsync("SELECT version FROM store_version") != SchemaVersion)
+                throw new CloudException(CloudError.Unavailable, "The store was made by another version of Emberdelve.");
+        });
+
+    /// <summary>Runs statements that each stand alone.</summary>
+    public async Task<T> RunAsync<T>(Func<SqlSession, Task<T>> work)
+    {
+        try
+        {
+            await using var sql = await ConnectAsync();
+            return await work(sql);
+        }
+        catch (DbException error) when (IsUniqueViolation(error))
+        {
+            throw new CloudException(CloudError.Conflict, "The nickname or the id is taken.", error);
+        }
+        catch (DbException error)
+        {
+            throw new CloudException(CloudError.Unavailable, $"The store failed: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Runs a transaction, which is on disk when the task completes and undone if it throws.</summary>
+    public Task WriteAsync(Func<SqlSession, Task> work) =>
+        RunAsync(async sql =>
+        {
+            await sql.BeginAsync();
+            await work(sql);
+            await sql.CommitAsync();
+            return true;
+        });
+
+    private async Task CreateTablesAsync(SqlSession sql, string firstVersion)
+    {
+        await sql.ExecuteAsync(
+            $"""
+            CREATE TABLE store_version (version BIGINT NOT NULL);
+            INSERT INTO store_version VALUES ({SchemaVersion});
+
+            CREATE TABLE documents (
+                collection {KeyType} NOT NULL, id {KeyType} NOT NULL, nickname {KeyType}, fields TEXT NOT NULL,
+                PRIMARY KEY (collection, id));
+            CREATE UNIQUE INDEX documents_by_nickname ON documents (collection, nickname) WHERE nickname IS NOT NULL;
+
+            CREATE TABLE scores (
+                collection {KeyType} NOT NULL, id {KeyType} NOT NULL, field {KeyType} NOT NULL, score BIGINT NOT NULL,
+                PRIMARY KEY (collection, id, field));
+            CREATE INDEX scores_in_order ON scores (collection, field, score, id);
+
+            CREATE TABLE guests (id {KeyType} PRIMARY KEY, secret_hash TEXT NOT NULL);
+
+            CREATE TABLE sessions (
+                token_hash {KeyType} PRIMARY KEY, user_id {KeyType} NOT NULL, expires BIGINT NOT NULL,
+                last_write BIGINT NOT NULL);
+            CREATE INDEX sessions_by_expiry ON sessions (expires);
+
+            CREATE TABLE attempts (
+                period BIGINT NOT NULL, source {KeyType} NOT NULL, made BIGINT NOT NULL, PRIMARY KEY (period, source));
+            """);
+        await sql.ExecuteAsync("INSERT INTO documents (collection, id, fields) VALUES (@0, @1, '{}')", Collections.Versions, firstVersion);
+    }
+}

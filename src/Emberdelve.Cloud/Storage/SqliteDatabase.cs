@@ -1,0 +1,70 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Emberdelve.Cloud;
+
+/// <summary>A store in one file. Its work is done on the caller's thread, one caller at a time.</summary>
+public sealed class SqliteDatabase : Database
+{
+    public const string FileName = "cloud.db";
+
+    private const int PrimaryKeyViolation = 1555;
+    private const int UniqueViolation = 2067;
+
+    private readonly SqliteConnection connection;
+    private readonly SemaphoreSlim turn = new(1);
+
+    /// <exception cref="CloudException">The file cannot be opened; it is left as it is.</exception>
+    public SqliteDatabase(string path, bool create = true)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = create ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        };
+        connection = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL";
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw new CloudException(CloudError.Unavailable, $"The store {path} cannot be opened: {error.Message}", error);
+        }
+    }
+
+    // A transaction holds the write lock of the whole file from its start.
+    protected internal override string RowLock => "";
+
+    protected override string KeyType => "TEXT";
+
+    public static SqliteDatabase InMemory() => new(":memory:");
+
+    public override void Dispose()
+    {
+        turn.Wait();
+        connection.Dispose();
+        turn.Release();
+    }
+
+    protected override Task<List<string>> LockAndListTablesAsync(SqlSession sql) =>
+        sql.QueryAsync(row => row.GetString(0), "SELECT name FROM sqlite_master WHERE type = 'table'");
+
+    protected override async Task<SqlSession> ConnectAsync()
+    {
+        await turn.WaitAsync();
+        return new SqlSession(connection, () =>
+        {
+            turn.Release();
+            return ValueTask.CompletedTask;
+        });
+    }
+
+    protected override bool IsUniqueViolation(DbException error) =>
+        error is SqliteException { SqliteExtendedErrorCode: PrimaryKeyViolation or UniqueViolation };
+}

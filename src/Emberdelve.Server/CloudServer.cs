@@ -1,0 +1,96 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Emberdelve.Server;
+
+/// <summary>The cloud service over HTTP.</summary>
+public sealed class CloudServer : IAsyncDisposable
+{
+    private const string BearerPrefix = "Bearer ";
+
+    private readonly WebApplication app;
+    private readonly CloudService service;
+
+    private CloudServer(CloudService service, string urls)
+    {
+        this.service = service;
+        // The program's own folder, because the host watches its content root and all that is below it.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost.UseUrls(urls).UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes);
+        app = builder.Build();
+        // Believed only from a proxy on this machine.
+        app.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        app.MapPost(Wire.Path, AnswerAsync);
+    }
+
+    /// <summary>Where it listens, with the real port when it was asked for port 0.</summary>
+    public Uri Address => new(app.Urls.First());
+
+    public static async Task<CloudServer> StartAsync(CloudService service, string urls = "http://127.0.0.1:0")
+    {
+        var server = new CloudServer(service, urls);
+        await server.app.StartAsync();
+        return server;
+    }
+
+    public Task WaitForShutdownAsync(CancellationToken stop) => app.WaitForShutdownAsync(stop);
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }
+
+    private async Task AnswerAsync(HttpContext http)
+    {
+        try
+        {
+            var request = await ReadRequestAsync(http);
+            var reply = await service.HandleAsync(request, TokenOf(http.Request), SourceOf(http.Connection.RemoteIpAddress), http.RequestAborted);
+            await http.Response.WriteAsJsonAsync(reply, Wire.Json);
+        }
+        catch (CloudException failure)
+        {
+            if (failure.IsOutage)
+                app.Logger.LogError("{Failure}", failure.Message);
+            http.Response.StatusCode = (int)failure.Error;
+            await http.Response.WriteAsJsonAsync(new Wire.Refusal(failure.IsOutage ? "The store is not available." : failure.Message), Wire.Json);
+        }
+    }
+
+    private static async Task<CloudRequest> ReadRequestAsync(HttpContext http)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<CloudRequest>(http.Request.BodyReader, Wire.Json, http.RequestAborted) ?? throw new JsonException("It is empty.");
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw new CloudException(CloudError.TooLarge, $"The request is larger than {Limits.RequestBytes} bytes.");
+        }
+        catch (Exception error) when (error is JsonException or NotSupportedException or BadHttpRequestException)
+        {
+            throw new CloudException(CloudError.BadRequest, $"The request is malformed: {error.Message}");
+        }
+    }
+
+    private static string? TokenOf(HttpRequest request) =>
+        request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.Ordinal) ? header[BearerPrefix.Length..] : null;
+
+    /// <summary>One IPv6 subscriber has a whole 64-bit network, so that is what is counted.</summary>
+    private static string? SourceOf(IPAddress? address) =>
+        address switch
+        {
+            { IsIPv4MappedToIPv6: true } => address.MapToIPv4().ToString(),
+            { AddressFamily: AddressFamily.InterNetworkV6 } => Convert.ToHexString(address.GetAddressBytes(), 0, 8),
+            _ => address?.ToString(),
+        };
+}
