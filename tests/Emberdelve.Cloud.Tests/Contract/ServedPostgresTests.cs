@@ -1,0 +1,10 @@
+using Emberdelve.Tools;
+
+namespace Emberdelve.Cloud.Tests;
+
+public sealed class ServedPostgresTests(ScratchPostgres postgres) : ServedContract, IClassFixture<ScratchPostgres>
+{
+    private readonly string connectionString = postgres.CreateDatabase();
+
+    protected override Database OpenDatabase() => new PostgresDatabase(connectionString);
+}

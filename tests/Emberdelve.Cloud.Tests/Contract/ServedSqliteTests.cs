@@ -1,0 +1,14 @@
+namespace Emberdelve.Cloud.Tests;
+
+public sealed class ServedSqliteTests : ServedContract
+{
+    private readonly ScratchFolder folder = new();
+
+    public override async Task DisposeAsync()
+    {
+        await base.DisposeAsync();
+        folder.Dispose();
+    }
+
+    protected override Database OpenDatabase() => new SqliteDatabase(folder.Store);
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Cloud.Tests;
+
+public static class CloudAssert
+{
+    public static async Task Fails(CloudError expected, Task call) =>
+        Assert.Equal(expected, (await Assert.ThrowsAsync<CloudException>(() => call)).Error);
+}

@@ -1,0 +1,12 @@
+namespace Emberdelve.Cloud.Tests;
+
+public sealed class ScratchFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("emberdelve-").FullName;
+
+    public string Store => File(SqliteDatabase.FileName);
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
