@@ -22,9 +22,14 @@ public sealed class CloudServer : IAsyncDisposable
     {
         this.service = service;
         // The program's own folder, because the host watches its content root and all that is below it.
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        var builder = WebApplication.CreateSlimBuilder(
+            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
+        );
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
-        builder.WebHost.UseUrls(urls).UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes);
+        builder
+            .WebHost.UseUrls(urls)
+            .UseKestrelHttpsConfiguration()
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes);
         app = builder.Build();
         // Believed only from a proxy on this machine.
         app.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
@@ -54,7 +59,12 @@ public sealed class CloudServer : IAsyncDisposable
         try
         {
             var request = await ReadRequestAsync(http);
-            var reply = await service.HandleAsync(request, TokenOf(http.Request), SourceOf(http.Connection.RemoteIpAddress), http.RequestAborted);
+            var reply = await service.HandleAsync(
+                request,
+                TokenOf(http.Request),
+                SourceOf(http.Connection.RemoteIpAddress),
+                http.RequestAborted
+            );
             await http.Response.WriteAsJsonAsync(reply, Wire.Json);
         }
         catch (CloudException failure)
@@ -62,7 +72,10 @@ public sealed class CloudServer : IAsyncDisposable
             if (failure.IsOutage)
                 app.Logger.LogError("{Failure}", failure.Message);
             http.Response.StatusCode = (int)failure.Error;
-            await http.Response.WriteAsJsonAsync(new Wire.Refusal(failure.IsOutage ? "The store is not available." : failure.Message), Wire.Json);
+            await http.Response.WriteAsJsonAsync(
+                new Wire.Refusal(failure.IsOutage ? "The store is not available." : failure.Message),
+                Wire.Json
+            );
         }
     }
 
@@ -70,7 +83,11 @@ public sealed class CloudServer : IAsyncDisposable
     {
         try
         {
-            return await JsonSerializer.DeserializeAsync<CloudRequest>(http.Request.BodyReader, Wire.Json, http.RequestAborted) ?? throw new JsonException("It is empty.");
+            return await JsonSerializer.DeserializeAsync<CloudRequest>(
+                    http.Request.BodyReader,
+                    Wire.Json,
+                    http.RequestAborted
+                ) ?? throw new JsonException("It is empty.");
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -83,7 +100,9 @@ public sealed class CloudServer : IAsyncDisposable
     }
 
     private static string? TokenOf(HttpRequest request) =>
-        request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.Ordinal) ? header[BearerPrefix.Length..] : null;
+        request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.Ordinal)
+            ? header[BearerPrefix.Length..]
+            : null;
 
     /// <summary>One IPv6 subscriber has a whole 64-bit network, so that is what is counted.</summary>
     private static string? SourceOf(IPAddress? address) =>

@@ -34,7 +34,10 @@ public sealed class PostgresDatabase : Database
     protected override async Task<List<string>> LockAndListTablesAsync(SqlSession sql)
     {
         await sql.ExecuteAsync("SELECT pg_advisory_xact_lock(hashtext('emberdelve set-up'))");
-        return await sql.QueryAsync(row => row.GetString(0), "SELECT tablename::text FROM pg_tables WHERE schemaname = current_schema()");
+        return await sql.QueryAsync(
+            row => row.GetString(0),
+            "SELECT tablename::text FROM pg_tables WHERE schemaname = current_schema()"
+        );
     }
 
     protected override async Task<SqlSession> ConnectAsync()
@@ -43,5 +46,6 @@ public sealed class PostgresDatabase : Database
         return new SqlSession(connection, connection.DisposeAsync);
     }
 
-    protected override bool IsUniqueViolation(DbException error) => error.SqlState == PostgresErrorCodes.UniqueViolation;
+    protected override bool IsUniqueViolation(DbException error) =>
+        error.SqlState == PostgresErrorCodes.UniqueViolation;
 }

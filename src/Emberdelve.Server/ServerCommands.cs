@@ -8,13 +8,32 @@ public sealed class ServerCommands
 {
     private const string PostgresVariable = "EMBERDELVE_POSTGRES";
 
-    private readonly Option<string> sqlite = new("--sqlite") { Description = $"The store's file (default {SqliteDatabase.FileName})", Recursive = true };
-    private readonly Option<string> profile = new("--profile") { Description = "Use the embedded store of this game profile", Recursive = true };
-    private readonly Option<string> postgres = new("--postgres") { Description = $"A PostgreSQL connection string; one with a password belongs in {PostgresVariable}", Recursive = true };
-    private readonly Option<string> urls = new("--urls") { Description = "Where to listen", DefaultValueFactory = _ => "http://127.0.0.1:5740" };
+    private readonly Option<string> sqlite = new("--sqlite")
+    {
+        Description = $"The store's file (default {SqliteDatabase.FileName})",
+        Recursive = true,
+    };
+    private readonly Option<string> profile = new("--profile")
+    {
+        Description = "Use the embedded store of this game profile",
+        Recursive = true,
+    };
+    private readonly Option<string> postgres = new("--postgres")
+    {
+        Description = $"A PostgreSQL connection string; one with a password belongs in {PostgresVariable}",
+        Recursive = true,
+    };
+    private readonly Option<string> urls = new("--urls")
+    {
+        Description = "Where to listen",
+        DefaultValueFactory = _ => "http://127.0.0.1:5740",
+    };
     private readonly Argument<string> collection = new("collection");
     private readonly Argument<string> id = new("id");
-    private readonly Argument<string> fields = new("fields") { Description = "A JSON object, or - to read one from standard input" };
+    private readonly Argument<string> fields = new("fields")
+    {
+        Description = "A JSON object, or - to read one from standard input",
+    };
     private readonly TextReader input;
     private readonly TextWriter output;
 
@@ -29,7 +48,14 @@ public sealed class ServerCommands
         {
             // Without this an id that begins with @ would name a file of further arguments.
             var line = new ServerCommands(input, output).Root().Parse(args, new() { ResponseFileTokenReplacer = null });
-            return await line.InvokeAsync(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+            return await line.InvokeAsync(
+                new()
+                {
+                    Output = output,
+                    Error = errors,
+                    EnableDefaultExceptionHandler = false,
+                }
+            );
         }
         catch (Exception error) when (error is CloudException or JsonException or IOException)
         {
@@ -44,7 +70,10 @@ public sealed class ServerCommands
         serve.SetAction(ServeAsync);
         var root = new RootCommand("The Emberdelve server")
         {
-            sqlite, profile, postgres, serve,
+            sqlite,
+            profile,
+            postgres,
+            serve,
             OnDocuments(new("put", "Create or replace a document") { collection, id, fields }, PutAsync),
             OnDocuments(new("get", "Print a document") { collection, id }, GetAsync),
             OnDocuments(new("list", "Print the ids of a collection") { collection }, ListAsync),
@@ -65,22 +94,28 @@ public sealed class ServerCommands
 
     private Command OnDocuments(Command command, Func<DocumentStore, string, ParseResult, Task> action)
     {
-        command.SetAction(async (line, _) =>
-        {
-            var name = line.GetRequiredValue(collection);
-            Collections.KindOf(name);
-            // Never created here: a ban put into a mistyped path would seem to have worked.
-            using var database = Open(line, create: false);
-            await database.PrepareAsync(firstVersion: null);
-            await action(new DocumentStore(database), name, line);
-        });
+        command.SetAction(
+            async (line, _) =>
+            {
+                var name = line.GetRequiredValue(collection);
+                Collections.KindOf(name);
+                // Never created here: a ban put into a mistyped path would seem to have worked.
+                using var database = Open(line, create: false);
+                await database.PrepareAsync(firstVersion: null);
+                await action(new DocumentStore(database), name, line);
+            }
+        );
         return command;
     }
 
     private async Task PutAsync(DocumentStore store, string name, ParseResult line)
     {
         var json = line.GetRequiredValue(fields);
-        await store.SetAsync(name, line.GetRequiredValue(id), Document.Parse(json == "-" ? await input.ReadToEndAsync() : json));
+        await store.SetAsync(
+            name,
+            line.GetRequiredValue(id),
+            Document.Parse(json == "-" ? await input.ReadToEndAsync() : json)
+        );
     }
 
     private async Task GetAsync(DocumentStore store, string name, ParseResult line) =>
@@ -99,7 +134,8 @@ public sealed class ServerCommands
     }
 
     private async Task<Document> FindAsync(DocumentStore store, string name, ParseResult line) =>
-        await store.GetAsync(name, line.GetRequiredValue(id)) ?? throw new CloudException(CloudError.NotFound, "There is no such document.");
+        await store.GetAsync(name, line.GetRequiredValue(id))
+        ?? throw new CloudException(CloudError.NotFound, "There is no such document.");
 
     private Database Open(ParseResult line, bool create) =>
         (line.GetValue(sqlite), line.GetValue(profile), line.GetValue(postgres)) switch
@@ -107,8 +143,13 @@ public sealed class ServerCommands
             ({ } file, null, null) => new SqliteDatabase(file, create),
             (null, { } folder, null) => new SqliteDatabase(Path.Combine(folder, SqliteDatabase.FileName), create),
             (null, null, { } connection) => new PostgresDatabase(connection),
-            (null, null, null) when Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } connection => new PostgresDatabase(connection),
+            (null, null, null)
+                when Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } connection =>
+                new PostgresDatabase(connection),
             (null, null, null) => new SqliteDatabase(SqliteDatabase.FileName, create),
-            _ => throw new CloudException(CloudError.BadRequest, "Give only one of --sqlite, --profile and --postgres."),
+            _ => throw new CloudException(
+                CloudError.BadRequest,
+                "Give only one of --sqlite, --profile and --postgres."
+            ),
         };
 }

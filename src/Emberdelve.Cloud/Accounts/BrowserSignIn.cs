@@ -8,7 +8,8 @@ namespace Emberdelve.Cloud;
 /// <summary>Gets an identity token through the system browser: authorisation code, PKCE and a loopback redirect.</summary>
 public sealed class BrowserSignIn(IdentityProvider provider, Action<string> openInBrowser)
 {
-    private const string ClosingPage = "<!doctype html><meta charset=utf-8><title>Emberdelve</title><p>You can close this page and return to Emberdelve.";
+    private const string ClosingPage =
+        "<!doctype html><meta charset=utf-8><title>Emberdelve</title><p>You can close this page and return to Emberdelve.";
 
     // Nothing tells us that the player has closed the page.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -26,9 +27,14 @@ public sealed class BrowserSignIn(IdentityProvider provider, Action<string> open
         {
             throw new CloudException(CloudError.Unauthenticated, "The sign-in was not finished in the browser.");
         }
-        catch (Exception error) when (error is InvalidOperationException or HttpRequestException or HttpListenerException)
+        catch (Exception error)
+            when (error is InvalidOperationException or HttpRequestException or HttpListenerException)
         {
-            throw new CloudException(CloudError.Unauthenticated, $"The account provider failed: {error.Message}", error);
+            throw new CloudException(
+                CloudError.Unauthenticated,
+                $"The account provider failed: {error.Message}",
+                error
+            );
         }
     }
 
@@ -64,7 +70,11 @@ public sealed class BrowserSignIn(IdentityProvider provider, Action<string> open
             Policy = { RequireIdentityTokenSignature = false, Discovery = { ValidateEndpoints = false } },
         };
 
-    private static async Task<string> ReceiveRedirectAsync(HttpListener listener, string state, CancellationToken cancel)
+    private static async Task<string> ReceiveRedirectAsync(
+        HttpListener listener,
+        string state,
+        CancellationToken cancel
+    )
     {
         while (true)
         {

@@ -13,7 +13,10 @@ public sealed class GuestKeyring(string path, string service)
     public async Task<CloudSession> SignInAsync(CloudClient client, string? preferredId = null)
     {
         var keys = Load();
-        foreach (var key in keys.Where(key => key.Service == service).OrderByDescending(key => key.Guest.UserId == preferredId))
+        foreach (
+            var key in keys.Where(key => key.Service == service)
+                .OrderByDescending(key => key.Guest.UserId == preferredId)
+        )
         {
             try
             {
@@ -34,7 +37,9 @@ public sealed class GuestKeyring(string path, string service)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<List<Key>>(File.ReadAllText(path), Wire.Json) ?? [] : [];
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize<List<Key>>(File.ReadAllText(path), Wire.Json) ?? []
+                : [];
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -14,7 +14,9 @@ public sealed record IdentityProvider(string Issuer, string ClientId, string? Cl
 
     /// <summary>Null when no client id is set.</summary>
     public static IdentityProvider? FromEnvironment() =>
-        Read(ClientIdVariable) is { } clientId ? new(Read(IssuerVariable) ?? GoogleIssuer, clientId, Read(ClientSecretVariable)) : null;
+        Read(ClientIdVariable) is { } clientId
+            ? new(Read(IssuerVariable) ?? GoogleIssuer, clientId, Read(ClientSecretVariable))
+            : null;
 
     public override string ToString() => $"{ClientId} at {Issuer}";
 
@@ -23,5 +25,6 @@ public sealed record IdentityProvider(string Issuer, string ClientId, string? Cl
             ? address
             : throw new CloudException(CloudError.Unauthenticated, $"The issuer {Issuer} is not an https address.");
 
-    private static string? Read(string variable) => Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : null;
+    private static string? Read(string variable) =>
+        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : null;
 }

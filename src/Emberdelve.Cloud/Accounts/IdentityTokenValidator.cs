@@ -13,7 +13,8 @@ internal sealed class IdentityTokenValidator(IdentityProvider provider, TimeProv
     private readonly ConfigurationManager<OpenIdConnectConfiguration> discovery = new(
         provider.Issuer.TrimEnd('/') + "/.well-known/openid-configuration",
         new OpenIdConnectConfigurationRetriever(),
-        new HttpDocumentRetriever { RequireHttps = !provider.CheckedIssuer().IsLoopback });
+        new HttpDocumentRetriever { RequireHttps = !provider.CheckedIssuer().IsLoopback }
+    );
 
     /// <summary>Returns the user id of the token's account.</summary>
     public async Task<string> ValidateAsync(string identityToken, CancellationToken cancel)
@@ -50,7 +51,11 @@ internal sealed class IdentityTokenValidator(IdentityProvider provider, TimeProv
         }
         catch (InvalidOperationException error)
         {
-            throw new CloudException(CloudError.Unauthenticated, "The account provider's keys cannot be fetched.", error);
+            throw new CloudException(
+                CloudError.Unauthenticated,
+                "The account provider's keys cannot be fetched.",
+                error
+            );
         }
     }
 }

@@ -17,7 +17,8 @@ internal static class Secrets
     public static string UserIdOf(string issuer, string subject) => Hash($"{issuer}\n{subject}")[..UserIdLength];
 
     // Secrets are 256 random bits, so a slow password hash would add nothing.
-    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    public static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     public static bool Matches(string secret, string hash) =>
         CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Hash(secret)), Encoding.ASCII.GetBytes(hash));

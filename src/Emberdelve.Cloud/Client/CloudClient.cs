@@ -23,7 +23,8 @@ public sealed class CloudClient(ICloudTransport transport, TimeProvider time)
     public async Task<IReadOnlyList<string>> ListVersionsAsync() =>
         [.. Expect((await Call(null, new CloudRequest.List(Collections.Versions))).Entries).Select(entry => entry.Id)];
 
-    public async Task<GuestCredential> CreateGuestAsync() => Expect((await Call(null, new CloudRequest.CreateGuest())).Guest);
+    public async Task<GuestCredential> CreateGuestAsync() =>
+        Expect((await Call(null, new CloudRequest.CreateGuest())).Guest);
 
     public async Task<CloudSession> SignInGuestAsync(GuestCredential guest) =>
         Expect((await Call(null, new CloudRequest.SignInGuest(guest.UserId, guest.Secret))).Session);
@@ -41,8 +42,13 @@ public sealed class CloudClient(ICloudTransport transport, TimeProvider time)
         Expect((await Call(session, new CloudRequest.List(collection))).Entries);
 
     /// <summary>The first entries of a board, ordered by an integer field.</summary>
-    public async Task<IReadOnlyList<DocumentEntry>> TopAsync(CloudSession? session, string collection, string field, bool descending, int limit) =>
-        Expect((await Call(session, new CloudRequest.Top(collection, field, descending, limit))).Entries);
+    public async Task<IReadOnlyList<DocumentEntry>> TopAsync(
+        CloudSession? session,
+        string collection,
+        string field,
+        bool descending,
+        int limit
+    ) => Expect((await Call(session, new CloudRequest.Top(collection, field, descending, limit))).Entries);
 
     public async Task<long> CountAsync(CloudSession? session, string collection, string field, long atLeast) =>
         (await Call(session, new CloudRequest.Count(collection, field, atLeast))).Count ?? throw Incomplete();
@@ -58,7 +64,8 @@ public sealed class CloudClient(ICloudTransport transport, TimeProvider time)
     public Task UpdateAsync(CloudSession? session, string collection, string id, Document fields) =>
         Call(session, new CloudRequest.Update(collection, id, new Document(fields)));
 
-    public Task DeleteAsync(CloudSession? session, string collection, string id) => Call(session, new CloudRequest.Delete(collection, id));
+    public Task DeleteAsync(CloudSession? session, string collection, string id) =>
+        Call(session, new CloudRequest.Delete(collection, id));
 
     /// <summary>
     /// Creates the document of <paramref name="to"/> and deletes that of <paramref name="from"/> in one step, so that
@@ -82,7 +89,9 @@ public sealed class CloudClient(ICloudTransport transport, TimeProvider time)
     private async Task<CloudReply> SendAfterAsync(Task previous, CloudRequest request, string? token)
     {
         using var deadline = new CancellationTokenSource(Timeout, time);
-        await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        await previous.ConfigureAwait(
+            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+        );
         try
         {
             deadline.Token.ThrowIfCancellationRequested();
@@ -104,7 +113,8 @@ public sealed class CloudClient(ICloudTransport transport, TimeProvider time)
         }
     }
 
-    private static T Expect<T>(T? member) where T : class => member ?? throw Incomplete();
+    private static T Expect<T>(T? member)
+        where T : class => member ?? throw Incomplete();
 
     private static CloudException Incomplete() => new(CloudError.Unavailable, "The reply is incomplete.");
 }

@@ -35,7 +35,11 @@ public sealed class HttpTransport : ICloudTransport, IDisposable
         }
         catch (Exception error) when (error is HttpRequestException or IOException or JsonException)
         {
-            throw new CloudException(CloudError.Unavailable, $"No answer from {endpoint.Authority}: {error.Message}", error);
+            throw new CloudException(
+                CloudError.Unavailable,
+                $"No answer from {endpoint.Authority}: {error.Message}",
+                error
+            );
         }
     }
 
@@ -51,5 +55,6 @@ public sealed class HttpTransport : ICloudTransport, IDisposable
     }
 
     private static async Task<T> ReadAsync<T>(HttpResponseMessage response, CancellationToken cancel) =>
-        await response.Content.ReadFromJsonAsync<T>(Wire.Json, cancel) ?? throw new JsonException("The reply is empty.");
+        await response.Content.ReadFromJsonAsync<T>(Wire.Json, cancel)
+        ?? throw new JsonException("The reply is empty.");
 }

@@ -25,13 +25,16 @@ public static class Collections
     public const string MailField = "mailData";
 
     /// <summary>The suffixes of the four partitioned collections, in the order of the game's server numbers.</summary>
-    public static IReadOnlyList<string> Partitions { get; } = ["kor", "jpn", "sea", "global", "us", "taiwan", "kor2", "taiwan2", "us2"];
+    public static IReadOnlyList<string> Partitions { get; } =
+    ["kor", "jpn", "sea", "global", "us", "taiwan", "kor2", "taiwan2", "us2"];
 
     private static readonly FrozenDictionary<string, CollectionKind> Kinds = ListKinds().ToFrozenDictionary();
 
     /// <exception cref="CloudException">There is no such collection.</exception>
     public static CollectionKind KindOf(string collection) =>
-        Kinds.TryGetValue(collection, out var kind) ? kind : throw new CloudException(CloudError.BadRequest, "There is no such collection.");
+        Kinds.TryGetValue(collection, out var kind)
+            ? kind
+            : throw new CloudException(CloudError.BadRequest, "There is no such collection.");
 
     private static Dictionary<string, CollectionKind> ListKinds()
     {

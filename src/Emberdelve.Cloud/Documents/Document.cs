@@ -33,7 +33,9 @@ public sealed class Document : IEnumerable<KeyValuePair<string, object>>
     }
 
     /// <exception cref="JsonException">The text is not a document.</exception>
-    public static Document Parse(string json) => JsonSerializer.Deserialize(json, DocumentJson.Compact.Document) ?? throw new JsonException("A document is a JSON object.");
+    public static Document Parse(string json) =>
+        JsonSerializer.Deserialize(json, DocumentJson.Compact.Document)
+        ?? throw new JsonException("A document is a JSON object.");
 
     public string ToJson() => JsonSerializer.Serialize(this, DocumentJson.Compact.Document);
 

@@ -12,7 +12,8 @@ public sealed class DocumentConverter : JsonConverter<Document>
     private const string TimestampTag = "timestamp";
     private const string RecordTag = "record";
 
-    public override Document Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => ReadDocument(ref reader);
+    public override Document Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        ReadDocument(ref reader);
 
     public override void Write(Utf8JsonWriter writer, Document value, JsonSerializerOptions options)
     {
@@ -61,7 +62,11 @@ public sealed class DocumentConverter : JsonConverter<Document>
         {
             var name = reader.GetString()!;
             reader.Read();
-            document[name] = ReadValue(ref reader) ?? throw new JsonException($"The field \"{name}\" is not text, a boolean, a 64-bit integer, a timestamp or a record.");
+            document[name] =
+                ReadValue(ref reader)
+                ?? throw new JsonException(
+                    $"The field \"{name}\" is not text, a boolean, a 64-bit integer, a timestamp or a record."
+                );
         }
         return document;
     }

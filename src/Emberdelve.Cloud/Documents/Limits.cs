@@ -19,7 +19,10 @@ public static class Limits
     internal static string CheckName(string name) =>
         name.Length is > 0 and <= NameLength && !name.Contains('\0')
             ? name
-            : throw new CloudException(CloudError.BadRequest, $"An id or a name has 1 to {NameLength} characters, none of them NUL.");
+            : throw new CloudException(
+                CloudError.BadRequest,
+                $"An id or a name has 1 to {NameLength} characters, none of them NUL."
+            );
 
     /// <summary>Returns the document as it is stored.</summary>
     internal static string CheckAndEncode(Document document, CollectionKind kind)
@@ -27,13 +30,18 @@ public static class Limits
         CheckShape(document, depth: 0);
         var json = document.ToJson();
         var limit = kind == CollectionKind.Board ? BoardEntryBytes : DocumentBytes;
-        return Encoding.UTF8.GetByteCount(json) <= limit ? json : throw new CloudException(CloudError.TooLarge, $"The document is larger than {limit} bytes.");
+        return Encoding.UTF8.GetByteCount(json) <= limit
+            ? json
+            : throw new CloudException(CloudError.TooLarge, $"The document is larger than {limit} bytes.");
     }
 
     private static void CheckShape(Document document, int depth)
     {
         if (document.Count > Fields || depth > RecordDepth)
-            throw new CloudException(CloudError.TooLarge, $"A document has at most {Fields} fields and {RecordDepth} levels of records.");
+            throw new CloudException(
+                CloudError.TooLarge,
+                $"A document has at most {Fields} fields and {RecordDepth} levels of records."
+            );
         foreach (var (name, value) in document)
         {
             CheckName(name);

@@ -1,7 +1,8 @@
 namespace Emberdelve.Cloud;
 
 /// <summary>The one way in which a cloud call fails. Its message never holds a secret.</summary>
-public sealed class CloudException(CloudError error, string message, Exception? cause = null) : Exception(message, cause)
+public sealed class CloudException(CloudError error, string message, Exception? cause = null)
+    : Exception(message, cause)
 {
     public CloudError Error { get; } = error;
 

@@ -57,5 +57,6 @@ public abstract record CloudRequest
     public sealed record Delete(string Collection, string Id) : Write(Collection, Id);
 
     /// <summary>Creates the caller's document and deletes that of the session <paramref name="FromToken"/>, as one.</summary>
-    public sealed record TakeOver(string Collection, string Id, Document Fields, string FromToken) : Write(Collection, Id);
+    public sealed record TakeOver(string Collection, string Id, Document Fields, string FromToken)
+        : Write(Collection, Id);
 }

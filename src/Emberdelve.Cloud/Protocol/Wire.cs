@@ -22,7 +22,8 @@ public static class Wire
 
     /// <summary>Secrets travel only under TLS, or within this machine.</summary>
     public static bool IsSafe(Uri address) =>
-        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        address.IsAbsoluteUri
+        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
     /// <summary>The body of every reply whose status is not 200.</summary>
     public sealed record Refusal(string Error);

@@ -29,7 +29,9 @@ internal static class AccessRules
         try
         {
             using var parsed = JsonDocument.Parse(json);
-            return !parsed.RootElement.TryGetProperty("UID", out var uid) || uid.GetString() is null or "" || uid.ValueEquals(player.UserId);
+            return !parsed.RootElement.TryGetProperty("UID", out var uid)
+                || uid.GetString() is null or ""
+                || uid.ValueEquals(player.UserId);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
@@ -38,5 +40,6 @@ internal static class AccessRules
     }
 
     private static bool Owns(Player player, string collection, string id) =>
-        Collections.KindOf(collection) is CollectionKind.Users or CollectionKind.Reports or CollectionKind.Board && id == player.UserId;
+        Collections.KindOf(collection) is CollectionKind.Users or CollectionKind.Reports or CollectionKind.Board
+        && id == player.UserId;
 }

@@ -1,7 +1,8 @@
 namespace Emberdelve.Cloud;
 
 /// <summary>Answers requests under the access rules. All of its state is in the database, which others may share.</summary>
-public sealed class CloudService(Database database, TimeProvider time, IdentityProvider? provider = null) : ICloudTransport
+public sealed class CloudService(Database database, TimeProvider time, IdentityProvider? provider = null)
+    : ICloudTransport
 {
     public const int CouponTriesPerPlayer = 20;
 
@@ -14,10 +15,16 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
     private readonly AccountStore accounts = new(database, time);
     private IdentityTokenValidator? validator;
 
-    public Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel) => HandleAsync(request, token, address: null, cancel);
+    public Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel) =>
+        HandleAsync(request, token, address: null, cancel);
 
     /// <param name="address">Where the request came from, if it came over a network.</param>
-    public async Task<CloudReply> HandleAsync(CloudRequest request, string? token, string? address, CancellationToken cancel)
+    public async Task<CloudReply> HandleAsync(
+        CloudRequest request,
+        string? token,
+        string? address,
+        CancellationToken cancel
+    )
     {
         switch (request)
         {
@@ -49,19 +56,27 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
     private static void Authorise(Player player, CloudRequest request)
     {
         if (!AccessRules.Allows(player, request))
-            throw new CloudException(CloudError.Forbidden, player.IsBanned ? "This account is banned." : "Players may not do this.");
+            throw new CloudException(
+                CloudError.Forbidden,
+                player.IsBanned ? "This account is banned." : "Players may not do this."
+            );
     }
 
     private async Task<CloudSession> SignInAccountAsync(string identityToken, CancellationToken cancel)
     {
-        validator ??= new(provider ?? throw new CloudException(CloudError.Unauthenticated, IdentityProvider.HowToConfigure), time);
+        validator ??= new(
+            provider ?? throw new CloudException(CloudError.Unauthenticated, IdentityProvider.HowToConfigure),
+            time
+        );
         return await accounts.OpenSessionAsync(await validator.ValidateAsync(identityToken, cancel));
     }
 
     private async Task CountCouponTryAsync(Player player, string? address)
     {
-        if (await accounts.CountAttemptAsync(player.UserId, CouponPeriod) > CouponTriesPerPlayer
-            || (address is not null && await accounts.CountAttemptAsync(address, CouponPeriod) > CouponTriesPerAddress))
+        if (
+            await accounts.CountAttemptAsync(player.UserId, CouponPeriod) > CouponTriesPerPlayer
+            || (address is not null && await accounts.CountAttemptAsync(address, CouponPeriod) > CouponTriesPerAddress)
+        )
             throw new CloudException(CloudError.RateLimited, "Too many coupon codes were tried. Try again later.");
     }
 
@@ -69,11 +84,28 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
         request switch
         {
             CloudRequest.Get get => new() { Document = await documents.GetAsync(get.Collection, get.Id) },
-            CloudRequest.List mails => new() { Entries = (await documents.ListAsync(mails.Collection)).FindAll(mail => AccessRules.MayReceive(player, mail.Fields)) },
-            CloudRequest.Top { Limit: < 1 or > Limits.TopListLength } => throw new CloudException(CloudError.BadRequest, $"A top list has 1 to {Limits.TopListLength} entries."),
-            CloudRequest.Top top => new() { Entries = await documents.TopAsync(top.Collection, top.Field, top.Descending, top.Limit) },
-            CloudRequest.Count count => new() { Count = await documents.CountAsync(count.Collection, count.Field, count.AtLeast) },
-            CloudRequest.CheckNickname check => new() { IsFree = await documents.IsNicknameFreeAsync(check.Collection, check.Nickname) },
+            CloudRequest.List mails => new()
+            {
+                Entries = (await documents.ListAsync(mails.Collection)).FindAll(mail =>
+                    AccessRules.MayReceive(player, mail.Fields)
+                ),
+            },
+            CloudRequest.Top { Limit: < 1 or > Limits.TopListLength } => throw new CloudException(
+                CloudError.BadRequest,
+                $"A top list has 1 to {Limits.TopListLength} entries."
+            ),
+            CloudRequest.Top top => new()
+            {
+                Entries = await documents.TopAsync(top.Collection, top.Field, top.Descending, top.Limit),
+            },
+            CloudRequest.Count count => new()
+            {
+                Count = await documents.CountAsync(count.Collection, count.Field, count.AtLeast),
+            },
+            CloudRequest.CheckNickname check => new()
+            {
+                IsFree = await documents.IsNicknameFreeAsync(check.Collection, check.Nickname),
+            },
             _ => throw new CloudException(CloudError.BadRequest, "There is no such operation."),
         };
 

@@ -7,7 +7,13 @@ public sealed class EmbeddedCloud : ICloudTransport, IDisposable
     private readonly bool inBackground;
     private SqliteDatabase? database;
 
-    private EmbeddedCloud(Func<SqliteDatabase> open, bool inBackground, string version, TimeProvider time, IdentityProvider? provider)
+    private EmbeddedCloud(
+        Func<SqliteDatabase> open,
+        bool inBackground,
+        string version,
+        TimeProvider time,
+        IdentityProvider? provider
+    )
     {
         this.inBackground = inBackground;
         service = new(async () =>
@@ -25,8 +31,19 @@ public sealed class EmbeddedCloud : ICloudTransport, IDisposable
     /// The store of a profile, in which <paramref name="version"/> may always play. It is opened by the first call and
     /// worked on the thread pool, so that no frame waits for the disk. If it cannot be opened, every call says why.
     /// </summary>
-    public static EmbeddedCloud InFolder(string folder, string version, TimeProvider time, IdentityProvider? provider = null) =>
-        new(() => new SqliteDatabase(Path.Combine(folder, SqliteDatabase.FileName)), inBackground: true, version, time, provider);
+    public static EmbeddedCloud InFolder(
+        string folder,
+        string version,
+        TimeProvider time,
+        IdentityProvider? provider = null
+    ) =>
+        new(
+            () => new SqliteDatabase(Path.Combine(folder, SqliteDatabase.FileName)),
+            inBackground: true,
+            version,
+            time,
+            provider
+        );
 
     /// <summary>A store that lasts until it is disposed. Calls complete before they return, so runs are repeatable.</summary>
     public static EmbeddedCloud InMemory(string version, TimeProvider time, IdentityProvider? provider = null) =>

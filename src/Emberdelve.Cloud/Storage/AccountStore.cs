@@ -11,14 +11,18 @@ internal sealed class AccountStore(Database database, TimeProvider time)
     public async Task<GuestCredential> CreateGuestAsync()
     {
         var guest = new GuestCredential(Secrets.NewUserId(), Secrets.NewSecret());
-        await database.RunAsync(sql => sql.ExecuteAsync("INSERT INTO guests VALUES (@0, @1)", guest.UserId, Secrets.Hash(guest.Secret)));
+        await database.RunAsync(sql =>
+            sql.ExecuteAsync("INSERT INTO guests VALUES (@0, @1)", guest.UserId, Secrets.Hash(guest.Secret))
+        );
         return guest;
     }
 
     public async Task<CloudSession> SignInGuestAsync(string userId, string secret)
     {
-        var hash = await database.RunAsync(sql => sql.TextAsync("SELECT secret_hash FROM guests WHERE id = @0", Limits.CheckName(userId)))
-            ?? throw new CloudException(CloudError.NotFound, "There is no such guest.");
+        var hash =
+            await database.RunAsync(sql =>
+                sql.TextAsync("SELECT secret_hash FROM guests WHERE id = @0", Limits.CheckName(userId))
+            ) ?? throw new CloudException(CloudError.NotFound, "There is no such guest.");
         if (!Secrets.Matches(secret, hash))
             throw new CloudException(CloudError.Unauthenticated, "The guest's secret is wrong.");
         return await OpenSessionAsync(userId);
@@ -30,7 +34,12 @@ internal sealed class AccountStore(Database database, TimeProvider time)
         await database.WriteAsync(async sql =>
         {
             await sql.ExecuteAsync("DELETE FROM sessions WHERE expires <= @0", Now);
-            await sql.ExecuteAsync("INSERT INTO sessions VALUES (@0, @1, @2, 0)", Secrets.Hash(session.Token), userId, Now + (long)SessionLifetime.TotalSeconds);
+            await sql.ExecuteAsync(
+                "INSERT INTO sessions VALUES (@0, @1, @2, 0)",
+                Secrets.Hash(session.Token),
+                userId,
+                Now + (long)SessionLifetime.TotalSeconds
+            );
         });
         return session;
     }
@@ -45,7 +54,15 @@ internal sealed class AccountStore(Database database, TimeProvider time)
             FROM sessions WHERE token_hash = @0 AND expires > @1
             """;
         var hash = Secrets.Hash(token ?? "");
-        var players = await database.RunAsync(sql => sql.QueryAsync(row => new Player(row.GetString(0), hash, row.GetBoolean(1)), query, hash, Now, Collections.Prison));
+        var players = await database.RunAsync(sql =>
+            sql.QueryAsync(
+                row => new Player(row.GetString(0), hash, row.GetBoolean(1)),
+                query,
+                hash,
+                Now,
+                Collections.Prison
+            )
+        );
         return players.FirstOrDefault() ?? throw new CloudException(CloudError.Unauthenticated, "Sign in first.");
     }
 

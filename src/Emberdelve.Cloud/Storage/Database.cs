@@ -33,7 +33,10 @@ public abstract class Database : IDisposable
             else if (!tables.Contains("store_version"))
                 throw new CloudException(CloudError.Unavailable, "The database is not an Emberdelve store.");
             else if (await sql.NumberAsync("SELECT version FROM store_version") != SchemaVersion)
-                throw new CloudException(CloudError.Unavailable, "The store was made by another version of Emberdelve.");
+                throw new CloudException(
+                    CloudError.Unavailable,
+                    "The store was made by another version of Emberdelve."
+                );
         });
 
     /// <summary>Runs statements that each stand alone.</summary>
@@ -90,7 +93,12 @@ public abstract class Database : IDisposable
 
             CREATE TABLE attempts (
                 period BIGINT NOT NULL, source {KeyType} NOT NULL, made BIGINT NOT NULL, PRIMARY KEY (period, source));
-            """);
-        await sql.ExecuteAsync("INSERT INTO documents (collection, id, fields) VALUES (@0, @1, '{}')", Collections.Versions, firstVersion);
+            """
+        );
+        await sql.ExecuteAsync(
+            "INSERT INTO documents (collection, id, fields) VALUES (@0, @1, '{}')",
+            Collections.Versions,
+            firstVersion
+        );
     }
 }

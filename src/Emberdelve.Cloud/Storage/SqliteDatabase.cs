@@ -34,7 +34,11 @@ public sealed class SqliteDatabase : Database
         catch (SqliteException error)
         {
             connection.Dispose();
-            throw new CloudException(CloudError.Unavailable, $"The store {path} cannot be opened: {error.Message}", error);
+            throw new CloudException(
+                CloudError.Unavailable,
+                $"The store {path} cannot be opened: {error.Message}",
+                error
+            );
         }
     }
 
@@ -58,11 +62,14 @@ public sealed class SqliteDatabase : Database
     protected override async Task<SqlSession> ConnectAsync()
     {
         await turn.WaitAsync();
-        return new SqlSession(connection, () =>
-        {
-            turn.Release();
-            return ValueTask.CompletedTask;
-        });
+        return new SqlSession(
+            connection,
+            () =>
+            {
+                turn.Release();
+                return ValueTask.CompletedTask;
+            }
+        );
     }
 
     protected override bool IsUniqueViolation(DbException error) =>

@@ -71,7 +71,10 @@ public sealed class AccountSignInTests : IAsyncLifetime
         await Fails(CloudError.Unauthenticated, Token(new("http://example.org", "emberdelve")));
 
         using var walkAway = new CancellationTokenSource();
-        await Fails(CloudError.Unauthenticated, new BrowserSignIn(provider.Registration, _ => walkAway.Cancel()).GetIdentityTokenAsync(walkAway.Token));
+        await Fails(
+            CloudError.Unauthenticated,
+            new BrowserSignIn(provider.Registration, _ => walkAway.Cancel()).GetIdentityTokenAsync(walkAway.Token)
+        );
     }
 
     [Fact]
@@ -79,10 +82,14 @@ public sealed class AccountSignInTests : IAsyncLifetime
     {
         async Task Visit(string url)
         {
-            await browser.GetAsync(HttpUtility.ParseQueryString(new Uri(url).Query)["redirect_uri"] + "?code=planted&state=guess");
+            await browser.GetAsync(
+                HttpUtility.ParseQueryString(new Uri(url).Query)["redirect_uri"] + "?code=planted&state=guess"
+            );
             await browser.GetAsync(url);
         }
-        await client.SignInAccountAsync(await new BrowserSignIn(provider.Registration, url => _ = Visit(url)).GetIdentityTokenAsync());
+        await client.SignInAccountAsync(
+            await new BrowserSignIn(provider.Registration, url => _ = Visit(url)).GetIdentityTokenAsync()
+        );
     }
 
     private Task<string> Token(IdentityProvider? registration = null) =>

@@ -25,7 +25,8 @@ public sealed class GuestKeyringTests : IDisposable
     }
 
     [Fact]
-    public async Task A_secret_is_not_shown_to_another_service() => Assert.NotEqual(await SignIn(home), await SignIn(home, "elsewhere"));
+    public async Task A_secret_is_not_shown_to_another_service() =>
+        Assert.NotEqual(await SignIn(home), await SignIn(home, "elsewhere"));
 
     [Fact]
     public async Task A_damaged_file_is_reported_and_kept()

@@ -51,7 +51,9 @@ public abstract partial class CloudContract
     public async Task Players_write_to_none_of_the_operators_collections()
     {
         var ann = await Join();
-        foreach (var collection in new[] { Collections.Versions, Collections.Prison, Collections.Mails, Collections.Coupons })
+        foreach (
+            var collection in new[] { Collections.Versions, Collections.Prison, Collections.Mails, Collections.Coupons }
+        )
         {
             await Fails(CloudError.Forbidden, ann.Set(new(), collection));
             await Fails(CloudError.Forbidden, ann.Delete(collection));
@@ -88,7 +90,10 @@ public abstract partial class CloudContract
         await taken.Set(new() { ["gold"] = 9 });
 
         await Fails(CloudError.Conflict, guest.Client.MoveAsync(guest.Session, taken.Session, Users, save));
-        await Fails(CloudError.Unauthenticated, fresh.Client.MoveAsync(new(guest.Id, "guess"), fresh.Session, Users, save));
+        await Fails(
+            CloudError.Unauthenticated,
+            fresh.Client.MoveAsync(new(guest.Id, "guess"), fresh.Session, Users, save)
+        );
         Assert.NotNull(await guest.Get());
         Assert.Equal(9L, (await taken.Get())!["gold"]);
 
@@ -139,7 +144,10 @@ public abstract partial class CloudContract
         foreach (var (id, json) in mails)
             await Operator.SetAsync(Collections.Mails, id, new() { [Collections.MailField] = json });
 
-        Assert.Equal(["all", "hers", "unaddressed"], (await ann.Client.ListAsync(ann.Session, Collections.Mails)).Select(mail => mail.Id));
+        Assert.Equal(
+            ["all", "hers", "unaddressed"],
+            (await ann.Client.ListAsync(ann.Session, Collections.Mails)).Select(mail => mail.Id)
+        );
         await Fails(CloudError.Forbidden, ann.Get(Collections.Mails, "his"));
     }
 

@@ -42,8 +42,20 @@ public abstract partial class CloudContract : IAsyncLifetime
         await Fails(CloudError.NotFound, ann.Update(new() { ["a"] = 1 }));
         Assert.Null(await ann.Get());
 
-        await ann.Set(new() { ["a"] = 1, ["b"] = new Document { ["x"] = 1 } });
-        await ann.Update(new() { ["b"] = new Document { ["y"] = 2 }, ["c"] = 3 });
+        await ann.Set(
+            new()
+            {
+                ["a"] = 1,
+                ["b"] = new Document { ["x"] = 1 },
+            }
+        );
+        await ann.Update(
+            new()
+            {
+                ["b"] = new Document { ["y"] = 2 },
+                ["c"] = 3,
+            }
+        );
         Assert.Equal("""{"a":1,"b":{"record":{"y":2}},"c":3}""", (await ann.Get())!.ToJson());
 
         await ann.Set(new() { ["d"] = 4 });
@@ -75,7 +87,12 @@ public abstract partial class CloudContract : IAsyncLifetime
     public async Task A_write_that_arrives_after_its_successor_is_refused()
     {
         var ann = await Join();
-        Task Send(long n) => Transport.SendAsync(new CloudRequest.Set(Users, ann.Id, new() { ["n"] = n }) { Sequence = n }, ann.Session.Token, default);
+        Task Send(long n) =>
+            Transport.SendAsync(
+                new CloudRequest.Set(Users, ann.Id, new() { ["n"] = n }) { Sequence = n },
+                ann.Session.Token,
+                default
+            );
 
         await Send(2);
         await Fails(CloudError.Conflict, Send(1));
@@ -87,11 +104,20 @@ public abstract partial class CloudContract : IAsyncLifetime
     {
         var ann = await Join();
         await ann.Set(new());
-        await Task.WhenAll(Enumerable.Range(0, 12).Select(async device =>
-        {
-            var client = new CloudClient(Transport, TimeProvider.System);
-            await client.UpdateAsync(await client.SignInGuestAsync(ann.Credential), Users, ann.Id, new() { [$"device{device}"] = true });
-        }));
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, 12)
+                .Select(async device =>
+                {
+                    var client = new CloudClient(Transport, TimeProvider.System);
+                    await client.UpdateAsync(
+                        await client.SignInGuestAsync(ann.Credential),
+                        Users,
+                        ann.Id,
+                        new() { [$"device{device}"] = true }
+                    );
+                })
+        );
         Assert.Equal(12, (await ann.Get())!.Count);
     }
 

@@ -50,18 +50,36 @@ public abstract class ServedContract : CloudContract
     public async Task Bad_requests_get_a_reason_and_change_nothing()
     {
         var ann = await Join();
-        string Set(string fields) => $$"""{"op":"set","collection":"{{Users}}","id":"{{ann.Id}}","sequence":1,"fields":{{fields}}}""";
+        string Set(string fields) =>
+            $$"""{"op":"set","collection":"{{Users}}","id":"{{ann.Id}}","sequence":1,"fields":{{fields}}}""";
         string[] malformed =
         [
-            "", "null", "[]", "{", "{}", """{"op":"drop"}""", """{"op":"get"}""", """{"op":"get","collection":null,"id":"x"}""",
-            Set("null"), Set("""{"a":1.5}"""), Set("""{"a":[1]}"""), Set("""{"a":null}"""), Set("""{"a":"\ud800"}"""),
-            Set("""{"a":{"timestamp":"soon"}}"""), Set("""{"a":{"timestamp":1}}"""), Set("""{"a":99999999999999999999}"""),
+            "",
+            "null",
+            "[]",
+            "{",
+            "{}",
+            """{"op":"drop"}""",
+            """{"op":"get"}""",
+            """{"op":"get","collection":null,"id":"x"}""",
+            Set("null"),
+            Set("""{"a":1.5}"""),
+            Set("""{"a":[1]}"""),
+            Set("""{"a":null}"""),
+            Set("""{"a":"\ud800"}"""),
+            Set("""{"a":{"timestamp":"soon"}}"""),
+            Set("""{"a":{"timestamp":1}}"""),
+            Set("""{"a":99999999999999999999}"""),
         ];
         using var http = new HttpClient { BaseAddress = sites[0].Server.Address };
         http.DefaultRequestHeaders.Authorization = new("Bearer", ann.Session.Token);
         http.DefaultRequestHeaders.ExpectContinue = true;
 
-        foreach (var (body, status) in malformed.Select(body => (body, 400)).Append((new string(' ', Limits.RequestBytes + 1), 413)))
+        foreach (
+            var (body, status) in malformed
+                .Select(body => (body, 400))
+                .Append((new string(' ', Limits.RequestBytes + 1), 413))
+        )
         {
             using var response = await http.PostAsync(Wire.Path, new StringContent(body));
             Assert.Equal((body, status), (body, (int)response.StatusCode));

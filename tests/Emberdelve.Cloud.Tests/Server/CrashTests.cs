@@ -52,7 +52,15 @@ public sealed class CrashTests
 
     private static Process StartServer(string store)
     {
-        string[] arguments = [typeof(CloudServer).Assembly.Location, "serve", "--sqlite", store, "--urls", "http://127.0.0.1:0"];
+        string[] arguments =
+        [
+            typeof(CloudServer).Assembly.Location,
+            "serve",
+            "--sqlite",
+            store,
+            "--urls",
+            "http://127.0.0.1:0",
+        ];
         return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     }
 

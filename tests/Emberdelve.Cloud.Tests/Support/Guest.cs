@@ -15,11 +15,15 @@ public sealed record Guest(CloudClient Client, GuestCredential Credential, Cloud
         return new Guest(client, credential, await client.SignInGuestAsync(credential));
     }
 
-    public Task<Document?> Get(string collection = Users, string? id = null) => Client.GetAsync(Session, collection, id ?? Id);
+    public Task<Document?> Get(string collection = Users, string? id = null) =>
+        Client.GetAsync(Session, collection, id ?? Id);
 
-    public Task Set(Document fields, string collection = Users, string? id = null) => Client.SetAsync(Session, collection, id ?? Id, fields);
+    public Task Set(Document fields, string collection = Users, string? id = null) =>
+        Client.SetAsync(Session, collection, id ?? Id, fields);
 
-    public Task Update(Document fields, string collection = Users, string? id = null) => Client.UpdateAsync(Session, collection, id ?? Id, fields);
+    public Task Update(Document fields, string collection = Users, string? id = null) =>
+        Client.UpdateAsync(Session, collection, id ?? Id, fields);
 
-    public Task Delete(string collection = Users, string? id = null) => Client.DeleteAsync(Session, collection, id ?? Id);
+    public Task Delete(string collection = Users, string? id = null) =>
+        Client.DeleteAsync(Session, collection, id ?? Id);
 }

@@ -18,16 +18,28 @@ public sealed class LoopbackProvider : IAsyncDisposable
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.UseUrls("http://127.0.0.1:0");
-        builder.Services.AddOpenIddict().AddServer(server =>
-        {
-            server.SetAuthorizationEndpointUris("authorize").SetTokenEndpointUris("token");
-            server.AllowAuthorizationCodeFlow().RequireProofKeyForCodeExchange().AcceptAnonymousClients().EnableDegradedMode();
-            server.AddEphemeralEncryptionKey().AddEphemeralSigningKey();
-            server.UseAspNetCore().DisableTransportSecurityRequirement();
-            server.AddEventHandler<OpenIddictServerEvents.ValidateAuthorizationRequestContext>(on => on.UseInlineHandler(_ => default));
-            server.AddEventHandler<OpenIddictServerEvents.ValidateTokenRequestContext>(on => on.UseInlineHandler(_ => default));
-            server.AddEventHandler<OpenIddictServerEvents.HandleAuthorizationRequestContext>(on => on.UseInlineHandler(Authorise));
-        });
+        builder
+            .Services.AddOpenIddict()
+            .AddServer(server =>
+            {
+                server.SetAuthorizationEndpointUris("authorize").SetTokenEndpointUris("token");
+                server
+                    .AllowAuthorizationCodeFlow()
+                    .RequireProofKeyForCodeExchange()
+                    .AcceptAnonymousClients()
+                    .EnableDegradedMode();
+                server.AddEphemeralEncryptionKey().AddEphemeralSigningKey();
+                server.UseAspNetCore().DisableTransportSecurityRequirement();
+                server.AddEventHandler<OpenIddictServerEvents.ValidateAuthorizationRequestContext>(on =>
+                    on.UseInlineHandler(_ => default)
+                );
+                server.AddEventHandler<OpenIddictServerEvents.ValidateTokenRequestContext>(on =>
+                    on.UseInlineHandler(_ => default)
+                );
+                server.AddEventHandler<OpenIddictServerEvents.HandleAuthorizationRequestContext>(on =>
+                    on.UseInlineHandler(Authorise)
+                );
+            });
         app = builder.Build();
     }
 
@@ -50,7 +62,9 @@ public sealed class LoopbackProvider : IAsyncDisposable
         if (Subject is null)
             request.Reject(OpenIddictConstants.Errors.AccessDenied);
         else
-            request.SignIn(new ClaimsPrincipal(new ClaimsIdentity([new Claim("sub", Subject)], "test")).SetScopes("openid"));
+            request.SignIn(
+                new ClaimsPrincipal(new ClaimsIdentity([new Claim("sub", Subject)], "test")).SetScopes("openid")
+            );
         return default;
     }
 }

@@ -25,7 +25,9 @@ internal sealed class BoardLoad(ICloudTransport smallServer, ICloudTransport lar
             SELECT @0, id, json_build_object('rankInfo', repeat(id, 8), @1, score)::text FROM players
             """;
         for (var first = 1; first <= players; first += Batch)
-            await database.RunAsync(sql => sql.ExecuteAsync(fill, Board, Score, first, Math.Min(first + Batch - 1, players)));
+            await database.RunAsync(sql =>
+                sql.ExecuteAsync(fill, Board, Score, first, Math.Min(first + Batch - 1, players))
+            );
         await database.RunAsync(sql => sql.ExecuteAsync("ANALYZE"));
     }
 
@@ -52,7 +54,9 @@ internal sealed class BoardLoad(ICloudTransport smallServer, ICloudTransport lar
         {
             var watch = Stopwatch.StartNew();
             var top = await client.TopAsync(session, Board, Score, descending: true, Limits.TopListLength);
-            return top.Count == Limits.TopListLength ? watch.Elapsed.TotalMilliseconds : throw new InvalidOperationException("The top list is short.");
+            return top.Count == Limits.TopListLength
+                ? watch.Elapsed.TotalMilliseconds
+                : throw new InvalidOperationException("The top list is short.");
         };
     }
 }

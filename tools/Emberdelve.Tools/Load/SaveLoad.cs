@@ -30,7 +30,9 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server)
         // Short alternating rounds, so that whatever else the machine does weighs on both sides alike.
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
-            served.Add(await MeasureAsync(saver => saver.Client.UpdateAsync(saver.Session, Users, saver.Id, saver.Save)));
+            served.Add(
+                await MeasureAsync(saver => saver.Client.UpdateAsync(saver.Session, Users, saver.Id, saver.Save))
+            );
             foreach (var saver in savers)
                 lost += saver.Saves - (long)(await store.GetAsync(Users, saver.Id))![Counter]!;
             direct.Add(await MeasureAsync(saver => store.UpdateAsync(Users, saver.Id, saver.Save)));
@@ -59,14 +61,16 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server)
     {
         var before = savers.Sum(saver => saver.Saves);
         var watch = Stopwatch.StartNew();
-        await Task.WhenAll(savers.Select(async saver =>
-        {
-            while (watch.Elapsed < RoundTime)
+        await Task.WhenAll(
+            savers.Select(async saver =>
             {
-                saver.Save[Counter] = saver.Saves + 1;
-                await write(saver);
-            }
-        }));
+                while (watch.Elapsed < RoundTime)
+                {
+                    saver.Save[Counter] = saver.Saves + 1;
+                    await write(saver);
+                }
+            })
+        );
         return (savers.Sum(saver => saver.Saves) - before) / watch.Elapsed.TotalSeconds;
     }
 

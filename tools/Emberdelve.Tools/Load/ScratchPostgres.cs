@@ -21,7 +21,10 @@ public sealed class ScratchPostgres : IDisposable
         Run("initdb", "", "-D", folder, "-U", "postgres", "-A", "trust", "-E", "UTF8", "--no-locale", "--no-sync");
         Run("postgres", $"ALTER ROLE postgres PASSWORD '{password}'\n", "--single", "-D", folder, "postgres");
         File.WriteAllText(Path.Combine(folder, "pg_hba.conf"), "host all all 127.0.0.1/32 scram-sha-256\n");
-        File.AppendAllText(Path.Combine(folder, "postgresql.conf"), $"listen_addresses = '127.0.0.1'\nport = {port}\nunix_socket_directories = ''\n");
+        File.AppendAllText(
+            Path.Combine(folder, "postgresql.conf"),
+            $"listen_addresses = '127.0.0.1'\nport = {port}\nunix_socket_directories = ''\n"
+        );
         Run("pg_ctl", "", "start", "-w", "-D", folder, "-l", Path.Combine(folder, "log"));
     }
 
@@ -41,13 +44,17 @@ public sealed class ScratchPostgres : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private string ConnectionString(string database) => $"Host=127.0.0.1;Port={port};Username=postgres;Password={password};Database={database}";
+    private string ConnectionString(string database) =>
+        $"Host=127.0.0.1;Port={port};Username=postgres;Password={password};Database={database}";
 
     private static void Run(string program, string input, params string[] arguments)
     {
         // PostgreSQL refuses to run as root.
         var start = Environment.IsPrivilegedProcess
-            ? new ProcessStartInfo("setpriv", ["--reuid=postgres", "--regid=postgres", "--init-groups", Locate(program), .. arguments])
+            ? new ProcessStartInfo(
+                "setpriv",
+                ["--reuid=postgres", "--regid=postgres", "--init-groups", Locate(program), .. arguments]
+            )
             : new ProcessStartInfo(Locate(program), arguments);
         start.WorkingDirectory = Path.GetTempPath();
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
@@ -66,7 +73,8 @@ public sealed class ScratchPostgres : IDisposable
         (Directory.Exists(DebianVersions) ? Directory.GetDirectories(DebianVersions) : [])
             .Select(version => Path.Combine(version, "bin", program))
             .Order()
-            .LastOrDefault(File.Exists) ?? program;
+            .LastOrDefault(File.Exists)
+        ?? program;
 
     private static int FreePort()
     {
