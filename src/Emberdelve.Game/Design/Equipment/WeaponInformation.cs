@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+public sealed record WeaponInformation(int ItemIndex, string Name, EquipmentTier itemTier, WeaponType weaponType)
+    : EquipmentInformation(ItemIndex, Name, itemTier);

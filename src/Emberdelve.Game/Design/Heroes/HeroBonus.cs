@@ -1,0 +1,20 @@
+namespace Emberdelve.Game;
+
+/// <summary>Something the hero wears for one fixed stat bonus: a costume or a title.</summary>
+public abstract record HeroBonus
+{
+    public abstract OptionStatsSheet? GetOption();
+
+    public abstract OptionStatsSheet? GetTitleStartOption();
+
+    public string GetOptionInfoString()
+    {
+        if (GetOption() is not { } option)
+            return "---";
+        var stat = option.GetUnitStatsType();
+        var amount = Enums.IsPerType(stat)
+            ? TextHelper.Inst.GetAbiStrings(stat, option.GetStats())
+            : TextHelper.Inst.GetAbiStrings(stat, (long)option.GetStats());
+        return $"<color=green>{TranslateDataBox.Inst.GetUnitStatsString(stat)}</color> +{amount}";
+    }
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public readonly struct LevelUpRewardItems(int gold, int dia, int gem)
+{
+    public readonly CostStruct gold = new(CostType.GOLD, gold);
+    public readonly CostStruct dia = new(CostType.DIA, dia);
+    public readonly CostStruct gem = new(CostType.GEM_STONE, gem);
+}

@@ -1,0 +1,3 @@
+namespace Emberdelve.Game;
+
+public readonly record struct FurnaceMaterial(ItemIndex matItem, int Count);

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public static class Equip_BootsIdentifierExtension
+{
+    public static Equip_BootsRecord? GetRecord(this Equip_BootsIdentifier identifier, bool editableRecord = false) =>
+        ModelManager.Equip_BootsModel?.GetRecord(identifier, editableRecord);
+}

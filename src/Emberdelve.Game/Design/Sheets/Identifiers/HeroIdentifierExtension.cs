@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public static class HeroIdentifierExtension
+{
+    public static HeroRecord? GetRecord(this HeroIdentifier identifier, bool editableRecord = false) =>
+        ModelManager.HeroModel?.GetRecord(identifier, editableRecord);
+}

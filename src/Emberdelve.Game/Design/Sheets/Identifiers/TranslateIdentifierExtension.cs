@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public static class TranslateIdentifierExtension
+{
+    public static TranslateRecord? GetRecord(this TranslateIdentifier identifier, bool editableRecord = false) =>
+        ModelManager.TranslateModel?.GetRecord(identifier, editableRecord);
+}

@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+public sealed class Equip_ArmorModel(Equip_ArmorRecord[] records)
+    : SheetModel<Equip_ArmorIdentifier, Equip_ArmorRecord>(records);

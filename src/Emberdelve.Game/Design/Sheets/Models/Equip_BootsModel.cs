@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+public sealed class Equip_BootsModel(Equip_BootsRecord[] records)
+    : SheetModel<Equip_BootsIdentifier, Equip_BootsRecord>(records);

@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+public sealed class Equip_CloakModel(Equip_CloakRecord[] records)
+    : SheetModel<Equip_CloakIdentifier, Equip_CloakRecord>(records);

@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+public sealed class Equip_HelmetModel(Equip_HelmetRecord[] records)
+    : SheetModel<Equip_HelmetIdentifier, Equip_HelmetRecord>(records);

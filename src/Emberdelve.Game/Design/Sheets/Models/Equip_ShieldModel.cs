@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+public sealed class Equip_ShieldModel(Equip_ShieldRecord[] records)
+    : SheetModel<Equip_ShieldIdentifier, Equip_ShieldRecord>(records);

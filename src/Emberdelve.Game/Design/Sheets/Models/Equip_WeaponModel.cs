@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+public sealed class Equip_WeaponModel(Equip_WeaponRecord[] records)
+    : SheetModel<Equip_WeaponIdentifier, Equip_WeaponRecord>(records);

@@ -1,0 +1,3 @@
+namespace Emberdelve.Game;
+
+public sealed class HeroModel(HeroRecord[] records) : SheetModel<HeroIdentifier, HeroRecord>(records);

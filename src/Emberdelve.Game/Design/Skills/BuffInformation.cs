@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public sealed record BuffInformation(BuffType buffType, float[] amounts, Color FloatingColor)
+    : StatusInformation(amounts, FloatingColor)
+{
+    protected override Enum Key => buffType;
+}
