@@ -76,6 +76,13 @@ public partial class Box(string name = "") : Node(name)
         set => ChangePlace(ref field, value);
     }
 
+    /// <inheritdoc cref="BoxStyle.Shrink"/>
+    public bool Shrinks
+    {
+        get;
+        set => ChangePlace(ref field, value);
+    }
+
     public Layout? Layout
     {
         get;

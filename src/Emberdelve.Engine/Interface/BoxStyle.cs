@@ -41,6 +41,9 @@ public static class BoxStyle
         /// <summary>Stays as small as its content where a row or column would stretch it.</summary>
         public T Hug() => box.Set(b => b.Hugs = true);
 
+        /// <summary>Gives way where its column is short of height, as labels do.</summary>
+        public T Shrink() => box.Set(b => b.Shrinks = true);
+
         public T Padded(Insets padding) => box.Set(b => b.Padding = padding);
 
         public T Padded(float horizontal, float vertical) => box.Padded(Insets.Of(horizontal, vertical));

@@ -1,6 +1,6 @@
 namespace Emberdelve.Engine;
 
-/// <summary>Children from top to bottom. Growing ones share the spare height; where it is short, labels give way.</summary>
+/// <summary>Children from top to bottom. Growing ones share the spare height; where it is short, shrinking ones give way.</summary>
 public sealed record ColumnLayout : Layout
 {
     internal override float NaturalWidth(ReadOnlySpan<Box> items)
@@ -45,7 +45,7 @@ public sealed record ColumnLayout : Layout
         }
     }
 
-    private static bool Yields(Box item) => item is Label { FixedHeight: null };
+    private static bool Yields(Box item) => item is { Shrinks: true, FixedHeight: null, GrowWeight: 0 };
 
     private static float WidthOf(Box item, float room) =>
         item.FixedWidth ?? (item.Hugs ? Math.Min(room, item.NaturalWidth) : room);

@@ -1,13 +1,13 @@
 namespace Emberdelve.Engine;
 
-/// <summary>A picture. A sliced sprite covers the box, any other keeps its shape, and none draws a plain colour.</summary>
+/// <summary>A picture. A sliced sprite covers the box; any other keeps its shape inside it.</summary>
 public class Image : Graphic
 {
     private const int Octants = 8;
 
     private Material? material;
 
-    public Image(Sprite? sprite = null) => (Sprite, IsPlain) = (sprite, sprite is null);
+    public Image(Sprite? sprite = null) => Sprite = sprite;
 
     public Sprite? Sprite
     {
@@ -16,11 +16,11 @@ public class Image : Graphic
         {
             if (field?.Size != value?.Size)
                 InvalidateContent();
-            (field, IsPlain) = (value, false);
+            field = value;
         }
     }
 
-    /// <summary>Fills the box with its colour. It holds for an image made without a sprite, until one is assigned.</summary>
+    /// <summary>Fills the box with its colour while it has no sprite. Otherwise such an image draws nothing.</summary>
     public bool IsPlain { get; set; }
 
     /// <summary>Lets a picture that is not sliced lose its shape to cover the box.</summary>

@@ -5,7 +5,7 @@ public class Label : Graphic
 {
     private static readonly Vector2 Boundless = new(float.PositiveInfinity);
 
-    public Label(string text = "") => Block.Text = text;
+    public Label(string text = "") => (Block.Text, Shrinks) = (text, true);
 
     public string Text
     {
