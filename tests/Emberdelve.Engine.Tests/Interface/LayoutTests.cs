@@ -1,0 +1,80 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class LayoutTests : InterfaceTest
+{
+    [Fact]
+    public void Anchors_follow_the_parent_and_the_canvas_scale()
+    {
+        Canvas.With(new Box().As(out var bar).Dock(Anchor.Top, 20).High(100));
+        bar.With(new Box().As(out var corner).Sized(50).At(Anchor.BottomRight, -5, 5));
+        Assert.Equal(new Rect(20, 1880, 1085, 100), bar.ScreenRect);
+        Assert.Equal(new Rect(1050, 1885, 50, 50), corner.ScreenRect);
+
+        Canvas.ScaleFactor = 0.5f;
+        Assert.Equal(new Rect(10, 1940, 1105, 50), bar.ScreenRect);
+        Assert.Equal(new Vector2(2200, 3910), corner.CanvasCenter);
+    }
+
+    [Fact]
+    public void A_row_shares_its_spare_width_and_closes_up_over_hidden_children()
+    {
+        Box[] items = [new Box().Wide(100), new Box().Grow(), new Box().Grow(3)];
+        Canvas.With(Row(items).Sized(520, 40).At(Anchor.BottomLeft));
+        Assert.Equal([new(0, 0, 100, 40), new(110, 0, 100, 40), new Rect(220, 0, 300, 40)], items.Select(i => i.ScreenRect));
+
+        items[1].Hide();
+        Assert.Equal(new Rect(110, 0, 410, 40), items[2].ScreenRect);
+    }
+
+    [Fact]
+    public void A_column_is_as_high_as_its_wrapped_text_and_its_grid()
+    {
+        var grid = new Box { Layout = new GridLayout(2) { Gap = 10 } };
+        grid.With(new Box().High(50), new Box().High(70), new Box().High(30));
+        Canvas.With(Column(new Label("one").As(out var label), grid).As(out var column).Wide(200).Padded(5));
+        Assert.Equal(5 + 40 + 10 + 110 + 5, column.Height);
+
+        label.Text = "one two three four";
+        Assert.Equal(5 + 80 + 10 + 110 + 5, column.Height);
+    }
+
+    [Fact]
+    public void An_unchanged_interface_is_drawn_without_layout_or_allocation()
+    {
+        var list = new ScrollView(Column(new Label("text").As(out var label), new Image { IsPlain = true }.High(900)));
+        Canvas.With(Column(list.High(300)).As(out var column).Wide(400));
+        var (queue, quads) = (new RenderQueue(), new DrawList());
+        queue.DrawFrame(quads);
+        var (layouts, bytes) = (column.LayoutCount + list.Content.LayoutCount, GC.GetAllocatedBytesForCurrentThread());
+
+        label.Text = "text";
+        queue.DrawFrame(quads);
+
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(layouts, column.LayoutCount + list.Content.LayoutCount);
+    }
+
+    [Fact]
+    public void The_audit_finds_each_kind_of_fault_but_not_what_a_list_or_a_cover_explains()
+    {
+        Canvas.With(
+            new Label("under a cover").At(Anchor.Top),
+            new Image { IsPlain = true }.Fill(),
+            new Label("over the cover").At(Anchor.Top),
+            new ScrollView(Column(new Box().High(3000), new Button().High(90))).Sized(300).At(Anchor.Bottom)
+        );
+        Assert.Empty(LayoutAudit.Run());
+
+        Canvas.With(
+            new Button().Sized(90).At(Anchor.Left, -40),
+            new Image(Art.Get("nothing/here")).Sized(10).At(Anchor.TopLeft),
+            new Label("\U0010FFFD").At(Anchor.Right),
+            new Label("far too long for its box").Sized(60, 30),
+            new Label("in the way").At(Anchor.Top)
+        );
+        Assert.Equal(
+            ["control off", "missing picture", "missing glyph", "clipped text:", "overlapping texts:"],
+            LayoutAudit.Run().Select(fault => string.Join(' ', fault.Split(' ')[..2]))
+        );
+    }
+}

@@ -1,0 +1,65 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData("<color=yellow>a</color><size=19.2>b</size>", "ab")]
+    [InlineData("a<br>b<color=#FF000080>c", "a\nbc")]
+    [InlineData("1 < 2 <color=red>x", "1 < 2 x")]
+    [InlineData("<color=mauve>a<size=-3><b", "<color=mauve>a<size=-3><b")]
+    [InlineData("</color></size>a", "a")]
+    public void Known_tags_vanish_and_anything_else_is_text(string text, string plain) =>
+        Assert.Equal(plain, RichText.Strip(text));
+
+    [Fact]
+    public void Tags_nest_and_may_be_left_open()
+    {
+        List<StyledRune> runes = [];
+        RichText.Parse("a<color=#ff0000>b<color=#00ff00><size=19.2>c</color>d", literal: false, runes);
+        Assert.Equal([null, Color.Red, Color.Green, Color.Red], runes.Select(rune => rune.Color));
+        Assert.Equal([null, null, 19.2f, 19.2f], runes.Select(rune => rune.Size));
+    }
+
+    [Fact]
+    public void A_literal_label_shows_its_tags()
+    {
+        var label = new Label("<size=900>x");
+        Assert.Equal(1, label.CharacterCount);
+        label.IsLiteral = true;
+        Assert.Equal(11, label.CharacterCount);
+    }
+
+    [Theory]
+    [InlineData("one two three", 4.5f, "one two |three")]
+    [InlineData("a\nb", 99, "a\n|b")]
+    [InlineData("剣を鍛える。次", 5.2f, "剣を鍛え|る。次")]
+    [InlineData("장비를 만듭니다", 5.5f, "장비를 |만듭니다")]
+    public void Lines_break_where_the_language_allows(string text, float ems, string lines)
+    {
+        var layout = new TextLayout();
+        layout.Shape(text, literal: true, fontSize: 10);
+        layout.Break(ems * 10);
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])));
+        Assert.DoesNotContain(layout.Letters, letter => letter.Glyph.IsMissing);
+    }
+
+    [Fact]
+    public void A_long_word_shrinks_before_it_is_cut()
+    {
+        var label = new Label("Verbesserungsstein");
+        var (width, line) = (label.Width, label.Height);
+        label.Size = new(width * 0.8f, line * 3);
+        Assert.InRange(label.TextRect.Width, width * 0.7f, width * 0.8f + 1);
+        Assert.True(label.TextRect.Height < line);
+    }
+
+    [Fact]
+    public void Only_the_visible_characters_are_drawn_each_with_its_outline()
+    {
+        using var game = new HeadlessDriver();
+        game.LoadScene(root => root.AddChild(new Canvas().With(new Label("<color=red>abcde") { VisibleCharacters = 3 })));
+        var list = new DrawList();
+        new RenderQueue().DrawFrame(list);
+        Assert.Equal(6, list.QuadCount);
+    }
+}
