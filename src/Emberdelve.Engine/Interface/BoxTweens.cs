@@ -8,12 +8,22 @@ public static class BoxTweens
 
     public static Tween AnchorXTo(this Box box, float x, float seconds) =>
         Tween
-            .To(() => box.AnchoredPosition.X, value => box.AnchoredPosition = box.AnchoredPosition with { X = value }, x, seconds)
+            .To(
+                () => box.AnchoredPosition.X,
+                value => box.AnchoredPosition = box.AnchoredPosition with { X = value },
+                x,
+                seconds
+            )
             .On(box);
 
     public static Tween AnchorYTo(this Box box, float y, float seconds) =>
         Tween
-            .To(() => box.AnchoredPosition.Y, value => box.AnchoredPosition = box.AnchoredPosition with { Y = value }, y, seconds)
+            .To(
+                () => box.AnchoredPosition.Y,
+                value => box.AnchoredPosition = box.AnchoredPosition with { Y = value },
+                y,
+                seconds
+            )
             .On(box);
 
     public static Tween SizeTo(this Box box, Vector2 size, float seconds) =>

@@ -20,7 +20,10 @@ public sealed class LayoutTests : InterfaceTest
     {
         Box[] items = [new Box().Wide(100), new Box().Grow(), new Box().Grow(3)];
         Canvas.With(Row(items).Sized(520, 40).At(Anchor.BottomLeft));
-        Assert.Equal([new(0, 0, 100, 40), new(110, 0, 100, 40), new Rect(220, 0, 300, 40)], items.Select(i => i.ScreenRect));
+        Assert.Equal(
+            [new(0, 0, 100, 40), new(110, 0, 100, 40), new Rect(220, 0, 300, 40)],
+            items.Select(i => i.ScreenRect)
+        );
 
         items[1].Hide();
         Assert.Equal(new Rect(110, 0, 410, 40), items[2].ScreenRect);

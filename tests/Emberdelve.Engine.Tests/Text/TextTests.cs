@@ -57,7 +57,9 @@ public sealed class TextTests
     public void Only_the_visible_characters_are_drawn_each_with_its_outline()
     {
         using var game = new HeadlessDriver();
-        game.LoadScene(root => root.AddChild(new Canvas().With(new Label("<color=red>abcde") { VisibleCharacters = 3 })));
+        game.LoadScene(root =>
+            root.AddChild(new Canvas().With(new Label("<color=red>abcde") { VisibleCharacters = 3 }))
+        );
         var list = new DrawList();
         new RenderQueue().DrawFrame(list);
         Assert.Equal(6, list.QuadCount);

@@ -46,7 +46,11 @@ public static partial class Kit
     public static Toggle Toggle(out Toggle toggle, Caption caption = default)
     {
         var mark = Image("ui/check").Fill(Gap.Tiny);
-        toggle = new Toggle(mark) { Layout = new RowLayout { Gap = Gap.Small }, Sinks = false }.High(TouchSize);
+        toggle = new Toggle(mark)
+        {
+            Layout = new RowLayout { Gap = Gap.Small },
+            Sinks = false,
+        }.High(TouchSize);
         toggle.Caption = Label(caption).Left();
         return toggle.With(Icon("ui/field", 64).With(mark), toggle.Caption);
     }
@@ -85,6 +89,11 @@ public static partial class Kit
         button.DisabledSprite = Theme.SpriteOf("button", Hue.Grey);
         button.Icon = new Image().Sized(IconSize).Hidden();
         button.Caption = Label(caption).Font(ButtonFontSize);
-        return button.Named(caption.Text).Hued(Hue.Blue).Padded(ButtonPadding).High(ButtonHeight).With(button.Icon, button.Caption);
+        return button
+            .Named(caption.Text)
+            .Hued(Hue.Blue)
+            .Padded(ButtonPadding)
+            .High(ButtonHeight)
+            .With(button.Icon, button.Caption);
     }
 }

@@ -29,5 +29,6 @@ public static class Theme
         };
 
     /// <summary>The kit's picture of a family in a hue, such as <c>ui/button-green</c>.</summary>
-    public static Sprite SpriteOf(string family, Hue hue) => Art.Get($"ui/{family}-{hue.ToString().ToLowerInvariant()}");
+    public static Sprite SpriteOf(string family, Hue hue) =>
+        Art.Get($"ui/{family}-{hue.ToString().ToLowerInvariant()}");
 }
