@@ -17,6 +17,7 @@ internal static class Services
     private static IEnumerable<Component> SettingsAndTexts(LaunchOptions options)
     {
         yield return new GameManager();
+        yield return new TranslateDataBox();
         yield return new TextHelper();
     }
 
@@ -27,7 +28,16 @@ internal static class Services
 
     private static IEnumerable<Component> HeroDesign()
     {
-        yield break;
+        yield return new HeroDataBox();
+        yield return new HeroStatsSheetDataBox();
+        yield return new SkillDataBox();
+        yield return new KnightDataBox();
+        yield return new ItemDataBox();
+        yield return new PotionDataBox();
+        yield return new AccDataBox();
+        yield return new EquipDataBox();
+        yield return new HammerDataBox();
+        yield return new SlotOptionDataBox();
     }
 
     private static IEnumerable<Component> WorldDesign()

@@ -1,0 +1,100 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class TranslationTests
+{
+    [Fact]
+    public void Every_record_has_its_texts()
+    {
+        using var game = GameDriver.WithServices();
+        string[] texts =
+        [
+            .. Each<SkillIndex>(key => SkillDataBox.Inst.GetInformation(key).GetName()),
+            .. Each<SkillIndex>(key => SkillDataBox.Inst.GetInformation(key).GetInfo()),
+            .. Each<ItemIndex>(key => ItemDataBox.Inst.GetItemInformation(key).GetNameString()),
+            .. Each<ItemIndex>(key => ItemDataBox.Inst.GetItemInformation(key).GetInfoString()),
+            .. Each<ItemIndex>(key =>
+                string.Format(ItemDataBox.Inst.GetItemInformation(key).GetBigInfoString(), 1, 2, 3)
+            ),
+            .. Each<ItemBoxType>(key => ItemDataBox.Inst.GetItemBoxInformation(key).GetNameString()),
+            .. Each<ItemBoxType>(key => ItemDataBox.Inst.GetItemBoxInformation(key).GetInfoString()),
+            .. Each<PotionType>(key => PotionDataBox.Inst.GetPotionInformation(key).GetName()),
+            .. Each<ClassType>(key => KnightDataBox.Inst.GetClassInformation(key).GetName()),
+            .. Each<HeroTitleType>(key => HeroDataBox.Inst.GetHeroTitleInformation(key).GetTitleString()),
+            .. Each<RandomRelicType>(key => AccDataBox.Inst.GetRandomRelicInformation(key).GetNameString()),
+            .. Each<RuneCategories>(key => AccDataBox.Inst.GetRuneCategoriesInformation(key).GetNameString()),
+            .. Each<RuneLevel>(AccDataBox.Inst.GetRuneGradeName),
+            .. Each<SlotOptionType>(key => SlotOptionDataBox.Inst.GetSlotOptionInformation(key).GetName()),
+            .. Each<HammerUpgradeType>(key => HammerDataBox.Inst.GetHammerInformation(key).GetName()),
+            .. Each<HammerUpgradeType>(key => HammerDataBox.Inst.GetHammerInformation(key).GetInfo()),
+            .. Each<BuffType>(key => SkillDataBox.Inst.GetBuffName(key, 0)),
+            .. Each<NerfType>(key => SkillDataBox.Inst.GetNerfName(key, 0)),
+            .. Each<UnitStatsType>(HeroStatsSheetDataBox.Inst.GetStatsDetailInfos),
+            .. Each<GuildUpgradeType>(HeroStatsSheetDataBox.Inst.GetName),
+            .. Enumerable
+                .Range(0, 8)
+                .Select(tier => HeroStatsSheetDataBox.Inst.GetName(GoldUpgradeType.DAMAGE_BASE, tier)),
+        ];
+
+        Assert.Empty(game.Logged.Errors);
+        Assert.DoesNotContain("", texts);
+
+        static IEnumerable<string> Each<T>(Func<T, string> text)
+            where T : struct, Enum => Enum.GetValues<T>().Select(text);
+    }
+
+    [Fact]
+    public void Composed_texts_put_their_pieces_together()
+    {
+        using var game = GameDriver.WithServices();
+        GameManager.Inst.currentLanguageType = LanguageType.ENG;
+        var texts = TranslateDataBox.Inst;
+
+        Assert.Equal("Attack First", texts.GetAutoSmeltToggleString(AutoSmeltToggleType.DAMAGE_FIRST));
+        Assert.Equal("", texts.GetAutoSmeltToggleString((AutoSmeltToggleType)9));
+        Assert.Equal("Items", texts.GetInventoryPaneleString(ItemInfoPanelType.GOLD_APPLE));
+        Assert.Equal("日本語", texts.GetLanguageTypeString(LanguageType.JPN));
+        Assert.Equal("Rage IV", SkillDataBox.Inst.GetBuffName(BuffType.RAGE, 3));
+        Assert.Equal("Crit Damage Claw", AccDataBox.Inst.GetAccInformation(AccIndex.CRIT_DAMAGE_HIGH).GetName());
+        Assert.Equal(
+            "<color=green>Final Damage</color> +100%",
+            HeroDataBox.Inst.GetHeroInformation(HeroType.TYPE_14).GetOptionInfoString()
+        );
+        Assert.Equal(
+            "<color=green>Attack</color> +8,000",
+            HeroDataBox.Inst.GetHeroTitleInformation(HeroTitleType.TYPE_9).GetOptionInfoString()
+        );
+        Assert.Equal(
+            "EXP Gain <color=yellow>+30%</color> for 60 seconds.",
+            new PotionInformation(PotionType.EXPERIENCE_1, default, 60, 0.3f).GetInfo()
+        );
+        Assert.Equal(
+            "Move Speed <color=yellow>+25</color> for 60 seconds.",
+            new PotionInformation(PotionType.SPEED_2, default, 60, 25).GetInfo()
+        );
+        Assert.Throws<NotSupportedException>(() => TranslateDataBox.GetLanguageSelector((LanguageType)10));
+    }
+
+    [Fact]
+    public void A_missing_translation_reads_as_English()
+    {
+        using var content = new EditedContent();
+        content.Write("text/DEU.json", """{ "Extraarray.CLOSE": "Schließen" }""");
+
+        var table = Texts.Load();
+
+        Assert.Equal("Schließen", table["Extraarray.CLOSE"][(int)LanguageType.DEU]);
+        Assert.Equal("Close", table["Extraarray.CLOSE"][(int)LanguageType.ENG]);
+        Assert.Equal("Next", table["Extraarray.NEXT"][(int)LanguageType.DEU]);
+    }
+
+    [Fact]
+    public void An_empty_piece_of_the_bad_word_list_refuses_nobody()
+    {
+        using var content = new EditedContent();
+        content.Write("data/bad-words.json", """{ "badWords": "aa,,bb," }""");
+        using var game = GameDriver.WithServices();
+
+        Assert.True(TranslateDataBox.Inst.CheckBadWords("Abbot"));
+        Assert.False(TranslateDataBox.Inst.CheckBadWords("ABBOT"));
+    }
+}
