@@ -9,6 +9,7 @@ namespace Emberdelve.Engine;
 internal sealed class ArtFile
 {
     private readonly Dictionary<string, XElement> elements = [];
+    private readonly HashSet<string> sets = [];
     private readonly ArtFile? common;
 
     /// <param name="name">The file's name as errors give it.</param>
@@ -29,6 +30,8 @@ internal sealed class ArtFile
         foreach (var element in Root.Descendants())
             if (element.Attribute("id")?.Value is { } id && !elements.TryAdd(id, element))
                 throw new ContentException(name, id, "an id that is used only once");
+        foreach (var id in SpriteIds.ToList())
+            ExpandSet(id);
     }
 
     public string Name { get; }
@@ -38,7 +41,7 @@ internal sealed class ArtFile
     public byte[] Hash { get; }
 
     public IEnumerable<string> SpriteIds =>
-        elements.Where(pair => IsSymbol(pair.Value) && !pair.Key.StartsWith('-')).Select(pair => pair.Key);
+        elements.Keys.Where(id => IsSymbol(elements[id]) && !id.StartsWith('-') && !sets.Contains(id));
 
     public static bool IsSymbol(XElement element) => element.Name.LocalName == "symbol";
 
@@ -77,4 +80,23 @@ internal sealed class ArtFile
 
     public static float ParseOrNaN(string text) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
+
+    /// <summary>
+    /// A symbol with <c>data-each="poses"</c> stands for one variant of itself for each child of that group, named
+    /// after the child's <c>data-name</c> and taking its attributes and drawing.
+    /// </summary>
+    private void ExpandSet(string id)
+    {
+        if (Lineage(id).Select(e => e.Attribute("data-each")?.Value).FirstOrDefault(v => v != null) is not { } group)
+            return;
+        sets.Add(id);
+        var members = Find(group) ?? throw new ContentException(Name, id, $"a group named \"{group}\" for data-each");
+        foreach (var member in members.Elements())
+        {
+            var variant = new XElement(member) { Name = Root.Name.Namespace + "symbol" };
+            variant.SetAttributeValue("data-of", id);
+            if (!elements.TryAdd($"{id}-{member.Attribute("data-name")?.Value}", variant))
+                throw new ContentException(Name, group, "a different data-name on each child");
+        }
+    }
 }

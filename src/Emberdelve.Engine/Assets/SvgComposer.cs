@@ -89,7 +89,29 @@ internal sealed partial class SvgComposer
             _ => Element(source, HasScope(source) ? scope.Over(ScopeOf([source])) : scope),
         };
         depth--;
-        return copy;
+        return copy is not null && source.Attribute("data-joint") is { } joint ? Posed(copy, joint.Value) : copy;
+    }
+
+    /// <summary>
+    /// Moves a limb marked <c>data-joint="name x y"</c> about that point, by the sprite's
+    /// <c>data-pose="name:dx,dy,degrees,scaleX,scaleY"</c>, of which the last values may be left out.
+    /// </summary>
+    private XElement Posed(XElement limb, string joint)
+    {
+        if (joint.Split(' ') is not [var name, var x, var y])
+            throw Error($"a name and a point in data-joint, not \"{joint}\"");
+        if (!Pairs(file.Find(spriteId)!, "data-pose").TryGetValue(name, out var pose))
+            return limb;
+        var given = pose.Split(',');
+        string Value(int index, string rest) => index < given.Length ? given[index] : rest;
+        var posed = Transformed(
+            Invariant($"translate({x} {y}) translate({Value(0, "0")} {Value(1, "0")}) rotate({Value(2, "0")}) ")
+                + Invariant(
+                    $"scale({Value(3, "1")} {Value(4, "1")}) translate({-ArtFile.ParseOrNaN(x)} {-ArtFile.ParseOrNaN(y)})"
+                )
+        );
+        posed.Add(limb);
+        return posed;
     }
 
     private XElement Element(XElement source, Scope scope) =>
@@ -132,14 +154,14 @@ internal sealed partial class SvgComposer
     }
 
     private XElement Group(XElement source, Scope scope, XElement? content = null) =>
-        new(Svg + "g", Attributes(source, scope).Where(a => !PlacementAttributes.Contains(a.Name.LocalName)), content);
+        new(Svg + "g", Attributes(source, scope, leftOut: PlacementAttributes), content);
 
     private static XElement Transformed(string transform) => new(Svg + "g", new XAttribute("transform", transform));
 
-    private IEnumerable<XAttribute> Attributes(XElement source, Scope scope) =>
+    private IEnumerable<XAttribute> Attributes(XElement source, Scope scope, params string[] leftOut) =>
         from attribute in source.Attributes()
         let name = attribute.Name.LocalName
-        where !attribute.IsNamespaceDeclaration && name != "id" && !name.StartsWith("data-")
+        where !attribute.IsNamespaceDeclaration && name != "id" && !name.StartsWith("data-") && !leftOut.Contains(name)
         select new XAttribute(
             name,
             name == "href" ? $"#{Define(Href(source)!, scope)}" : Substitute(attribute.Value, scope)
