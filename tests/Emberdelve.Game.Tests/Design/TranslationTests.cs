@@ -56,7 +56,7 @@ public sealed class TranslationTests
         Assert.Equal("Rage IV", SkillDataBox.Inst.GetBuffName(BuffType.RAGE, 3));
         Assert.Equal("Crit Damage Claw", AccDataBox.Inst.GetAccInformation(AccIndex.CRIT_DAMAGE_HIGH).GetName());
         Assert.Equal(
-            "<color=green>Final Damage</color> +100%",
+            "<color=green>Final Damage</color> +100.0%",
             HeroDataBox.Inst.GetHeroInformation(HeroType.TYPE_14).GetOptionInfoString()
         );
         Assert.Equal(
