@@ -1,0 +1,51 @@
+using Silk.NET.OpenGL;
+using Texture = Emberdelve.Engine.Texture;
+
+namespace Emberdelve.Desktop;
+
+/// <summary>The graphics card's side of the engine's textures.</summary>
+internal sealed unsafe class TextureStore(GL gl)
+{
+    // Prefers the larger mipmap: filtering copes with shrinking to a half, and enlarging would blur.
+    private const float LevelBias = -0.4f;
+
+    private readonly Dictionary<Texture, uint> handles = [];
+
+    /// <summary>Binds a texture to a slot of the shader, with everything written to it so far.</summary>
+    public void Bind(Texture texture, int slot)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + slot);
+        if (handles.TryGetValue(texture, out var handle))
+            gl.BindTexture(TextureTarget.Texture2D, handle);
+        else
+            handles[texture] = Create((uint)texture.Size);
+
+        while (texture.TryTakePatch(out var patch))
+            Upload(patch.X, patch.Y, patch.Pixels);
+    }
+
+    private uint Create(uint size)
+    {
+        var handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, Texture.Levels - 1);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, LevelBias);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        for (var level = 0; level < Texture.Levels; level++, size /= 2)
+            gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, size, size, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        return handle;
+    }
+
+    // Each patch brings its own mipmaps: regenerating a whole page for one new glyph would stall the frame.
+    private void Upload(int x, int y, Bitmap patch)
+    {
+        for (var level = 0; level < Texture.Levels; level++)
+        {
+            patch = level == 0 ? patch : patch.Halved();
+            var (width, height) = ((uint)patch.Width, (uint)patch.Height);
+            fixed (byte* pixels = patch.Pixels)
+                gl.TexSubImage2D(GLEnum.Texture2D, level, x >> level, y >> level, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        }
+    }
+}

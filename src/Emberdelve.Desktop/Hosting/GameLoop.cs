@@ -1,0 +1,35 @@
+namespace Emberdelve.Desktop;
+
+/// <summary>Runs the current runtime in a window: events, updates, sound, and a picture if anyone can see it.</summary>
+public sealed class GameLoop(GameWindow window, FramePainter painter, Action update) : IDisposable
+{
+    private readonly EventPump events = new(window);
+    private readonly AudioOutput audio = new(Runtime.System<Mixer>());
+    private readonly FramePacer pacer = new(TimeProvider.System);
+    private Vector2 fittedScreen = Screen.Portrait;
+
+    /// <summary>Waits until an update is due and runs one frame.</summary>
+    public void Turn()
+    {
+        if (pacer.UntilNext is { Ticks: > 0 } rest)
+            Thread.Sleep(rest);
+
+        events.Pump();
+        if (pacer.TakeSleep() is { } lastFrame)
+            Runtime.Current.ReportSleep(lastFrame);
+        var updates = pacer.TakeUpdates();
+        for (var i = 0; i < updates; i++)
+            update();
+        audio.Feed();
+
+        if (fittedScreen != Screen.Size)
+            window.FitTo(fittedScreen = Screen.Size);
+        if (updates > 0 && window.CanBeSeen)
+        {
+            painter.Paint(window.Pixels);
+            window.Present();
+        }
+    }
+
+    public void Dispose() => audio.Dispose();
+}

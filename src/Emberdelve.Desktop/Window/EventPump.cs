@@ -1,0 +1,48 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Emberdelve.Desktop;
+
+/// <summary>Hands the window's events to the game, every one and in order.</summary>
+internal sealed unsafe class EventPump(GameWindow window)
+{
+    public void Pump()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                Runtime.Current.Quit();
+            else if (Translate(next) is { } inputEvent)
+                Input.Enqueue(inputEvent);
+        }
+    }
+
+    private InputEvent? Translate(SDL_Event e) =>
+        e.Type switch
+        {
+            SDL_EVENT_MOUSE_MOTION => new(InputEventKind.PointerMove, At(e.motion.x, e.motion.y)),
+            SDL_EVENT_MOUSE_BUTTON_DOWN => Button(InputEventKind.PointerDown, e.button),
+            SDL_EVENT_MOUSE_BUTTON_UP => Button(InputEventKind.PointerUp, e.button),
+            SDL_EVENT_MOUSE_WHEEL => new(InputEventKind.Wheel, At(e.wheel.mouse_x, e.wheel.mouse_y), Wheel: e.wheel.y),
+            SDL_EVENT_KEY_DOWN => Keystroke(e.key.repeat ? InputEventKind.KeyRepeat : InputEventKind.KeyDown, e.key),
+            SDL_EVENT_KEY_UP => Keystroke(InputEventKind.KeyUp, e.key),
+            SDL_EVENT_TEXT_INPUT => new(InputEventKind.Text, Text: e.text.GetText() ?? ""),
+            SDL_EVENT_TEXT_EDITING => new(InputEventKind.Composition, Text: e.edit.GetText() ?? ""),
+            _ => null,
+        };
+
+    private Vector2 At(float x, float y) => window.Points.ToScreen(new(x, y));
+
+    private InputEvent? Button(InputEventKind kind, SDL_MouseButtonEvent e) =>
+        e.Button switch
+        {
+            SDLButton.SDL_BUTTON_LEFT => new(kind, At(e.x, e.y), PointerButton.Left),
+            SDLButton.SDL_BUTTON_RIGHT => new(kind, At(e.x, e.y), PointerButton.Right),
+            _ => null,
+        };
+
+    private static InputEvent? Keystroke(InputEventKind kind, SDL_KeyboardEvent e) =>
+        KeyMap.Translate(e.key) is var key and not Key.None ? new(kind, Key: key) : null;
+}

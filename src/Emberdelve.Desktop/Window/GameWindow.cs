@@ -1,0 +1,114 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Emberdelve.Desktop;
+
+/// <summary>The native window and its GL 3.3 context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Emberdelve";
+    private const float UsualScale = 0.48f;
+    private const int SmallestSide = 180;
+
+    // Leaves room for the title bar, which the usable bounds do not allow for.
+    private const float LargestShareOfDisplay = 0.94f;
+
+    private readonly SDL_GLContextState* context;
+
+    public GameWindow(bool isHidden = false)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Without a display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartException("There is no display to open a window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var (width, height) = SizeFor(Screen.Portrait);
+        Handle = SDL_CreateWindow(Title, width, height, isHidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (context == null)
+            throw new StartException($"A window with OpenGL 3.3 could not be opened: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
+        SDL_GL_SetSwapInterval(1);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>False while minimised, hidden or wholly covered.</summary>
+    public bool CanBeSeen =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+
+    /// <summary>For drawing. On a dense display there are more pixels than <see cref="Points"/>.</summary>
+    public Letterbox Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new(new(width, height), Screen.Size);
+        }
+    }
+
+    /// <summary>For the pointer and the input method.</summary>
+    public Letterbox Points
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new(new(width, height), Screen.Size);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Hide() => SDL_HideWindow(Handle);
+
+    /// <summary>Gives the window the shape of a screen.</summary>
+    public void FitTo(Vector2 screen)
+    {
+        var (width, height) = SizeFor(screen);
+        SDL_SetWindowSize(Handle, width, height);
+    }
+
+    public void SetIcon(Bitmap icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * Bitmap.BytesPerPixel);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static (int Width, int Height) SizeFor(Vector2 screen)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = UsualScale * MathF.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+            scale = MathF.Min(scale, new Letterbox(new(usable.w, usable.h), screen).Scale * LargestShareOfDisplay);
+        return (Maths.RoundToInt(screen.X * scale), Maths.RoundToInt(screen.Y * scale));
+    }
+}
