@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Emberdelve.Desktop;
 using Emberdelve.Tools;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -15,7 +16,7 @@ try
             new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null }
         );
 }
-catch (Exception error) when ((error.InnerException ?? error) is ContentException fault)
+catch (Exception error) when ((error.InnerException ?? error) is (ContentException or StartException) and var fault)
 {
     Console.Error.WriteLine(fault.Message);
     return 1;

@@ -19,7 +19,7 @@ public sealed class FramePainter(GL gl)
         {
             queue.DrawFrame(List);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ContentException)
         {
             Log.Exception(exception, this);
         }

@@ -6,14 +6,12 @@ namespace Emberdelve.Desktop;
 public sealed class OffscreenTarget : IDisposable
 {
     private readonly GL gl;
-    private readonly int width;
-    private readonly int height;
     private readonly uint framebuffer;
     private readonly uint pixels;
 
     public OffscreenTarget(GL gl, int width, int height)
     {
-        (this.gl, this.width, this.height) = (gl, width, height);
+        this.gl = gl;
         (framebuffer, pixels) = (gl.GenFramebuffer(), gl.GenRenderbuffer());
         gl.BindRenderbuffer(GLEnum.Renderbuffer, pixels);
         gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Rgba8, (uint)width, (uint)height);
@@ -21,14 +19,15 @@ public sealed class OffscreenTarget : IDisposable
         gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, pixels);
     }
 
-    public Bitmap Read()
+    public Bitmap Read(Rect area)
     {
+        var (width, height) = ((int)area.Width, (int)area.Height);
         var bitmap = new Bitmap(width, height);
         var stride = width * Bitmap.BytesPerPixel;
 
         // GL counts rows from the bottom.
         for (var row = 0; row < height; row++)
-            gl.ReadPixels(0, height - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, bitmap.Pixels.AsSpan(row * stride, stride));
+            gl.ReadPixels((int)area.X, (int)area.Top - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, bitmap.Pixels.AsSpan(row * stride, stride));
         return bitmap;
     }
 

@@ -40,6 +40,7 @@ internal sealed unsafe class EventPump(GameWindow window)
         {
             SDLButton.SDL_BUTTON_LEFT => new(kind, At(e.x, e.y), PointerButton.Left),
             SDLButton.SDL_BUTTON_RIGHT => new(kind, At(e.x, e.y), PointerButton.Right),
+            SDLButton.SDL_BUTTON_MIDDLE => new(kind, At(e.x, e.y), PointerButton.Middle),
             _ => null,
         };
 

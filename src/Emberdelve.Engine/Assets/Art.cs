@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Emberdelve.Engine;
@@ -8,27 +9,22 @@ public static class Art
     private const int StandInSize = 96;
     private const int StandInCheck = 24;
 
-    private static readonly Dictionary<string, Sprite> StandIns = [];
+    private static readonly ConcurrentDictionary<string, Sprite> StandIns = [];
 
     public static ArtLibrary Library { get; } = new(Content.PathOf("art"), Path.Combine(Content.CacheFolder, "art"));
 
     /// <summary>Every name that was asked for with <see cref="Get"/> and that no art file has.</summary>
-    public static IReadOnlyCollection<string> Missing => StandIns.Keys;
+    public static IEnumerable<string> Missing => StandIns.Keys;
 
     /// <summary>The sprite of that name, or a marked stand-in for it.</summary>
-    public static Sprite Get(string name) => Library.Find(name) ?? StandInFor(name);
+    public static Sprite Get(string name) => Library.Find(name) ?? StandIns.GetOrAdd(name, StandInFor);
 
     public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) =>
         (sprite = Library.Find(name)) != null;
 
     public static bool Has(string name) => Library.Find(name) != null;
 
-    private static Sprite StandInFor(string name)
-    {
-        if (!StandIns.TryGetValue(name, out var sprite))
-            StandIns[name] = sprite = new Sprite(name, new Vector2(StandInSize), DrawStandIn) { IsMissing = true };
-        return sprite;
-    }
+    private static Sprite StandInFor(string name) => new(name, new Vector2(StandInSize), DrawStandIn) { IsMissing = true };
 
     private static Bitmap DrawStandIn()
     {

@@ -7,27 +7,16 @@ public sealed class SheetsTool : ITool
     public Command CreateCommand()
     {
         var directory = new Argument<string>("DIR");
-        var only = new Option<string[]>("--only")
+        var only = new NameFilter("sheets");
+        var command = new Command("sheets", "Draws contact sheets of all art, clips and effects.") { directory, only.Option };
+        command.SetAction(given =>
         {
-            Description = "Only the sheets whose names begin with one of these.",
-            AllowMultipleArgumentsPerToken = true,
-        };
-        var command = new Command("sheets", "Draws contact sheets of all art and clips.") { directory, only };
-        command.SetAction(given => Run(given.GetRequiredValue(directory), given.GetValue(only) ?? []));
+            GameDriver.Defaults = (IsPresenting: true, null);
+            var all = Registry.All<ISheetSource>().SelectMany(source => source.Sheets);
+            foreach (var sheet in only.Select(given, all, sheet => sheet.Name))
+            foreach (var path in sheet.Save(given.GetRequiredValue(directory)))
+                Console.WriteLine(path);
+        });
         return command;
-    }
-
-    private static int Run(string directory, string[] only)
-    {
-        var sheets = Registry
-            .All<ISheetSource>()
-            .SelectMany(source => source.Sheets)
-            .Where(sheet => only.Length == 0 || only.Any(sheet.Name.StartsWith))
-            .ToList();
-        foreach (var path in sheets.SelectMany(sheet => sheet.Save(directory)))
-            Console.WriteLine(path);
-        if (sheets.Count == 0)
-            Console.Error.WriteLine("No sheet has such a name.");
-        return sheets.Count > 0 ? 0 : 1;
     }
 }

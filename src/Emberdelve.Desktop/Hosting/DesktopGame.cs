@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using Emberdelve.Game;
+
+namespace Emberdelve.Desktop;
+
+public static class DesktopGame
+{
+    private const string IconName = "logo/icon";
+
+    /// <summary>Plays the game in a window until it has quit.</summary>
+    /// <param name="afterTurn">Called after every turn of the loop.</param>
+    public static void Play(string profileFolder, LaunchOptions launch, Action? afterTurn = null)
+    {
+        using var profile = new Profile(profileFolder);
+        using var log = new FileLogger(profile.Folder);
+        var pictures = Task.Run(PreparePictures);
+        using var window = new GameWindow();
+        var painter = new FramePainter(window.Gl);
+
+        using var runtime = new Runtime(
+            new RuntimeOptions
+            {
+                Logger = log,
+                Platform = new DesktopPlatform(window),
+                ProfileFolder = profile.Folder,
+                IsPresenting = true,
+            }
+        );
+        using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, runtime);
+        using var loop = new GameLoop(window, painter, runtime.Frame);
+
+        EmberdelveGame.Start(launch);
+        pictures.GetAwaiter().GetResult();
+        if (Art.TryGet(IconName, out var icon))
+            window.SetIcon(icon.LoadPixels());
+
+        while (!runtime.HasQuit)
+        {
+            loop.Turn();
+            afterTurn?.Invoke();
+        }
+    }
+
+    /// <summary>Checks all art and effects now, so that a bad file stops the start and not a fight.</summary>
+    private static void PreparePictures()
+    {
+        Art.Library.Prepare();
+        _ = Effects.Library;
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                runtime.Quit();
+            }
+        );
+}

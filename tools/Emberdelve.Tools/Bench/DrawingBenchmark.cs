@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Emberdelve.Desktop;
+
+namespace Emberdelve.Tools;
+
+/// <summary>What a frame of the busiest scene costs beyond the graphics driver's own work.</summary>
+public sealed class DrawingBenchmark : IBenchmark
+{
+    private const int WarmUpFrames = 180;
+    private const int MeasuredFrames = 240;
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var game = BenchScenes.Busiest();
+        var (painter, gl, pixels) = (Studio.Painter, Studio.Window.Gl, Studio.Window.Pixels);
+        using var target = new OffscreenTarget(gl, (int)pixels.Window.X, (int)pixels.Window.Y);
+
+        var samples = Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(_ => Sample()).ToList()[WarmUpFrames..];
+        var frame = Figure.Median(samples.Select(sample => sample.Frame));
+        return
+        [
+            new("frame_milliseconds", frame),
+            new("frame_over_draw_replay", frame / Figure.Median(samples.Select(sample => sample.Replay)), AtMost: 1.5),
+            new("draw_calls", samples.Max(sample => sample.Calls), AtMost: 40),
+            new("quads", samples.Max(sample => sample.Quads)),
+        ];
+
+        (double Frame, double Replay, int Calls, int Quads) Sample()
+        {
+            var whole = Milliseconds(() =>
+            {
+                game.Frame();
+                painter.Paint(pixels);
+            });
+            var replay = Milliseconds(() => painter.Renderer.Draw(painter.List, pixels.Area));
+            return (whole, replay, painter.List.Batches.Length, painter.List.QuadCount);
+        }
+
+        double Milliseconds(Action draw)
+        {
+            var began = Stopwatch.GetTimestamp();
+            draw();
+            gl.Finish();
+            return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        }
+    }
+}
