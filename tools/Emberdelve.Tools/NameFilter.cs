@@ -18,7 +18,11 @@ public sealed class NameFilter(string things)
         var items = all.ToList();
         if (given.GetValue(Option) is not { Length: > 0 } beginnings)
             return items;
-        var chosen = items.FindAll(item => beginnings.Any(b => nameOf(item).StartsWith(b, StringComparison.OrdinalIgnoreCase)));
-        return chosen.Count > 0 ? chosen : throw new StartException($"The {things} are: {string.Join(' ', items.Select(nameOf))}");
+        var chosen = items.FindAll(item =>
+            beginnings.Any(b => nameOf(item).StartsWith(b, StringComparison.OrdinalIgnoreCase))
+        );
+        return chosen.Count > 0
+            ? chosen
+            : throw new StartException($"The {things} are: {string.Join(' ', items.Select(nameOf))}");
     }
 }

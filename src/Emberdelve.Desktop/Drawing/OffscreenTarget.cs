@@ -27,7 +27,15 @@ public sealed class OffscreenTarget : IDisposable
 
         // GL counts rows from the bottom.
         for (var row = 0; row < height; row++)
-            gl.ReadPixels((int)area.X, (int)area.Top - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, bitmap.Pixels.AsSpan(row * stride, stride));
+            gl.ReadPixels(
+                (int)area.X,
+                (int)area.Top - 1 - row,
+                (uint)width,
+                1,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                bitmap.Pixels.AsSpan(row * stride, stride)
+            );
         return bitmap;
     }
 

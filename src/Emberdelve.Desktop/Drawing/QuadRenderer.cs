@@ -48,7 +48,14 @@ public sealed unsafe class QuadRenderer
         {
             var isColour = type == VertexAttribPointerType.UnsignedByte;
             gl.EnableVertexAttribArray((uint)location);
-            gl.VertexAttribPointer((uint)location, count, type, isColour, (uint)sizeof(Vertex), Marshal.OffsetOf<Vertex>(field));
+            gl.VertexAttribPointer(
+                (uint)location,
+                count,
+                type,
+                isColour,
+                (uint)sizeof(Vertex),
+                Marshal.OffsetOf<Vertex>(field)
+            );
         }
 
         gl.Enable(EnableCap.Blend);

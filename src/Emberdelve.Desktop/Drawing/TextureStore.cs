@@ -30,10 +30,24 @@ internal sealed unsafe class TextureStore(GL gl)
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, Texture.Levels - 1);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, LevelBias);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)GLEnum.LinearMipmapNearest
+        );
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         for (var level = 0; level < Texture.Levels; level++, size /= 2)
-            gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, size, size, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+            gl.TexImage2D(
+                GLEnum.Texture2D,
+                level,
+                (int)GLEnum.Rgba8,
+                size,
+                size,
+                0,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                null
+            );
         return handle;
     }
 
@@ -45,7 +59,17 @@ internal sealed unsafe class TextureStore(GL gl)
             patch = level == 0 ? patch : patch.Halved();
             var (width, height) = ((uint)patch.Width, (uint)patch.Height);
             fixed (byte* pixels = patch.Pixels)
-                gl.TexSubImage2D(GLEnum.Texture2D, level, x >> level, y >> level, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+                gl.TexSubImage2D(
+                    GLEnum.Texture2D,
+                    level,
+                    x >> level,
+                    y >> level,
+                    width,
+                    height,
+                    GLEnum.Rgba,
+                    GLEnum.UnsignedByte,
+                    pixels
+                );
         }
     }
 }

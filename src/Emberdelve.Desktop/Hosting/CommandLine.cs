@@ -53,5 +53,7 @@ public static class CommandLine
     private static Uri WebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
             ? address
-            : throw new StartException($"--server needs an address that begins with http:// or https://, not '{text}'.");
+            : throw new StartException(
+                $"--server needs an address that begins with http:// or https://, not '{text}'."
+            );
 }

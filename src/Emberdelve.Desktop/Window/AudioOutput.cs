@@ -16,7 +16,12 @@ internal sealed unsafe class AudioOutput : IDisposable
     public AudioOutput(Mixer mixer)
     {
         this.mixer = mixer;
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Sound.Channels, freq = Sound.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Sound.Channels,
+            freq = Sound.SampleRate,
+        };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         mixer.HasOutput = stream != null && SDL_ResumeAudioStreamDevice(stream);

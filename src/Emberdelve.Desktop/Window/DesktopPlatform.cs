@@ -27,7 +27,13 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
     public void StartTextInput(Rect field)
     {
         var box = Rect.FromCorners(window.Points.ToWindow(field.Min), window.Points.ToWindow(field.Max));
-        var area = new SDL_Rect { x = (int)box.X, y = (int)box.Y, w = (int)box.Width, h = (int)box.Height };
+        var area = new SDL_Rect
+        {
+            x = (int)box.X,
+            y = (int)box.Y,
+            w = (int)box.Width,
+            h = (int)box.Height,
+        };
         SDL_SetTextInputArea(window.Handle, &area, cursor: 0);
         SDL_StartTextInput(window.Handle);
     }

@@ -24,7 +24,8 @@ public static class Art
 
     public static bool Has(string name) => Library.Find(name) != null;
 
-    private static Sprite StandInFor(string name) => new(name, new Vector2(StandInSize), DrawStandIn) { IsMissing = true };
+    private static Sprite StandInFor(string name) =>
+        new(name, new Vector2(StandInSize), DrawStandIn) { IsMissing = true };
 
     private static Bitmap DrawStandIn()
     {

@@ -7,7 +7,10 @@ public sealed class BenchTool : ITool
     public Command CreateCommand()
     {
         var only = new NameFilter("benchmarks");
-        var command = new Command("bench", "Measures the game, and prints each figure as a line: name value.") { only.Option };
+        var command = new Command("bench", "Measures the game, and prints each figure as a line: name value.")
+        {
+            only.Option,
+        };
         command.SetAction(given =>
         {
             foreach (var benchmark in only.Select(given, Registry.All<IBenchmark>(), b => b.GetType().Name))

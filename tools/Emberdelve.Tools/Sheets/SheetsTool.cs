@@ -8,7 +8,11 @@ public sealed class SheetsTool : ITool
     {
         var directory = new Argument<string>("DIR");
         var only = new NameFilter("sheets");
-        var command = new Command("sheets", "Draws contact sheets of all art, clips and effects.") { directory, only.Option };
+        var command = new Command("sheets", "Draws contact sheets of all art, clips and effects.")
+        {
+            directory,
+            only.Option,
+        };
         command.SetAction(given =>
         {
             GameDriver.Defaults = (IsPresenting: true, null);
