@@ -23,7 +23,10 @@ internal static class Services
 
     private static IEnumerable<Component> Presentation()
     {
-        yield break;
+        yield return new ColorBox();
+        yield return new SpriteBox();
+        yield return new TweenHelper();
+        yield return new SoundManager();
     }
 
     private static IEnumerable<Component> HeroDesign()
@@ -52,6 +55,6 @@ internal static class Services
 
     private static IEnumerable<Component> Session(LaunchOptions options)
     {
-        yield break;
+        yield return new TimeManager();
     }
 }
