@@ -4,14 +4,17 @@ namespace Emberdelve.Game;
 public static class EmberdelveGame
 {
     public const string LoadingScene = "Loading";
+    public const string MainSceneName = "Main";
+    public const string EditorScene = "StageEditor";
 
     private static readonly Dictionary<string, Action<Node>> SceneBuilders = new()
     {
         // TODO(Startup): the loading scene.
         [LoadingScene] = _ => { },
-        ["Main"] = MainScene.Build,
+        [MainSceneName] = MainScene.Build,
     };
 
+    public static string Version { get; } = typeof(EmberdelveGame).Assembly.GetName().Version!.ToString(3);
     public static IReadOnlyCollection<string> SceneNames => SceneBuilders.Keys;
 
     /// <summary>Wakes the services in the current runtime, and asks for the first scene.</summary>

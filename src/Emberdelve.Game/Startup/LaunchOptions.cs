@@ -1,3 +1,5 @@
+using Emberdelve.Cloud;
+
 namespace Emberdelve.Game;
 
 /// <summary>How this run of the game was asked for.</summary>
@@ -10,4 +12,12 @@ public sealed record LaunchOptions
 
     /// <summary>The cloud server to play on; without one the store in the profile is used.</summary>
     public Uri? Server { get; init; }
+
+    public IdentityProvider? AccountProvider { get; init; } = IdentityProvider.FromEnvironment();
+
+    /// <summary>Stands in for both the server and the profile's store. It stays its maker's to dispose.</summary>
+    public ICloudTransport? Cloud { get; init; }
+
+    /// <summary>Stands in for the player's visit to the account provider in the browser.</summary>
+    public Func<Task<string>>? GetIdentityToken { get; init; }
 }

@@ -16,7 +16,7 @@ internal static class Services
 
     private static IEnumerable<Component> SettingsAndTexts(LaunchOptions options)
     {
-        yield return new GameManager();
+        yield return new GameManager(options.BuildType);
         yield return new TranslateDataBox();
         yield return new TextHelper();
     }
@@ -55,6 +55,11 @@ internal static class Services
 
     private static IEnumerable<Component> Session(LaunchOptions options)
     {
+        yield return new PendingGrants();
+        yield return new CloudManager(options);
         yield return new TimeManager();
+        yield return new ScamChecker();
+        yield return new LoadingSceneManager();
+        yield return new ADSManager();
     }
 }

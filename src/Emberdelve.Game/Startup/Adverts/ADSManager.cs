@@ -1,0 +1,99 @@
+namespace Emberdelve.Game;
+
+/// <summary>Shows adverts, and pays a watched video to the feature that offered it.</summary>
+public sealed class ADSManager : Component
+{
+    private const int CanvasOrder = 200;
+
+    private AdvertCard card = null!;
+    private AdvertBanner bannerView = null!;
+    private VideoCallbackType lastestCallbackType;
+    private bool rewardComplete;
+
+    public static ADSManager Inst { get; private set; } = null!;
+
+    /// <summary>A reward has been earned and is about to be paid.</summary>
+    public static bool pauseFromADS => Inst.rewardComplete;
+
+    /// <summary>An advert covers the screen, and the game stands still behind it.</summary>
+    public bool IsShowing => card.Visible;
+
+    /// <summary>The time-market slot of the latest video.</summary>
+    public int tempSlotIndex { get; private set; }
+
+    public void ShowVideoMarketColumn(int slotIndex)
+    {
+        if (!IsShowing)
+            tempSlotIndex = slotIndex;
+        ShowVideo(VideoCallbackType.ADS_REWARD_COLUMN);
+    }
+
+    public void ShowVideoStageRetry() => ShowVideo(VideoCallbackType.STAGE_RETRY);
+
+    public void ShowVideoReconnectDouble() => ShowVideo(VideoCallbackType.RECONNECT_DOUBLE);
+
+    public void ShowFreeSkillReward() => ShowVideo(VideoCallbackType.FREE_SKILL);
+
+    public void ShowFreeKnightReward() => ShowVideo(VideoCallbackType.FREE_KNIGHT);
+
+    public void ShowInterstitialAd()
+    {
+        Log.Info(IsShowing ? "Interstitial ad is not ready yet." : "Showing interstitial ad.");
+        if (!IsShowing)
+            card.Show(isRewarded: false, _ => Log.Info("Interstitial ad full screen content closed."));
+    }
+
+    public void ShowBanner() => bannerView.Visible = true;
+
+    public void HideBanner() => bannerView.Visible = false;
+
+    protected override void OnWake()
+    {
+        Inst = this;
+        Node.AddChild(new Canvas("AdvertCanvas", CanvasOrder)).With(Kit.Widget(out bannerView).Hidden(), Kit.Widget(out card).Hidden());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (rewardComplete)
+            PendingGrants.Inst.Grant(this);
+    }
+
+    private void ShowVideo(VideoCallbackType kind)
+    {
+        if (IsShowing || rewardComplete)
+        {
+            Log.Info("Show Video Failed");
+            return;
+        }
+        lastestCallbackType = kind;
+        card.Show(isRewarded: true, VideoClosed);
+    }
+
+    private void VideoClosed(bool wasWatched)
+    {
+        Log.Info("Rewarded ad full screen content closed.");
+        if (wasWatched)
+        {
+            Log.Info("PlayerVideoReward");
+            rewardComplete = true;
+            PendingGrants.Inst.Hold(this, PayReward);
+        }
+        // TODO(Battle): else, for STAGE_RETRY, DungeonManager.DoSkip, or the lost fight would wait for ever.
+    }
+
+    private void PayReward()
+    {
+        rewardComplete = false;
+        // TODO(Startup): InappDataBox.Inst.AddStarterKitADSCount();
+        switch (lastestCallbackType)
+        {
+            // TODO(Shop): ADS_REWARD_COLUMN: TimeMarketPanel.DoVideoCallback(tempSlotIndex).
+            // TODO(Battle): STAGE_RETRY: DungeonManager.DoADSComplete().
+            // TODO(Characters): FREE_SKILL: MainSkillManager.FreeAdsCallback(); FREE_KNIGHT: MainKnightManager's.
+            case VideoCallbackType.RECONNECT_DOUBLE:
+                // TODO(Startup): MainUIManager.Inst.reconnectPanel.GetReward(true);
+                break;
+        }
+    }
+}

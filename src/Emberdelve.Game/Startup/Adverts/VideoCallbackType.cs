@@ -1,0 +1,10 @@
+namespace Emberdelve.Game;
+
+public enum VideoCallbackType
+{
+    ADS_REWARD_COLUMN,
+    STAGE_RETRY,
+    RECONNECT_DOUBLE,
+    FREE_SKILL,
+    FREE_KNIGHT,
+}

@@ -1,0 +1,12 @@
+namespace Emberdelve.Game;
+
+public enum CloudLogType
+{
+    FIRST_QUIT,
+    FIRST_IAP,
+    QUIT,
+    IAP,
+    GUIDE_100_REACHED,
+    CLEAR_GUIDE,
+    STAGE_CLEAR,
+}

@@ -1,0 +1,132 @@
+namespace Emberdelve.Game;
+
+// Saving, and keeping an account to one device: the autosave, system sleep and quitting.
+public sealed partial class TimeManager
+{
+    private const float autoSaveTime = 600;
+    private const float quickSaveTime = 15;
+
+    /// <summary>How long after a missed autosave another device may take the account.</summary>
+    private const int OnlineLockGraceMinutes = 5;
+
+    private static readonly CloudDataSaveType[] PresenceKeys =
+    [
+        CloudDataSaveType.ONLINE_STATS,
+        CloudDataSaveType.LAST_LOGIN_CHECK_TIME,
+        CloudDataSaveType.TIMER_STATS,
+    ];
+
+    private float currentAutoSaveTime = autoSaveTime;
+    private DateTime pausedTime;
+    private bool isReturning;
+
+    private static CloudManager Cloud => CloudManager.Inst;
+    private bool IsPlaying => IsMainScene() && cloudLogin();
+    private bool HasSleptTooLong => Cloud.GetMinutesSinceLastLogin(pausedTime) > GetAutoSaveTimeToMinute();
+
+    public bool cloudLogin() => Cloud.loginSuccess;
+
+    public int GetAutoSaveTimeToMinute() => Maths.RoundToInt(autoSaveTime / 60);
+
+    public int GetLoginCheckMinute() => GetAutoSaveTimeToMinute() + OnlineLockGraceMinutes;
+
+    /// <summary>Brings the next autosave forward. Several requests in a row lead to one save.</summary>
+    public void SendQuickSave() => currentAutoSaveTime = Math.Min(currentAutoSaveTime, quickSaveTime);
+
+    public void DoApplicationQuit() => Runtime.Current.Quit();
+
+    /// <summary>Ends play on this device. Nothing is saved from here on.</summary>
+    public void ForceSignOut()
+    {
+        KeepLoadingLook();
+        Cloud.DoSignOut();
+    }
+
+    private void AutoSaveCheck()
+    {
+        if (currentAutoSaveTime > 0)
+        {
+            currentAutoSaveTime -= Time.Delta;
+            return;
+        }
+        currentAutoSaveTime = autoSaveTime;
+        // Or else, after a crash, the hours played would be paid again as hours away.
+        StampLastPlayed(Cloud.GetTimestamp());
+        Cloud.DoSaveData(isUpdate: true, updateOnlineStats: true, onlineStats: true, successCallback: SaveCompleteCallback);
+    }
+
+    private static void SaveCompleteCallback() { } // TODO(Startup): MainUIManager.Inst.AutoSaveCompleteCallback();
+
+    private async Task SaveAndSignOutAsync()
+    {
+        if (!IsPlaying || !Cloud.CanSave)
+            return;
+        PendingGrants.Inst.GrantAll();
+        CloudEventManager.LogEvent(CloudLogType.FIRST_QUIT);
+        CloudEventManager.LogEvent(CloudLogType.QUIT);
+        KeepLoadingLook();
+        await SaveAsOfflineAsync(isReturning ? pausedTime : Cloud.GetTimestamp());
+        await Cloud.SignOutAsync();
+    }
+
+    /// <summary>A desktop learns of sleep only afterwards, when another device may already have played.</summary>
+    private async void OnSlept(DateTimeOffset lastFrame)
+    {
+        if (!IsPlaying || !Cloud.CanSave || isReturning || ADSManager.pauseFromADS)
+            return;
+        (pausedTime, isReturning) = (lastFrame.UtcDateTime, true);
+        AddTimeScaleZero(TimeScaleControllFrom.PAUSE);
+        if (await Cloud.HasAnotherDevicePlayedAsync())
+        {
+            OnlineCallback(true);
+            return;
+        }
+
+        if (HasSleptTooLong)
+            PendingGrants.Inst.GrantAll();
+        // After a failed save the flag in the document is still our own, and says nothing.
+        if (await SaveAsOfflineAsync(pausedTime))
+            Cloud.CheckIsOnline(OnlineCallback);
+        else
+            CheckTimeOver();
+    }
+
+    private void OnlineCallback(bool isOnlineElsewhere)
+    {
+        if (isOnlineElsewhere)
+            ForceQuit(SignOutBoxType.FORCE_QUIT_ONLINE);
+        else
+            CheckTimeOver();
+    }
+
+    private void CheckTimeOver()
+    {
+        if (HasSleptTooLong)
+            ForceQuit(SignOutBoxType.FORCE_QUIT_TIMEOUT);
+        else
+            IsNotOnline();
+    }
+
+    private void IsNotOnline()
+    {
+        isReturning = false;
+        RemoveTimeScaleOne(TimeScaleControllFrom.PAUSE);
+        Cloud.DoSaveData(isUpdate: true, updateOnlineStats: true, onlineStats: true, PresenceKeys);
+    }
+
+    private void ForceQuit(SignOutBoxType reason)
+    {
+        ForceSignOut();
+        // TODO(Startup): MainUIManager.Inst.DoSignOutBoxEnable(reason, null);
+    }
+
+    private static Task<bool> SaveAsOfflineAsync(DateTime lastPlayed)
+    {
+        StampLastPlayed(lastPlayed);
+        return Cloud.SaveDataAsync(isUpdate: true, updateOnlineStats: true, onlineStats: false);
+    }
+
+    private static void StampLastPlayed(DateTime time) { } // TODO(Startup): from the player state and the design data.
+
+    private static void KeepLoadingLook() { } // TODO(Startup): from the player state and the design data.
+}

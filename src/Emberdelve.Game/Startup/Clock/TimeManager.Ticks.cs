@@ -1,0 +1,70 @@
+namespace Emberdelve.Game;
+
+public sealed partial class TimeManager
+{
+    private float secTicker = 1;
+    private float timeMarketTime;
+    private float videoRewardTime;
+
+    public float GetTimeMarketTime() => timeMarketTime;
+
+    public void SetTimeMarketTime(float time) => timeMarketTime = time;
+
+    public void SetTimeMarketTime() => ResetMarketTime();
+
+    public void ResetMarketTime() => timeMarketTime = 480; // TODO(Startup): from the player state and the design data.
+
+    public bool MarketResetAble() => timeMarketTime <= 0;
+
+    public float GetVideoRewardTime() => videoRewardTime;
+
+    public void SetVideoRewardTime(float time) => videoRewardTime = time;
+
+    public void SetVideoRewardTime() => ResetVideoRewardTime();
+
+    public void ResetVideoRewardTime() => videoRewardTime = 600; // TODO(Startup): from the player state and the design data.
+
+    public bool VideoResetAble() => videoRewardTime <= 0;
+
+    private void AdvanceTicker()
+    {
+        if (secTicker > 0)
+        {
+            secTicker -= UpdateTime();
+            return;
+        }
+        secTicker = 1;
+        Tick();
+    }
+
+    /// <summary>Every countdown outside a fight advances here, once in each second of game time.</summary>
+    private void Tick()
+    {
+        DoMarketTick();
+        // TODO(Crafting): FurnaceTick: the furnace panel counts down its production queue.
+        // TODO(Crafting): DoUpgradeTick: on tab UPGRADE with toggle INFINITY, the columns refresh their costs.
+        DoVideoTick();
+        // TODO(Crafting): DoHammerTick: while a flame upgrade is in progress, the hammer panel ticks its timer.
+        // TODO(Startup): FreeAdsTick();
+        // TODO(Startup): DoInappTick();
+        // TODO(Quests): DoFreeRewardTick: the daily reward panel, when shown, refreshes its timer and reward state.
+        // TODO(Adventure): DoConqureTick: the conquest panel counts down, pays at 0, and refreshes when shown.
+        // TODO(Rankings): DoRankTick: the total ranking rows' cool-downs; popup STAGE_ADVENTURE on a dungeon tab
+        // ticks its dungeon boxes; popup RANKING ticks.
+        // TODO(Quests): DoDailyQuestTick: popup QUEST ticks.
+        // TODO(Quests): DoAchivementPanelTick: popup ACHIVEMENT refreshes its shown columns and alerts.
+        // TODO(Startup): play time
+    }
+
+    private void DoMarketTick()
+    {
+        timeMarketTime = Math.Max(0, timeMarketTime - 1);
+        // TODO(Shop): popup TIME_MARKET refreshes its gauge, timer, reroll button and EXP; the side button its timer.
+    }
+
+    private void DoVideoTick()
+    {
+        videoRewardTime = Math.Max(0, videoRewardTime - 1);
+        // TODO(Shop): popup TIME_MARKET checks its advert items; the side button refreshes its advert timer.
+    }
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum TimeScaleControllFrom
+{
+    NETWORK,
+    SETTING,
+    PAUSE,
+}

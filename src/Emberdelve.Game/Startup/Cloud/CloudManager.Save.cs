@@ -1,0 +1,96 @@
+using Emberdelve.Cloud;
+
+namespace Emberdelve.Game;
+
+public sealed partial class CloudManager
+{
+    private static readonly CloudDataSaveType[] AllKeys = Enum.GetValues<CloudDataSaveType>();
+
+    /// <summary>The fields of the user document, by <see cref="CloudDataSaveType"/>.</summary>
+    private static readonly string[] dataTargetStrings =
+    [
+        Collections.NicknameField, "_accounttype", "_timerstats", "userstats", "achivementinventory", "goalquestinventory",
+        "heroinventory", "inappinventory", "iteminventory", "knightinventory", "skillinventory", "stageinventory",
+        "timemarketitems", "timemarkettime", "townquestlevels", "videorewarditems", "videorewardtimes", "_dungeon_town",
+        "_dungeon_boss", "_dungeon_time", "_dungeon_limit", "potionstatus", "accinventory", "___isOnline",
+        "___onlineCheckTime", "mailsavedata", "____preview", "_logininfo", "runeinventory", "rankinventory",
+    ];
+
+    // Not only the latest: a write whose answer was lost may or may not be in the document.
+    private readonly HashSet<DateTime> ownStamps = [];
+    private bool isAccountInDoubt;
+
+    /// <summary>False once signed out, and while another device may have played.</summary>
+    public bool CanSave => session is not null && !isAccountInDoubt;
+
+    private static string OnlineField => GetDataTargetString(CloudDataSaveType.ONLINE_STATS);
+    private static string StampField => GetDataTargetString(CloudDataSaveType.LAST_LOGIN_CHECK_TIME);
+
+    public static string GetDataTargetString(CloudDataSaveType target) => dataTargetStrings.ElementAtOrDefault((int)target) ?? "";
+
+    /// <summary>Saves the state as it is now. Saves reach the store in the order in which they were made.</summary>
+    /// <param name="isUpdate">Keeps the fields that are not listed; otherwise the document is replaced or created.</param>
+    /// <param name="updateOnlineStats">Writes <paramref name="onlineStats"/> as the online flag, if that key is listed.</param>
+    /// <param name="saveList">Null for every key.</param>
+    public void DoSaveData(bool isUpdate, bool updateOnlineStats, bool onlineStats, IReadOnlyList<CloudDataSaveType>? saveList = null,
+        Action? successCallback = null, Action? saveFailedCallback = null, Action? nonLoginCallback = null)
+    {
+        if (CanSave)
+            Begin(SaveDataAsync(isUpdate, updateOnlineStats, onlineStats, saveList, successCallback, saveFailedCallback));
+        else
+            nonLoginCallback?.Invoke();
+    }
+
+    /// <inheritdoc cref="DoSaveData"/>
+    /// <returns>Whether the store has acknowledged the save.</returns>
+    public Task<bool> SaveDataAsync(bool isUpdate, bool updateOnlineStats, bool onlineStats, IReadOnlyList<CloudDataSaveType>? saveList = null,
+        Action? successCallback = null, Action? saveFailedCallback = null)
+    {
+        return Report(WriteAsync(), "Error in DoSaveData: ", successCallback, saveFailedCallback);
+
+        async Task WriteAsync()
+        {
+            if (!CanSave)
+                throw new CloudException(CloudError.Unauthenticated, "This device is not signed in.");
+            var fields = CollectFields(saveList ?? AllKeys, updateOnlineStats ? onlineStats : null);
+            await (isUpdate ? client.UpdateAsync(session, GetPlayerPath(), currentUID, fields) : client.SetAsync(session, GetPlayerPath(), currentUID, fields));
+            if (fields[StampField] is DateTime stamp)
+                ownStamps.RemoveWhere(earlier => earlier < stamp);
+        }
+    }
+
+    /// <summary>Does the user document say that the account is in play?</summary>
+    public void CheckIsOnline(Action<bool> callback) =>
+        Ask(ReadUserDocumentAsync(), "Error checking the online flag: ", document => callback(document?[OnlineField] is true), () => callback(false));
+
+    /// <summary>Whether the document bears a stamp that this run did not write. Nothing is saved until that is known.</summary>
+    public async Task<bool> HasAnotherDevicePlayedAsync()
+    {
+        isAccountInDoubt = true;
+        // The network is often the last thing to wake.
+        var read = Insist(ReadUserDocumentAsync);
+        var wasRead = await Report(read, "Error checking the online stamp: ");
+        return isAccountInDoubt = wasRead && read.Result?[StampField] is DateTime stamp && !ownStamps.Contains(stamp);
+    }
+
+    private Task<Document?> ReadUserDocumentAsync() => client.GetAsync(session, GetPlayerPath(), currentUID);
+
+    private Document CollectFields(IEnumerable<CloudDataSaveType> keys, bool? onlineStats)
+    {
+        var fields = new Document();
+        foreach (var key in keys.Distinct())
+            fields[GetDataTargetString(key)] = key == CloudDataSaveType.ONLINE_STATS ? onlineStats : GetDataValue(key);
+        if (fields[StampField] is DateTime stamp)
+            ownStamps.Add(stamp);
+        return fields;
+    }
+
+    private object? GetDataValue(CloudDataSaveType dataType) =>
+        dataType switch
+        {
+            CloudDataSaveType.TIMEMARKET_TIME => $"{TimeManager.Inst.GetTimeMarketTime():N0}",
+            CloudDataSaveType.VIDEO_REWARD_TIME => $"{TimeManager.Inst.GetVideoRewardTime():N0}",
+            CloudDataSaveType.LAST_LOGIN_CHECK_TIME => GetTimestamp(),
+            _ => null, // TODO(Startup): from the player state and the design data.
+        };
+}

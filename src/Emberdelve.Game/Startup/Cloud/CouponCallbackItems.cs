@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+/// <summary>What a coupon pays.</summary>
+public readonly record struct CouponCallbackItems(CostType costType, int amount);

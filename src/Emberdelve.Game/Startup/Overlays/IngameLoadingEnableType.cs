@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+public enum IngameLoadingEnableType
+{
+    PURCHASE,
+    AUTH_SYNC,
+    RANKING = 3,
+    COUPON,
+    PROCESS_DELETE,
+    SAVE,
+}

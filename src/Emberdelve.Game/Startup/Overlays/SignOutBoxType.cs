@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+public enum SignOutBoxType
+{
+    ASK_QUIT,
+    FORCE_QUIT_TIMEOUT,
+    FORCE_QUIT_ONLINE,
+    FORCE_QUIT_INTERNET_TIMEOUT,
+}

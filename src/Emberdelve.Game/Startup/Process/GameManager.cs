@@ -1,0 +1,88 @@
+namespace Emberdelve.Game;
+
+/// <summary>What holds for the whole run: the build type, the stored settings and the targets of the next fight.</summary>
+public sealed partial class GameManager(BuildType targetBuildType) : Component
+{
+    public const int ScalerRange = 10;
+    public const float ScalerTick = 0.05f;
+
+    private const string MainCanvas = "Canvas";
+
+    private bool saveBatteryMode;
+
+    /// <summary>The main scene has been built, behind the loading overlay.</summary>
+    public event Action? OnJoinMainAwake;
+
+    /// <summary>The loading overlay has uncovered the main scene.</summary>
+    public event Action? OnJoinMainEnd;
+
+    public static GameManager Inst { get; private set; } = null!;
+    public static bool SaveBatteryMode => Inst.saveBatteryMode;
+
+    public BuildType buildType => targetBuildType;
+    public bool PrintInfoDebug => buildType == BuildType.FOR_VIDEO;
+    public bool DoSafeZone => buildType == BuildType.PRODUCT;
+
+    public DungeonType dungeonType { get; set; }
+    public StageIndex targetStage { get; set; }
+    public int targetRound { get; set; }
+    public ConqureFieldType conqureFieldType { get; set; }
+    public RandomRelicType randomRelicType { get; set; }
+    public LadderTier ladderTier { get; set; }
+
+    public static SceneType GetSceneTypeInst() => Scenes.ActiveName == EmberdelveGame.MainSceneName ? SceneType.MAIN : SceneType.LOADING;
+
+    public SceneType GetSceneType() => GetSceneTypeInst();
+
+    public bool IsEditorScene() => Scenes.ActiveName == EmberdelveGame.EditorScene;
+
+    public void SetTargetStage(StageIndex stageIndex, int roundIndex) => (targetStage, targetRound) = (stageIndex, roundIndex);
+
+    public void SetSaveBatteryMode(bool on) => saveBatteryMode = on;
+
+    public bool GetSaveBatteryEnabled() => saveBatteryMode;
+
+    public bool DamageTextSpawnAble() => DamageTextSpawn && !saveBatteryMode;
+
+    public void UpdateCanvasScaleFactor(SceneType sceneType)
+    {
+        var factor = 1 + ScalerTick * Settings.GetInt(SettingKeys.CanvasScale);
+        if (sceneType == SceneType.LOADING)
+        {
+            LoadingSceneManager.Inst.myCanvas.ScaleFactor = factor;
+            return;
+        }
+        FindMainCanvas()?.ScaleFactor = factor;
+        // TODO(MainScreen): MainUIManager.UpdateSafeZone, then QuestArrowCheck.
+        // TODO(Battle): the town's round banner recomputes its height.
+        // TODO(Rankings): the forge tab's mini-ranking box recomputes its grid size.
+    }
+
+    public float GetScaleFactor() => FindMainCanvas()?.ScaleFactor ?? 1;
+
+    /// <summary>Invites a review, once for each profile.</summary>
+    public void DoReviewPopup()
+    {
+        Log.Info("DoReviewPopup");
+        if (Settings.Has(SettingKeys.ReviewAsked))
+            return;
+        GoogleReview();
+        Settings.Set(SettingKeys.ReviewAsked, true);
+    }
+
+    public void OpenStoreURL() => Runtime.Platform.OpenLink(Links.StorePage);
+
+    internal void JoinMainAwake() => OnJoinMainAwake?.Invoke();
+
+    internal void JoinMainEnd() => OnJoinMainEnd?.Invoke();
+
+    protected override void OnWake()
+    {
+        Inst = this;
+        ReadSettings();
+    }
+
+    private static void GoogleReview() { } // TODO(Startup): MainUIManager.Inst.SetGoogleReviewPanel(true);
+
+    private static Canvas? FindMainCanvas() => Scenes.Root.Find(MainCanvas) as Canvas;
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public enum SceneType
+{
+    LOADING,
+    MAIN,
+}
