@@ -58,7 +58,7 @@ internal static class Services
         yield return new PendingGrants();
         yield return new CloudManager(options);
         yield return new TimeManager();
-        yield return new ScamChecker();
+
         yield return new LoadingSceneManager();
         yield return new ADSManager();
     }

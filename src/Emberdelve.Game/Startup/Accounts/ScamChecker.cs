@@ -1,10 +1,8 @@
 namespace Emberdelve.Game;
 
-public sealed class ScamChecker : Component
+public static class ScamChecker
 {
-    public static ScamChecker Inst { get; private set; } = null!;
-
-    public void SendScam(ScamCheckType kind, int number)
+    public static void SendScam(ScamCheckType kind, int number)
     {
         var reason = kind switch
         {
@@ -12,9 +10,6 @@ public sealed class ScamChecker : Component
             ScamCheckType.RANK_ROUND => $"2_Ranked Round Pumping {number}",
             _ => "",
         };
-        var cloud = CloudManager.Inst;
-        cloud.SendScam(new ScamInfo(GameManager.Inst.serverType, "", reason, cloud.GetTimestamp())); // TODO(Startup): from the player state and the design data.
+        CloudManager.Inst.SendScam(new ScamInfo(GameManager.Inst.serverType, "", reason, CloudManager.GetTimestamp())); // TODO(Startup): from the player state and the design data.
     }
-
-    protected override void OnWake() => Inst = this;
 }

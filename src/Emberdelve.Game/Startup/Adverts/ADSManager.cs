@@ -50,7 +50,8 @@ public sealed class ADSManager : Component
     protected override void OnWake()
     {
         Inst = this;
-        Node.AddChild(new Canvas("AdvertCanvas", CanvasOrder)).With(Kit.Widget(out bannerView).Hidden(), Kit.Widget(out card).Hidden());
+        Node.AddChild(new Canvas("AdvertCanvas", CanvasOrder))
+            .With(Kit.Widget(out bannerView).Hidden(), Kit.Widget(out card).Hidden());
     }
 
     protected override void OnUpdate()

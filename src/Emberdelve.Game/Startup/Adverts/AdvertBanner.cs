@@ -6,5 +6,7 @@ public sealed class AdvertBanner : Widget
     private const float Height = 130;
 
     protected override void Build(Box root) =>
-        root.Dock(Anchor.Bottom).High(Height).Holding(Kit.Plain(Theme.Ink), Kit.Label("caption.advert.standIn").Tinted(Theme.Faint));
+        root.Dock(Anchor.Bottom)
+            .High(Height)
+            .Holding(Kit.Plain(Theme.Ink), Kit.Label("caption.advert.standIn").Tinted(Theme.Faint));
 }

@@ -20,7 +20,9 @@ public sealed class AdvertCard : Widget
     {
         (onClosed, endsAt) = (closed, Time.RealNow + Seconds);
         hint.Visible = isRewarded;
-        finishButton.Caption.Text = TranslateDataBox.Inst.GetExtraTextStrings(isRewarded ? ExtraTextType.GET_REWARD : ExtraTextType.CLOSE);
+        finishButton.Caption.Text = TranslateDataBox.Inst.GetExtraTextStrings(
+            isRewarded ? ExtraTextType.GET_REWARD : ExtraTextType.CLOSE
+        );
         Visible = true;
         OnUpdate();
         TimeManager.Inst.AddTimeScaleZero(TimeScaleControllFrom.PAUSE);
@@ -36,11 +38,15 @@ public sealed class AdvertCard : Widget
     protected override void Build(Box root) =>
         root.Popup("caption.advert.title", hue: Hue.Blue)
             .Column(
-                Kit.Column(Kit.Icon("icons/video", 300), Kit.Label("caption.advert.standIn").Heading()).Well().Padded(Gap.Huge).Spaced(Gap.Large),
+                Kit.Column(Kit.Icon("icons/video", 300), Kit.Label("caption.advert.standIn").Heading())
+                    .Well()
+                    .Padded(Gap.Huge)
+                    .Spaced(Gap.Large),
                 Kit.Label(out hint, "caption.advert.watch").Muted(),
                 Kit.Gauge(out countdown, Hue.Blue),
                 Kit.Button(out finishButton).Primary().OnClick(Close),
-                CloseButton = PopupFrame.NewCloseButton().OnClick(Close));
+                CloseButton = PopupFrame.NewCloseButton().OnClick(Close)
+            );
 
     private void Close()
     {

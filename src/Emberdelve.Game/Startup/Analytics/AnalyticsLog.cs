@@ -11,7 +11,12 @@ public static class AnalyticsLog
     {
         if (Runtime.Current.Options.ProfileFolder is not { } profile)
             return;
-        var entry = new { time = Time.UtcNow, name, parameters = parameters.ToDictionary() };
+        var entry = new
+        {
+            time = Time.UtcNow,
+            name,
+            parameters = parameters.ToDictionary(),
+        };
         try
         {
             File.AppendAllLines(Path.Combine(profile, FileName), [JsonSerializer.Serialize(entry)]);

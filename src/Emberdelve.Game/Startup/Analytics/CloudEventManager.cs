@@ -5,7 +5,16 @@ public static class CloudEventManager
 {
     private const int RoundsPerStage = 10;
 
-    private static readonly string[] logStr = ["first_Quit", "first_Iap", "Quit", "Iap", "Guide_100_Reached", "clear_guidequest", "stageclear"];
+    private static readonly string[] logStr =
+    [
+        "first_Quit",
+        "first_Iap",
+        "Quit",
+        "Iap",
+        "Guide_100_Reached",
+        "clear_guidequest",
+        "stageclear",
+    ];
     private static readonly string[] subParamStr = ["Playtime", "GuideIndex", "Stage"];
 
     public static void LogEvent(CloudLogType kind)
@@ -30,7 +39,10 @@ public static class CloudEventManager
     public static void LogStageEvent(int stageIndex, int roundIndex)
     {
         var number = stageIndex * RoundsPerStage + roundIndex + 1;
-        AnalyticsLog.Write(GetLogStr(CloudLogType.STAGE_CLEAR), ($"{GetSubParamStr(SubParamType.STAGE)} {number}", GuideIndex()));
+        AnalyticsLog.Write(
+            GetLogStr(CloudLogType.STAGE_CLEAR),
+            ($"{GetSubParamStr(SubParamType.STAGE)} {number}", GuideIndex())
+        );
     }
 
     /// <summary>Seconds of game time played.</summary>

@@ -22,7 +22,7 @@ public sealed partial class TimeManager
 
     private static CloudManager Cloud => CloudManager.Inst;
     private bool IsPlaying => IsMainScene() && cloudLogin();
-    private bool HasSleptTooLong => Cloud.GetMinutesSinceLastLogin(pausedTime) > GetAutoSaveTimeToMinute();
+    private bool HasSleptTooLong => CloudManager.GetMinutesSinceLastLogin(pausedTime) > GetAutoSaveTimeToMinute();
 
     public bool cloudLogin() => Cloud.loginSuccess;
 
@@ -51,8 +51,13 @@ public sealed partial class TimeManager
         }
         currentAutoSaveTime = autoSaveTime;
         // Or else, after a crash, the hours played would be paid again as hours away.
-        StampLastPlayed(Cloud.GetTimestamp());
-        Cloud.DoSaveData(isUpdate: true, updateOnlineStats: true, onlineStats: true, successCallback: SaveCompleteCallback);
+        StampLastPlayed(CloudManager.GetTimestamp());
+        Cloud.DoSaveData(
+            isUpdate: true,
+            updateOnlineStats: true,
+            onlineStats: true,
+            successCallback: SaveCompleteCallback
+        );
     }
 
     private static void SaveCompleteCallback() { } // TODO(Startup): MainUIManager.Inst.AutoSaveCompleteCallback();
@@ -65,7 +70,7 @@ public sealed partial class TimeManager
         CloudEventManager.LogEvent(CloudLogType.FIRST_QUIT);
         CloudEventManager.LogEvent(CloudLogType.QUIT);
         KeepLoadingLook();
-        await SaveAsOfflineAsync(isReturning ? pausedTime : Cloud.GetTimestamp());
+        await SaveAsOfflineAsync(isReturning ? pausedTime : CloudManager.GetTimestamp());
         await Cloud.SignOutAsync();
     }
 

@@ -21,24 +21,38 @@ public sealed partial class CloudManager
 
     /// <summary>Is this version allowed to play?</summary>
     public void CheckVersion(Action<bool> callback) =>
-        Ask(client.ListVersionsAsync(), "Error checking the version: ", allowed => callback(allowed.Contains(EmberdelveGame.Version)), () => callback(false));
+        Ask(
+            client.ListVersionsAsync(),
+            "Error checking the version: ",
+            allowed => callback(allowed.Contains(EmberdelveGame.Version)),
+            () => callback(false)
+        );
 
     /// <summary>Is this version the newest?</summary>
     public void NewVersionCheck(Action<bool> callback)
     {
         Ask(IsNewestAsync(), "Error checking for a newer version: ", callback, () => callback(false));
 
-        async Task<bool> IsNewestAsync() => (await client.ListVersionsAsync()).All(version => CompareVersions(version, EmberdelveGame.Version) <= 0);
+        async Task<bool> IsNewestAsync() =>
+            (await client.ListVersionsAsync()).All(version => CompareVersions(version, EmberdelveGame.Version) <= 0);
     }
 
     // A failed read lets the player on, and the service then refuses a banned one everything else.
     private void CheckPrison(string uid) =>
-        Ask(client.GetAsync(session, Collections.Prison, uid), "Error checking the ban list: ", PrisonChecked, () => PrisonChecked(null));
+        Ask(
+            client.GetAsync(session, Collections.Prison, uid),
+            "Error checking the ban list: ",
+            PrisonChecked,
+            () => PrisonChecked(null)
+        );
 
     private void PrisonChecked(Document? ban)
     {
         Loading.SetStep(ban is null ? LoadingSceneStep.CHOOSE_SERVER : LoadingSceneStep.READY_LOGIN);
         if (ban is not null)
-            Loading.SetCallbackPanelEnable(LoadingCallbackType.PRISON_FAILED, ban[BanTimeField] as DateTime? ?? GetTimestamp());
+            Loading.SetCallbackPanelEnable(
+                LoadingCallbackType.PRISON_FAILED,
+                ban[BanTimeField] as DateTime? ?? GetTimestamp()
+            );
     }
 }

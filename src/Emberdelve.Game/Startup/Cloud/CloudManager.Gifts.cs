@@ -10,9 +10,17 @@ public sealed partial class CloudManager
 
     /// <summary>The mail for everyone and for this player. The list is empty when it cannot be fetched.</summary>
     public void GetMails(Action<List<MailReceiveData>> callback) =>
-        Ask(client.ListAsync(session, Collections.Mails), "Error retrieving mails: ",
-            mails => callback([.. mails.Select(mail => ReadRecord(mail, Collections.MailField, RecordJson.FromJson<MailReceiveData>)).OfType<MailReceiveData>()]),
-            () => callback([]));
+        Ask(
+            client.ListAsync(session, Collections.Mails),
+            "Error retrieving mails: ",
+            mails =>
+                callback([
+                    .. mails
+                        .Select(mail => ReadRecord(mail, Collections.MailField, RecordJson.FromJson<MailReceiveData>))
+                        .OfType<MailReceiveData>(),
+                ]),
+            () => callback([])
+        );
 
     public void CheckCoupon(string? code, Action<CouponCallbackItems>? success, Action? failed)
     {
@@ -22,13 +30,18 @@ public sealed partial class CloudManager
             failed?.Invoke();
             return;
         }
-        Ask(ReadCouponAsync(code), "Error checking coupon: ", found =>
-        {
-            if (found is { } items)
-                success?.Invoke(items);
-            else
-                failed?.Invoke();
-        }, failed);
+        Ask(
+            ReadCouponAsync(code),
+            "Error checking coupon: ",
+            found =>
+            {
+                if (found is { } items)
+                    success?.Invoke(items);
+                else
+                    failed?.Invoke();
+            },
+            failed
+        );
     }
 
     private async Task<CouponCallbackItems?> ReadCouponAsync(string code)
@@ -36,7 +49,9 @@ public sealed partial class CloudManager
         if (await client.GetAsync(session, Collections.Coupons, code) is not { } coupon)
             return null;
         var costType = (CostType)Number(CouponCodeKeys.COSTTYPE);
-        return Enum.IsDefined(costType) ? new(costType, Number(CouponCodeKeys.AMOUNT)) : throw new FormatException($"There is no currency {costType}.");
+        return Enum.IsDefined(costType)
+            ? new(costType, Number(CouponCodeKeys.AMOUNT))
+            : throw new FormatException($"There is no currency {costType}.");
 
         int Number(CouponCodeKeys key) => coupon[couponTargetStrings[(int)key]] is string text ? int.Parse(text) : 0;
     }

@@ -18,7 +18,12 @@ public sealed partial class CloudManager
         if (targetType == LoginType.GUEST)
             return;
         lastestUID = currentUID;
-        Ask(LinkAsync(targetType), "The account could not be linked: ", moved => (moved ? success : failed_exiest)?.Invoke(), failed_fault);
+        Ask(
+            LinkAsync(targetType),
+            "The account could not be linked: ",
+            moved => (moved ? success : failed_exiest)?.Invoke(),
+            failed_fault
+        );
     }
 
     private async Task<bool> LinkAsync(LoginType targetType)
@@ -62,7 +67,8 @@ public sealed partial class CloudManager
         }
     }
 
-    private async Task<bool> CheckSyncAlreadyExist(CloudSession account) => await client.GetAsync(account, GetPlayerPath(), account.UserId) is not null;
+    private async Task<bool> CheckSyncAlreadyExist(CloudSession account) =>
+        await client.GetAsync(account, GetPlayerPath(), account.UserId) is not null;
 
     private CloudSession? SessionOf(string uid) => uid == linkedGuest?.UserId ? linkedGuest : session;
 }

@@ -11,17 +11,29 @@ public sealed partial class CloudManager
     /// <summary>The chosen server has no document of this user.</summary>
     public bool isNew { get; private set; }
 
-    public void ChooseServerFinished() => Ask(ChooseServerFinishedAsync(), "Error in ChooseServerFinishedAsync: ", chooseServerSuccess, chooseServerFailed);
+    public void ChooseServerFinished() =>
+        Ask(
+            ChooseServerFinishedAsync(),
+            "Error in ChooseServerFinishedAsync: ",
+            chooseServerSuccess,
+            chooseServerFailed
+        );
 
     /// <summary>Is the nickname free on the chosen server? A failed check counts as no.</summary>
     public void CheckNewName(string newName, Action? success, Action? failed)
     {
-        var isFree = newName == "" ? Task.FromResult(true) : client.IsNicknameFreeAsync(session, GetPlayerPath(), newName);
-        Ask(isFree, "IsFault ", free =>
-        {
-            Log.Info(free ? " No Duplicated, NickName Able " : "Has DuplicatedItem ");
-            (free ? success : failed)?.Invoke();
-        }, failed);
+        var isFree =
+            newName == "" ? Task.FromResult(true) : client.IsNicknameFreeAsync(session, GetPlayerPath(), newName);
+        Ask(
+            isFree,
+            "IsFault ",
+            free =>
+            {
+                Log.Info(free ? " No Duplicated, NickName Able " : "Has DuplicatedItem ");
+                (free ? success : failed)?.Invoke();
+            },
+            failed
+        );
     }
 
     private async Task<bool> ChooseServerFinishedAsync()
@@ -36,7 +48,11 @@ public sealed partial class CloudManager
         isNew = newReturn;
         if (isNew)
         {
-            Loading.SetStep(lastestLoginType == LoginType.GUEST ? LoadingSceneStep.GUEST_WARNING : LoadingSceneStep.NEW_PRIVACY_POLICY);
+            Loading.SetStep(
+                lastestLoginType == LoginType.GUEST
+                    ? LoadingSceneStep.GUEST_WARNING
+                    : LoadingSceneStep.NEW_PRIVACY_POLICY
+            );
             return;
         }
         Loading.SetStep(LoadingSceneStep.DATA_LOADING);
@@ -49,7 +65,8 @@ public sealed partial class CloudManager
         Loading.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }
 
-    private void DoLoadData() => Ask(ReadUserDocumentAsync(), "Error while loading data: ", LoadDataKeys, LoadKeyFailed);
+    private void DoLoadData() =>
+        Ask(ReadUserDocumentAsync(), "Error while loading data: ", LoadDataKeys, LoadKeyFailed);
 
     private void LoadDataKeys(Document? document)
     {

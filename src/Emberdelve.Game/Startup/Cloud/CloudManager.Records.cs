@@ -20,15 +20,22 @@ public sealed partial class CloudManager
     }
 
     public Task<bool> ClearAlldata(string uid) =>
-        Report(client.DeleteAsync(SessionOf(uid), GetPlayerPath(), uid), $"Failed to clear player data for UID {uid}: ",
-            () => Log.Info($"Player data for UID {uid} cleared successfully."));
+        Report(
+            client.DeleteAsync(SessionOf(uid), GetPlayerPath(), uid),
+            $"Failed to clear player data for UID {uid}: ",
+            () => Log.Info($"Player data for UID {uid} cleared successfully.")
+        );
 
     /// <summary>Deletes the entries of both boards, since each shows the nickname.</summary>
     public Task<bool> ClearRankingdata(string uid) =>
         Report(
-            Task.WhenAll(client.DeleteAsync(SessionOf(uid), GetRankingPath(), uid), client.DeleteAsync(SessionOf(uid), GetTimerLadderPath(), uid)),
+            Task.WhenAll(
+                client.DeleteAsync(SessionOf(uid), GetRankingPath(), uid),
+                client.DeleteAsync(SessionOf(uid), GetTimerLadderPath(), uid)
+            ),
             $"Failed to clear ranking data for UID {uid}: ",
-            () => Log.Info($"Ranking data for UID {uid} cleared successfully."));
+            () => Log.Info($"Ranking data for UID {uid} cleared successfully.")
+        );
 
     public void SendScam(ScamInfo report)
     {
@@ -41,7 +48,12 @@ public sealed partial class CloudManager
             [nameof(report.reason)] = report.reason,
             [nameof(report.checkTime)] = report.checkTime,
         };
-        Begin(Report(UpdateOrCreateAsync(Collections.ScamList, new() { ["scamInfo"] = scamInfo }), "A report was not sent: "));
+        Begin(
+            Report(
+                UpdateOrCreateAsync(Collections.ScamList, new() { ["scamInfo"] = scamInfo }),
+                "A report was not sent: "
+            )
+        );
     }
 
     private async Task UpdateOrCreateAsync(string collection, Document fields)

@@ -9,11 +9,36 @@ public sealed partial class CloudManager
     /// <summary>The fields of the user document, by <see cref="CloudDataSaveType"/>.</summary>
     private static readonly string[] dataTargetStrings =
     [
-        Collections.NicknameField, "_accounttype", "_timerstats", "userstats", "achivementinventory", "goalquestinventory",
-        "heroinventory", "inappinventory", "iteminventory", "knightinventory", "skillinventory", "stageinventory",
-        "timemarketitems", "timemarkettime", "townquestlevels", "videorewarditems", "videorewardtimes", "_dungeon_town",
-        "_dungeon_boss", "_dungeon_time", "_dungeon_limit", "potionstatus", "accinventory", "___isOnline",
-        "___onlineCheckTime", "mailsavedata", "____preview", "_logininfo", "runeinventory", "rankinventory",
+        Collections.NicknameField,
+        "_accounttype",
+        "_timerstats",
+        "userstats",
+        "achivementinventory",
+        "goalquestinventory",
+        "heroinventory",
+        "inappinventory",
+        "iteminventory",
+        "knightinventory",
+        "skillinventory",
+        "stageinventory",
+        "timemarketitems",
+        "timemarkettime",
+        "townquestlevels",
+        "videorewarditems",
+        "videorewardtimes",
+        "_dungeon_town",
+        "_dungeon_boss",
+        "_dungeon_time",
+        "_dungeon_limit",
+        "potionstatus",
+        "accinventory",
+        "___isOnline",
+        "___onlineCheckTime",
+        "mailsavedata",
+        "____preview",
+        "_logininfo",
+        "runeinventory",
+        "rankinventory",
     ];
 
     // Not only the latest: a write whose answer was lost may or may not be in the document.
@@ -26,25 +51,41 @@ public sealed partial class CloudManager
     private static string OnlineField => GetDataTargetString(CloudDataSaveType.ONLINE_STATS);
     private static string StampField => GetDataTargetString(CloudDataSaveType.LAST_LOGIN_CHECK_TIME);
 
-    public static string GetDataTargetString(CloudDataSaveType target) => dataTargetStrings.ElementAtOrDefault((int)target) ?? "";
+    public static string GetDataTargetString(CloudDataSaveType target) =>
+        dataTargetStrings.ElementAtOrDefault((int)target) ?? "";
 
     /// <summary>Saves the state as it is now. Saves reach the store in the order in which they were made.</summary>
     /// <param name="isUpdate">Keeps the fields that are not listed; otherwise the document is replaced or created.</param>
     /// <param name="updateOnlineStats">Writes <paramref name="onlineStats"/> as the online flag, if that key is listed.</param>
     /// <param name="saveList">Null for every key.</param>
-    public void DoSaveData(bool isUpdate, bool updateOnlineStats, bool onlineStats, IReadOnlyList<CloudDataSaveType>? saveList = null,
-        Action? successCallback = null, Action? saveFailedCallback = null, Action? nonLoginCallback = null)
+    public void DoSaveData(
+        bool isUpdate,
+        bool updateOnlineStats,
+        bool onlineStats,
+        IReadOnlyList<CloudDataSaveType>? saveList = null,
+        Action? successCallback = null,
+        Action? saveFailedCallback = null,
+        Action? nonLoginCallback = null
+    )
     {
         if (CanSave)
-            Begin(SaveDataAsync(isUpdate, updateOnlineStats, onlineStats, saveList, successCallback, saveFailedCallback));
+            Begin(
+                SaveDataAsync(isUpdate, updateOnlineStats, onlineStats, saveList, successCallback, saveFailedCallback)
+            );
         else
             nonLoginCallback?.Invoke();
     }
 
     /// <inheritdoc cref="DoSaveData"/>
     /// <returns>Whether the store has acknowledged the save.</returns>
-    public Task<bool> SaveDataAsync(bool isUpdate, bool updateOnlineStats, bool onlineStats, IReadOnlyList<CloudDataSaveType>? saveList = null,
-        Action? successCallback = null, Action? saveFailedCallback = null)
+    public Task<bool> SaveDataAsync(
+        bool isUpdate,
+        bool updateOnlineStats,
+        bool onlineStats,
+        IReadOnlyList<CloudDataSaveType>? saveList = null,
+        Action? successCallback = null,
+        Action? saveFailedCallback = null
+    )
     {
         return Report(WriteAsync(), "Error in DoSaveData: ", successCallback, saveFailedCallback);
 
@@ -53,7 +94,11 @@ public sealed partial class CloudManager
             if (!CanSave)
                 throw new CloudException(CloudError.Unauthenticated, "This device is not signed in.");
             var fields = CollectFields(saveList ?? AllKeys, updateOnlineStats ? onlineStats : null);
-            await (isUpdate ? client.UpdateAsync(session, GetPlayerPath(), currentUID, fields) : client.SetAsync(session, GetPlayerPath(), currentUID, fields));
+            await (
+                isUpdate
+                    ? client.UpdateAsync(session, GetPlayerPath(), currentUID, fields)
+                    : client.SetAsync(session, GetPlayerPath(), currentUID, fields)
+            );
             if (fields[StampField] is DateTime stamp)
                 ownStamps.RemoveWhere(earlier => earlier < stamp);
         }
@@ -61,7 +106,12 @@ public sealed partial class CloudManager
 
     /// <summary>Does the user document say that the account is in play?</summary>
     public void CheckIsOnline(Action<bool> callback) =>
-        Ask(ReadUserDocumentAsync(), "Error checking the online flag: ", document => callback(document?[OnlineField] is true), () => callback(false));
+        Ask(
+            ReadUserDocumentAsync(),
+            "Error checking the online flag: ",
+            document => callback(document?[OnlineField] is true),
+            () => callback(false)
+        );
 
     /// <summary>Whether the document bears a stamp that this run did not write. Nothing is saved until that is known.</summary>
     public async Task<bool> HasAnotherDevicePlayedAsync()

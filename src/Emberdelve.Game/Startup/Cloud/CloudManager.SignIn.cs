@@ -23,7 +23,12 @@ public sealed partial class CloudManager
         if (!GetLoginAbleTypes().Contains(loginType))
             return;
         var signIn = loginType == LoginType.GUEST ? SignInAnonymousAsync() : SignInGoogleAsync();
-        Ask(signIn, $"{loginType} sign-in failed: ", signedIn => LoginSuccess(loginType, signedIn), () => LoginFailed(loginType));
+        Ask(
+            signIn,
+            $"{loginType} sign-in failed: ",
+            signedIn => LoginSuccess(loginType, signedIn),
+            () => LoginFailed(loginType)
+        );
     }
 
     public void DoSignOut() => Begin(SignOutAsync());
@@ -40,16 +45,27 @@ public sealed partial class CloudManager
     {
         // A session that cannot be ended now expires by itself, and its token is forgotten here.
         if (ended is not null)
-            await client.SignOutAsync(ended).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            await client
+                .SignOutAsync(ended)
+                .ConfigureAwait(
+                    ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+                );
     }
 
     private Task<CloudSession> SignInAnonymousAsync() =>
-        new GuestKeyring(Path.Combine(Profile!, GuestKeysFile), launch.Server?.AbsoluteUri ?? "embedded").SignInAsync(client, Settings.GetString(SettingKeys.GuestId));
+        new GuestKeyring(Path.Combine(Profile!, GuestKeysFile), launch.Server?.AbsoluteUri ?? "embedded").SignInAsync(
+            client,
+            Settings.GetString(SettingKeys.GuestId)
+        );
 
     private async Task<CloudSession> SignInGoogleAsync()
     {
-        var provider = launch.AccountProvider ?? throw new CloudException(CloudError.Unauthenticated, IdentityProvider.HowToConfigure);
-        var identityToken = launch.GetIdentityToken ?? (() => new BrowserSignIn(provider, Runtime.Platform.OpenLink).GetIdentityTokenAsync());
+        var provider =
+            launch.AccountProvider
+            ?? throw new CloudException(CloudError.Unauthenticated, IdentityProvider.HowToConfigure);
+        var identityToken =
+            launch.GetIdentityToken
+            ?? (() => new BrowserSignIn(provider, Runtime.Platform.OpenLink).GetIdentityTokenAsync());
         return await client.SignInAccountAsync(await identityToken());
     }
 

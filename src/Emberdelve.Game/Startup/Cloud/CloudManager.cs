@@ -28,9 +28,10 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
     private static string? Profile => Runtime.Current.Options.ProfileFolder;
 
     /// <summary>The source of every time that is written to the cloud or compared with one from it. UTC.</summary>
-    public DateTime GetTimestamp() => Time.UtcNow;
+    public static DateTime GetTimestamp() => Time.UtcNow;
 
-    public int GetMinutesSinceLastLogin(DateTime lastLoginTime) => (int)Math.Max(0, (GetTimestamp() - lastLoginTime).TotalMinutes);
+    public static int GetMinutesSinceLastLogin(DateTime lastLoginTime) =>
+        (int)Math.Max(0, (GetTimestamp() - lastLoginTime).TotalMinutes);
 
     public string GetPlayerPath() => Partitioned(Collections.Users, Collections.EditorUsers);
 
@@ -40,7 +41,8 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
 
     public string GetDeletePath() => Partitioned(Collections.DeletedUsers, Collections.EditorDeletedUsers);
 
-    public void CheckConnection(Action success, Action failed) => Begin(Report(client.PingAsync(), "The cloud service cannot be used: ", success, failed));
+    public void CheckConnection(Action success, Action failed) =>
+        Begin(Report(client.PingAsync(), "The cloud service cannot be used: ", success, failed));
 
     protected override void OnWake()
     {
@@ -56,10 +58,12 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
 
     private ICloudTransport Connect() =>
         launch.Server is { } server ? new HttpTransport(server)
-        : Profile is { } folder ? EmbeddedCloud.InFolder(folder, EmberdelveGame.Version, Time.Provider, launch.AccountProvider)
+        : Profile is { } folder
+            ? EmbeddedCloud.InFolder(folder, EmberdelveGame.Version, Time.Provider, launch.AccountProvider)
         : throw new InvalidOperationException("The embedded store needs a profile.");
 
-    private string Partitioned(string baseName, string makersName) => GameManager.Inst.buildType == BuildType.FOR_VIDEO ? makersName : baseName + serverString;
+    private string Partitioned(string baseName, string makersName) =>
+        GameManager.Inst.buildType == BuildType.FOR_VIDEO ? makersName : baseName + serverString;
 
     private IEnumerator<Wait> Heartbeat()
     {
@@ -107,7 +111,9 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
     {
         try
         {
-            await call.ConfigureAwait(ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            await call.ConfigureAwait(
+                ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.ContinueOnCapturedContext
+            );
         }
         catch (Exception failure) when (failure is CloudException or FormatException or OverflowException)
         {

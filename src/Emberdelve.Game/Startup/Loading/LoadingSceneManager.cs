@@ -38,19 +38,29 @@ public sealed partial class LoadingSceneManager : Component
     {
         Tween.KillAll();
         var isMain = sceneName == EmberdelveGame.MainSceneName;
-        Scenes.Load(sceneName, () =>
-        {
-            if (isMain)
-                Log.Guard(GameManager.Inst.JoinMainAwake);
-            sceneLoadingScreen.SetEnable(fadeIn: false, doAni: true, SecondsBeforeUncovering, isMain ? MainUncovered : null);
-        });
+        Scenes.Load(
+            sceneName,
+            () =>
+            {
+                if (isMain)
+                    Log.Guard(GameManager.Inst.JoinMainAwake);
+                sceneLoadingScreen.SetEnable(
+                    fadeIn: false,
+                    doAni: true,
+                    SecondsBeforeUncovering,
+                    isMain ? MainUncovered : null
+                );
+            }
+        );
     }
 
     /// <summary>Covers the screen after a delay, then calls back.</summary>
-    public void FightLoadingAwake(Action? callback, float delayT) => sceneLoadingScreen.SetEnable(fadeIn: true, doAni: true, delayT, callback);
+    public void FightLoadingAwake(Action? callback, float delayT) =>
+        sceneLoadingScreen.SetEnable(fadeIn: true, doAni: true, delayT, callback);
 
     /// <summary>Uncovers the screen after a delay, then calls back.</summary>
-    public void FightLoadingStart(Action? callback, float delayT) => sceneLoadingScreen.SetEnable(fadeIn: false, doAni: true, delayT, callback);
+    public void FightLoadingStart(Action? callback, float delayT) =>
+        sceneLoadingScreen.SetEnable(fadeIn: false, doAni: true, delayT, callback);
 
     public void FightLoadingComplete() => FightLoadingStart(null, 0);
 
@@ -72,9 +82,13 @@ public sealed partial class LoadingSceneManager : Component
     protected override void OnWake()
     {
         Inst = this;
-        myCanvas = Node.AddChild(new Canvas("LoadingCanvas", CanvasOrder)).With(Kit.Widget(out sceneLoadingScreen).Hidden());
+        myCanvas = Node.AddChild(new Canvas("LoadingCanvas", CanvasOrder))
+            .With(Kit.Widget(out sceneLoadingScreen).Hidden());
         if (!Settings.Has(SettingKeys.CanvasScale))
-            Settings.Set(SettingKeys.CanvasScale, -(int)(Math.Max(0, Screen.Portrait.X - Screen.Width) / PixelsPerScaleStep));
+            Settings.Set(
+                SettingKeys.CanvasScale,
+                -(int)(Math.Max(0, Screen.Portrait.X - Screen.Width) / PixelsPerScaleStep)
+            );
         GameManager.Inst.UpdateCanvasScaleFactor(SceneType.LOADING);
     }
 

@@ -34,21 +34,37 @@ public sealed class SceneLoadingScreen : Widget
             .Insert(delayTime + HalfFade, CenterIconImage.FadeTo(alpha, HalfFade).Eased(fadeIn ? ease : Ease.Linear))
             .Insert(delayTime + HalfFade, CenterText.FadeTo(alpha, HalfFade).Eased(ease));
         if (fadeIn)
-            sequence.Insert(0, Tween.Float(0, CenterText.CharacterCount, FadeSeconds, typed => CenterText.VisibleCharacters = (int)typed));
+            sequence.Insert(
+                0,
+                Tween.Float(
+                    0,
+                    CenterText.CharacterCount,
+                    FadeSeconds,
+                    typed => CenterText.VisibleCharacters = (int)typed
+                )
+            );
         // Unscaled, or it would freeze over the overlay that says why time has stopped.
-        fade = sequence.Unscaled().OnComplete(() =>
-        {
-            fade = null;
-            Visible = fadeIn;
-            callback?.Invoke();
-        });
+        fade = sequence
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                fade = null;
+                Visible = fadeIn;
+                callback?.Invoke();
+            });
     }
 
     protected override void OnUpdate() => CenterIconImage.Rotation -= spd;
 
     protected override void Build(Box root) =>
-        root.Fill().Holding(
-            Kit.Plain(Theme.Night).As(out BackgroundImage).Solid(),
-            Kit.Column(Kit.Icon("icons/pickaxe", 200).As(out CenterIconImage), Kit.Label(out CenterText, ExtraTextType.LOADING).Title())
-                .Spaced(Gap.Huge).Justified(Align.Center));
+        root.Fill()
+            .Holding(
+                Kit.Plain(Theme.Night).As(out BackgroundImage).Solid(),
+                Kit.Column(
+                        Kit.Icon("icons/pickaxe", 200).As(out CenterIconImage),
+                        Kit.Label(out CenterText, ExtraTextType.LOADING).Title()
+                    )
+                    .Spaced(Gap.Huge)
+                    .Justified(Align.Center)
+            );
 }

@@ -69,7 +69,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>Empty for a culture that names no region, such as that of LANG=C.</summary>
-    private static string RegionOf(CultureInfo culture) => culture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
+    private static string RegionOf(CultureInfo culture) =>
+        culture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
 
     private static LanguageType GetStartLanguage(string code) =>
         code switch

@@ -30,13 +30,13 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
     public RandomRelicType randomRelicType { get; set; }
     public LadderTier ladderTier { get; set; }
 
-    public static SceneType GetSceneTypeInst() => Scenes.ActiveName == EmberdelveGame.MainSceneName ? SceneType.MAIN : SceneType.LOADING;
-
-    public SceneType GetSceneType() => GetSceneTypeInst();
+    public static SceneType GetSceneType() =>
+        Scenes.ActiveName == EmberdelveGame.MainSceneName ? SceneType.MAIN : SceneType.LOADING;
 
     public bool IsEditorScene() => Scenes.ActiveName == EmberdelveGame.EditorScene;
 
-    public void SetTargetStage(StageIndex stageIndex, int roundIndex) => (targetStage, targetRound) = (stageIndex, roundIndex);
+    public void SetTargetStage(StageIndex stageIndex, int roundIndex) =>
+        (targetStage, targetRound) = (stageIndex, roundIndex);
 
     public void SetSaveBatteryMode(bool on) => saveBatteryMode = on;
 
@@ -80,6 +80,14 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
     {
         Inst = this;
         ReadSettings();
+        Fonts.Language = currentLanguageType switch
+        {
+            LanguageType.KOR => "ko",
+            LanguageType.JPN => "ja",
+            LanguageType.CHN_SIMPLE => "zh-Hans",
+            LanguageType.CHN_TRADI => "zh-Hant",
+            _ => "en",
+        };
     }
 
     private static void GoogleReview() { } // TODO(Startup): MainUIManager.Inst.SetGoogleReviewPanel(true);

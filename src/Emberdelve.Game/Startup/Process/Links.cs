@@ -13,5 +13,5 @@ public static class Links
     private static string Address(string variable, string shippedPage) =>
         Environment.GetEnvironmentVariable(variable) is { Length: > 0 } configured
             ? configured
-            : new Uri(Path.GetFullPath(Path.Combine(Content.Root, "pages", shippedPage))).AbsoluteUri;
+            : new Uri(Path.GetFullPath(Content.PathOf($"pages/{shippedPage}"))).AbsoluteUri;
 }
