@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public sealed class BossDungeonInfo(MinionIndex minionIndex) : DungeonRoundInfo(minionIndex)
+{
+    public BossDungeonInfo()
+        : this(default) { }
+}

@@ -1,0 +1,3 @@
+namespace Emberdelve.Game;
+
+public sealed class BossDungeonInfoWrapper : DungeonInfoWrapper<BossDungeonInfo>;

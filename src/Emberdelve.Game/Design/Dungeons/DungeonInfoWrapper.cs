@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>The envelope of the text of a round list.</summary>
+public class DungeonInfoWrapper<TRound>
+    where TRound : DungeonRoundInfo
+{
+    public List<TRound> objects = [];
+}

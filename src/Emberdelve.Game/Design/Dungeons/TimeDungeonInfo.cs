@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public sealed class TimeDungeonInfo(MinionIndex minionIndex) : DungeonRoundInfo(minionIndex)
+{
+    public TimeDungeonInfo()
+        : this(default) { }
+}

@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+/// <summary>The tabs of the shop.</summary>
+public enum InappPanelToggleType
+{
+    STARTER_KIT,
+    SPECIAL,
+    DAILY_PACKAGE,
+    DIAMONDS,
+    EXTRAS,
+}

@@ -1,0 +1,16 @@
+namespace Emberdelve.Game;
+
+public sealed partial class QuestDataBox
+{
+    /// <summary>A new guide quest for a place in the chain; past its end, the player's place in the loop decides.</summary>
+    public TownQuest PickTownQuest(int targetIndex) =>
+        HasTownQuest(targetIndex)
+            ? new(townQuestArray[targetIndex], isLoopingQuest: false)
+            : new(loopTownQuestArray.Clamped(DataManager.Inst.stageInventory.RefeatQuestIndex), isLoopingQuest: true);
+
+    public DailyQuest GetDailyQuest(int index) =>
+        new() { questType = (DailyQuestType)index, Goal = dailyQuestInfos[(DailyQuestType)index].Goal };
+
+    public RefeatQuest GetRefeatQuest(int index) =>
+        new() { questType = (RefeatQuestType)index, Goal = refeatQuestInfos[(RefeatQuestType)index].Goal };
+}

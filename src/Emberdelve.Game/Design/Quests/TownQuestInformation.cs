@@ -1,0 +1,3 @@
+namespace Emberdelve.Game;
+
+public sealed class TownQuestInformation : QuestInformation<TownQuestType>;
