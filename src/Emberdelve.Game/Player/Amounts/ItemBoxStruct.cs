@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+/// <summary>An amount of item boxes of one grade.</summary>
+public record struct ItemBoxStruct(ItemBoxType boxType, int Count);

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+/// <summary>The saved form of the advert-reward slots.</summary>
+internal sealed class VideoRewardItemWrapper
+{
+    public VideoRewardItem[] videoMarketItems = [];
+}

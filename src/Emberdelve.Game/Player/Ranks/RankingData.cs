@@ -1,0 +1,20 @@
+namespace Emberdelve.Game;
+
+/// <summary>A player's entry in the rankings.</summary>
+public sealed class RankingData : RankedPlayer
+{
+    public long[] Points = NoPoints();
+
+    /// <summary>Always 0: the power travels in <see cref="Points"/>.</summary>
+    public long PlayerPower;
+
+    public long GetScore(RankingType rankingType) => Points.ElementAtOrDefault((int)rankingType);
+
+    public void SetScore(RankingType rankType, long value)
+    {
+        Points = Points.CompletedFrom(NoPoints());
+        Points[(int)rankType] = value;
+    }
+
+    private static long[] NoPoints() => SavedArrays.OnePer((RankingType _) => 0L);
+}
