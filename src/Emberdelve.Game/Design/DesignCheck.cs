@@ -38,10 +38,20 @@ public static class DesignCheck
     public static void Ascends(int[] numbers, string file, string key)
     {
         Positive(numbers, file, key);
-        Content.Require(numbers.Zip(numbers.Skip(1)).All(pair => pair.First < pair.Second), file, key, "rising numbers");
+        Content.Require(
+            numbers.Zip(numbers.Skip(1)).All(pair => pair.First < pair.Second),
+            file,
+            key,
+            "rising numbers"
+        );
     }
 
     /// <summary>The amount can be given to a player in one go.</summary>
     public static void Grant(CostType currency, int amount, string file, string key) =>
-        Content.Require(currency != CostType.DIA || amount <= MostDiamondsAtOnce, file, key, $"at most {MostDiamondsAtOnce} diamonds");
+        Content.Require(
+            currency != CostType.DIA || amount <= MostDiamondsAtOnce,
+            file,
+            key,
+            $"at most {MostDiamondsAtOnce} diamonds"
+        );
 }

@@ -48,5 +48,14 @@ public sealed class HoverTextManager : Component
 
     protected override void OnWake() => Inst = this;
 
-    public void SpawnCostText(Box targetRect, CostTextAniType aniType, bool isBig, bool directionUp, bool isUp, CostType costType, int amount, bool randPos) { }
+    public void SpawnCostText(
+        Box targetRect,
+        CostTextAniType aniType,
+        bool isBig,
+        bool directionUp,
+        bool isUp,
+        CostType costType,
+        int amount,
+        bool randPos
+    ) { }
 }

@@ -31,7 +31,8 @@ public sealed partial class DataManager
 
     public int GetSlotLevel(EquipmentType equipmentType) => heroInventory.GetSlotLevel(equipmentType);
 
-    public EquipmentSlotInfo GetEquipmentSlotInfo(EquipmentType equipmentType) => heroInventory.GetEquipmentSlotInfo(equipmentType);
+    public EquipmentSlotInfo GetEquipmentSlotInfo(EquipmentType equipmentType) =>
+        heroInventory.GetEquipmentSlotInfo(equipmentType);
 
     public bool KnightEquipAble() => !GetHeroCard().GetKnightInfo().IsFull();
 
@@ -44,7 +45,8 @@ public sealed partial class DataManager
 
     public UnitSkill GetSkill(SkillIndex skillIndex) => skillInventory.GetSkill(skillIndex);
 
-    public UnitSkill? GetSkill(ClassType classType, SkillIndex skillIndex) => skillInventory.GetSkill(classType, skillIndex);
+    public UnitSkill? GetSkill(ClassType classType, SkillIndex skillIndex) =>
+        skillInventory.GetSkill(classType, skillIndex);
 
     public List<UnitSkill> GetKnightSkills(ClassType classType) => skillInventory.GetClassSkills(classType);
 

@@ -10,7 +10,14 @@ public sealed partial class DataManager
     private const int StartingScore = 1;
 
     /// <summary>Makes a new player or loads a fetched document, then saves with the online flag set.</summary>
-    public void LoadSystemData(bool isNew, LoginType loginType, Action? onComplete, Action? onFailed, string nameStr, IReadOnlyDictionary<CloudDataSaveType, object>? loadedDatas)
+    public void LoadSystemData(
+        bool isNew,
+        LoginType loginType,
+        Action? onComplete,
+        Action? onFailed,
+        string nameStr,
+        IReadOnlyDictionary<CloudDataSaveType, object>? loadedDatas
+    )
     {
         if (isNew)
         {
@@ -45,7 +52,11 @@ public sealed partial class DataManager
         UserName = document.LoadData(NICK_NAME, text => text, () => DefaultNickname);
         foreach (var (key, dungeon) in ScoreKeys)
             bestScores[dungeon] = document.LoadData(key, ParseInteger, () => StartingScore);
-        userLoginType = document.LoadData(ACCOUNT_LOGIN_TYPE, text => (LoginType)ParseInteger(text), () => LoginType.GUEST);
+        userLoginType = document.LoadData(
+            ACCOUNT_LOGIN_TYPE,
+            text => (LoginType)ParseInteger(text),
+            () => LoginType.GUEST
+        );
         userStats = document.LoadRecord<UserStats>(USER_STATS, stats => stats.Initialize());
         ReadTimes(document);
 
@@ -91,5 +102,6 @@ public sealed partial class DataManager
 
     private static int ParseInteger(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-    private static float ParseSeconds(string text) => int.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
+    private static float ParseSeconds(string text) =>
+        int.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
 }

@@ -12,17 +12,21 @@ public sealed partial class DataManager
     public float GetLaddeTimerScore() => rankInventory.GetTimerScore();
 
     /// <summary>Town rounds cleared, weighted by the depth of the mine.</summary>
-    public long GetTownPoint() => GetMineScore(MineType.LEVEL_1) + 3L * GetMineScore(MineType.LEVEL_2) + 5L * GetMineScore(MineType.LEVEL_3);
+    public long GetTownPoint() =>
+        GetMineScore(MineType.LEVEL_1) + 3L * GetMineScore(MineType.LEVEL_2) + 5L * GetMineScore(MineType.LEVEL_3);
 
-    public RankingData GetRankingData() => Signed(new RankingData { Points = SavedArrays.OnePer<RankingType, long>(ScoreOf) });
+    public RankingData GetRankingData() =>
+        Signed(new RankingData { Points = SavedArrays.OnePer<RankingType, long>(ScoreOf) });
 
     public TimerLadderData GetTimerLadderData() =>
-        Signed(new TimerLadderData
-        {
-            TimerLadderScore = GetLaddeTimerScore(),
-            PlayerPower = GetHeroCard().GetPower(),
-            EquipmentPowerScores = SavedArrays.OnePer<EquipmentType, long>(PowerOf),
-        });
+        Signed(
+            new TimerLadderData
+            {
+                TimerLadderScore = GetLaddeTimerScore(),
+                PlayerPower = GetHeroCard().GetPower(),
+                EquipmentPowerScores = SavedArrays.OnePer<EquipmentType, long>(PowerOf),
+            }
+        );
 
     private long ScoreOf(RankingType kind) =>
         kind switch

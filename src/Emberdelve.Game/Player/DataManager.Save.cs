@@ -38,7 +38,8 @@ public sealed partial class DataManager
             TIMEMARKET_TIME => TimeManager.Inst.GetTimeMarketTime().ToString("N0", CultureInfo.InvariantCulture),
             VIDEO_REWARD_TIME => TimeManager.Inst.GetVideoRewardTime().ToString("N0", CultureInfo.InvariantCulture),
             POTION_STATUS => PotionManager.Inst.ToJson(),
-            _ when ScoreKeys.TryGetValue(key, out var dungeon) => GetBestScore(dungeon).ToString(CultureInfo.InvariantCulture),
+            _ when ScoreKeys.TryGetValue(key, out var dungeon) => GetBestScore(dungeon)
+                .ToString(CultureInfo.InvariantCulture),
             _ => PickJsonData(key),
         };
 
@@ -76,5 +77,6 @@ public sealed partial class DataManager
             GetTownQuestIndex(),
             GetAchiveQuest(AchivementQuestType.IN_PLAY_TIME).GetCurrentCount(),
             inappInventory.inappPurchased.Count,
-            GetCost(CostType.DIA));
+            GetCost(CostType.DIA)
+        );
 }

@@ -35,7 +35,8 @@ public sealed partial class DataManager
 
     /// <summary>The offer in a slot; a sold-out placeholder when there is none.</summary>
     public TimeMarketItem GetTimeShopItem(int slotIndex) =>
-        timeMarketItems.ElementAtOrDefault(slotIndex) ?? new(new(CostType.GOLD, PlaceholderPrice), PlaceholderGoods()) { isSoldOut = true };
+        timeMarketItems.ElementAtOrDefault(slotIndex)
+        ?? new(new(CostType.GOLD, PlaceholderPrice), PlaceholderGoods()) { isSoldOut = true };
 
     /// <summary>The reward in a slot; a sold-out placeholder when there is none.</summary>
     public VideoRewardItem GetVideoRewardItem(int slotIndex) =>

@@ -74,7 +74,8 @@ public sealed partial class DataManager : Component
 
     public bool PurchaseAble(CostType costType, int amount) => GetCost(costType) >= amount;
 
-    public void SetMineral(MineralType targetType, bool add, int amount) => userStats.SetMineral(targetType, add, amount);
+    public void SetMineral(MineralType targetType, bool add, int amount) =>
+        userStats.SetMineral(targetType, add, amount);
 
     public int GetMineralCount(MineralType mineralType) => userStats.GetMineral(mineralType);
 
@@ -115,7 +116,8 @@ public sealed partial class DataManager : Component
 
     public bool BoxShineAble() => itemInventory.BoxShineAble();
 
-    public void SetPotionCount(PotionType target, bool add, int amount) => itemInventory.SetPotionCount(target, add, amount);
+    public void SetPotionCount(PotionType target, bool add, int amount) =>
+        itemInventory.SetPotionCount(target, add, amount);
 
     public int GetPotionCount(PotionType target) => itemInventory.GetPotionCount(target);
 

@@ -37,9 +37,11 @@ internal static class ScreenFeedback
     public static void PotionChanged(PotionType type) => Present(UnitManager.Inst)?.PotionCallback(type);
 
     public static void FloatGain(Box at, CostType costType, int amount) =>
-        Present(HoverTextManager.Inst)?.SpawnCostText(at, CostTextAniType.YELLOW, true, true, true, costType, amount, false);
+        Present(HoverTextManager.Inst)
+            ?.SpawnCostText(at, CostTextAniType.YELLOW, true, true, true, costType, amount, false);
 
-    public static void Sparkle(Box at) => Present(UIParticleManager.Inst)?.SpawnParticle(UIParticleIndex.EQUIP_UPGRADE, at);
+    public static void Sparkle(Box at) =>
+        Present(UIParticleManager.Inst)?.SpawnParticle(UIParticleIndex.EQUIP_UPGRADE, at);
 
     private static T? Present<T>(T? service)
         where T : Component => InMainScene && service.Exists() ? service : null;

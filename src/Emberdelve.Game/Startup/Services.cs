@@ -50,7 +50,8 @@ internal static class Services
 
     private static IEnumerable<Component> PlayerState()
     {
-        yield break;
+        yield return new DataManager();
+        yield return new PotionManager();
     }
 
     private static IEnumerable<Component> Session(LaunchOptions options)

@@ -20,17 +20,24 @@ public sealed class AchiveDataBox : Component
     {
         Inst = this;
         data = Content.Read<Data>(File);
-        achiveDic = DesignCheck.Index(data.achivementInformation, info => info.questType, File, nameof(data.achivementInformation));
+        achiveDic = DesignCheck.Index(
+            data.achivementInformation,
+            info => info.questType,
+            File,
+            nameof(data.achivementInformation)
+        );
         Check();
     }
 
     public AchivementInformation GetAchivementInformation(AchivementQuestType type) => achiveDic[type];
 
-    public AchiveFullQuestInformation GetAchiveFullQuestInfo(AchiveToggleType toggle) => achiveFullQuestInformation[(int)toggle];
+    public AchiveFullQuestInformation GetAchiveFullQuestInfo(AchiveToggleType toggle) =>
+        achiveFullQuestInformation[(int)toggle];
 
     public int GetAchiveLength() => achiveDic.Count;
 
-    public List<AchivementQuestType> GetQuestTypes(AchiveToggleType toggle) => [.. GroupOf(toggle).Select(info => info.questType)];
+    public List<AchivementQuestType> GetQuestTypes(AchiveToggleType toggle) =>
+        [.. GroupOf(toggle).Select(info => info.questType)];
 
     public int GetMaxLevelLength(AchiveToggleType toggle) => GroupOf(toggle).Sum(info => info.GetLength());
 
@@ -53,9 +60,17 @@ public sealed class AchiveDataBox : Component
         foreach (var info in data.achivementInformation)
             DesignCheck.Ascends(info.TargetCounts, File, $"{info.questType}.TargetCounts");
         foreach (var track in achiveFullQuestInformation)
-            Content.Require(track.GetMaxLevel() >= track.GetQuestMaxLevel(), File, $"{track.toggleType}",
-                $"at least {track.GetQuestMaxLevel()} levels in the group");
+            Content.Require(
+                track.GetMaxLevel() >= track.GetQuestMaxLevel(),
+                File,
+                $"{track.toggleType}",
+                $"at least {track.GetQuestMaxLevel()} levels in the group"
+            );
     }
 
-    private sealed record Data(AchivementInformation[] achivementInformation, HeroType[] rewardHeroType, HeroTitleType[] rewardTitleType);
+    private sealed record Data(
+        AchivementInformation[] achivementInformation,
+        HeroType[] rewardHeroType,
+        HeroTitleType[] rewardTitleType
+    );
 }

@@ -16,7 +16,9 @@ public sealed class AchiveFullQuestInformation(AchiveToggleType toggleType)
 
     /// <summary>The number of reward steps.</summary>
     public int GetQuestMaxLevel() =>
-        toggleType == AchiveToggleType.IN_QUEST ? EnumExtensions.Length<HeroType>() : EnumExtensions.Length<HeroTitleType>();
+        toggleType == AchiveToggleType.IN_QUEST
+            ? EnumExtensions.Length<HeroType>()
+            : EnumExtensions.Length<HeroTitleType>();
 
     public int GetTargetCount(int lev) => GetMaxLevel() / GetQuestMaxLevel() * (lev + 1);
 }

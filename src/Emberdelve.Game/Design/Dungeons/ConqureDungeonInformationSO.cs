@@ -31,9 +31,17 @@ public sealed class ConqureDungeonInformationSO : IDungeonAsset
 
     public void Check()
     {
-        DesignCheck.Covers(conqureStageEntities.Select(entry => entry.conqureFieldType), File, nameof(conqureStageEntities));
+        DesignCheck.Covers(
+            conqureStageEntities.Select(entry => entry.conqureFieldType),
+            File,
+            nameof(conqureStageEntities)
+        );
         foreach (var entry in conqureStageEntities)
-            Content.Require(entry.minionArray.Length == StageDataBox.CONQURE_WAVE_COUNT, File, $"{entry.conqureFieldType}.minionArray",
-                $"{StageDataBox.CONQURE_WAVE_COUNT} slots");
+            Content.Require(
+                entry.minionArray.Length == StageDataBox.CONQURE_WAVE_COUNT,
+                File,
+                $"{entry.conqureFieldType}.minionArray",
+                $"{StageDataBox.CONQURE_WAVE_COUNT} slots"
+            );
     }
 }

@@ -17,7 +17,8 @@ public sealed class ConqureStageEntity
 
     public int PickMinionLevel(int waveLevel) => StartLevel + waveLevel * RoundLevelAdds;
 
-    public float GetBossPer() => Enums.Approximately(BossPer, 0f) ? StageDataBox.Inst.GetConqureDungeonInformation().bossPer : BossPer;
+    public float GetBossPer() =>
+        Enums.Approximately(BossPer, 0f) ? StageDataBox.Inst.GetConqureDungeonInformation().bossPer : BossPer;
 
     public MinionIndex GetBossMinionIndex() => BossMinionIndex;
 
@@ -28,5 +29,6 @@ public sealed class ConqureStageEntity
     /// <summary>The copy shares its slots with this entry.</summary>
     public ConqureStageEntity CopyThis() => (ConqureStageEntity)MemberwiseClone();
 
-    private MinionIndex[] Slots() => minionArray is [_, ..] ? minionArray : minionArray = new MinionIndex[StageDataBox.CONQURE_WAVE_COUNT];
+    private MinionIndex[] Slots() =>
+        minionArray is [_, ..] ? minionArray : minionArray = new MinionIndex[StageDataBox.CONQURE_WAVE_COUNT];
 }

@@ -19,9 +19,11 @@ public sealed class DungeonAutoRewardPack
     /// <summary>For each mineral, the last reward level that pays its ingots.</summary>
     public int[] IngotRewardbyLevels { get; init; } = [];
 
-    public ItemBoxType GetBoxType(bool isRepeat, int lev) => (ItemBoxType)Grade(ItemBoxByLevels, lev, lowerBy: isRepeat ? 2 : 0);
+    public ItemBoxType GetBoxType(bool isRepeat, int lev) =>
+        (ItemBoxType)Grade(ItemBoxByLevels, lev, lowerBy: isRepeat ? 2 : 0);
 
-    public MineralType GetMineralType(bool isRepeat, int lev) => (MineralType)Grade(IngotRewardbyLevels, lev, lowerBy: isRepeat ? 3 : 0);
+    public MineralType GetMineralType(bool isRepeat, int lev) =>
+        (MineralType)Grade(IngotRewardbyLevels, lev, lowerBy: isRepeat ? 3 : 0);
 
     internal void Check(string file)
     {
@@ -33,7 +35,12 @@ public sealed class DungeonAutoRewardPack
             where TGrade : struct, Enum
         {
             DesignCheck.Ascends(levels, file, key);
-            Content.Require(levels.Length <= EnumExtensions.Length<TGrade>(), file, key, $"at most one for each {typeof(TGrade).Name}");
+            Content.Require(
+                levels.Length <= EnumExtensions.Length<TGrade>(),
+                file,
+                key,
+                $"at most one for each {typeof(TGrade).Name}"
+            );
         }
     }
 

@@ -44,17 +44,25 @@ public sealed partial class DungeonDataBox
 
     /// <summary>Logs the items that conquering every field pays in all.</summary>
     public void TestFirst() =>
-        Log.Info(string.Concat(Enum.GetValues<ConqureFieldType>()
-            .SelectMany(GetConqureFirstRewards)
-            .Where(piece => piece.pieceType == GachaRollPieceType.ITEM)
-            .GroupBy(piece => piece.GetItemIndex(), piece => piece.amount)
-            .Select(item => $"Reward - Item: {item.Key}, Count: {item.Sum()}\n")));
+        Log.Info(
+            string.Concat(
+                Enum.GetValues<ConqureFieldType>()
+                    .SelectMany(GetConqureFirstRewards)
+                    .Where(piece => piece.pieceType == GachaRollPieceType.ITEM)
+                    .GroupBy(piece => piece.GetItemIndex(), piece => piece.amount)
+                    .Select(item => $"Reward - Item: {item.Key}, Count: {item.Sum()}\n")
+            )
+        );
 
     /// <summary>Logs what one period yields with every field at a level.</summary>
     public void TestStr(int levTarget) =>
-        Log.Info(string.Concat(Enum.GetValues<ConqureFieldType>()
-            .CountBy(SoulOf)
-            .Select(soul => $"{soul.Key}     =       {soul.Value * AddAmountRange(levTarget)}\n")));
+        Log.Info(
+            string.Concat(
+                Enum.GetValues<ConqureFieldType>()
+                    .CountBy(SoulOf)
+                    .Select(soul => $"{soul.Key}     =       {soul.Value * AddAmountRange(levTarget)}\n")
+            )
+        );
 
     private void UpdateFullConquredRewards(IEnumerable<(ConqureFieldType Field, int Level)> conquered)
     {
@@ -66,5 +74,6 @@ public sealed partial class DungeonDataBox
         }
     }
 
-    private static ItemIndex SoulOf(ConqureFieldType field) => ConquredReward.Souls[StageDataBox.Inst.GetConqureIndex(field) / GroupsPerSoul];
+    private static ItemIndex SoulOf(ConqureFieldType field) =>
+        ConquredReward.Souls[StageDataBox.Inst.GetConqureIndex(field) / GroupsPerSoul];
 }

@@ -6,7 +6,10 @@ public sealed partial class DungeonDataBox
         DataManager.Inst.stageInventory.GetConqureProgress(conqureFieldType).IsClear();
 
     public void UpdateFullConquredRewards() =>
-        UpdateFullConquredRewards(DataManager.Inst.stageInventory.GetConqureProgresses()
-            .Where(progress => progress.IsClear())
-            .Select(progress => (progress.conqureFieldType, progress.GetLevel())));
+        UpdateFullConquredRewards(
+            DataManager
+                .Inst.stageInventory.GetConqureProgresses()
+                .Where(progress => progress.IsClear())
+                .Select(progress => (progress.conqureFieldType, progress.GetLevel()))
+        );
 }

@@ -18,13 +18,23 @@ public sealed partial class DungeonDataBox : Component
         };
 
     /// <summary>One piece for each level reached; those below the best score so far pay as repeats.</summary>
-    public List<GachaRollPiece> GetDungeonRewards(int bestScore, int targetScore, DungeonType dungeonType = DungeonType.TOWN) =>
+    public List<GachaRollPiece> GetDungeonRewards(
+        int bestScore,
+        int targetScore,
+        DungeonType dungeonType = DungeonType.TOWN
+    ) =>
         [.. Enumerable.Range(0, targetScore).Select(level => PickDungeonReward(level < bestScore, level, dungeonType))];
 
     /// <summary>The reward of one level of the time or limit dungeon; the town stands for the fight being played.</summary>
-    public GachaRollPiece PickDungeonReward(bool isRefeat, int targetRewardLevel, DungeonType dungeonType = DungeonType.TOWN)
+    public GachaRollPiece PickDungeonReward(
+        bool isRefeat,
+        int targetRewardLevel,
+        DungeonType dungeonType = DungeonType.TOWN
+    )
     {
-        var pack = GetDungeonAutoRewardPack(dungeonType == DungeonType.TOWN ? GameManager.Inst.dungeonType : dungeonType);
+        var pack = GetDungeonAutoRewardPack(
+            dungeonType == DungeonType.TOWN ? GameManager.Inst.dungeonType : dungeonType
+        );
         var number = targetRewardLevel + 1;
         var piece = new GachaRollPiece();
         return (number % 10) switch
@@ -54,8 +64,14 @@ public sealed partial class DungeonDataBox : Component
         return
         [
             new GachaRollPiece().InitilaizeItem(ItemIndex.ARTIFACT_SCROLL, 1),
-            new GachaRollPiece().Initialize(CostType.GOLD, GetCostCount(false, targetLevel, pack.StartGold, pack.GoldAdds, pack.GoldMax)),
-            new GachaRollPiece().Initialize(CostType.DIA, GetCostCount(false, targetLevel, pack.StartDia, pack.DiaAdds, pack.DiaMax)),
+            new GachaRollPiece().Initialize(
+                CostType.GOLD,
+                GetCostCount(false, targetLevel, pack.StartGold, pack.GoldAdds, pack.GoldMax)
+            ),
+            new GachaRollPiece().Initialize(
+                CostType.DIA,
+                GetCostCount(false, targetLevel, pack.StartDia, pack.DiaAdds, pack.DiaMax)
+            ),
         ];
     }
 }

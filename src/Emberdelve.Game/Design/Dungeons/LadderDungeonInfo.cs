@@ -1,8 +1,13 @@
 namespace Emberdelve.Game;
 
 /// <summary>One league: the equipment it asks for, the attack bonus it gives, its opponent and its reward.</summary>
-public sealed record LadderDungeonInfo(LadderTier targetLeague, EquipmentTier requirementTier, float abilityBonus,
-    LadderHeroSheet ladderHeroSheet, FightReward[] rewardItems)
+public sealed record LadderDungeonInfo(
+    LadderTier targetLeague,
+    EquipmentTier requirementTier,
+    float abilityBonus,
+    LadderHeroSheet ladderHeroSheet,
+    FightReward[] rewardItems
+)
 {
     public static LadderDungeonInfo Empty { get; } = new(default, default, 0, new(default, [], 0), []);
 

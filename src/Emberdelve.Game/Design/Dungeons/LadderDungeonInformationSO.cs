@@ -14,7 +14,12 @@ public sealed record LadderDungeonInformationSO(LadderDungeonInfo[] ladderDungeo
         foreach (var league in ladderDungeonInfos)
         {
             var items = league.ladderHeroSheet.equipmentIndexes;
-            Content.Require(items.Length == Enums.GetEquipmentLength() && items.Min() >= 0, File, $"{league.targetLeague}.equipmentIndexes", "an item for each slot");
+            Content.Require(
+                items.Length == Enums.GetEquipmentLength() && items.Min() >= 0,
+                File,
+                $"{league.targetLeague}.equipmentIndexes",
+                "an item for each slot"
+            );
             foreach (var reward in league.rewardItems)
                 reward.Check(File, $"{league.targetLeague}.rewardItems");
         }

@@ -17,9 +17,17 @@ public sealed class RandomRelicDungeonInformationSO : IDungeonAsset
 
     public void Check()
     {
-        DesignCheck.Covers(randomRelicStageEntities.Select(entry => entry.myType), File, nameof(randomRelicStageEntities));
+        DesignCheck.Covers(
+            randomRelicStageEntities.Select(entry => entry.myType),
+            File,
+            nameof(randomRelicStageEntities)
+        );
         foreach (var entry in randomRelicStageEntities)
-            Content.Require(entry.minionArray.Length == StageDataBox.RANDOM_RELIC_BOSS_COUNT, File, $"{entry.myType}.minionArray",
-                $"{StageDataBox.RANDOM_RELIC_BOSS_COUNT} slots");
+            Content.Require(
+                entry.minionArray.Length == StageDataBox.RANDOM_RELIC_BOSS_COUNT,
+                File,
+                $"{entry.myType}.minionArray",
+                $"{StageDataBox.RANDOM_RELIC_BOSS_COUNT} slots"
+            );
     }
 }

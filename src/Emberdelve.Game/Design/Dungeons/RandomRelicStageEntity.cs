@@ -19,5 +19,6 @@ public sealed class RandomRelicStageEntity
     /// <summary>The copy shares its slots with this entry.</summary>
     public RandomRelicStageEntity CopyThis() => (RandomRelicStageEntity)MemberwiseClone();
 
-    private MinionIndex[] Slots() => minionArray is [_, ..] ? minionArray : minionArray = new MinionIndex[StageDataBox.RANDOM_RELIC_BOSS_COUNT];
+    private MinionIndex[] Slots() =>
+        minionArray is [_, ..] ? minionArray : minionArray = new MinionIndex[StageDataBox.RANDOM_RELIC_BOSS_COUNT];
 }

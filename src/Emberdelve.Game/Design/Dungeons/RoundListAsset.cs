@@ -23,7 +23,8 @@ public abstract class RoundListAsset<TRound>
     private protected List<TRound> Read() => RecordJson.FromJson<DungeonInfoWrapper<TRound>>(Text ?? "").objects;
 
     /// <summary>Without a text, there is one round for every kind of minion.</summary>
-    private protected List<TRound> ReadOrDefault() => string.IsNullOrEmpty(Text) ? RoundsOf(Enum.GetValues<MinionIndex>()) : Read();
+    private protected List<TRound> ReadOrDefault() =>
+        string.IsNullOrEmpty(Text) ? RoundsOf(Enum.GetValues<MinionIndex>()) : Read();
 
     private protected void Check(string file, int leastRounds)
     {
@@ -32,5 +33,6 @@ public abstract class RoundListAsset<TRound>
         dungeonAutoRewardPack.Check(file);
     }
 
-    private static List<TRound> RoundsOf(MinionIndex[] minions) => [.. minions.Select(kind => new TRound { minionIndex = kind })];
+    private static List<TRound> RoundsOf(MinionIndex[] minions) =>
+        [.. minions.Select(kind => new TRound { minionIndex = kind })];
 }

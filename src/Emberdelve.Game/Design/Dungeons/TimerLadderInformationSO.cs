@@ -1,7 +1,8 @@
 namespace Emberdelve.Game;
 
 /// <summary>The timer ladder: one great rock, to be broken as fast as possible.</summary>
-public sealed record TimerLadderInformationSO(float PlayTime, long TimerRockHp, FightReward[] rewardItems) : IDungeonAsset
+public sealed record TimerLadderInformationSO(float PlayTime, long TimerRockHp, FightReward[] rewardItems)
+    : IDungeonAsset
 {
     private const string NameKey = "timerLadder.rockName";
 
@@ -22,7 +23,12 @@ public sealed record TimerLadderInformationSO(float PlayTime, long TimerRockHp, 
 
     public void Check()
     {
-        Content.Require(PlayTime is > 0 and < 60, File, nameof(PlayTime), "less than a minute, as its clock shows only seconds");
+        Content.Require(
+            PlayTime is > 0 and < 60,
+            File,
+            nameof(PlayTime),
+            "less than a minute, as its clock shows only seconds"
+        );
         Content.Require(TimerRockHp > 0, File, nameof(TimerRockHp), "a positive number");
         foreach (var reward in rewardItems)
             reward.Check(File, nameof(rewardItems));

@@ -78,7 +78,10 @@ public sealed partial class MarketDataBox
     /// <summary>None when every knight's card is full.</summary>
     public ClassType? PickKnight()
     {
-        var open = Array.FindAll(Enum.GetValues<ClassType>(), knight => !DataManager.Inst.knightInventory.GetTotalCountMax(knight));
+        var open = Array.FindAll(
+            Enum.GetValues<ClassType>(),
+            knight => !DataManager.Inst.knightInventory.GetTotalCountMax(knight)
+        );
         return open.Length > 0 ? Chance.Pick(open) : null;
     }
 
@@ -97,7 +100,8 @@ public sealed partial class MarketDataBox
         return new(currency, DiamondPrice(piece) * factor);
     }
 
-    public CostType RandomCostType(GachaRollPieceType pieceType) => pieceType is KNIGHT or ITEM ? CostType.DIA : Chance.Pick(Currencies);
+    public CostType RandomCostType(GachaRollPieceType pieceType) =>
+        pieceType is KNIGHT or ITEM ? CostType.DIA : Chance.Pick(Currencies);
 
     private static int DiamondPrice(GachaRollPiece piece) =>
         piece.pieceType switch
@@ -118,7 +122,9 @@ public sealed partial class MarketDataBox
         item switch
         {
             ItemIndex.TIME_MARKET_SCROLL => marketLevel < Enums.MAX_MARKET_LEVEL,
-            ItemIndex.MINERAL_SCROLL => DataManager.Inst.userStats.GetMineralLevel(DataManager.Inst.GetCurrentMineType()) < Enums.MAX_MINERAL_LEVEL,
+            ItemIndex.MINERAL_SCROLL => DataManager.Inst.userStats.GetMineralLevel(
+                DataManager.Inst.GetCurrentMineType()
+            ) < Enums.MAX_MINERAL_LEVEL,
             _ => true,
         };
 

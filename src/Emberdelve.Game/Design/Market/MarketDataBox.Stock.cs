@@ -37,7 +37,8 @@ public sealed partial class MarketDataBox
     /// <summary>The weights of a level's four skills.</summary>
     public IReadOnlyList<float> skillTargetChances { get; } = [0.45f, 0.25f, 0.15f, 0.05f];
 
-    public MineralType[] GetPickAbleMinerals(int lev) => [.. MineralsByLevel.ElementAtOrDefault(lev - 1) ?? MineralsByLevel[0]];
+    public MineralType[] GetPickAbleMinerals(int lev) =>
+        [.. MineralsByLevel.ElementAtOrDefault(lev - 1) ?? MineralsByLevel[0]];
 
     public ItemBoxType[] GetPickAbleBox(int lev)
     {
@@ -58,7 +59,8 @@ public sealed partial class MarketDataBox
             ? []
             : [.. Enumerable.Range(Math.Max(lev - 1, 0), skillTargetChances.Count).Select(index => (SkillIndex)index)];
 
-    public IReadOnlyList<PotionType> GetPickAblePotions(int lev) => lev < SecondPotionTierLevel ? PotionTier1 : PotionTier2;
+    public IReadOnlyList<PotionType> GetPickAblePotions(int lev) =>
+        lev < SecondPotionTierLevel ? PotionTier1 : PotionTier2;
 
     public MineralType PickMineral(int lev)
     {
@@ -71,7 +73,11 @@ public sealed partial class MarketDataBox
             _ => (MarketPerChances[0], MarketPerChances[0] + MarketPerChances[1]),
         };
         var draw = Chance.Value;
-        return GetPickAbleMinerals(lev)[draw > third ? 2 : draw > second ? 1 : 0];
+        return GetPickAbleMinerals(lev)[
+            draw > third ? 2
+            : draw > second ? 1
+            : 0
+        ];
     }
 
     public ItemBoxType PickBox(int lev) => GetPickAbleBox(lev)[Chance.Range(0f, 0.999f) > BoxPers[0] ? 1 : 0];

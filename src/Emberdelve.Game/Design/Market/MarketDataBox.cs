@@ -65,5 +65,10 @@ public sealed partial class MarketDataBox : Component
 
     public float GetVideoRewardResetTime() => VIDEO_REWARD_RESET_TIME;
 
-    private sealed record Data(int[] marketTargetEXPs, ItemIndex[] purchaseAbleItems, float[] MarketPerChances, float[] BoxPers);
+    private sealed record Data(
+        int[] marketTargetEXPs,
+        ItemIndex[] purchaseAbleItems,
+        float[] MarketPerChances,
+        float[] BoxPers
+    );
 }

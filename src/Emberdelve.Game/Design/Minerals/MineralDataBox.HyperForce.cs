@@ -28,5 +28,12 @@ public sealed partial class MineralDataBox
             _ => new(200, 300_000, 400, 0.1f, 1, 0.1f),
         };
 
-    private readonly record struct HyperStone(int Diamonds, int Gold, int Powder, float Adds, int Points, float SuccessChance);
+    private readonly record struct HyperStone(
+        int Diamonds,
+        int Gold,
+        int Powder,
+        float Adds,
+        int Points,
+        float SuccessChance
+    );
 }

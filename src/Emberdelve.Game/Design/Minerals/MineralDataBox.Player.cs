@@ -16,7 +16,9 @@ public sealed partial class MineralDataBox
 
     public int GetGoldPerMinute()
     {
-        var goldPerRock = Maths.RoundToInt(DataManager.Inst.GetHeroCard().GetGoldSpawnPer() * StageDataBox.DEFAULT_GOLD);
+        var goldPerRock = Maths.RoundToInt(
+            DataManager.Inst.GetHeroCard().GetGoldSpawnPer() * StageDataBox.DEFAULT_GOLD
+        );
         return Maths.RoundToInt(60 / Enums.TOWN_MINING_TIME * (goldPerRock * IdleRocksPerRound));
     }
 }

@@ -32,7 +32,12 @@ public sealed partial class MineralDataBox : Component
     {
         Inst = this;
         var data = Content.Read<Data>(File);
-        mineralDic = DesignCheck.Index(data.mineralInformation, info => info.mineralType, File, nameof(data.mineralInformation));
+        mineralDic = DesignCheck.Index(
+            data.mineralInformation,
+            info => info.mineralType,
+            File,
+            nameof(data.mineralInformation)
+        );
         ingotPerDic = DesignCheck.Index(data.ingotItemPers, odds => odds.mineralType, File, nameof(data.ingotItemPers));
         mineDic = DesignCheck.Index(data.mineInformation, mine => mine.mineType, File, nameof(data.mineInformation));
         foreach (var mine in data.mineInformation)
@@ -73,14 +78,18 @@ public sealed partial class MineralDataBox : Component
     public int GetTownBonusGageTarget() => TownBonusGageTarget;
 
     /// <summary>The minerals that make one ingot.</summary>
-    public int GetRefineMineralCount(MineralType targetType) => RefineMineralCount + RefineMineralCountAdds * ((int)targetType / 10);
+    public int GetRefineMineralCount(MineralType targetType) =>
+        RefineMineralCount + RefineMineralCountAdds * ((int)targetType / 10);
 
     /// <summary>The ingots that make one ingot of the next mineral.</summary>
-    public int GetMixMineralCount(MineralType targetType) => MixMineralCount + MixMineralCountAdds * ((int)targetType / 5);
+    public int GetMixMineralCount(MineralType targetType) =>
+        MixMineralCount + MixMineralCountAdds * ((int)targetType / 5);
 
-    public long GetHP(DefaultStatsSheet startSheet, DefaultStatsSheet levelSheet, int roundIndex) => startSheet.HP + levelSheet.At(roundIndex);
+    public long GetHP(DefaultStatsSheet startSheet, DefaultStatsSheet levelSheet, int roundIndex) =>
+        startSheet.HP + levelSheet.At(roundIndex);
 
-    public long GetDEF(DefaultStatsSheet startSheet, DefaultStatsSheet levelSheet, int roundIndex) => GetHP(startSheet, levelSheet, roundIndex);
+    public long GetDEF(DefaultStatsSheet startSheet, DefaultStatsSheet levelSheet, int roundIndex) =>
+        GetHP(startSheet, levelSheet, roundIndex);
 
     public int GetDiaToGoldCost(DiaToGoldLevel diaToGoldLevel) => diaToGoldLevel == DiaToGoldLevel.LEVEL_2 ? 1000 : 100;
 
@@ -93,14 +102,30 @@ public sealed partial class MineralDataBox : Component
             var odds = ingotPerDic[type];
             Content.Require(
                 new[] { info.sellCost, info.orePowder, info.forcePowder }.All(price => price is > 0 and <= MostForOne),
-                File, $"{type}", $"a sellCost, orePowder and forcePowder from 1 to {MostForOne}");
+                File,
+                $"{type}",
+                $"a sellCost, orePowder and forcePowder from 1 to {MostForOne}"
+            );
             Content.Require(
-                odds.ItemPers.Length == EnumExtensions.Length<EquipmentTier>() && odds.ItemPers.Min() >= 0 && odds.GetFullCount() >= LeastWeightTotal,
-                File, $"{type}.ItemPers", $"a weight for each equipment tier, {LeastWeightTotal} or more in all");
+                odds.ItemPers.Length == EnumExtensions.Length<EquipmentTier>()
+                    && odds.ItemPers.Min() >= 0
+                    && odds.GetFullCount() >= LeastWeightTotal,
+                File,
+                $"{type}.ItemPers",
+                $"a weight for each equipment tier, {LeastWeightTotal} or more in all"
+            );
         }
-        Content.Require(mineDic[MineType.LEVEL_1].GetSpawnAbleMinerals()[0] == MineralType.STONE,
-            File, $"{MineType.LEVEL_1}.fromMineral", $"a range that starts at {MineralType.STONE}");
+        Content.Require(
+            mineDic[MineType.LEVEL_1].GetSpawnAbleMinerals()[0] == MineralType.STONE,
+            File,
+            $"{MineType.LEVEL_1}.fromMineral",
+            $"a range that starts at {MineralType.STONE}"
+        );
     }
 
-    private sealed record Data(MineInformation[] mineInformation, MineralInformation[] mineralInformation, IngotItemPercentages[] ingotItemPers);
+    private sealed record Data(
+        MineInformation[] mineInformation,
+        MineralInformation[] mineralInformation,
+        IngotItemPercentages[] ingotItemPers
+    );
 }

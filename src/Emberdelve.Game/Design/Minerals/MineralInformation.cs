@@ -32,5 +32,6 @@ public sealed class MineralInformation
 
     public Sprite GetIngotIcon() => IngotIconImage;
 
-    private string NameWith(ExtraTextType word) => $"{GetNameString()} {TranslateDataBox.Inst.GetExtraTextStrings(word)}";
+    private string NameWith(ExtraTextType word) =>
+        $"{GetNameString()} {TranslateDataBox.Inst.GetExtraTextStrings(word)}";
 }

@@ -12,7 +12,8 @@ public sealed class MineralLevelPacks(int typesCount)
 
     public int MINERAL_TYPES_COUNT { get; } = typesCount;
 
-    public static int GetMineralTypesCount(MineType mineType) => MineralDataBox.Inst.GetMineInformation(mineType).GetMineralLength();
+    public static int GetMineralTypesCount(MineType mineType) =>
+        MineralDataBox.Inst.GetMineInformation(mineType).GetMineralLength();
 
     /// <summary>Rises from 0 to 1 across the range, and is 0 outside it.</summary>
     public static float GetPercentage(int currentStage, int stageMin, int stageMax) =>
@@ -27,7 +28,11 @@ public sealed class MineralLevelPacks(int typesCount)
         {
             var step = MAX_LEVEL / (weights.Length - 1);
             var bandStart = (i - 1) * step;
-            weights[i] = GetPercentage(currentLev, Math.Max(0, bandStart - step), Math.Min(MAX_LEVEL, bandStart + 3 * step));
+            weights[i] = GetPercentage(
+                currentLev,
+                Math.Max(0, bandStart - step),
+                Math.Min(MAX_LEVEL, bandStart + 3 * step)
+            );
         }
         return weights;
     }
@@ -37,7 +42,10 @@ public sealed class MineralLevelPacks(int typesCount)
     {
         var weights = ToPers(isBonus, currentLevel);
         var total = weights.Aggregate((sum, weight) => sum + weight);
-        var counts = Array.ConvertAll(weights, weight => weight > 0 ? Maths.RoundToInt(weight / total * BlockMaxCount) : 0);
+        var counts = Array.ConvertAll(
+            weights,
+            weight => weight > 0 ? Maths.RoundToInt(weight / total * BlockMaxCount) : 0
+        );
         var leftoverTaker = isBonus ? Math.Max(Array.FindLastIndex(weights, weight => weight > 0), 0) : 0;
         counts[leftoverTaker] += Math.Max(BlockMaxCount - counts.Sum(), 0);
         return counts;

@@ -18,7 +18,12 @@ public sealed class MinionDataBox : Component
         Inst = this;
         var data = Content.Read<Data>(File);
         minionStatsSheet = data.minionStatsSheet;
-        minionDic = DesignCheck.Index(data.minionInformation, info => info.minionIndex, File, nameof(data.minionInformation));
+        minionDic = DesignCheck.Index(
+            data.minionInformation,
+            info => info.minionIndex,
+            File,
+            nameof(data.minionInformation)
+        );
         Content.Require(minionStatsSheet.Hp.HP > 0, File, "minionStatsSheet.Hp", "hit points at level 1");
     }
 
@@ -31,7 +36,8 @@ public sealed class MinionDataBox : Component
     public MinionStatsSheet GetMinionStatsSheet() => minionStatsSheet;
 
     /// <summary>Seconds between a boss's skills.</summary>
-    public float GetBossSkillASPD(int level) => MathF.Max(defaultBossSkillTime - bossSkillTimeAdds * level, minBossSkillTime);
+    public float GetBossSkillASPD(int level) =>
+        MathF.Max(defaultBossSkillTime - bossSkillTimeAdds * level, minBossSkillTime);
 
     private sealed record Data(MinionStatsSheet minionStatsSheet, MinionInformation[] minionInformation);
 }

@@ -40,7 +40,8 @@ public sealed partial class InappDataBox
 
     public ItemBoxType PickCustomItemBoxType() => (ItemBoxType)(BoxByWeaponTier[(int)WeaponTier] - 1);
 
-    private static EquipmentTier WeaponTier => DataManager.Inst.GetHeroCard().GetEquipedCard(EquipmentType.WEAPON).GetEquipmentTier();
+    private static EquipmentTier WeaponTier =>
+        DataManager.Inst.GetHeroCard().GetEquipedCard(EquipmentType.WEAPON).GetEquipmentTier();
 
     private GachaRollPiece ToPiece(InappRewardPiece entry)
     {

@@ -19,8 +19,13 @@ public sealed partial class InappDataBox : Component
     /// <summary>The packages that can be bought again, so many times a day.</summary>
     public static IReadOnlyList<InappType> RepurchaseCheckItems { get; } =
     [
-        InappType.PACKAGE_SCROLL_PACK, InappType.PACKAGE_HYPER_FORCE, InappType.NEW_POTION_PACKAGE, InappType.NEW_GOLDEN_APPLE_PACKAGE,
-        InappType.NEW_ORE_POWDER_PACKAGE, InappType.PACKAGE_ENCHANT, InappType.RUNE_SET,
+        InappType.PACKAGE_SCROLL_PACK,
+        InappType.PACKAGE_HYPER_FORCE,
+        InappType.NEW_POTION_PACKAGE,
+        InappType.NEW_GOLDEN_APPLE_PACKAGE,
+        InappType.NEW_ORE_POWDER_PACKAGE,
+        InappType.PACKAGE_ENCHANT,
+        InappType.RUNE_SET,
     ];
 
     /// <summary>The currency of every package's price.</summary>
@@ -37,9 +42,24 @@ public sealed partial class InappDataBox : Component
         Inst = this;
         var data = Content.Read<Data>(File);
         currencyCode = data.currencyCode;
-        inappDic = DesignCheck.Index(data.inappInformation, info => info.inappType, File, nameof(data.inappInformation));
-        inappRewards = DesignCheck.Index(data.inappRewards, reward => reward.inappType, File, nameof(data.inappRewards));
-        extraDic = DesignCheck.Index(data.extraCostInappInfo, info => info.targetType, File, nameof(data.extraCostInappInfo));
+        inappDic = DesignCheck.Index(
+            data.inappInformation,
+            info => info.inappType,
+            File,
+            nameof(data.inappInformation)
+        );
+        inappRewards = DesignCheck.Index(
+            data.inappRewards,
+            reward => reward.inappType,
+            File,
+            nameof(data.inappRewards)
+        );
+        extraDic = DesignCheck.Index(
+            data.extraCostInappInfo,
+            info => info.targetType,
+            File,
+            nameof(data.extraCostInappInfo)
+        );
         foreach (var (type, reward) in inappRewards)
             Check(reward, $"{type}.rewardItems");
         foreach (var (type, offer) in extraDic)
@@ -81,5 +101,10 @@ public sealed partial class InappDataBox : Component
             DesignCheck.Grant(CostType.DIA, entry.Amount + entry.ItemLevel, File, key);
     }
 
-    private sealed record Data(string currencyCode, InappInformation[] inappInformation, InappReward[] inappRewards, ExtraCostInappInformation[] extraCostInappInfo);
+    private sealed record Data(
+        string currencyCode,
+        InappInformation[] inappInformation,
+        InappReward[] inappRewards,
+        ExtraCostInappInformation[] extraCostInappInfo
+    );
 }

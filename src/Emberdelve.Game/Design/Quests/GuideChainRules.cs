@@ -12,7 +12,16 @@ internal static class GuideChainRules
         [SKILL_GACHA] = [SKILL_EQUIP],
         [SKILL_EQUIP] = [USE_SKILL, AUTO_SKILL],
         [AUTO_SKILL] = [],
-        [SMELTING_COUNT] = [REFINE_MINERAL, MIX_MINERAL, SELL_MINERAL, SLOT_OPTION, HAMMER_PURCHASE, SMELT_ALL, AUTO_SMELT_QUEST],
+        [SMELTING_COUNT] =
+        [
+            REFINE_MINERAL,
+            MIX_MINERAL,
+            SELL_MINERAL,
+            SLOT_OPTION,
+            HAMMER_PURCHASE,
+            SMELT_ALL,
+            AUTO_SMELT_QUEST,
+        ],
         [REFINE_MINERAL] = [],
         [MIX_MINERAL] = [],
         [SELL_MINERAL] = [],
@@ -42,8 +51,19 @@ internal static class GuideChainRules
     /// <summary>The kinds that neither run into a level cap nor outgrow the hero.</summary>
     private static readonly TownQuestType[] AlwaysPossible =
     [
-        SMELTING_COUNT, REFINE_MINERAL, SELL_MINERAL, SMELT_ALL, DESTROY_ROCK, KILL_MOB, USE_POTION, USE_SKILL, BOX_OPEN,
-        GUILD_LEVEL_UP, TIME_MARKET, CLEAR_DUNGEON_TIME, CLEAR_DUNGEON_LIMIT,
+        SMELTING_COUNT,
+        REFINE_MINERAL,
+        SELL_MINERAL,
+        SMELT_ALL,
+        DESTROY_ROCK,
+        KILL_MOB,
+        USE_POTION,
+        USE_SKILL,
+        BOX_OPEN,
+        GUILD_LEVEL_UP,
+        TIME_MARKET,
+        CLEAR_DUNGEON_TIME,
+        CLEAR_DUNGEON_LIMIT,
     ];
 
     public static void Check(TownQuestType[] townQuestArray, TownQuestType[] loopTownQuestArray, string file)
@@ -59,11 +79,21 @@ internal static class GuideChainRules
             var place = Array.IndexOf(townQuestArray, kind);
             Content.Require(place >= 0, file, chain, $"{kind}, which unlocks a menu");
             foreach (var dependent in dependents)
-                Content.Require(!townQuestArray.AsSpan(0, place).Contains(dependent), file, chain, $"{kind} before {dependent}");
+                Content.Require(
+                    !townQuestArray.AsSpan(0, place).Contains(dependent),
+                    file,
+                    chain,
+                    $"{kind} before {dependent}"
+                );
         }
 
         Content.Require(loopTownQuestArray.Length > 0, file, loop, "at least one quest");
         foreach (var kind in loopTownQuestArray)
-            Content.Require(AlwaysPossible.Contains(kind), file, loop, $"only kinds that stay possible for ever, not {kind}");
+            Content.Require(
+                AlwaysPossible.Contains(kind),
+                file,
+                loop,
+                $"only kinds that stay possible for ever, not {kind}"
+            );
     }
 }

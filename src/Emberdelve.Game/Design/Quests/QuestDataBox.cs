@@ -25,8 +25,14 @@ public sealed partial class QuestDataBox : Component
         Inst = this;
         data = Content.Read<Data>(File);
         townQuestInfos = FixAndIndex<TownQuestType, TownQuestInformation>(data.townQuestInfos, nameof(townQuestInfos));
-        dailyQuestInfos = FixAndIndex<DailyQuestType, DailyQuestInformation>(data.dailyQuestInfos, nameof(dailyQuestInfos));
-        refeatQuestInfos = FixAndIndex<RefeatQuestType, RefeatQuestInformation>(data.refeatQuestInfos, nameof(refeatQuestInfos));
+        dailyQuestInfos = FixAndIndex<DailyQuestType, DailyQuestInformation>(
+            data.dailyQuestInfos,
+            nameof(dailyQuestInfos)
+        );
+        refeatQuestInfos = FixAndIndex<RefeatQuestType, RefeatQuestInformation>(
+            data.refeatQuestInfos,
+            nameof(refeatQuestInfos)
+        );
         goalQuests = DesignCheck.Index(data.goalQuests, track => track.goalQuestTypes, File, nameof(goalQuests));
         foreach (var (place, kind) in townQuestArray.Index())
             questCheckDic.TryAdd(kind, place);
@@ -82,12 +88,23 @@ public sealed partial class QuestDataBox : Component
         foreach (var (type, track) in goalQuests)
         {
             DesignCheck.Positive(track.Goals, File, $"{type}.Goals");
-            Content.Require(track.rewards.Length >= Math.Max(track.GetMaxGoal(), 1), File, $"{type}.rewards", "one for each level but the last");
+            Content.Require(
+                track.rewards.Length >= Math.Max(track.GetMaxGoal(), 1),
+                File,
+                $"{type}.rewards",
+                "one for each level but the last"
+            );
             foreach (var reward in track.rewards)
                 DesignCheck.Grant(reward.costType, reward.Count, File, $"{type}.rewards");
         }
     }
 
-    private sealed record Data(TownQuestType[] townQuestArray, TownQuestType[] loopTownQuestArray, TownQuestInformation[] townQuestInfos,
-        DailyQuestInformation[] dailyQuestInfos, RefeatQuestInformation[] refeatQuestInfos, GoalQuest[] goalQuests);
+    private sealed record Data(
+        TownQuestType[] townQuestArray,
+        TownQuestType[] loopTownQuestArray,
+        TownQuestInformation[] townQuestInfos,
+        DailyQuestInformation[] dailyQuestInfos,
+        RefeatQuestInformation[] refeatQuestInfos,
+        GoalQuest[] goalQuests
+    );
 }

@@ -4,7 +4,13 @@ namespace Emberdelve.Game;
 /// A reward as the dungeon files write it, such as <c>{ "box": "TYPE_3", "amount": 5 }</c>. It can only name what the
 /// result screen of a fight grants.
 /// </summary>
-public sealed record FightReward(int amount, CostType? cost = null, ItemIndex? item = null, ItemBoxType? box = null, MineralType? ingot = null)
+public sealed record FightReward(
+    int amount,
+    CostType? cost = null,
+    ItemIndex? item = null,
+    ItemBoxType? box = null,
+    MineralType? ingot = null
+)
 {
     public GachaRollPiece ToPiece() =>
         this switch
@@ -18,7 +24,12 @@ public sealed record FightReward(int amount, CostType? cost = null, ItemIndex? i
     internal void Check(string file, string key)
     {
         Enum?[] named = [cost, item, box, ingot];
-        Content.Require(amount > 0 && named.OfType<Enum>().Count() == 1, file, key, "an amount of one cost, item, box or ingot");
+        Content.Require(
+            amount > 0 && named.OfType<Enum>().Count() == 1,
+            file,
+            key,
+            "an amount of one cost, item, box or ingot"
+        );
         if (cost is { } currency)
             DesignCheck.Grant(currency, amount, file, key);
     }

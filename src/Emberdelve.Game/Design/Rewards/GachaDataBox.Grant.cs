@@ -17,16 +17,36 @@ public sealed partial class GachaDataBox
     {
         switch (piece.pieceType)
         {
-            case GachaRollPieceType.SKILL: GiveSkill(piece, doQuest); break;
-            case GachaRollPieceType.KNIGHT: GiveKnight(piece, doQuest); break;
-            case GachaRollPieceType.ACC: Player.AddAccCard(new(piece.GetAccIndex())); break;
-            case GachaRollPieceType.ITEM_BOX: Player.SetItemBoxCount(piece.GetItemBoxType(), true, piece.amount); break;
-            case GachaRollPieceType.POTION: Player.SetPotionCount(piece.GetPotionType(), true, piece.amount); break;
-            case GachaRollPieceType.COST: Player.SetCost(piece.GetCostType(), true, piece.amount); break;
-            case GachaRollPieceType.INGOT: Player.SetIngot(piece.GetMineralType(), true, piece.amount); break;
-            case GachaRollPieceType.ITEM: Player.SetItemCount(true, piece.GetItemIndex(), piece.amount); break;
-            case GachaRollPieceType.ARTIFACT: Player.AddArtifactCount(piece.GetArtifactType()); break;
-            case GachaRollPieceType.NO_ADS: Player.SetNoADS(); break;
+            case GachaRollPieceType.SKILL:
+                GiveSkill(piece, doQuest);
+                break;
+            case GachaRollPieceType.KNIGHT:
+                GiveKnight(piece, doQuest);
+                break;
+            case GachaRollPieceType.ACC:
+                Player.AddAccCard(new(piece.GetAccIndex()));
+                break;
+            case GachaRollPieceType.ITEM_BOX:
+                Player.SetItemBoxCount(piece.GetItemBoxType(), true, piece.amount);
+                break;
+            case GachaRollPieceType.POTION:
+                Player.SetPotionCount(piece.GetPotionType(), true, piece.amount);
+                break;
+            case GachaRollPieceType.COST:
+                Player.SetCost(piece.GetCostType(), true, piece.amount);
+                break;
+            case GachaRollPieceType.INGOT:
+                Player.SetIngot(piece.GetMineralType(), true, piece.amount);
+                break;
+            case GachaRollPieceType.ITEM:
+                Player.SetItemCount(true, piece.GetItemIndex(), piece.amount);
+                break;
+            case GachaRollPieceType.ARTIFACT:
+                Player.AddArtifactCount(piece.GetArtifactType());
+                break;
+            case GachaRollPieceType.NO_ADS:
+                Player.SetNoADS();
+                break;
         }
     }
 

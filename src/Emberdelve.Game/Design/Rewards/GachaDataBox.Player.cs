@@ -28,5 +28,7 @@ public sealed partial class GachaDataBox
 
     /// <summary>What the player has to pay a roll with.</summary>
     public int GetCurrentCost(GachaRollType rollType, ItemBoxType boxType = default) =>
-        rollType == GachaRollType.BOX ? DataManager.Inst.GetItemBoxCount(boxType) : DataManager.Inst.GetCost(CostType.DIA);
+        rollType == GachaRollType.BOX
+            ? DataManager.Inst.GetItemBoxCount(boxType)
+            : DataManager.Inst.GetCost(CostType.DIA);
 }

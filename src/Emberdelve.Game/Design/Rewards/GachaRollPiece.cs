@@ -14,28 +14,35 @@ public sealed partial class GachaRollPiece
     /// <summary>The grant found the knight or skill card full, and paid soul stones instead.</summary>
     public bool isFull;
 
-    public GachaRollPiece Initialize(SkillIndex skill) => Set(GachaRollPieceType.SKILL, (int)skill, 1, GachaRollType.SKILL);
+    public GachaRollPiece Initialize(SkillIndex skill) =>
+        Set(GachaRollPieceType.SKILL, (int)skill, 1, GachaRollType.SKILL);
 
-    public GachaRollPiece Initialize(ClassType knight) => Set(GachaRollPieceType.KNIGHT, (int)knight, 1, GachaRollType.KNIGHT);
+    public GachaRollPiece Initialize(ClassType knight) =>
+        Set(GachaRollPieceType.KNIGHT, (int)knight, 1, GachaRollType.KNIGHT);
 
     /// <summary>An accessory is always one, whatever the amount says.</summary>
     public GachaRollPiece Initialize(AccIndex accessory) => Set(GachaRollPieceType.ACC, (int)accessory, amount);
 
     public GachaRollPiece Initialize(ItemBoxType box, int count) => Set(GachaRollPieceType.ITEM_BOX, (int)box, count);
 
-    public GachaRollPiece Initialize(PotionType potion, int count) => Set(GachaRollPieceType.POTION, (int)potion, count);
+    public GachaRollPiece Initialize(PotionType potion, int count) =>
+        Set(GachaRollPieceType.POTION, (int)potion, count);
 
-    public GachaRollPiece Initialize(CostType currency, int count) => Set(GachaRollPieceType.COST, (int)currency, count);
+    public GachaRollPiece Initialize(CostType currency, int count) =>
+        Set(GachaRollPieceType.COST, (int)currency, count);
 
     public GachaRollPiece Initialize(MineralType ingot, int count) => Set(GachaRollPieceType.INGOT, (int)ingot, count);
 
     public GachaRollPiece InitilaizeItem(ItemIndex item, int count) => Set(GachaRollPieceType.ITEM, (int)item, count);
 
-    public GachaRollPiece Initialize(ArtifactTypes artifact) => Set(GachaRollPieceType.ARTIFACT, (int)artifact, 1, GachaRollType.ARTIFACT);
+    public GachaRollPiece Initialize(ArtifactTypes artifact) =>
+        Set(GachaRollPieceType.ARTIFACT, (int)artifact, 1, GachaRollType.ARTIFACT);
 
-    public GachaRollPiece Initialize(HeroType costume) => Set(GachaRollPieceType.COSTUM, (int)costume, 1, GachaRollType.ARTIFACT);
+    public GachaRollPiece Initialize(HeroType costume) =>
+        Set(GachaRollPieceType.COSTUM, (int)costume, 1, GachaRollType.ARTIFACT);
 
-    public GachaRollPiece Initialize(HeroTitleType title) => Set(GachaRollPieceType.TITLE, (int)title, 1, GachaRollType.ARTIFACT);
+    public GachaRollPiece Initialize(HeroTitleType title) =>
+        Set(GachaRollPieceType.TITLE, (int)title, 1, GachaRollType.ARTIFACT);
 
     public GachaRollPiece InitializeNoAds() => Set(GachaRollPieceType.NO_ADS, 0, 1, rollType);
 

@@ -24,7 +24,8 @@ public sealed class RoomEnemySpawnInfo
 
     public bool ContainsMinion(MinionIndex target) => GetPiece(target) is not null;
 
-    public RoomEnemySpawnPiece? GetPiece(MinionIndex minionIndex) => spawnMinionList.Find(piece => piece.minionIndex == minionIndex);
+    public RoomEnemySpawnPiece? GetPiece(MinionIndex minionIndex) =>
+        spawnMinionList.Find(piece => piece.minionIndex == minionIndex);
 
     public RoomEnemySpawnPiece GetPiece(int index) => spawnMinionList[index];
 

@@ -30,7 +30,8 @@ public sealed class RoomInfo
 
     public Cell PickRandomMinionSpawnPos() => Chance.Pick(randomSpawnPoses);
 
-    public int PickRandomMinionLevel(bool isWave) => isWave ? waveSpawnInfo.GetRandomMinionLevel() : enemySpawnInfo.GetRandomMinionLevel();
+    public int PickRandomMinionLevel(bool isWave) =>
+        isWave ? waveSpawnInfo.GetRandomMinionLevel() : enemySpawnInfo.GetRandomMinionLevel();
 
     public void SetRespawnTime(float t) => RespawnTime = t < 0 ? NoRespawn : t;
 

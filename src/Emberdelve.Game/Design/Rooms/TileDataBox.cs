@@ -33,6 +33,13 @@ public sealed class TileDataBox : Component
         return tile;
     }
 
-    private sealed record Data(string[] testTiles, string[] GroundTiles, string[] PathTiles, string[] OverlayTiles, string[] Furnitures,
-        string[] CliffTiles, TileObjectList[] WallTiles);
+    private sealed record Data(
+        string[] testTiles,
+        string[] GroundTiles,
+        string[] PathTiles,
+        string[] OverlayTiles,
+        string[] Furnitures,
+        string[] CliffTiles,
+        TileObjectList[] WallTiles
+    );
 }

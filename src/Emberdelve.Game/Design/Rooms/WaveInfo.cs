@@ -8,7 +8,8 @@ public sealed class WaveInfo
     public void AddWavePiece() => wavePieces.Add(new(GetEmptyMinionIndex()));
 
     /// <summary>The first kind that the wave does not have yet.</summary>
-    public MinionIndex GetEmptyMinionIndex() => Enum.GetValues<MinionIndex>().FirstOrDefault(kind => !ContainsMinion(kind));
+    public MinionIndex GetEmptyMinionIndex() =>
+        Enum.GetValues<MinionIndex>().FirstOrDefault(kind => !ContainsMinion(kind));
 
     public void RemoveWavePiece(int targetIndex)
     {

@@ -9,9 +9,11 @@ public sealed partial class StageDataBox
 
     public string GetDungeonObject(DungeonType dungeonType) => $"dungeons/{dungeonType}";
 
-    public string GetConqureDungeonObject(ConqureFieldType conqureFieldType) => $"conquest/{GetConqureIndex(conqureFieldType)}";
+    public string GetConqureDungeonObject(ConqureFieldType conqureFieldType) =>
+        $"conquest/{GetConqureIndex(conqureFieldType)}";
 
-    public string GetRandomnRelicDungeonObject(RandomRelicType randomRelicType) => $"relics/{GetRandomRelicIndex(randomRelicType)}";
+    public string GetRandomnRelicDungeonObject(RandomRelicType randomRelicType) =>
+        $"relics/{GetRandomRelicIndex(randomRelicType)}";
 
     public string GetLadderDungeonObject(LadderTier ladderTier) => $"leagues/{ladderTier}";
 
@@ -31,10 +33,15 @@ public sealed partial class StageDataBox
 
     /// <summary>A map of one of the two opening pools.</summary>
     public TownMapKey GetTownObjectMapTp(TownMapLevelType townMapLevelType, int packIndex) =>
-        new(townMapLevelType == TownMapLevelType.SMALL ? townMapLevelType : TownMapLevelType.VERY_SMALL, TownConcept.TYPE_1, packIndex);
+        new(
+            townMapLevelType == TownMapLevelType.SMALL ? townMapLevelType : TownMapLevelType.VERY_SMALL,
+            TownConcept.TYPE_1,
+            packIndex
+        );
 
     /// <summary>A map of the looping pool.</summary>
-    public TownMapKey GetTownObjectMapTp(TownConcept stageConcept, int packIndex) => new(TownMapLevelType.NORMAL, stageConcept, packIndex);
+    public TownMapKey GetTownObjectMapTp(TownConcept stageConcept, int packIndex) =>
+        new(TownMapLevelType.NORMAL, stageConcept, packIndex);
 
     /// <summary>The rounds that are played in one landscape.</summary>
     public int TOWN_CONCEPT_PACK_COUNT() => Enums.MAX_MINERAL_LEVEL / conceptCycleInvide;
@@ -43,7 +50,8 @@ public sealed partial class StageDataBox
     public int TOWN_CONCEPT_CYCLE_MAX() => Enums.TOWN_MINE_PACK_LENGTH * TOWN_CONCEPT_PACK_COUNT();
 
     public int GetTownConceptFullCount(MineType mineType) =>
-        MineralDataBox.Inst.GetMineInformation(mineType).GetTownConcepts().Length * TOWN_LOWER_PACK_COUNT(TownMapLevelType.NORMAL);
+        MineralDataBox.Inst.GetMineInformation(mineType).GetTownConcepts().Length
+        * TOWN_LOWER_PACK_COUNT(TownMapLevelType.NORMAL);
 
     public string GetTownName() => "";
 }

@@ -11,7 +11,8 @@ public sealed partial class StageDataBox
     public int GetGoldUpgradeCost(GoldUpgradeType targetType, int targetLevel = CurrentLevel)
     {
         var upgrade = HeroStatsSheetDataBox.Inst.GetGoldUpgradeInformation(targetType);
-        var level = targetLevel == CurrentLevel ? DataManager.Inst.userStats.GetGoldUpgradeLevel(targetType) : targetLevel;
+        var level =
+            targetLevel == CurrentLevel ? DataManager.Inst.userStats.GetGoldUpgradeLevel(targetType) : targetLevel;
         return upgrade.GetTotalUpgradeCostPiece() + level * upgrade.GetUpgradeAdds();
     }
 }

@@ -35,7 +35,8 @@ public sealed class StageInformationSO
     public StageQuest GetStageQuest(StageIndex stageIndex) =>
         RecordJson.FromJson<StageQuestWrapper>(stageInfoString[(int)stageIndex]).objectTarget;
 
-    public StageQuestPiece GetStageQuestPiece(StageIndex stageIndex, int roundIndex) => GetStageQuest(stageIndex).GetStageQuestPiece(roundIndex);
+    public StageQuestPiece GetStageQuestPiece(StageIndex stageIndex, int roundIndex) =>
+        GetStageQuest(stageIndex).GetStageQuestPiece(roundIndex);
 
     /// <summary>The name of the stage's map.</summary>
     public string GetStageObject(StageIndex stageIndex) => $"stages/{stageIndex}";

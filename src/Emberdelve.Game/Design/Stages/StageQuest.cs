@@ -24,14 +24,30 @@ public sealed class StageQuest
     {
         Content.Require(stageIndex == stage, file, nameof(stageIndex), $"{stage}");
         Content.Require(MinionUpLevel >= 1, file, nameof(MinionUpLevel), "at least 1");
-        Content.Require(stageQuestPieces.Length == Enums.STAGE_ROUND_COUNT, file, nameof(stageQuestPieces), $"{Enums.STAGE_ROUND_COUNT} rounds");
+        Content.Require(
+            stageQuestPieces.Length == Enums.STAGE_ROUND_COUNT,
+            file,
+            nameof(stageQuestPieces),
+            $"{Enums.STAGE_ROUND_COUNT} rounds"
+        );
         foreach (var (index, round) in stageQuestPieces.Index())
         {
             var key = $"{nameof(stageQuestPieces)}[{index}]";
-            Content.Require(round.stageIndex == stage && round.myIndex == index, file, key, "its own stageIndex and myIndex");
-            Content.Require(round.GetWaveCount() > 0 && round.questWaves.All(HasEnemies), file, key, "waves that each have an enemy");
+            Content.Require(
+                round.stageIndex == stage && round.myIndex == index,
+                file,
+                key,
+                "its own stageIndex and myIndex"
+            );
+            Content.Require(
+                round.GetWaveCount() > 0 && round.questWaves.All(HasEnemies),
+                file,
+                key,
+                "waves that each have an enemy"
+            );
         }
 
-        static bool HasEnemies(StageQuestWave wave) => wave.GetCount() > 0 && wave.GetPieces().All(entry => entry.Count > 0);
+        static bool HasEnemies(StageQuestWave wave) =>
+            wave.GetCount() > 0 && wave.GetPieces().All(entry => entry.Count > 0);
     }
 }

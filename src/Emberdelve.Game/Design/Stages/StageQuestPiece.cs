@@ -30,12 +30,14 @@ public sealed class StageQuestPiece(StageIndex stage, int index)
 
     public void RemovePiece(int wave, int piece) => questWaves[wave].RemovePiece(piece);
 
-    public void SetMinionIndex(int wave, int piece, MinionIndex minionIndex) => GetWavePiece(wave, piece).SetMinionIndex(minionIndex);
+    public void SetMinionIndex(int wave, int piece, MinionIndex minionIndex) =>
+        GetWavePiece(wave, piece).SetMinionIndex(minionIndex);
 
     public bool ContainsMinion(int wave, MinionIndex minionIndex) => questWaves[wave].ContainsMinion(minionIndex);
 
     /// <summary>The first kind that the wave does not have yet.</summary>
-    public MinionIndex GetEmptyMinionIndex(int wave) => Enum.GetValues<MinionIndex>().FirstOrDefault(kind => !ContainsMinion(wave, kind));
+    public MinionIndex GetEmptyMinionIndex(int wave) =>
+        Enum.GetValues<MinionIndex>().FirstOrDefault(kind => !ContainsMinion(wave, kind));
 
     public float GetBossPer() => BossPer;
 

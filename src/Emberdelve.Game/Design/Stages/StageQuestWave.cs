@@ -18,7 +18,8 @@ public sealed class StageQuestWave
 
     public void RemovePiece(int piece) => stageQuestSpawnMobs.RemoveAt(piece);
 
-    public bool ContainsMinion(MinionIndex minionIndex) => stageQuestSpawnMobs.Exists(entry => entry.minionIndex == minionIndex);
+    public bool ContainsMinion(MinionIndex minionIndex) =>
+        stageQuestSpawnMobs.Exists(entry => entry.minionIndex == minionIndex);
 
     public List<MinionIndex> PickSpawnMinionList() =>
         [.. stageQuestSpawnMobs.SelectMany(entry => Enumerable.Repeat(entry.minionIndex, entry.Count))];

@@ -15,9 +15,24 @@ public sealed class TotemDataBox : Component
     {
         Inst = this;
         var data = Content.Read<Data>(File);
-        totemDic = DesignCheck.Index(data.totemInformations, totem => totem.myType, File, nameof(data.totemInformations));
-        goldTotemDic = DesignCheck.Index(data.goldTotemInformations, totem => totem.myType, File, nameof(data.goldTotemInformations));
-        perTotemDic = DesignCheck.Index(data.perTotemInformation, totem => totem.myType, File, nameof(data.perTotemInformation));
+        totemDic = DesignCheck.Index(
+            data.totemInformations,
+            totem => totem.myType,
+            File,
+            nameof(data.totemInformations)
+        );
+        goldTotemDic = DesignCheck.Index(
+            data.goldTotemInformations,
+            totem => totem.myType,
+            File,
+            nameof(data.goldTotemInformations)
+        );
+        perTotemDic = DesignCheck.Index(
+            data.perTotemInformation,
+            totem => totem.myType,
+            File,
+            nameof(data.perTotemInformation)
+        );
     }
 
     public TotemInformation GetTotemInformation(TotemType type) => totemDic[type];
@@ -32,5 +47,9 @@ public sealed class TotemDataBox : Component
 
     public int GetPerTotemCost(PerTotemType type) => perTotemDic[type].Cost;
 
-    private sealed record Data(TotemInformation[] totemInformations, GoldTotemInformation[] goldTotemInformations, PerTotemInformation[] perTotemInformation);
+    private sealed record Data(
+        TotemInformation[] totemInformations,
+        GoldTotemInformation[] goldTotemInformations,
+        PerTotemInformation[] perTotemInformation
+    );
 }

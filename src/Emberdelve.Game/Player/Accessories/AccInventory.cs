@@ -64,11 +64,19 @@ public sealed class AccInventory
 
     /// <summary>The weakest accessories that are not worn.</summary>
     public AccCard[] PickAutoSellItems(int targetCount) =>
-        [.. inventoryAccCard.Except(equipedAccCards).OrderBy(card => card.GetItemTier()).ThenBy(card => card.ForceLevel).Take(targetCount)];
+        [
+            .. inventoryAccCard
+                .Except(equipedAccCards)
+                .OrderBy(card => card.GetItemTier())
+                .ThenBy(card => card.ForceLevel)
+                .Take(targetCount),
+        ];
 
-    public RandomRelicCard GetRelicCard(RandomRelicType target) => randomRelicCards[Math.Min((int)target, randomRelicCards.Length - 1)];
+    public RandomRelicCard GetRelicCard(RandomRelicType target) =>
+        randomRelicCards[Math.Min((int)target, randomRelicCards.Length - 1)];
 
     public RandomRelicCard[] GetRandomRelicAll() => randomRelicCards;
 
-    private static RandomRelicCard[] NewRelics() => SavedArrays.OnePer((RandomRelicType type) => new RandomRelicCard(type));
+    private static RandomRelicCard[] NewRelics() =>
+        SavedArrays.OnePer((RandomRelicType type) => new RandomRelicCard(type));
 }

@@ -13,7 +13,11 @@ public sealed partial class UserStats
     public void SetMineralLevel(MineType mineType, bool increase, int amount)
     {
         if (!IsMineralLevelMax(mineType))
-            MineralLevels[(int)mineType] = Amounts.AddCapped(GetMineralLevel(mineType), increase ? amount : -amount, Enums.MAX_MINERAL_LEVEL);
+            MineralLevels[(int)mineType] = Amounts.AddCapped(
+                GetMineralLevel(mineType),
+                increase ? amount : -amount,
+                Enums.MAX_MINERAL_LEVEL
+            );
     }
 
     public bool IsMineralLevelMax(MineType mineType) => GetMineralLevel(mineType) >= Enums.MAX_MINERAL_LEVEL;
@@ -34,7 +38,9 @@ public sealed partial class UserStats
     public int GetTownBonusCount() => TownBonusCount;
 
     public void SetTownBonusCount(bool add, int amount) =>
-        TownBonusCount = add ? Amounts.AddCapped(TownBonusCount, amount, MineralDataBox.TownBonusGageTarget) : TownBonusCount - amount;
+        TownBonusCount = add
+            ? Amounts.AddCapped(TownBonusCount, amount, MineralDataBox.TownBonusGageTarget)
+            : TownBonusCount - amount;
 
     public void ResetTownBonusCount() => TownBonusCount = 0;
 

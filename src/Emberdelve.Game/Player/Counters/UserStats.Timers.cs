@@ -36,7 +36,8 @@ public sealed partial class UserStats
             freeAdsT[i] = Math.Max(freeAdsT[i] - 1, 0);
     }
 
-    private static FurnaceCard[] InitializeFurnaceCards() => [.. ItemDataBox.Inst.furnaceAbleItems.Select(item => new FurnaceCard(item))];
+    private static FurnaceCard[] InitializeFurnaceCards() =>
+        [.. ItemDataBox.Inst.furnaceAbleItems.Select(item => new FurnaceCard(item))];
 
     /// <summary>Adds a line for each item that the furnace has learned to make since the state was saved.</summary>
     private void UpdateFurnaceCards()

@@ -49,7 +49,8 @@ public sealed partial class UserStats
 
     public int GetInfinityUpgradeLevel(InfinityUpgradeType target) => infinityUpgrades[(int)target];
 
-    public void AddInfinityUpgradeLevel(InfinityUpgradeType target, int targetUp) => infinityUpgrades[(int)target] += targetUp;
+    public void AddInfinityUpgradeLevel(InfinityUpgradeType target, int targetUp) =>
+        infinityUpgrades[(int)target] += targetUp;
 
     /// <summary>The level that every infinity track has reached.</summary>
     public int GetCurrentInfinityMaxLevel() => infinityUpgrades.Min();
@@ -65,7 +66,8 @@ public sealed partial class UserStats
 
     public bool GetInfinityRewarded(int targetLev) => infinityRewarded[Math.Min(targetLev, InfinityRewardCount - 1)];
 
-    public void SetInfinityRewarded(int targetIndex) => infinityRewarded[Math.Min(targetIndex, InfinityRewardCount - 1)] = true;
+    public void SetInfinityRewarded(int targetIndex) =>
+        infinityRewarded[Math.Min(targetIndex, InfinityRewardCount - 1)] = true;
 
     public bool HasTotem(TotemType totem) => expTotems[(int)totem] == 1;
 
@@ -85,11 +87,14 @@ public sealed partial class UserStats
 
     public int GetPerTotemCount() => perTotems.Sum();
 
-    public float GetTotemAbility() => SumOwned<TotemType>(HasTotem, totem => TotemDataBox.Inst.GetTotemInformation(totem).Ability);
+    public float GetTotemAbility() =>
+        SumOwned<TotemType>(HasTotem, totem => TotemDataBox.Inst.GetTotemInformation(totem).Ability);
 
-    public float GetGoldTotemAbility() => SumOwned<GoldTotemType>(HasGoldTotem, totem => TotemDataBox.Inst.GetGoldTotemInformation(totem).Ability);
+    public float GetGoldTotemAbility() =>
+        SumOwned<GoldTotemType>(HasGoldTotem, totem => TotemDataBox.Inst.GetGoldTotemInformation(totem).Ability);
 
-    public float GetPerTotemAbility() => SumOwned<PerTotemType>(HasPerTotem, totem => TotemDataBox.Inst.GetPerTotemInformation(totem).Ability);
+    public float GetPerTotemAbility() =>
+        SumOwned<PerTotemType>(HasPerTotem, totem => TotemDataBox.Inst.GetPerTotemInformation(totem).Ability);
 
     public int GetArtifactCount(ArtifactTypes artifact) => ArtifactCounts[(int)artifact];
 
@@ -108,14 +113,17 @@ public sealed partial class UserStats
 
     public void SetHyperForceToggle(int toggle) => hyperForceToggle = toggle;
 
-    public bool HasHyperForceSocket(int slotIndex) => hyperForceEntities[slotIndex].toggleStats == HyperForceToggleStats.FREE;
+    public bool HasHyperForceSocket(int slotIndex) =>
+        hyperForceEntities[slotIndex].toggleStats == HyperForceToggleStats.FREE;
 
     public float GetHyperForceAbility() => GetHyperForceEntity().GetFullAbility();
 
     public int GetBestForcePoint() => hyperForceEntities.Max(set => set.IsLocked ? 0 : set.GetFullPoint());
 
-    private float GuildBonus(GuildUpgradeType track) => HeroStatsSheetDataBox.Inst.GetGuildUpgradeInformation(track).GetAbility(GetGuildUpgradeLevel(track));
+    private float GuildBonus(GuildUpgradeType track) =>
+        HeroStatsSheetDataBox.Inst.GetGuildUpgradeInformation(track).GetAbility(GetGuildUpgradeLevel(track));
 
     private static float SumOwned<TTotem>(Func<TTotem, bool> isOwned, Func<TTotem, float> abilityOf)
-        where TTotem : struct, Enum => Enum.GetValues<TTotem>().Where(isOwned).Aggregate(0f, (sum, totem) => sum + abilityOf(totem));
+        where TTotem : struct, Enum =>
+        Enum.GetValues<TTotem>().Where(isOwned).Aggregate(0f, (sum, totem) => sum + abilityOf(totem));
 }

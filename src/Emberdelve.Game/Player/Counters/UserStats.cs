@@ -33,7 +33,10 @@ public sealed partial class UserStats
     public bool firstIap;
     public bool firstQuit;
     public int FreeRewardLevels;
-    public HyperForceEntity[] hyperForceEntities = [.. Enumerable.Range(0, Enums.HYPER_FORCE_TOGGLE_COUNT).Select(index => new HyperForceEntity(index))];
+    public HyperForceEntity[] hyperForceEntities =
+    [
+        .. Enumerable.Range(0, Enums.HYPER_FORCE_TOGGLE_COUNT).Select(index => new HyperForceEntity(index)),
+    ];
     public MineType currentMineType;
     public int[] MineralLevels = SavedArrays.OnePer((MineType _) => 1);
     public int[] MineScores = SavedArrays.OnePer((MineType _) => 1);
@@ -66,9 +69,11 @@ public sealed partial class UserStats
         ScreenFeedback.Main?.UpdateCostBox(costType, ani, amount, true);
     }
 
-    public void SetIngot(MineralType mineralType, bool increase, int amount) => UpdateResourceArray(Ingots, (int)mineralType, increase, amount, Enums.ITEM_COUNT_MAX);
+    public void SetIngot(MineralType mineralType, bool increase, int amount) =>
+        UpdateResourceArray(Ingots, (int)mineralType, increase, amount, Enums.ITEM_COUNT_MAX);
 
-    public void SetMineral(MineralType mineralType, bool increase, int amount) => UpdateResourceArray(Minerals, (int)mineralType, increase, amount, Enums.ITEM_COUNT_MAX);
+    public void SetMineral(MineralType mineralType, bool increase, int amount) =>
+        UpdateResourceArray(Minerals, (int)mineralType, increase, amount, Enums.ITEM_COUNT_MAX);
 
     public int GetGuildLevel() => GuildLevel;
 

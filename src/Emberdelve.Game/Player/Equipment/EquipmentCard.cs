@@ -32,7 +32,8 @@ public sealed class EquipmentCard
 
     private static EquipDataBox Design => EquipDataBox.Inst;
 
-    public static EquipmentTier TierOf(EquipmentType type, int itemIndex) => Design.GetInformation(type, itemIndex).itemTier;
+    public static EquipmentTier TierOf(EquipmentType type, int itemIndex) =>
+        Design.GetInformation(type, itemIndex).itemTier;
 
     public void GenerateNewAbilityDefault() => itemAbilitySheet = new(equipmentType, ItemIndex, isDefault: true);
 
@@ -64,5 +65,6 @@ public sealed class EquipmentCard
         };
 
     /// <summary>The piece's combat power in the player's own slot of its kind.</summary>
-    public long GetPower() => PowerHelper.GetEquipmentPower(itemAbilitySheet, DataManager.Inst.GetSlotLevel(equipmentType));
+    public long GetPower() =>
+        PowerHelper.GetEquipmentPower(itemAbilitySheet, DataManager.Inst.GetSlotLevel(equipmentType));
 }

@@ -13,9 +13,11 @@ public sealed class EquipmentSlotInfo
     public bool isCheckedMaxLevel;
 
     /// <summary>A new record for each slot, in slot order.</summary>
-    public static EquipmentSlotInfo[] NewSet() => SavedArrays.OnePer((EquipmentType type) => new EquipmentSlotInfo { myType = type });
+    public static EquipmentSlotInfo[] NewSet() =>
+        SavedArrays.OnePer((EquipmentType type) => new EquipmentSlotInfo { myType = type });
 
-    public void Initialize(EquipmentType equipmentType) => (myType, equipmentSlotPieces, SlotLevel) = (equipmentType, NewSockets(), 0);
+    public void Initialize(EquipmentType equipmentType) =>
+        (myType, equipmentSlotPieces, SlotLevel) = (equipmentType, NewSockets(), 0);
 
     public void CheckMaxLevel()
     {

@@ -9,7 +9,12 @@ public sealed class ItemAbilitySheet
     /// <summary>The stat of each position of <see cref="itemGrades"/>.</summary>
     private static readonly UnitStatsType[] GradedStats =
     [
-        UnitStatsType.AD, UnitStatsType.HP, UnitStatsType.DEF, UnitStatsType.MDEF, UnitStatsType.ASPD, UnitStatsType.MOVE_SPEED,
+        UnitStatsType.AD,
+        UnitStatsType.HP,
+        UnitStatsType.DEF,
+        UnitStatsType.MDEF,
+        UnitStatsType.ASPD,
+        UnitStatsType.MOVE_SPEED,
     ];
 
     public long Damage = 10;
@@ -54,7 +59,8 @@ public sealed class ItemAbilitySheet
 
     public float GetMoveSpeed(float perAdds) => Raised(MOVE_SPEED, perAdds);
 
-    public HammerPowerResult GetHammerPowerResult(UnitStatsType kind) => itemGrades.ElementAtOrDefault(Array.IndexOf(GradedStats, kind));
+    public HammerPowerResult GetHammerPowerResult(UnitStatsType kind) =>
+        itemGrades.ElementAtOrDefault(Array.IndexOf(GradedStats, kind));
 
     private void Roll()
     {

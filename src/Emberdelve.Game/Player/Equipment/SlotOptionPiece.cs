@@ -32,7 +32,8 @@ public sealed class SlotOptionPiece
             _ => Enum.Parse<UnitStatsType>(slotOptionType.ToString()),
         };
 
-    public SlotOptionInformation GetSlotOptionInformation() => SlotOptionDataBox.Inst.GetSlotOptionInformation(slotOptionType);
+    public SlotOptionInformation GetSlotOptionInformation() =>
+        SlotOptionDataBox.Inst.GetSlotOptionInformation(slotOptionType);
 
     public SlotOptionType GetSlotOptionType() => slotOptionType;
 
@@ -49,7 +50,9 @@ public sealed class SlotOptionPiece
         if (IsEmpty)
             return "-";
         var (kind, amount) = optionStatsSheet;
-        var value = Enums.IsPerType(kind) ? TextHelper.Inst.GetAbiStrings(kind, amount) : TextHelper.Inst.GetAbiStrings(kind, (long)amount);
+        var value = Enums.IsPerType(kind)
+            ? TextHelper.Inst.GetAbiStrings(kind, amount)
+            : TextHelper.Inst.GetAbiStrings(kind, (long)amount);
         return $"{TranslateDataBox.Inst.GetUnitStatsString(kind)} + <color=yellow>{value}";
     }
 }

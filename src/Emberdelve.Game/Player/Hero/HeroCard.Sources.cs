@@ -19,11 +19,14 @@ public sealed partial class HeroCard
 
     private static HeroStatsSheetDataBox Tracks => HeroStatsSheetDataBox.Inst;
 
-    public float GetGoldUpgradeAbility(GoldUpgradeType type) => Tracks.GetGoldUpgradeInformation(type).GetAbility(Counters.GetGoldUpgradeLevel(type));
+    public float GetGoldUpgradeAbility(GoldUpgradeType type) =>
+        Tracks.GetGoldUpgradeInformation(type).GetAbility(Counters.GetGoldUpgradeLevel(type));
 
-    public float GetGuildUpgradeAbility(GuildUpgradeType type) => Tracks.GetGuildUpgradeInformation(type).GetAbility(Counters.GetGuildUpgradeLevel(type));
+    public float GetGuildUpgradeAbility(GuildUpgradeType type) =>
+        Tracks.GetGuildUpgradeInformation(type).GetAbility(Counters.GetGuildUpgradeLevel(type));
 
-    public float GetInfinityUpgradeAbility(InfinityUpgradeType type) => Tracks.GetInfinityUpgradeInformation(type).GetAbility() * Counters.GetInfinityUpgradeLevel(type);
+    public float GetInfinityUpgradeAbility(InfinityUpgradeType type) =>
+        Tracks.GetInfinityUpgradeInformation(type).GetAbility() * Counters.GetInfinityUpgradeLevel(type);
 
     /// <summary>The gold, guild and infinity upgrades.</summary>
     public IUnitStats GetAbilityUpgradeStats()
@@ -38,11 +41,17 @@ public sealed partial class HeroCard
         return stats;
 
         // The final attack speed takes POW where every other stat takes ABILITY.
-        void Add(UnitStatsType kind, float amount) => stats.GetStatSheet(kind == UnitStatsType.ASPD ? POW : ABILITY).AddOption(kind, amount);
+        void Add(UnitStatsType kind, float amount) =>
+            stats.GetStatSheet(kind == UnitStatsType.ASPD ? POW : ABILITY).AddOption(kind, amount);
     }
 
     public IUnitStats GetAccStats() =>
-        StatsOf(Player.GetAccInventory().GetEquipedAcc().Select(card => new OptionStatsSheet(card.GetStatsType(), card.GetCurrentAbility())));
+        StatsOf(
+            Player
+                .GetAccInventory()
+                .GetEquipedAcc()
+                .Select(card => new OptionStatsSheet(card.GetStatsType(), card.GetCurrentAbility()))
+        );
 
     public IUnitStats GetHeroTypeStats() => StatsOf(HeroDataBox.Inst.GetHeroOption(heroType));
 
@@ -53,28 +62,40 @@ public sealed partial class HeroCard
             from slot in Player.GetHeroInventory().GetEquipmentSlotInfos()
             from socket in slot.equipmentSlotPieces
             where socket.isUnLock && socket.GetSlotOptionType() != SlotOptionType.NONE
-            select socket.slotOptionPiece.optionStatsSheet);
+            select socket.slotOptionPiece.optionStatsSheet
+        );
 
     public IUnitStats GetArtifactStats() =>
         StatsOf(
             from type in Enum.GetValues<ArtifactTypes>()
             where Counters.GetArtifactCount(type) != 0
-            select AccDataBox.Inst.GetArtifactInformation(type).GetOptionStatsSheet());
+            select AccDataBox.Inst.GetArtifactInformation(type).GetOptionStatsSheet()
+        );
 
     public IUnitStats GetRandomRelicStats() =>
         StatsOf(
             from relic in Player.GetAccInventory().GetRandomRelicAll()
             where relic.gotThis
             from option in AccDataBox.relicStatsTypes.Zip(relic.ToStats())
-            select new OptionStatsSheet(option.First, option.Second));
+            select new OptionStatsSheet(option.First, option.Second)
+        );
 
     public IUnitStats GetRuneStats() =>
         StatsOf(
             from category in Enum.GetValues<RuneCategories>()
-            select new OptionStatsSheet(AccDataBox.Inst.GetRuneCateToStats(category), Player.GetRuneInventory().GetRuneCurrentStats(category)));
+            select new OptionStatsSheet(
+                AccDataBox.Inst.GetRuneCateToStats(category),
+                Player.GetRuneInventory().GetRuneCurrentStats(category)
+            )
+        );
 
     public IUnitStats GetLadderStats() =>
-        StatsOf(new OptionStatsSheet(Enums.LadderRewardStatsType, StageDataBox.Inst.ladderDungeonInformation.GetLadderDungeonInfo(Player.GetLadderTier()).abilityBonus));
+        StatsOf(
+            new OptionStatsSheet(
+                Enums.LadderRewardStatsType,
+                StageDataBox.Inst.ladderDungeonInformation.GetLadderDungeonInfo(Player.GetLadderTier()).abilityBonus
+            )
+        );
 
     private static IUnitStats StatsOf(params IEnumerable<OptionStatsSheet?> options)
     {

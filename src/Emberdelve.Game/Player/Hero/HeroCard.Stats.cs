@@ -30,8 +30,14 @@ public sealed partial class HeroCard
         stats.AddAbility(STAT, LAST_DAMAGE_INCREASE, Counters.GetHyperForceAbility());
         IUnitStats[] owned =
         [
-            GetAccStats(), GetHeroTypeStats(), GetHeroTitleStats(), GetSlotOptionStats(),
-            GetArtifactStats(), GetRandomRelicStats(), GetRuneStats(), GetLadderStats(),
+            GetAccStats(),
+            GetHeroTypeStats(),
+            GetHeroTitleStats(),
+            GetSlotOptionStats(),
+            GetArtifactStats(),
+            GetRandomRelicStats(),
+            GetRuneStats(),
+            GetLadderStats(),
         ];
         foreach (var source in owned)
             stats.AddSheet(STAT, source.GetStatSheet(STAT));
@@ -82,7 +88,8 @@ public sealed partial class HeroCard
             worn.DEF + startStats.START_DEF,
             worn.MDEF + startStats.START_MDEF,
             Math.Min(worn.ASPD + StageDataBox.DefaultASPD, Enums.MAX_ASPD),
-            worn.MoveSpeed + StageDataBox.defaultMoveSpeed);
+            worn.MoveSpeed + StageDataBox.defaultMoveSpeed
+        );
     }
 
     /// <summary>Recomputes the multipliers that the field and the forge read.</summary>
@@ -91,8 +98,10 @@ public sealed partial class HeroCard
         var runes = Player.GetRuneInventory();
         tempSmeltPers = runes.GetRuneCurrentStats(RuneCategories.RUNE_EQUIP_STATS);
         tempEXPPers = EXPPerDefault + Counters.GetTotemAbility() + runes.GetRuneCurrentStats(RuneCategories.RUNE_EXP);
-        tempGoldPers = GoldPerDefault + Counters.GetGoldTotemAbility() + runes.GetRuneCurrentStats(RuneCategories.RUNE_GOLD);
-        tempIngotPers = IngotPerDefault + Counters.GetPerTotemAbility() + runes.GetRuneCurrentStats(RuneCategories.RUNE_INGOT);
+        tempGoldPers =
+            GoldPerDefault + Counters.GetGoldTotemAbility() + runes.GetRuneCurrentStats(RuneCategories.RUNE_GOLD);
+        tempIngotPers =
+            IngotPerDefault + Counters.GetPerTotemAbility() + runes.GetRuneCurrentStats(RuneCategories.RUNE_INGOT);
         tempDungeonTimePer = 1 + runes.GetRuneCurrentStats(RuneCategories.RUNE_DUNGEONTIME);
         ScreenFeedback.Main?.UpdateGoldPerMinute();
     }

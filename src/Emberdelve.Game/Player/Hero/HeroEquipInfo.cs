@@ -32,7 +32,9 @@ public sealed class HeroEquipInfo
     {
         // The lookup answers an index past the end with its last record.
         foreach (var slot in Slots)
-            AcceptChange(new(slot, EquipDataBox.Inst.GetInformation(slot, sheet.equipmentIndexes[(int)slot]).ItemIndex));
+            AcceptChange(
+                new(slot, EquipDataBox.Inst.GetInformation(slot, sheet.equipmentIndexes[(int)slot]).ItemIndex)
+            );
     }
 
     public void AcceptChange(EquipmentCard targetCard) => CardIn(targetCard.equipmentType) = targetCard;
@@ -40,7 +42,8 @@ public sealed class HeroEquipInfo
     public EquipmentCard GetEquipedCard(EquipmentType equipmentType) => CardIn(equipmentType);
 
     /// <summary>The slot-force bonus of each of the player's slots.</summary>
-    public float[] GetForcePows() => [.. Slots.Select(slot => SlotOptionDataBox.Inst.GetSlotForcePow(DataManager.Inst.GetSlotLevel(slot)))];
+    public float[] GetForcePows() =>
+        [.. Slots.Select(slot => SlotOptionDataBox.Inst.GetSlotForcePow(DataManager.Inst.GetSlotLevel(slot)))];
 
     public EquipmentTotals GetFullStats()
     {
@@ -61,12 +64,18 @@ public sealed class HeroEquipInfo
     {
         switch (slot)
         {
-            case EquipmentType.WEAPON: return ref weaponCard;
-            case EquipmentType.ARMOR: return ref armorCard;
-            case EquipmentType.HELMET: return ref helmetCard;
-            case EquipmentType.CLOAK: return ref cloakCard;
-            case EquipmentType.BOOTS: return ref bootsCard;
-            default: return ref shieldCard;
+            case EquipmentType.WEAPON:
+                return ref weaponCard;
+            case EquipmentType.ARMOR:
+                return ref armorCard;
+            case EquipmentType.HELMET:
+                return ref helmetCard;
+            case EquipmentType.CLOAK:
+                return ref cloakCard;
+            case EquipmentType.BOOTS:
+                return ref bootsCard;
+            default:
+                return ref shieldCard;
         }
     }
 }

@@ -39,7 +39,8 @@ public sealed class HeroInventory
 
     public HeroTitleType GetHeroTitleType() => currentTitleType;
 
-    public EquipmentSlotInfo GetEquipmentSlotInfo(EquipmentType equipmentType) => equipmentSlotInfos[(int)equipmentType];
+    public EquipmentSlotInfo GetEquipmentSlotInfo(EquipmentType equipmentType) =>
+        equipmentSlotInfos[(int)equipmentType];
 
     public EquipmentSlotInfo[] GetEquipmentSlotInfos() => equipmentSlotInfos;
 
@@ -47,7 +48,8 @@ public sealed class HeroInventory
 
     public int GetSlotLevel(EquipmentType equipmentType) => GetEquipmentSlotInfo(equipmentType).SlotLevel;
 
-    private static bool[] StartingTitles() => SavedArrays.OnePer((HeroTitleType title) => title == HeroTitleType.TYPE_1);
+    private static bool[] StartingTitles() =>
+        SavedArrays.OnePer((HeroTitleType title) => title == HeroTitleType.TYPE_1);
 
     private static bool[] StartingSkins() => SavedArrays.OnePer((HeroType skin) => skin == HeroType.TYPE_1);
 }

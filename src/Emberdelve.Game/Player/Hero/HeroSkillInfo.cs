@@ -35,7 +35,9 @@ public sealed class HeroSkillInfo
     /// <summary>Fills the free slots with the learned skills of the highest tiers.</summary>
     public void DoAutoEquipSkill()
     {
-        var best = DataManager.Inst.GetSkillInventory().GetSkills()
+        var best = DataManager
+            .Inst.GetSkillInventory()
+            .GetSkills()
             .Where(skill => skill.HasThis())
             .OrderByDescending(skill => skill.GetSkillTier())
             .Select(skill => skill.skillIndex)

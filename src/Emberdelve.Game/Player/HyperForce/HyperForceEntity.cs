@@ -13,13 +13,17 @@ public sealed class HyperForceEntity(int toggleIndex)
             [HyperForceStats.SUCSESS_LEV_4] = ItemIndex.HYPER_FORCE_STONE_10,
         };
 
-    public HyperForceToggleStats toggleStats = toggleIndex == 0 ? HyperForceToggleStats.FREE : HyperForceToggleStats.LOCKED;
+    public HyperForceToggleStats toggleStats =
+        toggleIndex == 0 ? HyperForceToggleStats.FREE : HyperForceToggleStats.LOCKED;
     public HyperForcePiece[] sockets = EmptySockets();
     public int ToggleIndex = toggleIndex;
     public bool IsLocked;
 
     private IEnumerable<ItemIndex> Stones =>
-        sockets.Select(socket => socket.ForceStats).Where(StatusToItem.ContainsKey).Select(stats => StatusToItem[stats]);
+        sockets
+            .Select(socket => socket.ForceStats)
+            .Where(StatusToItem.ContainsKey)
+            .Select(stats => StatusToItem[stats]);
 
     public HyperForcePiece GetPiece(int index) => sockets[index];
 
@@ -42,7 +46,8 @@ public sealed class HyperForceEntity(int toggleIndex)
 
     public void ResetPieces() => sockets = EmptySockets();
 
-    public float GetFullAbility() => Stones.Aggregate(0f, (sum, stone) => sum + MineralDataBox.Inst.GetHyperForceAdds(stone));
+    public float GetFullAbility() =>
+        Stones.Aggregate(0f, (sum, stone) => sum + MineralDataBox.Inst.GetHyperForceAdds(stone));
 
     public int GetFullPoint() => Stones.Sum(stone => MineralDataBox.Inst.GetHyperForcePoint(stone));
 

@@ -33,7 +33,8 @@ public sealed class ItemInventory
 
     public int GetItemBoxCount(ItemBoxType target) => GetItemBoxCard(target).Count;
 
-    public void SetItemBoxCount(ItemBoxType target, bool add, int amount) => GetItemBoxCard(target).SetCount(add, amount);
+    public void SetItemBoxCount(ItemBoxType target, bool add, int amount) =>
+        GetItemBoxCard(target).SetCount(add, amount);
 
     public ItemPotionCard GetPotionCard(PotionType target) => potionCards[(int)target];
 

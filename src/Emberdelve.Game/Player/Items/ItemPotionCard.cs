@@ -8,7 +8,8 @@ public sealed class ItemPotionCard(PotionType potionType)
 
     public PotionInformation info => PotionDataBox.Inst.GetPotionInformation(potionType);
 
-    public void SetCount(bool add, int amount) => Count = add ? Amounts.AddCapped(Count, amount, Enums.ITEM_COUNT_MAX) : Count - amount;
+    public void SetCount(bool add, int amount) =>
+        Count = add ? Amounts.AddCapped(Count, amount, Enums.ITEM_COUNT_MAX) : Count - amount;
 
     public int GetCount() => Count;
 

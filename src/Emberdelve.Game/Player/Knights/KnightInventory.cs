@@ -3,9 +3,13 @@ namespace Emberdelve.Game;
 /// <summary>A card for each knight class, owned or not.</summary>
 public sealed class KnightInventory
 {
-    private readonly Dictionary<ClassType, KnightCard> knightDic = Classes.ToDictionary(type => type, type => new KnightCard(type));
+    private readonly Dictionary<ClassType, KnightCard> knightDic = Classes.ToDictionary(
+        type => type,
+        type => new KnightCard(type)
+    );
 
-    internal static IEnumerable<ClassType> Classes => Enum.GetValues<ClassType>().Take(KnightDataBox.Inst.GetClassLength());
+    internal static IEnumerable<ClassType> Classes =>
+        Enum.GetValues<ClassType>().Take(KnightDataBox.Inst.GetClassLength());
 
     public KnightCard GetKnight(ClassType classType) => knightDic[classType];
 

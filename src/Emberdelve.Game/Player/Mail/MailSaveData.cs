@@ -33,5 +33,7 @@ public sealed class MailSaveData
 
     /// <summary>A time that cannot be read lies in the far past.</summary>
     private static DateTime Parse(string text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time) ? time : default;
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : default;
 }

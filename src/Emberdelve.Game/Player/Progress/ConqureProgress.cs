@@ -23,5 +23,6 @@ public sealed class ConqureProgress(ConqureFieldType conqureFieldType)
         return $"{land + 1}-{field + 1}";
     }
 
-    public string GetFullNameString() => $"{TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.CONQURE_FIELD)} {GetNameString()}";
+    public string GetFullNameString() =>
+        $"{TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.CONQURE_FIELD)} {GetNameString()}";
 }

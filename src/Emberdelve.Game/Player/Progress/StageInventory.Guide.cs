@@ -9,7 +9,8 @@ public sealed partial class StageInventory
     private const int townQuestCountMax = 100_000_000;
 
     /// <summary>How often each kind has been cleared, which makes the next of its kind harder.</summary>
-    private Dictionary<TownQuestType, int> townQuestLevels = Enum.GetValues<TownQuestType>().ToDictionary(kind => kind, _ => 0);
+    private Dictionary<TownQuestType, int> townQuestLevels = Enum.GetValues<TownQuestType>()
+        .ToDictionary(kind => kind, _ => 0);
 
     public TownQuest GetCurrentTownQuest() => currentTownQuest;
 
@@ -44,7 +45,8 @@ public sealed partial class StageInventory
 
     public int GetTownQuestLevel(TownQuestType kind) => townQuestLevels.GetValueOrDefault(kind);
 
-    public void AddTownQuestLevel(TownQuestType kind) => townQuestLevels[kind] = Math.Min(GetTownQuestLevel(kind), townQuestCountMax) + 1;
+    public void AddTownQuestLevel(TownQuestType kind) =>
+        townQuestLevels[kind] = Math.Min(GetTownQuestLevel(kind), townQuestCountMax) + 1;
 
     /// <summary>The position in the looping chain.</summary>
     public int GetRefeatQuestIndex() => RefeatQuestIndex;
@@ -58,7 +60,8 @@ public sealed partial class StageInventory
     public void FromJsonTownQuestLevels(string text)
     {
         var saved = DictionaryJsonUtility.FromJson<TownQuestType, int>(text);
-        townQuestLevels = Enum.GetValues<TownQuestType>().ToDictionary(kind => kind, kind => saved.GetValueOrDefault(kind));
+        townQuestLevels = Enum.GetValues<TownQuestType>()
+            .ToDictionary(kind => kind, kind => saved.GetValueOrDefault(kind));
     }
 
     private static int GoalOf(TownQuestType kind, int cleared) =>

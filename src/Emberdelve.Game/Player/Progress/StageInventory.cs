@@ -7,14 +7,27 @@ public sealed partial class StageInventory
 
     // The saved text has these fields in this order, so all of them stay in this one file.
     public StageProgress[] stageProgresses = SavedArrays.OnePer((StageIndex stage) => new StageProgress(stage));
-    public AchiveQuest[] achiveQuests = [.. Enumerable.Range(0, AchiveDataBox.Inst.GetAchiveLength()).Select(kind => new AchiveQuest((AchivementQuestType)kind))];
-    public AchiveFullQuest[] achiveFullQuests = SavedArrays.OnePer((AchiveToggleType side) => new AchiveFullQuest(side));
-    public DailyQuest[] dailyQuests = SavedArrays.OnePer((DailyQuestType kind) => QuestDataBox.Inst.GetDailyQuest((int)kind));
-    public RefeatQuest[] refeatQuests = SavedArrays.OnePer((RefeatQuestType kind) => QuestDataBox.Inst.GetRefeatQuest((int)kind));
+    public AchiveQuest[] achiveQuests =
+    [
+        .. Enumerable
+            .Range(0, AchiveDataBox.Inst.GetAchiveLength())
+            .Select(kind => new AchiveQuest((AchivementQuestType)kind)),
+    ];
+    public AchiveFullQuest[] achiveFullQuests = SavedArrays.OnePer(
+        (AchiveToggleType side) => new AchiveFullQuest(side)
+    );
+    public DailyQuest[] dailyQuests = SavedArrays.OnePer(
+        (DailyQuestType kind) => QuestDataBox.Inst.GetDailyQuest((int)kind)
+    );
+    public RefeatQuest[] refeatQuests = SavedArrays.OnePer(
+        (RefeatQuestType kind) => QuestDataBox.Inst.GetRefeatQuest((int)kind)
+    );
     public TownQuest currentTownQuest;
     public int GuideQuestIndex;
     public int RefeatQuestIndex;
-    public ConqureProgress[] conqureFieldProgress = SavedArrays.OnePer((ConqureFieldType field) => new ConqureProgress(field));
+    public ConqureProgress[] conqureFieldProgress = SavedArrays.OnePer(
+        (ConqureFieldType field) => new ConqureProgress(field)
+    );
     public ConquredReward conquredReward = new();
     public float conqureRewardTime = SoulInterval;
 
@@ -48,18 +61,22 @@ public sealed partial class StageInventory
 
     public int GetStageRoundLevel(StageIndex stageIndex) => GetStage(stageIndex).CurrentLevel;
 
-    public void AddStageRoundLevel(StageIndex stageIndex, int clearedRound) => GetStage(stageIndex).AddRoundLevel(clearedRound);
+    public void AddStageRoundLevel(StageIndex stageIndex, int clearedRound) =>
+        GetStage(stageIndex).AddRoundLevel(clearedRound);
 
     /// <summary>Unlocks the stage after this one, if there is one.</summary>
-    public void GetNewStage(StageIndex currentStage) => stageProgresses.ElementAtOrDefault((int)currentStage + 1)?.SetHasStage();
+    public void GetNewStage(StageIndex currentStage) =>
+        stageProgresses.ElementAtOrDefault((int)currentStage + 1)?.SetHasStage();
 
     /// <summary>The stage that the player is working on.</summary>
-    public StageIndex GetBestStage() => (Array.Find(stageProgresses, stage => !stage.FullClear()) ?? stageProgresses[^1]).stageIndex;
+    public StageIndex GetBestStage() =>
+        (Array.Find(stageProgresses, stage => !stage.FullClear()) ?? stageProgresses[^1]).stageIndex;
 
     /// <summary>The round that the player is working on, counted through all stages.</summary>
     public int GetBestFullIndex() => (int)GetBestStage() * Enums.STAGE_ROUND_COUNT + GetStageRoundLevel(GetBestStage());
 
-    public ConqureProgress GetConqureProgress(ConqureFieldType conqureFieldType) => conqureFieldProgress[Math.Min((int)conqureFieldType, conqureFieldProgress.Length - 1)];
+    public ConqureProgress GetConqureProgress(ConqureFieldType conqureFieldType) =>
+        conqureFieldProgress[Math.Min((int)conqureFieldType, conqureFieldProgress.Length - 1)];
 
     public ConqureProgress[] GetConqureProgresses() => conqureFieldProgress;
 

@@ -75,11 +75,14 @@ public sealed partial class InappInventory
 
     public bool BoxPopupAble() => !IsBoxCoolTime() && IsBoxUsed();
 
-    public bool MineralScrollPopupAble() => !IsMineralCoolTime() && !Counters.IsMineralLevelCompleteFull() && FirstMineLevel >= MineLevelForOffers;
+    public bool MineralScrollPopupAble() =>
+        !IsMineralCoolTime() && !Counters.IsMineralLevelCompleteFull() && FirstMineLevel >= MineLevelForOffers;
 
-    public bool IsIngotPopupAble() => !IsIngotCoolTime() && !Counters.IsMineralLevelCompleteFull() && FirstMineLevel > MineLevelForOffers;
+    public bool IsIngotPopupAble() =>
+        !IsIngotCoolTime() && !Counters.IsMineralLevelCompleteFull() && FirstMineLevel > MineLevelForOffers;
 
-    public bool NoADSPopupAble() => !IsNoADSCoolTime() && !Counters.NoADS && starterKitPopuped && noAdsPopupAble && !noADSPopuped;
+    public bool NoADSPopupAble() =>
+        !IsNoADSCoolTime() && !Counters.NoADS && starterKitPopuped && noAdsPopupAble && !noADSPopuped;
 
     public bool NoADSPopuped() => noADSPopuped;
 
@@ -88,14 +91,16 @@ public sealed partial class InappInventory
     private static void CountDown(ref int seconds) => seconds = Math.Max(seconds - 1, 0);
 
     private ref int LeftTime(FastIapType offer) =>
-        ref offer == BOX ? ref BoxLeftTime
-        : ref offer == MINERAL_SCROLL ? ref MineralScrollLeftTime
-        : ref offer == NO_ADS ? ref NoADSLeftTime
-        : ref IngotLeftTime;
+        ref offer == BOX
+            ? ref BoxLeftTime
+            : ref offer == MINERAL_SCROLL
+                ? ref MineralScrollLeftTime
+                : ref offer == NO_ADS ? ref NoADSLeftTime : ref IngotLeftTime;
 
     private ref int CoolTime(FastIapType offer) =>
-        ref offer == BOX ? ref BoxPopupCoolTime
-        : ref offer == MINERAL_SCROLL ? ref MineralScrollPopupCoolTime
-        : ref offer == NO_ADS ? ref noAdsCoolTime
-        : ref IngotPopupCoolTime;
+        ref offer == BOX
+            ? ref BoxPopupCoolTime
+            : ref offer == MINERAL_SCROLL
+                ? ref MineralScrollPopupCoolTime
+                : ref offer == NO_ADS ? ref noAdsCoolTime : ref IngotPopupCoolTime;
 }

@@ -44,7 +44,8 @@ public sealed partial class InappInventory
         inappRepurchaseCount = ArrayExtensions.ResizeArrayToEnumLength<int, InappType>(inappRepurchaseCount);
     }
 
-    public void AddStarterKitADSCount() => starterKitADSCompleteCount = Math.Min(starterKitADSCompleteCount + 1, adsCompleteTarget);
+    public void AddStarterKitADSCount() =>
+        starterKitADSCompleteCount = Math.Min(starterKitADSCompleteCount + 1, adsCompleteTarget);
 
     public void AddStarterKitButtonedCount()
     {
@@ -77,7 +78,8 @@ public sealed partial class InappInventory
 
     public void ResetAllPurchasedCount() => Array.Clear(inappRepurchaseCount);
 
-    public bool RefeatPurchaseAble(InappType target) => GetInappRepurchaseCount(target) < InappDataBox.Inst.GetDailyPurchaseAbleCount(target);
+    public bool RefeatPurchaseAble(InappType target) =>
+        GetInappRepurchaseCount(target) < InappDataBox.Inst.GetDailyPurchaseAbleCount(target);
 
     public void AddCouponList(string code)
     {
@@ -87,7 +89,8 @@ public sealed partial class InappInventory
 
     public bool CouponContains(string code) => couponList.Contains(code);
 
-    public void CheckBestFoundedMineral(int targetBest) => bestFoundedMineralIndex = Math.Max(bestFoundedMineralIndex, Math.Clamp(targetBest, 0, LastMineral));
+    public void CheckBestFoundedMineral(int targetBest) =>
+        bestFoundedMineralIndex = Math.Max(bestFoundedMineralIndex, Math.Clamp(targetBest, 0, LastMineral));
 
     /// <summary>The ingot pack offers one mineral above the best that was mined, or one below the best from a box.</summary>
     public void CheckIngotTargetMineral(int mapBest, bool fromBox)

@@ -9,7 +9,8 @@ public sealed class AchiveQuest(AchivementQuestType questType)
 
     private AchivementInformation Info => AchiveDataBox.Inst.GetAchivementInformation(questType);
 
-    public void SetCount(bool add, int amount) => CurrentCount = Amounts.AddCapped(CurrentCount, add ? amount : -amount, int.MaxValue);
+    public void SetCount(bool add, int amount) =>
+        CurrentCount = Amounts.AddCapped(CurrentCount, add ? amount : -amount, int.MaxValue);
 
     public int GetCurrentCount() => CurrentCount;
 
@@ -29,7 +30,8 @@ public sealed class AchiveQuest(AchivementQuestType questType)
 
     public void DoClear() => level++;
 
-    public AchiveToggleType GetAchiveToggleType() => Info.GetOutQuest() ? AchiveToggleType.OUT_QUEST : AchiveToggleType.IN_QUEST;
+    public AchiveToggleType GetAchiveToggleType() =>
+        Info.GetOutQuest() ? AchiveToggleType.OUT_QUEST : AchiveToggleType.IN_QUEST;
 
     public string GetNameString() => Info.GetNameString();
 

@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 
 /// <summary>A quest that counts events up to a goal.</summary>
 /// <remarks>The order marks put the fields of a quest's text where saved documents have them.</remarks>
-public abstract class CountedQuest<TType> where TType : struct, Enum
+public abstract class CountedQuest<TType>
+    where TType : struct, Enum
 {
     [JsonPropertyOrder(1)]
     public int CurrentCount;
@@ -23,7 +24,8 @@ public abstract class CountedQuest<TType> where TType : struct, Enum
 
     public bool LevelClear() => GetCurrentCount() >= Goal;
 
-    public void SetCount(bool add, int amount) => CurrentCount = add ? Amounts.AddCapped(CurrentCount, amount, Goal) : CurrentCount - amount;
+    public void SetCount(bool add, int amount) =>
+        CurrentCount = add ? Amounts.AddCapped(CurrentCount, amount, Goal) : CurrentCount - amount;
 
     public string GetNameString() => Info().GetNameString();
 

@@ -57,9 +57,15 @@ public sealed class TownQuest(TownQuestType questType, bool isLoopingQuest) : Co
         GetTownStringInfoType() switch
         {
             QuestInfoType.COUNTING => string.Format(GetInfoString(), GetCurrentCount(), Goal),
-            QuestInfoType.TARGET_LEVEL => string.Format(GetInfoString(), string.Format(TextHelper.Inst.GetLevelString(true), Goal)),
+            QuestInfoType.TARGET_LEVEL => string.Format(
+                GetInfoString(),
+                string.Format(TextHelper.Inst.GetLevelString(true), Goal)
+            ),
             QuestInfoType.TARGET_STAGE => string.Format(GetInfoString(), Target.Stage + 1, Target.Round + 1),
-            QuestInfoType.TARGET_ROUND or QuestInfoType.TARGET_CLEAR_BOSS_DUNGEON => string.Format(GetInfoString(), Goal),
+            QuestInfoType.TARGET_ROUND or QuestInfoType.TARGET_CLEAR_BOSS_DUNGEON => string.Format(
+                GetInfoString(),
+                Goal
+            ),
             QuestInfoType.TARGET_CLEAR_DUNGEON => GetInfoString(),
             _ => "",
         };

@@ -12,7 +12,13 @@ public sealed class RankInventory
 
     private bool shouldRefresh = true;
 
-    public void Reset() => (userLadderTier, timerDungeonScore, myLastestRank, shouldRefresh) = (LadderTier.NONE, RankScoreDefault, -1, true);
+    public void Reset() =>
+        (userLadderTier, timerDungeonScore, myLastestRank, shouldRefresh) = (
+            LadderTier.NONE,
+            RankScoreDefault,
+            -1,
+            true
+        );
 
     public LadderTier GetUserTier() => userLadderTier;
 

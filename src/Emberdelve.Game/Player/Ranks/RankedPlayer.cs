@@ -30,5 +30,6 @@ public abstract class RankedPlayer
 
     public void SetLevel(int level) => PlayerLevel = level;
 
-    public EquipmentSlotInfo? GetEquipmentSlotInfo(EquipmentType type) => Array.Find(equipmentSlotInfo, slot => slot.myType == type);
+    public EquipmentSlotInfo? GetEquipmentSlotInfo(EquipmentType type) =>
+        Array.Find(equipmentSlotInfo, slot => slot.myType == type);
 }

@@ -36,7 +36,8 @@ public sealed class RuneInventory
 
     public bool IsInventoryFull() => inventoryRuneCard.Count >= AccDataBox.Inst.GetRuneInventoryMax();
 
-    public int TargetRuneIndex(RuneTypes runeTypes, RuneLevel runeLevel) => (int)runeTypes * LevelCount + (int)runeLevel;
+    public int TargetRuneIndex(RuneTypes runeTypes, RuneLevel runeLevel) =>
+        (int)runeTypes * LevelCount + (int)runeLevel;
 
     public void SetRuneSlot(RuneTypes runeTypes, RuneLevel runeLevel)
     {
@@ -46,12 +47,15 @@ public sealed class RuneInventory
 
     public bool IsRuneRegisterd(int index) => runeSlotString[index] == Registered;
 
-    public bool IsRuneRegisterd(RuneTypes runeTypes, RuneLevel runeLevel) => IsRuneRegisterd(TargetRuneIndex(runeTypes, runeLevel));
+    public bool IsRuneRegisterd(RuneTypes runeTypes, RuneLevel runeLevel) =>
+        IsRuneRegisterd(TargetRuneIndex(runeTypes, runeLevel));
 
     /// <summary>The category's stretch of the board.</summary>
-    public string GetRuneStringChar(RuneCategories targetCategory) => runeSlotString.Substring((int)targetCategory * CateSlotCount(), CateSlotCount());
+    public string GetRuneStringChar(RuneCategories targetCategory) =>
+        runeSlotString.Substring((int)targetCategory * CateSlotCount(), CateSlotCount());
 
-    public int CountRuneSlotCountInCategory(RuneCategories targetCategory) => GetRuneStringChar(targetCategory).AsSpan().Count(Registered);
+    public int CountRuneSlotCountInCategory(RuneCategories targetCategory) =>
+        GetRuneStringChar(targetCategory).AsSpan().Count(Registered);
 
     public int GetRuneFullCount() => runeSlotString.AsSpan(0, BoardSize).Count(Registered);
 

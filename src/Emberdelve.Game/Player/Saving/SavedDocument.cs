@@ -33,11 +33,14 @@ internal sealed class SavedDocument(IReadOnlyDictionary<CloudDataSaveType, objec
 
     /// <summary>Hands a key's JSON to the collection that reads it. False when there was none that it could read.</summary>
     public bool LoadInto(CloudDataSaveType key, Action<string> fromJson) =>
-        TryRead(key, text =>
-        {
-            SaveJson.RejectNulls(text);
-            fromJson(text);
-        });
+        TryRead(
+            key,
+            text =>
+            {
+                SaveJson.RejectNulls(text);
+                fromJson(text);
+            }
+        );
 
     private bool TryRead(CloudDataSaveType key, Action<string> read)
     {
@@ -51,7 +54,8 @@ internal sealed class SavedDocument(IReadOnlyDictionary<CloudDataSaveType, objec
             read(text);
             return true;
         }
-        catch (Exception error) when (error is JsonException or FormatException or OverflowException or KeyNotFoundException)
+        catch (Exception error)
+            when (error is JsonException or FormatException or OverflowException or KeyNotFoundException)
         {
             Log.Error($"The saved {key} cannot be read and starts afresh: {error.Message} {Rescue(key, text)}");
             return false;

@@ -3,7 +3,9 @@ namespace Emberdelve.Game;
 /// <summary>A card for each hero skill, which is saved, and the skills of each knight class, which are not.</summary>
 public sealed class SkillInventory
 {
-    private readonly Dictionary<SkillIndex, UnitSkill> skillDic = SkillDataBox.Inst.GetHeroSkills().ToDictionary(skill => skill, skill => new UnitSkill(skill, 0));
+    private readonly Dictionary<SkillIndex, UnitSkill> skillDic = SkillDataBox
+        .Inst.GetHeroSkills()
+        .ToDictionary(skill => skill, skill => new UnitSkill(skill, 0));
 
     private readonly Dictionary<ClassType, List<UnitSkill>> knightSkillDic = [];
 
@@ -18,7 +20,8 @@ public sealed class SkillInventory
 
     public UnitSkill GetSkill(SkillIndex skillIndex) => skillDic[skillIndex];
 
-    public UnitSkill? GetSkill(ClassType classType, SkillIndex skillIndex) => GetClassSkills(classType).Find(skill => skill.skillIndex == skillIndex);
+    public UnitSkill? GetSkill(ClassType classType, SkillIndex skillIndex) =>
+        GetClassSkills(classType).Find(skill => skill.skillIndex == skillIndex);
 
     public List<UnitSkill> GetClassSkills(ClassType classType) => knightSkillDic[classType];
 

@@ -97,9 +97,11 @@ public sealed class UnitSkill
 
     public int GetCounter(int level = OwnLevel) => skillInfo.GetCounter(Resolve(level));
 
-    public float GetLastSubAbility(int index, int level = OwnLevel) => skillInfo.GetLastSubAbility(index, Resolve(level));
+    public float GetLastSubAbility(int index, int level = OwnLevel) =>
+        skillInfo.GetLastSubAbility(index, Resolve(level));
 
-    public float GetLastCoolTime(int level = OwnLevel) => Math.Max(skillInfo.GetLastCoolTime(Resolve(level)), Enums.MIN_SKILL_COOLTIME);
+    public float GetLastCoolTime(int level = OwnLevel) =>
+        Math.Max(skillInfo.GetLastCoolTime(Resolve(level)), Enums.MIN_SKILL_COOLTIME);
 
     public float GetDefaultCoolTime() => skillInfo.GetDefaultCoolTime();
 

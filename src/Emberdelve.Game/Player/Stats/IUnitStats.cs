@@ -29,20 +29,25 @@ public sealed class IUnitStats
     public long GetStatsLong(UnitStatsSheetType sheet, UnitStatsType kind) => GetStatSheet(sheet).GetStatsLong(kind);
 
     /// <summary>A share of a stat, at most the whole of it.</summary>
-    public float GetStats(UnitStatsSheetType sheet, UnitStatsType kind, float per) => Math.Min(per, 1f) * GetStats(sheet, kind);
+    public float GetStats(UnitStatsSheetType sheet, UnitStatsType kind, float per) =>
+        Math.Min(per, 1f) * GetStats(sheet, kind);
 
     public long GetStatsLong(UnitStatsSheetType sheet, UnitStatsType kind, float per) =>
         (long)(Math.Min(per, 1f) * GetStatsLong(sheet, kind));
 
     public void AddSheet(UnitStatsSheetType sheet, StatsSheet other) => GetStatSheet(sheet).Add(other);
 
-    public void AddAbility(UnitStatsSheetType sheet, UnitStatsType kind, long amount) => GetStatSheet(sheet).Add(kind, amount);
+    public void AddAbility(UnitStatsSheetType sheet, UnitStatsType kind, long amount) =>
+        GetStatSheet(sheet).Add(kind, amount);
 
-    public void AddAbility(UnitStatsSheetType sheet, UnitStatsType kind, float amount) => GetStatSheet(sheet).Add(kind, amount);
+    public void AddAbility(UnitStatsSheetType sheet, UnitStatsType kind, float amount) =>
+        GetStatSheet(sheet).Add(kind, amount);
 
-    public void MinusAbility(UnitStatsSheetType sheet, UnitStatsType kind, long amount) => GetStatSheet(sheet).Minus(kind, amount);
+    public void MinusAbility(UnitStatsSheetType sheet, UnitStatsType kind, long amount) =>
+        GetStatSheet(sheet).Minus(kind, amount);
 
-    public void MinusAbility(UnitStatsSheetType sheet, UnitStatsType kind, float amount) => GetStatSheet(sheet).Minus(kind, amount);
+    public void MinusAbility(UnitStatsSheetType sheet, UnitStatsType kind, float amount) =>
+        GetStatSheet(sheet).Minus(kind, amount);
 
     public void SetStats(UnitStatsSheetType sheet, StatsSheet other) => AddSheet(sheet, other);
 
@@ -135,7 +140,8 @@ public sealed class IUnitStats
 
     public static float CalculateASPD(float start, float stat, float powerStat) => start + stat + powerStat;
 
-    public static long LongValues(long start, long lev, long stat, float pow) => CalculateLongStat(start, lev, stat, pow);
+    public static long LongValues(long start, long lev, long stat, float pow) =>
+        CalculateLongStat(start, lev, stat, pow);
 
     public static float PerType(float start, float level, float stat) => CalculateNormalStat(start, level, stat);
 
@@ -144,7 +150,12 @@ public sealed class IUnitStats
     public static float PowType(float start, float lev, float stat, float pow) => (start + lev) * (stat + 1f + pow);
 
     private long CalculateLong(UnitStatsType kind) =>
-        CalculateLongStat(GetStatsLong(START, kind), GetStatsLong(ABILITY, kind), GetStatsLong(STAT, kind), GetStats(POW, GetPowerStatType(kind)));
+        CalculateLongStat(
+            GetStatsLong(START, kind),
+            GetStatsLong(ABILITY, kind),
+            GetStatsLong(STAT, kind),
+            GetStats(POW, GetPowerStatType(kind))
+        );
 
     private float CalculateFloat(UnitStatsType kind)
     {

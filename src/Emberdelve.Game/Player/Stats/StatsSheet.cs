@@ -34,7 +34,8 @@ public sealed class StatsSheet(long[] longDatas, float[] datas)
 
     public long GetStatsLong(UnitStatsType kind, int amountLev) => Enums.IsLongType(kind) ? Long(kind) * amountLev : 0;
 
-    public float GetStats(UnitStatsType kind, int amountLev) => Enums.IsLongType(kind) ? 0 : datas[(int)kind] * amountLev;
+    public float GetStats(UnitStatsType kind, int amountLev) =>
+        Enums.IsLongType(kind) ? 0 : datas[(int)kind] * amountLev;
 
     public void ChangeStat(UnitStatsType kind, long amount) => Long(kind) = amount;
 

@@ -1,7 +1,16 @@
 namespace Emberdelve.Game;
 
 /// <summary>A bundle of additions to the main stats.</summary>
-public sealed class UnitStatAddStats(long ad, long hp, long def, float ap, float aspd, float critDmg, float critPer, long mdef)
+public sealed class UnitStatAddStats(
+    long ad,
+    long hp,
+    long def,
+    float ap,
+    float aspd,
+    float critDmg,
+    float critPer,
+    long mdef
+)
 {
     public long HP = hp;
     public long AD = ad;

@@ -25,7 +25,8 @@ public sealed class TimerStats
 
     public void SaveTime(TimerType timerType, DateTime dateTime) => timers[(int)timerType] = dateTime;
 
-    public TimeSpan GetDifferenceSpan(TimerType timerType, DateTime compareDateTime) => GetTime(timerType) - compareDateTime;
+    public TimeSpan GetDifferenceSpan(TimerType timerType, DateTime compareDateTime) =>
+        GetTime(timerType) - compareDateTime;
 
     public int GetElapsedMinutes(TimerType timerType) => Whole(Math.Floor(-Until(timerType).TotalMinutes));
 

@@ -18,5 +18,8 @@ public sealed class UserLoginInfoInventory(bool oldUser = false)
 
     public void Initialize() => loginInfos = [.. loginInfos.TakeLast(maxEntries)];
 
-    public void AddUserTimeStamp() => loginInfos.Add($"{EmberdelveGame.Version}v-{Now}-{Runtime.Platform.DeviceModel}-Lv.{DataManager.Inst.GetGuildLevel()}");
+    public void AddUserTimeStamp() =>
+        loginInfos.Add(
+            $"{EmberdelveGame.Version}v-{Now}-{Runtime.Platform.DeviceModel}-Lv.{DataManager.Inst.GetGuildLevel()}"
+        );
 }
