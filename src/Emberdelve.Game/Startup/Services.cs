@@ -45,7 +45,19 @@ internal static class Services
 
     private static IEnumerable<Component> WorldDesign()
     {
-        yield break;
+        yield return new StageDataBox();
+        yield return new DungeonDataBox();
+        yield return new MinionDataBox();
+        yield return new AnimationDataBox();
+        yield return new MineralDataBox();
+        yield return new RockDataBox();
+        yield return new TileDataBox();
+        yield return new TotemDataBox();
+        yield return new QuestDataBox();
+        yield return new AchiveDataBox();
+        yield return new GachaDataBox();
+        yield return new MarketDataBox();
+        yield return new InappDataBox();
     }
 
     private static IEnumerable<Component> PlayerState()
