@@ -21,7 +21,11 @@ public sealed partial class TextHelper
 
     /// <summary>A number with the unit words of the current language, which are drawn at <paramref name="fontSize"/>.</summary>
     public string GetPowerStringBig(long power, float fontSize) =>
-        GameManager.Inst.currentLanguageType is LanguageType.KOR or LanguageType.JPN or LanguageType.CHN_SIMPLE or LanguageType.CHN_TRADI
+        GameManager.Inst.currentLanguageType
+            is LanguageType.KOR
+                or LanguageType.JPN
+                or LanguageType.CHN_SIMPLE
+                or LanguageType.CHN_TRADI
             ? FormatKoreanNumber(power, fontSize)
             : FormatWesternNumber(power, fontSize);
 

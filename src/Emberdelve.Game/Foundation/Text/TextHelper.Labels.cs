@@ -9,38 +9,46 @@ public sealed partial class TextHelper
 
     public void SetPercentageText(Label text, float fraction) => text.Text = GetPercentageString(fraction);
 
-    public void SetAbiStrings(Label text, long min, long max) => text.Text = $"{LongConvertString(min)}~{LongConvertString(max)}";
+    public void SetAbiStrings(Label text, long min, long max) =>
+        text.Text = $"{LongConvertString(min)}~{LongConvertString(max)}";
 
     public void SetAbiStrings(Label text, UnitStatsType stat, long value) => text.Text = GetAbiStrings(stat, value);
 
     public void SetAbiStrings(Label text, UnitStatsType stat, float value) => text.Text = GetAbiStrings(stat, value);
 
     /// <summary>A percentage for each <see cref="ElementType"/> but the plain one.</summary>
-    public void SetEleStrings(Label text, float[] amounts) => text.Text = string.Concat(amounts.Skip(1).Select(amount => $"{amount}% "));
+    public void SetEleStrings(Label text, float[] amounts) =>
+        text.Text = string.Concat(amounts.Skip(1).Select(amount => $"{amount}% "));
 
     public void SetCountText(Label text, long count) => text.Text = $"x{count}";
 
-    public void SetTimerText(Label text, float seconds, bool onlyMinute = false) => text.Text = GetTimerString(seconds, onlyMinute);
+    public void SetTimerText(Label text, float seconds, bool onlyMinute = false) =>
+        text.Text = GetTimerString(seconds, onlyMinute);
 
-    public void SetTimerText(Label text, TimeSpan span, bool onlyMinute = false) => text.Text = GetTimerString(span, onlyMinute);
+    public void SetTimerText(Label text, TimeSpan span, bool onlyMinute = false) =>
+        text.Text = GetTimerString(span, onlyMinute);
 
     public void SetTimerText(Label text, DateTime date, bool isLong) => text.Text = GetTimerString(date, isLong);
 
     public void SetRankIndexText(Label text, bool isTopBox, int rank) =>
-        text.Text = isTopBox ? $"{Sized(text.FontSize * RankWordSize, "Rank")}.{rank}" : GetRankText(rank, text.FontSize);
+        text.Text = isTopBox
+            ? $"{Sized(text.FontSize * RankWordSize, "Rank")}.{rank}"
+            : GetRankText(rank, text.FontSize);
 
     public void SetLevelText(Label text, int level) => text.Text = $"{Sized(text.FontSize * AffixSize, "Lv.")}{level}";
 
     public void SetLevelText(Label text, long level) => SetLevelText(text, (int)level);
 
     /// <summary>A level of -1 clears the text.</summary>
-    public void SetPlusText(Label text, int level) => text.Text = level == -1 ? "" : $"{Sized(text.FontSize * AffixSize, "+")}{level}";
+    public void SetPlusText(Label text, int level) =>
+        text.Text = level == -1 ? "" : $"{Sized(text.FontSize * AffixSize, "+")}{level}";
 
     public void SetForceLevelText(Label text, int forceLevel) => text.Text = $"+{forceLevel}";
 
     public void SetClassLevelText(Label text, int level) => text.Text = $"Clv.{level}";
 
-    public void SetEXPText(Label text, long exp, long target) => text.Text = $"{exp}{Sized(MathF.Round(text.FontSize * AffixSize), "/")}{target}";
+    public void SetEXPText(Label text, long exp, long target) =>
+        text.Text = $"{exp}{Sized(MathF.Round(text.FontSize * AffixSize), "/")}{target}";
 
     public void SetEXPProgress(Image image, float fraction) => image.FillAmount = fraction;
 }
