@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 // TODO(MainScreen): the main screen; this holds only what the player's state calls, and the types below go with it.
-public sealed class MainUIManager : Component
+public sealed partial class MainUIManager : Component
 {
     public static MainUIManager Inst { get; private set; } = null!;
 

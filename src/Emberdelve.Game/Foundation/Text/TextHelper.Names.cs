@@ -1,0 +1,51 @@
+namespace Emberdelve.Game;
+
+public sealed partial class TextHelper
+{
+    private static TranslateDataBox Words => TranslateDataBox.Inst;
+
+    public void SetTierText(Label text, ItemTier tier) => SetTierText(text, (EquipmentTier)tier);
+
+    public void SetTierText(Label text, EquipmentTier tier) => Show(text, Words.GetItemTierString(tier), tier);
+
+    public void SetEquipmentNameText(Label text, EquipmentCard equipment) =>
+        ShowWithTier(text, equipment.GetNameString(), equipment.GetEquipmentTier());
+
+    public void SetAccNameText(Label text, AccCard accessory, bool skipFront = false)
+    {
+        var tier = (EquipmentTier)accessory.GetItemTier();
+        if (skipFront)
+            Show(text, accessory.GetNameString(), tier);
+        else
+            ShowWithTier(text, accessory.GetNameString(), tier);
+    }
+
+    public void SetHeroTitleText(Label text, HeroTitleType title)
+    {
+        var info = HeroDataBox.Inst.GetHeroTitleInformation(title);
+        text.Text = info.GetTitleString();
+        text.Color = Color.White;
+        text.Gradient = ColorBox.Inst.GetTextGradient(info.gradientType);
+    }
+
+    public void SetLeagueNameText(Label text, LadderTier ladderTier)
+    {
+        var name = Words.GetLadderTierNames(ladderTier);
+        text.Text = ladderTier == LadderTier.NONE ? name : $"{name} {Words.GetExtraTextStrings(ExtraTextType.LEAGUE)}";
+        text.Gradient = ColorBox.Inst.GetLadderTierGradients(ladderTier);
+    }
+
+    public void SetTimerLadderScoreText(Label text, float score) =>
+        text.Text = Enums.Approximately(score, RankInventory.RankScoreDefault)
+            ? "--.--"
+            : GetTimerLadderTimerString(score);
+
+    public string GetSlotName(EquipmentType slot) =>
+        $"<color=yellow>{Words.GetEquipmentString(slot)}</color> {Words.GetExtraTextStrings(ExtraTextType.SLOT)} {Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)}";
+
+    private static void ShowWithTier(Label text, string name, EquipmentTier tier) =>
+        Show(text, $"[{Words.GetItemTierString(tier)}] {name}", tier);
+
+    private static void Show(Label text, string words, EquipmentTier tier) =>
+        (text.Text, text.Color) = (words, ColorBox.Inst.GetTierColor(tier));
+}
