@@ -1,0 +1,80 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class AnimatorTests : IDisposable
+{
+    private const string Rig = """
+        {
+          "start": "Idle",
+          "states": {
+            "Idle": { "clip": "idle" },
+            "Attack": { "clip": { "by": "Combo", "0": "slash", "1": "thrust" }, "speed": "Speed", "next": "Idle" }
+          },
+          "clips": {
+            "idle": { "loop": true },
+            "slash": {
+              "tracks": { "Arm.rotation": [[0, 0], [1, 100, "Linear"]] },
+              "events": [{ "time": 0.2, "name": "a" }, { "time": 0.3, "name": "b" }, { "time": 1, "name": "c" }]
+            },
+            "thrust": { "like": "slash", "events": [{ "time": 0.5, "name": "thrust" }] }
+          }
+        }
+        """;
+
+    private readonly HeadlessDriver game = new();
+    private readonly List<string> events = [];
+    private readonly Animator animator;
+    private readonly Node arm;
+
+    public AnimatorTests()
+    {
+        animator = Scenes.Root.AddOnChild(new Animator(AnimationSet.Parse("rig.json", Rig)));
+        animator.EventRaised += raised => events.Add(raised.Name);
+        arm = animator.Node.AddChild(new Node("Arm") { Rotation = 10f });
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_clip_passed_in_one_frame_fires_every_event_once_and_in_order()
+    {
+        animator.SetFloat("Speed", 100f);
+        animator.Play("Attack");
+        game.Play(1f);
+        Assert.Equal(["a", "b", "c"], events);
+        Assert.Equal(("Idle", 10f), (animator.State, arm.Rotation));
+    }
+
+    [Fact]
+    public void Playing_the_current_state_does_not_restart_it_and_a_parameter_chooses_the_clip()
+    {
+        animator.SetFloat("Combo", 1f);
+        animator.Play("Attack");
+        game.Play(0.4f);
+        animator.Play("Attack");
+        game.Play(0.2f);
+        Assert.Equal(["thrust"], events);
+        Assert.Equal(70f, arm.Rotation, 0.01f);
+    }
+
+    [Fact]
+    public void Leaving_a_state_from_an_event_drops_the_rest()
+    {
+        animator.SetFloat("Speed", 100f);
+        animator.EventRaised += _ => animator.Play("Idle");
+        animator.Play("Attack");
+        game.Play(1f);
+        Assert.Equal(["a"], events);
+    }
+
+    [Theory]
+    [InlineData("\"1\": \"thrust\"", "\"1\": \"stab\"", "states.Attack.clip")]
+    [InlineData("\"time\": 1,", "\"time\": 2,", "clips.slash.events")]
+    [InlineData("[1, 100, \"Linear\"]", "[1]", "Arm.rotation")]
+    [InlineData("\"loop\"", "\"lop\"", "lop")]
+    public void A_fault_in_the_file_is_named(string right, string wrong, string key)
+    {
+        var fault = Assert.Throws<ContentException>(() => AnimationSet.Parse("rig.json", Rig.Replace(right, wrong)));
+        Assert.Contains("rig.json", fault.Message);
+        Assert.Contains(key, fault.Key);
+    }
+}

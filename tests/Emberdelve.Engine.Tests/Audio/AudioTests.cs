@@ -1,0 +1,61 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class AudioTests
+{
+    private static readonly Dictionary<string, Instrument> Instruments = new() { ["sine"] = new() };
+
+    [Fact]
+    public void A_pattern_raised_by_an_octave_sounds_at_twice_the_frequency_for_its_length()
+    {
+        var samples = Synthesiser.Render(Read("@a^12*2"));
+        var rises = Enumerable.Range(1, samples.Length / 2 - 1).Count(i => samples[2 * i - 2] < 0 && samples[2 * i] >= 0);
+        Assert.Equal(Sound.SampleRate * Sound.Channels, samples.Length);
+        Assert.InRange(rises, 878, 882);
+    }
+
+    [Theory]
+    [InlineData("H4")]
+    [InlineData("@b")]
+    [InlineData("@self")]
+    public void A_wrong_note_or_pattern_is_refused(string notes) =>
+        Assert.Equal("tracks[0].notes", Assert.Throws<ContentException>(() => Read(notes)).Key);
+
+    [Fact]
+    public void A_damaged_or_stale_cache_is_rendered_again()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        Assert.Equal([1, 2], new SoundCache(folder, "v1").Get("a", () => [1, 2]));
+        Assert.Equal([1, 2], new SoundCache(folder, "v1").Get("a", () => [0, 0]));
+        Assert.Equal([3, 4], new SoundCache(folder, "v2").Get("a", () => [3, 4]));
+        File.AppendAllText(Directory.GetFiles(folder)[0], "xx");
+        Assert.Equal([5, 6], new SoundCache(folder, "v2").Get("a", () => [5, 6]));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Many_loud_sounds_do_not_clip_and_a_muted_player_is_silent()
+    {
+        using var game = new HeadlessDriver();
+        var mixer = Runtime.System<Mixer>();
+        mixer.HasOutput = true;
+        var loud = new Sound("loud", () => [.. Enumerable.Repeat(short.MaxValue, 100)]);
+        _ = loud.Samples;
+        var player = new AudioPlayer();
+        for (var i = 0; i < 5; i++)
+            player.PlayOnce(loud);
+
+        var buffer = new float[10];
+        mixer.Mix(buffer);
+        Assert.All(buffer, sample => Assert.InRange(sample, 0.9f, 1f));
+        player.IsMuted = true;
+        mixer.Mix(buffer);
+        Assert.All(buffer, sample => Assert.Equal(0f, sample));
+    }
+
+    private static Score Read(string notes) =>
+        Score.Read(
+            new() { Tracks = [new("sine", notes)], Loop = true, Tempo = 120, Patterns = new() { ["a"] = "A4:1", ["self"] = "@self" } },
+            Instruments,
+            (key, expected) => new("test.json", key, expected)
+        );
+}
