@@ -9,29 +9,29 @@ public static class Sounds
     private const string InstrumentsFamily = "instruments";
 
     private static readonly ConcurrentDictionary<string, OrderedDictionary<string, Sound>> Families = [];
+    private static readonly ConcurrentDictionary<string, Sound> Found = [];
 
     public static IEnumerable<Sound> All =>
         Content
             .List(Folder, "*.json")
             .Select(file => Path.GetFileNameWithoutExtension(file))
             .Where(family => family != InstrumentsFamily)
-            .SelectMany(Family);
+            .SelectMany(family => Load(family).Values);
 
-    public static Sound Get(string name)
-    {
-        var family = name.Split('/')[0];
-        return Load(family).GetValueOrDefault(name)
-            ?? throw new ContentException(FileOf(family), Path.GetFileName(name), "a sound of this name");
-    }
-
-    /// <summary>Every sound of one file: a pool to draw from.</summary>
-    public static Sound[] Family(string family) => [.. Load(family).Values];
+    public static Sound Get(string name) => Found.GetOrAdd(name, Search);
 
     /// <summary>Checks every recipe now, and gets the samples ready in the background.</summary>
     public static Task Prepare()
     {
         var sounds = All.ToList();
         return Task.Run(() => sounds.ForEach(sound => _ = sound.Samples));
+    }
+
+    private static Sound Search(string name)
+    {
+        var family = name.Split('/')[0];
+        return Load(family).GetValueOrDefault(name)
+            ?? throw new ContentException(FileOf(family), Path.GetFileName(name), "a sound of this name");
     }
 
     private static string FileOf(string family) => $"{Folder}/{family}.json";

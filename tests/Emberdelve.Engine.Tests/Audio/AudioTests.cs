@@ -8,7 +8,9 @@ public sealed class AudioTests
     public void A_pattern_raised_by_an_octave_sounds_at_twice_the_frequency_for_its_length()
     {
         var samples = Synthesiser.Render(Read("@a^12*2"));
-        var rises = Enumerable.Range(1, samples.Length / 2 - 1).Count(i => samples[2 * i - 2] < 0 && samples[2 * i] >= 0);
+        var rises = Enumerable
+            .Range(1, samples.Length / 2 - 1)
+            .Count(i => samples[2 * i - 2] < 0 && samples[2 * i] >= 0);
         Assert.Equal(Sound.SampleRate * Sound.Channels, samples.Length);
         Assert.InRange(rises, 878, 882);
     }
@@ -54,7 +56,13 @@ public sealed class AudioTests
 
     private static Score Read(string notes) =>
         Score.Read(
-            new() { Tracks = [new("sine", notes)], Loop = true, Tempo = 120, Patterns = new() { ["a"] = "A4:1", ["self"] = "@self" } },
+            new()
+            {
+                Tracks = [new("sine", notes)],
+                Loop = true,
+                Tempo = 120,
+                Patterns = new() { ["a"] = "A4:1", ["self"] = "@self" },
+            },
             Instruments,
             (key, expected) => new("test.json", key, expected)
         );

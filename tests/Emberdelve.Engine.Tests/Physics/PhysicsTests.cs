@@ -70,10 +70,19 @@ public sealed class PhysicsTests : IDisposable
 
         near.Node.Position = new(3, 0);
         Assert.Equal([near], Physics.OverlapCircle(Vector2.Zero, 3f, units));
-        Assert.Equal([new RayHit(near, new(2.5f, 0), 2.5f), new(far, new(5.5f, 0), 5.5f)], Physics.RayAll(Vector2.Zero, new(2, 0), 10f, units));
+        Assert.Equal(
+            [new RayHit(near, new(2.5f, 0), 2.5f), new(far, new(5.5f, 0), 5.5f)],
+            Physics.RayAll(Vector2.Zero, new(2, 0), 10f, units)
+        );
         Assert.Null(Physics.Ray(Vector2.Zero, Vector2.UnitX, 2f, units));
-        Assert.Equal([near, beside, far], Physics.SweepBox(Vector2.Zero, new(2, 1), 90f, Vector2.UnitX, 5.1f, units).Select(hit => hit.Collider));
-        Assert.Equal([near], Physics.SweepBox(Vector2.Zero, new(2, 1), 0f, Vector2.UnitX, 4f, units).Select(hit => hit.Collider));
+        Assert.Equal(
+            [near, beside, far],
+            Physics.SweepBox(Vector2.Zero, new(2, 1), 90f, Vector2.UnitX, 5.1f, units).Select(hit => hit.Collider)
+        );
+        Assert.Equal(
+            [near],
+            Physics.SweepBox(Vector2.Zero, new(2, 1), 0f, Vector2.UnitX, 4f, units).Select(hit => hit.Collider)
+        );
     }
 
     private static Collider Place(Shape shape, Vector2 position, int layer = Units) =>

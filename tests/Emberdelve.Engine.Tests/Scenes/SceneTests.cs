@@ -97,7 +97,8 @@ public sealed class SceneTests : IDisposable
     {
         var presses = 0;
         Scenes.Root.AddOnChild(new Probe("a", [])).Updating = () => presses += Input.WasPressed(Key.Escape) ? 1 : 0;
-        InputEvent down = new(InputEventKind.KeyDown, Key: Key.Escape), up = new(InputEventKind.KeyUp, Key: Key.Escape);
+        InputEvent down = new(InputEventKind.KeyDown, Key: Key.Escape),
+            up = new(InputEventKind.KeyUp, Key: Key.Escape);
         game.Send(down, up, down, up);
         Assert.Equal(2, presses);
     }

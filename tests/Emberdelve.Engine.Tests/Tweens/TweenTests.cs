@@ -90,5 +90,6 @@ public sealed class TweenTests : IDisposable
         }
     }
 
-    private Tween ToTen() => Tween.To(() => value, now => value = now, 10f, 1f).Eased(Ease.Linear).OnComplete(() => completions++);
+    private Tween ToTen() =>
+        Tween.To(() => value, now => value = now, 10f, 1f).Eased(Ease.Linear).OnComplete(() => completions++);
 }

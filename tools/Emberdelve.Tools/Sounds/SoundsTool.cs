@@ -14,7 +14,10 @@ public sealed class SoundsTool : ITool
     public Command CreateCommand()
     {
         var directory = new Argument<string>("DIR");
-        var command = new Command("sounds", "Writes every sound as a WAV file; fails on silence or clipping.") { directory };
+        var command = new Command("sounds", "Writes every sound as a WAV file; fails on silence or clipping.")
+        {
+            directory,
+        };
         command.SetAction(given => Run(given.GetRequiredValue(directory)));
         return command;
     }
@@ -25,7 +28,8 @@ public sealed class SoundsTool : ITool
         {
             < QuietestPeak => "is silent",
             > LoudestPeak => "clips",
-            _ when Math.Abs(sound.Samples[0] - sound.Samples[^Sound.Channels]) > LargestEdgeStep * short.MaxValue => "clicks at its ends",
+            _ when Math.Abs(sound.Samples[0] - sound.Samples[^Sound.Channels]) > LargestEdgeStep * short.MaxValue =>
+                "clicks at its ends",
             _ => null,
         };
 
@@ -36,13 +40,16 @@ public sealed class SoundsTool : ITool
         foreach (var (sound, fault) in Sounds.All.AsParallel().AsOrdered().Select(sound => (sound, FaultOf(sound))))
         {
             WriteWave(Path.Combine(directory, $"{sound.Name.Replace('/', '-')}.wav"), sound.Samples);
-            Console.WriteLine($"{sound.Name,-32} {sound.Seconds,6:0.00} s  peak {Peak(sound):0.00}  {fault}".TrimEnd());
+            Console.WriteLine(
+                $"{sound.Name, -32} {sound.Seconds, 6:0.00} s  peak {Peak(sound):0.00}  {fault}".TrimEnd()
+            );
             faults += fault is null ? 0 : 1;
         }
         return faults == 0 ? 0 : 1;
     }
 
-    private static float Peak(Sound sound) => sound.Samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue;
+    private static float Peak(Sound sound) =>
+        sound.Samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue;
 
     private static void WriteWave(string path, short[] samples)
     {

@@ -6,7 +6,10 @@ public sealed record Instrument
     public Wave Wave { get; init; }
 
     /// <summary>Oscillators as [frequency ratio, level, seconds to fall to a third]; 0 seconds never falls.</summary>
-    public float[][] Partials { get; init; } = [[1f, 1f, 0f]];
+    public float[][] Partials { get; init; } =
+    [
+        [1f, 1f, 0f],
+    ];
 
     public float Attack { get; init; } = 0.003f;
     public float Release { get; init; } = 0.06f;

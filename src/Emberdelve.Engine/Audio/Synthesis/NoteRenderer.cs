@@ -12,7 +12,15 @@ internal static class NoteRenderer
         var pitches = Pitches(instrument, frequency, seconds, samples.Length);
         var random = new Random(samples.Length ^ (int)frequency);
         foreach (var partial in instrument.Partials)
-            AddPartial(samples, pitches, instrument.Wave, ratio: partial[0], level: partial[1], decay: partial[2], random);
+            AddPartial(
+                samples,
+                pitches,
+                instrument.Wave,
+                ratio: partial[0],
+                level: partial[1],
+                decay: partial[2],
+                random
+            );
         if (instrument.LowPass > 0f)
             Filter(samples, pitches, instrument.LowPass, keepsLow: true);
         if (instrument.HighPass > 0f)
@@ -33,7 +41,15 @@ internal static class NoteRenderer
         return pitches;
     }
 
-    private static void AddPartial(float[] samples, float[] pitches, Wave wave, float ratio, float level, float decay, Random random)
+    private static void AddPartial(
+        float[] samples,
+        float[] pitches,
+        Wave wave,
+        float ratio,
+        float level,
+        float decay,
+        Random random
+    )
     {
         var fall = decay > 0f ? MathF.Exp(-SampleSeconds / decay) : 1f;
         var phase = 0f;

@@ -17,18 +17,34 @@ internal sealed partial class Score(SoundRecipe recipe)
     /// <summary>Up to the end of the last note or rest.</summary>
     public double Seconds { get; private set; }
 
-    public static Score Read(SoundRecipe recipe, Dictionary<string, Instrument> instruments, Func<string, string, ContentException> fault)
+    public static Score Read(
+        SoundRecipe recipe,
+        Dictionary<string, Instrument> instruments,
+        Func<string, string, ContentException> fault
+    )
     {
         if (recipe.Tempo <= 0f || recipe.Tracks.Length == 0)
             throw fault("tracks", "at least one track, and a tempo above 0");
         var score = new Score(recipe);
         foreach (var (index, track) in recipe.Tracks.Index())
         {
-            if (!instruments.TryGetValue(track.Play, out var instrument) || instrument.Partials.Any(partial => partial.Length != 3))
+            if (
+                !instruments.TryGetValue(track.Play, out var instrument)
+                || instrument.Partials.Any(partial => partial.Length != 3)
+            )
                 throw fault($"tracks[{index}].play", "an instrument whose partials are three numbers each");
-            var end = score.Add(track.Notes, new(instrument, track, 0, 0f, 0f), 0, 0, expected => fault($"tracks[{index}].notes", expected));
+            var end = score.Add(
+                track.Notes,
+                new(instrument, track, 0, 0f, 0f),
+                0,
+                0,
+                expected => fault($"tracks[{index}].notes", expected)
+            );
             if (recipe.Loop && index > 0 && Math.Abs(end - score.Seconds) > 0.001)
-                throw fault($"tracks[{index}].notes", $"{score.Seconds:0.###} s like the other tracks of the loop, not {end:0.###} s");
+                throw fault(
+                    $"tracks[{index}].notes",
+                    $"{score.Seconds:0.###} s like the other tracks of the loop, not {end:0.###} s"
+                );
             score.Seconds = Math.Max(score.Seconds, end);
         }
         return score;
@@ -40,7 +56,9 @@ internal sealed partial class Score(SoundRecipe recipe)
         var (time, beats) = (first.Start, 1.0);
         foreach (var word in line.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries))
         {
-            var parts = Word().Match(word) is { Success: true } match ? match.Groups : throw fault($"a note, not \"{word}\"");
+            var parts = Word().Match(word) is { Success: true } match
+                ? match.Groups
+                : throw fault($"a note, not \"{word}\"");
             beats = Number(parts["beats"], beats);
             for (var left = Number(parts["times"], 1); left > 0; left--)
             {
@@ -52,24 +70,40 @@ internal sealed partial class Score(SoundRecipe recipe)
                     time = Add(pattern, note, shift + (int)Number(parts["shift"], 0), depth + 1, fault);
                     continue;
                 }
-                Notes.AddRange(parts["key"].Captures.Select(key => note with { Frequency = FrequencyOf(key.Value, shift) }));
+                Notes.AddRange(
+                    parts["key"].Captures.Select(key => note with { Frequency = FrequencyOf(key.Value, shift) })
+                );
                 time += beats * 60 / recipe.Tempo;
             }
         }
         return time;
     }
 
-    private static double Number(Group group, double fallback) => group.Success ? double.Parse(group.Value, CultureInfo.InvariantCulture) : fallback;
+    private static double Number(Group group, double fallback) =>
+        group.Success ? double.Parse(group.Value, CultureInfo.InvariantCulture) : fallback;
 
     private static float FrequencyOf(string key, int shift)
     {
-        var accidental = key[1] switch { '#' => 1, 'b' => -1, _ => 0 };
+        var accidental = key[1] switch
+        {
+            '#' => 1,
+            'b' => -1,
+            _ => 0,
+        };
         var semitone = 12 * (key[^1] - '0') + Scale.IndexOf(key[0]) + accidental + shift;
         return ConcertPitch * MathF.Pow(2f, (semitone - ConcertPitchKey) / 12f);
     }
 
-    [GeneratedRegex(@"^(?:-|@(?<pattern>\w+)(?:\^(?<shift>-?\d+))?|(?:(?<key>[A-G][#b]?\d)\+?)+)(?::(?<beats>\d*\.?\d+))?(?:\*(?<times>\d+))?$")]
+    [GeneratedRegex(
+        @"^(?:-|@(?<pattern>\w+)(?:\^(?<shift>-?\d+))?|(?:(?<key>[A-G][#b]?\d)\+?)+)(?::(?<beats>\d*\.?\d+))?(?:\*(?<times>\d+))?$"
+    )]
     private static partial Regex Word();
 
-    public readonly record struct Note(Instrument Instrument, SoundTrack Track, double Start, float Seconds, float Frequency);
+    public readonly record struct Note(
+        Instrument Instrument,
+        SoundTrack Track,
+        double Start,
+        float Seconds,
+        float Frequency
+    );
 }

@@ -31,7 +31,10 @@ internal static class Synthesiser
         channels = [.. channels.Select(channel => recipe.Loop ? Folded(channel, end) : FadedOut(channel[..end]))];
 
         var peak = channels.Max(channel => channel.Max(MathF.Abs));
-        var gain = peak == 0f ? 0f : MathF.Min(TargetLoudness * recipe.Loudness / channels.Max(LoudestStretch), HighestPeak / peak);
+        var gain =
+            peak == 0f
+                ? 0f
+                : MathF.Min(TargetLoudness * recipe.Loudness / channels.Max(LoudestStretch), HighestPeak / peak);
         var samples = new short[end * Sound.Channels];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = (short)(channels[i % Sound.Channels][i / Sound.Channels] * gain * short.MaxValue);
