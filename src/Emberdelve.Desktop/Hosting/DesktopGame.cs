@@ -13,7 +13,7 @@ public static class DesktopGame
     {
         using var profile = new Profile(profileFolder);
         using var log = new FileLogger(profile.Folder);
-        var pictures = Task.Run(PreparePictures);
+        var pictures = Task.Run(PrepareContent);
         using var window = new GameWindow();
         var painter = new FramePainter(window.Gl);
 
@@ -43,11 +43,12 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>Checks all art and effects now, so that a bad file stops the start and not a fight.</summary>
-    private static void PreparePictures()
+    /// <summary>Checks all art, effects and sounds now, so that a bad file stops the start and not a fight.</summary>
+    private static void PrepareContent()
     {
         Art.Library.Prepare();
         _ = Effects.Library;
+        Sounds.Prepare();
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>
