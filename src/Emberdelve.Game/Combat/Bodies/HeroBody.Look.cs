@@ -1,0 +1,162 @@
+namespace Emberdelve.Game;
+
+// The parts of the figure, and how a skin and equipment dress them.
+public sealed partial class HeroBody
+{
+    private const float WeaponTilt = -25;
+    private const float ShieldScale = 0.36f;
+
+    // One material for the whole figure, so that it flashes and glows as one.
+    private readonly Material material = new();
+    private readonly List<SpriteRenderer> allRendereres = [];
+    private Func<(SkinSet Skin, HeroEquipInfo Equipment)> outfit = null!;
+    private WeaponType tempWeaponType;
+    private Node BodyHead = null!;
+    private Node effectPoint = null!;
+    private EyeBlinker eyeBlinker = null!;
+    private SpriteRenderer LeftLegRenderer = null!;
+    private SpriteRenderer RightLegRenderer = null!;
+    private SpriteRenderer HeadRenderer = null!;
+    private SpriteRenderer HairRenderer = null!;
+    private SpriteRenderer HelmetRenderer = null!;
+    private SpriteRenderer MainHandRenderer = null!;
+    private SpriteRenderer SubHandRenderer = null!;
+
+    public SpriteRenderer BodyRenderer { get; private set; } = null!;
+    public SpriteRenderer MainShieldRenderer { get; private set; } = null!;
+    public WeaponObject weaponObject { get; private set; } = null!;
+    public WeaponObject subWeaponObject { get; private set; } = null!;
+    public SortingGroup group { get; private set; } = null!;
+
+    public void Initialize(HeroCard card) => Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.costumType), card.GetEquipInfo()));
+
+    public void Initialize(KnightCard card) => Initialize(() => (card.GetSkinSet(), card.GetEquipInfo()));
+
+    public void Initialize(LadderHeroCard card) => Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.heroType), card.equipInfo));
+
+    /// <summary>Makes this a display figure in a costume, which neither deals nor takes damage.</summary>
+    public void InitializeEventHandler(HeroType costume, HeroEquipInfo equipment)
+    {
+        handlingType = HeroHandlingType.LOADING;
+        Initialize(() => (HeroDataBox.Inst.GetSkinSet(costume), equipment));
+    }
+
+    public Vector2 GetBodyPos() => effectPoint.Position;
+    public Vector2 GetMyPos() => Node.Position;
+    public Node GetEffectPoint() => effectPoint;
+    public SortingGroup GetSortingGroup() => group;
+    public IReadOnlyList<SpriteRenderer> GetAllRenderers() => allRendereres;
+    public void SetColor(Color color) => allRendereres.ForEach(part => part.Color = color);
+    public void DoTakeDamage() => TweenHelper.Inst.DoTakeDamage(Node);
+
+    /// <summary>Dresses the figure anew, and breaks off whatever it was doing.</summary>
+    public void UpdateAll()
+    {
+        eventHandler.StopRoutines();
+        UpdateWeapon(outfit().Equipment);
+        UpdateSkin();
+        UpdateASPD();
+        SetAnimationType(HeroAniType.IDLE);
+    }
+
+    public void CostumCallback() => UpdateSkin();
+
+    public void SetDie()
+    {
+        effectSpawner.ClearAll();
+        TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
+        TweenHelper.Inst.DoDead(Node);
+    }
+
+    /// <summary>Removes the tint of a hit or of death.</summary>
+    public void DoClear()
+    {
+        TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
+        TweenHelper.Inst.StopTween(AnimationTweenType.DEAD, Node);
+        TweenHelper.Inst.DoClear(BodyRenderer);
+    }
+
+    public void SetHandSortingType(HeroHandSortingType type)
+    {
+        var (mainHand, mainWeapon, subHand, shield, subWeapon) = type switch
+        {
+            HeroHandSortingType.MAIN_BACK => (-9, -10, 10, 11, 9),
+            HeroHandSortingType.MAIN_FRONT => (12, 11, 13, 14, 14),
+            _ => (-11, -12, -8, -7, -9),
+        };
+        (MainHandRenderer.Order, SubHandRenderer.Order, MainShieldRenderer.Order) = (mainHand, subHand, shield);
+        weaponObject.SetSortingOrder(mainWeapon);
+        subWeaponObject.SetSortingOrder(subWeapon);
+    }
+
+    private void Initialize(Func<(SkinSet, HeroEquipInfo)> readOutfit)
+    {
+        outfit = readOutfit;
+        isInstAnimating = false;
+        TweenHelper.Inst.GenerateTween(AnimationTweenType.TAKE_DAMAGE, Node, BodyRenderer);
+        TweenHelper.Inst.GenerateTween(AnimationTweenType.DEAD, Node, BodyRenderer);
+    }
+
+    private void UpdateWeapon(HeroEquipInfo equipment)
+    {
+        tempWeaponType = equipment.weaponCard.weaponIndex;
+        weaponObject.UpdateWeapon(equipment);
+        subWeaponObject.UpdateWeapon(equipment);
+        subWeaponObject.Node.Visible = tempWeaponType == WeaponType.DAGGER;
+        MainShieldRenderer.Enabled = tempWeaponType is WeaponType.SWORD or WeaponType.WAND or WeaponType.MACE or WeaponType.VISION_SWORD;
+        MainShieldRenderer.Sprite = EquipDataBox.Inst.GetShieldSprite(equipment.shieldCard.itemIndex);
+    }
+
+    private void UpdateSkin()
+    {
+        var skin = outfit().Skin;
+        BodyRenderer.Sprite = skin.BodySprites;
+        HeadRenderer.Sprite = skin.HeadSprites;
+        HairRenderer.Sprite = skin.HairSprites;
+        HelmetRenderer.Sprite = skin.HelmetFrontSprite;
+        LeftLegRenderer.Sprite = RightLegRenderer.Sprite = skin.LegSprite;
+        MainHandRenderer.Sprite = SubHandRenderer.Sprite = skin.HandSprite;
+        eyeBlinker.SetEnable(skin.Eyes);
+        if (IsOwnerDead)
+            eyeBlinker.SetDie();
+    }
+
+    // The clips move these nodes by name. The feet are at the origin, and the figure faces right.
+    private void BuildRig()
+    {
+        group = Node.Add(new SortingGroup());
+        BodyHead = Node.AddChild(nameof(BodyHead));
+        effectPoint = BodyHead.AddChild("EffectPoint", new(0, 0.45f));
+        var figure = BodyHead.AddChild("Figure");
+        LeftLegRenderer = Part(figure.AddChild("LeftLeg", new(-0.1f, 0.2f)), order: 0);
+        RightLegRenderer = Part(figure.AddChild("RightLeg", new(0.1f, 0.2f)), order: 0);
+
+        var torso = figure.AddChild("Torso", new(0, 0.16f));
+        BodyRenderer = Part(torso, order: 1);
+        var head = torso.AddChild("Head", new(0, 0.34f));
+        HeadRenderer = Part(head, order: 2);
+        eyeBlinker = head.Add(new EyeBlinker(Part(head, order: 3)));
+        HairRenderer = Part(head, order: 4);
+        HelmetRenderer = Part(head, order: 5);
+
+        var mainHand = figure.AddChild("MainHand", new(0.24f, 0.34f));
+        var subHand = figure.AddChild("SubHand", new(-0.22f, 0.34f));
+        (MainHandRenderer, SubHandRenderer) = (Part(mainHand), Part(subHand));
+        weaponObject = Weapon(mainHand.AddChild("Weapon"));
+        subWeaponObject = Weapon(subHand.AddChild("SubWeapon"));
+        MainShieldRenderer = Part(subHand.AddChild(new Node("Shield") { Scale = new(ShieldScale) }));
+        SetHandSortingType(HeroHandSortingType.MAIN_FRONT);
+    }
+
+    private WeaponObject Weapon(Node grip)
+    {
+        grip.Rotation = WeaponTilt;
+        return grip.Add(new WeaponObject(Part(grip.AddChild("Blade"))));
+    }
+
+    private SpriteRenderer Part(Node node, int order = 0)
+    {
+        allRendereres.Add(node.Add(new SpriteRenderer(order: order) { Material = material }));
+        return allRendereres[^1];
+    }
+}

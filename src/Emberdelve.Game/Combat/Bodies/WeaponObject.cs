@@ -1,0 +1,33 @@
+namespace Emberdelve.Game;
+
+/// <summary>The weapon in one hand of a <see cref="HeroBody"/>.</summary>
+public sealed class WeaponObject(SpriteRenderer WeaponRenderer) : Component
+{
+    private const float SwordRadius = 0.1f;
+    private const float BowRadius = 0.3f;
+
+    private WeaponType tempWeaponType;
+
+    /// <summary>Every weapon is drawn at the size of an icon; in the hand each kind has its own.</summary>
+    private float HeldScale =>
+        tempWeaponType switch
+        {
+            WeaponType.DAGGER or WeaponType.WAND => 0.48f,
+            WeaponType.SPEAR or WeaponType.STAFF or WeaponType.TWOHAND_SWORD => 0.85f,
+            _ => 0.65f,
+        };
+
+    public void UpdateWeapon(HeroEquipInfo equipment)
+    {
+        var weapon = equipment.weaponCard;
+        tempWeaponType = weapon.weaponIndex;
+        WeaponRenderer.Sprite = EquipDataBox.Inst.GetWeaponSprite(tempWeaponType, weapon.itemIndex);
+        WeaponRenderer.Node.SetScale(HeldScale);
+        FlipWeaponRendererY(false);
+    }
+
+    public void SetSortingOrder(int order) => WeaponRenderer.Order = order;
+    public void FlipWeaponRendererY(bool flipped) => WeaponRenderer.FlipX = flipped;
+    public Sprite? GetWeaponSprite() => WeaponRenderer.Sprite;
+    public float GetRadius() => tempWeaponType is WeaponType.SWORD or WeaponType.SPEAR ? SwordRadius : BowRadius;
+}

@@ -1,0 +1,101 @@
+namespace Emberdelve.Game;
+
+/// <summary>The enemy hero of the ladder dungeon. It never walks and casts nothing: it stands and attacks.</summary>
+public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
+{
+    public LadderHeroCard ladderHeroCard { get; private set; } = null!;
+
+    public void InitializeHero(LadderHeroCard card, Vector2 spawnPos)
+    {
+        ladderHeroCard = card;
+        heroBody.Initialize(card);
+        UpdatePosition(spawnPos);
+        SetTeamType(TeamType.ENEMY);
+        InitializeStats();
+    }
+
+    public LadderHeroCard GetLadderHeroCard() => ladderHeroCard;
+    public override string GetNameString() => ladderHeroCard.GetNameString();
+    public override Sprite? GetIconImage() => ladderHeroCard.GetIconImage();
+
+    public override void InitializeStats()
+    {
+        base.InitializeStats();
+        UpdateStats(updateHP: true);
+        heroBody.UpdateAll();
+        SetColliderEnables(true);
+        DoRealease();
+        FightStageManager.Inst.AddLadderHeroObject(this);
+    }
+
+    public override void InitializeFight() => UpdateStats(updateHP: true);
+
+    public override void UpdateStats(bool updateHP)
+    {
+        UnitStats = ladderHeroCard.GetLastStats();
+        UnitStats.UpdatePower();
+        ApplyFullHp(updateHP);
+    }
+
+    public override void DoRealease()
+    {
+        base.DoRealease();
+        SetRot(-Vector2.UnitX);
+        DoAnimation(UnitAniType.IDLE);
+    }
+
+    public override long TakeDamage(DamageEntity hit, Action? callback = null)
+    {
+        SoundManager.Inst.DoRockHit();
+        return base.TakeDamage(hit, callback);
+    }
+
+    public override void SetHp(bool add, long amount)
+    {
+        base.SetHp(add, amount);
+        DungeonManager.Inst.TakeDamage();
+    }
+
+    public override void UpdateHp(long hp)
+    {
+        base.UpdateHp(hp);
+        DungeonManager.Inst.TakeDamage();
+    }
+
+    public override void SetDie(Vector2 direction)
+    {
+        base.SetDie(direction);
+        DungeonManager.Inst.DeadCheck(this);
+    }
+
+    /// <summary>The defeat: the opponent shakes and reddens until <see cref="LadderHeroDeadComplete"/>.</summary>
+    public void BossClearAnimation(float duration)
+    {
+        TweenHelper.Inst.GenerateTween(AnimationTweenType.BOSS_DEAD, Node, GetBodyRenderer(), bodyTransform, duration);
+        Halt();
+        DoAnimation(UnitAniType.BOSS_DEAD);
+        TweenHelper.Inst.DoBossDead(Node);
+    }
+
+    public void LadderHeroDeadComplete() => DestoryComplete();
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!UnitManager.Inst.HasAliveHeros())
+            return;
+        if (!isAlive || !FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD))
+        {
+            DoRealease();
+            return;
+        }
+
+        // An attack that began while the last clip still played would be lost.
+        if (IsInstAnimating() || BodyAttakcing() || !AttackAble())
+            return;
+        if (automoveTarget is not { isAlive: true })
+            automoveTarget = GetClosestUnit();
+        if (automoveTarget is { } target)
+            DoAttack(target, GetMyPos().DirectionTo(target.GetMyPos()));
+    }
+}

@@ -1,0 +1,170 @@
+namespace Emberdelve.Game;
+
+// The minion's frames, tints and bars. Its clips step the frames through their events.
+public sealed partial class MinionObject
+{
+    private const string attackSpeedStr = "AttackSpeed";
+    private const float SmallestSize = 0.5f;
+    private const float BossScale = 3;
+    private const float middleBossScale = 1.75f;
+
+    /// <summary>The height of the bars above the feet, in body sizes.</summary>
+    private const float BarHeight = 1.1f;
+
+    private static readonly Shape defaultCapsuleSize = Shape.Circle(0.3f);
+    private static readonly Shape BossCapsule = Shape.Capsule(new(1.5f, 0.5f));
+
+    private Animator ani = null!;
+    private AnimationClips frames = null!;
+    private StatusEffectSpawner effectSpawner = null!;
+    private Node EfftectPoint = null!;
+    private FieldBar HpGage = null!;
+    private FieldBar SkillGage = null!;
+
+    /// <summary>The next frame to show.</summary>
+    private int aniIndex;
+
+    public SpriteRenderer myRenderer { get; private set; } = null!;
+
+    protected override Animator stateCheckingAni => ani;
+    protected override StatusEffectSpawner StatusLook => effectSpawner;
+
+    public override SpriteRenderer GetBodyRenderer() => myRenderer;
+    public override Vector2 GetBodyPos() => EfftectPoint.Position;
+    public override Node GetEffectPoint() => EfftectPoint;
+    public Sprite GetIdleSprite() => frames.GetIdleSprite();
+    public bool IsName(string state) => ani.State == state;
+    public bool BodySkilling() => IsName(Enums.ANI_SKILL);
+    public bool BodyAttakcing() => ani.State is not (Enums.ANI_IDLE or Enums.ANI_WALK or Enums.ANI_DEAD);
+    public void DoFadeIn() => TweenHelper.Inst.DoFadeIn(Node);
+    public void DoIdleTick() => ShowLooping(frames.idleClips);
+    public void DoWalkTick() => ShowLooping(frames.walkClips);
+    public void DoAttackTick() => ShowOnce(frames.attackClips);
+    public void DoDeadTick() => ShowOnce(frames.deadClips);
+    public void SetRendererSprite(Sprite sprite) => myRenderer.Sprite = sprite;
+
+    public override void SetRot(Vector2 direction) =>
+        bodyTransform.Scale = bodyTransform.Scale with { X = float.CopySign(bodyTransform.Scale.X, direction.X > 0 ? 1 : -1) };
+
+    /// <summary>Death is final: after it nothing changes the animation until the next set-up.</summary>
+    public override void DoAnimation(UnitAniType aniType)
+    {
+        if (currentAniType is UnitAniType.DEAD or UnitAniType.BOSS_DEAD)
+            return;
+        if (aniType != currentAniType)
+            aniIndex = 0;
+        base.DoAnimation(aniType);
+        ani.Play(aniType switch
+        {
+            UnitAniType.IDLE => Enums.ANI_IDLE,
+            UnitAniType.WALK => Enums.ANI_WALK,
+            UnitAniType.ATTACK => Enums.ANI_ATTACK,
+            UnitAniType.ATTACK_SKILL => Enums.ANI_SKILL,
+            UnitAniType.DEAD => Enums.ANI_DEAD,
+            _ => Enums.ANI_BOSSDEAD,
+        });
+    }
+
+    /// <summary>Shows the cast bar, which empties over a skill's wind-up.</summary>
+    public void DoSkillGage(float duration)
+    {
+        Tween.Kill(SkillGage);
+        SkillGage.Show(1);
+        Tween.Float(1, 0, duration, SkillGage.Show).Eased(Ease.Linear).On(SkillGage).OnComplete(SkillGage.Node.Hide);
+    }
+
+    public void StopSkillGage()
+    {
+        Tween.Kill(SkillGage);
+        SkillGage.Node.Hide();
+    }
+
+    /// <summary>The boss's defeat: it shakes and reddens until the dungeon removes it.</summary>
+    public void BossClearAnimation(float duration)
+    {
+        TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
+        TweenHelper.Inst.GenerateTween(AnimationTweenType.BOSS_DEAD, Node, myRenderer, bodyTransform, duration);
+        Halt();
+        DoAnimation(UnitAniType.BOSS_DEAD);
+        TweenHelper.Inst.DoBossDead(Node);
+    }
+
+    protected override void DoTakeDamageAnimation() => TweenHelper.Inst.DoTakeDamage(Node);
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        ani.Speed =
+            !isAlive ? 1
+            : AniAttacking() ? TimeManager.Inst.timeSpd
+            : GetAniSpeed();
+    }
+
+    private void BuildBody()
+    {
+        AddShadow(bodyTransform, width: 0.85f);
+        EfftectPoint = bodyTransform.AddChild("EffectPoint", new(0, 0.4f));
+        myRenderer = bodyTransform.AddChild("Figure").Add(new SpriteRenderer());
+        ani = bodyTransform.Add(new Animator("minion"));
+        ani.EventRaised += eventHandler.Receive;
+        effectSpawner = Node.Add(new StatusEffectSpawner(myRenderer, () => this));
+        HpGage = Node.AddOnChild(new FieldBar(Color.FromHex("#f0504f")));
+        SkillGage = Node.AddOnChild(new FieldBar(Color.FromHex("#ffd24a")));
+        foreach (var kind in (AnimationTweenType[])[AnimationTweenType.TAKE_DAMAGE, AnimationTweenType.DEAD, AnimationTweenType.FADE_IN])
+            TweenHelper.Inst.GenerateTween(kind, Node, myRenderer);
+    }
+
+    private void Dress()
+    {
+        frames = AnimationDataBox.Inst.GetClip(GetMinionIndex());
+        var rankScale = minionLevelType switch
+        {
+            EnemyLevelType.BOSS => BossScale,
+            EnemyLevelType.MIDDLE_BOSS => middleBossScale,
+            _ => 1,
+        };
+        var size = Math.Max(SmallestSize, GetMinionInformation().defaultMinionSize) * rankScale;
+        bodyTransform.SetScale(size);
+        myCollider.Shape = minionLevelType == EnemyLevelType.BOSS ? BossCapsule : defaultCapsuleSize;
+        HpGage.Place(BarHeight * size, MathF.Sqrt(rankScale));
+        SkillGage.Place(BarHeight * size + FieldBar.Height * MathF.Sqrt(rankScale), MathF.Sqrt(rankScale));
+    }
+
+    private void ResetLook()
+    {
+        TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
+        TweenHelper.Inst.StopTween(AnimationTweenType.DEAD, Node);
+        TweenHelper.Inst.DoClear(myRenderer);
+        StopSkillGage();
+        SetRendererSprite(GetIdleSprite());
+        aniIndex = 0;
+        ani.Restart(Enums.ANI_IDLE);
+    }
+
+    private void ShowDeathTint()
+    {
+        TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
+        TweenHelper.Inst.DoDead(Node);
+    }
+
+    private void UpdateHpGage()
+    {
+        if (HPCurrent > 0 && HPCurrent < HPStart)
+            HpGage.Show(GetHpPer());
+        else
+            HpGage.Node.Hide();
+    }
+
+    private void ShowLooping(Sprite[] set)
+    {
+        if (aniIndex >= set.Length)
+            aniIndex = 0;
+        ShowOnce(set);
+    }
+
+    private void ShowOnce(Sprite[] set)
+    {
+        if (aniIndex < set.Length)
+            SetRendererSprite(set[aniIndex++]);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Emberdelve.Game;
+
+/// <summary>
+/// Receives the events of a humanoid's clips: this is where a swing, a shot or a cast takes effect. This file holds the
+/// aim, the default attacks and what the skills share.
+/// </summary>
+public sealed partial class UnitEventHandler(HeroBody body) : Component
+{
+    /// <summary>How far from the unit a projectile starts.</summary>
+    private const float MissileSpawnRadius = 0.2f;
+
+    private static readonly ParticleIndex[] ComboSlashes = [ParticleIndex.SWORD_SLASH_1, ParticleIndex.SWORD_SLASH_2, ParticleIndex.SWORD_SLASH_3];
+
+    private HumanoidUnit? parentObject;
+
+    /// <summary>The enemy that the current attack or skill aims at.</summary>
+    public LivingEntity? CurrentTargeting { get; set; }
+
+    /// <summary>The direction of the last aim; zero when the target stood on the unit.</summary>
+    public Vector2 tempDir { get; set; }
+
+    private static ParticleManager Particles => ParticleManager.Inst;
+    private static MissileManager Missiles => MissileManager.Inst;
+    private static LayerMask attackLayer => UnitManager.heroAttackLayers;
+    private HumanoidUnit Unit => parentObject ?? throw new InvalidOperationException("A display figure casts no skills.");
+    private bool IsDisplay => body.handlingType == HeroHandlingType.LOADING;
+    private float AimAngle => tempDir.ToAngle();
+
+    /// <summary>The aim as a direction that a projectile can fly along, even when the aim is zero.</summary>
+    private Vector2 AimDirection => IAngle.FloatToVector2Direction(AimAngle);
+
+    public void InitializeHero(HumanoidUnit unit) => parentObject = unit;
+
+    public HeroBody GetHeroBody() => body;
+    public Vector2 GetMyPos() => parentObject?.GetMyPos() ?? Node.Position;
+
+    public void SetTargeting(LivingEntity? target)
+    {
+        CurrentTargeting = target;
+        if (target is not null)
+            tempDir = GetMyPos().DirectionTo(target.GetMyPos());
+    }
+
+    /// <summary>Aims anew at the nearest enemy, and tells whether there is one. Without one the direction stays.</summary>
+    [MemberNotNullWhen(true, nameof(CurrentTargeting))]
+    public bool ResetClosest()
+    {
+        SetTargeting(Unit.GetClosestUnit());
+        return CurrentTargeting is not null;
+    }
+
+    /// <summary>One swing of the combo, at the enemy that the attack began with.</summary>
+    public void DoDefaultMeleeAttack(int tickIndex)
+    {
+        if (IsDisplay)
+            return;
+        SetRot(tempDir);
+        if (tickIndex >= 0 && tickIndex < ComboSlashes.Length)
+            SpawnParticle(ComboSlashes[tickIndex], GetMyPos(), allowRight: tempDir.X > 0);
+        if (CurrentTargeting is { } target)
+            DealDefaultHit(target);
+    }
+
+    /// <summary>A bolt that lands at once on whichever enemy is nearest when it is released.</summary>
+    public void DoDefaultMagicAttack()
+    {
+        if (IsDisplay || !ResetClosest())
+            return;
+        SpawnParticle(ParticleIndex.MAGIC_ATTACK_BURST, CurrentTargeting.GetDamageParticlePos());
+        DealDefaultHit(CurrentTargeting);
+    }
+
+    public void DoBowAttack() => DoDefaultMagicAttack();
+
+    /// <summary>Ends the timed sequences of the skills.</summary>
+    public void SetDie() => StopRoutines();
+
+    public HealEntity GetHealEntity(UnitSkill skill) =>
+        skill.GetPower() is var power && power <= 1
+            ? new HealEntity(Unit, power, Unit.GetAP())
+            : new HealEntity(Unit, Maths.RoundToInt(power + Unit.GetAP()));
+
+    public BuffEntity GetBuffEntity(BuffType type, int level, float time) => new(Unit, type, level, time);
+    public NerfEntity GetNerfEntity(NerfType type, int level, float time) => new(Unit, type, level, time);
+    public static void TakeBuff(LivingEntity target, BuffEntity buff) => target.DoBuff(buff);
+    public static void TakeNerf(LivingEntity target, NerfEntity nerf) => target.DoNerf(nerf);
+    public static void TakeHeal(LivingEntity target, HealEntity heal) => target.TakeHeal(heal);
+
+    private static Vector2 GetCenterOfColliders(LivingEntity[] units) =>
+        units.Aggregate(Vector2.Zero, (sum, unit) => sum + unit.GetMyPos()) / units.Length;
+
+    private static void SpawnParticle(ParticleIndex index, Vector2 position, bool allowRight = true) =>
+        Particles.SpawnParticle(index, position, allowRight);
+
+    private static void Sound_Start(SkillIndex skill) => SoundManager.Inst.DoSkillStart(skill);
+    private static void Sound_Effect(SkillIndex skill) => SoundManager.Inst.DoSkillEffect(skill);
+
+    private static LivingEntity[] EnemiesAround(Vector2 centre, float radius) =>
+        IAttackHelper.ToLivingEntity(IAttackHelper.OverlapEnemies(centre, radius, attackLayer));
+
+    private LivingEntity[] DensestCrowd(float radius) =>
+        IAttackHelper.ToLivingEntity(IAttackHelper.FindBestMassedMob(GetMyPos(), radius, attackLayer));
+
+    private Vector2 GetEffectPoint() => Unit.GetEffectPoint().Position;
+    private float AttackRange() => Unit.GetAttackRange();
+    private TeamType GetTeamType() => Unit.teamType;
+    private List<LivingEntity> GetTeamUnits() => UnitManager.Inst.GetPlayerTeamUnits(GetTeamType());
+    private void SetRot(Vector2 direction) => parentObject?.SetRot(direction);
+    private void SetInstAnimating(bool on) => body.SetInstAnimating(on);
+    private Vector2 StartPoint(Vector2 direction) => GetMyPos() + direction * MissileSpawnRadius;
+    private SkillValues Values(SkillIndex index) => new(Unit.GetOwnedSkill(index));
+
+    /// <summary>Plays a skill's start sound, and answers its values.</summary>
+    private SkillValues Start(SkillIndex index)
+    {
+        Sound_Start(index);
+        return Values(index);
+    }
+
+    private void WindUp(SkillValues skill, ParticleIndex particle)
+    {
+        SpawnParticle(particle, GetEffectPoint());
+        Sound_Start(skill.Index);
+    }
+
+    private void Strike(SkillValues skill, DamageEntityType kind, LivingEntity[] units)
+    {
+        using var hit = Unit.TakeHit(kind, skill.Power);
+        IAttackHelper.DoDamageProgress(units, hit, GetTeamType());
+    }
+
+    private void DealDefaultHit(LivingEntity target)
+    {
+        SpawnParticle(ParticleIndex.HITIMPACT_NORMAL, target.GetDamageParticlePos());
+        using var hit = Unit.TakeHit(DamageEntityType.NORMAL);
+        target.TakeDamage(hit);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Emberdelve.Game;
+
+/// <summary>Context steering for the unit on this node: it heads for a target and bends away from what is near.</summary>
+public sealed class AIBehaviours : Component
+{
+    private const float detectionDelay = 0.05f;
+    private static readonly SteeringBehaviour[] steeringBehaviours = [new ObstacleAvoidanceBehaviour(), new SeekBehaviour()];
+
+    private readonly ObstacleDetector detector = new();
+    private AIData aiData = null!;
+    private float untilDetection;
+
+    public bool detecting => Enabled;
+
+    public void SetDetecting(bool on) => Enabled = on;
+    public void SetTarget(Node? target) => aiData.currentTarget = target;
+    public void RemoveTarget() => SetTarget(null);
+    public void SetTeamType(TeamType team) => detector.SetTeamType(team);
+    public Vector2 GetMovementDirection() => ContextSolver.GetDirectionToMove(steeringBehaviours, aiData);
+
+    protected override void OnAttach() => (aiData, Enabled) = (new AIData(Node), false);
+
+    protected override void OnShow() => PerformDetection();
+
+    protected override void OnUpdate()
+    {
+        if ((untilDetection -= Time.Delta) <= 0)
+            PerformDetection();
+    }
+
+    private void PerformDetection()
+    {
+        untilDetection = detectionDelay;
+        detector.Detect(aiData);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+/// <summary>Fills in one part of what a steering unit knows.</summary>
+public abstract class Detector
+{
+    public abstract void Detect(AIData aiData);
+}

@@ -1,0 +1,93 @@
+namespace Emberdelve.Game;
+
+/// <summary>A unit drawn by a <see cref="HeroBody"/>: the hero, a knight or the ladder opponent.</summary>
+public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
+{
+    private const float Radius = 0.3f;
+
+    public HeroBody heroBody { get; private set; } = null!;
+
+    protected override StatusEffectSpawner StatusLook => heroBody.effectSpawner;
+    protected override Animator stateCheckingAni => heroBody.ani;
+
+    public HeroBody GetHeroBody() => heroBody;
+    public bool BodyAttakcing() => heroBody.IsWeaponAttacking();
+    public bool IsInstAnimating() => heroBody.GetInstAnimating();
+    public void SetInstAnimating(bool on) => heroBody.SetInstAnimating(on);
+    public void CostumCallback() => heroBody.CostumCallback();
+    public override Vector2 GetBodyPos() => heroBody.GetBodyPos();
+    public override Node GetEffectPoint() => heroBody.GetEffectPoint();
+    public override SpriteRenderer GetBodyRenderer() => heroBody.BodyRenderer;
+
+    /// <summary>The owned skill whose level and values this unit's casts use.</summary>
+    public virtual UnitSkill GetOwnedSkill(SkillIndex index) => DataManager.Inst.GetSkill(index);
+
+    public override void InitializeStats()
+    {
+        Node.Show();
+        SetAlive(true);
+        heroBody.DoClear();
+        base.InitializeStats();
+    }
+
+    public override void SetDisable()
+    {
+        base.SetDisable();
+        ClearStatuses();
+    }
+
+    public override void DoAnimation(UnitAniType aniType)
+    {
+        base.DoAnimation(aniType);
+        if (aniType is UnitAniType.IDLE or UnitAniType.WALK or UnitAniType.DEAD)
+        {
+            heroBody.SetAnimationType(aniType switch
+            {
+                UnitAniType.IDLE => HeroAniType.IDLE,
+                UnitAniType.WALK => HeroAniType.WALK,
+                _ => HeroAniType.DEAD,
+            });
+        }
+    }
+
+    public override void SetRot(Vector2 direction) => heroBody.SetRot(direction.X > 0);
+
+    /// <summary>Starts the attack clip, whose events deal the hit.</summary>
+    public void DoAttack(LivingEntity target, Vector2 direction)
+    {
+        heroBody.DoDefaultAttack(target, direction);
+        ResetASPD();
+    }
+
+    public override void SetDie(Vector2 direction)
+    {
+        base.SetDie(direction);
+        PushCorpse(direction);
+        DoAnimation(UnitAniType.DEAD);
+        ClearStatuses();
+        heroBody.SetDie();
+        SetColliderEnables(false);
+    }
+
+    protected override void OnAttach()
+    {
+        base.OnAttach();
+        AddSolidBody(Shape.Circle(Radius), this is PartyUnit ? Layers.Party : Layers.Enemy);
+        AddShadow(Node, width: 0.8f);
+        heroBody = bodyTransform.AddOnChild(new HeroBody());
+        heroBody.InitializeEventHandler(this);
+    }
+
+    protected override void DoTakeDamageAnimation() => heroBody.DoTakeDamage();
+
+    /// <summary>Takes the health from the stats: full, or with as much missing as before.</summary>
+    protected void ApplyFullHp(bool refill)
+    {
+        if (refill)
+            UpdateHp(FullHp);
+        else
+            SetStartHP(FullHp);
+        if (isAlive)
+            UpdateHpText();
+    }
+}

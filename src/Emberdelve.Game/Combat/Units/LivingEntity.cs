@@ -1,0 +1,182 @@
+namespace Emberdelve.Game;
+
+/// <summary>
+/// What every fighting unit shares: its team, health, stats, statuses, skill slots and movement. Each kind builds its
+/// own parts when it is attached to a node.
+/// </summary>
+public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
+{
+    /// <summary>The attack range of a unit that reaches everything from where it stands.</summary>
+    protected const float UnlimitedRange = 999;
+
+    private const float LowestText = 0.5f;
+    private static readonly Vector2 DamageTextSpawnRange = new(0.8f, 1.2f);
+
+    public UnitType unitType => kind;
+    public TeamType teamType { get; private set; }
+    public UnitAniType currentAniType { get; protected set; }
+
+    /// <summary>Whether the unit is taken from its pool.</summary>
+    public bool IsPooling { get; private set; }
+    public bool isAlive { get; private set; }
+
+    /// <summary>Set during a boss's entrance, when no hit counts.</summary>
+    public bool isAnimating { get; private set; }
+    public bool IsRessurectionAble { get; private set; }
+
+    /// <summary>The enemy that automatic movement heads for.</summary>
+    public LivingEntity? automoveTarget { get; set; }
+    public UnitStatusBox? statusBox { get; private set; }
+
+    /// <summary>Holds the drawn body, so that it can be shaken and scaled without moving the unit.</summary>
+    public Node bodyTransform { get; private set; } = null!;
+
+    bool IPooled.InUse => IsPooling;
+
+    /// <summary>In these dungeons nobody moves, and everybody reaches every enemy.</summary>
+    protected static bool StandsAndFights =>
+        GameManager.Inst.dungeonType is DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON;
+
+    protected SortingGroup group { get; private set; } = null!;
+    protected virtual Animator? stateCheckingAni => null;
+
+    public HeroObject? GetHeroObject() => this as HeroObject;
+    public KnightObject? GetKnightObject() => this as KnightObject;
+    public MinionObject? GetMinionObject() => this as MinionObject;
+    public RockObject? GetRockObject() => this as RockObject;
+    public BossRockObject? GetBossRockObject() => this as BossRockObject;
+    public LadderHeroObject? GetLadderHeroObject() => this as LadderHeroObject;
+    public bool IsMinion() => kind == UnitType.MINION;
+    public bool IsHero() => kind == UnitType.HERO;
+    public TeamType GetTeamType() => teamType;
+    public bool GetPooling() => IsPooling;
+    public bool GetAlive() => isAlive;
+    public bool IsAnimating() => isAnimating;
+    public bool RessurectionAble() => IsRessurectionAble;
+    public void SetAlive(bool alive) => isAlive = alive;
+    public void SetAnimating(bool on) => isAnimating = on;
+    public void SetRessurectionAble(bool on) => IsRessurectionAble = on;
+    public virtual void SetTeamType(TeamType team) => teamType = team;
+
+    public virtual string GetNameString() => "";
+    public virtual Sprite? GetIconImage() => null;
+    public virtual int GetLevel() => 1;
+
+    /// <summary>The sprite that effects on the unit's body take their shape from.</summary>
+    public abstract SpriteRenderer GetBodyRenderer();
+
+    public Vector2 GetMyPos() => Node.Position;
+    public virtual Vector2 GetBodyPos() => GetMyPos();
+    public virtual Node GetEffectPoint() => bodyTransform;
+    public Node GetBodyTransform() => bodyTransform;
+
+    public Vector2 GetTextPos() =>
+        GetMyPos() + new Vector2(Chance.Range(-0.5f, 0.5f) * DamageTextSpawnRange.X, Chance.Range(LowestText, DamageTextSpawnRange.Y));
+
+    public Vector2 GetDamageParticlePos() => GetMyPos() + new Vector2(Chance.Range(-0.3f, 0.3f), Chance.Range(0, 0.6f));
+
+    public static Vector2 PickRandomParticlePos() => Chance.InsideUnitCircle() * new Vector2(0, 0.5f);
+
+    /// <summary>The nearest unit of those that this one fights.</summary>
+    public LivingEntity? GetClosestUnit() => FightStageManager.Inst.GetClosestUnit(kind, GetMyPos());
+
+    public bool AniAttacking() =>
+        stateCheckingAni is { State: var state } && (IsHero() ? state == Enums.ANI_DEFAULTATTACK : state != Enums.ANI_IDLE);
+
+    public bool AniSkilling() => stateCheckingAni?.State == Enums.ANI_SKILL;
+
+    public float GetAniSpeed() =>
+        TimeManager.Inst.IsTimeStuck() ? 0
+        : AniAttacking() ? TimeManager.Inst.timeSpd
+        : 1;
+
+    public virtual void SetEnable()
+    {
+        (IsPooling, IsRessurectionAble) = (true, false);
+        Node.Show();
+    }
+
+    /// <summary>Hides the unit and hands it back to its pool.</summary>
+    public virtual void SetDisable()
+    {
+        (isAlive, IsPooling) = (false, false);
+        ClearGage();
+        Node.Hide();
+    }
+
+    /// <summary>Makes the unit ready for a fight. It begins one full interval away from its first attack.</summary>
+    public virtual void InitializeStats()
+    {
+        stackChecker.ClearAll();
+        ClearStatuses();
+        ResetASPD();
+    }
+
+    public virtual void InitializeFight() { }
+
+    public virtual void DoResetRound() => SetColliderEnables(true);
+
+    public void DoStartFight()
+    {
+        ClearGage();
+        GetUnitStatusBox(spawnAble: true);
+    }
+
+    public virtual void DoAnimation(UnitAniType aniType) => currentAniType = aniType;
+
+    public virtual void DoDefaultAttack()
+    {
+        if (GetClosestUnit() is not null)
+            DoAnimation(UnitAniType.ATTACK);
+    }
+
+    public void StartBossSpawning(float duration)
+    {
+        isAnimating = true;
+        CancelDelayed(DelayAnimatingOff);
+        After(duration, DelayAnimatingOff);
+    }
+
+    /// <summary>The unit's box in the HUD. A minion has none: it draws its own bar.</summary>
+    public UnitStatusBox? GetUnitStatusBox(bool spawnAble)
+    {
+        if (spawnAble && statusBox is null && !IsMinion())
+            FightUIManager.Inst.SpawnGage(this);
+        return statusBox;
+    }
+
+    public void SetStatusBox(UnitStatusBox? box) => statusBox = box;
+    public bool HasStatusBox() => statusBox is not null;
+
+    public void ClearGage()
+    {
+        if (HasStatusBox())
+            FightUIManager.Inst.RemoveGage(this);
+    }
+
+    /// <summary>The physics step at the game's speed.</summary>
+    protected static float FixedTime() => TimeManager.Inst.FixedTime();
+
+    protected static SpriteRenderer AddShadow(Node parent, float width) =>
+        parent.AddChild("Shadow").Add(new SpriteRenderer(Art.Get("effects/shadow"), order: -100) { Size = new(width, width * 0.36f) });
+
+    protected override void OnAttach()
+    {
+        statusEffect.Initialize(this);
+        group = Node.Add(new SortingGroup());
+        bodyTransform = Node.AddChild("BodyTransform");
+    }
+
+    protected override void OnStep()
+    {
+        if (!isAlive)
+            return;
+        RealeaseBodyPos();
+        AttackProgress();
+        StatusProgress();
+    }
+
+    protected override void OnUpdate() => GameManager.SetSortingOrder(group, GetMyPos().Y, 0);
+
+    private void DelayAnimatingOff() => isAnimating = false;
+}
