@@ -51,6 +51,6 @@ public sealed class KnightObject() : PartyUnit(UnitType.KNIGHT)
     public void UnEquipDisable()
     {
         SetDisable();
-        TownFightManager.Inst.CheckGameOver(DungeonGameOverType.FIGHT_DEAD);
+        TownFightManager.Inst.CheckGameOver(TownGameOverType.FIGHT_DEAD);
     }
 }

@@ -99,7 +99,7 @@ public sealed class BossRockObject() : RockUnit(UnitType.BOSSROCK, radius: 1)
     {
         (targetBodyScale, frameT) = (defaultBodyScale + GrowthPerPhase * index, PhaseFrameTimes[index]);
         if (!fromStart)
-            FightTextManager.Inst.SpawnExtraFieldAlertText(ExtraTextType.PHASE_UP, GetMyPos());
+            FightTextManager.Inst.SpawnExtraFieldAlertText(ExtraFieldAlertType.PHASE_UP, GetMyPos());
     }
 
     private IEnumerator<Wait> Spin()

@@ -1,0 +1,101 @@
+namespace Emberdelve.Game;
+
+/// <summary>The pools of world effects. In battery-saving mode it shows only those of statuses.</summary>
+public sealed class ParticleManager : Component
+{
+    private static readonly ParticleIndex[] mineralHitDic = Numbered("ROCK_MINERAL_HIT_");
+    private static readonly ParticleIndex[] mineralDeadDic = Numbered("ROCK_MINERAL_DEAD_");
+    private static readonly ParticleIndex[] stoneHitDic = Numbered("STONE_HIT_");
+    private static readonly ParticleIndex[] stoneDeadDic = Numbered("STONE_DEAD_");
+
+    private readonly Dictionary<ParticleIndex, Pool<ParticleObject>> poolingParticles = [];
+    private readonly Dictionary<DebuffParticleIndex, Pool<DebuffParticle>> poolingDebuffParticles = [];
+    private Pool<RangeCircle> poolingRangeRenderer = null!;
+
+    public static ParticleManager Inst { get; private set; } = null!;
+
+    public IEnumerable<ParticleObject> enableParticles => poolingParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetEnable());
+
+    public IEnumerable<DebuffParticle> enableDebuffParticles => poolingDebuffParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetPooling());
+
+    public static DebuffParticleIndex DebuffToParticleIndex(BuffType type) =>
+        type switch
+        {
+            BuffType.SWIFT => DebuffParticleIndex.BUFF_SWIFT,
+            BuffType.FOCUS => DebuffParticleIndex.BUFF_FOCUS,
+            _ => DebuffParticleIndex.BUFF_RAGE,
+        };
+
+    public static DebuffParticleIndex DebuffToParticleIndex(NerfType type) => (DebuffParticleIndex)type;
+
+    /// <param name="allowRight">Recipes face right; false mirrors the effect.</param>
+    public void SpawnParticle(ParticleIndex index, Vector2 pos, bool allowRight = true) => GetParticle(index)?.SetEnable(pos, allowRight);
+
+    public void SpawnParticle(ParticleIndex index, Vector2 pos, float duration) => GetParticle(index)?.SetEnableAttach(pos, duration);
+
+    /// <summary>Plays an effect over a sprite for a while.</summary>
+    public void SpawnParticle(ParticleIndex index, Vector2 pos, SpriteRenderer myRenderer, float duration) => GetParticle(index)?.SetEnableAttach(pos, duration, myRenderer);
+
+    /// <summary>Plays an effect that travels along a line, with its top toward the end.</summary>
+    public void SpawnDistanceParticle(ParticleIndex index, Vector2 pos, Vector2 endPos, float duration) => GetParticle(index)?.SetEnableDistance(pos, endPos, duration);
+
+    /// <summary>Plays an effect with its top turned to an angle.</summary>
+    public void SpawnParticleAngle(ParticleIndex index, Vector2 pos, float angle) => GetParticle(index)?.SetEnableAngle(pos, angle);
+
+    /// <summary>Plays an effect scaled by a range.</summary>
+    public void SpawnRangeParticle(ParticleIndex index, Vector2 pos, float range) => GetParticle(index)?.SetEnableRange(pos, range);
+
+    public void SpawnRockHitParticle(MineralType mineral, Vector2 pos, TownConcept concept) =>
+        SpawnParticle(mineral == MineralType.STONE ? stoneHitDic[(int)concept] : mineralHitDic[(int)mineral - 1], pos);
+
+    public void SpawnRockDeadParticle(MineralType mineral, Vector2 pos, TownConcept concept) =>
+        SpawnParticle(mineral == MineralType.STONE ? stoneDeadDic[(int)concept] : mineralDeadDic[(int)mineral - 1], pos);
+
+    public void SpawnRangeCircle(LivingEntity? summoner, Vector2 pos, Vector2 dir, float sight, float radius)
+    {
+        if (!GameManager.SaveBatteryMode)
+            poolingRangeRenderer.Take().SetEnable(pos, dir, sight, radius, summoner);
+    }
+
+    /// <param name="pos">Where the unit stands, or <see cref="Bearing.None"/> to play over its sprite.</param>
+    public DebuffParticle SpawnDebuffParticle(BuffType type, SpriteRenderer targetRenderer, Vector2 pos) => SpawnDebuffParticle(DebuffToParticleIndex(type), targetRenderer, pos);
+
+    /// <inheritdoc cref="SpawnDebuffParticle(BuffType, SpriteRenderer, Vector2)"/>
+    public DebuffParticle SpawnDebuffParticle(NerfType type, SpriteRenderer targetRenderer, Vector2 pos) => SpawnDebuffParticle(DebuffToParticleIndex(type), targetRenderer, pos);
+
+    public void DisableAllParticles()
+    {
+        foreach (var particle in enableParticles)
+            particle.SetDisable();
+        foreach (var particle in enableDebuffParticles)
+            particle.SetDisable();
+    }
+
+    protected override void OnWake()
+    {
+        Inst = this;
+        foreach (var index in Enum.GetValues<ParticleIndex>())
+            poolingParticles[index] = new(Node, () => new ParticleObject(index));
+        foreach (var index in Enum.GetValues<DebuffParticleIndex>())
+            poolingDebuffParticles[index] = new(Node, () => new DebuffParticle(index));
+        poolingRangeRenderer = new(Node, () => new RangeCircle());
+    }
+
+    /// <summary>The members named by a prefix and a number, in the order of their numbers.</summary>
+    private static ParticleIndex[] Numbered(string prefix) =>
+        [
+            .. Enum.GetNames<ParticleIndex>()
+                .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+                .OrderBy(name => int.Parse(name[prefix.Length..]))
+                .Select(Enum.Parse<ParticleIndex>),
+        ];
+
+    private ParticleObject? GetParticle(ParticleIndex index) => GameManager.SaveBatteryMode ? null : poolingParticles[index].Take();
+
+    private DebuffParticle SpawnDebuffParticle(DebuffParticleIndex index, SpriteRenderer targetRenderer, Vector2 pos)
+    {
+        var particle = poolingDebuffParticles[index].Take();
+        particle.SetEnable(targetRenderer, pos);
+        return particle;
+    }
+}
