@@ -27,6 +27,7 @@ internal static class Services
         yield return new SpriteBox();
         yield return new TweenHelper();
         yield return new SoundManager();
+        yield return new ParticleManager();
     }
 
     private static IEnumerable<Component> HeroDesign()

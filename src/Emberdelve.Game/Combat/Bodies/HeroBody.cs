@@ -57,12 +57,8 @@ public sealed partial class HeroBody : Component
     public float GetAniSpeed() => TimeManager.Inst.IsTimeStuck() ? 0 : TimeManager.Inst.timeSpd;
 
     /// <summary>Attack and skill clips are scaled by the unit's attack speed: one second long at 100.</summary>
-    public void UpdateASPD()
-    {
-        var speed = parentHero is null ? 1 : Enums.GetASPDPow(parentHero.GetCurrentASPD());
-        ani.SetFloat(attackSpeedStr, speed);
-        ani.SetFloat(SkillSpeedStr, speed);
-    }
+    public void UpdateASPD() =>
+        ani.SetFloat(attackSpeedStr, parentHero is null ? 1 : Enums.GetASPDPow(parentHero.GetCurrentASPD()));
 
     public void SetStart()
     {
@@ -116,6 +112,10 @@ public sealed partial class HeroBody : Component
     {
         eventHandler.SetTargeting(closest);
         ani.SetFloat(SkillTypeIndexStr, (int)skill.skillIndex);
+
+        // The leap's glide takes a fixed time, and its clip must land with it.
+        var isLeap = skill.skillIndex == SkillIndex._18_POWER_BOMB;
+        ani.SetFloat(SkillSpeedStr, isLeap ? 1f / TimeManager.Inst.timeSpd : ani.GetFloat(attackSpeedStr));
         Enter(Enums.ANI_SKILL);
         SoundManager.Inst.DoSFX(SoundSFXType.START_SKILL);
     }

@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+/// <summary>The phase of a round in a stage or a dungeon.</summary>
+public enum DungeonStats
+{
+    WATING,
+    FIGHTING,
+    BOSS_ANIMATING,
+    BOSS_FIGHTING,
+    RESULT,
+}

@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+/// <summary>The state of the fight. Units act and take damage only in FIGHT_FIELD.</summary>
+public enum StageStats
+{
+    WATING,
+    FIGHT_FIELD,
+    RESULT,
+}

@@ -1,0 +1,12 @@
+namespace Emberdelve.Game;
+
+public enum MinimapPieceType
+{
+    FIELD_HERO,
+    MAPMOVE,
+    WARP_GATE,
+    BOX,
+    SANTUARY,
+    FIELD_BOSS,
+    FIELD_KNIGHT,
+}

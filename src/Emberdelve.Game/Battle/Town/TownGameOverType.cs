@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public enum TownGameOverType
+{
+    WAVE_TIME_OVER,
+    FIGHT_DEAD,
+}
