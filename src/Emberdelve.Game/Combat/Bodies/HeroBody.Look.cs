@@ -104,7 +104,7 @@ public sealed partial class HeroBody
         subWeaponObject.UpdateWeapon(equipment);
         subWeaponObject.Node.Visible = tempWeaponType == WeaponType.DAGGER;
         MainShieldRenderer.Enabled = tempWeaponType is WeaponType.SWORD or WeaponType.WAND or WeaponType.MACE or WeaponType.VISION_SWORD;
-        MainShieldRenderer.Sprite = EquipDataBox.Inst.GetShieldSprite(equipment.shieldCard.itemIndex);
+        MainShieldRenderer.Sprite = EquipDataBox.Inst.GetShieldSprite(equipment.shieldCard.ItemIndex);
     }
 
     private void UpdateSkin()

@@ -21,7 +21,7 @@ public sealed class WeaponObject(SpriteRenderer WeaponRenderer) : Component
     {
         var weapon = equipment.weaponCard;
         tempWeaponType = weapon.weaponIndex;
-        WeaponRenderer.Sprite = EquipDataBox.Inst.GetWeaponSprite(tempWeaponType, weapon.itemIndex);
+        WeaponRenderer.Sprite = EquipDataBox.Inst.GetWeaponSprite(tempWeaponType, weapon.ItemIndex);
         WeaponRenderer.Node.SetScale(HeldScale);
         FlipWeaponRendererY(false);
     }

@@ -37,16 +37,16 @@ public sealed class LadderHeroCard
 
     private void AddStartStats(IUnitStats stats)
     {
-        var (worn, start, rules) = (equipInfo.GetLadderHeroFullStats(), HeroStatsSheetDataBox.Inst.StartStats, StageDataBox.Inst);
+        var (worn, start) = (equipInfo.GetLadderHeroFullStats(), HeroStatsSheetDataBox.Inst.StartStats);
         stats.AddAbility(START, AD, worn.Damage + start.START_AD);
         stats.AddAbility(START, HP, worn.HP + start.START_HP);
         stats.AddAbility(START, DEF, worn.DEF + start.START_DEF);
         stats.AddAbility(START, MDEF, worn.MDEF + start.START_MDEF);
-        stats.AddAbility(START, ASPD, Math.Min(worn.ASPD + rules.DefaultASPD, Enums.MAX_ASPD));
-        stats.AddAbility(START, MOVE_SPEED, worn.MoveSpeed + rules.defaultMoveSpeed);
-        stats.AddAbility(START, AP, rules.defaultAP);
-        stats.AddAbility(START, CRIT_PER, rules.defaultCritPer);
-        stats.AddAbility(START, CRIT_DMG, rules.defaultCritDmg);
+        stats.AddAbility(START, ASPD, Math.Min(worn.ASPD + StageDataBox.DefaultASPD, Enums.MAX_ASPD));
+        stats.AddAbility(START, MOVE_SPEED, worn.MoveSpeed + StageDataBox.defaultMoveSpeed);
+        stats.AddAbility(START, AP, StageDataBox.defaultAP);
+        stats.AddAbility(START, CRIT_PER, StageDataBox.defaultCritPer);
+        stats.AddAbility(START, CRIT_DMG, StageDataBox.defaultCritDmg);
     }
 
     // A long fight of many light blows: at level 32 the opponent hits exactly as hard as its equipment says.

@@ -32,7 +32,7 @@ public sealed class BattleMinionCard(int level, MinionIndex minionIndex, EnemyLe
     public float GetCritDMG() => GetMinionStatsSheet().StartCritDmg();
     public float GetASPD() => minionInfo.aspd;
     public float GetRange() => minionInfo.attackRange;
-    public float GetMoveSpeed() => StageDataBox.Inst.defaultMinionMoveSpeed;
+    public float GetMoveSpeed() => StageDataBox.defaultMinionMoveSpeed;
     public float GetDefaultPer() => minionInfo.GetDefaultPer();
     public ParticleIndex GetSlashParticle() => minionInfo.SlashParticle;
     public ParticleIndex GetHitParticle() => minionInfo.HitParticle;

@@ -17,7 +17,7 @@ public sealed class KnightObject() : PartyUnit(UnitType.KNIGHT)
     public override int GetLevel() => knightCard.GetLevel();
     public override string GetNameString() => knightCard.GetClassNameString();
     public override Sprite? GetIconImage() => knightCard.GetIconImage();
-    public override UnitSkill GetOwnedSkill(SkillIndex index) => DataManager.Inst.GetSkill(GetClassType(), index);
+    public override UnitSkill GetOwnedSkill(SkillIndex index) => DataManager.Inst.GetSkill(GetClassType(), index) ?? base.GetOwnedSkill(index);
 
     public override void UpdateStats(bool updateHP)
     {
@@ -33,7 +33,7 @@ public sealed class KnightObject() : PartyUnit(UnitType.KNIGHT)
         heroBody.UpdateAll();
         knightCard.UpdateSkillInfo();
         var unlocked = Enums.KNIGHT_SKILL_UNLOCK_LEVELS.Count(level => level <= GetLevel());
-        SetSkills([.. knightCard.knightSkills.Take(unlocked)]);
+        SetSkills([.. knightCard.GetSkillsAll().Take(unlocked)]);
     }
 
     /// <summary>Leaves the field, with its guards and souls.</summary>

@@ -21,7 +21,7 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
         myRender.FlipX = MineralRenderer.FlipX = Chance.Range(0, 2) == 0;
         rockDefaultPos = new(Chance.Range(-Jitter, Jitter), Chance.Range(-Jitter, Jitter));
 
-        var shape = RockDataBox.Inst.PickRandRockIndex(0);
+        var shape = RockDataBox.Inst.PickRandRockIndex();
         myRender.Sprite = RockDataBox.Inst.GetRockSprite(concept, shape);
         MineralRenderer.Sprite = mineralType == MineralType.STONE ? null : RockDataBox.Inst.GetRockMineral(mineralType, shape);
         Stand(FightStageManager.Inst.GetTownObject()?.GetWorldPos(spawnPos) ?? spawnPos.Center, hp);

@@ -3,11 +3,9 @@ namespace Emberdelve.Game;
 /// <summary>An owned skill's design values at its current level. What each means differs from skill to skill.</summary>
 public readonly record struct SkillValues(UnitSkill Card)
 {
-    private const int CurrentLevel = -1;
-
     public SkillIndex Index => Card.skillIndex;
     public float Power => Card.GetPower();
-    public int Counter => Card.GetCounter(CurrentLevel);
-    public float Sub0 => Card.GetLastSubAbility(0, CurrentLevel);
-    public float Sub1 => Card.GetLastSubAbility(1, CurrentLevel);
+    public int Counter => Card.GetCounter(UnitSkill.OwnLevel);
+    public float Sub0 => Card.GetLastSubAbility(0, UnitSkill.OwnLevel);
+    public float Sub1 => Card.GetLastSubAbility(1, UnitSkill.OwnLevel);
 }

@@ -8,7 +8,7 @@ public sealed class UnitSkillPiece
         tempSkill = targetSkill;
         myIndex = slotIndex;
         tempSkillType = targetSkill.GetSkillType();
-        CurrentTime = StartTime = targetSkill.GetLastCoolTime(-1);
+        CurrentTime = StartTime = targetSkill.GetLastCoolTime(UnitSkill.OwnLevel);
     }
 
     public int myIndex { get; }

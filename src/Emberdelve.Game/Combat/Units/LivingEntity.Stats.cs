@@ -49,7 +49,7 @@ public abstract partial class LivingEntity
 
     /// <summary>The factor by which hits on this unit shrink.</summary>
     public float GetDamageDecrease() =>
-        Math.Max(StageDataBox.Inst.MinDamageDecrease, 1 - (Stat(LAST_DAMAGE_DECRESE) + potionDamageDecrease));
+        Math.Max(StageDataBox.MinDamageDecrease, 1 - (Stat(LAST_DAMAGE_DECRESE) + potionDamageDecrease));
 
     public float GetLastDamagePower() => 1 + GetBuffAmount(BuffType.RAGE) - GetNerfAmount(NerfType.FEAR);
 
