@@ -15,6 +15,14 @@ public sealed partial class MainUIManager : Component
 
     public void UpdateGoldPerMinute() { }
 
+    public void SetControllHero(HeroObject hero) { }
+
+    public void CheckPowerUpPopup(IUnitStats stats) { }
+
+    public void UpdatePowerText() { }
+
+    public void AddEXP(int exp) { }
+
     public void AddPotionColumn(PotionProcessing processing) { }
 
     public void UpdatePotionColumn(PotionType potionType) { }

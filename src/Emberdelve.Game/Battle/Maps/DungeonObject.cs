@@ -3,5 +3,5 @@ namespace Emberdelve.Game;
 // TODO(Battle): a dungeon map.
 public sealed class DungeonObject : Component
 {
-public Vector2[] GetKnightPositions() => [];
+    public Vector2[] GetKnightPositions() => [];
 }

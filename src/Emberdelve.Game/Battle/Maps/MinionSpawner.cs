@@ -1,7 +1,4 @@
 namespace Emberdelve.Game;
 
 // TODO(Battle): the spawner of a room.
-public sealed class MinionSpawner : Component
-{
-
-}
+public sealed class MinionSpawner : Component { }

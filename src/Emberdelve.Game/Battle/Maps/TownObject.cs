@@ -3,5 +3,5 @@ namespace Emberdelve.Game;
 // TODO(Battle): the town map.
 public sealed class TownObject : Component
 {
-public Vector2 GetWorldPos(Cell cell) => cell.Center;
+    public Vector2 GetWorldPos(Cell cell) => cell.Center;
 }

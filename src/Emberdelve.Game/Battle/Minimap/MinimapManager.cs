@@ -3,11 +3,9 @@ namespace Emberdelve.Game;
 // TODO(Battle): the markers.
 public sealed class MinimapManager : Component
 {
+    public static MinimapManager Inst { get; private set; } = null!;
 
+    public void SpawnPiece(MinimapPieceType type, Node target) { }
 
-public static MinimapManager Inst { get; private set; } = null!;
-
-public void SpawnPiece(MinimapPieceType type, Node target) { }
-
-protected override void OnWake() => Inst = this;
+    protected override void OnWake() => Inst = this;
 }

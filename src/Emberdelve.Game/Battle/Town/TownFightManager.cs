@@ -3,15 +3,13 @@ namespace Emberdelve.Game;
 // TODO(Battle): the mining field.
 public sealed class TownFightManager : Component
 {
+    public static TownFightManager Inst { get; private set; } = null!;
 
+    public void AddTownBonus() { }
 
-public static TownFightManager Inst { get; private set; } = null!;
+    public void CheckTownClear() { }
 
-public void AddTownBonus() { }
+    public void CheckGameOver(TownGameOverType overType) { }
 
-public void CheckTownClear() { }
-
-public void CheckGameOver(TownGameOverType overType) { }
-
-protected override void OnWake() => Inst = this;
+    protected override void OnWake() => Inst = this;
 }

@@ -32,5 +32,6 @@ public sealed class EyeBlinker(SpriteRenderer myRenderer) : Component
             ResetWatingTime();
     }
 
-    private void ResetWatingTime() => (myRenderer.Sprite, watingTime) = (tempEyes.FirstOrDefault(), Chance.Range(1f, 10f));
+    private void ResetWatingTime() =>
+        (myRenderer.Sprite, watingTime) = (tempEyes.FirstOrDefault(), Chance.Range(1f, 10f));
 }

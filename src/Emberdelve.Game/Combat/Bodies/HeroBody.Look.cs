@@ -28,11 +28,13 @@ public sealed partial class HeroBody
     public WeaponObject subWeaponObject { get; private set; } = null!;
     public SortingGroup group { get; private set; } = null!;
 
-    public void Initialize(HeroCard card) => Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.costumType), card.GetEquipInfo()));
+    public void Initialize(HeroCard card) =>
+        Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.costumType), card.GetEquipInfo()));
 
     public void Initialize(KnightCard card) => Initialize(() => (card.GetSkinSet(), card.GetEquipInfo()));
 
-    public void Initialize(LadderHeroCard card) => Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.heroType), card.equipInfo));
+    public void Initialize(LadderHeroCard card) =>
+        Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.heroType), card.equipInfo));
 
     /// <summary>Makes this a display figure in a costume, which neither deals nor takes damage.</summary>
     public void InitializeEventHandler(HeroType costume, HeroEquipInfo equipment)
@@ -42,11 +44,17 @@ public sealed partial class HeroBody
     }
 
     public Vector2 GetBodyPos() => effectPoint.Position;
+
     public Vector2 GetMyPos() => Node.Position;
+
     public Node GetEffectPoint() => effectPoint;
+
     public SortingGroup GetSortingGroup() => group;
+
     public IReadOnlyList<SpriteRenderer> GetAllRenderers() => allRendereres;
+
     public void SetColor(Color color) => allRendereres.ForEach(part => part.Color = color);
+
     public void DoTakeDamage() => TweenHelper.Inst.DoTakeDamage(Node);
 
     /// <summary>Dresses the figure anew, and breaks off whatever it was doing.</summary>
@@ -103,7 +111,8 @@ public sealed partial class HeroBody
         weaponObject.UpdateWeapon(equipment);
         subWeaponObject.UpdateWeapon(equipment);
         subWeaponObject.Node.Visible = tempWeaponType == WeaponType.DAGGER;
-        MainShieldRenderer.Enabled = tempWeaponType is WeaponType.SWORD or WeaponType.WAND or WeaponType.MACE or WeaponType.VISION_SWORD;
+        MainShieldRenderer.Enabled =
+            tempWeaponType is WeaponType.SWORD or WeaponType.WAND or WeaponType.MACE or WeaponType.VISION_SWORD;
         MainShieldRenderer.Sprite = EquipDataBox.Inst.GetShieldSprite(equipment.shieldCard.ItemIndex);
     }
 

@@ -45,15 +45,25 @@ public sealed partial class HeroBody : Component
     }
 
     public void SetHandlingType(HeroHandlingType type) => handlingType = type;
+
     public bool IsName(string state) => ani.State == state;
+
     public bool IsWeaponAttacking() => ani.State is not (Enums.ANI_IDLE or Enums.ANI_WALK or Enums.ANI_DEAD);
+
     public bool IsSkilling() => IsName(Enums.ANI_SKILL);
+
     public bool IsCasting(SkillIndex skill) => IsSkilling() && (SkillIndex)ani.GetFloat(SkillTypeIndexStr) == skill;
+
     public bool GetInstAnimating() => isInstAnimating;
+
     public void SetInstAnimating(bool on) => isInstAnimating = on;
+
     public void SetParentCollider(bool on) => parentHero?.SetColliderEnables(on);
+
     public void SetRot(bool right) => Node.Scale = Node.Scale with { X = float.CopySign(Node.Scale.X, right ? 1 : -1) };
+
     public void DoBash(Vector2 direction) => BodyHead.LocalPosition = direction * attackBashDist;
+
     public float GetAniSpeed() => TimeManager.Inst.IsTimeStuck() ? 0 : TimeManager.Inst.timeSpd;
 
     /// <summary>Attack and skill clips are scaled by the unit's attack speed: one second long at 100.</summary>
@@ -77,12 +87,14 @@ public sealed partial class HeroBody : Component
             eventHandler.SetDie();
             eyeBlinker.SetDie();
         }
-        playAni(type switch
-        {
-            HeroAniType.IDLE => Enums.ANI_IDLE,
-            HeroAniType.WALK => Enums.ANI_WALK,
-            _ => Enums.ANI_DEAD,
-        });
+        playAni(
+            type switch
+            {
+                HeroAniType.IDLE => Enums.ANI_IDLE,
+                HeroAniType.WALK => Enums.ANI_WALK,
+                _ => Enums.ANI_DEAD,
+            }
+        );
     }
 
     /// <summary>Enters a state, unless the body is in it.</summary>
@@ -143,7 +155,11 @@ public sealed partial class HeroBody : Component
     protected override void OnStep() =>
         BodyHead.LocalPosition =
             BodyHead.LocalPosition.Length() > RecoilSnapDistance
-                ? Maths.Lerp(BodyHead.LocalPosition, Vector2.Zero, TimeManager.Inst.FixedTime() * attackBashRealeaseTime)
+                ? Maths.Lerp(
+                    BodyHead.LocalPosition,
+                    Vector2.Zero,
+                    TimeManager.Inst.FixedTime() * attackBashRealeaseTime
+                )
                 : Vector2.Zero;
 
     protected override void OnUpdate() => ani.Speed = GetAniSpeed();

@@ -27,7 +27,10 @@ public sealed class WeaponObject(SpriteRenderer WeaponRenderer) : Component
     }
 
     public void SetSortingOrder(int order) => WeaponRenderer.Order = order;
+
     public void FlipWeaponRendererY(bool flipped) => WeaponRenderer.FlipX = flipped;
+
     public Sprite? GetWeaponSprite() => WeaponRenderer.Sprite;
+
     public float GetRadius() => tempWeaponType is WeaponType.SWORD or WeaponType.SPEAR ? SwordRadius : BowRadius;
 }

@@ -22,7 +22,13 @@ public sealed class DamageEntity : IDisposable
     public long MaxDamage { get; private set; }
     public float skillPower { get; private set; }
 
-    public void Initialize(LivingEntity summoner, DamageEntityType kind, bool checkCritical, float skillPower, bool isAttaching)
+    public void Initialize(
+        LivingEntity summoner,
+        DamageEntityType kind,
+        bool checkCritical,
+        float skillPower,
+        bool isAttaching
+    )
     {
         Arm(summoner, kind, skillPower, summoner.GetMinDamage(), summoner.GetMaxDamage());
         this.checkCritical = checkCritical;
@@ -59,16 +65,27 @@ public sealed class DamageEntity : IDisposable
         };
 
     public LivingEntity GetSummoner() => summoner;
+
     public UnitType GetSummonerType() => summoner.unitType;
+
     public float GetAdPen() => summoner.GetAdPen();
+
     public float GetDamageIncrease() => summoner.GetDamageIncrease();
+
     public float GetCritDamagePer() => summoner.GetCritDmg();
+
     public float GetApPower() => summoner.GetAP();
+
     public float GetIncrease() => summoner.GetLastDamagePower();
+
     public bool CritCheck() => summoner.CritCheck();
+
     public long GetMinDamage() => summoner.GetMinDamage();
+
     public long GetMaxDamage() => summoner.GetMaxDamage();
+
     public bool GetPooling() => IsPooling;
+
     public bool GetAttaching() => isAttaching;
 
     /// <summary>Marks the record in use or free. One that rides on a projectile, or has a holder, stays in use.</summary>

@@ -16,7 +16,10 @@ public sealed class HealEntity
     public long FixedHealAmount { get; }
 
     public HealType GetHealType() => healType;
+
     public float GetLastHealAmount() => HealAmount;
+
     public long GetFixedHealAmount() => FixedHealAmount;
+
     public LivingEntity GetSummoner() => summoner;
 }

@@ -6,12 +6,21 @@ public static class IAttackHelper
     /// <summary>A unit this near the attacker is hit whatever its angle.</summary>
     private const float PointBlank = 0.5f;
 
-    public static Collider[] OverlapEnemies(Vector2 targetPos, float range, LayerMask layer) => Physics.OverlapCircle(targetPos, range, layer);
+    public static Collider[] OverlapEnemies(Vector2 targetPos, float range, LayerMask layer) =>
+        Physics.OverlapCircle(targetPos, range, layer);
 
-    public static Collider[] OverlapEnemies(Vector2 myPos, Vector2 targetPos, float range, LayerMask layer, bool sortbyDistance)
+    public static Collider[] OverlapEnemies(
+        Vector2 myPos,
+        Vector2 targetPos,
+        float range,
+        LayerMask layer,
+        bool sortbyDistance
+    )
     {
         var found = OverlapEnemies(targetPos, range, layer);
-        return sortbyDistance ? [.. found.OrderBy(collider => Vector2.DistanceSquared(myPos, collider.Node.Position))] : found;
+        return sortbyDistance
+            ? [.. found.OrderBy(collider => Vector2.DistanceSquared(myPos, collider.Node.Position))]
+            : found;
     }
 
     public static Vector2[] OverlapEnemyPositions(Vector2 targetPos, float range, LayerMask layer) =>
@@ -25,9 +34,12 @@ public static class IAttackHelper
             .MaxBy(zone => zone.Length)!;
 
     public static LivingEntity? PickRandomUnit(Vector2 myPos, float checkRange, LayerMask attackLayer) =>
-        OverlapEnemies(myPos, checkRange, attackLayer) is { Length: > 0 } found ? Chance.Pick(found).Node.Get<LivingEntity>() : null;
+        OverlapEnemies(myPos, checkRange, attackLayer) is { Length: > 0 } found
+            ? Chance.Pick(found).Node.Get<LivingEntity>()
+            : null;
 
-    public static RayHit[] RayCastAll(Vector2 myPos, Vector2 dir, float distance, LayerMask layer) => Physics.RayAll(myPos, dir, distance, layer);
+    public static RayHit[] RayCastAll(Vector2 myPos, Vector2 dir, float distance, LayerMask layer) =>
+        Physics.RayAll(myPos, dir, distance, layer);
 
     /// <summary>Everything touched by a box, turned to a direction, that slides its own length along it.</summary>
     public static RayHit[] BoxCastAll(Vector2 castPos, Vector2 dir, float boxRange, float range, LayerMask layer) =>
@@ -66,12 +78,24 @@ public static class IAttackHelper
 
     /// <summary>Deals the hit to the foes inside a cone that opens from <paramref name="checkPos"/>.</summary>
     /// <param name="sight">The cone's opening in degrees.</param>
-    public static void RoundAttack(LivingEntity[] units, DamageEntity damageEntity, Vector2 startDir, TeamType teamType, Vector2 myPos, Vector2 checkPos, float sight, ParticleIndex hitParticle)
+    public static void RoundAttack(
+        LivingEntity[] units,
+        DamageEntity damageEntity,
+        Vector2 startDir,
+        TeamType teamType,
+        Vector2 myPos,
+        Vector2 checkPos,
+        float sight,
+        ParticleIndex hitParticle
+    )
     {
         foreach (var unit in Foes(units, teamType))
         {
             var point = unit.GetColliderPos(checkPos);
-            if (Vector2.Distance(point, myPos) >= PointBlank && !IsTargetInSight(startDir.ToAngle(), sight, IAngle.Angle360(checkPos, point)))
+            if (
+                Vector2.Distance(point, myPos) >= PointBlank
+                && !IsTargetInSight(startDir.ToAngle(), sight, IAngle.Angle360(checkPos, point))
+            )
                 continue;
             unit.TakeDamage(damageEntity);
             ParticleManager.Inst.SpawnParticle(hitParticle, point);

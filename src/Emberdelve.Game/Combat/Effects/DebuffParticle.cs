@@ -12,6 +12,7 @@ public sealed class DebuffParticle(DebuffParticleIndex index) : Component, IPool
     bool IPooled.InUse => GetPooling();
 
     public bool GetPooling() => targetRenderer.Exists();
+
     public bool IsBuffType() => index >= DebuffParticleIndex.BUFF_SWIFT;
 
     /// <param name="pos">A point to play one unit above, or <see cref="Bearing.None"/> to follow the sprite.</param>
@@ -34,6 +35,7 @@ public sealed class DebuffParticle(DebuffParticleIndex index) : Component, IPool
     public void SetGameObject(bool shown) => Node.Visible = shown;
 
     public void StartParticlePlay() => myParticles.Play();
+
     public void StopParticlePlay() => myParticles.Stop();
 
     protected override void OnAttach() => myParticles = Node.Add(new ParticleEffect(index.ToString(), FieldOrder.Air));

@@ -14,9 +14,11 @@ public sealed class ParticleManager : Component
 
     public static ParticleManager Inst { get; private set; } = null!;
 
-    public IEnumerable<ParticleObject> enableParticles => poolingParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetEnable());
+    public IEnumerable<ParticleObject> enableParticles =>
+        poolingParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetEnable());
 
-    public IEnumerable<DebuffParticle> enableDebuffParticles => poolingDebuffParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetPooling());
+    public IEnumerable<DebuffParticle> enableDebuffParticles =>
+        poolingDebuffParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetPooling());
 
     public static DebuffParticleIndex DebuffToParticleIndex(BuffType type) =>
         type switch
@@ -29,27 +31,36 @@ public sealed class ParticleManager : Component
     public static DebuffParticleIndex DebuffToParticleIndex(NerfType type) => (DebuffParticleIndex)type;
 
     /// <param name="allowRight">Recipes face right; false mirrors the effect.</param>
-    public void SpawnParticle(ParticleIndex index, Vector2 pos, bool allowRight = true) => GetParticle(index)?.SetEnable(pos, allowRight);
+    public void SpawnParticle(ParticleIndex index, Vector2 pos, bool allowRight = true) =>
+        GetParticle(index)?.SetEnable(pos, allowRight);
 
-    public void SpawnParticle(ParticleIndex index, Vector2 pos, float duration) => GetParticle(index)?.SetEnableAttach(pos, duration);
+    public void SpawnParticle(ParticleIndex index, Vector2 pos, float duration) =>
+        GetParticle(index)?.SetEnableAttach(pos, duration);
 
     /// <summary>Plays an effect over a sprite for a while.</summary>
-    public void SpawnParticle(ParticleIndex index, Vector2 pos, SpriteRenderer myRenderer, float duration) => GetParticle(index)?.SetEnableAttach(pos, duration, myRenderer);
+    public void SpawnParticle(ParticleIndex index, Vector2 pos, SpriteRenderer myRenderer, float duration) =>
+        GetParticle(index)?.SetEnableAttach(pos, duration, myRenderer);
 
     /// <summary>Plays an effect that travels along a line, with its top toward the end.</summary>
-    public void SpawnDistanceParticle(ParticleIndex index, Vector2 pos, Vector2 endPos, float duration) => GetParticle(index)?.SetEnableDistance(pos, endPos, duration);
+    public void SpawnDistanceParticle(ParticleIndex index, Vector2 pos, Vector2 endPos, float duration) =>
+        GetParticle(index)?.SetEnableDistance(pos, endPos, duration);
 
     /// <summary>Plays an effect with its top turned to an angle.</summary>
-    public void SpawnParticleAngle(ParticleIndex index, Vector2 pos, float angle) => GetParticle(index)?.SetEnableAngle(pos, angle);
+    public void SpawnParticleAngle(ParticleIndex index, Vector2 pos, float angle) =>
+        GetParticle(index)?.SetEnableAngle(pos, angle);
 
     /// <summary>Plays an effect scaled by a range.</summary>
-    public void SpawnRangeParticle(ParticleIndex index, Vector2 pos, float range) => GetParticle(index)?.SetEnableRange(pos, range);
+    public void SpawnRangeParticle(ParticleIndex index, Vector2 pos, float range) =>
+        GetParticle(index)?.SetEnableRange(pos, range);
 
     public void SpawnRockHitParticle(MineralType mineral, Vector2 pos, TownConcept concept) =>
         SpawnParticle(mineral == MineralType.STONE ? stoneHitDic[(int)concept] : mineralHitDic[(int)mineral - 1], pos);
 
     public void SpawnRockDeadParticle(MineralType mineral, Vector2 pos, TownConcept concept) =>
-        SpawnParticle(mineral == MineralType.STONE ? stoneDeadDic[(int)concept] : mineralDeadDic[(int)mineral - 1], pos);
+        SpawnParticle(
+            mineral == MineralType.STONE ? stoneDeadDic[(int)concept] : mineralDeadDic[(int)mineral - 1],
+            pos
+        );
 
     public void SpawnRangeCircle(LivingEntity? summoner, Vector2 pos, Vector2 dir, float sight, float radius)
     {
@@ -58,10 +69,12 @@ public sealed class ParticleManager : Component
     }
 
     /// <param name="pos">Where the unit stands, or <see cref="Bearing.None"/> to play over its sprite.</param>
-    public DebuffParticle SpawnDebuffParticle(BuffType type, SpriteRenderer targetRenderer, Vector2 pos) => SpawnDebuffParticle(DebuffToParticleIndex(type), targetRenderer, pos);
+    public DebuffParticle SpawnDebuffParticle(BuffType type, SpriteRenderer targetRenderer, Vector2 pos) =>
+        SpawnDebuffParticle(DebuffToParticleIndex(type), targetRenderer, pos);
 
     /// <inheritdoc cref="SpawnDebuffParticle(BuffType, SpriteRenderer, Vector2)"/>
-    public DebuffParticle SpawnDebuffParticle(NerfType type, SpriteRenderer targetRenderer, Vector2 pos) => SpawnDebuffParticle(DebuffToParticleIndex(type), targetRenderer, pos);
+    public DebuffParticle SpawnDebuffParticle(NerfType type, SpriteRenderer targetRenderer, Vector2 pos) =>
+        SpawnDebuffParticle(DebuffToParticleIndex(type), targetRenderer, pos);
 
     public void DisableAllParticles()
     {
@@ -90,7 +103,8 @@ public sealed class ParticleManager : Component
                 .Select(Enum.Parse<ParticleIndex>),
         ];
 
-    private ParticleObject? GetParticle(ParticleIndex index) => GameManager.SaveBatteryMode ? null : poolingParticles[index].Take();
+    private ParticleObject? GetParticle(ParticleIndex index) =>
+        GameManager.SaveBatteryMode ? null : poolingParticles[index].Take();
 
     private DebuffParticle SpawnDebuffParticle(DebuffParticleIndex index, SpriteRenderer targetRenderer, Vector2 pos)
     {

@@ -18,7 +18,8 @@ public sealed class ParticleObject(ParticleIndex index) : Component, IPooled
 
     public bool GetEnable() => Node.Visible;
 
-    public void SetEnable(Vector2 pos, bool allowRight = true) => DoEnable(ParticleType.BURST, pos, scale: new(allowRight ? 1 : -1, 1));
+    public void SetEnable(Vector2 pos, bool allowRight = true) =>
+        DoEnable(ParticleType.BURST, pos, scale: new(allowRight ? 1 : -1, 1));
 
     public void SetEnableAngle(Vector2 pos, float angle) => DoEnable(ParticleType.BURST, pos, Vector2.One, angle);
 
@@ -45,7 +46,12 @@ public sealed class ParticleObject(ParticleIndex index) : Component, IPooled
     }
 
     protected override void OnAttach() =>
-        myParticle = Node.Add(new ParticleEffect(index.ToString(), index == ParticleIndex.GROUND_CRACK ? FieldOrder.Ground : FieldOrder.Air));
+        myParticle = Node.Add(
+            new ParticleEffect(
+                index.ToString(),
+                index == ParticleIndex.GROUND_CRACK ? FieldOrder.Ground : FieldOrder.Air
+            )
+        );
 
     protected override void OnUpdate()
     {

@@ -18,7 +18,9 @@ public sealed class RangeCircle : Component, IPooled
     public void SetEnable(Vector2 position, Vector2 dir, float sight, float radius, LivingEntity? summoner)
     {
         var first = dir.ToAngle() - sight / 2;
-        var arc = Enumerable.Range(0, maxSteps + 1).Select(step => IAngle.FloatToVector2Direction(first + sight * step / maxSteps) * radius);
+        var arc = Enumerable
+            .Range(0, maxSteps + 1)
+            .Select(step => IAngle.FloatToVector2Direction(first + sight * step / maxSteps) * radius);
         myRender.Points.Clear();
         myRender.Points.AddRange([Vector2.Zero, .. arc]);
         line.Points.Clear();
@@ -28,7 +30,11 @@ public sealed class RangeCircle : Component, IPooled
         Node.Position = position;
         Node.Show();
         myRender.Material.Alpha = 1;
-        Tween.Float(1, 0, duration, alpha => myRender.Material.Alpha = alpha).Delayed(duration / 2).On(this).OnComplete(SetDisable);
+        Tween
+            .Float(1, 0, duration, alpha => myRender.Material.Alpha = alpha)
+            .Delayed(duration / 2)
+            .On(this)
+            .OnComplete(SetDisable);
     }
 
     public void SetDisable()

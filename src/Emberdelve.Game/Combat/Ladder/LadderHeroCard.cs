@@ -20,10 +20,15 @@ public sealed class LadderHeroCard
     public HeroEquipInfo equipInfo { get; } = new();
 
     public HeroType GetHeroType() => heroType;
+
     public HeroEquipInfo GetEquipInfo() => equipInfo;
+
     public WeaponType GetWeaponType() => equipInfo.weaponCard.weaponIndex;
+
     public string GetNameString() => HeroDataBox.Inst.GetHeroInformation(heroType).GetNameString();
+
     public Sprite GetIconImage() => HeroDataBox.Inst.GetIconImage(heroType);
+
     public long GetPower() => PowerHelper.GetPower(GetLastStats());
 
     public IUnitStats GetLastStats()

@@ -15,7 +15,9 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
     }
 
     public LadderHeroCard GetLadderHeroCard() => ladderHeroCard;
+
     public override string GetNameString() => ladderHeroCard.GetNameString();
+
     public override Sprite? GetIconImage() => ladderHeroCard.GetIconImage();
 
     public override void InitializeStats()

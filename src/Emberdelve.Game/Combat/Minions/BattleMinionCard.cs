@@ -17,28 +17,51 @@ public sealed class BattleMinionCard(int level, MinionIndex minionIndex, EnemyLe
     public MinionInformation minionInfo => MinionDataBox.Inst.GetMinionInformation(minionIndex);
 
     public bool IsBoss() => enemyLevelType != EnemyLevelType.NORMAL;
+
     public EnemyLevelType GetEnemyLevelType() => enemyLevelType;
+
     public int GetLevel() => Level;
+
     public MinionIndex GetMinionIndex() => minionIndex;
+
     public RoomInfo? GetParentRoom() => parentRoom;
+
     public void SetParentRoom(RoomInfo? room) => parentRoom = room;
+
     public MinionInformation GetMinionInformation() => minionInfo;
+
     public MinionStatsSheet GetMinionStatsSheet() => MinionDataBox.Inst.GetMinionStatsSheet();
+
     public long GetHP() => GetMinionStatsSheet().GetHP(Level);
+
     public long GetAD() => GetMinionStatsSheet().GetAD(Level);
+
     public long GetDEF() => GetMinionStatsSheet().GetDEF(Level);
+
     public float GetAP() => GetMinionStatsSheet().StartAP();
+
     public float GetCritPer() => GetMinionStatsSheet().StartCritPer();
+
     public float GetCritDMG() => GetMinionStatsSheet().StartCritDmg();
+
     public float GetASPD() => minionInfo.aspd;
+
     public float GetRange() => minionInfo.attackRange;
+
     public float GetMoveSpeed() => StageDataBox.defaultMinionMoveSpeed;
+
     public float GetDefaultPer() => minionInfo.GetDefaultPer();
+
     public ParticleIndex GetSlashParticle() => minionInfo.SlashParticle;
+
     public ParticleIndex GetHitParticle() => minionInfo.HitParticle;
+
     public Sprite GetIconImage() => minionInfo.IconImage;
+
     public string GetNameString() => minionInfo.GetNameString();
+
     public int GetDPS() => NominalDps;
+
     public int GetDefaultAttackIndex() => 1;
 
     public IUnitStats GetDefaultStats()

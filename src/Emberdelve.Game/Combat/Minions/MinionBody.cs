@@ -27,6 +27,7 @@ public sealed class MinionBody : Component
     }
 
     public void SetRot(bool dirRight) => myRenderer.FlipX = !dirRight;
+
     public void SetSortingOrder(float y) => GameManager.SetSortingOrder(myRenderer, y, 0);
 
     protected override void OnAttach()

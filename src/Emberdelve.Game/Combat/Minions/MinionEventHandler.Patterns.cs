@@ -53,9 +53,18 @@ public sealed partial class MinionEventHandler
             POISON_BIGARROW => BigArrows(POISON_BIG_ARROW),
             THUNDER_BIGARROW => BigArrows(THUNDER_BIG_ARROW),
 
-            FIRE_BURST_GROUND or ICE_BURST_GROUND or DARK_BURST_GROUND or POISON_BURST_GROUND or THUNDER_BURST_GROUND => GroundBurst(skill),
-            FIRE_BURST_GROUND_DIRECTIONAL or ICE_BURST_GROUND_DIRECTIONAL or DARK_BURST_GROUND_DIRECTIONAL or POISON_BURST_GROUND_DIRECTIONAL or THUNDER_BURST_GROUND_DIRECTIONAL => BurstLine(skill, target),
-            FIRE_BURST_GROUND_DIRECTIONAL_EIGHT or ICE_BURST_GROUND_DIRECTIONAL_EIGHT or DARK_BURST_GROUND_DIRECTIONAL_EIGHT or POISON_BURST_GROUND_DIRECTIONAL_EIGHT or THUNDER_BURST_GROUND_DIRECTIONAL_EIGHT => BurstRings(skill),
+            FIRE_BURST_GROUND or ICE_BURST_GROUND or DARK_BURST_GROUND or POISON_BURST_GROUND or THUNDER_BURST_GROUND =>
+                GroundBurst(skill),
+            FIRE_BURST_GROUND_DIRECTIONAL
+            or ICE_BURST_GROUND_DIRECTIONAL
+            or DARK_BURST_GROUND_DIRECTIONAL
+            or POISON_BURST_GROUND_DIRECTIONAL
+            or THUNDER_BURST_GROUND_DIRECTIONAL => BurstLine(skill, target),
+            FIRE_BURST_GROUND_DIRECTIONAL_EIGHT
+            or ICE_BURST_GROUND_DIRECTIONAL_EIGHT
+            or DARK_BURST_GROUND_DIRECTIONAL_EIGHT
+            or POISON_BURST_GROUND_DIRECTIONAL_EIGHT
+            or THUNDER_BURST_GROUND_DIRECTIONAL_EIGHT => BurstRings(skill),
 
             FIRE_BURNING_GROUND => BurningGround(),
             RANDOM_BURST => RandomBursts(),
@@ -66,7 +75,10 @@ public sealed partial class MinionEventHandler
 
     private IEnumerator<Wait> SpikeVolley(MissileIndex spike)
     {
-        const float Height = 3, Interval = 0.75f, Power = 0.5f, Duration = 6;
+        const float Height = 3,
+            Interval = 0.75f,
+            Power = 0.5f,
+            Duration = 6;
         const int HitCount = 10;
         yield return WindUp(firstDelay);
         for (var shot = 0; shot < Repeats; shot++)
@@ -78,7 +90,14 @@ public sealed partial class MinionEventHandler
             }
             var from = Origin + new Vector2(0, Height);
             using (var hit = minionObject.TakeHit(MAGIC_SKILL, Power, isAttaching: true))
-                Missiles.SpawnMissile(spike, hit, from, Scatter(IAngle.Angle360(from, target.GetMyPos())), Duration, HitCount);
+                Missiles.SpawnMissile(
+                    spike,
+                    hit,
+                    from,
+                    Scatter(IAngle.Angle360(from, target.GetMyPos())),
+                    Duration,
+                    HitCount
+                );
             yield return shot == 0 ? Wait.Seconds(Interval) : WindUp(Interval);
         }
         FinishIdle(Recovery);
@@ -86,7 +105,10 @@ public sealed partial class MinionEventHandler
 
     private IEnumerator<Wait> DirectionalBolts(MissileIndex bolt, LivingEntity target)
     {
-        const float Muzzle = 0.1f, Interval = 0.125f, Power = 0.2f, Duration = 7;
+        const float Muzzle = 0.1f,
+            Interval = 0.125f,
+            Power = 0.2f,
+            Duration = 7;
         var direction = Origin.DirectionTo(target.GetMyPos());
         var from = Origin + direction * Muzzle;
         for (var shot = 0; shot < Repeats; shot++)
@@ -100,13 +122,21 @@ public sealed partial class MinionEventHandler
 
     private IEnumerator<Wait> BoltDispensers(MissileIndex dispenser)
     {
-        const float Interval = 0.2f, Power = 0.35f;
+        const float Interval = 0.2f,
+            Power = 0.35f;
         var centre = Origin;
         for (var i = 0; i < Repeats; i++)
         {
             var place = centre + Chance.Direction() * Chance.Range(1f, 3f);
             using (var hit = minionObject.TakeHit(MAGIC_SKILL, Power))
-                Missiles.SpawnBoltDisapensor(dispenser, hit, place, delay: Chance.Range(0.5f, 1.25f), duration: 2, count: 5);
+                Missiles.SpawnBoltDisapensor(
+                    dispenser,
+                    hit,
+                    place,
+                    delay: Chance.Range(0.5f, 1.25f),
+                    duration: 2,
+                    count: 5
+                );
             yield return Wait.Seconds(Interval);
         }
         FinishIdle(Recovery);
@@ -133,7 +163,8 @@ public sealed partial class MinionEventHandler
 
     private IEnumerator<Wait> BurstLine(MinionSkillType skill, LivingEntity target)
     {
-        const float Spacing = 1.5f, Interval = 0.125f;
+        const float Spacing = 1.5f,
+            Interval = 0.125f;
         const int Markers = 11;
         var (from, direction) = (Origin, Origin.DirectionTo(target.GetMyPos()));
         for (var i = 0; i < Markers; i++)
@@ -146,13 +177,21 @@ public sealed partial class MinionEventHandler
 
     private IEnumerator<Wait> BurstRings(MinionSkillType skill)
     {
-        const float Spacing = 2, Interval = 0.2f;
+        const float Spacing = 2,
+            Interval = 0.2f;
         yield return WindUp(firstDelay / 2);
         var centre = Origin;
         for (var ring = 0; ring < Repeats; ring++)
         {
             foreach (var direction in Enums.eightDirections)
-                Mark(skill, centre + direction * Spacing * ring, NORMAL_SKILL, defaultSkillDamage, radius: 1, defaultSkillTime);
+                Mark(
+                    skill,
+                    centre + direction * Spacing * ring,
+                    NORMAL_SKILL,
+                    defaultSkillDamage,
+                    radius: 1,
+                    defaultSkillTime
+                );
             yield return Wait.Seconds(Interval);
         }
         FinishIdle(Recovery);
@@ -183,18 +222,27 @@ public sealed partial class MinionEventHandler
 
     private IEnumerator<Wait> RoundBurst()
     {
-        const float Radius = 5, BombRadius = 3, LongRecovery = 0.6f;
+        const float Radius = 5,
+            BombRadius = 3,
+            LongRecovery = 0.6f;
         yield return WindUp(firstDelay);
         foreach (var direction in Enums.eightDirections)
             ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_BOMB, Origin + direction * BombRadius);
         using var hit = minionObject.TakeHit(NORMAL_SKILL, defaultSkillDamage);
-        IAttackHelper.DoDamageProgress(IAttackHelper.OverlapEnemies(Origin, Radius, attackLayer), hit, minionObject.teamType);
+        IAttackHelper.DoDamageProgress(
+            IAttackHelper.OverlapEnemies(Origin, Radius, attackLayer),
+            hit,
+            minionObject.teamType
+        );
         FinishIdle(LongRecovery);
     }
 
     private IEnumerator<Wait> Charge()
     {
-        const float Width = 1, Length = 10, TrailTime = 0.15f, SlideTime = 0.5f;
+        const float Width = 1,
+            Length = 10,
+            TrailTime = 0.15f,
+            SlideTime = 0.5f;
         yield return WindUp(firstDelay);
         if (minionObject.GetClosestUnit() is not { } target)
         {
@@ -221,7 +269,14 @@ public sealed partial class MinionEventHandler
         return Wait.Seconds(seconds);
     }
 
-    private void Mark(MinionSkillType skill, Vector2 place, DamageEntityType kind, float power, float radius, float windUp)
+    private void Mark(
+        MinionSkillType skill,
+        Vector2 place,
+        DamageEntityType kind,
+        float power,
+        float radius,
+        float windUp
+    )
     {
         using var hit = minionObject.TakeHit(kind, power);
         Missiles.SpawnMinionSkillSpawner(skill, hit, place, radius, windUp);

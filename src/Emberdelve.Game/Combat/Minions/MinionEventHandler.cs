@@ -20,13 +20,26 @@ public sealed partial class MinionEventHandler(MinionObject minionObject) : Comp
     {
         switch (raised.Name)
         {
-            case "DoMinionIdle": minionObject.DoIdleTick(); break;
-            case "DoMinionWalk": minionObject.DoWalkTick(); break;
-            case "DoMinionAttackTick": minionObject.DoAttackTick(); break;
-            case "DoMinionDead": minionObject.DoDeadTick(); break;
-            case "DoMinionAttack": DoDefaultAttack(); break;
-            case "DeadComplete": minionObject.DeadComplete(); break;
-            default: throw new InvalidOperationException($"A minion knows no event \"{raised.Name}\".");
+            case "DoMinionIdle":
+                minionObject.DoIdleTick();
+                break;
+            case "DoMinionWalk":
+                minionObject.DoWalkTick();
+                break;
+            case "DoMinionAttackTick":
+                minionObject.DoAttackTick();
+                break;
+            case "DoMinionDead":
+                minionObject.DoDeadTick();
+                break;
+            case "DoMinionAttack":
+                DoDefaultAttack();
+                break;
+            case "DeadComplete":
+                minionObject.DeadComplete();
+                break;
+            default:
+                throw new InvalidOperationException($"A minion knows no event \"{raised.Name}\".");
         }
     }
 

@@ -30,21 +30,36 @@ public sealed partial class MinionObject
     protected override StatusEffectSpawner StatusLook => effectSpawner;
 
     public override SpriteRenderer GetBodyRenderer() => myRenderer;
+
     public override Vector2 GetBodyPos() => EfftectPoint.Position;
+
     public override Node GetEffectPoint() => EfftectPoint;
+
     public Sprite GetIdleSprite() => frames.GetIdleSprite();
+
     public bool IsName(string state) => ani.State == state;
+
     public bool BodySkilling() => IsName(Enums.ANI_SKILL);
+
     public bool BodyAttakcing() => ani.State is not (Enums.ANI_IDLE or Enums.ANI_WALK or Enums.ANI_DEAD);
+
     public void DoFadeIn() => TweenHelper.Inst.DoFadeIn(Node);
+
     public void DoIdleTick() => ShowLooping(frames.idleClips);
+
     public void DoWalkTick() => ShowLooping(frames.walkClips);
+
     public void DoAttackTick() => ShowOnce(frames.attackClips);
+
     public void DoDeadTick() => ShowOnce(frames.deadClips);
+
     public void SetRendererSprite(Sprite sprite) => myRenderer.Sprite = sprite;
 
     public override void SetRot(Vector2 direction) =>
-        bodyTransform.Scale = bodyTransform.Scale with { X = float.CopySign(bodyTransform.Scale.X, direction.X > 0 ? 1 : -1) };
+        bodyTransform.Scale = bodyTransform.Scale with
+        {
+            X = float.CopySign(bodyTransform.Scale.X, direction.X > 0 ? 1 : -1),
+        };
 
     /// <summary>Death is final: after it nothing changes the animation until the next set-up.</summary>
     public override void DoAnimation(UnitAniType aniType)
@@ -54,15 +69,17 @@ public sealed partial class MinionObject
         if (aniType != currentAniType)
             aniIndex = 0;
         base.DoAnimation(aniType);
-        ani.Play(aniType switch
-        {
-            UnitAniType.IDLE => Enums.ANI_IDLE,
-            UnitAniType.WALK => Enums.ANI_WALK,
-            UnitAniType.ATTACK => Enums.ANI_ATTACK,
-            UnitAniType.ATTACK_SKILL => Enums.ANI_SKILL,
-            UnitAniType.DEAD => Enums.ANI_DEAD,
-            _ => Enums.ANI_BOSSDEAD,
-        });
+        ani.Play(
+            aniType switch
+            {
+                UnitAniType.IDLE => Enums.ANI_IDLE,
+                UnitAniType.WALK => Enums.ANI_WALK,
+                UnitAniType.ATTACK => Enums.ANI_ATTACK,
+                UnitAniType.ATTACK_SKILL => Enums.ANI_SKILL,
+                UnitAniType.DEAD => Enums.ANI_DEAD,
+                _ => Enums.ANI_BOSSDEAD,
+            }
+        );
     }
 
     /// <summary>Shows the cast bar, which empties over a skill's wind-up.</summary>
@@ -110,7 +127,10 @@ public sealed partial class MinionObject
         effectSpawner = Node.Add(new StatusEffectSpawner(myRenderer, () => this));
         HpGage = Node.AddOnChild(new FieldBar(Color.FromHex("#f0504f")));
         SkillGage = Node.AddOnChild(new FieldBar(Color.FromHex("#ffd24a")));
-        foreach (var kind in (AnimationTweenType[])[AnimationTweenType.TAKE_DAMAGE, AnimationTweenType.DEAD, AnimationTweenType.FADE_IN])
+        foreach (
+            var kind in (AnimationTweenType[])
+                [AnimationTweenType.TAKE_DAMAGE, AnimationTweenType.DEAD, AnimationTweenType.FADE_IN]
+        )
             TweenHelper.Inst.GenerateTween(kind, Node, myRenderer);
     }
 

@@ -25,12 +25,19 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
     public EnemyLevelType minionLevelType => minionCard.GetEnemyLevelType();
 
     public BattleMinionCard GetMinionCard() => minionCard;
+
     public MinionIndex GetMinionIndex() => minionCard.GetMinionIndex();
+
     public EnemyLevelType GetEnemyLevelType() => minionLevelType;
+
     public MinionDefaultAttackType GetDefaultAttackType() => eventHandler.defaultAttackType;
+
     public MinionInformation GetMinionInformation() => minionCard.minionInfo;
+
     public override int GetLevel() => minionCard.Level;
+
     public override string GetNameString() => minionCard.GetNameString();
+
     public override Sprite? GetIconImage() => minionCard.GetIconImage();
 
     /// <param name="per">The spawner's power share; a normal minion adds its kind's own.</param>
@@ -60,7 +67,10 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
         (moveSpd, weaponRange) =
             StandsAndFights ? (0, UnlimitedRange)
             : GameManager.Inst.dungeonType == DungeonType.TIME_DUNGEON ? (TimeDungeonSpeed, range)
-            : (Enums.GetMoveSpeedPow(Stat(UnitStatsType.MOVE_SPEED)), minionLevelType == EnemyLevelType.BOSS ? BossRange : range);
+            : (
+                Enums.GetMoveSpeedPow(Stat(UnitStatsType.MOVE_SPEED)),
+                minionLevelType == EnemyLevelType.BOSS ? BossRange : range
+            );
         ani.SetFloat(attackSpeedStr, Enums.GetASPDPow(GetCurrentASPD()));
         UpdateSkills();
     }
@@ -71,7 +81,11 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
         bossSkillPatterns.Clear();
         usedSkillList.Clear();
         var information = GetMinionInformation();
-        eventHandler.UpdateSkills(StandsAndFights || minionCard.IsBoss() ? MinionDefaultAttackType.MELEE_ATTACK : information.defaultAttackType);
+        eventHandler.UpdateSkills(
+            StandsAndFights || minionCard.IsBoss()
+                ? MinionDefaultAttackType.MELEE_ATTACK
+                : information.defaultAttackType
+        );
         if (minionCard.IsBoss() && !StandsAndFights)
             bossSkillPatterns.AddRange(information.bossSkills.Take(GetLevel() / LevelsPerBossSkill + 1));
         bossASPDCurrent = bossASPDStart = MinionDataBox.Inst.GetBossSkillASPD(GetLevel());
@@ -198,7 +212,9 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
     // Steering is for getting round walls; in the open a minion walks straight.
     protected override void OnRetargeted() =>
         SetDetection(
-            automoveTarget is { } target && Physics.Ray(GetMyPos(), target.GetMyPos() - GetMyPos(), WallLookAhead, UnitManager.justWallsLayer) is not null,
+            automoveTarget is { } target
+                && Physics.Ray(GetMyPos(), target.GetMyPos() - GetMyPos(), WallLookAhead, UnitManager.justWallsLayer)
+                    is not null,
             automoveTarget?.Node
         );
 
@@ -231,7 +247,10 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
         if (offset.Length() > weaponRange)
         {
             AttackProgressReady();
-            DoMove(aIBehaviours.detecting && FindDir() is var round && round != Vector2.Zero ? round : offset, updateRot: true);
+            DoMove(
+                aIBehaviours.detecting && FindDir() is var round && round != Vector2.Zero ? round : offset,
+                updateRot: true
+            );
             return;
         }
         DoRealease();

@@ -24,15 +24,20 @@ public sealed class MinionSkillSpawner : Component, IPooled
         {
             FIRE_BURST_GROUND or FIRE_BURST_GROUND_DIRECTIONAL => ParticleIndex.METEOR_BURST,
             FIRE_BURST_GROUND_DIRECTIONAL_EIGHT => ParticleIndex.HOLY_BURST,
-            ICE_BURST_GROUND or ICE_BURST_GROUND_DIRECTIONAL or ICE_BURST_GROUND_DIRECTIONAL_EIGHT => ParticleIndex.ICE_BURST,
-            DARK_BURST_GROUND or DARK_BURST_GROUND_DIRECTIONAL or DARK_BURST_GROUND_DIRECTIONAL_EIGHT => ParticleIndex.DARK_BURST,
-            POISON_BURST_GROUND or POISON_BURST_GROUND_DIRECTIONAL or POISON_BURST_GROUND_DIRECTIONAL_EIGHT => ParticleIndex.POISON_BURST,
-            THUNDER_BURST_GROUND or THUNDER_BURST_GROUND_DIRECTIONAL or THUNDER_BURST_GROUND_DIRECTIONAL_EIGHT => ParticleIndex.THUNDER_BURST,
+            ICE_BURST_GROUND or ICE_BURST_GROUND_DIRECTIONAL or ICE_BURST_GROUND_DIRECTIONAL_EIGHT =>
+                ParticleIndex.ICE_BURST,
+            DARK_BURST_GROUND or DARK_BURST_GROUND_DIRECTIONAL or DARK_BURST_GROUND_DIRECTIONAL_EIGHT =>
+                ParticleIndex.DARK_BURST,
+            POISON_BURST_GROUND or POISON_BURST_GROUND_DIRECTIONAL or POISON_BURST_GROUND_DIRECTIONAL_EIGHT =>
+                ParticleIndex.POISON_BURST,
+            THUNDER_BURST_GROUND or THUNDER_BURST_GROUND_DIRECTIONAL or THUNDER_BURST_GROUND_DIRECTIONAL_EIGHT =>
+                ParticleIndex.THUNDER_BURST,
             RANDOM_BURST => ParticleIndex.EXPLOSION_STRIKE_HIT,
             _ => null,
         };
 
     public bool GetEnable() => tempDamageEntity is not null;
+
     public TeamType GetTeamType() => TeamType.ENEMY;
 
     public void SetEnable(MinionSkillType skillType, DamageEntity hit, Vector2 targetPos, float range, float skillTime)
@@ -52,7 +57,8 @@ public sealed class MinionSkillSpawner : Component, IPooled
         Node.Hide();
     }
 
-    protected override void OnAttach() => rangeRenderer = Node.Add(new SpriteRenderer(Art.Get("field/danger-zone"), FieldOrder.Ground));
+    protected override void OnAttach() =>
+        rangeRenderer = Node.Add(new SpriteRenderer(Art.Get("field/danger-zone"), FieldOrder.Ground));
 
     private void Tighten(float progress)
     {
@@ -71,7 +77,11 @@ public sealed class MinionSkillSpawner : Component, IPooled
         else if (BurstParticle is { } particle)
         {
             ParticleManager.Inst.SpawnParticle(particle, Node.Position);
-            IAttackHelper.DoDamageProgress(IAttackHelper.OverlapEnemies(Node.Position, damageRange, UnitManager.enemyAttackLayers), hit, GetTeamType());
+            IAttackHelper.DoDamageProgress(
+                IAttackHelper.OverlapEnemies(Node.Position, damageRange, UnitManager.enemyAttackLayers),
+                hit,
+                GetTeamType()
+            );
         }
     }
 }

@@ -42,13 +42,22 @@ public sealed class MissileLook(MissileTemplate template) : Component
     {
         var order = template.Height > 0 ? FieldOrder.Air : FieldOrder.Ground;
         if (template.Trail is { } color)
-            trail = Node.Add(new TrailRenderer(order) { Color = color, Seconds = TrailSeconds, Width = TrailWidth * template.Size });
+            trail = Node.Add(
+                new TrailRenderer(order)
+                {
+                    Color = color,
+                    Seconds = TrailSeconds,
+                    Width = TrailWidth * template.Size,
+                }
+            );
         if (template.Effect is { } effect)
             particles = Node.Add(new ParticleEffect(effect, order));
         var sprite = template.Size > 0 ? Art.Get($"missiles/{template.Index}") : null;
-        myRenderer = Node.AddChild(new Node("Sprite") { Scale = new(template.Size) }).Add(new SpriteRenderer(sprite, order + 1));
+        myRenderer = Node.AddChild(new Node("Sprite") { Scale = new(template.Size) })
+            .Add(new SpriteRenderer(sprite, order + 1));
         Enabled = template.Spin != 0;
     }
 
-    protected override void OnUpdate() => myRenderer.Node.Rotation = (myRenderer.Node.Rotation + template.Spin * Time.Delta) % 360;
+    protected override void OnUpdate() =>
+        myRenderer.Node.Rotation = (myRenderer.Node.Rotation + template.Spin * Time.Delta) % 360;
 }

@@ -9,37 +9,88 @@ public sealed class MissileManager : Component
     public static MissileManager Inst { get; private set; } = null!;
 
     /// <summary>The projectiles that are in flight or fading.</summary>
-    public IEnumerable<MissileObject> enableMissiles => poolingMissiles.Values.SelectMany(pool => pool.All).Where(missile => missile.isEnable);
+    public IEnumerable<MissileObject> enableMissiles =>
+        poolingMissiles.Values.SelectMany(pool => pool.All).Where(missile => missile.isEnable);
 
-    public IEnumerable<MinionSkillSpawner> EnabledSpawners => poolingSkillSpawner.All.Where(spawner => spawner.GetEnable());
+    public IEnumerable<MinionSkillSpawner> EnabledSpawners =>
+        poolingSkillSpawner.All.Where(spawner => spawner.GetEnable());
 
     public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 targetSpace) =>
         Spawn(index, missile => missile.SetEnable(hit, targetSpace));
 
-    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle) =>
-        Spawn(index, missile => missile.SetEnable(hit, spawnPos, dir, angle));
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Vector2 dir,
+        float angle
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, dir, angle));
 
-    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle, Sprite sprite) =>
-        Spawn(index, missile => missile.SetEnable(hit, spawnPos, dir, angle, sprite));
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Vector2 dir,
+        float angle,
+        Sprite sprite
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, dir, angle, sprite));
 
-    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle, DistMissileEndType endType) =>
-        Spawn(index, missile => missile.SetEnable(hit, spawnPos, dir, angle, endType));
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Vector2 dir,
+        float angle,
+        DistMissileEndType endType
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, dir, angle, endType));
 
-    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float duration, float hitRange) =>
-        Spawn(index, missile => missile.SetEnable(hit, spawnPos, duration, hitRange));
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float duration,
+        float hitRange
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, duration, hitRange));
 
     /// <inheritdoc cref="MissileObject.SetEnable(DamageEntity, Vector2, float, float, int)"/>
-    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float first, float second, int count) =>
-        Spawn(index, missile => missile.SetEnable(hit, spawnPos, first, second, count));
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float first,
+        float second,
+        int count
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, first, second, count));
 
-    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, LivingEntity targetObject) =>
-        Spawn(index, missile => missile.SetEnable(hit, spawnPos, targetObject));
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        LivingEntity targetObject
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, targetObject));
 
-    public MissileObject SpawnMissileMetero(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float duration, float range, int meteorCount, Vector2[] meteorPoses, float burstRange) =>
-        Spawn(index, missile => missile.SetEnable(hit, spawnPos, duration, range, meteorCount, meteorPoses, burstRange));
+    public MissileObject SpawnMissileMetero(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float duration,
+        float range,
+        int meteorCount,
+        Vector2[] meteorPoses,
+        float burstRange
+    ) =>
+        Spawn(
+            index,
+            missile => missile.SetEnable(hit, spawnPos, duration, range, meteorCount, meteorPoses, burstRange)
+        );
 
-    public MissileObject SpawnMissileTimer(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float angle, float duration) =>
-        Spawn(index, missile => missile.SetEnableTimer(hit, spawnPos, angle, duration));
+    public MissileObject SpawnMissileTimer(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float angle,
+        float duration
+    ) => Spawn(index, missile => missile.SetEnableTimer(hit, spawnPos, angle, duration));
 
     public MissileObject SpawnMissileChain(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float duration) =>
         Spawn(index, missile => missile.SetEnableChain(hit, spawnPos, duration));
@@ -47,8 +98,14 @@ public sealed class MissileManager : Component
     public MissileObject SpawnMissileBigArrow(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float delay) =>
         Spawn(index, missile => missile.SetEnableBigArrow(hit, spawnPos, delay));
 
-    public MissileObject SpawnBoltDisapensor(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float delay, float duration, int count) =>
-        Spawn(index, missile => missile.SetEnableBoltDispensor(hit, spawnPos, delay, duration, count));
+    public MissileObject SpawnBoltDisapensor(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float delay,
+        float duration,
+        int count
+    ) => Spawn(index, missile => missile.SetEnableBoltDispensor(hit, spawnPos, delay, duration, count));
 
     public MissileObject SpawnMine(MissileIndex index, DamageEntity hit, Vector2 spawnPos, Vector2 targetSpace) =>
         Spawn(index, missile => missile.SetEnableMine(hit, spawnPos, targetSpace));
@@ -65,8 +122,13 @@ public sealed class MissileManager : Component
     public Missile_GuardPiece SpawnGuardPiece(MissileIndex index, Missile_Guard parent, Vector2 localPos) =>
         (Missile_GuardPiece)Spawn(index, piece => ((Missile_GuardPiece)piece).SetEnable(parent, localPos));
 
-    public void SpawnMinionSkillSpawner(MinionSkillType skillType, DamageEntity hit, Vector2 targetPos, float range, float skillTime) =>
-        poolingSkillSpawner.Take().SetEnable(skillType, hit, targetPos, range, skillTime);
+    public void SpawnMinionSkillSpawner(
+        MinionSkillType skillType,
+        DamageEntity hit,
+        Vector2 targetPos,
+        float range,
+        float skillTime
+    ) => poolingSkillSpawner.Take().SetEnable(skillType, hit, targetPos, range, skillTime);
 
     /// <summary>Clears the field at a change of fight. Guards and souls stay: they belong to the party's skills.</summary>
     public void ClearAllMissiles()

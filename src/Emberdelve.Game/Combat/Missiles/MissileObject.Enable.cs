@@ -5,7 +5,8 @@ namespace Emberdelve.Game;
 // The ways to arm a projectile. Each kind replaces those whose further values it reads; here they only place it.
 public abstract partial class MissileObject
 {
-    public virtual void SetEnable(DamageEntity hit, Vector2 spawnSpace) => DoEnable(TARGET_SPACE, hit, spawnSpace, spawnSpace);
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnSpace) =>
+        DoEnable(TARGET_SPACE, hit, spawnSpace, spawnSpace);
 
     public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle)
     {
@@ -13,28 +14,56 @@ public abstract partial class MissileObject
         Heading = angle;
     }
 
-    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle, Sprite sprite) => SetEnable(hit, spawnPos, dir, angle);
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle, Sprite sprite) =>
+        SetEnable(hit, spawnPos, dir, angle);
 
-    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle, DistMissileEndType endType) => SetEnable(hit, spawnPos, dir, angle);
+    public virtual void SetEnable(
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Vector2 dir,
+        float angle,
+        DistMissileEndType endType
+    ) => SetEnable(hit, spawnPos, dir, angle);
 
-    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, float duration, float sizeRange) => DoEnable(STOP, hit, spawnPos);
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, float duration, float sizeRange) =>
+        DoEnable(STOP, hit, spawnPos);
 
     /// <summary>Each kind reads the two numbers in its own way: an angle, a duration or a range.</summary>
-    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, float first, float second, int count) => DoEnable(STOP, hit, spawnPos);
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, float first, float second, int count) =>
+        DoEnable(STOP, hit, spawnPos);
 
-    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, float duration, float angle, int count, Vector2[] meteorPoses, float burstRange) => DoEnable(STOP, hit, spawnPos);
+    public virtual void SetEnable(
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float duration,
+        float angle,
+        int count,
+        Vector2[] meteorPoses,
+        float burstRange
+    ) => DoEnable(STOP, hit, spawnPos);
 
-    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, LivingEntity targetObject) => DoEnable(TARGETING, hit, spawnPos, targetObject.GetMyPos());
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, LivingEntity targetObject) =>
+        DoEnable(TARGETING, hit, spawnPos, targetObject.GetMyPos());
 
-    public virtual void SetEnableTimer(DamageEntity hit, Vector2 spawnPos, float angle, float timer) => DoEnableTimer(hit, spawnPos, timer);
+    public virtual void SetEnableTimer(DamageEntity hit, Vector2 spawnPos, float angle, float timer) =>
+        DoEnableTimer(hit, spawnPos, timer);
 
-    public virtual void SetEnableChain(DamageEntity hit, Vector2 spawnPos, float timer) => DoEnableTimer(hit, spawnPos, timer);
+    public virtual void SetEnableChain(DamageEntity hit, Vector2 spawnPos, float timer) =>
+        DoEnableTimer(hit, spawnPos, timer);
 
-    public virtual void SetEnableBigArrow(DamageEntity hit, Vector2 spawnPos, float delay) => DoEnable(DIRECTION, hit, spawnPos);
+    public virtual void SetEnableBigArrow(DamageEntity hit, Vector2 spawnPos, float delay) =>
+        DoEnable(DIRECTION, hit, spawnPos);
 
-    public virtual void SetEnableMine(DamageEntity hit, Vector2 spawnPos, Vector2 target) => DoEnable(TARGETING, hit, spawnPos, target);
+    public virtual void SetEnableMine(DamageEntity hit, Vector2 spawnPos, Vector2 target) =>
+        DoEnable(TARGETING, hit, spawnPos, target);
 
-    public virtual void SetEnableBoltDispensor(DamageEntity hit, Vector2 spawnPos, float delay, float duration, int count) => DoEnable(STOP, hit, spawnPos);
+    public virtual void SetEnableBoltDispensor(
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float delay,
+        float duration,
+        int count
+    ) => DoEnable(STOP, hit, spawnPos);
 
     public void SetEnableSoulPiece(DamageEntity hit, Vector2 spawnPos, float angle)
     {

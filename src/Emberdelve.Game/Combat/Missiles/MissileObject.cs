@@ -36,7 +36,8 @@ public abstract partial class MissileObject(MissileTemplate template) : Componen
 
     /// <summary>A point to fly to, or a direction to fly in, as the enable operation has it.</summary>
     protected Vector2 targetPos { get; set; }
-    protected LayerMask attackTargetLayers => teamType == TeamType.PLAYER ? UnitManager.heroAttackLayers : UnitManager.enemyAttackLayers;
+    protected LayerMask attackTargetLayers =>
+        teamType == TeamType.PLAYER ? UnitManager.heroAttackLayers : UnitManager.enemyAttackLayers;
 
     /// <summary>The layers whose contacts it hears of.</summary>
     protected virtual LayerMask ContactLayers => attackTargetLayers;
@@ -49,15 +50,26 @@ public abstract partial class MissileObject(MissileTemplate template) : Componen
     }
 
     public bool GetEnable() => isEnable;
+
     public Vector2 GetMyPos() => Node.Position;
+
     public DamageEntity GetDamageEntity() => dmgEntity;
+
     public TeamType GetTeamType() => teamType;
+
     public float GetSpeed() => Speed;
+
     public void SetBurstRange(float range) => BurstRange = range;
+
     public void SetDistance(float distance) => Distance = distance;
+
     public void SetCollider(bool on) => myColliders?.Enabled = on;
-    public LivingEntity GetParentObject() => parentObject ?? throw new InvalidOperationException($"{this} has not been armed.");
-    public LivingEntity? GetClosestUnit() => FightStageManager.Inst.GetClosestUnit(GetParentObject().unitType, GetMyPos());
+
+    public LivingEntity GetParentObject() =>
+        parentObject ?? throw new InvalidOperationException($"{this} has not been armed.");
+
+    public LivingEntity? GetClosestUnit() =>
+        FightStageManager.Inst.GetClosestUnit(GetParentObject().unitType, GetMyPos());
 
     /// <summary>The owner's skills were set again.</summary>
     public virtual void UpdateInfo() { }
@@ -162,7 +174,9 @@ public abstract partial class MissileObject(MissileTemplate template) : Componen
     }
 
     protected void DoBurstRange() =>
-        DoDamage(IAttackHelper.ToLivingEntity(IAttackHelper.OverlapEnemies(GetMyPos(), BurstRange, attackTargetLayers)));
+        DoDamage(
+            IAttackHelper.ToLivingEntity(IAttackHelper.OverlapEnemies(GetMyPos(), BurstRange, attackTargetLayers))
+        );
 
     /// <summary>Ends the flight in one area hit, with the template's particle and sound.</summary>
     protected void Explode()

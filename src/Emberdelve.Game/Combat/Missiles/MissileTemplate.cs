@@ -49,7 +49,12 @@ public sealed record MissileTemplate
         {
             var key = template.Index.ToString();
             Content.Require(templates.TryAdd(template.Index, template), File, key, "one template only");
-            Content.Require(template is not { Kind: MissileKind.Dispensor, Piece: null }, File, key, "a piece to release");
+            Content.Require(
+                template is not { Kind: MissileKind.Dispensor, Piece: null },
+                File,
+                key,
+                "a piece to release"
+            );
         }
         foreach (var index in Enum.GetValues<MissileIndex>())
             Content.Require(templates.ContainsKey(index), File, index.ToString(), "a template");

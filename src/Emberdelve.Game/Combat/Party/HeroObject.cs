@@ -22,11 +22,17 @@ public sealed class HeroObject() : PartyUnit(UnitType.HERO)
     }
 
     public HeroCard GetHeroCard() => heroCard;
+
     public HeroCard GetBattleHeroCard() => heroCard;
+
     public HeroType GetHeroType() => heroCard.heroType;
+
     public bool IsSkilling() => heroBody.IsSkilling();
+
     public override int GetLevel() => DataManager.Inst.GetGuildLevel();
+
     public override string GetNameString() => heroCard.GetHeroNameString();
+
     public override Sprite? GetIconImage() => heroCard.GetIconImage();
 
     public override void UpdateStats(bool updateHP)
@@ -153,6 +159,8 @@ public sealed class HeroObject() : PartyUnit(UnitType.HERO)
     }
 
     private bool FarDashAble() => farDashTime < 0;
+
     private void ResetDashTime() => farDashTime = farDashTimeStart;
+
     private void DashProgress() => farDashTime = farDashTime > 0 ? farDashTime - Time.Delta : -1;
 }

@@ -13,11 +13,17 @@ public sealed class KnightObject() : PartyUnit(UnitType.KNIGHT)
     }
 
     public KnightCard GetKnightCard() => knightCard;
+
     public ClassType GetClassType() => knightCard.classType;
+
     public override int GetLevel() => knightCard.GetLevel();
+
     public override string GetNameString() => knightCard.GetClassNameString();
+
     public override Sprite? GetIconImage() => knightCard.GetIconImage();
-    public override UnitSkill GetOwnedSkill(SkillIndex index) => DataManager.Inst.GetSkill(GetClassType(), index) ?? base.GetOwnedSkill(index);
+
+    public override UnitSkill GetOwnedSkill(SkillIndex index) =>
+        DataManager.Inst.GetSkill(GetClassType(), index) ?? base.GetOwnedSkill(index);
 
     public override void UpdateStats(bool updateHP)
     {

@@ -28,9 +28,13 @@ public sealed class UnitManager : Component
     public HeroObject playerHero { get; private set; } = null!;
 
     public bool HasHero() => fullEnableList.Count > 0;
+
     public bool HasAliveHeros() => fullEnableList.Exists(unit => unit.isAlive);
+
     public HeroObject GetControllHeroObject() => playerHero;
+
     public IReadOnlyDictionary<KnightCard, KnightObject> GetEnableKnights() => enableKnights;
+
     public List<KnightObject> GetKnightObjects() => [.. enableKnights.Values];
 
     /// <summary>The hero and then the knights, dead or alive. The enemy team has no list.</summary>
@@ -90,13 +94,21 @@ public sealed class UnitManager : Component
     }
 
     public void DoMakeIdleAll() => ForParty(unit => unit.DoAnimation(UnitAniType.IDLE));
+
     public void DoStartFight() => ForParty(unit => unit.DoStartFight());
+
     public void DoResetRound() => ForParty(unit => unit.DoResetRound());
+
     public void DoResurecction() => ForParty(unit => unit.DoResurecction());
+
     public void UpdateAll() => ForParty(unit => unit.InitializeStats());
+
     public void UpdateHeroTargeting() => ForParty(unit => unit.automoveTarget = unit.GetClosestUnit());
+
     public void PotionCallback(PotionType potionType) => ForParty(unit => unit.PotionCallback(potionType));
+
     public void EquipmentForceCallback() => UpdateHeroKnights();
+
     public void CheckPowerPopup() => MainUIManager.Inst.CheckPowerUpPopup(playerHero.UnitStats);
 
     public void HeroUpgradeCallback(bool popUp)

@@ -15,7 +15,10 @@ public sealed class BossRockObject() : RockUnit(UnitType.BOSSROCK, radius: 1)
     /// <summary>Seconds that a frame is shown, after each of the thresholds at 80, 60, 40 and 20 percent.</summary>
     private static readonly float[] PhaseFrameTimes = [0.08f, 0.05f, 0.02f, 0.01f];
 
-    private readonly Sprite[] loopingSprites = [.. Enumerable.Range(0, FrameCount).Select(frame => Art.Get($"rocks/boss-{frame}"))];
+    private readonly Sprite[] loopingSprites =
+    [
+        .. Enumerable.Range(0, FrameCount).Select(frame => Art.Get($"rocks/boss-{frame}")),
+    ];
     private float targetBodyScale;
     private float frameT;
     private float currenT;

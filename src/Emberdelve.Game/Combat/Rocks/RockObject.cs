@@ -15,7 +15,14 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
 
     protected override long FullDef => RockDEF;
 
-    public void InitializeRock(MineralType mineralType, TownConcept concept, int statLevel, long hp, long def, Cell spawnPos)
+    public void InitializeRock(
+        MineralType mineralType,
+        TownConcept concept,
+        int statLevel,
+        long hp,
+        long def,
+        Cell spawnPos
+    )
     {
         (tempMineralType, rockIndex, tempStatLevel, RockDEF) = (mineralType, concept, statLevel, def);
         myRender.FlipX = MineralRenderer.FlipX = Chance.Range(0, 2) == 0;
@@ -23,7 +30,8 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
 
         var shape = RockDataBox.Inst.PickRandRockIndex();
         myRender.Sprite = RockDataBox.Inst.GetRockSprite(concept, shape);
-        MineralRenderer.Sprite = mineralType == MineralType.STONE ? null : RockDataBox.Inst.GetRockMineral(mineralType, shape);
+        MineralRenderer.Sprite =
+            mineralType == MineralType.STONE ? null : RockDataBox.Inst.GetRockMineral(mineralType, shape);
         Stand(FightStageManager.Inst.GetTownObject()?.GetWorldPos(spawnPos) ?? spawnPos.Center, hp);
     }
 

@@ -14,7 +14,8 @@ public abstract class RockUnit(UnitType unitType, float radius) : LivingEntity(u
 
     public override SpriteRenderer GetBodyRenderer() => myRender;
 
-    public void DoBashAnimation(Vector2 direction) => bodyTransform.LocalPosition = rockDefaultPos + direction * bashPow;
+    public void DoBashAnimation(Vector2 direction) =>
+        bodyTransform.LocalPosition = rockDefaultPos + direction * bashPow;
 
     public override long TakeDamage(DamageEntity hit, Action? callback = null)
     {
@@ -46,7 +47,10 @@ public abstract class RockUnit(UnitType unitType, float radius) : LivingEntity(u
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        myRender.Color = myRender.Color.G < TintSnap ? Color.Lerp(myRender.Color, Color.White, Time.Delta * TintFadeRate) : Color.White;
+        myRender.Color =
+            myRender.Color.G < TintSnap
+                ? Color.Lerp(myRender.Color, Color.White, Time.Delta * TintFadeRate)
+                : Color.White;
     }
 
     protected override void DoTakeDamageAnimation() => myRender.Color = takeDamageColor;

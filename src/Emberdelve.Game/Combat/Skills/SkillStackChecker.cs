@@ -8,7 +8,8 @@ public sealed class SkillStackChecker
     public void StartStack(SkillIndex skillIndex, int targetStack) => currentStack[skillIndex] = targetStack;
 
     /// <summary>Adds a charge; a skill that had no counter starts at 0.</summary>
-    public void AddStack(SkillIndex skillIndex) => currentStack[skillIndex] = currentStack.GetValueOrDefault(skillIndex, -1) + 1;
+    public void AddStack(SkillIndex skillIndex) =>
+        currentStack[skillIndex] = currentStack.GetValueOrDefault(skillIndex, -1) + 1;
 
     public void MinusStack(SkillIndex skillIndex)
     {
@@ -17,6 +18,8 @@ public sealed class SkillStackChecker
     }
 
     public bool HasStack(SkillIndex skillIndex) => currentStack.ContainsKey(skillIndex);
+
     public int GetStack(SkillIndex skillIndex) => currentStack[skillIndex];
+
     public void ClearAll() => currentStack.Clear();
 }

@@ -9,7 +9,8 @@ public sealed partial class UnitEventHandler
         [nameof(DoDefaultMagicAttack)] = (handler, _) => handler.DoDefaultMagicAttack(),
         [nameof(DoBowAttack)] = (handler, _) => handler.DoBowAttack(),
         [nameof(LivingEntity.DeadComplete)] = (handler, _) => handler.parentObject?.DeadComplete(),
-        [nameof(HeroBody.SetHandSortingType)] = (handler, type) => handler.GetHeroBody().SetHandSortingType((HeroHandSortingType)type),
+        [nameof(HeroBody.SetHandSortingType)] = (handler, type) =>
+            handler.GetHeroBody().SetHandSortingType((HeroHandSortingType)type),
         [nameof(HeroBody.SetParentCollider)] = (handler, on) => handler.GetHeroBody().SetParentCollider(on != 0),
         ["SetInstAnimatingEnd"] = (handler, _) => handler.SetInstAnimating(false),
         [nameof(Skill_ArrowRain)] = (handler, _) => handler.Skill_ArrowRain(),

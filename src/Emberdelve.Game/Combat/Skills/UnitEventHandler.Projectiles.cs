@@ -93,7 +93,14 @@ public sealed partial class UnitEventHandler
         foreach (var angle in QuakeAngles.Select(offset => IAngle.Angle(aim + offset)))
         {
             var direction = IAngle.FloatToVector2Direction(angle);
-            var wave = Missiles.SpawnMissile(QUAKE_SLASH, hit, StartPoint(direction), direction, angle, DistMissileEndType.END_BOMB);
+            var wave = Missiles.SpawnMissile(
+                QUAKE_SLASH,
+                hit,
+                StartPoint(direction),
+                direction,
+                angle,
+                DistMissileEndType.END_BOMB
+            );
             (wave.Distance, wave.BurstRange) = (QuakeDistance, skill.Sub0);
         }
     }
@@ -137,7 +144,15 @@ public sealed partial class UnitEventHandler
     }
 
     /// <summary>Fans out 1, 3, 5 or 7 projectiles around an angle; any other count fires nothing.</summary>
-    public void SpawnArrow(MissileIndex index, int arrowCount, float standardAngle, float angle, DamageEntity hit, float dist, float burstRange)
+    public void SpawnArrow(
+        MissileIndex index,
+        int arrowCount,
+        float standardAngle,
+        float angle,
+        DamageEntity hit,
+        float dist,
+        float burstRange
+    )
     {
         if (arrowCount % 2 != 1 || arrowCount > LargestFan)
             return;
@@ -165,7 +180,8 @@ public sealed partial class UnitEventHandler
             return;
         var skill = Start(index);
         using var hit = Unit.TakeHit(MAGIC_SKILL, skill.Power, isAttaching: true);
-        Missiles.SpawnMissile(thorn, hit, GetMyPos(), AimDirection, AimAngle, DistMissileEndType.NONE).Distance = skill.Sub0;
+        Missiles.SpawnMissile(thorn, hit, GetMyPos(), AimDirection, AimAngle, DistMissileEndType.NONE).Distance =
+            skill.Sub0;
     }
 
     private void SendSpike(SkillIndex index, MissileIndex spike, DamageEntityType kind)
@@ -202,7 +218,16 @@ public sealed partial class UnitEventHandler
         if (drops.Length == 0)
             return;
         using var hit = Unit.TakeHit(MAGIC_SKILL, skill.Power, isAttaching: true);
-        Missiles.SpawnMissileMetero(volley, hit, GetCenterOfColliders(crowd), VolleyDuration, skill.Sub0, skill.Counter, drops, skill.Sub1);
+        Missiles.SpawnMissileMetero(
+            volley,
+            hit,
+            GetCenterOfColliders(crowd),
+            VolleyDuration,
+            skill.Sub0,
+            skill.Counter,
+            drops,
+            skill.Sub1
+        );
     }
 
     private void ShootFan(SkillValues skill, MissileIndex shot, float spread, float distance, float burstRange)

@@ -175,7 +175,9 @@ public sealed partial class UnitEventHandler
     }
 
     private LivingEntity[] EnemiesAlong(Vector2 direction, float width, float length) =>
-        IAttackHelper.ToLivingEntity(IAttackHelper.BoxCastAll(GetMyPos() - direction * length / 2, direction, width, length, attackLayer));
+        IAttackHelper.ToLivingEntity(
+            IAttackHelper.BoxCastAll(GetMyPos() - direction * length / 2, direction, width, length, attackLayer)
+        );
 
     /// <param name="Sight">The opening in degrees.</param>
     /// <param name="Behind">How far behind the caster the apex lies.</param>

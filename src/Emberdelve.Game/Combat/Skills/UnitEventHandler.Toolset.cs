@@ -32,7 +32,8 @@ public sealed partial class UnitEventHandler
             _ => ElementType.DARK,
         };
 
-    public static void SpawnHitParticle(ElementType element, Vector2 position) => SpawnParticle(NerfTypeToParticle(element), position);
+    public static void SpawnHitParticle(ElementType element, Vector2 position) =>
+        SpawnParticle(NerfTypeToParticle(element), position);
 
     /// <summary>A random target, other than the last one if there is a choice.</summary>
     public static LivingEntity PickRandom(LivingEntity[] targets, LivingEntity? lastest) =>
@@ -44,8 +45,11 @@ public sealed partial class UnitEventHandler
         Particles.SpawnRangeCircle(Unit, position, direction, sight, radius);
 
     public UnitSkill? GetParentSkill(SkillIndex index) => Unit.GetSkill(index)?.tempSkill;
+
     public void AddHealAmount(long amount) => healAmount += amount;
+
     public void ResetHealAmount() => healAmount = 0;
+
     public long GetHealAmount() => healAmount;
 
     /// <summary>Turns a share of dealt damage into health for the unit.</summary>

@@ -11,7 +11,12 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
     /// <summary>How far from the unit a projectile starts.</summary>
     private const float MissileSpawnRadius = 0.2f;
 
-    private static readonly ParticleIndex[] ComboSlashes = [ParticleIndex.SWORD_SLASH_1, ParticleIndex.SWORD_SLASH_2, ParticleIndex.SWORD_SLASH_3];
+    private static readonly ParticleIndex[] ComboSlashes =
+    [
+        ParticleIndex.SWORD_SLASH_1,
+        ParticleIndex.SWORD_SLASH_2,
+        ParticleIndex.SWORD_SLASH_3,
+    ];
 
     private HumanoidUnit? parentObject;
 
@@ -24,7 +29,8 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
     private static ParticleManager Particles => ParticleManager.Inst;
     private static MissileManager Missiles => MissileManager.Inst;
     private static LayerMask attackLayer => UnitManager.heroAttackLayers;
-    private HumanoidUnit Unit => parentObject ?? throw new InvalidOperationException("A display figure casts no skills.");
+    private HumanoidUnit Unit =>
+        parentObject ?? throw new InvalidOperationException("A display figure casts no skills.");
     private bool IsDisplay => body.handlingType == HeroHandlingType.LOADING;
     private float AimAngle => tempDir.ToAngle();
 
@@ -34,6 +40,7 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
     public void InitializeHero(HumanoidUnit unit) => parentObject = unit;
 
     public HeroBody GetHeroBody() => body;
+
     public Vector2 GetMyPos() => parentObject?.GetMyPos() ?? Node.Position;
 
     public void SetTargeting(LivingEntity? target)
@@ -83,9 +90,13 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
             : new HealEntity(Unit, Maths.RoundToInt(power + Unit.GetAP()));
 
     public BuffEntity GetBuffEntity(BuffType type, int level, float time) => new(Unit, type, level, time);
+
     public NerfEntity GetNerfEntity(NerfType type, int level, float time) => new(Unit, type, level, time);
+
     public static void TakeBuff(LivingEntity target, BuffEntity buff) => target.DoBuff(buff);
+
     public static void TakeNerf(LivingEntity target, NerfEntity nerf) => target.DoNerf(nerf);
+
     public static void TakeHeal(LivingEntity target, HealEntity heal) => target.TakeHeal(heal);
 
     private static Vector2 GetCenterOfColliders(LivingEntity[] units) =>
@@ -95,6 +106,7 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
         Particles.SpawnParticle(index, position, allowRight);
 
     private static void Sound_Start(SkillIndex skill) => SoundManager.Inst.DoSkillStart(skill);
+
     private static void Sound_Effect(SkillIndex skill) => SoundManager.Inst.DoSkillEffect(skill);
 
     private static LivingEntity[] EnemiesAround(Vector2 centre, float radius) =>
@@ -104,12 +116,19 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
         IAttackHelper.ToLivingEntity(IAttackHelper.FindBestMassedMob(GetMyPos(), radius, attackLayer));
 
     private Vector2 GetEffectPoint() => Unit.GetEffectPoint().Position;
+
     private float AttackRange() => Unit.GetAttackRange();
+
     private TeamType GetTeamType() => Unit.teamType;
+
     private List<LivingEntity> GetTeamUnits() => UnitManager.Inst.GetPlayerTeamUnits(GetTeamType());
+
     private void SetRot(Vector2 direction) => parentObject?.SetRot(direction);
+
     private void SetInstAnimating(bool on) => body.SetInstAnimating(on);
+
     private Vector2 StartPoint(Vector2 direction) => GetMyPos() + direction * MissileSpawnRadius;
+
     private SkillValues Values(SkillIndex index) => new(Unit.GetOwnedSkill(index));
 
     /// <summary>Plays a skill's start sound, and answers its values.</summary>

@@ -24,12 +24,20 @@ public sealed class UnitSkillPiece
     public bool IsCast => tempSkillType is not (SkillType.SPAWN or SkillType.AUTO_TIMER);
 
     public float GetCurrentTime() => CurrentTime;
+
     public SkillIndex GetSkillIndex() => skillIndex;
+
     public UnitSkill GetUnitSkill() => tempSkill;
+
     public SkillType GetSkillType() => tempSkillType;
+
     public float GetTimePercentage() => CurrentTime / StartTime;
+
     public void SetPercentage(float per) => CurrentTime = StartTime * per;
+
     public void ResetTime() => CurrentTime = StartTime;
+
     public void SetCurrentTime(float t) => CurrentTime = t;
+
     public bool SkillAble() => CurrentTime <= 0;
 }

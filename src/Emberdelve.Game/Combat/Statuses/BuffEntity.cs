@@ -4,6 +4,8 @@ namespace Emberdelve.Game;
 public sealed record BuffEntity(LivingEntity summoner, BuffType buffType, int level, float time)
 {
     public BuffType GetBuffType() => buffType;
+
     public int GetLevel() => level;
+
     public float GetTime() => time;
 }

@@ -4,6 +4,8 @@ namespace Emberdelve.Game;
 public sealed record NerfEntity(LivingEntity summoner, NerfType nerfType, int level, float time)
 {
     public NerfType GetNerfType() => nerfType;
+
     public int GetLevel() => level;
+
     public float GetTime() => time;
 }

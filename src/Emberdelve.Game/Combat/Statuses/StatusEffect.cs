@@ -56,8 +56,11 @@ public sealed class StatusEffect
     }
 
     public int GetBestLevel(BuffType type) => buffDics[(int)type].BestLevel;
+
     public int GetBestLevel(NerfType type) => nerfDics[(int)type].BestLevel;
+
     public bool IsBuffing(BuffType type) => buffDics[(int)type].Running.Count > 0;
+
     public bool IsNerfing(NerfType type) => nerfDics[(int)type].Running.Count > 0;
 
     public void StatusProgress()

@@ -15,10 +15,17 @@ public sealed class StatusEffectSpawner(SpriteRenderer target, Func<LivingEntity
     private readonly Turns<NerfType> nerfAnimationList = new(nerfDuration);
 
     public bool IsBuffing(BuffType type) => owner()?.IsBuffing(type) ?? false;
+
     public bool IsNerfing(NerfType type) => owner()?.IsNerfing(type) ?? false;
-    public DebuffParticle? GetDebuffParticle(BuffType type) => enableParticles.GetValueOrDefault(ParticleManager.DebuffToParticleIndex(type));
-    public DebuffParticle? GetDebuffParticle(NerfType type) => enableParticles.GetValueOrDefault(ParticleManager.DebuffToParticleIndex(type));
+
+    public DebuffParticle? GetDebuffParticle(BuffType type) =>
+        enableParticles.GetValueOrDefault(ParticleManager.DebuffToParticleIndex(type));
+
+    public DebuffParticle? GetDebuffParticle(NerfType type) =>
+        enableParticles.GetValueOrDefault(ParticleManager.DebuffToParticleIndex(type));
+
     public bool ContainsBuffParticle(BuffType type) => GetDebuffParticle(type) is not null;
+
     public bool ContainsNerfParticle(NerfType type) => GetDebuffParticle(type) is not null;
 
     public bool KeywordEnabled(EffectSpawnerType type) =>
@@ -43,7 +50,13 @@ public sealed class StatusEffectSpawner(SpriteRenderer target, Func<LivingEntity
     public void DoNerf(NerfType type)
     {
         if (!ContainsNerfParticle(type))
-            Keep(ParticleManager.Inst.SpawnDebuffParticle(type, target, type == NerfType.FAINTING ? Node.Position : Bearing.None));
+            Keep(
+                ParticleManager.Inst.SpawnDebuffParticle(
+                    type,
+                    target,
+                    type == NerfType.FAINTING ? Node.Position : Bearing.None
+                )
+            );
     }
 
     public void UpdateBuff(BuffType type)

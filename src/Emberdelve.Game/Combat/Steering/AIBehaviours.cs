@@ -4,7 +4,11 @@ namespace Emberdelve.Game;
 public sealed class AIBehaviours : Component
 {
     private const float detectionDelay = 0.05f;
-    private static readonly SteeringBehaviour[] steeringBehaviours = [new ObstacleAvoidanceBehaviour(), new SeekBehaviour()];
+    private static readonly SteeringBehaviour[] steeringBehaviours =
+    [
+        new ObstacleAvoidanceBehaviour(),
+        new SeekBehaviour(),
+    ];
 
     private readonly ObstacleDetector detector = new();
     private AIData aiData = null!;
@@ -13,9 +17,13 @@ public sealed class AIBehaviours : Component
     public bool detecting => Enabled;
 
     public void SetDetecting(bool on) => Enabled = on;
+
     public void SetTarget(Node? target) => aiData.currentTarget = target;
+
     public void RemoveTarget() => SetTarget(null);
+
     public void SetTeamType(TeamType team) => detector.SetTeamType(team);
+
     public Vector2 GetMovementDirection() => ContextSolver.GetDirectionToMove(steeringBehaviours, aiData);
 
     protected override void OnAttach() => (aiData, Enabled) = (new AIData(Node), false);

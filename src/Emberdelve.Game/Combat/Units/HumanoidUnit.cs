@@ -11,12 +11,19 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
     protected override Animator stateCheckingAni => heroBody.ani;
 
     public HeroBody GetHeroBody() => heroBody;
+
     public bool BodyAttakcing() => heroBody.IsWeaponAttacking();
+
     public bool IsInstAnimating() => heroBody.GetInstAnimating();
+
     public void SetInstAnimating(bool on) => heroBody.SetInstAnimating(on);
+
     public void CostumCallback() => heroBody.CostumCallback();
+
     public override Vector2 GetBodyPos() => heroBody.GetBodyPos();
+
     public override Node GetEffectPoint() => heroBody.GetEffectPoint();
+
     public override SpriteRenderer GetBodyRenderer() => heroBody.BodyRenderer;
 
     /// <summary>The owned skill whose level and values this unit's casts use.</summary>
@@ -41,12 +48,14 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
         base.DoAnimation(aniType);
         if (aniType is UnitAniType.IDLE or UnitAniType.WALK or UnitAniType.DEAD)
         {
-            heroBody.SetAnimationType(aniType switch
-            {
-                UnitAniType.IDLE => HeroAniType.IDLE,
-                UnitAniType.WALK => HeroAniType.WALK,
-                _ => HeroAniType.DEAD,
-            });
+            heroBody.SetAnimationType(
+                aniType switch
+                {
+                    UnitAniType.IDLE => HeroAniType.IDLE,
+                    UnitAniType.WALK => HeroAniType.WALK,
+                    _ => HeroAniType.DEAD,
+                }
+            );
         }
     }
 

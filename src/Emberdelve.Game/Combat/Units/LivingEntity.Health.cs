@@ -10,13 +10,19 @@ public abstract partial class LivingEntity
     private bool CanBeHurt => isAlive && !isAnimating && FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD);
 
     public long GetStartHP() => HPStart;
+
     public long GetCurrentHP() => HPCurrent;
+
     public float GetHpPer() => Enums.GetLongPercentage(HPCurrent, HPStart);
+
     public float GetHPByPer(float per) => MathF.Round(HPStart * per);
 
     /// <summary>Borrows a record for one of this unit's hits. The caller disposes of it when it has dealt or launched it.</summary>
-    public DamageEntity TakeHit(DamageEntityType kind, float power = DamageEntity.NoSkillPower, bool isAttaching = false) =>
-        FightManager.Inst.GetDamageEntity(this, kind, isAttaching, power, critCheck: true).Hold();
+    public DamageEntity TakeHit(
+        DamageEntityType kind,
+        float power = DamageEntity.NoSkillPower,
+        bool isAttaching = false
+    ) => FightManager.Inst.GetDamageEntity(this, kind, isAttaching, power, critCheck: true).Hold();
 
     /// <summary>Applies one hit, and answers the health that it took.</summary>
     public virtual long TakeDamage(DamageEntity hit, Action? callback = null)
@@ -38,7 +44,11 @@ public abstract partial class LivingEntity
 
         if (!inTown && this is PartyUnit)
             FightUIManager.Inst.DoTakeDamage(this, lost);
-        React(unitType is UnitType.BOSSROCK or UnitType.LADDER_HERO ? Vector2.Zero : hit.GetSummoner().GetMyPos().DirectionTo(GetMyPos()));
+        React(
+            unitType is UnitType.BOSSROCK or UnitType.LADDER_HERO
+                ? Vector2.Zero
+                : hit.GetSummoner().GetMyPos().DirectionTo(GetMyPos())
+        );
         if (this is MinionObject { minionLevelType: EnemyLevelType.NORMAL })
             FightUIManager.Inst.UpdateTargetBox(this);
         callback?.Invoke();
@@ -95,7 +105,8 @@ public abstract partial class LivingEntity
             _ => 0,
         };
 
-    public long GetLastDef() => IsNerfing(NerfType.WEAKNESS) ? (long)((1 - GetNerfAmount(NerfType.WEAKNESS)) * FullDef) : FullDef;
+    public long GetLastDef() =>
+        IsNerfing(NerfType.WEAKNESS) ? (long)((1 - GetNerfAmount(NerfType.WEAKNESS)) * FullDef) : FullDef;
 
     public long CalculateDamage(DamagedType type, long damage, float defPen) =>
         type == DamagedType.FIXED ? damage : GameManager.GetDefDamage(damage, GetLastDef(), defPen);

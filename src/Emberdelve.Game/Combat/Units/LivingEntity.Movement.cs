@@ -28,8 +28,11 @@ public abstract partial class LivingEntity
     private static float DeadForce => Chance.Range(2f, 7f);
 
     public bool IsDashing() => isDashing;
+
     public Vector2 GetColliderPos(Vector2 point) => myCollider.ClosestPoint(point);
+
     public void SetColliderEnables(bool on) => myCollider.Enabled = on;
+
     public virtual void SetRot(Vector2 direction) { }
 
     public void UpdatePosition(Vector2 position)
@@ -88,7 +91,10 @@ public abstract partial class LivingEntity
     /// <summary>A unit that a wall keeps from its target steps through to it.</summary>
     protected void WallTeleportCheck(Vector2 direction)
     {
-        if (automoveTarget is null || Physics.Ray(GetMyPos(), direction, WallProbeLength, UnitManager.justWallsLayer) is null)
+        if (
+            automoveTarget is null
+            || Physics.Ray(GetMyPos(), direction, WallProbeLength, UnitManager.justWallsLayer) is null
+        )
             return;
         var target = automoveTarget.GetMyPos();
         if (Physics.Ray(target, -direction, Vector2.Distance(target, GetMyPos()), UnitManager.justWallsLayer) is null)
@@ -132,7 +138,8 @@ public abstract partial class LivingEntity
         myCollider = Node.Add(new Collider(shape, layer));
     }
 
-    private void SetVelocity(Vector2 velocity) => (myRig.IsKinematic, myRig.Damping, myRig.Velocity) = (false, 0, velocity);
+    private void SetVelocity(Vector2 velocity) =>
+        (myRig.IsKinematic, myRig.Damping, myRig.Velocity) = (false, 0, velocity);
 
     private void EndDash() => isDashing = false;
 

@@ -14,18 +14,26 @@ public abstract partial class LivingEntity
     public virtual void UpdateSkills() { }
 
     public List<UnitSkillPiece> GetSkills() => equipedSkills;
+
     public UnitSkillPiece GetSkill(int slotIndex) => equipedSkills[slotIndex];
+
     public UnitSkillPiece? GetSkill(SkillIndex skill) => equipedSkills.Find(piece => piece.skillIndex == skill);
+
     public int GetSkillIndexOf(UnitSkillPiece piece) => equipedSkills.IndexOf(piece);
+
     public bool HasSkillAbles() => equipedSkills.Exists(IsReadyToCast);
 
     /// <summary>The last slot that is ready to be cast, or the first slot when none is.</summary>
     public UnitSkillPiece GetSkillAblePiece() => equipedSkills.FindLast(IsReadyToCast) ?? equipedSkills[0];
 
     public void StartStack(SkillIndex skill, int targetStack) => stackChecker.StartStack(skill, targetStack);
+
     public void AddStack(SkillIndex skill) => stackChecker.AddStack(skill);
+
     public void MinusStack(SkillIndex skill) => stackChecker.MinusStack(skill);
+
     public bool HasStack(SkillIndex skill) => stackChecker.HasStack(skill);
+
     public int GetStack(SkillIndex skill) => stackChecker.GetStack(skill);
 
     /// <summary>Counts the cool-downs down by one physics step. The game speed does not hurry them.</summary>
@@ -44,7 +52,11 @@ public abstract partial class LivingEntity
     /// <summary>Builds the slots anew. A skill that stays equipped keeps its share of cool-down, and its guard or soul.</summary>
     protected void SetSkills(IReadOnlyList<UnitSkill> newSkills)
     {
-        foreach (var (index, missile) in spawnTypeMissiles.Where(entry => newSkills.All(skill => skill.skillIndex != entry.Key)).ToList())
+        foreach (
+            var (index, missile) in spawnTypeMissiles
+                .Where(entry => newSkills.All(skill => skill.skillIndex != entry.Key))
+                .ToList()
+        )
         {
             missile.SetDisable();
             spawnTypeMissiles.Remove(index);
@@ -66,7 +78,8 @@ public abstract partial class LivingEntity
         }
     }
 
-    protected Missile_Soul? SoulOf(UnitSkillPiece piece) => spawnTypeMissiles.GetValueOrDefault(piece.skillIndex) as Missile_Soul;
+    protected Missile_Soul? SoulOf(UnitSkillPiece piece) =>
+        spawnTypeMissiles.GetValueOrDefault(piece.skillIndex) as Missile_Soul;
 
     private static bool IsReadyToCast(UnitSkillPiece piece) => piece.IsCast && piece.SkillAble();
 
@@ -84,7 +97,8 @@ public abstract partial class LivingEntity
             SkillIndex._7_VOID_SOUL => MissileManager.Inst.SpawnSoulMissile(MissileIndex.VOID_SOUL, this, skill),
             SkillIndex._12_HOLY_SOUL => MissileManager.Inst.SpawnSoulMissile(MissileIndex.HOLY_SOUL, this, skill),
             SkillIndex._39_WIND_SOUL => MissileManager.Inst.SpawnSoulMissile(MissileIndex.WIND_SOUL, this, skill),
-            SkillIndex._10_FROZEN_GUARD or SkillIndex._14_GHOST_GUARD or SkillIndex._19_HOLY_GUARD => MissileManager.Inst.SpawnGuardMissile(this, skill),
+            SkillIndex._10_FROZEN_GUARD or SkillIndex._14_GHOST_GUARD or SkillIndex._19_HOLY_GUARD =>
+                MissileManager.Inst.SpawnGuardMissile(this, skill),
             _ => null,
         };
 }

@@ -7,7 +7,6 @@ public abstract partial class LivingEntity
 {
     protected const UnitStatsSheetType currentSheet = UnitStatsSheetType.FINAL_CURRENT;
     private const UnitStatsSheetType startSheet = UnitStatsSheetType.FINAL_START;
-    
 
     /// <summary>The unit's stat sheets. A rock's are empty.</summary>
     public IUnitStats UnitStats { get; protected set; } = new();
@@ -33,15 +32,25 @@ public abstract partial class LivingEntity
     public virtual void PotionCallback(PotionType potionType) { }
 
     public IUnitStats GetUnitStats() => UnitStats;
+
     public long GetMinDamage() => (long)(float)UnitStats.GetMinDamage();
+
     public long GetMaxDamage() => (long)(float)UnitStats.GetMaxDamage();
+
     public float GetAP() => Stat(AP);
+
     public float GetAdPen() => Stat(AD_PEN);
+
     public float GetCritDmg() => Stat(CRIT_DMG);
+
     public float GetRockPer() => Stat(ROCK_DAMAGE_PER);
+
     public float GetBossPer() => Stat(BOSS_DAMAGE_PER);
+
     public float GetMoveSpeed() => moveSpd + potionMoveSpeed;
+
     public float GetAttackRange() => weaponRange;
+
     public float GetSkillAccelerate() => Math.Min(skillAccleration + potionSkillAccleration, Enums.MAX_SKILL_ACC);
 
     /// <summary>The factor by which this unit's hits grow.</summary>
@@ -62,15 +71,20 @@ public abstract partial class LivingEntity
 
     /// <summary>Attacks in 100 seconds of game time.</summary>
     public float GetCurrentASPD() => Stat(ASPD) * (1 + potionAttackSpeed);
+
     public float GetStartASPD() => UnitStats.GetStats(startSheet, ASPD);
+
     public float GetASPDPer() => Maths.Clamp01(ASPDTick);
 
     /// <summary>How far <see cref="ASPDTick"/> falls in one physics step.</summary>
     public float GetTickTime() =>
-        (1 + GetBuffAmount(BuffType.SWIFT) - GetNerfAmount(NerfType.FREEZING)) * Enums.GetASPDPow(GetCurrentASPD() * FixedTime());
+        (1 + GetBuffAmount(BuffType.SWIFT) - GetNerfAmount(NerfType.FREEZING))
+        * Enums.GetASPDPow(GetCurrentASPD() * FixedTime());
 
     public bool AttackAble() => ASPDTick <= 0;
+
     public void AttackProgressReady() => ASPDTick = 0;
+
     public void ResetASPD() => ASPDTick = 1;
 
     protected float Stat(UnitStatsType type) => UnitStats.GetStats(currentSheet, type);

@@ -46,15 +46,20 @@ public abstract partial class LivingEntity
     }
 
     public bool IsBuffing(BuffType type) => statusEffect.IsBuffing(type);
+
     public bool IsNerfing(NerfType type) => statusEffect.IsNerfing(type);
+
     public int GetBestDebuffLevel(BuffType type) => statusEffect.GetBestLevel(type);
+
     public int GetBestDebuffLevel(NerfType type) => statusEffect.GetBestLevel(type);
 
     /// <summary>The strength of a status at its best running level; 0 while it does not run.</summary>
-    public float GetBuffAmount(BuffType type) => IsBuffing(type) ? SkillDataBox.Inst.GetBuffAmount(type, GetBestDebuffLevel(type)) : 0;
+    public float GetBuffAmount(BuffType type) =>
+        IsBuffing(type) ? SkillDataBox.Inst.GetBuffAmount(type, GetBestDebuffLevel(type)) : 0;
 
     /// <inheritdoc cref="GetBuffAmount"/>
-    public float GetNerfAmount(NerfType type) => IsNerfing(type) ? SkillDataBox.Inst.GetNerfAmount(type, GetBestDebuffLevel(type)) : 0;
+    public float GetNerfAmount(NerfType type) =>
+        IsNerfing(type) ? SkillDataBox.Inst.GetNerfAmount(type, GetBestDebuffLevel(type)) : 0;
 
     /// <summary>Ends every status at once, with its look.</summary>
     protected void ClearStatuses()

@@ -35,43 +35,71 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
 
     /// <summary>In these dungeons nobody moves, and everybody reaches every enemy.</summary>
     protected static bool StandsAndFights =>
-        GameManager.Inst.dungeonType is DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON;
+        GameManager.Inst.dungeonType
+            is DungeonType.LIMIT_DUNGEON
+                or DungeonType.LADDER_DUNGEON
+                or DungeonType.TIMER_LADDER_DUNGEON;
 
     protected SortingGroup group { get; private set; } = null!;
     protected virtual Animator? stateCheckingAni => null;
 
     public HeroObject? GetHeroObject() => this as HeroObject;
+
     public KnightObject? GetKnightObject() => this as KnightObject;
+
     public MinionObject? GetMinionObject() => this as MinionObject;
+
     public RockObject? GetRockObject() => this as RockObject;
+
     public BossRockObject? GetBossRockObject() => this as BossRockObject;
+
     public LadderHeroObject? GetLadderHeroObject() => this as LadderHeroObject;
+
     public bool IsMinion() => kind == UnitType.MINION;
+
     public bool IsHero() => kind == UnitType.HERO;
+
     public TeamType GetTeamType() => teamType;
+
     public bool GetPooling() => IsPooling;
+
     public bool GetAlive() => isAlive;
+
     public bool IsAnimating() => isAnimating;
+
     public bool RessurectionAble() => IsRessurectionAble;
+
     public void SetAlive(bool alive) => isAlive = alive;
+
     public void SetAnimating(bool on) => isAnimating = on;
+
     public void SetRessurectionAble(bool on) => IsRessurectionAble = on;
+
     public virtual void SetTeamType(TeamType team) => teamType = team;
 
     public virtual string GetNameString() => "";
+
     public virtual Sprite? GetIconImage() => null;
+
     public virtual int GetLevel() => 1;
 
     /// <summary>The sprite that effects on the unit's body take their shape from.</summary>
     public abstract SpriteRenderer GetBodyRenderer();
 
     public Vector2 GetMyPos() => Node.Position;
+
     public virtual Vector2 GetBodyPos() => GetMyPos();
+
     public virtual Node GetEffectPoint() => bodyTransform;
+
     public Node GetBodyTransform() => bodyTransform;
 
     public Vector2 GetTextPos() =>
-        GetMyPos() + new Vector2(Chance.Range(-0.5f, 0.5f) * DamageTextSpawnRange.X, Chance.Range(LowestText, DamageTextSpawnRange.Y));
+        GetMyPos()
+        + new Vector2(
+            Chance.Range(-0.5f, 0.5f) * DamageTextSpawnRange.X,
+            Chance.Range(LowestText, DamageTextSpawnRange.Y)
+        );
 
     public Vector2 GetDamageParticlePos() => GetMyPos() + new Vector2(Chance.Range(-0.3f, 0.3f), Chance.Range(0, 0.6f));
 
@@ -81,7 +109,8 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     public LivingEntity? GetClosestUnit() => FightStageManager.Inst.GetClosestUnit(kind, GetMyPos());
 
     public bool AniAttacking() =>
-        stateCheckingAni is { State: var state } && (IsHero() ? state == Enums.ANI_DEFAULTATTACK : state != Enums.ANI_IDLE);
+        stateCheckingAni is { State: var state }
+        && (IsHero() ? state == Enums.ANI_DEFAULTATTACK : state != Enums.ANI_IDLE);
 
     public bool AniSkilling() => stateCheckingAni?.State == Enums.ANI_SKILL;
 
@@ -146,6 +175,7 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     }
 
     public void SetStatusBox(UnitStatusBox? box) => statusBox = box;
+
     public bool HasStatusBox() => statusBox is not null;
 
     public void ClearGage()
@@ -158,7 +188,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     protected static float FixedTime() => TimeManager.Inst.FixedTime();
 
     protected static SpriteRenderer AddShadow(Node parent, float width) =>
-        parent.AddChild("Shadow").Add(new SpriteRenderer(Art.Get("effects/shadow"), order: -100) { Size = new(width, width * 0.36f) });
+        parent
+            .AddChild("Shadow")
+            .Add(new SpriteRenderer(Art.Get("effects/shadow"), order: -100) { Size = new(width, width * 0.36f) });
 
     protected override void OnAttach()
     {

@@ -5,9 +5,16 @@ public sealed class Missile_Direction_Action(MissileTemplate template) : Missile
 {
     private DistMissileEndType endType;
 
-    public override void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle) => SetEnable(hit, spawnPos, dir, angle, Template.EndType);
+    public override void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle) =>
+        SetEnable(hit, spawnPos, dir, angle, Template.EndType);
 
-    public override void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir, float angle, DistMissileEndType endType)
+    public override void SetEnable(
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Vector2 dir,
+        float angle,
+        DistMissileEndType endType
+    )
     {
         base.SetEnable(hit, spawnPos, dir, angle);
         this.endType = endType;

@@ -29,14 +29,28 @@ public sealed class Missile_Dispensor(MissileTemplate template) : MissileObject(
         myRig.Velocity = IAngle.FloatToVector2Direction(angle) * Speed;
     }
 
-    public override void SetEnable(DamageEntity hit, Vector2 spawnPos, float duration, float angle, int projectileCount, Vector2[] meteorPoses, float burstRange)
+    public override void SetEnable(
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float duration,
+        float angle,
+        int projectileCount,
+        Vector2[] meteorPoses,
+        float burstRange
+    )
     {
         SetEnable(hit, spawnPos, duration, angle, projectileCount);
         (tempMeteorPoses, posIndex, BurstRange) = (meteorPoses, 0, burstRange);
         release = meteorPoses.Length > 0 ? Drop : null;
     }
 
-    public override void SetEnableBoltDispensor(DamageEntity hit, Vector2 spawnPos, float delay, float duration, int count)
+    public override void SetEnableBoltDispensor(
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float delay,
+        float duration,
+        int count
+    )
     {
         base.SetEnableBoltDispensor(hit, spawnPos, delay, duration, count);
         Schedule(DoBoltSpawner, delay, duration, count);
@@ -69,7 +83,8 @@ public sealed class Missile_Dispensor(MissileTemplate template) : MissileObject(
         PlaySound();
     }
 
-    private void Drop() => MissileManager.Inst.SpawnMissile(Piece, dmgEntity, PickMeteorSpawnPos()).BurstRange = BurstRange;
+    private void Drop() =>
+        MissileManager.Inst.SpawnMissile(Piece, dmgEntity, PickMeteorSpawnPos()).BurstRange = BurstRange;
 
     private void DoBoltSpawner()
     {

@@ -38,7 +38,8 @@ public sealed class Missile_Guard(MissileTemplate template) : StandingMissile(te
     }
 
     // By velocity rather than by position, so that the ring is drawn between steps as smoothly as its owner.
-    protected override void Fly() => myRig.Velocity = AttackAble() ? (GetParentObject().GetMyPos() - GetMyPos()) / Time.Delta : Vector2.Zero;
+    protected override void Fly() =>
+        myRig.Velocity = AttackAble() ? (GetParentObject().GetMyPos() - GetMyPos()) / Time.Delta : Vector2.Zero;
 
     protected override void OnUpdate()
     {
@@ -63,7 +64,13 @@ public sealed class Missile_Guard(MissileTemplate template) : StandingMissile(te
     {
         var count = new SkillValues(tempParentSkill).Counter;
         for (var i = 0; i < count; i++)
-            pieceList.Add(MissileManager.Inst.SpawnGuardPiece(SubMissileIndex(), this, IAngle.FloatToVector2Direction(360f / count * i) * offset));
+            pieceList.Add(
+                MissileManager.Inst.SpawnGuardPiece(
+                    SubMissileIndex(),
+                    this,
+                    IAngle.FloatToVector2Direction(360f / count * i) * offset
+                )
+            );
     }
 
     private void DropPieces()

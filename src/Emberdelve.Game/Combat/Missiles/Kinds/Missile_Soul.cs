@@ -11,7 +11,8 @@ public sealed class Missile_Soul(MissileTemplate template) : StandingMissile(tem
     private const float LaserTravelTime = 0.5f;
     private const float LaserInterval = 0.3f;
 
-    public void SetEnableSoul(LivingEntity parent, UnitSkill targetSkill) => Raise(MissileMoveType.SOUL, parent, targetSkill);
+    public void SetEnableSoul(LivingEntity parent, UnitSkill targetSkill) =>
+        Raise(MissileMoveType.SOUL, parent, targetSkill);
 
     public void DoTimerBurst() => Run(FireTwice());
 
@@ -37,8 +38,17 @@ public sealed class Missile_Soul(MissileTemplate template) : StandingMissile(tem
             return;
         var direction = IAngle.FloatToVector2Direction(IAngle.Angle360(GetMyPos(), target.GetMyPos()));
         if (Template.HitParticle is { } laser)
-            ParticleManager.Inst.SpawnDistanceParticle(laser, Look.Node.Position, GetMyPos() + direction * LaserLength, LaserTravelTime);
+            ParticleManager.Inst.SpawnDistanceParticle(
+                laser,
+                Look.Node.Position,
+                GetMyPos() + direction * LaserLength,
+                LaserTravelTime
+            );
         PlaySound();
-        DoDamage(IAttackHelper.ToLivingEntity(IAttackHelper.RayCastAll(GetMyPos(), direction, LaserLength, attackTargetLayers)));
+        DoDamage(
+            IAttackHelper.ToLivingEntity(
+                IAttackHelper.RayCastAll(GetMyPos(), direction, LaserLength, attackTargetLayers)
+            )
+        );
     }
 }

@@ -20,7 +20,10 @@ public sealed class Missile_TargetSpace(MissileTemplate template) : MissileObjec
     public override void SetEnable(DamageEntity hit, Vector2 spawnSpace)
     {
         base.SetEnable(hit, spawnSpace);
-        bodyTransform.LocalPosition = new(Chance.Range(-SpawnXOffset, SpawnXOffset), Chance.Range(LowestStart, SpawnYOffset));
+        bodyTransform.LocalPosition = new(
+            Chance.Range(-SpawnXOffset, SpawnXOffset),
+            Chance.Range(LowestStart, SpawnYOffset)
+        );
         (Heading, currentSpeed) = ((-bodyTransform.LocalPosition).ToAngle(), Speed);
     }
 
@@ -33,7 +36,11 @@ public sealed class Missile_TargetSpace(MissileTemplate template) : MissileObjec
             return;
         }
         currentSpeed += speedOffset * FixedTime();
-        bodyTransform.LocalPosition = Maths.MoveTowards(bodyTransform.LocalPosition, Vector2.Zero, currentSpeed * FixedTime());
+        bodyTransform.LocalPosition = Maths.MoveTowards(
+            bodyTransform.LocalPosition,
+            Vector2.Zero,
+            currentSpeed * FixedTime()
+        );
         bodyTransform.SetScale(minSize + Maths.Clamp01(height / SpawnYOffset) * maxSize);
     }
 }

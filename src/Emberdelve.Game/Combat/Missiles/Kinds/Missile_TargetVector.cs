@@ -21,7 +21,8 @@ public class Missile_TargetVector(MissileTemplate template) : MissileObject(temp
             DoHit();
             return;
         }
-        Heading += Maths.DeltaAngle(Heading, IAngle.Angle360(GetMyPos(), targetPos)) * Maths.Clamp01(FixedTime() * RotSpeed);
+        Heading +=
+            Maths.DeltaAngle(Heading, IAngle.Angle360(GetMyPos(), targetPos)) * Maths.Clamp01(FixedTime() * RotSpeed);
         Node.Position = Maths.MoveTowards(GetMyPos(), targetPos, FixedTime() * FlightSpeed);
     }
 

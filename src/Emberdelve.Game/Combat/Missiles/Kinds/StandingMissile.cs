@@ -20,5 +20,6 @@ public abstract class StandingMissile(MissileTemplate template) : MissileObject(
         DoEnable(move, hit, parent.GetMyPos());
     }
 
-    private DamageEntity FreshHit(LivingEntity owner) => owner.TakeHit(DamageEntityType.MAGIC_SKILL, tempParentSkill.GetPower(), isAttaching: true);
+    private DamageEntity FreshHit(LivingEntity owner) =>
+        owner.TakeHit(DamageEntityType.MAGIC_SKILL, tempParentSkill.GetPower(), isAttaching: true);
 }
