@@ -22,6 +22,10 @@ internal sealed unsafe class AudioOutput : IDisposable
             channels = Sound.Channels,
             freq = Sound.SampleRate,
         };
+
+        // Trying ALSA on a machine with no sound card fills the terminal with its complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         mixer.HasOutput = stream != null && SDL_ResumeAudioStreamDevice(stream);

@@ -129,6 +129,9 @@ internal sealed partial class SvgComposer
         if (id == DroppedPiece)
             return null;
 
+        // A piece may be built round the one that it replaces.
+        if (id != named)
+            scope = scope with { Swaps = scope.Swaps.SetItem(named, named) };
         var target = Find(id);
         var placement = Invariant(
             $"{use.Attribute("transform")?.Value} translate({Number(use, "x", 0)} {Number(use, "y", 0)})"

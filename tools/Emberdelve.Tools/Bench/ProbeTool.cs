@@ -5,7 +5,7 @@ using Silk.NET.OpenGL;
 
 namespace Emberdelve.Tools;
 
-/// <summary>The processes that <see cref="ProcessBenchmark"/> starts and compares. Each prints lines of <c>name value</c>.</summary>
+/// <summary>The processes that <see cref="ProcessBenchmark"/> and the window's test start. Each prints lines of <c>name value</c>.</summary>
 public sealed class ProbeTool : ITool
 {
     public const string FirstFrame = "first_frame";
@@ -21,6 +21,7 @@ public sealed class ProbeTool : ITool
         BareWindow,
         Start,
         Play,
+        Input,
     }
 
     public Command CreateCommand()
@@ -35,6 +36,7 @@ public sealed class ProbeTool : ITool
             {
                 Subject.BareWindow => BareWindow,
                 Subject.Start => () => Start(given.GetRequiredValue(profile)),
+                Subject.Input => InputProbe.Run,
                 _ => Play,
             };
             probe();

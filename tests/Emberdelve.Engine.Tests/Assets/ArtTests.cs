@@ -1,0 +1,138 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class ArtTests : IDisposable
+{
+    private const string Gems = """
+        <defs>
+          <rect id="left" width="4" height="8" fill="#00f"/>
+          <rect id="all" width="8" height="8" fill="#0ff"/>
+        </defs>
+        <symbol id="-gem" viewBox="0 0 8 8" data-pivot="2 8" data-slice="1 2 3 4" data-palette="main:#f00">
+          <rect width="8" height="8" fill="var(--main)"/><use href="#left"/>
+        </symbol>
+        <symbol id="plain" data-of="-gem"/>
+        <symbol id="green" data-of="-gem" data-palette="main:#0f0" data-unit="4"/>
+        <symbol id="bare" data-of="green" data-swap="left:none"/>
+        <symbol id="covered" data-of="green" data-swap="left:all"/>
+        <symbol id="wrapped" data-of="green" data-swap="left:framed"/>
+        <symbol id="shared" viewBox="0 0 8 8"><use href="#half-white" x="4"/></symbol>
+        <symbol id="pair" viewBox="0 0 8 8">
+          <use href="#bare" y="2" width="4" height="4"/>
+          <use href="#bare" x="4" y="2" width="4" height="4" data-palette="main:#ff0"/>
+        </symbol>
+        <defs><g id="framed"><use href="#all"/><use href="#left"/></g></defs>
+        """;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("emberdelve-art-").FullName;
+
+    public ArtTests()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "art"));
+        Write("common", """<defs><rect id="half-white" width="4" height="8" fill="#fff" opacity="0.2"/></defs>""");
+        Write("gems", Gems);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Cache => Path.Combine(folder, "cache");
+    private string[] CachedFiles => Directory.GetFiles(Cache, "*", SearchOption.AllDirectories);
+
+    [Theory]
+    [InlineData("plain", "0000FFFF", "FF0000FF")]
+    [InlineData("green", "0000FFFF", "00FF00FF")]
+    [InlineData("bare", "00FF00FF", "00FF00FF")]
+    [InlineData("covered", "00FFFFFF", "00FFFFFF")]
+    [InlineData("wrapped", "0000FFFF", "00FFFFFF")]
+    [InlineData("shared", "00000000", "33333333")]
+    [InlineData("pair", "00FF00FF", "FFFF00FF")]
+    public void Variants_take_palettes_and_pieces(string name, string left, string right)
+    {
+        var bitmap = Open().Find($"gems/{name}")!.LoadPixels();
+        Assert.Equal((left, right), (Pixel(bitmap, 1), Pixel(bitmap, 6)));
+    }
+
+    [Fact]
+    public void Measures_are_inherited_and_need_no_rasterising()
+    {
+        var library = Open();
+        var sprite = library.Find("gems/bare")!;
+        Assert.Equal(new Rect(-0.5f, 0, 2, 2), sprite.Bounds);
+        Assert.Equal((new Vector2(1, 4), new Vector2(3, 2)), (sprite.BorderBottomLeft, sprite.BorderTopRight));
+        Assert.Null(library.Find("gems/-gem"));
+        Assert.False(Directory.Exists(Cache));
+    }
+
+    [Fact]
+    public void An_edit_redraws_only_its_own_file()
+    {
+        Write("dots", """<symbol id="a" viewBox="0 0 8 8"><rect width="8" height="8" fill="#f00"/></symbol>""");
+        Open().Prepare();
+        var before = CachedFiles.ToDictionary(path => path, File.GetLastWriteTimeUtc);
+
+        Write("dots", """<symbol id="a" viewBox="0 0 8 8"><rect width="8" height="8" fill="#00f"/></symbol>""");
+        Open().Prepare();
+        Assert.Single(CachedFiles, path => before.GetValueOrDefault(path) != File.GetLastWriteTimeUtc(path));
+        Assert.Equal("0000FFFF", Pixel(Open().Find("dots/a")!.LoadPixels(), 1));
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_rebuilt()
+    {
+        var expected = Open().Find("gems/plain")!.LoadPixels().Pixels;
+        var path = Assert.Single(CachedFiles);
+        var sound = File.ReadAllBytes(path);
+        byte[][] damages =
+        [
+            [],
+            sound[..^12],
+            [.. sound[..^1], (byte)~sound[^1]],
+            [.. sound.Reverse()],
+        ];
+        foreach (var damaged in damages)
+        {
+            File.WriteAllBytes(path, damaged);
+            Assert.Equal(expected, Open().Find("gems/plain")!.LoadPixels().Pixels);
+            Assert.Equal(sound, File.ReadAllBytes(path));
+        }
+    }
+
+    [Theory]
+    [InlineData("""<symbol id="a"/>""", "a: expected a viewBox")]
+    [InlineData("""<symbol id="a" data-of="a"/>""", "a: expected data-of")]
+    [InlineData("""<symbol id="a" viewBox="0 0 8 8" data-pivot="4"/>""", "data-pivot")]
+    [InlineData("""<symbol id="a" viewBox="0 0 8 8" data-palette="main:rde"/>""", "rde")]
+    [InlineData("""<symbol id="a" viewBox="0 0 8 8"><path fill="var(--trim)"/></symbol>""", "--trim")]
+    [InlineData("""<symbol id="a" viewBox="0 0 8 8"><use href="#horn"/></symbol>""", "horn")]
+    [InlineData("""<symbol id="a" viewBox="0 0 8 8"><use href="#a"/></symbol>""", "contain themselves")]
+    [InlineData("""<symbol id="a">""", "well-formed")]
+    public void A_bad_file_is_named_with_what_was_expected(string body, string message)
+    {
+        Write("bad", body);
+        var error = Assert.Throws<ContentException>(Open().Prepare);
+        Assert.Equal("art/bad.svg", error.File);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void The_games_own_art_and_effects_are_sound()
+    {
+        Art.Library.Prepare();
+        var shown = Effects.Library.Names.SelectMany(Effects.Get).SelectMany(emitter => emitter.Sprites);
+        Assert.DoesNotContain(shown, sprite => sprite.IsMissing);
+    }
+
+    private ArtLibrary Open() => new(Path.Combine(folder, "art"), Cache);
+
+    private void Write(string name, string body) =>
+        File.WriteAllText(
+            Path.Combine(folder, "art", $"{name}.svg"),
+            $"""<svg xmlns="http://www.w3.org/2000/svg" data-scale="1">{body}</svg>"""
+        );
+
+    private static string Pixel(Bitmap bitmap, int x) =>
+        Convert.ToHexString(
+            bitmap.Pixels,
+            (bitmap.Height / 2 * bitmap.Width + x) * Bitmap.BytesPerPixel,
+            Bitmap.BytesPerPixel
+        );
+}

@@ -1,0 +1,72 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class ParticleTests : DrawingTest
+{
+    private const string Dot = """ "sprites": ["particles/dot"] """;
+
+    [Fact]
+    public void Bursts_and_rates_emit_on_time_and_stopping_lets_particles_end()
+    {
+        var effect = Play($$"""{ {{Dot}}, "burst": 5, "delay": 0.5, "life": 2 }, { {{Dot}}, "rate": 10, "life": 2 }""");
+        Game.Play(0.25f);
+        Assert.Equal(3, effect.ParticleCount);
+        Game.Play(0.5f);
+        effect.Stop();
+        Game.Play(1);
+        Assert.Equal(5 + 8, effect.ParticleCount);
+        Game.Play(1.1f);
+        Assert.Equal((0, 2.5f), (effect.ParticleCount, effect.LongestLifetime));
+    }
+
+    [Fact]
+    public void Only_world_space_particles_stay_behind()
+    {
+        var effect = Play($$"""{ {{Dot}}, "burst": 1, "worldSpace": true }, { {{Dot}}, "burst": 1 }""");
+        Game.Frame();
+        effect.Node.Position = new(3, 0);
+        Assert.Equal([0, 3], DrawnPlaces().Select(place => MathF.Round(place.X)));
+    }
+
+    [Theory]
+    [InlineData(true, 9)]
+    [InlineData(false, 0)]
+    public void Particles_need_a_window_and_leave_the_games_chance_alone(bool isPresenting, int count)
+    {
+        float expected;
+        using (new HeadlessDriver())
+            expected = Chance.Range(0f, 1f);
+
+        using var game = new HeadlessDriver(isPresenting: isPresenting);
+        var effect = Play($$"""{ {{Dot}}, "burst": 9, "speed": [1, 5] }""");
+        game.Frame();
+        Assert.Equal((count, expected), (effect.ParticleCount, Chance.Range(0f, 1f)));
+    }
+
+    [Fact]
+    public void A_variant_recolours_swaps_and_scales_its_template()
+    {
+        var library = Library(
+            $$"""
+            "-base": { "palette": { "main": "#f00" }, "scale": 2, "emitters": [{ {{Dot}}, "burst": 1, "colors": ["main"] }] },
+            "a": { "of": ["-base"], "palette": { "main": "#00f" }, "scale": 3, "swap": { "particles/dot": "particles/ring" } }
+            """
+        );
+        var emitter = Assert.Single(library.Find("a")!);
+        Assert.Equal((Color.Blue, 6f, "particles/ring"), (emitter.Colors[0], emitter.Scale, emitter.Sprites[0].Name));
+    }
+
+    [Theory]
+    [InlineData(""" "of": ["b"] """, "a.of")]
+    [InlineData(""" "of": ["a"] """, "themselves")]
+    [InlineData($$""" "emitters": [{ {{Dot}} }] """, "a burst or a rate")]
+    [InlineData($$""" "emitters": [{ {{Dot}}, "burst": 1, "life": [2, 1] }] """, "[least, most]")]
+    [InlineData($$""" "emitters": [{ {{Dot}}, "burst": 1, "colors": ["trim"] }] """, "trim")]
+    public void A_bad_recipe_says_what_was_expected(string recipe, string message) =>
+        Assert.Contains(message, Assert.Throws<ContentException>(() => Library($$""" "a": { {{recipe}} } """)).Message);
+
+    private static EffectLibrary Library(string recipes) =>
+        new([("test.json", Content.Parse<Dictionary<string, EffectRecipe>>("test.json", $"{{{recipes}}}"))]);
+
+    private static ParticleEffect Play(string emitters) =>
+        Scenes.Root.AddOnChild(new ParticleEffect(Library($$""" "a": { "emitters": [{{emitters}}] } """).Find("a")!));
+}

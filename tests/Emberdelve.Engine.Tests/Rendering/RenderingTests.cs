@@ -1,0 +1,102 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class RenderingTests : DrawingTest
+{
+    [Fact]
+    public void Order_then_the_tree_decide_and_a_group_sorts_as_one()
+    {
+        var group = Scenes.Root.AddOnChild(new SortingGroup { Order = 5 }).Node;
+        Put(x: 3, order: 100, group);
+        Put(x: 2, order: -100, group);
+        Put(x: 5, order: 6);
+        Put(x: 4, order: 5);
+        Put(x: 1, order: 0);
+        Assert.Equal([1, 2, 3, 4, 5], DrawnPlaces().Select(place => place.X));
+    }
+
+    [Fact]
+    public void What_cannot_be_seen_makes_no_quad()
+    {
+        Put(x: 1).Node.Hide();
+        Put(x: 2).Enabled = false;
+        Put(x: 3).Material.Alpha = 0;
+        Put(x: 4).Layer = RenderLayers.Minimap;
+        Put(x: 5).Mask = new Rect(0, 0, 1, 1);
+        Put(x: 7);
+        Assert.Empty(DrawnPlaces());
+    }
+
+    [Fact]
+    public void A_second_camera_shows_its_layer_in_its_viewport()
+    {
+        var viewport = new Rect(900, 1700, 200, 200);
+        var minimap = Scenes
+            .Root.AddChild("Minimap", new(30, 0))
+            .Add(
+                new Camera
+                {
+                    Viewport = viewport,
+                    Sees = RenderLayers.Minimap,
+                    Order = 1,
+                }
+            );
+        Put(x: 32).Layer = RenderLayers.Minimap;
+        Draw();
+
+        Assert.Equal(new Vector2(1030, 1790), List.Vertices[^4].Position);
+        Assert.Equal(new Vector4(900, 1700, 1100, 1900), List.Vertices[^4].Clip);
+        Assert.Equal(new Vector2(35, 5), minimap.ViewportToWorld(Vector2.One));
+    }
+
+    [Fact]
+    public void Materials_share_a_batch_and_a_steady_frame_allocates_nothing()
+    {
+        Put(x: 0).Material.Additive = true;
+        Put(x: 1).Material.HitEffectBlend = 0.5f;
+        Put(x: 2).Material.ShineLocation = 0.5f;
+        Draw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal((3, 1), (List.QuadCount, List.Batches.Length));
+    }
+
+    [Fact]
+    public void A_batch_ends_only_when_its_texture_slots_are_full()
+    {
+        var textures = Enumerable.Range(0, DrawBatch.MostTextures + 1).Select(_ => new Texture(8)).ToArray();
+        foreach (var texture in textures[..^1].Concat(textures))
+            List.Add(Quad.Of(new TextureRegion(texture, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White));
+        Assert.Equal([(0, 16), (16, 1)], List.Batches.ToArray().Select(batch => (batch.FirstQuad, batch.QuadCount)));
+    }
+
+    [Fact]
+    public void The_atlas_never_overlaps_pictures_and_repeats_their_edges()
+    {
+        var (atlas, random) = (new Atlas(), new Random(1));
+        var pages = Enumerable
+            .Range(0, 150)
+            .Select(_ => atlas.Add(Filled(random.Next(1, 400), random.Next(1, 400))).Texture)
+            .Distinct()
+            .ToList();
+        Assert.InRange(pages.Count, 2, 3);
+        foreach (var page in pages)
+        {
+            List<Rect> taken = [];
+            while (page.TryTakePatch(out var patch))
+            {
+                var area = new Rect(patch.X, patch.Y, patch.Pixels.Width, patch.Pixels.Height);
+                Assert.True(new Rect(0, 0, page.Size, page.Size).Contains(area));
+                Assert.DoesNotContain(taken, area.Overlaps);
+                Assert.False(patch.Pixels.Halved().Pixels.AsSpan().ContainsAnyExcept(byte.MaxValue));
+                taken.Add(area);
+            }
+        }
+
+        static Bitmap Filled(int width, int height) =>
+            new(width, height, [.. Enumerable.Repeat(byte.MaxValue, width * height * Bitmap.BytesPerPixel)]);
+    }
+
+    private static SpriteRenderer Put(float x, int order = 0, Node? parent = null) =>
+        (parent ?? Scenes.Root).AddChild("Sprite", new(x, 0)).Add(new SpriteRenderer(Square, order));
+}

@@ -1,0 +1,68 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private const int Middle = VirtualScreen.Size / 2;
+
+    private readonly string profile = Directory.CreateTempSubdirectory("emberdelve-").FullName;
+
+    public void Dispose() => Directory.Delete(profile, recursive: true);
+
+    [LinuxFact]
+    public void The_window_draws_the_scene_and_loses_no_click_even_after_a_resize()
+    {
+        const int buttonY = 312;
+        using var screen = new VirtualScreen();
+        using var probe = new ChildProcess(
+            screen.Display,
+            "dotnet",
+            typeof(ProbeTool).Assembly.Location,
+            "probe",
+            "Input",
+            profile
+        );
+        probe.WaitUntil(() => screen.PixelAt(Middle, buttonY) == 0xff0000 && screen.PixelAt(Middle, 1000) == 0x0000ff);
+
+        screen.Do($"mousemove {Middle} {buttonY} click --repeat 4 --delay 1 1");
+        probe.WaitUntil(() => screen.PixelAt(Middle, buttonY) == 0x996600);
+
+        // Half the size, with wide bars to the left and right.
+        screen.Do("search --name Emberdelve windowmove 0 0 windowsize 1000 480");
+        probe.WaitUntil(() => screen.PixelAt(360, 400) == 0x110c19 && screen.PixelAt(370, 400) == 0x0000ff);
+        screen.Do("mousemove 500 96 click --repeat 6 --delay 1 1");
+        probe.WaitUntil(() => screen.PixelAt(500, 96) == 0x00ff00);
+
+        screen.Do("search --name Emberdelve windowfocus key Escape");
+        Assert.Equal(0, probe.Finish().Code);
+    }
+
+    [LinuxFact]
+    public void The_game_holds_its_profile_until_a_signal_ends_it_cleanly()
+    {
+        using var screen = new VirtualScreen();
+        using var game = ChildProcess.Game(screen.Display, "--profile", profile);
+        game.WaitUntil(() => screen.PixelAt(Middle, Middle) != 0);
+        AssertRefused("in use", screen.Display, "--profile", profile);
+
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.Finish());
+    }
+
+    [LinuxFact]
+    public void A_bad_start_ends_with_one_clear_line()
+    {
+        AssertRefused("no display", null, "--profile", profile);
+        AssertRefused("--colour", null, "--colour");
+        AssertRefused("Loading", null, "--scene", "Attic");
+        AssertRefused("http://", null, "--server", "/etc");
+        AssertRefused("cannot be written", null, "--profile", "/dev/null/profile");
+    }
+
+    private static void AssertRefused(string reason, string? display, params string[] arguments)
+    {
+        using var game = ChildProcess.Game(display, arguments);
+        var (code, errors) = game.Finish();
+        Assert.Equal(1, code);
+        Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+}
