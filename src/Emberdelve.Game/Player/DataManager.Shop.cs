@@ -42,10 +42,5 @@ public sealed partial class DataManager
     public VideoRewardItem GetVideoRewardItem(int slotIndex) =>
         videoRewardItems.ElementAtOrDefault(slotIndex) ?? new(PlaceholderGoods()) { isSoldOut = true };
 
-    private static GachaRollPiece PlaceholderGoods()
-    {
-        var piece = new GachaRollPiece();
-        piece.Initialize(MineralType.STONE, PlaceholderAmount);
-        return piece;
-    }
+    private static GachaRollPiece PlaceholderGoods() => new GachaRollPiece().Initialize(MineralType.STONE, PlaceholderAmount);
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Emberdelve.Game;
 
 /// <summary>Saves a dictionary as <c>{"data":[{"Key":0,"Value":3}]}</c>.</summary>
@@ -15,13 +17,13 @@ public static class DictionaryJsonUtility
     }
 
     /// <summary>A key that occurs twice keeps its last value.</summary>
-    /// <exception cref="System.Text.Json.JsonException">The text is not JSON.</exception>
+    /// <exception cref="JsonException">The text is not JSON, or an entry has no value.</exception>
     public static Dictionary<TKey, TValue> FromJson<TKey, TValue>(string text)
         where TKey : notnull
     {
         Dictionary<TKey, TValue> dictionary = [];
         foreach (var entry in RecordJson.FromJson<JsonDataArray<TKey, TValue>>(text).data ?? [])
-            dictionary[entry.Key] = entry.Value;
+            dictionary[entry.Key] = entry.Value ?? throw new JsonException($"The entry {entry.Key} has no value.");
         return dictionary;
     }
 }
