@@ -42,5 +42,6 @@ public sealed partial class DataManager
     public VideoRewardItem GetVideoRewardItem(int slotIndex) =>
         videoRewardItems.ElementAtOrDefault(slotIndex) ?? new(PlaceholderGoods()) { isSoldOut = true };
 
-    private static GachaRollPiece PlaceholderGoods() => new GachaRollPiece().Initialize(MineralType.STONE, PlaceholderAmount);
+    private static GachaRollPiece PlaceholderGoods() =>
+        new GachaRollPiece().Initialize(MineralType.STONE, PlaceholderAmount);
 }

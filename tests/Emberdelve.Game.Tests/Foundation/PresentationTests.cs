@@ -20,7 +20,10 @@ public sealed class PresentationTests : IDisposable
     public void A_ramp_ends_each_segment_on_its_colour_even_with_one_entry()
     {
         Color[] stops = [Color.Red, Color.Green, Color.Blue];
-        Assert.Equal([Color.Red, Color.Green, Color.Green, Color.Blue], GradientColorGenerator.GenerateGradientColors(stops, 4));
+        Assert.Equal(
+            [Color.Red, Color.Green, Color.Green, Color.Blue],
+            GradientColorGenerator.GenerateGradientColors(stops, 4)
+        );
         Assert.Equal([Color.Red], GradientColorGenerator.GenerateGradientColors(stops[..2], 1));
     }
 

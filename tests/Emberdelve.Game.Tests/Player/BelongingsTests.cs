@@ -15,7 +15,14 @@ public sealed class BelongingsTests : PlayerTest
         Player.SetItemBoxCount(ItemBoxType.TYPE_1, false, 5);
 
         Assert.Equal([500_000_000, 0, 0, 0], Counters.Costs);
-        Assert.Equal((999_999, 999_999, 0), (Player.GetItemCount(ItemIndex.ORE_POWDER), Player.GetPotionCount(PotionType.GOLD_1), Player.GetItemBoxCount(ItemBoxType.TYPE_1)));
+        Assert.Equal(
+            (999_999, 999_999, 0),
+            (
+                Player.GetItemCount(ItemIndex.ORE_POWDER),
+                Player.GetPotionCount(PotionType.GOLD_1),
+                Player.GetItemBoxCount(ItemBoxType.TYPE_1)
+            )
+        );
     }
 
     [Fact]
@@ -24,7 +31,10 @@ public sealed class BelongingsTests : PlayerTest
         var target = (int)Player.GetGuildTargetEXP();
         Player.AddGuildEXP(target + 100_000);
         Player.DoLevelUp();
-        Assert.Equal((2, 100_000, 3, 1), (Player.GetGuildLevel(), Player.GetGuildEXP(), Counters.GetGuildSP(), Player.GetMarketEXP()));
+        Assert.Equal(
+            (2, 100_000, 3, 1),
+            (Player.GetGuildLevel(), Player.GetGuildEXP(), Counters.GetGuildSP(), Player.GetMarketEXP())
+        );
 
         Counters.SetGuildSP(false, 2);
         Counters.AddGuildUpgradeLevel(GuildUpgradeType.HP, 2);
@@ -76,8 +86,17 @@ public sealed class BelongingsTests : PlayerTest
 
         Assert.Equal([pieces[0]], pieces.Where(piece => piece.isFull));
         Assert.Equal((300, 4), (Player.GetCost(CostType.SOUL_STONE), Player.GetIngotCount(MineralType.STONE)));
-        Assert.Equal((1, 1), (Player.GetSkill(SkillIndex._1_POWER_STRIKE).skillLev, Player.GetGoalQuestInventory().GetEXP(GoalQuestTypes.SKILL)));
-        Assert.Equal((1, true, false), (Player.GetFullAccCards().Count, Player.IsNoADS(), Player.HasSkin(HeroType.TYPE_2)));
+        Assert.Equal(
+            (1, 1),
+            (
+                Player.GetSkill(SkillIndex._1_POWER_STRIKE).skillLev,
+                Player.GetGoalQuestInventory().GetEXP(GoalQuestTypes.SKILL)
+            )
+        );
+        Assert.Equal(
+            (1, true, false),
+            (Player.GetFullAccCards().Count, Player.IsNoADS(), Player.HasSkin(HeroType.TYPE_2))
+        );
     }
 
     [Fact]
@@ -93,7 +112,10 @@ public sealed class BelongingsTests : PlayerTest
         Reload();
 
         Assert.Equal([ClassType.CLERIC, ClassType.WIZARD], Hero.GetEquipedKnightTypes());
-        Assert.Equal([AccIndex.HP_RING_LOW, AccIndex.AP_HIGH], Player.GetAccInventory().GetEquipedAcc().Select(card => card.accIndex));
+        Assert.Equal(
+            [AccIndex.HP_RING_LOW, AccIndex.AP_HIGH],
+            Player.GetAccInventory().GetEquipedAcc().Select(card => card.accIndex)
+        );
         Assert.Equal(AccIndex.AP_LOW, Assert.Single(Player.GetAccInventory().PickAutoSellItems(3)).accIndex);
     }
 

@@ -7,17 +7,26 @@ public sealed class PassingTimeTests : PlayerTest
     [Fact]
     public void Potions_of_one_stat_add_up_survive_a_save_and_run_out()
     {
-        var (small, large) = (Potions.GetPotionInfo(PotionType.GOLD_1).GetPower(), Potions.GetPotionInfo(PotionType.GOLD_2).GetPower());
+        var (small, large) = (
+            Potions.GetPotionInfo(PotionType.GOLD_1).GetPower(),
+            Potions.GetPotionInfo(PotionType.GOLD_2).GetPower()
+        );
         Potions.UsePotion(new(PotionType.GOLD_1) { time = 2 });
         Potions.UsePotion(new(PotionType.GOLD_2) { time = 3 });
         Potions.UsePotion(new(PotionType.GOLD_2) { time = 3 });
         Reload();
-        Assert.Equal((small + large, 0), (Potions.GetAbility(UnitStatsType.GOLD_DROP_PER), Potions.GetAbility(UnitStatsType.ASPD)));
+        Assert.Equal(
+            (small + large, 0),
+            (Potions.GetAbility(UnitStatsType.GOLD_DROP_PER), Potions.GetAbility(UnitStatsType.ASPD))
+        );
 
         Game.Play(5);
         Assert.Equal(large, Potions.GetAbility(UnitStatsType.GOLD_DROP_PER));
         Game.Play(3);
-        Assert.Equal((0, false), (Potions.GetAbility(UnitStatsType.GOLD_DROP_PER), Potions.PotionUsing(PotionType.GOLD_2)));
+        Assert.Equal(
+            (0, false),
+            (Potions.GetAbility(UnitStatsType.GOLD_DROP_PER), Potions.PotionUsing(PotionType.GOLD_2))
+        );
     }
 
     [Theory]
@@ -54,7 +63,9 @@ public sealed class PassingTimeTests : PlayerTest
         shop.NoADSCallback();
         shop.UpdateFastLeftTime(FastIapType.NO_ADS);
         Reload();
-        Assert.False(Player.GetInappInventory().NoADSPopupAble() || Player.GetInappInventory().IsTickAble(FastIapType.NO_ADS));
+        Assert.False(
+            Player.GetInappInventory().NoADSPopupAble() || Player.GetInappInventory().IsTickAble(FastIapType.NO_ADS)
+        );
     }
 
     [Fact]
@@ -64,7 +75,16 @@ public sealed class PassingTimeTests : PlayerTest
         timers.SaveTime(TimerType.LASTEST_LOGIN, Time.UtcNow.AddMinutes(-89.6));
         timers.SaveTime(TimerType.HAMMER_TARGET_TIME, Time.UtcNow.AddSeconds(10.2));
 
-        Assert.Equal((89, 0), (timers.GetElapsedMinutes(TimerType.LASTEST_LOGIN), timers.GetRemainingSeconds(TimerType.LASTEST_LOGIN)));
-        Assert.Equal((0, 11), (timers.GetElapsedSeconds(TimerType.HAMMER_TARGET_TIME), timers.GetRemainingSeconds(TimerType.HAMMER_TARGET_TIME)));
+        Assert.Equal(
+            (89, 0),
+            (timers.GetElapsedMinutes(TimerType.LASTEST_LOGIN), timers.GetRemainingSeconds(TimerType.LASTEST_LOGIN))
+        );
+        Assert.Equal(
+            (0, 11),
+            (
+                timers.GetElapsedSeconds(TimerType.HAMMER_TARGET_TIME),
+                timers.GetRemainingSeconds(TimerType.HAMMER_TARGET_TIME)
+            )
+        );
     }
 }

@@ -20,7 +20,9 @@ public abstract class PlayerTest : IDisposable
 
     /// <summary>The text fields of the user document.</summary>
     protected static Dictionary<CloudDataSaveType, object> Save() =>
-        Enum.GetValues<CloudDataSaveType>().Where(key => Player.GetSaveText(key) is not null).ToDictionary(key => key, object (key) => Player.GetSaveText(key)!);
+        Enum.GetValues<CloudDataSaveType>()
+            .Where(key => Player.GetSaveText(key) is not null)
+            .ToDictionary(key => key, object (key) => Player.GetSaveText(key)!);
 
     protected static void Reload() => Player.LoadPlayer(Save());
 

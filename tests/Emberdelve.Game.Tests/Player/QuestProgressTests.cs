@@ -24,7 +24,12 @@ public sealed class QuestProgressTests : PlayerTest
     public void The_guide_walks_its_chain_then_loops_and_every_task_has_a_line()
     {
         var design = QuestDataBox.Inst;
-        TownQuestType[] expected = [.. design.townQuestArray, .. design.loopTownQuestArray, .. design.loopTownQuestArray];
+        TownQuestType[] expected =
+        [
+            .. design.townQuestArray,
+            .. design.loopTownQuestArray,
+            .. design.loopTownQuestArray,
+        ];
         foreach (var kind in expected)
         {
             Assert.Equal(kind, Player.GetCurrentTownQuest().questType);
@@ -83,7 +88,10 @@ public sealed class QuestProgressTests : PlayerTest
 
         Player.ClearQuest(daily, new Box(), new(QuestClearItemType.DIA, 25));
         Player.ClearQuest(repeat, new Box(), new((QuestClearItemType)2, 4));
-        Assert.Equal((25, 4, false), (Player.GetCost(CostType.DIA), Player.GetIngotCount(MineralType.STONE), Stages.HasClearedDailyRefeatQuest()));
+        Assert.Equal(
+            (25, 4, false),
+            (Player.GetCost(CostType.DIA), Player.GetIngotCount(MineralType.STONE), Stages.HasClearedDailyRefeatQuest())
+        );
 
         CountBoth();
         Assert.Equal((QuestStats.CLEAR, QuestStats.CLEAR_NON_REWARD), (daily.GetQuestStats(), repeat.GetQuestStats()));

@@ -34,7 +34,19 @@ public sealed class SaveFormatTests : PlayerTest
         Enrich();
         var saved = Save();
         var text = saved.GetValueOrDefault(key) as string ?? "true";
-        object?[] damages = [null, "", "  ", text[..(text.Length / 2)], "[{}]", "{}", "null", "7e99", true, """{"data":[{"Key":1}]}"""];
+        object?[] damages =
+        [
+            null,
+            "",
+            "  ",
+            text[..(text.Length / 2)],
+            "[{}]",
+            "{}",
+            "null",
+            "7e99",
+            true,
+            """{"data":[{"Key":1}]}""",
+        ];
         // The hero's lists of equipped skills and knights are rebuilt from the cards.
         CloudDataSaveType[] changed = key is SKILL_INVENTORY or KNIGHT_INVENTORY ? [key, HERO_INVENTORY] : [key];
 
@@ -71,16 +83,25 @@ public sealed class SaveFormatTests : PlayerTest
     {
         Player.LoadPlayer(new Dictionary<CloudDataSaveType, object>());
 
-        Assert.Equal(("DefaultUser", 1, true), (Player.UserName, Player.GetBestScore(DungeonType.BOSS_DUNGEON), Player.loginInfo.OldUser));
+        Assert.Equal(
+            ("DefaultUser", 1, true),
+            (Player.UserName, Player.GetBestScore(DungeonType.BOSS_DUNGEON), Player.loginInfo.OldUser)
+        );
         Assert.Equal(int.MaxValue, Player.GetTimerStats().GetElapsedSeconds(TimerType.LASTEST_LOGIN));
-        Assert.Equal(0, Player.GetTimerStats().GetRemainingSecondsFromDateTimePlusSeconds(TimerType.DAILY_QUEST, 43200));
+        Assert.Equal(
+            0,
+            Player.GetTimerStats().GetRemainingSecondsFromDateTimePlusSeconds(TimerType.DAILY_QUEST, 43200)
+        );
         Assert.True(Player.GetTimeShopItem(5).GetSoldOut());
     }
 
     [Fact]
     public void An_older_save_is_completed_without_handing_anything_out()
     {
-        LoadWith(USER_STATS, """{"Costs":[5,6,7],"expTotems":[1],"MineralLevels":[9],"GuildEXP":-5,"guildEXP":3,"furnaceCards":[]}""");
+        LoadWith(
+            USER_STATS,
+            """{"Costs":[5,6,7],"expTotems":[1],"MineralLevels":[9],"GuildEXP":-5,"guildEXP":3,"furnaceCards":[]}"""
+        );
         Assert.Equal([5, 6, 7, 0], Counters.Costs);
         Assert.Equal([9, 1, 1], Counters.MineralLevels);
         Assert.Equal((1, 0L, 1), (Counters.GetTotemCount(), Counters.GuildEXP, Counters.GuildLevel));
@@ -89,27 +110,57 @@ public sealed class SaveFormatTests : PlayerTest
         LoadWith(SKILL_INVENTORY, """{"data":[{"Key":1,"Value":{"skillIndex":1,"skillLev":4}}]}""");
         Assert.Equal((4, 0), (Player.GetSkill((SkillIndex)1).skillLev, Player.GetSkill(0).skillLev));
 
-        LoadWith(STAGE_INVENTORY, """{"achiveQuests":[],"dailyQuests":[{"questType":0,"CurrentCount":1,"Goal":99999}]}""");
+        LoadWith(
+            STAGE_INVENTORY,
+            """{"achiveQuests":[],"dailyQuests":[{"questType":0,"CurrentCount":1,"Goal":99999}]}"""
+        );
         Assert.Equal(0, Player.GetAchiveQuest(AchivementQuestType.OUT_BOX_OPEN).CurrentCount);
-        Assert.Equal((1, QuestDataBox.Inst.GetDailyQuest(0).Goal), (Stages.GetDailyQuest(0).CurrentCount, Stages.GetDailyQuest(0).Goal));
+        Assert.Equal(
+            (1, QuestDataBox.Inst.GetDailyQuest(0).Goal),
+            (Stages.GetDailyQuest(0).CurrentCount, Stages.GetDailyQuest(0).Goal)
+        );
     }
 
     [Theory]
-    [InlineData(USER_STATS, "", "VersionString Costs Ingots Minerals GuildLevel GuildEXP GuildSPPoint GoldUpgrades HammerUpgradeLevels NoADS "
-        + "TimeMarketLevel TimeMarketEXP HammerFlameLevel TownLevel GuildUpgrades ArtifactCounts expTotems goldTotems "
-        + "perTotems freeAdsT TownBonusCount FlameProcessing firstIap firstQuit FreeRewardLevels hyperForceEntities "
-        + "currentMineType MineralLevels MineScores infinityUpgrades infinityRewarded CurrentDay furnaceCards "
-        + "furnaceLevel hyperForceToggle")]
+    [InlineData(
+        USER_STATS,
+        "",
+        "VersionString Costs Ingots Minerals GuildLevel GuildEXP GuildSPPoint GoldUpgrades HammerUpgradeLevels NoADS "
+            + "TimeMarketLevel TimeMarketEXP HammerFlameLevel TownLevel GuildUpgrades ArtifactCounts expTotems goldTotems "
+            + "perTotems freeAdsT TownBonusCount FlameProcessing firstIap firstQuit FreeRewardLevels hyperForceEntities "
+            + "currentMineType MineralLevels MineScores infinityUpgrades infinityRewarded CurrentDay furnaceCards "
+            + "furnaceLevel hyperForceToggle"
+    )]
     [InlineData(USER_STATS, "hyperForceEntities/0", "toggleStats sockets ToggleIndex IsLocked")]
     [InlineData(HERO_INVENTORY, "heroCard", "heroType costumType equipInfo skillInfo knightInfo")]
-    [InlineData(HERO_INVENTORY, "heroCard/equipInfo/weaponCard", "equipmentType ItemIndex weaponIndex ForceLevel EXP itemAbilitySheet")]
+    [InlineData(
+        HERO_INVENTORY,
+        "heroCard/equipInfo/weaponCard",
+        "equipmentType ItemIndex weaponIndex ForceLevel EXP itemAbilitySheet"
+    )]
     [InlineData(HERO_INVENTORY, "heroCard/equipInfo/weaponCard/itemAbilitySheet/itemGrades/0", "grade gachaPer")]
-    [InlineData(HERO_INVENTORY, "equipmentSlotInfos/0/equipmentSlotPieces/3/slotOptionPiece/optionStatsSheet", "unitStatsType amountFloat")]
-    [InlineData(KNIGHT_INVENTORY, "data/0/Value", "classType isEquiped SlotIndex level count totalAddedCount equipInfo")]
-    [InlineData(SKILL_INVENTORY, "data/0/Value", "skillIndex skillLev isEquiped SlotIndex count totalAddedCount stackTarget")]
+    [InlineData(
+        HERO_INVENTORY,
+        "equipmentSlotInfos/0/equipmentSlotPieces/3/slotOptionPiece/optionStatsSheet",
+        "unitStatsType amountFloat"
+    )]
+    [InlineData(
+        KNIGHT_INVENTORY,
+        "data/0/Value",
+        "classType isEquiped SlotIndex level count totalAddedCount equipInfo"
+    )]
+    [InlineData(
+        SKILL_INVENTORY,
+        "data/0/Value",
+        "skillIndex skillLev isEquiped SlotIndex count totalAddedCount stackTarget"
+    )]
     [InlineData(STAGE_INVENTORY, "stageProgresses/0", "stageIndex stageClears hasThis")]
     [InlineData(STAGE_INVENTORY, "dailyQuests/0", "questType CurrentCount AllowIndex Goal isRewarded rewardCosts")]
-    [InlineData(STAGE_INVENTORY, "currentTownQuest", "questType GuideIndex CurrentCount AllowIndex Goal TargetStageIndex isLoopingQuest")]
+    [InlineData(
+        STAGE_INVENTORY,
+        "currentTownQuest",
+        "questType GuideIndex CurrentCount AllowIndex Goal TargetStageIndex isLoopingQuest"
+    )]
     [InlineData(TIMEMARKET_ITEMS, "timeMarketItems/0/costStruct", "costType Count")]
     [InlineData(LOGIN_INFO, "", "OldUser firstUserJoinTime loginInfos")]
     [InlineData(PLAYER_PREVIEW, "", "heroLevel townLevels guideIndex playTime inappPurchasedCount diaCount")]
@@ -117,7 +168,10 @@ public sealed class SaveFormatTests : PlayerTest
     {
         Enrich();
         var record = path.Split('/', StringSplitOptions.RemoveEmptyEntries)
-            .Aggregate(JsonNode.Parse(Player.PickJsonData(key))!, (node, step) => int.TryParse(step, out var index) ? node[index]! : node[step]!);
+            .Aggregate(
+                JsonNode.Parse(Player.PickJsonData(key))!,
+                (node, step) => int.TryParse(step, out var index) ? node[index]! : node[step]!
+            );
 
         Assert.Equal(keys, string.Join(' ', record.AsObject().Select(member => member.Key)));
     }
@@ -129,7 +183,8 @@ public sealed class SaveFormatTests : PlayerTest
     [InlineData(POTION_STATUS, """{"data":[]}""")]
     [InlineData(RANK_INVENTORY, """{"userLadderTier":0,"timerDungeonScore":10000,"myLastestRank":-1}""")]
     [InlineData(DUNGEON_BOSS_LEVEL, "1")]
-    public void A_new_player_is_saved_compactly(CloudDataSaveType key, string text) => Assert.Equal(text, Player.GetSaveText(key));
+    public void A_new_player_is_saved_compactly(CloudDataSaveType key, string text) =>
+        Assert.Equal(text, Player.GetSaveText(key));
 
     [Fact]
     public void A_ranking_entry_carries_each_score_at_its_own_place()
@@ -146,7 +201,8 @@ public sealed class SaveFormatTests : PlayerTest
         Assert.Equal((power, Player.UserName), (entry.GetScore(RankingType.USER_POWER), entry.NickName));
     }
 
-    private static void LoadWith(CloudDataSaveType key, string text) => Player.LoadPlayer(new Dictionary<CloudDataSaveType, object>(Save()) { [key] = text });
+    private static void LoadWith(CloudDataSaveType key, string text) =>
+        Player.LoadPlayer(new Dictionary<CloudDataSaveType, object>(Save()) { [key] = text });
 
     /// <summary>Changes something under every key.</summary>
     private static void Enrich()
@@ -194,7 +250,10 @@ public sealed class SaveFormatTests : PlayerTest
             piece.GenerateNewAbility();
             Hero.GetEquipInfo().AcceptChange(piece);
             Player.GetHeroInventory().AddSlotLevel(slot);
-            Player.GetEquipmentSlotInfo(slot).GetEquipmentSlotPiece(0).SetOption(SlotOptionDataBox.Inst.PickRandomOption(slot, piece.GetEquipmentTier()));
+            Player
+                .GetEquipmentSlotInfo(slot)
+                .GetEquipmentSlotPiece(0)
+                .SetOption(SlotOptionDataBox.Inst.PickRandomOption(slot, piece.GetEquipmentTier()));
         }
         foreach (var knight in new[] { ClassType.WIZARD, ClassType.ARCHER })
         {

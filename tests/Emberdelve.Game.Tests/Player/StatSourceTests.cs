@@ -11,10 +11,21 @@ public sealed class StatSourceTests : PlayerTest
     public void Every_upgrade_track()
     {
         foreach (var track in Enum.GetValues<GoldUpgradeType>())
-            AssertRaises(track, () => Counters.AddGoldUpgradeLevel(track, 10), Tracks.GetGoldUpgradeInformation(track).GetTargetingStatsType());
+            AssertRaises(
+                track,
+                () => Counters.AddGoldUpgradeLevel(track, 10),
+                Tracks.GetGoldUpgradeInformation(track).GetTargetingStatsType()
+            );
         foreach (var track in Enum.GetValues<GuildUpgradeType>())
-            AssertRaises(track, () => Counters.AddGuildUpgradeLevel(track, 1), Tracks.GetGuildUpgradeInformation(track).GetTargetingStatsType());
-        foreach (var (track, stat) in Enum.GetValues<InfinityUpgradeType>().Zip([AD, HP, DEF, MDEF, AD_PER, HP_PER, DEF_PER, MDEF_PER]))
+            AssertRaises(
+                track,
+                () => Counters.AddGuildUpgradeLevel(track, 1),
+                Tracks.GetGuildUpgradeInformation(track).GetTargetingStatsType()
+            );
+        foreach (
+            var (track, stat) in Enum.GetValues<InfinityUpgradeType>()
+                .Zip([AD, HP, DEF, MDEF, AD_PER, HP_PER, DEF_PER, MDEF_PER])
+        )
             AssertRaises(track, () => Counters.AddInfinityUpgradeLevel(track, 1), stat);
     }
 
@@ -35,7 +46,11 @@ public sealed class StatSourceTests : PlayerTest
     public void Every_artifact_relic_and_rune()
     {
         foreach (var artifact in Enum.GetValues<ArtifactTypes>())
-            AssertRaises(artifact, () => Player.AddArtifactCount(artifact), AccDataBox.Inst.GetArtifactInformation(artifact).GetUnitStatsType());
+            AssertRaises(
+                artifact,
+                () => Player.AddArtifactCount(artifact),
+                AccDataBox.Inst.GetArtifactInformation(artifact).GetUnitStatsType()
+            );
         foreach (var relic in Player.GetAccInventory().GetRandomRelicAll())
         {
             AssertRaises(relic.myType, () => relic.SetAbilityRanges(relic.GenerateRandoms()));
@@ -79,7 +94,11 @@ public sealed class StatSourceTests : PlayerTest
         foreach (var (socket, success) in HyperForceEntity.StatusToItem.Keys.Index())
         {
             AssertRaises(success, () => Counters.GetHyperForceEntity(1).SetSocket(socket, new(socket, success)));
-            AssertRaises(success, () => Counters.GetHyperForceEntity().SetSocket(socket, new(socket, success)), LAST_DAMAGE_INCREASE);
+            AssertRaises(
+                success,
+                () => Counters.GetHyperForceEntity().SetSocket(socket, new(socket, success)),
+                LAST_DAMAGE_INCREASE
+            );
         }
     }
 
@@ -104,7 +123,17 @@ public sealed class StatSourceTests : PlayerTest
         var before = Hero.GetFullStats();
         Player.GetHeroInventory().AddSlotLevel(EquipmentType.WEAPON);
 
-        Assert.Equal(before with { Damage = before.Damage + 100, HP = before.HP + 10, DEF = before.DEF + 2, MDEF = before.MDEF + 2, MoveSpeed = before.MoveSpeed + 1 }, Hero.GetFullStats());
+        Assert.Equal(
+            before with
+            {
+                Damage = before.Damage + 100,
+                HP = before.HP + 10,
+                DEF = before.DEF + 2,
+                MDEF = before.MDEF + 2,
+                MoveSpeed = before.MoveSpeed + 1,
+            },
+            Hero.GetFullStats()
+        );
         Assert.Equal(Enums.MAX_ASPD, before.ASPD);
     }
 
@@ -116,21 +145,28 @@ public sealed class StatSourceTests : PlayerTest
         var knight = Player.GetKnightInventory().GetKnight(ClassType.ARCHER).GetLastStats(hero);
 
         var share = KnightDataBox.Inst.GetClassOverideStats(ClassType.ARCHER).AD;
-        var expected = (long)(share * hero.GetStatsLong(UnitStatsSheetType.FINAL_START, AD)) + KnightDataBox.Inst.GetKnightStartStats(ClassType.ARCHER).AD;
+        var expected =
+            (long)(share * hero.GetStatsLong(UnitStatsSheetType.FINAL_START, AD))
+            + KnightDataBox.Inst.GetKnightStartStats(ClassType.ARCHER).AD;
         Assert.Equal(expected, knight.GetCompleteDamage());
     }
 
     private static Dictionary<UnitStatsType, double> Finals()
     {
         var sheet = Hero.GetLastStats().GetStatSheet(UnitStatsSheetType.FINAL_CURRENT);
-        return StatsSheet.Kinds.ToDictionary(kind => kind, kind => Enums.IsLongType(kind) ? sheet.GetStatsLong(kind) : (double)sheet.GetStats(kind));
+        return StatsSheet.Kinds.ToDictionary(
+            kind => kind,
+            kind => Enums.IsLongType(kind) ? sheet.GetStatsLong(kind) : (double)sheet.GetStats(kind)
+        );
     }
 
     private static void AssertRaises(object source, Action change, params UnitStatsType[] stats)
     {
         var before = Finals();
         change();
-        var moves = Finals().Where(after => after.Value != before[after.Key]).Select(after => after.Value > before[after.Key] ? $"{after.Key}" : $"less {after.Key}");
+        var moves = Finals()
+            .Where(after => after.Value != before[after.Key])
+            .Select(after => after.Value > before[after.Key] ? $"{after.Key}" : $"less {after.Key}");
         Assert.Equal($"{source}: {string.Join(", ", stats.Order())}", $"{source}: {string.Join(", ", moves)}");
     }
 }

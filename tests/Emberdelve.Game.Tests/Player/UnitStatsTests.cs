@@ -13,7 +13,14 @@ public sealed class UnitStatsTests
     [InlineData(AVOID, 0.5f, 0.6f, 0, 0, 0.9f)]
     [InlineData(CRIT_PER, 0.7f, 0.6f, 0, 0, 1)]
     [InlineData(CRIT_DMG, 2, 3, 1, 0.3f, 6)]
-    public void The_four_inputs_make_the_final_value(UnitStatsType kind, float start, float stat, float ability, float pow, float final)
+    public void The_four_inputs_make_the_final_value(
+        UnitStatsType kind,
+        float start,
+        float stat,
+        float ability,
+        float pow,
+        float final
+    )
     {
         var stats = new IUnitStats();
         stats.GetStatSheet(START).AddOption(kind, start);
@@ -22,7 +29,10 @@ public sealed class UnitStatsTests
         stats.AddAbility(POW, IUnitStats.GetPowerStatType(kind), pow);
         stats.UpdateStats();
 
-        Assert.Equal(final, Enums.IsLongType(kind) ? stats.GetStatsLong(FINAL_START, kind) : stats.GetStats(FINAL_START, kind));
+        Assert.Equal(
+            final,
+            Enums.IsLongType(kind) ? stats.GetStatsLong(FINAL_START, kind) : stats.GetStats(FINAL_START, kind)
+        );
     }
 
     [Fact]
