@@ -17,6 +17,19 @@ internal sealed class EditedContent : IDisposable
         Content.Root = copy;
     }
 
+    /// <summary>With one value of a data file replaced, the game must refuse to start and say why.</summary>
+    public static void AssertRefused(string name, string path, string json, string complaint)
+    {
+        using var content = new EditedContent();
+        content.Set($"data/{name}.json", path, json);
+        using var driver = new HeadlessDriver();
+
+        var fault = Assert.Throws<ContentException>(() => EmberdelveGame.Start(new()));
+
+        Assert.Equal($"data/{name}.json", fault.File);
+        Assert.Contains(complaint, fault.Message);
+    }
+
     public void Write(string file, string text)
     {
         var path = Path.Combine(copy, file);

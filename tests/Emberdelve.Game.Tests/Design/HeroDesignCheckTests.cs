@@ -20,15 +20,10 @@ public sealed class HeroDesignCheckTests
     [InlineData("boxes", "0/spawnAbleSkills", "[\"_33_HEAL_COUNTING\"]", "hero skills")]
     [InlineData("items", "furnaceInformation/0/buildItemIndex", "\"OLD_COIN\"", "FORCEBOOK_WEAPON")]
     [InlineData("hammer", "hammerFlameInformation/5/upgradeTime", "86400", "24 hours")]
-    public void Data_that_would_break_the_game_stops_the_start(string name, string path, string json, string complaint)
-    {
-        using var content = new EditedContent();
-        content.Set($"data/{name}.json", path, json);
-        using var driver = new HeadlessDriver();
-
-        var fault = Assert.Throws<ContentException>(() => EmberdelveGame.Start(new()));
-
-        Assert.Equal($"data/{name}.json", fault.File);
-        Assert.Contains(complaint, fault.Message);
-    }
+    public void Data_that_would_break_the_game_stops_the_start(
+        string name,
+        string path,
+        string json,
+        string complaint
+    ) => EditedContent.AssertRefused(name, path, json, complaint);
 }

@@ -85,6 +85,12 @@ public sealed partial class QuestDataBox : Component
         GuideChainRules.Check(data.townQuestArray, data.loopTownQuestArray, File);
         DesignCheck.Positive(data.dailyQuestInfos.Select(info => info.Goal), File, "dailyQuestInfos.Goal");
         DesignCheck.Positive(data.refeatQuestInfos.Select(info => info.Goal), File, "refeatQuestInfos.Goal");
+        Content.Require(
+            goalQuests[GoalQuestTypes.SKILL].Goals.Length <= SkillDataBox.Inst.SkillProbs.Count,
+            File,
+            $"{GoalQuestTypes.SKILL}.Goals",
+            "no more summon levels than the skill odds have rows"
+        );
         foreach (var (type, track) in goalQuests)
         {
             DesignCheck.Positive(track.Goals, File, $"{type}.Goals");
