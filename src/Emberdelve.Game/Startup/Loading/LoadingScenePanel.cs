@@ -1,13 +1,98 @@
 namespace Emberdelve.Game;
 
-// TODO(Startup): the steps and their boxes.
-public sealed class LoadingScenePanel : Widget
+/// <summary>
+/// The steps from the first frame to the main scene. Each shows a status line and at most one box; the boxes and the
+/// cloud service move the machine on through <see cref="SetStep"/>.
+/// </summary>
+public sealed partial class LoadingScenePanel : Widget
 {
-    public void SetStep(LoadingSceneStep step) { }
+    private const float LogoStartY = 300;
+    private const float LogoRestY = -600;
+    private const float LogoGlintSeconds = 2;
 
-    public void SetAntiTouch(bool on) { }
+    /// <summary>Null while the logo is still falling.</summary>
+    public LoadingSceneStep? Step { get; private set; }
 
-    public void SetCallbackPanelEnable(LoadingCallbackType type, DateTime stamp = default) { }
+    public void SetStep(LoadingSceneStep step)
+    {
+        Step = step;
+        statusText.Text = TranslateDataBox.Inst.GetLoadingSceneStepStrings(step);
+        statusText.Parent!.Show();
+        SetPanel(step);
+        switch (step)
+        {
+            case LoadingSceneStep.CHECK_INTERNET:
+                CloudManager.Inst.CheckConnection(() => SetStep(LoadingSceneStep.CHECK_VERSION), ConnectionFailed);
+                break;
+            case LoadingSceneStep.CHECK_VERSION:
+                CloudManager.Inst.CheckVersion(VersionCallback);
+                break;
+            case LoadingSceneStep.DATA_LOADING:
+                CancelDelayed(DoLogoTween);
+                break;
+            case LoadingSceneStep.LOAD_NEW_SCENE:
+                RememberGuest();
+                LoadingSceneManager.Inst.DoNextScene();
+                break;
+        }
+    }
 
-    protected override void Build(Box root) { }
+    /// <param name="stamp">The time of the ban, or the online stamp of an account that is in use.</param>
+    public void SetCallbackPanelEnable(LoadingCallbackType type, DateTime stamp = default) => callbackPanel.SetEnable(type, stamp);
+
+    public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
+
+    protected override void OnStart() => DoStartLoading();
+
+    private void DoStartLoading()
+    {
+        logo.AnchoredPosition = new(0, LogoStartY);
+        logo.AnchorYTo(LogoRestY, 1.75f).Delayed(0.5f).Eased(Ease.OutBounce).OnComplete(() =>
+        {
+            ShineImage.FadeTo(0, 0.4f).Delayed(1.1f).OnComplete(ShineImage.Hide);
+            SetStep(LoadingSceneStep.CHECK_INTERNET);
+        });
+        DoLogoTween();
+    }
+
+    private void DoLogoTween()
+    {
+        //LOGO
+        After(LogoGlintSeconds, DoLogoTween);
+    }
+
+    private void SetPanel(LoadingSceneStep step)
+    {
+        SetButtonEnables(step == LoadingSceneStep.READY_LOGIN);
+        foreach (var (boxStep, box) in boxes)
+            box.SetEnables(boxStep == step);
+    }
+
+    private void SetButtonEnables(bool on)
+    {
+        var lastUsed = (LoginType)Settings.GetInt(SettingKeys.LastLogin, fallback: -1);
+        foreach (var button in loginButtons)
+        {
+            button.Visible = on;
+            button.SetArrowBox(button.myType == lastUsed);
+        }
+    }
+
+    private void ConnectionFailed()
+    {
+        SetStep(LoadingSceneStep.INTERNET_FAILED);
+        if (!CloudManager.Inst.IsEmbedded)
+            return;
+        // No network is involved: the profile's store could not be opened.
+        statusText.Text = Texts.Get("caption.loading.storeFailed");
+    }
+
+    private void VersionCallback(bool match) =>
+        SetStep(match || GameManager.Inst.buildType == BuildType.FOR_VIDEO ? LoadingSceneStep.READY_LOGIN : LoadingSceneStep.PLEASE_VERSION_UPDATE);
+
+    private static void RememberGuest()
+    {
+        if (CloudManager.Inst.lastestLoginType == LoginType.GUEST && !Settings.Has(SettingKeys.GuestId))
+            Settings.Set(SettingKeys.GuestId, CloudManager.Inst.currentUID);
+    }
 }

@@ -1,0 +1,34 @@
+namespace Emberdelve.Game;
+
+/// <summary>The sign-in button of one kind of account.</summary>
+public sealed class LoadingSceneButton(LoginType type) : Widget
+{
+    private Image ArrowBoxRect = null!;
+
+    public LoginType myType => type;
+    public Button myButton { get; private set; } = null!;
+
+    /// <summary>Marks the kind that was used last.</summary>
+    public void SetArrowBox(bool on) => ArrowBoxRect.Visible = on;
+
+    protected override void Build(Box root)
+    {
+        myButton = Kit.Button(Caption.Of(TranslateDataBox.Inst.GetAuthString(type))).High(136).OnClick(DoLogin);
+        myButton.Sprite = SpriteBox.Inst.GetAuthColumn(type);
+        myButton.Icon.Sized(84).Show();
+        myButton.Icon.Sprite = SpriteBox.Inst.GetAuthIcon(type);
+        myButton.Caption.Title();
+
+        var infoText = Kit.Label(ExtraTextType.LAST_LOGIN).Small().Wide(150);
+        infoText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.YELLOW);
+        ArrowBoxRect = Kit.Row(Kit.Icon("icons/arrow-left", 48), infoText).Spaced(Gap.Tiny).At(Anchor.Right, Anchor.Left, Gap.Small);
+        root.Holding(myButton, ArrowBoxRect);
+    }
+
+    private void DoLogin()
+    {
+        CloudManager.Inst.DoLogin(type);
+        GameManager.Inst.SetLastestServer(GameManager.Inst.serverType);
+        SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
+    }
+}

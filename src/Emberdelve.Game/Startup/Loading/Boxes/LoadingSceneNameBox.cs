@@ -1,0 +1,95 @@
+namespace Emberdelve.Game;
+
+/// <summary>Takes a new player's nickname, and creates the player with it.</summary>
+public sealed class LoadingSceneNameBox : LoadingBox
+{
+    private const int nickLengthMin = 2;
+    private const int nickLengthMax = 10;
+
+    private string tempName = "";
+
+    /// <summary>In the order of the nickname texts.</summary>
+    private enum Verdict
+    {
+        Accepted,
+        Taken,
+        BadWord,
+        WrongLength,
+    }
+
+    public TextField NameField { get; private set; } = null!;
+    public Label CheckNewText { get; private set; } = null!;
+
+    protected override void OnOpened()
+    {
+        NameField.Text = tempName = "";
+        ShowVerdict(Verdict.Taken);
+        NameField.Focus();
+    }
+
+    protected override void DoNext()
+    {
+        ShowChecking();
+        Loading.SetAntiTouch(true);
+        //LATER DataManager.Inst.LoadSystemData(true, CloudManager.Inst.lastestLoginType, onComplete, onFailed, tempName, null);
+        Click();
+    }
+
+    protected override void Build(Box root)
+    {
+        NameField = Kit.TextField(out _, ExtraTextType.PUT_YOUR_NAME);
+        (NameField.Changed, NameField.EditEnded) = (IsOnEditing, UpdateChangeAble);
+        var rule = string.Format(Texts.Get("caption.nickname.rule"), nickLengthMin, nickLengthMax);
+        Frame(ExtraTextType.SET_NICKNAME, ExtraTextType.NEXT, Kit.Label(Caption.Of(rule)).Muted(), NameField, CheckNewText = Kit.Label().High(80));
+        AddCloseButton();
+    }
+
+    private void IsOnEditing(string text)
+    {
+        ShowChecking();
+        Click();
+    }
+
+    private void UpdateChangeAble(string text)
+    {
+        ShowChecking();
+        Loading.SetAntiTouch(true);
+        NameField.Text = tempName = text.Replace(" ", "");
+        CloudManager.Inst.CheckNewName(tempName, () => UpdateButtons(isFree: true), () => UpdateButtons(isFree: false));
+        SoundManager.Inst.DoSFX(SoundSFXType.UPGRADE);
+    }
+
+    private void UpdateButtons(bool isFree)
+    {
+        Loading.SetAntiTouch(false);
+        ShowVerdict(
+            !isFree ? Verdict.Taken
+            : TranslateDataBox.Inst.CheckBadWords(tempName) ? Verdict.BadWord
+            : tempName.Length is < nickLengthMin or > nickLengthMax ? Verdict.WrongLength
+            : Verdict.Accepted);
+    }
+
+    private void ShowVerdict(Verdict verdict)
+    {
+        var isAccepted = verdict == Verdict.Accepted;
+        SetButtonStats(isAccepted, TranslateDataBox.Inst.GetNickNameString((int)verdict), isAccepted ? Theme.Good : Theme.Bad);
+    }
+
+    private void ShowChecking() => SetButtonStats(false, TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.PROCESSING), Theme.Faint);
+
+    private void SetButtonStats(bool canGoOn, string verdict, Color color)
+    {
+        (CheckNewText.Text, CheckNewText.Color) = (verdict, color);
+        NextButton.Interactable = canGoOn;
+        NextButton.Caption.Color = canGoOn ? Color.White : Theme.Muted;
+    }
+
+    private static void onComplete() => Loading.SetStep(LoadingSceneStep.LOAD_NEW_SCENE);
+
+    private static void onFailed()
+    {
+        Loading.SetAntiTouch(false);
+        Loading.SetStep(LoadingSceneStep.CHOOSE_SERVER);
+        Loading.panel.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
+    }
+}

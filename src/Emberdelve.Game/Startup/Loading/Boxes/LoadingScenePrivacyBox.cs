@@ -1,0 +1,47 @@
+namespace Emberdelve.Game;
+
+/// <summary>Says what is stored and where, and asks for consent.</summary>
+public sealed class LoadingScenePrivacyBox : LoadingBox
+{
+    private Label PrivacyPoliyText = null!;
+
+    public Toggle toggle { get; private set; } = null!;
+
+    protected override void OnOpened()
+    {
+        NextButton.Interactable = toggle.IsOn = false;
+        var place = CloudManager.Inst.Server is { } server
+            ? string.Format(Texts.Get("caption.privacy.onServer"), server.Authority)
+            : Texts.Get("caption.privacy.onDevice");
+        PrivacyPoliyText.Text = $"{Texts.Get("caption.privacy.summary")}\n\n{place}";
+    }
+
+    protected override void DoNext()
+    {
+        Click();
+        Loading.SetStep(LoadingSceneStep.NEW_NICKNAME);
+    }
+
+    protected override void Build(Box root)
+    {
+        toggle = Kit.Toggle(out _, ExtraTextType.DO_ACCEPT);
+        toggle.Changed = ToggleValueChanged;
+        Frame(ExtraTextType.PRIVACY_POLICY, ExtraTextType.NEXT,
+            Kit.Label(ExtraTextType.PRIVACY_POLICY_ACCEPT).Muted(),
+            Kit.Column(Kit.Label(out PrivacyPoliyText).Font(30).Paragraph()).Well().Padded(Gap.Large),
+            Kit.Even(toggle, Kit.Button("caption.privacy.readAll").Compact().OnClick(DoLink)));
+        AddCloseButton();
+    }
+
+    private void ToggleValueChanged(bool isOn)
+    {
+        NextButton.Interactable = isOn;
+        Click();
+    }
+
+    private static void DoLink()
+    {
+        Click();
+        Runtime.Platform.OpenLink(Links.PrivacyPolicy(GameManager.Inst.currentLanguageType));
+    }
+}

@@ -1,0 +1,62 @@
+using Emberdelve.Cloud;
+
+namespace Emberdelve.Tools;
+
+/// <summary>The real service on a store in memory, answering at once, with switches to make it fail.</summary>
+public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDisposable
+{
+    private readonly EmbeddedCloud service = EmbeddedCloud.InMemory(EmberdelveGame.Version, clock);
+    private readonly Dictionary<string, GuestCredential> accounts = [];
+
+    /// <summary>Nothing gets through, as when the network is gone.</summary>
+    public bool IsDown { get; set; }
+
+    /// <summary>Requests that fail and change nothing, while the service stays in reach.</summary>
+    public Func<CloudRequest, bool>? Refuses { get; set; }
+
+    /// <summary>Requests that are carried out, but whose answer never arrives.</summary>
+    public Func<CloudRequest, bool>? LosesAnswerTo { get; set; }
+
+    /// <summary>The account that the player picks in the browser; null backs out.</summary>
+    public string? Account { get; set; } = "player";
+
+    private DocumentStore Store => Now(service.OpenDocumentsAsync());
+
+    /// <summary>Reads past the access rules, as do <see cref="Put"/> and <see cref="Delete"/>.</summary>
+    public Document? Get(string collection, string id) => Now(Store.GetAsync(collection, id));
+
+    public void Put(string collection, string id, Document fields) => Store.SetAsync(collection, id, fields).GetAwaiter().GetResult();
+
+    public void Delete(string collection, string id) => Store.DeleteAsync(collection, id).GetAwaiter().GetResult();
+
+    /// <summary>Points a launch at this cloud, and at a provider that approves <see cref="Account"/>.</summary>
+    public LaunchOptions Serve(LaunchOptions launch) =>
+        launch with
+        {
+            Cloud = this,
+            AccountProvider = new IdentityProvider("https://provider.invalid", "rehearsal"),
+            GetIdentityToken = () => Task.FromResult(Account ?? throw new CloudException(CloudError.Unauthenticated, "The player backed out.")),
+        };
+
+    public async Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel)
+    {
+        if (IsDown)
+            throw new CloudException(CloudError.Unavailable, "The service is down.");
+        if (Refuses?.Invoke(request) == true)
+            throw new CloudException(CloudError.Forbidden, "The request was refused.");
+        var reply = await service.SendAsync(request is CloudRequest.SignInAccount account ? SignInOf(account) : request, token, cancel);
+        return LosesAnswerTo?.Invoke(request) == true ? throw new CloudException(CloudError.TimedOut, "The answer was lost.") : reply;
+    }
+
+    public void Dispose() => service.Dispose();
+
+    private static T Now<T>(Task<T> completed) => completed.GetAwaiter().GetResult();
+
+    // There is no provider to sign tokens here, so to the store an account is one more guest.
+    private CloudRequest.SignInGuest SignInOf(CloudRequest.SignInAccount account)
+    {
+        if (!accounts.TryGetValue(account.IdentityToken, out var key))
+            accounts[account.IdentityToken] = key = Now(service.SendAsync(new CloudRequest.CreateGuest(), null, default)).Guest!;
+        return new(key.UserId, key.Secret);
+    }
+}
