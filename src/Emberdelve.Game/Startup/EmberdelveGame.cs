@@ -9,8 +9,7 @@ public static class EmberdelveGame
 
     private static readonly Dictionary<string, Action<Node>> SceneBuilders = new()
     {
-        // TODO(Startup): the loading scene.
-        [LoadingScene] = _ => { },
+        [LoadingScene] = SignInScene.Build,
         [MainSceneName] = MainScene.Build,
     };
 

@@ -9,16 +9,21 @@ public sealed partial class GameDriver : HeadlessDriver
     public GameDriver(int seed = 1, LaunchOptions? launch = null, ManualClock? clock = null)
         : base(seed, Directory.CreateTempSubdirectory("emberdelve-").FullName, clock, Defaults.IsPresenting)
     {
-        Launch = launch ?? new();
+        Cloud = new RehearsalCloud(Clock);
+        Launch = launch is { Server: not null } or { Cloud: not null } ? launch : Cloud.Serve(launch ?? new());
         if (Defaults.Language is { } language)
-            Settings.Set("languageType", (int)language);
+            Settings.Set(SettingKeys.Language, (int)language);
         Boot();
     }
 
     /// <summary>What every driver of this process starts with. The screenshot tool changes it.</summary>
     public static (bool IsPresenting, LanguageType? Language) Defaults { get; set; }
 
-    public LaunchOptions Launch { get; }
+    /// <summary>The store that the game plays on, unless the launch names another. It outlasts restarts.</summary>
+    public RehearsalCloud Cloud { get; }
+
+    /// <summary>How the game is started; a change holds from the next start.</summary>
+    public LaunchOptions Launch { get; set; }
     public string ProfileFolder => Runtime.Options.ProfileFolder!;
 
     /// <summary>Only the services, in an empty scene and with nobody signed in: for rules that need no screen.</summary>
@@ -47,7 +52,8 @@ public sealed partial class GameDriver : HeadlessDriver
         }
         finally
         {
-            if (Directory.Exists(ProfileFolder))
+            Cloud.Dispose();
+ if (Directory.Exists(ProfileFolder))
                 Directory.Delete(ProfileFolder, recursive: true);
         }
     }

@@ -10,6 +10,6 @@ public static class ScamChecker
             ScamCheckType.RANK_ROUND => $"2_Ranked Round Pumping {number}",
             _ => "",
         };
-        CloudManager.Inst.SendScam(new ScamInfo(GameManager.Inst.serverType, "", reason, CloudManager.GetTimestamp())); // TODO(Startup): from the player state and the design data.
+        CloudManager.Inst.SendScam(new ScamInfo(GameManager.Inst.serverType, DataManager.Inst.UserName, reason, CloudManager.GetTimestamp()));
     }
 }

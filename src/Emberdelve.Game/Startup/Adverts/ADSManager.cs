@@ -80,13 +80,12 @@ public sealed class ADSManager : Component
             rewardComplete = true;
             PendingGrants.Inst.Hold(this, PayReward);
         }
-        // TODO(Battle): else, for STAGE_RETRY, DungeonManager.DoSkip, or the lost fight would wait for ever.
     }
 
     private void PayReward()
     {
         rewardComplete = false;
-        // TODO(Startup): InappDataBox.Inst.AddStarterKitADSCount();
+        InappDataBox.Inst.AddStarterKitADSCount();
         switch (lastestCallbackType)
         {
             // TODO(Shop): ADS_REWARD_COLUMN: TimeMarketPanel.DoVideoCallback(tempSlotIndex).

@@ -26,7 +26,7 @@ public static class CloudEventManager
             Log.Warning($"Unknown CloudLogType: {kind}");
             return;
         }
-        if (IsRepeatOfFirst(kind))
+        if (MarkSent(kind))
             return;
 
         var playTime = (GetSubParamStr(SubParamType.PLAYTIME), GetPlayTime());
@@ -46,13 +46,30 @@ public static class CloudEventManager
     }
 
     /// <summary>Seconds of game time played.</summary>
-    public static int GetPlayTime() => 0; // TODO(Startup): from the player state and the design data.
+    public static int GetPlayTime() => DataManager.Inst.GetAchiveQuest(AchivementQuestType.IN_PLAY_TIME).GetCurrentCount();
 
-    private static int GuideIndex() => 0; // TODO(Startup): from the player state and the design data.
+    private static int GuideIndex() => DataManager.Inst.GetTownQuestIndex();
 
     private static string GetLogStr(CloudLogType kind) => logStr[(int)kind];
 
     private static string GetSubParamStr(SubParamType parameter) => subParamStr[(int)parameter];
 
-    private static bool IsRepeatOfFirst(CloudLogType kind) => false; // TODO(Startup): from the player state and the design data.
+    /// <summary>Sets the flag of an event that is sent once for each player, and tells whether it was set already.</summary>
+    private static bool MarkSent(CloudLogType kind)
+    {
+        var stats = DataManager.Inst.GetUserStats();
+        return kind switch
+        {
+            CloudLogType.FIRST_QUIT => Exchange(ref stats.firstQuit),
+            CloudLogType.FIRST_IAP => Exchange(ref stats.firstIap),
+            _ => false,
+        };
+
+        static bool Exchange(ref bool flag)
+        {
+            var wasSet = flag;
+            flag = true;
+            return wasSet;
+        }
+    }
 }

@@ -131,7 +131,7 @@ public sealed partial class TimeManager
         return Cloud.SaveDataAsync(isUpdate: true, updateOnlineStats: true, onlineStats: false);
     }
 
-    private static void StampLastPlayed(DateTime time) { } // TODO(Startup): from the player state and the design data.
+    private static void StampLastPlayed(DateTime time) => DataManager.Inst.GetTimerStats().SaveTime(TimerType.LASTEST_LOGIN, time);
 
-    private static void KeepLoadingLook() { } // TODO(Startup): from the player state and the design data.
+    private static void KeepLoadingLook() => Settings.Set(SettingKeys.LoadingEquipment, RecordJson.ToJson(DataManager.Inst.GetHeroCard().GetEquipInfo()));
 }

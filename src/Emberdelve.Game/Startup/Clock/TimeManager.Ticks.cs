@@ -2,6 +2,8 @@ namespace Emberdelve.Game;
 
 public sealed partial class TimeManager
 {
+    private static readonly FastIapType[] FastOffers = Enum.GetValues<FastIapType>();
+
     private float secTicker = 1;
     private float timeMarketTime;
     private float videoRewardTime;
@@ -12,7 +14,7 @@ public sealed partial class TimeManager
 
     public void SetTimeMarketTime() => ResetMarketTime();
 
-    public void ResetMarketTime() => timeMarketTime = 480; // TODO(Startup): from the player state and the design data.
+    public void ResetMarketTime() => timeMarketTime = MarketDataBox.Inst.GetMarketResetTime();
 
     public bool MarketResetAble() => timeMarketTime <= 0;
 
@@ -22,7 +24,7 @@ public sealed partial class TimeManager
 
     public void SetVideoRewardTime() => ResetVideoRewardTime();
 
-    public void ResetVideoRewardTime() => videoRewardTime = 600; // TODO(Startup): from the player state and the design data.
+    public void ResetVideoRewardTime() => videoRewardTime = MarketDataBox.Inst.GetVideoRewardResetTime();
 
     public bool VideoResetAble() => videoRewardTime <= 0;
 
@@ -45,15 +47,15 @@ public sealed partial class TimeManager
         // TODO(Crafting): DoUpgradeTick: on tab UPGRADE with toggle INFINITY, the columns refresh their costs.
         DoVideoTick();
         // TODO(Crafting): DoHammerTick: while a flame upgrade is in progress, the hammer panel ticks its timer.
-        // TODO(Startup): FreeAdsTick();
-        // TODO(Startup): DoInappTick();
+        FreeAdsTick();
+        DoInappTick();
         // TODO(Quests): DoFreeRewardTick: the daily reward panel, when shown, refreshes its timer and reward state.
         // TODO(Adventure): DoConqureTick: the conquest panel counts down, pays at 0, and refreshes when shown.
         // TODO(Rankings): DoRankTick: the total ranking rows' cool-downs; popup STAGE_ADVENTURE on a dungeon tab
         // ticks its dungeon boxes; popup RANKING ticks.
         // TODO(Quests): DoDailyQuestTick: popup QUEST ticks.
         // TODO(Quests): DoAchivementPanelTick: popup ACHIVEMENT refreshes its shown columns and alerts.
-        // TODO(Startup): play time
+        DataManager.Inst.DoAchiveQuest(AchivementQuestType.IN_PLAY_TIME, 1);
     }
 
     private void DoMarketTick()
@@ -66,5 +68,25 @@ public sealed partial class TimeManager
     {
         videoRewardTime = Math.Max(0, videoRewardTime - 1);
         // TODO(Shop): popup TIME_MARKET checks its advert items; the side button refreshes its advert timer.
+    }
+
+    private static void FreeAdsTick()
+    {
+        DataManager.Inst.GetUserStats().DoTicking();
+        // TODO(Characters): on tab KNIGHT or SKILL, that tab refreshes its advert button.
+    }
+
+    private static void DoInappTick()
+    {
+        // TODO(Shop): popup INAPP ticks its offers and checks its package reset; the big in-app panel refreshes its timer.
+        var offers = DataManager.Inst.GetInappInventory();
+        foreach (var offer in FastOffers)
+        {
+            if (!offers.IsTickAble(offer))
+                continue;
+            offers.DoTimeTicking(offer);
+            // TODO(Shop): the offer's timed button refreshes.
+        }
+        offers.TickCoolTimes();
     }
 }

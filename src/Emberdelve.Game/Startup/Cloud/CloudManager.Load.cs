@@ -90,7 +90,7 @@ public sealed partial class CloudManager
         var tempLoadedDatas = AllKeys
             .Where(key => key != CloudDataSaveType.PLAYER_PREVIEW && document[GetDataTargetString(key)] is not null)
             .ToDictionary(key => key, key => document[GetDataTargetString(key)]!);
-        // TODO(Startup): DataManager.Inst.LoadSystemData(false, lastestLoginType, saveSheetComplete, LoadKeyFailed, "", tempLoadedDatas);
+        DataManager.Inst.LoadSystemData(false, lastestLoginType, saveSheetComplete, LoadKeyFailed, "", tempLoadedDatas);
     }
 
     private static void saveSheetComplete() => Loading.SetStep(LoadingSceneStep.LOAD_NEW_SCENE);

@@ -13,7 +13,7 @@ public sealed partial class CloudManager
         {
             ["Server"] = GetPlayerPath(),
             ["Date"] = TextHelper.Inst.DateTimeToGoodFormat(GetTimestamp()),
-            // TODO(Startup): ["Level"] = DataManager.Inst.userStats.GuildLevel,
+            ["Level"] = DataManager.Inst.GetGuildLevel(),
             ["PlayTime"] = CloudEventManager.GetPlayTime(),
         };
         return Report(UpdateOrCreateAsync(GetDeletePath(), record), "SendDelete failed: ");

@@ -6,41 +6,6 @@ public sealed partial class CloudManager
 {
     private static readonly CloudDataSaveType[] AllKeys = Enum.GetValues<CloudDataSaveType>();
 
-    /// <summary>The fields of the user document, by <see cref="CloudDataSaveType"/>.</summary>
-    private static readonly string[] dataTargetStrings =
-    [
-        Collections.NicknameField,
-        "_accounttype",
-        "_timerstats",
-        "userstats",
-        "achivementinventory",
-        "goalquestinventory",
-        "heroinventory",
-        "inappinventory",
-        "iteminventory",
-        "knightinventory",
-        "skillinventory",
-        "stageinventory",
-        "timemarketitems",
-        "timemarkettime",
-        "townquestlevels",
-        "videorewarditems",
-        "videorewardtimes",
-        "_dungeon_town",
-        "_dungeon_boss",
-        "_dungeon_time",
-        "_dungeon_limit",
-        "potionstatus",
-        "accinventory",
-        "___isOnline",
-        "___onlineCheckTime",
-        "mailsavedata",
-        "____preview",
-        "_logininfo",
-        "runeinventory",
-        "rankinventory",
-    ];
-
     // Not only the latest: a write whose answer was lost may or may not be in the document.
     private readonly HashSet<DateTime> ownStamps = [];
     private bool isAccountInDoubt;
@@ -52,7 +17,7 @@ public sealed partial class CloudManager
     private static string StampField => GetDataTargetString(CloudDataSaveType.LAST_LOGIN_CHECK_TIME);
 
     public static string GetDataTargetString(CloudDataSaveType target) =>
-        dataTargetStrings.ElementAtOrDefault((int)target) ?? "";
+        UserDocument.FieldNames.GetValueOrDefault(target, "");
 
     /// <summary>Saves the state as it is now. Saves reach the store in the order in which they were made.</summary>
     /// <param name="isUpdate">Keeps the fields that are not listed; otherwise the document is replaced or created.</param>
@@ -135,12 +100,6 @@ public sealed partial class CloudManager
         return fields;
     }
 
-    private object? GetDataValue(CloudDataSaveType dataType) =>
-        dataType switch
-        {
-            CloudDataSaveType.TIMEMARKET_TIME => $"{TimeManager.Inst.GetTimeMarketTime():N0}",
-            CloudDataSaveType.VIDEO_REWARD_TIME => $"{TimeManager.Inst.GetVideoRewardTime():N0}",
-            CloudDataSaveType.LAST_LOGIN_CHECK_TIME => GetTimestamp(),
-            _ => null, // TODO(Startup): from the player state and the design data.
-        };
+    private static object? GetDataValue(CloudDataSaveType dataType) =>
+        dataType == CloudDataSaveType.LAST_LOGIN_CHECK_TIME ? GetTimestamp() : DataManager.Inst.GetSaveText(dataType);
 }

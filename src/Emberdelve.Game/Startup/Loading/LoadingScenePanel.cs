@@ -57,7 +57,7 @@ public sealed partial class LoadingScenePanel : Widget
 
     private void DoLogoTween()
     {
-        //LOGO
+        // TODO(Startup): logoTweener.SetTween();
         After(LogoGlintSeconds, DoLogoTween);
     }
 

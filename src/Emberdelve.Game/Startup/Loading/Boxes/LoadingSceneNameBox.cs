@@ -31,7 +31,7 @@ public sealed class LoadingSceneNameBox : LoadingBox
     {
         ShowChecking();
         Loading.SetAntiTouch(true);
-        //LATER DataManager.Inst.LoadSystemData(true, CloudManager.Inst.lastestLoginType, onComplete, onFailed, tempName, null);
+         DataManager.Inst.LoadSystemData(true, CloudManager.Inst.lastestLoginType, onComplete, onFailed, tempName, null);
         Click();
     }
 

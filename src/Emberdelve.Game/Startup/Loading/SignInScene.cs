@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 /// <summary>The scene in which the player signs in, while the hero walks on the spot behind the boxes.</summary>
-public static class LoadingScene
+public static class SignInScene
 {
     private static readonly Color Grass = Color.FromHex("#57964b");
 

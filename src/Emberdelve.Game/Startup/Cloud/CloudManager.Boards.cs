@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Emberdelve.Cloud;
+
+namespace Emberdelve.Game;
+
+// The rankings and the timer ladder.
+public sealed partial class CloudManager
+{
+    private const string RankInfoField = "rankInfo";
+    private const string LadderInfoField = "timerLadderInfo";
+    private const string LadderScoreField = "_userLadderScore";
+    private const string BoardError = "Error getting leaderboard: ";
+
+    public static string GetRankTargetString(RankingType kind) =>
+        kind switch
+        {
+            RankingType.TOWN => "_town_score",
+            RankingType.BOSS => "_boss_score",
+            RankingType.LIMIT => "_limit_score",
+            RankingType.TIME => "_time_score",
+            RankingType.HYPER_FORCE => "_hyperforce_score",
+            RankingType.EQUIP_WEAPON => "equip_weapon_point",
+            RankingType.EQUIP_ARMOR => "equip_armor_point",
+            RankingType.EQUIP_HELMET => "equip_helmet_point",
+            RankingType.EQUIP_CLOAK => "equip_cloak_point",
+            RankingType.EQUIP_BOOTS => "equip_boots_point",
+            RankingType.EQUIP_SHIELD => "equip_shield_point",
+            RankingType.USER_POWER => "_userPower",
+            RankingType.HERO_LEVEL => "_userLevel",
+            _ => "",
+        };
+
+    public void UpdateRanking(RankingData record, Action? success, Action? failed)
+    {
+        var fields = new Document { [RankInfoField] = RecordJson.ToJson(record) };
+        foreach (var kind in Enum.GetValues<RankingType>())
+            fields[GetRankTargetString(kind)] = record.GetScore(kind);
+        Upload(client.SetAsync(session, GetRankingPath(), currentUID, fields), success, failed);
+    }
+
+    /// <summary>0 is first place. The player's own entry must be uploaded, and equal scores rank ahead of it.</summary>
+    public void GetRank(RankingType kind, long score, Action<int>? success, Action? failed) =>
+        GetRankFromMain(kind, score, (count, _) => success?.Invoke(count - 1), failed);
+
+    /// <summary>Counts the entries at or above a score.</summary>
+    public void GetRankFromMain(RankingType kind, long score, Action<int, RankingType>? success, Action? failed) =>
+        Ask(client.CountAsync(session, GetRankingPath(), GetRankTargetString(kind), score), "Error getting rank: ", count => success?.Invoke((int)count, kind), failed);
+
+    /// <summary>The best entries, at most 100.</summary>
+    public void GetLeaderboard(RankingType kind, int length, Action<RankingType, List<RankingData>>? success, Action? failed)
+    {
+        var field = GetRankTargetString(kind);
+        Ask(TopAsync(GetRankingPath(), field, descending: true, length), BoardError, top => success?.Invoke(kind, [.. top.Select(Read).OfType<RankingData>()]), failed);
+
+        RankingData? Read(DocumentEntry entry)
+        {
+            var record = ReadRecord(entry, RankInfoField, ReadRankedPlayer<RankingData>);
+            // A board lists only entries whose field is an integer.
+            record?.SetScore(kind, (long)entry.Fields[field]!);
+            return record;
+        }
+    }
+
+    public void UpdateTimerRanking(TimerLadderData record, Action? success, Action? failed)
+    {
+        var fields = new Document
+        {
+            [LadderInfoField] = RecordJson.ToJson(record),
+            [LadderScoreField] = Enums.ToCloudLong(DataManager.Inst.GetRankInventory().timerDungeonScore),
+        };
+        Upload(UpdateOrCreateAsync(GetTimerLadderPath(), fields), success, failed);
+    }
+
+    /// <summary>The fastest entries, at most 100.</summary>
+    public void GetTimerLeaderboard(int length, Action<List<TimerLadderData>>? success, Action? failed) =>
+        Ask(FastestAsync(length), BoardError,
+            top => success?.Invoke([.. top.Select(entry => ReadRecord(entry, LadderInfoField, ReadRankedPlayer<TimerLadderData>)).OfType<TimerLadderData>()]), failed);
+
+    /// <summary>The player's position from 0. Not being among the first 100 is reported as a failure.</summary>
+    public void GetTimerLeaderboardOnlyRank(Action<int>? success, Action? failed) =>
+        Ask(FastestAsync(Limits.TopListLength), BoardError, top =>
+        {
+            var position = top.ToList().FindIndex(entry => entry.Id == currentUID);
+            if (position >= 0)
+                success?.Invoke(position);
+            else
+                failed?.Invoke();
+        }, failed);
+
+    private Task<IReadOnlyList<DocumentEntry>> FastestAsync(int length) => TopAsync(GetTimerLadderPath(), LadderScoreField, descending: false, length);
+
+    private Task<IReadOnlyList<DocumentEntry>> TopAsync(string board, string field, bool descending, int length) =>
+        client.TopAsync(session, board, field, descending, Math.Min(length, Limits.TopListLength));
+
+    private static void Upload(Task write, Action? success, Action? failed) =>
+        Begin(Report(write, "Update Ranking Failed: ", () =>
+        {
+            Log.Info("Update Ranking Complete");
+            success?.Invoke();
+        }, failed));
+
+    // Another player's game wrote this text, and the screens look pictures up by these three.
+    private static T ReadRankedPlayer<T>(string json)
+        where T : RankedPlayer
+    {
+        var player = SaveJson.Read<T>(json);
+        return Enum.IsDefined(player.costumType) && Enum.IsDefined(player.ladderTier) && Enum.IsDefined(player.heroTitleType)
+            ? player
+            : throw new JsonException("The costume, tier or title is not one of this version.");
+    }
+}

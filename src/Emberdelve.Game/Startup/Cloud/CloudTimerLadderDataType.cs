@@ -1,7 +1,0 @@
-namespace Emberdelve.Game;
-
-public enum CloudTimerLadderDataType
-{
-    DATA,
-    LADDER_SCORE,
-}
