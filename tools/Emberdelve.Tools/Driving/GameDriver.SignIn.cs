@@ -29,7 +29,11 @@ public sealed partial class GameDriver
     }
 
     /// <summary>From the falling logo to the town, creating the player if the server has none.</summary>
-    public void EnterTown(LoginType login = LoginType.GUEST, string nickname = DefaultNickname, Action<DataManager>? prepare = null)
+    public void EnterTown(
+        LoginType login = LoginType.GUEST,
+        string nickname = DefaultNickname,
+        Action<DataManager>? prepare = null
+    )
     {
         SignIn(login);
         Accept<LoadingServerSelectBox>();
@@ -82,5 +86,6 @@ public sealed partial class GameDriver
 
     public bool IsAt(LoadingSceneStep step) => LoadingSceneManager.Inst.panel.Step == step;
 
-    public void PlayUntil(LoadingSceneStep step) => PlayUntil(() => IsAt(step), what: $"the loading scene reaches {step}");
+    public void PlayUntil(LoadingSceneStep step) =>
+        PlayUntil(() => IsAt(step), what: $"the loading scene reaches {step}");
 }

@@ -53,7 +53,7 @@ public sealed partial class GameDriver : HeadlessDriver
         finally
         {
             Cloud.Dispose();
- if (Directory.Exists(ProfileFolder))
+            if (Directory.Exists(ProfileFolder))
                 Directory.Delete(ProfileFolder, recursive: true);
         }
     }

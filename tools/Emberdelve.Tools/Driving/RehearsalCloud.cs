@@ -25,7 +25,8 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
     /// <summary>Reads past the access rules, as do <see cref="Put"/> and <see cref="Delete"/>.</summary>
     public Document? Get(string collection, string id) => Now(Store.GetAsync(collection, id));
 
-    public void Put(string collection, string id, Document fields) => Store.SetAsync(collection, id, fields).GetAwaiter().GetResult();
+    public void Put(string collection, string id, Document fields) =>
+        Store.SetAsync(collection, id, fields).GetAwaiter().GetResult();
 
     public void Delete(string collection, string id) => Store.DeleteAsync(collection, id).GetAwaiter().GetResult();
 
@@ -35,7 +36,10 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
         {
             Cloud = this,
             AccountProvider = new IdentityProvider("https://provider.invalid", "rehearsal"),
-            GetIdentityToken = () => Task.FromResult(Account ?? throw new CloudException(CloudError.Unauthenticated, "The player backed out.")),
+            GetIdentityToken = () =>
+                Task.FromResult(
+                    Account ?? throw new CloudException(CloudError.Unauthenticated, "The player backed out.")
+                ),
         };
 
     public async Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel)
@@ -44,8 +48,14 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
             throw new CloudException(CloudError.Unavailable, "The service is down.");
         if (Refuses?.Invoke(request) == true)
             throw new CloudException(CloudError.Forbidden, "The request was refused.");
-        var reply = await service.SendAsync(request is CloudRequest.SignInAccount account ? SignInOf(account) : request, token, cancel);
-        return LosesAnswerTo?.Invoke(request) == true ? throw new CloudException(CloudError.TimedOut, "The answer was lost.") : reply;
+        var reply = await service.SendAsync(
+            request is CloudRequest.SignInAccount account ? SignInOf(account) : request,
+            token,
+            cancel
+        );
+        return LosesAnswerTo?.Invoke(request) == true
+            ? throw new CloudException(CloudError.TimedOut, "The answer was lost.")
+            : reply;
     }
 
     public void Dispose() => service.Dispose();
@@ -56,7 +66,9 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
     private CloudRequest.SignInGuest SignInOf(CloudRequest.SignInAccount account)
     {
         if (!accounts.TryGetValue(account.IdentityToken, out var key))
-            accounts[account.IdentityToken] = key = Now(service.SendAsync(new CloudRequest.CreateGuest(), null, default)).Guest!;
+            accounts[account.IdentityToken] = key = Now(
+                service.SendAsync(new CloudRequest.CreateGuest(), null, default)
+            ).Guest!;
         return new(key.UserId, key.Secret);
     }
 }

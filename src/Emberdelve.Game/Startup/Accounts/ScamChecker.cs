@@ -10,6 +10,8 @@ public static class ScamChecker
             ScamCheckType.RANK_ROUND => $"2_Ranked Round Pumping {number}",
             _ => "",
         };
-        CloudManager.Inst.SendScam(new ScamInfo(GameManager.Inst.serverType, DataManager.Inst.UserName, reason, CloudManager.GetTimestamp()));
+        CloudManager.Inst.SendScam(
+            new ScamInfo(GameManager.Inst.serverType, DataManager.Inst.UserName, reason, CloudManager.GetTimestamp())
+        );
     }
 }

@@ -11,7 +11,10 @@ public sealed class UIDButton : Widget
 
     protected override void Build(Box root)
     {
-        CopyCompleteText = Kit.Label(ExtraTextType.COPY_COMPLETE).Small().At(Anchor.Top, Anchor.Bottom).Set(label => label.IsPassing = true);
+        CopyCompleteText = Kit.Label(ExtraTextType.COPY_COMPLETE)
+            .Small()
+            .At(Anchor.Top, Anchor.Bottom)
+            .Set(label => label.IsPassing = true);
         root.Holding(Kit.Button(ExtraTextType.COPY_UID).Compact().Dark().OnClick(DoButton), CopyCompleteText);
         SetEnable();
     }

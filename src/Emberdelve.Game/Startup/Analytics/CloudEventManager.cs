@@ -46,7 +46,8 @@ public static class CloudEventManager
     }
 
     /// <summary>Seconds of game time played.</summary>
-    public static int GetPlayTime() => DataManager.Inst.GetAchiveQuest(AchivementQuestType.IN_PLAY_TIME).GetCurrentCount();
+    public static int GetPlayTime() =>
+        DataManager.Inst.GetAchiveQuest(AchivementQuestType.IN_PLAY_TIME).GetCurrentCount();
 
     private static int GuideIndex() => DataManager.Inst.GetTownQuestIndex();
 

@@ -131,7 +131,9 @@ public sealed partial class TimeManager
         return Cloud.SaveDataAsync(isUpdate: true, updateOnlineStats: true, onlineStats: false);
     }
 
-    private static void StampLastPlayed(DateTime time) => DataManager.Inst.GetTimerStats().SaveTime(TimerType.LASTEST_LOGIN, time);
+    private static void StampLastPlayed(DateTime time) =>
+        DataManager.Inst.GetTimerStats().SaveTime(TimerType.LASTEST_LOGIN, time);
 
-    private static void KeepLoadingLook() => Settings.Set(SettingKeys.LoadingEquipment, RecordJson.ToJson(DataManager.Inst.GetHeroCard().GetEquipInfo()));
+    private static void KeepLoadingLook() =>
+        Settings.Set(SettingKeys.LoadingEquipment, RecordJson.ToJson(DataManager.Inst.GetHeroCard().GetEquipInfo()));
 }

@@ -44,13 +44,28 @@ public sealed partial class CloudManager
 
     /// <summary>Counts the entries at or above a score.</summary>
     public void GetRankFromMain(RankingType kind, long score, Action<int, RankingType>? success, Action? failed) =>
-        Ask(client.CountAsync(session, GetRankingPath(), GetRankTargetString(kind), score), "Error getting rank: ", count => success?.Invoke((int)count, kind), failed);
+        Ask(
+            client.CountAsync(session, GetRankingPath(), GetRankTargetString(kind), score),
+            "Error getting rank: ",
+            count => success?.Invoke((int)count, kind),
+            failed
+        );
 
     /// <summary>The best entries, at most 100.</summary>
-    public void GetLeaderboard(RankingType kind, int length, Action<RankingType, List<RankingData>>? success, Action? failed)
+    public void GetLeaderboard(
+        RankingType kind,
+        int length,
+        Action<RankingType, List<RankingData>>? success,
+        Action? failed
+    )
     {
         var field = GetRankTargetString(kind);
-        Ask(TopAsync(GetRankingPath(), field, descending: true, length), BoardError, top => success?.Invoke(kind, [.. top.Select(Read).OfType<RankingData>()]), failed);
+        Ask(
+            TopAsync(GetRankingPath(), field, descending: true, length),
+            BoardError,
+            top => success?.Invoke(kind, [.. top.Select(Read).OfType<RankingData>()]),
+            failed
+        );
 
         RankingData? Read(DocumentEntry entry)
         {
@@ -73,38 +88,62 @@ public sealed partial class CloudManager
 
     /// <summary>The fastest entries, at most 100.</summary>
     public void GetTimerLeaderboard(int length, Action<List<TimerLadderData>>? success, Action? failed) =>
-        Ask(FastestAsync(length), BoardError,
-            top => success?.Invoke([.. top.Select(entry => ReadRecord(entry, LadderInfoField, ReadRankedPlayer<TimerLadderData>)).OfType<TimerLadderData>()]), failed);
+        Ask(
+            FastestAsync(length),
+            BoardError,
+            top =>
+                success?.Invoke([
+                    .. top.Select(entry => ReadRecord(entry, LadderInfoField, ReadRankedPlayer<TimerLadderData>))
+                        .OfType<TimerLadderData>(),
+                ]),
+            failed
+        );
 
     /// <summary>The player's position from 0. Not being among the first 100 is reported as a failure.</summary>
     public void GetTimerLeaderboardOnlyRank(Action<int>? success, Action? failed) =>
-        Ask(FastestAsync(Limits.TopListLength), BoardError, top =>
-        {
-            var position = top.ToList().FindIndex(entry => entry.Id == currentUID);
-            if (position >= 0)
-                success?.Invoke(position);
-            else
-                failed?.Invoke();
-        }, failed);
+        Ask(
+            FastestAsync(Limits.TopListLength),
+            BoardError,
+            top =>
+            {
+                var position = top.ToList().FindIndex(entry => entry.Id == currentUID);
+                if (position >= 0)
+                    success?.Invoke(position);
+                else
+                    failed?.Invoke();
+            },
+            failed
+        );
 
-    private Task<IReadOnlyList<DocumentEntry>> FastestAsync(int length) => TopAsync(GetTimerLadderPath(), LadderScoreField, descending: false, length);
+    private Task<IReadOnlyList<DocumentEntry>> FastestAsync(int length) =>
+        TopAsync(GetTimerLadderPath(), LadderScoreField, descending: false, length);
 
     private Task<IReadOnlyList<DocumentEntry>> TopAsync(string board, string field, bool descending, int length) =>
         client.TopAsync(session, board, field, descending, Math.Min(length, Limits.TopListLength));
 
     private static void Upload(Task write, Action? success, Action? failed) =>
-        Begin(Report(write, "Update Ranking Failed: ", () =>
-        {
-            Log.Info("Update Ranking Complete");
-            success?.Invoke();
-        }, failed));
+        Begin(
+            Report(
+                write,
+                "Update Ranking Failed: ",
+                () =>
+                {
+                    Log.Info("Update Ranking Complete");
+                    success?.Invoke();
+                },
+                failed
+            )
+        );
 
     // Another player's game wrote this text, and the screens look pictures up by these three.
     private static T ReadRankedPlayer<T>(string json)
         where T : RankedPlayer
     {
         var player = SaveJson.Read<T>(json);
-        return Enum.IsDefined(player.costumType) && Enum.IsDefined(player.ladderTier) && Enum.IsDefined(player.heroTitleType)
+        return
+            Enum.IsDefined(player.costumType)
+            && Enum.IsDefined(player.ladderTier)
+            && Enum.IsDefined(player.heroTitleType)
             ? player
             : throw new JsonException("The costume, tier or title is not one of this version.");
     }

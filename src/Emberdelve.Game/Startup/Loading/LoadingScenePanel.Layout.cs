@@ -27,18 +27,28 @@ public sealed partial class LoadingScenePanel
         root.Fill()
             .Holding(
                 Kit.Image("trail/shade").Fill().Set(shade => shade.Stretches = true),
-                Kit.Stack(Kit.Icon("particles/glow", 1300).Tinted(Theme.Gold).As(out ShineImage).At(Anchor.Center), LogoImage)
+                Kit.Stack(
+                        Kit.Icon("particles/glow", 1300).Tinted(Theme.Gold).As(out ShineImage).At(Anchor.Center),
+                        LogoImage
+                    )
                     .Sized(960, 600)
                     .At(Anchor.Top, Anchor.Center, y: LogoStartY)
                     .As<Box>(out logo),
                 Kit.Column(
-                        Kit.Column([.. loginButtons.Select(button => (Pieces)button.Box.Hidden())]).Wide(640).Spaced(Gap.Large),
-                        Kit.Row(Kit.Label(out statusText)).Plate().Hug().Hidden())
+                        Kit.Column([.. loginButtons.Select(button => (Pieces)button.Box.Hidden())])
+                            .Wide(640)
+                            .Spaced(Gap.Large),
+                        Kit.Row(Kit.Label(out statusText)).Plate().Hug().Hidden()
+                    )
                     .Spaced(Gap.Huge)
                     .Dock(Anchor.Bottom, new Insets(Left: Gap.Huge, Right: Gap.Huge, Bottom: 130)),
-                Kit.Label(Caption.Of($"{EmberdelveGame.Version}v")).Small().Muted().At(Anchor.BottomRight, -Gap.Large, Gap.Medium),
+                Kit.Label(Caption.Of($"{EmberdelveGame.Version}v"))
+                    .Small()
+                    .Muted()
+                    .At(Anchor.BottomRight, -Gap.Large, Gap.Medium),
                 boxes.Values.Select(box => box.Box.Hidden()).ToArray(),
                 Kit.Widget(out callbackPanel).Hidden(),
-                AntiTouchImage = new Box("AntiTouch").Fill().Solid().Hidden());
+                AntiTouchImage = new Box("AntiTouch").Fill().Solid().Hidden()
+            );
     }
 }

@@ -38,7 +38,8 @@ public sealed partial class LoadingScenePanel : Widget
     }
 
     /// <param name="stamp">The time of the ban, or the online stamp of an account that is in use.</param>
-    public void SetCallbackPanelEnable(LoadingCallbackType type, DateTime stamp = default) => callbackPanel.SetEnable(type, stamp);
+    public void SetCallbackPanelEnable(LoadingCallbackType type, DateTime stamp = default) =>
+        callbackPanel.SetEnable(type, stamp);
 
     public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
 
@@ -47,11 +48,14 @@ public sealed partial class LoadingScenePanel : Widget
     private void DoStartLoading()
     {
         logo.AnchoredPosition = new(0, LogoStartY);
-        logo.AnchorYTo(LogoRestY, 1.75f).Delayed(0.5f).Eased(Ease.OutBounce).OnComplete(() =>
-        {
-            ShineImage.FadeTo(0, 0.4f).Delayed(1.1f).OnComplete(ShineImage.Hide);
-            SetStep(LoadingSceneStep.CHECK_INTERNET);
-        });
+        logo.AnchorYTo(LogoRestY, 1.75f)
+            .Delayed(0.5f)
+            .Eased(Ease.OutBounce)
+            .OnComplete(() =>
+            {
+                ShineImage.FadeTo(0, 0.4f).Delayed(1.1f).OnComplete(ShineImage.Hide);
+                SetStep(LoadingSceneStep.CHECK_INTERNET);
+            });
         DoLogoTween();
     }
 
@@ -88,7 +92,11 @@ public sealed partial class LoadingScenePanel : Widget
     }
 
     private void VersionCallback(bool match) =>
-        SetStep(match || GameManager.Inst.buildType == BuildType.FOR_VIDEO ? LoadingSceneStep.READY_LOGIN : LoadingSceneStep.PLEASE_VERSION_UPDATE);
+        SetStep(
+            match || GameManager.Inst.buildType == BuildType.FOR_VIDEO
+                ? LoadingSceneStep.READY_LOGIN
+                : LoadingSceneStep.PLEASE_VERSION_UPDATE
+        );
 
     private static void RememberGuest()
     {

@@ -69,7 +69,8 @@ public sealed class LoadingParallaxMap(int myIndex) : Component
                 var side = spot.Y % 1 * 2 - 1;
                 var height = float.CopySign(Maths.Lerp(nearest, farthest, MathF.Abs(side)), side);
                 var place = targetPos * (spot.X % 1) + new Vector2(0, height);
-                Node.AddChild(sprite, place).Add(new SpriteRenderer(Art.Get(sprite), GameManager.GetSortingOrder(place.Y)));
+                Node.AddChild(sprite, place)
+                    .Add(new SpriteRenderer(Art.Get(sprite), GameManager.GetSortingOrder(place.Y)));
             }
         }
     }

@@ -10,7 +10,8 @@ public sealed class LoadingSceneMapScroller : Component
     protected override void OnAttach()
     {
         for (var i = 0; i < PieceCount; i++)
-            parallaxMaps[i] = Node.AddChild("Piece", (i - 1) * LoadingParallaxMap.targetPos).Add(new LoadingParallaxMap(i));
+            parallaxMaps[i] = Node.AddChild("Piece", (i - 1) * LoadingParallaxMap.targetPos)
+                .Add(new LoadingParallaxMap(i));
         // TODO(Startup): Node.AddOnChild(new LoadingHeroObject());
     }
 

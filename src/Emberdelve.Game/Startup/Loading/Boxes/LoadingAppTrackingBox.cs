@@ -10,5 +10,6 @@ public sealed class LoadingAppTrackingBox : LoadingBox
         Click();
     }
 
-    protected override void Build(Box root) => Frame(ExtraTextType.ATT_TITLE, ExtraTextType.NEXT, Notice("icons/info", ExtraTextType.ATT_INFO));
+    protected override void Build(Box root) =>
+        Frame(ExtraTextType.ATT_TITLE, ExtraTextType.NEXT, Notice("icons/info", ExtraTextType.ATT_INFO));
 }

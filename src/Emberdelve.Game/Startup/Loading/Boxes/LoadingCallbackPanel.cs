@@ -22,21 +22,33 @@ public sealed class LoadingCallbackPanel : Widget
         var message = TranslateDataBox.Inst.GetLoadingSceneCallbackStrings(type);
         InfoText.Text = type switch
         {
-            LoadingCallbackType.ONLINE_FAILED => string.Format(message, LocalDate(stamp.AddMinutes(TimeManager.Inst.GetLoginCheckMinute()))),
+            LoadingCallbackType.ONLINE_FAILED => string.Format(
+                message,
+                LocalDate(stamp.AddMinutes(TimeManager.Inst.GetLoginCheckMinute()))
+            ),
             LoadingCallbackType.PRISON_FAILED => string.Format(message, LocalDate(stamp)),
             _ => message,
         };
     }
 
     protected override void Build(Box root) =>
-        root.Popup(ExtraTextType.ALERT).Narrow().Bind(out BackgroundImage, out boxRect)
+        root.Popup(ExtraTextType.ALERT)
+            .Narrow()
+            .Bind(out BackgroundImage, out boxRect)
             .Column(
-                Kit.Column(Kit.Icon("icons/alert", 130), InfoText = Kit.Label()).Well().Padded(Gap.Large).Spaced(Gap.Large),
+                Kit.Column(Kit.Icon("icons/alert", 130), InfoText = Kit.Label())
+                    .Well()
+                    .Padded(Gap.Large)
+                    .Spaced(Gap.Large),
                 Kit.Widget(out uidButton),
-                CloseButton = Kit.Button(ExtraTextType.CLOSE).OnClick(DoButton));
+                CloseButton = Kit.Button(ExtraTextType.CLOSE).OnClick(DoButton)
+            );
 
     private static string LocalDate(DateTime utc) =>
-        TextHelper.Inst.GetTimerString(TimeZoneInfo.ConvertTimeFromUtc(utc, Time.Provider.LocalTimeZone), isLong: false);
+        TextHelper.Inst.GetTimerString(
+            TimeZoneInfo.ConvertTimeFromUtc(utc, Time.Provider.LocalTimeZone),
+            isLong: false
+        );
 
     private void DoButton()
     {

@@ -6,7 +6,11 @@ public sealed class LoadingGuestWarningBox : LoadingBox
 
     protected override void Build(Box root)
     {
-        Frame(ExtraTextType.GUEST_LOGIN_WARNING, ExtraTextType.NEXT, Notice("logins/GUEST", ExtraTextType.GUEST_LOGIN_WARNING_DETAIL));
+        Frame(
+            ExtraTextType.GUEST_LOGIN_WARNING,
+            ExtraTextType.NEXT,
+            Notice("logins/GUEST", ExtraTextType.GUEST_LOGIN_WARNING_DETAIL)
+        );
         AddCloseButton();
     }
 }

@@ -21,7 +21,9 @@ public sealed class LoadingSceneButton(LoginType type) : Widget
 
         var infoText = Kit.Label(ExtraTextType.LAST_LOGIN).Small().Wide(150);
         infoText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.YELLOW);
-        ArrowBoxRect = Kit.Row(Kit.Icon("icons/arrow-left", 48), infoText).Spaced(Gap.Tiny).At(Anchor.Right, Anchor.Left, Gap.Small);
+        ArrowBoxRect = Kit.Row(Kit.Icon("icons/arrow-left", 48), infoText)
+            .Spaced(Gap.Tiny)
+            .At(Anchor.Right, Anchor.Left, Gap.Small);
         root.Holding(myButton, ArrowBoxRect);
     }
 

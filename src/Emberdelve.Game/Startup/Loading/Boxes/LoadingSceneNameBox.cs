@@ -31,7 +31,7 @@ public sealed class LoadingSceneNameBox : LoadingBox
     {
         ShowChecking();
         Loading.SetAntiTouch(true);
-         DataManager.Inst.LoadSystemData(true, CloudManager.Inst.lastestLoginType, onComplete, onFailed, tempName, null);
+        DataManager.Inst.LoadSystemData(true, CloudManager.Inst.lastestLoginType, onComplete, onFailed, tempName, null);
         Click();
     }
 
@@ -40,7 +40,13 @@ public sealed class LoadingSceneNameBox : LoadingBox
         NameField = Kit.TextField(out _, ExtraTextType.PUT_YOUR_NAME);
         (NameField.Changed, NameField.EditEnded) = (IsOnEditing, UpdateChangeAble);
         var rule = string.Format(Texts.Get("caption.nickname.rule"), nickLengthMin, nickLengthMax);
-        Frame(ExtraTextType.SET_NICKNAME, ExtraTextType.NEXT, Kit.Label(Caption.Of(rule)).Muted(), NameField, CheckNewText = Kit.Label().High(80));
+        Frame(
+            ExtraTextType.SET_NICKNAME,
+            ExtraTextType.NEXT,
+            Kit.Label(Caption.Of(rule)).Muted(),
+            NameField,
+            CheckNewText = Kit.Label().High(80)
+        );
         AddCloseButton();
     }
 
@@ -66,16 +72,22 @@ public sealed class LoadingSceneNameBox : LoadingBox
             !isFree ? Verdict.Taken
             : TranslateDataBox.Inst.CheckBadWords(tempName) ? Verdict.BadWord
             : tempName.Length is < nickLengthMin or > nickLengthMax ? Verdict.WrongLength
-            : Verdict.Accepted);
+            : Verdict.Accepted
+        );
     }
 
     private void ShowVerdict(Verdict verdict)
     {
         var isAccepted = verdict == Verdict.Accepted;
-        SetButtonStats(isAccepted, TranslateDataBox.Inst.GetNickNameString((int)verdict), isAccepted ? Theme.Good : Theme.Bad);
+        SetButtonStats(
+            isAccepted,
+            TranslateDataBox.Inst.GetNickNameString((int)verdict),
+            isAccepted ? Theme.Good : Theme.Bad
+        );
     }
 
-    private void ShowChecking() => SetButtonStats(false, TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.PROCESSING), Theme.Faint);
+    private void ShowChecking() =>
+        SetButtonStats(false, TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.PROCESSING), Theme.Faint);
 
     private void SetButtonStats(bool canGoOn, string verdict, Color color)
     {

@@ -26,10 +26,13 @@ public sealed class LoadingScenePrivacyBox : LoadingBox
     {
         toggle = Kit.Toggle(out _, ExtraTextType.DO_ACCEPT);
         toggle.Changed = ToggleValueChanged;
-        Frame(ExtraTextType.PRIVACY_POLICY, ExtraTextType.NEXT,
+        Frame(
+            ExtraTextType.PRIVACY_POLICY,
+            ExtraTextType.NEXT,
             Kit.Label(ExtraTextType.PRIVACY_POLICY_ACCEPT).Muted(),
             Kit.Column(Kit.Label(out PrivacyPoliyText).Font(30).Paragraph()).Well().Padded(Gap.Large),
-            Kit.Even(toggle, Kit.Button("caption.privacy.readAll").Compact().OnClick(DoLink)));
+            Kit.Even(toggle, Kit.Button("caption.privacy.readAll").Compact().OnClick(DoLink))
+        );
         AddCloseButton();
     }
 

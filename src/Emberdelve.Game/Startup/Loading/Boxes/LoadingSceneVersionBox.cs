@@ -9,5 +9,9 @@ public sealed class LoadingSceneVersionBox : LoadingBox
     }
 
     protected override void Build(Box root) =>
-        Frame(ExtraTextType.NEED_VERSION_UPDATE, ExtraTextType.MOVE_TO_STORE, Notice("icons/reroll", ExtraTextType.VERSION_UPDATE_INFO));
+        Frame(
+            ExtraTextType.NEED_VERSION_UPDATE,
+            ExtraTextType.MOVE_TO_STORE,
+            Notice("icons/reroll", ExtraTextType.VERSION_UPDATE_INFO)
+        );
 }

@@ -23,11 +23,19 @@ public sealed class LoadingServerColumn(ServerType server, Action<ServerType> on
 
     protected override void Build(Box root) =>
         root.Holding(
-            Kit.Tappable(out _,
+            Kit.Tappable(
+                    out _,
                     Kit.Column(
-                            Kit.Label(out myText, Caption.Of(TranslateDataBox.Inst.GetServerTypeStrings(server))).OneLine(),
-                            Kit.Label(out lastLoginText).Small().OneLine())
-                        .Card().High(140).Spaced(Gap.None).Justified(Align.Center),
-                    Kit.Selection(out ShineImage))
-                .OnClick(() => onSelect(server)));
+                            Kit.Label(out myText, Caption.Of(TranslateDataBox.Inst.GetServerTypeStrings(server)))
+                                .OneLine(),
+                            Kit.Label(out lastLoginText).Small().OneLine()
+                        )
+                        .Card()
+                        .High(140)
+                        .Spaced(Gap.None)
+                        .Justified(Align.Center),
+                    Kit.Selection(out ShineImage)
+                )
+                .OnClick(() => onSelect(server))
+        );
 }

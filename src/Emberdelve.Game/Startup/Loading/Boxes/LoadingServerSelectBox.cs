@@ -6,8 +6,15 @@ public sealed class LoadingServerSelectBox : LoadingBox
     /// <summary>In reading order, neighbours together.</summary>
     private static readonly ServerType[] Offered =
     [
-        ServerType.GLOBAL, ServerType.USA, ServerType.USA2, ServerType.SEA, ServerType.KOREA, ServerType.KOREA2,
-        ServerType.JAPAN, ServerType.TAIWAN, ServerType.TAIWAN2,
+        ServerType.GLOBAL,
+        ServerType.USA,
+        ServerType.USA2,
+        ServerType.SEA,
+        ServerType.KOREA,
+        ServerType.KOREA2,
+        ServerType.JAPAN,
+        ServerType.TAIWAN,
+        ServerType.TAIWAN2,
     ];
 
     private LoadingServerColumn[] serverColumns = null!;
@@ -30,10 +37,13 @@ public sealed class LoadingServerSelectBox : LoadingBox
     protected override void Build(Box root)
     {
         serverColumns = [.. Offered.Select(server => new LoadingServerColumn(server, OnSelect))];
-        Frame(ExtraTextType.CHOOSE_SERVER, ExtraTextType.ACCEPT,
+        Frame(
+            ExtraTextType.CHOOSE_SERVER,
+            ExtraTextType.ACCEPT,
             Kit.Label("caption.server.hint").Muted(),
             Kit.Grid(3, serverColumns),
-            Kit.ValueRow(ExtraTextType.CURRENT_SERVER, out CurrentText));
+            Kit.ValueRow(ExtraTextType.CURRENT_SERVER, out CurrentText)
+        );
         AddCloseButton();
     }
 
