@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Emberdelve.Game.Tests;
 
 public sealed class PresentationTests : IDisposable
@@ -25,6 +27,37 @@ public sealed class PresentationTests : IDisposable
             GradientColorGenerator.GenerateGradientColors(stops, 4)
         );
         Assert.Equal([Color.Red], GradientColorGenerator.GenerateGradientColors(stops[..2], 1));
+    }
+
+    [Fact]
+    public void Every_picture_of_the_catalogue_is_drawn()
+    {
+        var missingBefore = Art.Missing.ToArray();
+        var lookups = typeof(SpriteBox).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+        foreach (var lookup in lookups)
+        {
+            object[][] calls = lookup.GetParameters() is [var key] ? [.. KeysOf(key.ParameterType).Select(value => new[] { value })] : [[]];
+            Array.ForEach(calls, arguments => lookup.Invoke(SpriteBox.Inst, arguments));
+        }
+        Assert.Empty(Art.Missing.Except(missingBefore));
+
+        static IEnumerable<object> KeysOf(Type type) =>
+            type == typeof(DownButtonType) ? Enum.GetValues<DownButtonType>().Except([DownButtonType.NONE]).Cast<object>() : type.IsEnum ? Enum.GetValues(type).Cast<object>() : type == typeof(bool) ? [true, false] : [0, 1, 2];
+    }
+
+    [Fact]
+    public void Every_effect_and_skill_has_a_sound()
+    {
+        var played = 0;
+        Runtime.System<Mixer>().Started += (_, _) => played++;
+        var (effects, skills) = (Enum.GetValues<SoundSFXType>(), Enum.GetValues<SkillIndex>());
+        Array.ForEach(effects, SoundManager.Inst.DoSFX);
+        Array.ForEach(skills, SoundManager.Inst.DoSkillStart);
+        Array.ForEach(skills, SoundManager.Inst.DoSkillEffect);
+        SoundManager.Inst.DoRockDead();
+        SoundManager.Inst.DoEnemyDead();
+
+        Assert.Equal(effects.Length + 2 * skills.Length + 2, played);
     }
 
     [Fact]

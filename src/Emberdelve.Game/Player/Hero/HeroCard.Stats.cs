@@ -10,12 +10,14 @@ public sealed partial class HeroCard
     public const float EXPPerDefault = 1;
     public const float IngotPerDefault = Enums.DEFAULT_INGOT_DROP_PER;
 
-    private IUnitStats lastStats = new();
     private float tempEXPPers;
     private float tempGoldPers;
     private float tempIngotPers;
     private float tempSmeltPers;
     private float tempDungeonTimePer;
+
+    /// <summary>As last gathered; all zero before that.</summary>
+    public IUnitStats LastStats { get; private set; } = new();
 
     private static UserStats Counters => Player.GetUserStats();
 
@@ -43,12 +45,12 @@ public sealed partial class HeroCard
             stats.AddSheet(STAT, source.GetStatSheet(STAT));
 
         stats.UpdatePlayStats();
-        return lastStats = stats;
+        return LastStats = stats;
     }
 
-    public IUnitStats GetLastStatsNonUpdate() => lastStats;
+    public IUnitStats GetLastStatsNonUpdate() => LastStats;
 
-    public long GetPower() => lastStats.GetPower();
+    public long GetPower() => LastStats.GetPower();
 
     public float GetGoldSpawnPer() => tempGoldPers;
 

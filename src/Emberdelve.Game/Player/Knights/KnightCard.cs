@@ -19,7 +19,6 @@ public sealed class KnightCard
     public HeroEquipInfo equipInfo = new();
 
     private List<UnitSkill> knightSkills = [];
-    private IUnitStats lastStats = new();
     private IUnitStats tempParentStats = new();
 
     public KnightCard(ClassType classType)
@@ -30,6 +29,9 @@ public sealed class KnightCard
 
     [JsonConstructor]
     private KnightCard() { }
+
+    /// <summary>As last computed.</summary>
+    public IUnitStats LastStats { get; private set; } = new();
 
     private static KnightDataBox Design => KnightDataBox.Inst;
     private ClassOverideStats overideStats => Design.GetClassOverideStats(classType);
@@ -71,11 +73,11 @@ public sealed class KnightCard
     public IUnitStats GetLastStats(IUnitStats heroStats)
     {
         UpdateLastStats(heroStats);
-        lastStats.UpdatePlayStats();
-        return lastStats;
+        LastStats.UpdatePlayStats();
+        return LastStats;
     }
 
-    public IUnitStats GetLastStats() => lastStats;
+    public IUnitStats GetLastStats() => LastStats;
 
     public int GetMaxCardCount() => Design.GetKnightMaxCount();
 
@@ -150,8 +152,8 @@ public sealed class KnightCard
     private void UpdateLastStats(IUnitStats heroStats)
     {
         tempParentStats = heroStats;
-        lastStats = new();
-        lastStats.AddSheet(START, GetEquipedStats());
+        LastStats = new();
+        LastStats.AddSheet(START, GetEquipedStats());
     }
 
     private StatsSheet GetEquipedStats()

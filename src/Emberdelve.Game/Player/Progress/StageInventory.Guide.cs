@@ -45,6 +45,8 @@ public sealed partial class StageInventory
 
     public int GetTownQuestLevel(TownQuestType kind) => townQuestLevels.GetValueOrDefault(kind);
 
+    public int PickTownQuestLevel(TownQuestType kind) => GetTownQuestLevel(kind);
+
     public void AddTownQuestLevel(TownQuestType kind) =>
         townQuestLevels[kind] = Math.Min(GetTownQuestLevel(kind), townQuestCountMax) + 1;
 
