@@ -33,16 +33,27 @@ public sealed class PresentationTests : IDisposable
     public void Every_picture_of_the_catalogue_is_drawn()
     {
         var missingBefore = Art.Missing.ToArray();
-        var lookups = typeof(SpriteBox).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+        var lookups = typeof(SpriteBox).GetMethods(
+            BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly
+        );
         foreach (var lookup in lookups)
         {
-            object[][] calls = lookup.GetParameters() is [var key] ? [.. KeysOf(key.ParameterType).Select(value => new[] { value })] : [[]];
+            object[][] calls = lookup.GetParameters() is [var key]
+                ? [.. KeysOf(key.ParameterType).Select(value => new[] { value })]
+                :
+                [
+                    [],
+                ];
             Array.ForEach(calls, arguments => lookup.Invoke(SpriteBox.Inst, arguments));
         }
         Assert.Empty(Art.Missing.Except(missingBefore));
 
         static IEnumerable<object> KeysOf(Type type) =>
-            type == typeof(DownButtonType) ? Enum.GetValues<DownButtonType>().Except([DownButtonType.NONE]).Cast<object>() : type.IsEnum ? Enum.GetValues(type).Cast<object>() : type == typeof(bool) ? [true, false] : [0, 1, 2];
+            type == typeof(DownButtonType)
+                ? Enum.GetValues<DownButtonType>().Except([DownButtonType.NONE]).Cast<object>()
+            : type.IsEnum ? Enum.GetValues(type).Cast<object>()
+            : type == typeof(bool) ? [true, false]
+            : [0, 1, 2];
     }
 
     [Fact]
