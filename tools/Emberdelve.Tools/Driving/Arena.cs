@@ -1,0 +1,102 @@
+namespace Emberdelve.Tools;
+
+/// <summary>A new player's hero on an empty field, for staging fights. Nobody acts until told to.</summary>
+public sealed class Arena : IDisposable
+{
+    /// <summary>More health than any staged fight takes.</summary>
+    public const long Endless = 1_000_000_000_000;
+
+    public Arena(int seed = 1)
+    {
+        Game = GameDriver.WithServices(seed);
+        DataManager.Inst.CreatePlayer("Sparring", LoginType.GUEST);
+        Game.LoadScene(root =>
+        {
+            FightField.Build(root);
+            root.AddOnChild(new MainUIManager());
+        });
+        UnitManager.Inst.SpawnHero();
+        FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
+        PartyActs = false;
+    }
+
+    public GameDriver Game { get; }
+    public HeroObject Hero => UnitManager.Inst.playerHero;
+
+    /// <summary>Whether the hero and the knights play by themselves.</summary>
+    public bool PartyActs
+    {
+        set => (MainPlayerController.Inst.Enabled, MainPlayerController.Inst.autoSkilling) = (value, value);
+    }
+
+    /// <summary>Whatever has not gone back to its pool.</summary>
+    public IEnumerable<object> Borrowed =>
+        [
+            .. FightManager.Inst.enableDamageEntity,
+            .. MissileManager.Inst.enableMissiles,
+            .. MissileManager.Inst.EnabledSpawners,
+            .. ParticleManager.Inst.enableParticles,
+            .. ParticleManager.Inst.enableDebuffParticles,
+        ];
+
+    /// <summary>A minion that fights, placed relative to the hero.</summary>
+    public MinionObject Spawn(Vector2 offset, EnemyLevelType rank = EnemyLevelType.NORMAL, MinionIndex kind = default, int level = 1)
+    {
+        var minion = (MinionObject)FightStageManager.Inst.GetMinion();
+        minion.Enabled = true;
+        minion.SetEnable();
+        minion.InitializeMinion(new BattleMinionCard(level, kind, rank), Hero.GetMyPos() + offset, per: 0);
+        return minion;
+    }
+
+    /// <summary>A minion that stands still and never falls.</summary>
+    public MinionObject Dummy(Vector2 offset, EnemyLevelType rank = EnemyLevelType.NORMAL, MinionIndex kind = default)
+    {
+        var dummy = Spawn(offset, rank, kind);
+        dummy.UpdateHp(Endless);
+        Game.Frame();
+        dummy.Enabled = false;
+        dummy.UpdatePosition(Hero.GetMyPos() + offset);
+        dummy.DoRealease();
+        return dummy;
+    }
+
+    /// <summary>Dummies all round the hero; the one to its right is the nearest.</summary>
+    public MinionObject[] Surround(int count, float radius) =>
+        [.. Enumerable.Range(0, count).Select(i => Dummy(Vector2.UnitX.Rotated(360f * i / count) * (i == 0 ? 0.8f * radius : radius)))];
+
+    /// <summary>Makes these the hero's skills, each ready.</summary>
+    public void Equip(params SkillIndex[] skills)
+    {
+        var loadout = Hero.heroCard.GetSkillInfo();
+        loadout.ClearList();
+        foreach (var skill in skills)
+        {
+            DataManager.Inst.GetSkill(skill).skillLev = 1;
+            loadout.OnLoadData(skill);
+        }
+        Hero.UpdateSkills();
+        Hero.equipedSkills.ForEach(piece => piece.SetCurrentTime(0));
+    }
+
+    /// <summary>Equips one skill and sets it off, by its button or by its timer.</summary>
+    public void Cast(SkillIndex skill)
+    {
+        Equip(skill);
+        Hero.automoveTarget = Hero.GetClosestUnit();
+        if (Hero.GetSkill(0) is { IsCast: true } piece)
+            Hero.DoSkillInst(piece);
+        else
+            Hero.AutoSkillProgress();
+    }
+
+    public KnightObject Enlist(ClassType knightClass, int level = Enums.KNIGHT_LEVEL_MAX)
+    {
+        var card = DataManager.Inst.knightInventory.GetKnight(knightClass);
+        card.level = level;
+        UnitManager.Inst.SpawnKnight(card);
+        return UnitManager.Inst.GetEnableKnights()[card];
+    }
+
+    public void Dispose() => Game.Dispose();
+}
