@@ -7,6 +7,8 @@ public sealed class DamageTests : IDisposable
 {
     private readonly Arena arena = new();
 
+    public DamageTests() => Set(Hero, (LAST_DAMAGE_INCREASE, 0));
+
     private HeroObject Hero => arena.Hero;
 
     public void Dispose() => arena.Dispose();
@@ -18,8 +20,12 @@ public sealed class DamageTests : IDisposable
     [InlineData(1, 1_000_000, 0, 1)]
     [InlineData(1000, 1000, 0.5f, 735)]
     [InlineData(100, 90, 2, 100)]
-    public void Defence_lessens_a_hit_and_penetration_at_most_cancels_it(long damage, long defence, float penetration, long expected) =>
-        Assert.Equal(expected, GameManager.GetDefDamage(damage, defence, penetration));
+    public void Defence_lessens_a_hit_and_penetration_at_most_cancels_it(
+        long damage,
+        long defence,
+        float penetration,
+        long expected
+    ) => Assert.Equal(expected, GameManager.GetDefDamage(damage, defence, penetration));
 
     // A raw roll of 880 to 1120, a critical factor of 2, and a skill factor of 3 x 1.5.
     [Theory]

@@ -49,7 +49,8 @@ public sealed class MinionTests
     {
         using var arena = new Arena();
         arena.Hero.UpdateHp(Arena.Endless);
-        var kind = Enum.GetValues<MinionIndex>().First(index => MinionDataBox.Inst.GetMinionInformation(index).bossSkills.Length > 0);
+        var kind = Enum.GetValues<MinionIndex>()
+            .First(index => MinionDataBox.Inst.GetMinionInformation(index).bossSkills.Length > 0);
         var boss = arena.Spawn(new(3, 0), EnemyLevelType.MIDDLE_BOSS, kind);
         arena.Game.Play(6);
         Assert.False(boss.BodySkilling());
@@ -76,18 +77,32 @@ public sealed class MinionTests
         minion.DoFadeIn();
         arena.Game.Play(0.5f);
 
-        Assert.Equal((minion.HPStart, true, false), (minion.HPCurrent, minion.myCollider.Enabled, minion.IsNerfing(NerfType.FREEZING)));
+        Assert.Equal(
+            (minion.HPStart, true, false),
+            (minion.HPCurrent, minion.myCollider.Enabled, minion.IsNerfing(NerfType.FREEZING))
+        );
         Assert.Equal((1, 0), (minion.myRenderer.Material.Alpha, minion.myRenderer.Material.HitEffectBlend));
         Assert.True(minion.IsName(Enums.ANI_WALK));
     }
 
     [Fact]
-    public void A_minion_finds_its_way_round_a_pillar()
+    public void A_minion_keeps_clear_of_a_wall_that_it_walks_along()
     {
         using var arena = new Arena();
-        Scenes.Root.AddChild("Pillar", arena.Hero.GetMyPos() + new Vector2(3, 0)).Add(new Collider(Shape.Box(new(1, 1)), Layers.Wall));
-        arena.Spawn(new(6, 0.4f));
+        var wall = Scenes
+            .Root.AddChild("Wall", arena.Hero.GetMyPos() + new Vector2(6, 1))
+            .Add(new Collider(Shape.Box(new(7, 1)), Layers.Wall));
+        var minion = arena.Spawn(new(9, 2.6f));
+        var nearest = float.MaxValue;
 
+        arena.Game.PlayUntil(() =>
+        {
+            var place = minion.GetMyPos();
+            nearest = Math.Min(nearest, Vector2.Distance(place, wall.ClosestPoint(place)));
+            return place.X < wall.Node.Position.X - 1;
+        });
+
+        Assert.True(nearest > 0.35f, $"It came within {nearest} of the wall.");
         arena.Game.PlayUntil(() => arena.Hero.HPCurrent < arena.Hero.HPStart);
     }
 }

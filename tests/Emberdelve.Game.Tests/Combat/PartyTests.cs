@@ -45,7 +45,8 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void A_knights_level_unlocks_its_skills() => Assert.Equal(2, arena.Enlist(default, level: 4).equipedSkills.Count);
+    public void A_knights_level_unlocks_its_skills() =>
+        Assert.Equal(2, arena.Enlist(default, level: 4).equipedSkills.Count);
 
     [Fact]
     public void The_heros_health_and_defence_include_their_percentages()
@@ -89,15 +90,27 @@ public sealed class PartyTests : IDisposable
         arena.Game.Frame();
 
         Assert.NotNull(dummy.GetClosestUnit());
-        Assert.All(party, unit => Assert.Equal(
-            (unit.HPStart, Enums.ANI_IDLE, 0f, true),
-            (unit.HPCurrent, unit.heroBody.ani.State, unit.GetBodyRenderer().Material.HitEffectBlend, unit.myCollider.Enabled)));
+        Assert.All(
+            party,
+            unit =>
+                Assert.Equal(
+                    (unit.HPStart, Enums.ANI_IDLE, 0f, true),
+                    (
+                        unit.HPCurrent,
+                        unit.heroBody.ani.State,
+                        unit.GetBodyRenderer().Material.HitEffectBlend,
+                        unit.myCollider.Enabled
+                    )
+                )
+        );
     }
 
     [Fact]
     public void The_hero_steps_through_a_wall_that_keeps_it_from_its_target()
     {
-        Scenes.Root.AddChild("Wall", Hero.GetMyPos() + new Vector2(3, 0)).Add(new Collider(Shape.Box(new(1, 30)), Layers.Wall));
+        Scenes
+            .Root.AddChild("Wall", Hero.GetMyPos() + new Vector2(3, 0))
+            .Add(new Collider(Shape.Box(new(1, 30)), Layers.Wall));
         var dummy = arena.Dummy(new(7, 0));
         arena.PartyActs = true;
 
@@ -147,10 +160,12 @@ public sealed class PartyTests : IDisposable
     }
 
     private int CountBlows(LivingEntity victim, int seconds) =>
-        Enumerable.Range(0, seconds * Time.FramesPerSecond).Count(_ =>
-        {
-            var before = victim.HPCurrent;
-            arena.Game.Frame();
-            return victim.HPCurrent < before;
-        });
+        Enumerable
+            .Range(0, seconds * Time.FramesPerSecond)
+            .Count(_ =>
+            {
+                var before = victim.HPCurrent;
+                arena.Game.Frame();
+                return victim.HPCurrent < before;
+            });
 }

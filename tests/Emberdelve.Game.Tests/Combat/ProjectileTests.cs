@@ -59,7 +59,10 @@ public sealed class ProjectileTests : IDisposable
     public void A_bolt_comes_back_from_the_seam_of_two_walls_and_ignores_a_collider_without_a_unit()
     {
         var start = Hero.GetMyPos();
-        foreach (var (offset, layer) in ((Vector2, int)[])[(new(3, 0.5f), Layers.Wall), (new(3, -0.5f), Layers.Wall), (new(1.5f, 0), Layers.Enemy)])
+        foreach (
+            var (offset, layer) in ((Vector2, int)[])
+                [(new(3, 0.5f), Layers.Wall), (new(3, -0.5f), Layers.Wall), (new(1.5f, 0), Layers.Enemy)]
+        )
             Scenes.Root.AddChild("Block", start + offset).Add(new Collider(Shape.Box(Vector2.One), layer));
         using var hit = Hero.TakeHit(MAGIC);
         var bolt = Missiles.SpawnMissileTimer(MissileIndex.FIRE_BOLT, hit, start, Right, duration: 5);

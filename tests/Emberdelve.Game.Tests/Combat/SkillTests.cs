@@ -14,18 +14,19 @@ public sealed class SkillTests
         var (hero, dummies) = (arena.Hero, arena.Surround(12, radius: 1.5f));
         hero.SetHp(add: false, hero.HPStart - 1);
 
-        arena.Cast(skill);
+        var caster = arena.Cast(skill);
+        caster.SetHp(add: false, caster.HPCurrent - 1);
         arena.Game.Play(4);
 
-        Assert.Equal(skill != _33_HEAL_COUNTING, dummies.Any(dummy => dummy.HPCurrent < Arena.Endless));
-        Assert.Equal(skill is _33_HEAL_COUNTING or _37_PARTY_HEALING, hero.HPCurrent > 1);
-        Assert.True(hero.myCollider.Enabled);
+        Assert.Equal(skill != _33_HEAL_COUNTING, Hurt(dummies).Length > 0);
+        Assert.Equal(skill is _33_HEAL_COUNTING or _37_PARTY_HEALING, hero.HPCurrent > 1 || caster.HPCurrent > 1);
+        Assert.True(caster.myCollider.Enabled);
 
-        arena.Equip();
-        arena.Game.PlayUntil(() => !arena.Borrowed.Any());
-        var left = dummies.Sum(dummy => dummy.HPCurrent);
         arena.PartyActs = true;
-        arena.Game.PlayUntil(() => dummies.Sum(dummy => dummy.HPCurrent) < left);
+        arena.Game.PlayUntil(() => caster.heroBody.IsName(Enums.ANI_DEFAULTATTACK));
+        arena.PartyActs = false;
+        arena.Disarm();
+        arena.Game.PlayUntil(() => !arena.Borrowed.Any());
     }
 
     [Fact]
@@ -34,12 +35,12 @@ public sealed class SkillTests
         using var arena = new Arena();
         foreach (var skill in Enum.GetValues<SkillIndex>())
         {
-            arena.Cast(skill);
-            arena.Game.Play(1.5f);
-            Assert.False(arena.Hero.BodyAttakcing(), $"{skill} holds its caster");
-            Assert.True(arena.Hero.myCollider.Enabled, $"{skill} leaves the collider off");
+            var caster = arena.Cast(skill);
+            arena.Game.Play(2);
+            Assert.False(caster.BodyAttakcing() || caster.IsInstAnimating(), $"{skill} holds its caster");
+            Assert.True(caster.myCollider.Enabled, $"{skill} leaves the collider off");
+            arena.Disarm();
         }
-        arena.Equip();
         arena.Game.PlayUntil(() => !arena.Borrowed.Any());
     }
 
@@ -51,12 +52,12 @@ public sealed class SkillTests
     {
         using var arena = new Arena();
         arena.Surround(4, radius: 1.5f);
-        arena.Cast(skill);
-        arena.Game.PlayUntil(() => !arena.Hero.myCollider.Enabled);
+        var caster = arena.Cast(skill);
+        arena.Game.PlayUntil(() => !caster.myCollider.Enabled);
 
         UnitManager.Inst.DoMakeIdleAll();
 
-        Assert.True(arena.Hero.myCollider.Enabled);
+        Assert.True(caster.myCollider.Enabled);
     }
 
     [Theory]
@@ -67,22 +68,26 @@ public sealed class SkillTests
     {
         using var arena = new Arena();
         var dummies = arena.Surround(6, radius: 1.5f);
-        arena.Cast(skill);
-        arena.Game.PlayUntil(() => dummies.Any(dummy => dummy.HPCurrent < Arena.Endless));
+        var caster = arena.Cast(skill);
+        arena.Game.PlayUntil(() => Hurt(dummies).Length > 0);
         var left = dummies.Sum(dummy => dummy.HPCurrent);
 
-        arena.Hero.SetDie(Bearing.None);
+        caster.SetDie(Bearing.None);
         arena.Game.PlayUntil(() => !arena.Borrowed.Any());
 
         Assert.Equal(left, dummies.Sum(dummy => dummy.HPCurrent));
-        Assert.False(arena.Hero.IsInstAnimating());
+        Assert.False(caster.IsInstAnimating());
     }
 
     [Fact]
     public void A_narrow_strike_spares_the_flank_that_a_wide_one_hits()
     {
         using var arena = new Arena();
-        var (ahead, flank, behind) = (arena.Dummy(new(1.2f, 0)), arena.Dummy(new(1.4f, 1.4f)), arena.Dummy(new(-1.8f, 0)));
+        var (ahead, flank, behind) = (
+            arena.Dummy(new(1.2f, 0)),
+            arena.Dummy(new(1.4f, 1.4f)),
+            arena.Dummy(new(-1.8f, 0))
+        );
 
         arena.Cast(_26_BLOW_ATTACK);
         arena.Game.Play(1);
@@ -120,5 +125,6 @@ public sealed class SkillTests
         Assert.Equal([0.25f, 1], arena.Hero.equipedSkills.Select(piece => piece.GetTimePercentage()));
     }
 
-    private static MinionObject[] Hurt(params MinionObject[] dummies) => Array.FindAll(dummies, dummy => dummy.HPCurrent < Arena.Endless);
+    private static MinionObject[] Hurt(params MinionObject[] dummies) =>
+        Array.FindAll(dummies, dummy => dummy.HPCurrent < Arena.Endless);
 }

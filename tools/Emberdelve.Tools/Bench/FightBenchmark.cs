@@ -23,7 +23,9 @@ public sealed class FightBenchmark : IBenchmark
 
         var kinds = Enum.GetValues<MinionIndex>();
         for (var i = 0; i < Minions; i++)
-            arena.Spawn(Chance.Direction() * Chance.Range(3f, 9f), kind: kinds[i % kinds.Length]).UpdateHp(Arena.Endless);
+            arena
+                .Spawn(Chance.Direction() * Chance.Range(3f, 9f), kind: kinds[i % kinds.Length])
+                .UpdateHp(Arena.Endless);
         arena.PartyActs = true;
         return arena;
     }
@@ -33,7 +35,11 @@ public sealed class FightBenchmark : IBenchmark
         GameDriver.Defaults = (IsPresenting: false, null);
         using var arena = HeaviestFight();
         arena.Game.Play(WarmUpSeconds);
-        yield return new("fight_times_real_time", Figure.Median(Enumerable.Range(0, Samples).Select(_ => Sample(arena))), AtLeast: 20);
+        yield return new(
+            "fight_times_real_time",
+            Figure.Median(Enumerable.Range(0, Samples).Select(_ => Sample(arena))),
+            AtLeast: 20
+        );
     }
 
     private static double Sample(Arena arena)

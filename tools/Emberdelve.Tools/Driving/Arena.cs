@@ -8,13 +8,9 @@ public sealed class Arena : IDisposable
 
     public Arena(int seed = 1)
     {
-        Game = GameDriver.WithServices(seed);
-        DataManager.Inst.CreatePlayer("Sparring", LoginType.GUEST);
-        Game.LoadScene(root =>
-        {
-            FightField.Build(root);
-            root.AddOnChild(new MainUIManager());
-        });
+        Game = GameDriver.InTown(seed);
+        FightField.Build(Scenes.Root);
+        Scenes.Root.AddOnChild(new MainUIManager());
         UnitManager.Inst.SpawnHero();
         FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
         PartyActs = false;
@@ -40,7 +36,12 @@ public sealed class Arena : IDisposable
         ];
 
     /// <summary>A minion that fights, placed relative to the hero.</summary>
-    public MinionObject Spawn(Vector2 offset, EnemyLevelType rank = EnemyLevelType.NORMAL, MinionIndex kind = default, int level = 1)
+    public MinionObject Spawn(
+        Vector2 offset,
+        EnemyLevelType rank = EnemyLevelType.NORMAL,
+        MinionIndex kind = default,
+        int level = 1
+    )
     {
         var minion = (MinionObject)FightStageManager.Inst.GetMinion();
         minion.Enabled = true;
@@ -63,7 +64,11 @@ public sealed class Arena : IDisposable
 
     /// <summary>Dummies all round the hero; the one to its right is the nearest.</summary>
     public MinionObject[] Surround(int count, float radius) =>
-        [.. Enumerable.Range(0, count).Select(i => Dummy(Vector2.UnitX.Rotated(360f * i / count) * (i == 0 ? 0.8f * radius : radius)))];
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => Dummy(Vector2.UnitX.Rotated(360f * i / count) * (i == 0 ? 0.8f * radius : radius))),
+        ];
 
     /// <summary>Makes these the hero's skills, each ready.</summary>
     public void Equip(params SkillIndex[] skills)
@@ -79,15 +84,18 @@ public sealed class Arena : IDisposable
         Hero.equipedSkills.ForEach(piece => piece.SetCurrentTime(0));
     }
 
-    /// <summary>Equips one skill and sets it off, by its button or by its timer.</summary>
-    public void Cast(SkillIndex skill)
+    /// <summary>Sets a skill off, and answers its caster: the hero, or for a class skill a knight in the hero's place.</summary>
+    public PartyUnit Cast(SkillIndex skill)
     {
+        if (!SkillDataBox.Inst.GetHeroSkills().Contains(skill))
+            return CastAsKnight(skill);
         Equip(skill);
         Hero.automoveTarget = Hero.GetClosestUnit();
         if (Hero.GetSkill(0) is { IsCast: true } piece)
             Hero.DoSkillInst(piece);
         else
             Hero.AutoSkillProgress();
+        return Hero;
     }
 
     public KnightObject Enlist(ClassType knightClass, int level = Enums.KNIGHT_LEVEL_MAX)
@@ -98,5 +106,23 @@ public sealed class Arena : IDisposable
         return UnitManager.Inst.GetEnableKnights()[card];
     }
 
+    /// <summary>Sends the knights away, and takes the hero's skills off.</summary>
+    public void Disarm()
+    {
+        foreach (var knight in UnitManager.Inst.GetKnightObjects())
+            UnitManager.Inst.RemoveKnight(knight.knightCard);
+        Equip();
+    }
+
     public void Dispose() => Game.Dispose();
+
+    // At level 1 a knight has no guard, whose hits could be mistaken for the skill's.
+    private KnightObject CastAsKnight(SkillIndex skill)
+    {
+        var knightClass = Enum.GetValues<ClassType>().First(type => DataManager.Inst.GetSkill(type, skill) is not null);
+        var knight = Enlist(knightClass, level: 1);
+        knight.UpdatePosition(Hero.GetMyPos());
+        knight.heroBody.DoSkill(knight.GetOwnedSkill(skill), knight.GetClosestUnit());
+        return knight;
+    }
 }

@@ -18,7 +18,12 @@ public sealed class FightSheets : ISheetSource
         ];
 
     private static Sheet Strips(string name, Func<IEnumerable<(string, Bitmap)>> cells) =>
-        new(name, cells) { CellSize = CellSize, Columns = Columns, RowsPerPage = 9 };
+        new(name, cells)
+        {
+            CellSize = CellSize,
+            Columns = Columns,
+            RowsPerPage = 9,
+        };
 
     private static IEnumerable<(string, Bitmap)> Clips()
     {
@@ -27,9 +32,14 @@ public sealed class FightSheets : ISheetSource
         var set = arena.Hero.heroBody.ani.Set;
         var attacks = set.States[Enums.ANI_DEFAULTATTACK].Clip;
         var shown = figures
-            .Select(knight => (Unit: (PartyUnit)knight, Choice: attacks.Options[(int)knight.knightCard.GetWeaponType()].Choice))
+            .Select(knight =>
+                (Unit: (PartyUnit)knight, Choice: attacks.Options[(int)knight.knightCard.GetWeaponType()].Choice)
+            )
             .SelectMany(pair => pair.Choice.ClipNames.Select(clip => (pair.Unit, Clip: clip)))
-            .Concat(set.Clips.Where(clip => clip.Value.Like is null).Select(clip => (Unit: (PartyUnit)arena.Hero, Clip: clip.Key)))
+            .Concat(
+                set.Clips.Where(clip => clip.Value.Like is null)
+                    .Select(clip => (Unit: (PartyUnit)arena.Hero, Clip: clip.Key))
+            )
             .DistinctBy(pair => pair.Clip);
         foreach (var (unit, clip) in shown)
         {
@@ -38,7 +48,13 @@ public sealed class FightSheets : ISheetSource
             unit.UpdatePosition(arena.Hero.GetMyPos());
             foreach (var share in ClipShares)
             {
-                unit.heroBody.ani.Pose(clip, share * set.Clips[clip].Length);
+                var time = share * set.Clips[clip].Length;
+                unit.heroBody.ani.Pose(clip, time);
+                foreach (
+                    var passed in set.Clips[clip]
+                        .Events.Where(e => e.Name == nameof(HeroBody.SetHandSortingType) && e.Time <= time)
+                )
+                    unit.heroBody.eventHandler.Receive(passed);
                 yield return (share == 0 ? clip : $"{share:P0}", Capture());
             }
         }
@@ -49,7 +65,7 @@ public sealed class FightSheets : ISheetSource
         using var arena = Stage(viewWidth: 8, centre: new(1, 0.5f));
         foreach (var place in (Vector2[])[new(1.2f, 0), new(2.2f, 1), new(2.6f, -1), new(-1.8f, 1.2f), new(0.2f, -2)])
             arena.Dummy(place);
-        arena.Cast(skill);
+        arena.Hero.Node.Visible = arena.Cast(skill) == arena.Hero;
         return [.. Moments(arena, skill.ToString(), SkillMoments)];
     }
 
@@ -76,10 +92,16 @@ public sealed class FightSheets : ISheetSource
         GameDriver.Defaults = GameDriver.Defaults with { IsPresenting = true };
         var arena = new Arena();
         var size = viewWidth / 2 * Screen.Size.Y / Screen.Size.X;
-        var camera = new Camera { OrthographicSize = size, Background = Ground, Order = int.MaxValue };
+        var camera = new Camera
+        {
+            OrthographicSize = size,
+            Background = Ground,
+            Order = int.MaxValue,
+        };
         Scenes.Root.AddChild("Camera", arena.Hero.GetMyPos() + centre).Add(camera);
         return arena;
     }
 
-    private static Bitmap Capture() => Studio.Capture(Rect.FromCenter(Screen.Size / 2, new(Screen.Size.X)), 2 * CellSize / Screen.Size.X);
+    private static Bitmap Capture() =>
+        Studio.Capture(Rect.FromCenter(Screen.Size / 2, new(Screen.Size.X)), 2 * CellSize / Screen.Size.X);
 }

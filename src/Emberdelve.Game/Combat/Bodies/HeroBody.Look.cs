@@ -5,6 +5,7 @@ public sealed partial class HeroBody
 {
     private const float WeaponTilt = -25;
     private const float ShieldScale = 0.36f;
+    private const int ShotOrder = 12;
 
     // One material for the whole figure, so that it flashes and glows as one.
     private readonly Material material = new();
@@ -155,7 +156,24 @@ public sealed partial class HeroBody
         subWeaponObject = Weapon(subHand.AddChild("SubWeapon"));
         MainShieldRenderer = Part(subHand.AddChild(new Node("Shield") { Scale = new(ShieldScale) }));
         SetHandSortingType(HeroHandSortingType.MAIN_FRONT);
+
+        // Ranged attacks land at once; what is seen flying belongs to their clips.
+        var shot = figure.AddChild("Shot", new(0.1f, 0.45f));
+        AddShot(shot, "Arrow", "weapons/arrow", scale: 0.55f);
+        AddShot(shot, "Bolt", "field/soul", scale: 1.1f);
     }
+
+    private static void AddShot(Node parent, string name, string sprite, float scale) =>
+        parent
+            .AddChild(
+                new Node(name)
+                {
+                    Visible = false,
+                    Rotation = -90,
+                    Scale = new(scale),
+                }
+            )
+            .Add(new SpriteRenderer(Art.Get(sprite), ShotOrder));
 
     private WeaponObject Weapon(Node grip)
     {

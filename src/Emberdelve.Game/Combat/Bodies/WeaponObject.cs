@@ -12,9 +12,9 @@ public sealed class WeaponObject(SpriteRenderer WeaponRenderer) : Component
     private float HeldScale =>
         tempWeaponType switch
         {
-            WeaponType.DAGGER or WeaponType.WAND => 0.48f,
-            WeaponType.SPEAR or WeaponType.STAFF or WeaponType.TWOHAND_SWORD => 0.85f,
-            _ => 0.65f,
+            WeaponType.DAGGER or WeaponType.WAND => 0.52f,
+            WeaponType.SPEAR or WeaponType.STAFF or WeaponType.TWOHAND_SWORD => 0.95f,
+            _ => 0.72f,
         };
 
     public void UpdateWeapon(HeroEquipInfo equipment)
