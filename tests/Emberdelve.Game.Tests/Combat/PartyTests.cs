@@ -23,7 +23,7 @@ public sealed class PartyTests : IDisposable
         Hero.heroBody.UpdateASPD();
         arena.PartyActs = true;
 
-        Assert.InRange(CountBlows(dummy, seconds: 10), least, most);
+        Assert.InRange(arena.CountBlows(dummy, seconds: 10), least, most);
     }
 
     [Theory]
@@ -126,7 +126,7 @@ public sealed class PartyTests : IDisposable
         opponent.InitializeHero(new LadderHeroCard(LadderTier.IRON), place);
 
         var expected = opponent.GetCurrentASPD() / 10;
-        Assert.InRange(CountBlows(Hero, seconds: 10), 0.75f * expected, expected);
+        Assert.InRange(arena.CountBlows(Hero, seconds: 10), 0.75f * expected, expected);
         Assert.Equal((place, 1), (opponent.GetMyPos(), opponent.GetLevel()));
     }
 
@@ -158,14 +158,4 @@ public sealed class PartyTests : IDisposable
         Assert.Equal(2, rock.invideTriggered);
         Assert.InRange(rock.HPCurrent, 500_001, 510_000);
     }
-
-    private int CountBlows(LivingEntity victim, int seconds) =>
-        Enumerable
-            .Range(0, seconds * Time.FramesPerSecond)
-            .Count(_ =>
-            {
-                var before = victim.HPCurrent;
-                arena.Game.Frame();
-                return victim.HPCurrent < before;
-            });
 }

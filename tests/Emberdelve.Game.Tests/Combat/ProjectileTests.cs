@@ -43,6 +43,25 @@ public sealed class ProjectileTests : IDisposable
     }
 
     [Fact]
+    public void A_volley_drops_as_many_pieces_as_it_counts()
+    {
+        var dummy = arena.Dummy(new(4, 0));
+        using (var hit = Hero.TakeHit(MAGIC))
+            Missiles.SpawnMissileMetero(
+                MissileIndex.METEOR,
+                hit,
+                dummy.GetMyPos(),
+                duration: 2,
+                range: 0,
+                meteorCount: 4,
+                [dummy.GetMyPos()],
+                burstRange: 1
+            );
+
+        Assert.Equal(4, arena.CountBlows(dummy, seconds: 4));
+    }
+
+    [Fact]
     public void A_reused_projectile_serves_its_new_owner()
     {
         var minion = arena.Dummy(new(0, 5));

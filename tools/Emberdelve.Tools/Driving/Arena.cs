@@ -106,6 +106,17 @@ public sealed class Arena : IDisposable
         return UnitManager.Inst.GetEnableKnights()[card];
     }
 
+    /// <summary>Plays for a while, and counts the frames in which a unit lost health.</summary>
+    public int CountBlows(LivingEntity victim, int seconds) =>
+        Enumerable
+            .Range(0, seconds * Time.FramesPerSecond)
+            .Count(_ =>
+            {
+                var before = victim.HPCurrent;
+                Game.Frame();
+                return victim.HPCurrent < before;
+            });
+
     /// <summary>Sends the knights away, and takes the hero's skills off.</summary>
     public void Disarm()
     {

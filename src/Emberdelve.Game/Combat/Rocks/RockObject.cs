@@ -6,6 +6,8 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
     /// <summary>How far off the middle of its cell a rock may be drawn.</summary>
     private const float Jitter = 0.125f;
 
+    private readonly Sprite?[] cracks = [Art.Get("rocks/cracks-1"), Art.Get("rocks/cracks-0"), null];
+    private SpriteRenderer crackRenderer = null!;
     private SpriteRenderer MineralRenderer = null!;
     private TownConcept rockIndex;
     private int tempStatLevel;
@@ -25,7 +27,8 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
     )
     {
         (tempMineralType, rockIndex, tempStatLevel, RockDEF) = (mineralType, concept, statLevel, def);
-        myRender.FlipX = MineralRenderer.FlipX = Chance.Range(0, 2) == 0;
+        crackRenderer.Sprite = null;
+        myRender.FlipX = MineralRenderer.FlipX = crackRenderer.FlipX = Chance.Range(0, 2) == 0;
         rockDefaultPos = new(Chance.Range(-Jitter, Jitter), Chance.Range(-Jitter, Jitter));
 
         var shape = RockDataBox.Inst.PickRandRockIndex();
@@ -77,8 +80,12 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
     protected override void OnAttach()
     {
         base.OnAttach();
-        MineralRenderer = bodyTransform.Add(new SpriteRenderer(order: 1));
+        crackRenderer = bodyTransform.Add(new SpriteRenderer(order: 1));
+        MineralRenderer = bodyTransform.Add(new SpriteRenderer(order: 2));
     }
+
+    protected override void UpdateUIHp() =>
+        crackRenderer.Sprite = cracks[Math.Min((int)(GetHpPer() * cracks.Length), cracks.Length - 1)];
 
     private static void PayExperience()
     {

@@ -169,7 +169,7 @@ public sealed partial class UnitEventHandler
         var skill = Start(index);
         foreach (var direction in directions)
         {
-            Particles.SpawnParticleAngle(particle, GetMyPos() - direction * skill.Sub0 / 2, direction.ToAngle());
+            Particles.SpawnParticleAngle(particle, GetEffectPoint(), direction.ToAngle());
             Strike(skill, NORMAL_SKILL, EnemiesAlong(direction, width, skill.Sub0));
         }
     }

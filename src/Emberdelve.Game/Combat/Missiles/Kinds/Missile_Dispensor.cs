@@ -11,20 +11,20 @@ public sealed class Missile_Dispensor(MissileTemplate template) : MissileObject(
     private Action? release;
     private Vector2[] tempMeteorPoses = [];
     private int posIndex;
+    private int releasesLeft;
 
     /// <summary>Seconds between releases, and to the next one.</summary>
     private float spawnTimeStart;
     private float spawnTime;
 
-    /// <summary>Seconds until it begins to release, and of life left from then on.</summary>
+    /// <summary>Seconds until it begins to release.</summary>
     private float delayT;
-    private float despawnTime;
 
     private MissileIndex Piece => Template.Piece!.Value;
 
     public override void SetEnable(DamageEntity hit, Vector2 spawnPos, float duration, float angle, int projectileCount)
     {
-        DoEnableTimer(hit, spawnPos, duration);
+        DoEnable(MissileMoveType.STOP, hit, spawnPos);
         Schedule(Scatter, delay: 0, duration, projectileCount);
         myRig.Velocity = IAngle.FloatToVector2Direction(angle) * Speed;
     }
@@ -56,25 +56,22 @@ public sealed class Missile_Dispensor(MissileTemplate template) : MissileObject(
         Schedule(DoBoltSpawner, delay, duration, count);
     }
 
+    // It ends by its count and not by a timer, which would run out in the very step of the last release.
     protected override void Fly()
     {
-        if ((delayT -= FixedTime()) > 0)
+        if ((delayT -= FixedTime()) > 0 || (spawnTime -= Time.Delta) > 0)
             return;
-        if ((despawnTime -= Time.Delta) <= 0)
-        {
-            DoDelayDespawn();
-        }
-        else if ((spawnTime -= Time.Delta) <= 0)
-        {
-            spawnTime = spawnTimeStart;
+        spawnTime += spawnTimeStart;
+        if (releasesLeft-- > 0)
             release?.Invoke();
-        }
+        else
+            DoDelayDespawn();
     }
 
     private void Schedule(Action releaseOne, float delay, float duration, int count)
     {
-        spawnTime = spawnTimeStart = duration / count;
-        (release, delayT, despawnTime) = (releaseOne, delay, duration + spawnTimeStart);
+        spawnTime = spawnTimeStart = duration / Math.Max(count, 1);
+        (release, delayT, releasesLeft) = (releaseOne, delay, count);
     }
 
     private void Scatter()

@@ -7,12 +7,16 @@ public sealed class Missile_Soul(MissileTemplate template) : StandingMissile(tem
 
     /// <summary>From farther than this it does not fly after its owner, who has gone to another map: it appears there.</summary>
     private const float Leash = 12;
+    private const float OrbitRadius = 1.2f;
     private const float LaserLength = 20;
     private const float LaserTravelTime = 0.5f;
     private const float LaserInterval = 0.3f;
 
-    public void SetEnableSoul(LivingEntity parent, UnitSkill targetSkill) =>
+    public void SetEnableSoul(LivingEntity parent, UnitSkill targetSkill)
+    {
         Raise(MissileMoveType.SOUL, parent, targetSkill);
+        EnterOrbit();
+    }
 
     public void DoTimerBurst() => Run(FireTwice());
 
@@ -20,9 +24,17 @@ public sealed class Missile_Soul(MissileTemplate template) : StandingMissile(tem
     {
         var toOwner = GetParentObject().GetMyPos() - GetMyPos();
         if (toOwner.Length() > Leash)
-            Node.Position += toOwner;
+            EnterOrbit();
         myRig.AddForce(toOwner.Normalized() * Speed);
         myRig.Velocity = myRig.Velocity.ClampedTo(TopSpeed);
+    }
+
+    // At this speed the steady pull toward the owner bends its flight into a circle.
+    private void EnterOrbit()
+    {
+        var outward = Chance.Direction();
+        Node.Position = GetParentObject().GetMyPos() + outward * OrbitRadius;
+        myRig.Velocity = outward.Rotated(90) * MathF.Sqrt(Speed * OrbitRadius);
     }
 
     private IEnumerator<Wait> FireTwice()
@@ -41,7 +53,7 @@ public sealed class Missile_Soul(MissileTemplate template) : StandingMissile(tem
             ParticleManager.Inst.SpawnDistanceParticle(
                 laser,
                 Look.Node.Position,
-                GetMyPos() + direction * LaserLength,
+                Look.Node.Position + direction * LaserLength,
                 LaserTravelTime
             );
         PlaySound();

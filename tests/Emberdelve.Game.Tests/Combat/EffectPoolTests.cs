@@ -1,0 +1,57 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class EffectPoolTests : IDisposable
+{
+    private readonly Arena arena = new();
+
+    private static ParticleManager Particles => ParticleManager.Inst;
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void Every_effect_has_a_recipe_and_every_projectile_a_picture()
+    {
+        string[] effects = [.. Enum.GetNames<ParticleIndex>(), .. Enum.GetNames<DebuffParticleIndex>()];
+        var drawn = MissileTemplate.ReadAll().Values.Where(template => template.Size > 0);
+
+        Assert.Empty(effects.Except(Effects.Library.Names));
+        Assert.DoesNotContain(drawn, template => !Art.Has($"missiles/{template.Index}"));
+    }
+
+    [Fact]
+    public void A_rock_shows_the_effect_of_its_mineral_or_of_its_landscape()
+    {
+        Particles.SpawnRockHitParticle((MineralType)20, Vector2.Zero, TownConcept.TYPE_1);
+        Particles.SpawnRockDeadParticle(MineralType.STONE, Vector2.Zero, TownConcept.TYPE_30);
+
+        Assert.Equal(
+            [ParticleIndex.ROCK_MINERAL_HIT_20, ParticleIndex.STONE_DEAD_30],
+            Particles.enableParticles.Select(particle => particle.myIndex)
+        );
+    }
+
+    [Fact]
+    public void A_range_circle_fades_and_is_used_again()
+    {
+        Particles.SpawnRangeCircle(arena.Hero, Vector2.Zero, Vector2.UnitX, sight: 90, radius: 2);
+        var circle = Particles.Node.GetAllBelow<RangeCircle>().Single();
+        arena.Game.PlayUntil(() => !circle.GetPooling(), limitSeconds: 1.5f);
+
+        Particles.SpawnRangeCircle(null, Vector2.Zero, Vector2.UnitX, sight: 90, radius: 2);
+
+        Assert.True(circle.GetPooling());
+    }
+
+    [Fact]
+    public void A_status_particle_runs_no_faster_for_being_used_again()
+    {
+        for (var use = 0; use < 3; use++)
+        {
+            arena.Hero.InitializeStats();
+            arena.Hero.DoBuff(new BuffEntity(arena.Hero, BuffType.RAGE, level: 0, time: 5));
+            arena.Game.Frames(2);
+        }
+
+        Assert.Equal(1, Particles.enableDebuffParticles.Single().Node.Get<ParticleEffect>()!.Speed);
+    }
+}
