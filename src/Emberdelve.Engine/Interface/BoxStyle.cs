@@ -64,6 +64,9 @@ public static class BoxStyle
         public T Fill(Insets margins = default) =>
             box.Anchored(Vector2.Zero, Vector2.One, Anchor.Center).Set(b => b.Margins = margins);
 
+        /// <summary>Covers the part of the parent between two anchors, outside its layout.</summary>
+        public T Covering(Vector2 min, Vector2 max) => box.Anchored(min, max, Anchor.Center);
+
         /// <summary>Runs along one edge of the parent, as thick as its content, outside the parent's layout.</summary>
         public T Dock(Vector2 edge, Insets margins = default)
         {

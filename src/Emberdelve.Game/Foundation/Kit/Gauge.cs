@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 /// <summary>A bar in a dark groove, with a text over it.</summary>
 public sealed class Gauge : Image
 {
-    private const float DefaultHeight = 44;
+    public const float DefaultHeight = 44;
     private const float Rim = 5;
 
     public Gauge(Hue hue)

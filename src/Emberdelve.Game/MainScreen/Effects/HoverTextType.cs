@@ -1,0 +1,10 @@
+namespace Emberdelve.Game;
+
+public enum HoverTextType {
+COST,
+EXP,
+LEVEL_UP,
+STAGE_QUEST_CLEAR,
+COST_BIG,
+MENULOCK,
+}

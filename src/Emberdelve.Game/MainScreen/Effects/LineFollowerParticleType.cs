@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum LineFollowerParticleType {
+TYPE_1,
+TYPE_2,
+TYPE_3,
+TYPE_4,
+}

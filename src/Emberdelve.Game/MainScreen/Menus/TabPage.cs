@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>The content of one bottom tab. The bar shows and hides it.</summary>
+public abstract class TabPage : Widget
+{
+    /// <summary>Runs whenever its tab is opened.</summary>
+    public abstract void SetEnable();
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public enum SafeAreaType {
+TOP,
+DOWN,
+FULL_STRETCH,
+}

@@ -1,0 +1,6 @@
+namespace Emberdelve.Game;
+
+public enum SceneUIType {
+TOWN,
+FIGHT,
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+/// <summary>Writes a translated text into the label that holds it, on its first frame.</summary>
+public sealed class ExtraText(ExtraTextType myType) : Component
+{
+    protected override void OnStart() => (Node as Label)?.Text = TranslateDataBox.Inst.GetExtraTextStrings(myType);
+}

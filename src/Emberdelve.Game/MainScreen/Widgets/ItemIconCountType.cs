@@ -1,0 +1,6 @@
+namespace Emberdelve.Game;
+
+public enum ItemIconCountType {
+LEVEL,
+COUNT,
+}

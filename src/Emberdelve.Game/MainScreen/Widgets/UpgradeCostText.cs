@@ -1,0 +1,25 @@
+namespace Emberdelve.Game;
+
+/// <summary>A price, alone or beside what the player has.</summary>
+public sealed class UpgradeCostText : Widget
+{
+    private Image IconImage = null!;
+    private Label CostText = null!;
+
+    public void SetEnable(CostType costType, int current, int target)
+    {
+        var owned = current < target ? TextHelper.Inst.GetHTMLString(TextColorType.RED, $"{current}") : $"{current}";
+        Show(costType, $"{owned}/{target}");
+    }
+
+    public void SetEnable(CostType costType, int target) => Show(costType, $"{target}");
+
+    public void SetColor(Color col) => CostText.Color = col;
+
+    public void SetDisable() => Visible = false;
+
+    protected override void Build(Box root) => root.Holding(Kit.Amount(out IconImage, out CostText));
+
+    private void Show(CostType costType, string text) =>
+        (IconImage.Sprite, CostText.Text, Visible) = (SpriteBox.Inst.GetCostIcon(costType), text, true);
+}
