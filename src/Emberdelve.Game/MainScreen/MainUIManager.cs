@@ -1,69 +1,138 @@
 namespace Emberdelve.Game;
 
-// TODO(MainScreen): the main screen; this holds only what the player's state calls, and the types below go with it.
-public sealed partial class MainUIManager : Component
+/// <summary>Holds every screen of the main scene. The rest of the game opens, closes and refreshes them through it.</summary>
+public sealed partial class MainUIManager : Widget
 {
     public static MainUIManager Inst { get; private set; } = null!;
 
-    public MainPlayerBox playerBox { get; } = new();
-    public DownButtonHead downButtonHead { get; } = new();
-    public MainButtonHead buttonHead { get; } = new();
+    public void SetTownUI()
+    {
+        SetPanel(doSFX: false);
+        SetMineChangeButtonRect(true);
+        downButtonHead.SetDirectDisable();
+        buttonHead.SetTown();
+        CheckFurnaceButton(true);
+        playerBox.SetField();
 
-    protected override void OnWake() => Inst = this;
+        // TODO(Battle): FightUIManager.InitializeTown, FightManager.SetTown, DungeonManager.Initialize.
 
-    public void UpdateCostBox(CostType type, CostBoxAnimationLevel ani, int amount, bool spawnHoverText) { }
+        topPlayerBox.UpdateLadderFrame();
+        SetGoldPerMinuteBox(true);
+        playerBox.UpdatePower();
+        UpdateMenuLock();
+        UpdateMiniQuest();
 
-    public void UpdateGoldPerMinute() { }
+        // TODO(Shop): SetTownFastIapButtons.
 
-    public void SetControllHero(HeroObject hero) { }
+        potionStatsHead.UpdateAviliable();
+        warningBanner.Visible = false;
 
-    public void CheckPowerUpPopup(IUnitStats stats) { }
+        // TODO(Quests): miniQuestPanel.SetEnable(true).
 
-    public void UpdatePowerText() { }
+        QuestArrowCheck();
 
-    public void AddEXP(int exp) { }
+        // TODO(Battle): townBonusBox.UpdateCount, and show it.
 
-    public void AddPotionColumn(PotionProcessing processing) { }
+        potionStatsHead.ResettPotionBox();
+        autoSaveText.Alpha = 0;
+        SetControllHero(UnitManager.Inst.playerHero);
+        SetSceneUIPanel(SceneUIType.TOWN);
 
-    public void UpdatePotionColumn(PotionType potionType) { }
+        // TODO(Startup): hide the in-game loading overlay.
 
-    public void RemovePotionColumn(PotionType potionType) { }
-}
+        UpdateNoADS();
 
-public sealed class MainPlayerBox
-{
-    public void UpdateButton() { }
-}
+        // TODO(Battle): MainCamera.SetOrthoSize(TOWN).
+    }
 
-public sealed class DownButtonHead
-{
-    public void CheckNew(DownButtonType downButtonType) { }
-}
+    public void SetFightUI()
+    {
+        SetPanel(doSFX: false);
+        buttonHead.SetFight();
+        SetMineChangeButtonRect(false);
+        CheckFurnaceButton(false);
+        SetGoldPerMinuteBox(false);
 
-public sealed class MainButtonHead
-{
-    public MainButton GetMainButton(MainButtonType btnType) => new();
-}
+        // TODO(Quests): hide the guide quest panel; questArrow.SetDisable.
 
-public sealed class MainButton
-{
-    public void CheckShine(bool shine) { }
-}
+        downButtonHead.SetStageUI();
 
-public sealed class HoverTextManager : Component
-{
-    public static HoverTextManager Inst { get; private set; } = null!;
+        // TODO(Battle): TownFightManager.SetFight; hide the town bonus box.
 
-    protected override void OnWake() => Inst = this;
+        potionStatsHead.ResettPotionBox();
+        if (GameManager.Inst.dungeonType is not (DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON))
+            SetControllHero(UnitManager.Inst.playerHero);
 
-    public void SpawnCostText(
-        Box targetRect,
-        CostTextAniType aniType,
-        bool isBig,
-        bool directionUp,
-        bool isUp,
-        CostType costType,
-        int amount,
-        bool randPos
-    ) { }
+        // TODO(Battle): MainCamera.SetOrthoSize of the dungeon type.
+
+        SetSceneUIPanel(SceneUIType.FIGHT);
+    }
+
+    public void OnStartStage()
+    {
+        SetPanel(doSFX: true);
+        SetDownDirectDisable();
+
+        // TODO(Quests): hide the guide quest panel.
+    }
+
+    public void SetSceneUIPanel(SceneUIType type)
+    {
+        foreach (var panel in sceneUIPanels)
+            panel.SetEnables(panel.GetSceneUIType() == type);
+    }
+
+    public void SetCanvas(bool shown) => Visible = shown;
+
+    public void UpdateSafeZone()
+    {
+        foreach (var area in Box.GetAllBelow<UISafeArea>())
+            area.UpdateSafeZone();
+        FitSides();
+
+        // TODO(Battle): MainCamera.UpdateSafeZone.
+    }
+
+    public void UpdateMenuLock()
+    {
+        downButtonHead.UpdateMenuLock();
+        CheckFurnaceButton(true);
+    }
+
+    public void SetDownToggle(DownButtonType type)
+    {
+        downButtonHead.SetToggle(type);
+        UpdateMiniQuest();
+    }
+
+    public void SetDownToggle() => downButtonHead.SetToggle();
+
+    public void SetDownDirectDisable() => downButtonHead.SetDirectDisable();
+
+    public DownButtonType GetCurrentDownButtonType() => downButtonHead.GetCurrentButtonType();
+
+    protected override void OnWake()
+    {
+        Inst = this;
+        GameManager.Inst.OnJoinMainAwake += OnJoinMainAwake;
+        // Screens begin hidden, but are reached through their singletons from the start sequence on.
+        foreach (var component in Box.GetAllBelow<Component>().ToList())
+            component.EnsureAwake();
+    }
+
+    protected override void OnDestroy() => GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+
+    private void OnJoinMainAwake()
+    {
+        SetCanvas(true);
+        TimeManager.Inst.SetTime(TimeType.NORMAL);
+        foreach (var box in costBoxes)
+            box.UpdateCostText(CostBoxAnimationLevel.NONE, 0, true, true);
+
+        // TODO(Battle): FightManager.currentStats = FIGHT_FIELD, InitializePlayer, FightStageManager.SpawnMap(TOWN).
+
+        SetTownUI();
+
+        // TODO(Battle): TownFightManager.SetTown.
+    }
 }

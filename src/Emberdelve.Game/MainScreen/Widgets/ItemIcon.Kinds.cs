@@ -24,20 +24,20 @@ public sealed partial class ItemIcon
     }
 
     public void SetEnable(TotemType totem) =>
-        Show(ItemIconType.TOTEM, TotemTier, MineralDataBox.Inst.GetTotemInformation(totem).IconImage);
+        Show(ItemIconType.TOTEM, TotemTier, TotemDataBox.Inst.GetTotemInformation(totem).IconImage);
 
     public void SetEnable(GoldTotemType totem) =>
-        Show(ItemIconType.GOLD_TOTEM, TotemTier, MineralDataBox.Inst.GetGoldTotemInformation(totem).IconImage);
+        Show(ItemIconType.GOLD_TOTEM, TotemTier, TotemDataBox.Inst.GetGoldTotemInformation(totem).IconImage);
 
     public void SetEnable(PerTotemType totem) =>
-        Show(ItemIconType.PER_TOTEM, TotemTier, MineralDataBox.Inst.GetPerTotemInformation(totem).IconImage);
+        Show(ItemIconType.PER_TOTEM, TotemTier, TotemDataBox.Inst.GetPerTotemInformation(totem).IconImage);
 
     public void SetEnable(MineralType mineral) => SetEnable(new MineralStruct(mineral, 0, isIngot: true));
 
     public void SetEnable(MineralStruct mineral)
     {
         var info = MineralDataBox.Inst.GetMineralInformation(mineral.mineralType);
-        Show(ItemIconType.MISC, info.itemTier, mineral.isIngot ? info.IngotImage : info.PieceImage, mineral.Count);
+        Show(ItemIconType.MISC, info.itemTier, mineral.isIngot ? info.GetIngotIcon() : info.GetPieceIcon(), mineral.Count);
     }
 
     public void SetEnable(CostStruct cost) =>
@@ -72,14 +72,14 @@ public sealed partial class ItemIcon
 
     public void SetEnable(ClassType classType)
     {
-        var level = DataManager.Inst.GetKnightInventory().GetKnightCard(classType).GetLevel();
+        var level = DataManager.Inst.GetKnightInventory().GetKnight(classType).GetLevel();
         Show(ItemIconType.KNIGHT, (ItemTier)Math.Max(0, level - 1), KnightDataBox.Inst.GetIconImage(classType));
     }
 
     public void SetEnable(HeroType costume) =>
         Show(ItemIconType.HERO_COSTUM, ItemTier.TIER_2, HeroDataBox.Inst.GetIconImage(costume));
 
-    public void SetEnableNoADS() => Show(ItemIconType.MISC, ItemTier.TIER_7, SpriteBox.Inst.NoADSIcon, 0);
+    public void SetEnableNoADS() => Show(ItemIconType.MISC, ItemTier.TIER_7, SpriteBox.Inst.NoADSSprite, 0);
 
     public void SetEnable(HeroTitleType title)
     {

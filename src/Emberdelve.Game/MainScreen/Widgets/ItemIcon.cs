@@ -54,7 +54,7 @@ public sealed partial class ItemIcon : Widget
     public void SetEmpty()
     {
         SetFrames(EquipmentTier.TIER_1);
-        IconImage.Sprite = SpriteBox.Inst.SkillEmptyIcon;
+        IconImage.Sprite = SpriteBox.Inst.SkillEmptySprite;
         LevelText.Text = HeroTitleText.Text = "";
     }
 

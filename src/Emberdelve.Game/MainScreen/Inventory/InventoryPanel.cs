@@ -1,0 +1,92 @@
+namespace Emberdelve.Game;
+
+/// <summary>The player's boxes, potions and items.</summary>
+/// <param name="activePotions">The inventory's copy of the list of running potions.</param>
+public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.INVENTORY)
+{
+    private const int GridColumns = 7;
+
+    public ItemBoxColumn[] itemBoxColumns { get; } = [.. Enum.GetValues<ItemBoxType>().Select(box => new ItemBoxColumn(box))];
+    public PotionColumn[] potionColumns { get; } = [.. Enum.GetValues<PotionType>().Select(potion => new PotionColumn(potion))];
+    public ItemColumn[] itemColumns { get; } = [.. Enum.GetValues<ItemIndex>().Select(item => new ItemColumn(item))];
+
+    private static MainUIManager Main => MainUIManager.Inst;
+
+    public override void DoInitialize()
+    {
+        foreach (var column in Enum.GetValues<ItemType>().SelectMany(ColumnsOf))
+            column.Initialize();
+    }
+
+    public override void DoEnable()
+    {
+        base.DoEnable();
+        Main.SetItemInfoPanelDisable();
+        Main.potionStatsHead.UpdateAllInventoryColumns();
+        UpdateItem();
+    }
+
+    public override void SetEnable(bool open)
+    {
+        base.SetEnable(open);
+        if (open)
+            return;
+        Main.SetItemInfoPanelDisable();
+
+        // TODO(Shop): InappDataBox.CheckBoxButtonPopup.
+    }
+
+    public void UpdateItem()
+    {
+        foreach (var type in Enum.GetValues<ItemType>())
+            UpdateItem(type);
+    }
+
+    public void UpdateItem(ItemType type)
+    {
+        foreach (var column in ColumnsOf(type))
+            column.UpdateInfo();
+    }
+
+    public void GachaCallback(ItemType type) => UpdateItem(type);
+
+    public void GachaCallback(ItemBoxType box) => UpdateAfterRoll(itemBoxColumns[(int)box]);
+
+    public void GachaCallback(ItemIndex item) => UpdateAfterRoll(itemColumns[(int)item]);
+
+    public override void DoAndroidBack()
+    {
+        if (!BackkeyAble())
+            return;
+
+        // TODO(Shop): while the gacha result shows, close only that, unless it holds the back-key lock.
+
+        if (Main.itemInfoPanel.GetPanelEnable())
+            Main.SetItemInfoPanelDisable();
+        else
+            Main.SetPanel(doSFX: true);
+    }
+
+    protected override void Build(Box root) =>
+        root.Panel(ExtraTextType.PANEL_INVENTORY).Column(activePotions, Kit.List(Enum.GetValues<ItemType>().SelectMany(Shelf).ToArray()));
+
+    private static void UpdateAfterRoll(InventoryColumn column)
+    {
+        column.UpdateInfo();
+        Main.itemInfoPanel.GachaCallback();
+    }
+
+    private Box[] Shelf(ItemType type) =>
+        [
+            Kit.Section(Caption.Of(TranslateDataBox.Inst.GetInventoryToggleString(type))),
+            Kit.Grid(GridColumns, ColumnsOf(type)).Spaced(Gap.Tiny).Well(),
+        ];
+
+    private InventoryColumn[] ColumnsOf(ItemType type) =>
+        type switch
+        {
+            ItemType.ITEM_BOX => itemBoxColumns,
+            ItemType.POTION => potionColumns,
+            _ => itemColumns,
+        };
+}

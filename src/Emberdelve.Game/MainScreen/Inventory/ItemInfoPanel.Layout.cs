@@ -1,0 +1,29 @@
+namespace Emberdelve.Game;
+
+public sealed partial class ItemInfoPanel
+{
+    private ItemIcon icon = null!;
+    private Label nameText = null!;
+    private Label infoText = null!;
+    private Label accWarningText = null!;
+
+    public Label BigInfoText { get; } = Kit.Label().Font(36);
+    public Button UseButton { get; } = Kit.Button(ExtraTextType.USE).Primary();
+    public PriceButton BuyButton { get; } = Kit.PriceButton(out _);
+
+    // TODO(Shop): the max-open button beside the use button, and the odds button.
+    protected override void Build(Box root) =>
+        root.Popup(ExtraTextType.ITEM, onClose: DoCloseEvent)
+            .Column(
+                Kit.Row(
+                        Kit.Widget(out icon).Sized(210),
+                        Kit.Column(Kit.Label(out nameText).Title().Gold().Left(), Kit.Label(out infoText).Muted().Left())
+                            .Justified(Align.Center)
+                            .Grow()
+                    )
+                    .Spaced(Gap.Large),
+                Kit.Column(BigInfoText).Justified(Align.Center).Well().High(140),
+                Kit.Label(out accWarningText).Tinted(Theme.Bad),
+                Kit.Even(UseButton, BuyButton)
+            );
+}

@@ -1,0 +1,19 @@
+namespace Emberdelve.Game;
+
+public sealed partial class MainUIManager
+{
+    public void SetControllHero(HeroObject hero)
+    {
+        // TODO(Battle): the camera follows the hero, the targeting arrow shows over it, the skill buttons are rebuilt.
+    }
+
+    public void UpdateTownBonusBox()
+    {
+        // TODO(Battle): townBonusBox.UpdateCount.
+    }
+
+    private void BuildBattle()
+    {
+        // TODO(Battle): the fight HUD, the town bonus box and prompt, the result and retry panels; and their forwarders.
+    }
+}

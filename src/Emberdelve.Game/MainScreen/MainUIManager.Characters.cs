@@ -1,0 +1,14 @@
+namespace Emberdelve.Game;
+
+public sealed partial class MainUIManager
+{
+    public void SetMiniSkillInfoDisable()
+    {
+        // TODO(Characters): close the mini skill popup.
+    }
+
+    private void BuildCharacters()
+    {
+        // TODO(Characters): the skill, knight and accessory tabs, the hero, knight, skill and accessory panels, their popups; and their forwarders.
+    }
+}

@@ -1,0 +1,157 @@
+namespace Emberdelve.Game;
+
+// Screens do not set themselves up: later ones rely on earlier ones, so they are initialised here, in this order.
+public sealed partial class MainUIManager
+{
+    /// <summary>The minutes away at which the offline reward begins, and at which it stops growing.</summary>
+    private const int MinMin = 30, MaxMin = 480;
+
+    /// <summary>Catches up on the time away, and opens the offline reward or else the daily reward.</summary>
+    public void CheckReconnected(bool checkDailyReward)
+    {
+        if (!CloudManager.Inst.IsReachable)
+            return;
+        var timers = DataManager.Inst.GetTimerStats();
+        var minutes = timers.GetElapsedMinutes(TimerType.LASTEST_LOGIN);
+        var seconds = TimeSpan.FromMinutes(minutes).TotalSeconds;
+        DataManager.Inst.GetUserStats().DoReconnectFurnaceCard(seconds);
+        DataManager.Inst.GetStageInventory().DoReconnectSouls(seconds);
+        timers.SaveTime(TimerType.LASTEST_LOGIN);
+        // One write: a stamp that was saved without the catch-up would lose it.
+        CloudManager.Inst.DoSaveData(true, false, false, [CloudDataSaveType.TIMER_STATS, CloudDataSaveType.USER_STATS, CloudDataSaveType.STAGE_INVENTORY]);
+
+        if (minutes >= MinMin)
+        {
+            var counted = Math.Min(minutes, MaxMin);
+            // TODO(Startup): reconnectPanel.SetEnable(Maths.InverseLerp(MinMin, MaxMin, counted), checkDailyReward, MinMin, MaxMin, counted).
+        }
+        else if (checkDailyReward)
+        {
+            DoCheckDailyReward();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        InitializeFrameAndField();
+        InitializePopups();
+    }
+
+    private void InitializeFrameAndField()
+    {
+buttonHead.Initialize();
+TimeManager.Inst.SetTime(TimeType.NORMAL);
+foreach (var costType in Enum.GetValues<CostType>()) costBoxes[(int)costType].Initialize(costType);
+GameManager.Inst.UpdateCanvasScaleFactor(SceneType.MAIN);
+foreach (var panel in mainPanels) panel.InitializeOnStart();
+
+// TODO(Crafting): MainForceManager.Initialize.
+
+
+// TODO(Characters): MainSkillManager.Initialize.
+
+
+// TODO(Battle): UnitManager.Initialize.
+
+alertBox.Initialize();
+
+// TODO(Characters): detailPanel.Initialize, miniSkillInfoPanel.Initialize.
+
+playerBox.Initialize();
+
+// TODO(Characters): equipInfoPanel.Initialize.
+
+itemInfoPanel.Initialize();
+
+// TODO(Battle): Initialize of TownFightManager, FightManager, FightTextManager, FightUIManager.
+
+topPlayerBox.Initialize();
+
+// TODO(Startup): googleReviewPanel.Initialize.
+
+
+// TODO(Battle): FightStageManager.Initialize.
+
+
+// TODO(Crafting): mineChangeBox.Initialize.
+
+HoverTextManager.Inst.Initialize();
+downButtonHead.Initialize();
+
+// TODO(Crafting): MainUpgradeManager.Initialize.
+
+
+// TODO(Characters): MainKnightManager.Initialize.
+
+
+// TODO(Quests): miniQuestPanel.Initialize.
+
+
+// TODO(Battle): MainPlayerController.Initialize.
+
+
+// TODO(Characters): MainAccManager.Initialize.
+
+    }
+
+    private void InitializePopups()
+    {
+
+// TODO(Shop): gachaResultPanel.Initialize.
+
+
+// TODO(Startup): reconnectPanel.Initialize.
+
+
+// TODO(Crafting): slotForcePanel.Initialize.
+
+
+// TODO(Battle): townBonusPanel.Initialize.
+
+
+// TODO(Quests): questArrow.Initialize.
+
+potionStatsHead.Initialize();
+
+// TODO(Quests): dailyRewardPanel.Initialize.
+
+
+// TODO(Startup): ingameLoadingPanel.Initialize.
+
+textTutorialPanel.Initialize();
+
+// TODO(Startup): Initialize of signOutBox, saveBatteryPanel, internetLoadingPanel.
+
+
+// TODO(Crafting): furnacePanel.Initialize, furnaceButton.Initialize.
+
+
+// TODO(Shop): gachaPerPanel.Initialize, bigInappPanel.Initialize.
+
+UpdateGoldPerMinute();
+
+// TODO(Battle): townBonusBox.Initialize.
+
+CheckReconnected(checkDailyReward: true);
+callbackBox.Initialize();
+
+// TODO(Quests): mailBoxPanel.Initialize.
+
+
+// TODO(Adventure): conquerPanel.Initialize.
+
+
+// TODO(Characters): relicPanel.Initialize, runePanel.Initialize.
+
+
+// TODO(Adventure): ladderHeroInfoBox.Initialize.
+
+
+// TODO(Shop): Initialize of every timed offer button.
+
+
+// TODO(Crafting): MineSelectButton.OnClick(mineChangeBox.SetEnable).
+
+UpdateSafeZone();
+    }
+}

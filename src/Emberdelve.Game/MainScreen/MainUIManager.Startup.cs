@@ -1,0 +1,14 @@
+namespace Emberdelve.Game;
+
+public sealed partial class MainUIManager
+{
+    public void SetSaveBattreryMode(bool on)
+    {
+        // TODO(Startup): open or close sleep mode.
+    }
+
+    private void BuildStartup()
+    {
+        // TODO(Startup): the offline reward, sleep mode, review prompt, waiting overlays, quit box and back key; and their forwarders.
+    }
+}

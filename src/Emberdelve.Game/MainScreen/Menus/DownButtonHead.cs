@@ -1,0 +1,155 @@
+namespace Emberdelve.Game;
+
+/// <summary>The bottom bar, the panel that slides up from behind it, and the controls that ride on top of both.</summary>
+public sealed partial class DownButtonHead : Widget
+{
+    private const float PopupPanelDisableY = 90;
+    private const float EnableT = 0.25f;
+    private const float DisableT = 0.15f;
+    private const float SafeZoneLift = 60;
+
+    /// <summary>The panel's height, by tab.</summary>
+    private static readonly float[] Enables = [1200, 1200, 1000, 900, 1000, 1400];
+
+    private readonly Dictionary<DownButtonType, TabPage> downButtonPanels = [];
+    private DownButtonType currentButtonType;
+
+    /// <summary>How much of the screen's height the bar, the panel and the controls on them take.</summary>
+    public float TakenHeight => BottomUIRect.AnchoredPosition.Y + GuideRowHeight + (PanelPopuped() ? 0 : SkillRowHeight);
+
+    public TabPage? OpenPage => downButtonPanels.GetValueOrDefault(currentButtonType);
+
+    public void Initialize()
+    {
+        foreach (var (index, button) in downButtons.Index())
+            button.Initialize(DownButtonType.UPGRADE + index);
+        PanelCloseButton.OnClick(SetDirectDisable);
+    }
+
+    public T AddPage<T>(DownButtonType tab, T page)
+        where T : TabPage
+    {
+        downButtonPanels[tab] = page;
+        pageHead.AddChild(page.Box.Fill().Hidden());
+        return page;
+    }
+
+    public DownButtons GetButton(DownButtonType tab) => downButtons[tab - DownButtonType.UPGRADE];
+
+    public DownButtonType GetCurrentButtonType() => currentButtonType;
+
+    public DownButtonType GetLastestPopupType() => currentButtonType;
+
+    public bool PanelPopuped() => currentButtonType != DownButtonType.NONE;
+
+    public float GetSafeZoneBottom() => GameManager.Inst.DoSafeZone && MyCanvas.Inst.SafeArea.Bottom > 1 ? SafeZoneLift : 0;
+
+    public void SetToggle(DownButtonType targetType)
+    {
+        var leavesForge = currentButtonType == DownButtonType.FORCE && targetType != DownButtonType.FORCE;
+        Select(targetType);
+        ShowOnlyPage(targetType);
+        MainUIManager.Inst.InitializePanelCostBox(GachaDataBox.Inst.GetPurchaseCostType(targetType));
+
+        // TODO(Crafting): MainForceManager.SetForceAntiTouchPanel(false).
+
+        OpenPage?.SetEnable();
+        if (leavesForge)
+        {
+            // TODO(Crafting): MainForceManager.SetDisable.
+        }
+        DoPanelOn(true);
+
+        // TODO(Shop): StarterKitCheck (on this class), then InappDataBox.CheckMineralScrollPackPopup.
+
+        MainUIManager.Inst.QuestArrowCheck();
+    }
+
+    /// <summary>Lets the open tab slide down.</summary>
+    public void SetToggle()
+    {
+        var wasUp = PanelPopuped();
+        Select(DownButtonType.NONE);
+        if (!wasUp)
+            return;
+        DoPanelOn(false);
+        MainUIManager.Inst.QuestArrowCheck();
+    }
+
+    /// <summary>Closes the panel at once.</summary>
+    public void SetDirectDisable()
+    {
+        Drop(showsBar: true);
+        MainUIManager.Inst.QuestArrowCheck();
+    }
+
+    /// <summary>Takes the bar away for a fight.</summary>
+    public void SetStageUI() => Drop(showsBar: false);
+
+    public void UpdateMenuLock()
+    {
+        foreach (var button in downButtons)
+            button.UpdateMenu();
+    }
+
+    public void CheckNew(DownButtonType tab)
+    {
+        if (tab != currentButtonType)
+            GetButton(tab).CheckNew();
+    }
+
+    private void Select(DownButtonType tab)
+    {
+        currentButtonType = tab;
+        foreach (var button in downButtons)
+            button.SetToggled(button.GetDownButtonType() == tab);
+        PanelTopBoxRect.Visible = PanelPopuped();
+        SkillRow.Visible = !PanelPopuped();
+    }
+
+    private void DoPanelOn(bool on)
+    {
+        var height = Enables[(int)currentButtonType];
+        var seconds = on ? EnableT : DisableT;
+        Tween.Kill(panelHead);
+        RaiseControls(BarHeight + (on ? height : 0));
+
+        // TODO(Battle): MainCamera.SetCamPos and RoundLoadingPanel.SetRect, with (seconds, BarHeight + height, on, false).
+
+        if (on)
+            panelHead.High(height).Show();
+        var slide = panelHead.AnchorYTo(GetSafeZoneBottom() + (on ? BarHeight + height : PopupPanelDisableY), seconds);
+        slide.Eased(on ? Ease.OutSine : Ease.Linear).OnComplete(on ? null : HidePanel);
+    }
+
+    private void Drop(bool showsBar)
+    {
+        Select(DownButtonType.NONE);
+        Tween.Kill(panelHead);
+        panelHead.AnchoredPosition = new(0, PopupPanelDisableY + GetSafeZoneBottom());
+
+        // TODO(Battle): MainCamera.SetCamPos(0, 0, false, true); if showsBar, RoundLoadingPanel.SetRect(0, 0, false, false).
+
+        TargetDownButton.Visible = showsBar;
+        RaiseControls(showsBar ? BarHeight : Gap.Medium);
+        HidePanel();
+    }
+
+    private void RaiseControls(float height)
+    {
+        BottomUIRect.AnchoredPosition = new(0, GetSafeZoneBottom() + height);
+        MainUIManager.Inst.FitSides();
+    }
+
+    private void HidePanel()
+    {
+        ShowOnlyPage(DownButtonType.NONE);
+        panelHead.Hide();
+    }
+
+    private void ShowOnlyPage(DownButtonType shown)
+    {
+        foreach (var (tab, page) in downButtonPanels)
+            page.Visible = tab == shown;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Emberdelve.Game;
+
+/// <summary>A hero or a knight standing in the interface, put together from the parts of a skin.</summary>
+/// <param name="scale">How many times its size on the field, where it is about 130 units high.</param>
+public sealed class UIHero(float scale) : Widget
+{
+    private const float WeaponScale = 0.72f;
+    private const float WeaponTilt = -28;
+    private const float ShieldScale = 0.42f;
+
+    private static readonly Vector2 Room = new(150, 175);
+    private static readonly Vector2 Neck = new(0, 50);
+    private static readonly Vector2 MainHand = new(28, 34);
+    private static readonly Vector2 SubHand = new(-24, 34);
+
+    private readonly Image WeaponRenderer = Part(MainHand, WeaponScale, WeaponTilt);
+    private readonly Image SubWeaponRenderer = Part(SubHand, WeaponScale, -WeaponTilt);
+    private readonly Image LeftLegRenderer = Part(new(-10, 20));
+    private readonly Image RightLegRenderer = Part(new(10, 20));
+    private readonly Image BodyRenderer = Part(new(0, 16));
+    private readonly Image HeadRenderer = Part(Neck);
+    private readonly Image EyesRenderer = Part(Neck);
+    private readonly Image HairRenderer = Part(Neck);
+    private readonly Image HelmetFrontRenderer = Part(Neck);
+    private readonly Image MainHandRenderer = Part(MainHand);
+    private readonly Image SubHandRenderer = Part(SubHand);
+    private readonly Image MainShieldRenderer = Part(SubHand, ShieldScale);
+
+    public UIHero()
+        : this(2) { }
+
+    /// <summary>From back to front.</summary>
+    private Image[] allRenderers =>
+        [WeaponRenderer, LeftLegRenderer, RightLegRenderer, BodyRenderer, HeadRenderer, EyesRenderer, HairRenderer, HelmetFrontRenderer, SubWeaponRenderer, MainHandRenderer, SubHandRenderer, MainShieldRenderer];
+
+    public void SetEnable(bool shown) => Visible = shown;
+
+    public void SetColor(Color col)
+    {
+        foreach (var part in allRenderers)
+            part.Color = col;
+    }
+
+    public void UpdateSkin(ClassType classType) => Wear(KnightDataBox.Inst.GetSkinSet(classType));
+
+    public void UpdateSkin(HeroType heroType) => Wear(HeroDataBox.Inst.GetSkinSet(heroType));
+
+    public void UpdateSkin(HeroCard card) => UpdateSkin(card.GetCostumType(), card.GetEquipInfo());
+
+    public void UpdateSkin(LadderHeroCard card) => UpdateSkin(card.GetHeroType(), card.GetEquipInfo());
+
+    public void UpdateSkin(KnightCard card)
+    {
+        UpdateSkin(card.GetClassType());
+        UpdateEquipments(card.GetEquipInfo());
+    }
+
+    public void UpdateSkin(HeroType costumType, HeroEquipInfo equipInfo)
+    {
+        UpdateSkin(costumType);
+        UpdateEquipments(equipInfo);
+    }
+
+    public void UpdateEquipments(HeroEquipInfo equipInfo)
+    {
+        var type = equipInfo.weaponCard.GetWeaponType();
+        var weapon = EquipDataBox.Inst.GetWeaponSprite(type, equipInfo.weaponCard.GetItemIndex());
+        var hasShield = type is WeaponType.SWORD or WeaponType.WAND or WeaponType.MACE or WeaponType.VISION_SWORD;
+        Show(WeaponRenderer, weapon);
+        Show(SubWeaponRenderer, type == WeaponType.DAGGER ? weapon : null);
+        Show(MainShieldRenderer, hasShield ? EquipDataBox.Inst.GetShieldSprite(equipInfo.shieldCard.GetItemIndex()) : null);
+    }
+
+    protected override void Build(Box root)
+    {
+        var shadow = Kit.Image("ui/circle").Sized(84, 22).Tinted(Theme.Ink.WithAlpha(0.35f)).Set(image => image.Stretches = true);
+        var feet = new Box().Sized(0).At(Anchor.Bottom, 0, Gap.Small * scale).With(shadow).With(allRenderers);
+        feet.SetScale(scale);
+        root.With(feet).Size = Room * scale;
+    }
+
+    private static Image Part(Vector2 joint, float size = 1, float tilt = 0) =>
+        new() { AnchoredPosition = joint, Scale = new(size), Rotation = tilt };
+
+    private static void Show(Image part, Sprite? sprite)
+    {
+        part.Visible = sprite is not null;
+        if (sprite is not null)
+            part.SetNative(sprite);
+    }
+
+    private void Wear(SkinSet skinSet)
+    {
+        Show(BodyRenderer, skinSet.BodySprites);
+        Show(HeadRenderer, skinSet.HeadSprites);
+        Show(EyesRenderer, skinSet.Eyes[0]);
+        Show(HairRenderer, skinSet.HairSprites);
+        Show(HelmetFrontRenderer, skinSet.HelmetFrontSprite);
+        Show(LeftLegRenderer, skinSet.LegSprite);
+        Show(RightLegRenderer, skinSet.LegSprite);
+        Show(MainHandRenderer, skinSet.HandSprite);
+        Show(SubHandRenderer, skinSet.HandSprite);
+        WeaponRenderer.Visible = SubWeaponRenderer.Visible = MainShieldRenderer.Visible = false;
+    }
+}
