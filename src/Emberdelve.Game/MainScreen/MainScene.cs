@@ -5,7 +5,9 @@ public static class MainScene
 {
     public static void Build(Node root)
     {
-        // TODO(Battle): the camera, the maps and the managers of the field.
+        // TODO(Battle): the real camera.
+        root.AddOnChild(new Camera { Background = Color.FromHex("#5f9e4e") });
+        FightField.Build(root);
 
         var canvas = root.AddChild(new Canvas());
         canvas.Add(new MyCanvas(canvas));

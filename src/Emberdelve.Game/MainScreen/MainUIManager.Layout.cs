@@ -65,7 +65,15 @@ public sealed partial class MainUIManager
         root.Fill()
             .With(
                 FieldLayer,
-                Frame("Frame", TownLayer, FightLayer, BuildStageBanner(), BuildSides(), BuildPlayerTile(), downButtonHead),
+                Frame(
+                    "Frame",
+                    TownLayer,
+                    FightLayer,
+                    BuildStageBanner(),
+                    BuildSides(),
+                    BuildPlayerTile(),
+                    downButtonHead
+                ),
                 PanelLayer,
                 PopupLayer,
                 Frame("Wallet", BuildWallet()),
@@ -90,7 +98,15 @@ public sealed partial class MainUIManager
         BuildRankings();
         BuildOptions();
         BuildStartup();
-        EffectLayer.Holding(flowImage, alertBox, centerPopup, warningBanner, trainHandler, new UIParticleManager(), new HoverTextManager());
+        EffectLayer.Holding(
+            flowImage,
+            alertBox,
+            centerPopup,
+            warningBanner,
+            trainHandler,
+            new UIParticleManager(),
+            new HoverTextManager()
+        );
     }
 
     private static FitBox Frame(string name, params ReadOnlySpan<Pieces> pieces)
@@ -115,7 +131,10 @@ public sealed partial class MainUIManager
         var notes = Kit.Row(
             NoADSImage.Hidden(),
             Kit.Spacer(),
-            GoldPerMinuteRect.Holding(Kit.Label(ExtraTextType.GOLD_PER_MINUTE).Small().Muted().OneLine(), goldPerMinuteText)
+            GoldPerMinuteRect.Holding(
+                Kit.Label(ExtraTextType.GOLD_PER_MINUTE).Small().Muted().OneLine(),
+                goldPerMinuteText
+            )
         );
         return Kit.Stack(
                 StageBanner.Holding(StageNameText, RoundText).Wide(StageBannerWidth).At(Anchor.Top, 0, -TopBarHeight),
@@ -133,8 +152,7 @@ public sealed partial class MainUIManager
     private Box[] BuildSides()
     {
         Box.Add(buttonHead);
-        return sides =
-        [
+        return sides = [
             Side(Anchor.TopLeft, Shelf(buttonHead.LeftColumn), Shelf(Kit.Column(potionStatsHead)).Wide(ShelfWidth)),
             Side(Anchor.TopRight, Shelf(OfferShelf).Wide(ShelfWidth), Shelf(buttonHead.RightColumn)),
         ];

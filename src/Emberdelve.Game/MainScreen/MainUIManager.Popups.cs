@@ -28,39 +28,39 @@ public sealed partial class MainUIManager
 
     public void CenterPopUp(params CostStruct[] costs) => centerPopup.SetEnable(costs);
 
-public void CenterPopUp(ItemIndex item, int amount) => centerPopup.SetEnable(item, amount);
+    public void CenterPopUp(ItemIndex item, int amount) => centerPopup.SetEnable(item, amount);
 
-public void CenterPopUp(ItemBoxType box, int amount) => centerPopup.SetEnable(box, amount);
+    public void CenterPopUp(ItemBoxType box, int amount) => centerPopup.SetEnable(box, amount);
 
-public void CenterPopUp(PotionType potion, int amount) => centerPopup.SetEnable(potion, amount);
+    public void CenterPopUp(PotionType potion, int amount) => centerPopup.SetEnable(potion, amount);
 
-public void CenterPopUp(MineralStruct mineral) => centerPopup.SetEnable(mineral);
+    public void CenterPopUp(MineralStruct mineral) => centerPopup.SetEnable(mineral);
 
-public void CenterPopUp(AccCard card) => centerPopup.SetEnable(card);
+    public void CenterPopUp(AccCard card) => centerPopup.SetEnable(card);
 
-public void CenterPopUp(IEnumerable<GachaRollPiece> pieces) => centerPopup.SetEnable(pieces);
+    public void CenterPopUp(IEnumerable<GachaRollPiece> pieces) => centerPopup.SetEnable(pieces);
 
-public void CenterPopUp(SkillIndex skill) => centerPopup.SetEnable(skill);
+    public void CenterPopUp(SkillIndex skill) => centerPopup.SetEnable(skill);
 
-public void CenterPopUp(ClassType knight) => centerPopup.SetEnable(knight);
+    public void CenterPopUp(ClassType knight) => centerPopup.SetEnable(knight);
 
-public void CenterPopUp(HeroType costume) => centerPopup.SetEnable(costume);
+    public void CenterPopUp(HeroType costume) => centerPopup.SetEnable(costume);
 
-public void CenterPopUp(HeroTitleType title) => centerPopup.SetEnable(title);
+    public void CenterPopUp(HeroTitleType title) => centerPopup.SetEnable(title);
 
-public void CenterPopUp(IEnumerable<KeyValuePair<ItemIndex, int>> items) => centerPopup.SetEnable(items);
+    public void CenterPopUp(IEnumerable<KeyValuePair<ItemIndex, int>> items) => centerPopup.SetEnable(items);
 
-public void SetItemInfoPanelEnable(ItemPotionCard card) => itemInfoPanel.SetEnable(card);
+    public void SetItemInfoPanelEnable(ItemPotionCard card) => itemInfoPanel.SetEnable(card);
 
-public void SetItemInfoPanelEnable(ItemBoxCard card) => itemInfoPanel.SetEnable(card);
+    public void SetItemInfoPanelEnable(ItemBoxCard card) => itemInfoPanel.SetEnable(card);
 
-public void SetItemInfoPanelEnable(ItemIndex item) => itemInfoPanel.SetEnable(item);
+    public void SetItemInfoPanelEnable(ItemIndex item) => itemInfoPanel.SetEnable(item);
 
-public void SetItemInfoPanelEnable(TotemType totem) => itemInfoPanel.SetEnable(totem);
+    public void SetItemInfoPanelEnable(TotemType totem) => itemInfoPanel.SetEnable(totem);
 
-public void SetItemInfoPanelEnable(GoldTotemType totem) => itemInfoPanel.SetEnable(totem);
+    public void SetItemInfoPanelEnable(GoldTotemType totem) => itemInfoPanel.SetEnable(totem);
 
-public void SetItemInfoPanelEnable(PerTotemType totem) => itemInfoPanel.SetEnable(totem);
+    public void SetItemInfoPanelEnable(PerTotemType totem) => itemInfoPanel.SetEnable(totem);
 
     public void SetItemInfoPanelDisable() => itemInfoPanel.SetDisable();
 
@@ -70,7 +70,8 @@ public void SetItemInfoPanelEnable(PerTotemType totem) => itemInfoPanel.SetEnabl
 
     public void SetMapAlertText(string mapName) => alertBox.SetEnable(mapName);
 
-    public void DoCostTrain(Box from, CostType costType, int costAdded) => trainHandler.DoCostTrain(from, costType, costAdded);
+    public void DoCostTrain(Box from, CostType costType, int costAdded) =>
+        trainHandler.DoCostTrain(from, costType, costAdded);
 
     public void SetFlowImage(Box parent) => flowImage.SetParent(parent);
 

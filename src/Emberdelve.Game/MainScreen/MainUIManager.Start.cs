@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed partial class MainUIManager
 {
     /// <summary>The minutes away at which the offline reward begins, and at which it stops growing.</summary>
-    private const int MinMin = 30, MaxMin = 480;
+    private const int MinMin = 30,
+        MaxMin = 480;
 
     /// <summary>Catches up on the time away, and opens the offline reward or else the daily reward.</summary>
     public void CheckReconnected(bool checkDailyReward)
@@ -18,7 +19,12 @@ public sealed partial class MainUIManager
         DataManager.Inst.GetStageInventory().DoReconnectSouls(seconds);
         timers.SaveTime(TimerType.LASTEST_LOGIN);
         // One write: a stamp that was saved without the catch-up would lose it.
-        CloudManager.Inst.DoSaveData(true, false, false, [CloudDataSaveType.TIMER_STATS, CloudDataSaveType.USER_STATS, CloudDataSaveType.STAGE_INVENTORY]);
+        CloudManager.Inst.DoSaveData(
+            true,
+            false,
+            false,
+            [CloudDataSaveType.TIMER_STATS, CloudDataSaveType.USER_STATS, CloudDataSaveType.STAGE_INVENTORY]
+        );
 
         if (minutes >= MinMin)
         {
@@ -39,119 +45,97 @@ public sealed partial class MainUIManager
 
     private void InitializeFrameAndField()
     {
-buttonHead.Initialize();
-TimeManager.Inst.SetTime(TimeType.NORMAL);
-foreach (var costType in Enum.GetValues<CostType>()) costBoxes[(int)costType].Initialize(costType);
-GameManager.Inst.UpdateCanvasScaleFactor(SceneType.MAIN);
-foreach (var panel in mainPanels) panel.InitializeOnStart();
+        buttonHead.Initialize();
+        TimeManager.Inst.SetTime(TimeType.NORMAL);
+        foreach (var costType in Enum.GetValues<CostType>())
+            costBoxes[(int)costType].Initialize(costType);
+        GameManager.Inst.UpdateCanvasScaleFactor(SceneType.MAIN);
+        foreach (var panel in mainPanels)
+            panel.InitializeOnStart();
 
-// TODO(Crafting): MainForceManager.Initialize.
+        // TODO(Crafting): MainForceManager.Initialize.
 
+        // TODO(Characters): MainSkillManager.Initialize.
 
-// TODO(Characters): MainSkillManager.Initialize.
+        alertBox.Initialize();
 
+        // TODO(Characters): detailPanel.Initialize, miniSkillInfoPanel.Initialize.
 
-// TODO(Battle): UnitManager.Initialize.
+        playerBox.Initialize();
 
-alertBox.Initialize();
+        // TODO(Characters): equipInfoPanel.Initialize.
 
-// TODO(Characters): detailPanel.Initialize, miniSkillInfoPanel.Initialize.
+        itemInfoPanel.Initialize();
 
-playerBox.Initialize();
+        // TODO(Battle): Initialize of TownFightManager, FightManager, FightTextManager, FightUIManager.
 
-// TODO(Characters): equipInfoPanel.Initialize.
+        topPlayerBox.Initialize();
 
-itemInfoPanel.Initialize();
+        // TODO(Startup): googleReviewPanel.Initialize.
 
-// TODO(Battle): Initialize of TownFightManager, FightManager, FightTextManager, FightUIManager.
+        // TODO(Battle): FightStageManager.Initialize.
 
-topPlayerBox.Initialize();
+        // TODO(Crafting): mineChangeBox.Initialize.
 
-// TODO(Startup): googleReviewPanel.Initialize.
+        HoverTextManager.Inst.Initialize();
+        downButtonHead.Initialize();
 
+        // TODO(Crafting): MainUpgradeManager.Initialize.
 
-// TODO(Battle): FightStageManager.Initialize.
+        // TODO(Characters): MainKnightManager.Initialize.
 
+        // TODO(Quests): miniQuestPanel.Initialize.
 
-// TODO(Crafting): mineChangeBox.Initialize.
+        // TODO(Battle): MainPlayerController.Initialize.
 
-HoverTextManager.Inst.Initialize();
-downButtonHead.Initialize();
-
-// TODO(Crafting): MainUpgradeManager.Initialize.
-
-
-// TODO(Characters): MainKnightManager.Initialize.
-
-
-// TODO(Quests): miniQuestPanel.Initialize.
-
-
-// TODO(Battle): MainPlayerController.Initialize.
-
-
-// TODO(Characters): MainAccManager.Initialize.
-
+        // TODO(Characters): MainAccManager.Initialize.
     }
 
     private void InitializePopups()
     {
+        // TODO(Shop): gachaResultPanel.Initialize.
 
-// TODO(Shop): gachaResultPanel.Initialize.
+        // TODO(Startup): reconnectPanel.Initialize.
 
+        // TODO(Crafting): slotForcePanel.Initialize.
 
-// TODO(Startup): reconnectPanel.Initialize.
+        // TODO(Battle): townBonusPanel.Initialize.
 
+        // TODO(Quests): questArrow.Initialize.
 
-// TODO(Crafting): slotForcePanel.Initialize.
+        potionStatsHead.Initialize();
 
+        // TODO(Quests): dailyRewardPanel.Initialize.
 
-// TODO(Battle): townBonusPanel.Initialize.
+        // TODO(Startup): ingameLoadingPanel.Initialize.
 
+        textTutorialPanel.Initialize();
 
-// TODO(Quests): questArrow.Initialize.
+        // TODO(Startup): Initialize of signOutBox, saveBatteryPanel, internetLoadingPanel.
 
-potionStatsHead.Initialize();
+        // TODO(Crafting): furnacePanel.Initialize, furnaceButton.Initialize.
 
-// TODO(Quests): dailyRewardPanel.Initialize.
+        // TODO(Shop): gachaPerPanel.Initialize, bigInappPanel.Initialize.
 
+        UpdateGoldPerMinute();
 
-// TODO(Startup): ingameLoadingPanel.Initialize.
+        // TODO(Battle): townBonusBox.Initialize.
 
-textTutorialPanel.Initialize();
+        CheckReconnected(checkDailyReward: true);
+        callbackBox.Initialize();
 
-// TODO(Startup): Initialize of signOutBox, saveBatteryPanel, internetLoadingPanel.
+        // TODO(Quests): mailBoxPanel.Initialize.
 
+        // TODO(Adventure): conquerPanel.Initialize.
 
-// TODO(Crafting): furnacePanel.Initialize, furnaceButton.Initialize.
+        // TODO(Characters): relicPanel.Initialize, runePanel.Initialize.
 
+        // TODO(Adventure): ladderHeroInfoBox.Initialize.
 
-// TODO(Shop): gachaPerPanel.Initialize, bigInappPanel.Initialize.
+        // TODO(Shop): Initialize of every timed offer button.
 
-UpdateGoldPerMinute();
+        // TODO(Crafting): MineSelectButton.OnClick(mineChangeBox.SetEnable).
 
-// TODO(Battle): townBonusBox.Initialize.
-
-CheckReconnected(checkDailyReward: true);
-callbackBox.Initialize();
-
-// TODO(Quests): mailBoxPanel.Initialize.
-
-
-// TODO(Adventure): conquerPanel.Initialize.
-
-
-// TODO(Characters): relicPanel.Initialize, runePanel.Initialize.
-
-
-// TODO(Adventure): ladderHeroInfoBox.Initialize.
-
-
-// TODO(Shop): Initialize of every timed offer button.
-
-
-// TODO(Crafting): MineSelectButton.OnClick(mineChangeBox.SetEnable).
-
-UpdateSafeZone();
+        UpdateSafeZone();
     }
 }

@@ -7,6 +7,11 @@ public sealed partial class MainUIManager
         // TODO(Startup): open or close sleep mode.
     }
 
+    public void AddEXP(int exp)
+    {
+        // TODO(Startup): sleep mode's tally.
+    }
+
     private void BuildStartup()
     {
         // TODO(Startup): the offline reward, sleep mode, review prompt, waiting overlays, quit box and back key; and their forwarders.

@@ -53,7 +53,10 @@ public sealed partial class MainUIManager
         var (game, texts) = (GameManager.Inst, TranslateDataBox.Inst);
         (StageNameText.Text, RoundText.Text) = game.dungeonType switch
         {
-            DungeonType.STAGE => (texts.GetStageNameString(0), $"{texts.GetStageName(game.targetStage)} - {game.targetRound + 1}"),
+            DungeonType.STAGE => (
+                texts.GetStageNameString(0),
+                $"{texts.GetStageName(game.targetStage)} - {game.targetRound + 1}"
+            ),
             DungeonType.TOWN => (
                 MineralDataBox.Inst.GetMineInformation(DataManager.Inst.GetCurrentMineType()).GetNameString(),
                 $"{DataManager.Inst.GetRoundIndex()}"

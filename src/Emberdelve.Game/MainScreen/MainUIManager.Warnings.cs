@@ -16,7 +16,8 @@ public sealed partial class MainUIManager
 
     public WarningBanner warningBanner { get; } = new();
 
-    public void DoWarningText(WarningTextLockType targetLockType, int targetIndex) => warningBanner.Show(targetLockType, targetIndex);
+    public void DoWarningText(WarningTextLockType targetLockType, int targetIndex) =>
+        warningBanner.Show(targetLockType, targetIndex);
 
     public void DoMenuRockTrigger(MenuToggleType menuToggleType, int subIndex, WarningTextLockType targetLockType)
     {
@@ -32,7 +33,9 @@ public sealed partial class MainUIManager
 
     public void DoMenuRockTrigger(DownButtonType tab)
     {
-        if (TabQuests.TryGetValue(tab, out var quest) && QuestDataBox.Inst.FindIndex(quest) is var index and not NoQuest)
+        if (
+            TabQuests.TryGetValue(tab, out var quest) && QuestDataBox.Inst.FindIndex(quest) is var index and not NoQuest
+        )
             DoWarningText(WarningTextLockType.GUIDE_QUEST, index);
     }
 }

@@ -60,7 +60,10 @@ public sealed partial class MainUIManager : Widget
         // TODO(Battle): TownFightManager.SetFight; hide the town bonus box.
 
         potionStatsHead.ResettPotionBox();
-        if (GameManager.Inst.dungeonType is not (DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON))
+        if (
+            GameManager.Inst.dungeonType
+            is not (DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON)
+        )
             SetControllHero(UnitManager.Inst.playerHero);
 
         // TODO(Battle): MainCamera.SetOrthoSize of the dungeon type.
@@ -130,6 +133,7 @@ public sealed partial class MainUIManager : Widget
             box.UpdateCostText(CostBoxAnimationLevel.NONE, 0, true, true);
 
         // TODO(Battle): FightManager.currentStats = FIGHT_FIELD, InitializePlayer, FightStageManager.SpawnMap(TOWN).
+        UnitManager.Inst.SpawnHero();
 
         SetTownUI();
 

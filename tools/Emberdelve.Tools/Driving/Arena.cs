@@ -9,9 +9,6 @@ public sealed class Arena : IDisposable
     public Arena(int seed = 1)
     {
         Game = GameDriver.InTown(seed);
-        FightField.Build(Scenes.Root);
-        Scenes.Root.AddOnChild(new MainUIManager());
-        UnitManager.Inst.SpawnHero();
         FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
         PartyActs = false;
     }

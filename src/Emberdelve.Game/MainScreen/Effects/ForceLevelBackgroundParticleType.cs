@@ -1,9 +1,10 @@
 namespace Emberdelve.Game;
 
-public enum ForceLevelBackgroundParticleType {
-TYPE_1_3,
-TYPE_4_6,
-TYPE_7_9,
-TYPE_10_12,
-TYPE_13,
+public enum ForceLevelBackgroundParticleType
+{
+    TYPE_1_3,
+    TYPE_4_6,
+    TYPE_7_9,
+    TYPE_10_12,
+    TYPE_13,
 }

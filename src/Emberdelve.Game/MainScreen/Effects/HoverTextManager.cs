@@ -20,15 +20,39 @@ public sealed class HoverTextManager : Widget
         hoverCheckCount = 0;
     }
 
-    public void SpawnCostText(Box targetRect, CostTextAniType aniType, bool isBig, bool directionUp, bool isUp, CostType costType, int amount, bool randPos)
+    public void SpawnCostText(
+        Box targetRect,
+        CostTextAniType aniType,
+        bool isBig,
+        bool directionUp,
+        bool isUp,
+        CostType costType,
+        int amount,
+        bool randPos
+    )
     {
         var start = targetRect.CanvasCenter + new Vector2(0, directionUp ? SpawnUpYOffset : -SpawnDownYOffset);
         if (randPos)
             start += new Vector2(Chance.Range(-RandOffset.X, RandOffset.X), Chance.Range(-RandOffset.Y, RandOffset.Y));
-        Next().SetEnable(start, Signed(isUp, amount), TweenHelper.Inst.GetAnimationColor(aniType), directionUp, isBig, costType);
+        Next()
+            .SetEnable(
+                start,
+                Signed(isUp, amount),
+                TweenHelper.Inst.GetAnimationColor(aniType),
+                directionUp,
+                isBig,
+                costType
+            );
     }
 
-    public void SpawnHoverText(Box targetRect, HoverTextType textType, CostTextAniType aniType, bool directionUp, bool isUp, int amount)
+    public void SpawnHoverText(
+        Box targetRect,
+        HoverTextType textType,
+        CostTextAniType aniType,
+        bool directionUp,
+        bool isUp,
+        int amount
+    )
     {
         var text = textType switch
         {
@@ -38,7 +62,15 @@ public sealed class HoverTextManager : Widget
             _ => "",
         };
         var color = TweenHelper.Inst.GetAnimationColor(aniType);
-        Next().SetEnable(targetRect.CanvasCenter, text, color, directionUp, textType == HoverTextType.COST_BIG, CostType.GOLD);
+        Next()
+            .SetEnable(
+                targetRect.CanvasCenter,
+                text,
+                color,
+                directionUp,
+                textType == HoverTextType.COST_BIG,
+                CostType.GOLD
+            );
     }
 
     protected override void Build(Box root) => root.Fill().With(Kit.Widgets(out HoverTexts, RingSize));

@@ -1,10 +1,11 @@
 namespace Emberdelve.Game;
 
-public enum HoverTextType {
-COST,
-EXP,
-LEVEL_UP,
-STAGE_QUEST_CLEAR,
-COST_BIG,
-MENULOCK,
+public enum HoverTextType
+{
+    COST,
+    EXP,
+    LEVEL_UP,
+    STAGE_QUEST_CLEAR,
+    COST_BIG,
+    MENULOCK,
 }

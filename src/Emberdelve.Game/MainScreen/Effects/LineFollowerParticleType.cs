@@ -1,8 +1,9 @@
 namespace Emberdelve.Game;
 
-public enum LineFollowerParticleType {
-TYPE_1,
-TYPE_2,
-TYPE_3,
-TYPE_4,
+public enum LineFollowerParticleType
+{
+    TYPE_1,
+    TYPE_2,
+    TYPE_3,
+    TYPE_4,
 }

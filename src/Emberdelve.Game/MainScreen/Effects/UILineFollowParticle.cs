@@ -34,6 +34,8 @@ public sealed class UILineFollowParticle(LineFollowerParticleType myType) : Widg
     private void RunFrom(int index)
     {
         currentPointIndex = (index + 1) % path.Length;
-        Box.AnchorTo(path[currentPointIndex], SecondsPerSide).Eased(Ease.Linear).OnComplete(() => RunFrom(currentPointIndex));
+        Box.AnchorTo(path[currentPointIndex], SecondsPerSide)
+            .Eased(Ease.Linear)
+            .OnComplete(() => RunFrom(currentPointIndex));
     }
 }

@@ -21,7 +21,8 @@ public sealed class UIParticleManager : Widget
         GetParticle(particleIndex).SetEnable(spawnRect?.CanvasCenter ?? Box.Size * Anchor.Bottom);
 
     public void SpawnRandomScreen(UIParticleIndex particleIndex) =>
-        GetParticle(particleIndex).SetEnable(Box.Size * new Vector2(Chance.Range(0.25f, 0.75f), Chance.Range(0.25f, 0.75f)));
+        GetParticle(particleIndex)
+            .SetEnable(Box.Size * new Vector2(Chance.Range(0.25f, 0.75f), Chance.Range(0.25f, 0.75f)));
 
     public UIParticle GetParticle(UIParticleIndex particleIndex)
     {
@@ -69,14 +70,18 @@ public sealed class UIParticleManager : Widget
 
     /// <summary>Starts an effect under a box, at the size that the interface's recipes are written for.</summary>
     public static ParticleEffect AddEffect(Box box, string name) =>
-        box.AddChild(new Node(name) { Scale = new(Sprite.DefaultUnitsPerWorldUnit) }).Add(new ParticleEffect($"ui/{name}"));
+        box.AddChild(new Node(name) { Scale = new(Sprite.DefaultUnitsPerWorldUnit) })
+            .Add(new ParticleEffect($"ui/{name}"));
 
     protected override void Build(Box root) => root.Fill().With(ParticleTopRect);
 
     protected override void OnWake() => Inst = this;
 
     private static UIParticleType TypeOf(UIParticleIndex index) =>
-        index is UIParticleIndex.GOLD_DOWN_BURST_BIG or UIParticleIndex.INAPP_DIA_NORMAL or UIParticleIndex.INAPP_DIA_BIG
+        index
+            is UIParticleIndex.GOLD_DOWN_BURST_BIG
+                or UIParticleIndex.INAPP_DIA_NORMAL
+                or UIParticleIndex.INAPP_DIA_BIG
             ? UIParticleType.BURST_WIDTH
             : UIParticleType.BURST;
 }

@@ -1,9 +1,10 @@
 namespace Emberdelve.Game;
 
-public enum UIParticleType {
-BURST,
-BURST_WIDTH,
-ATTACH,
-CUSTOM,
-LOOPING,
+public enum UIParticleType
+{
+    BURST,
+    BURST_WIDTH,
+    ATTACH,
+    CUSTOM,
+    LOOPING,
 }

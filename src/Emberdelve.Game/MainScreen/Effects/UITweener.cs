@@ -31,7 +31,9 @@ public sealed class UITweener(UITweenType currentTweenType = UITweenType.SHINE) 
             {
                 UITweenType.SHINE => Glow(Color.White, 0, 1, 0.4f).Looped(Tween.Forever, LoopKind.Yoyo),
                 UITweenType.BACKGROUND_FADE => Animate(BackgroundStartAlpha, 1, 0.2f, value => mat.Alpha = value),
-                UITweenType.FLASH => Animate(1, 0, 0.1f, value => mat.HitEffectBlend = value).Delayed(0.05f).OnComplete(End),
+                UITweenType.FLASH => Animate(1, 0, 0.1f, value => mat.HitEffectBlend = value)
+                    .Delayed(0.05f)
+                    .OnComplete(End),
                 UITweenType.UPGRADE => Sweep(0.7f).Eased(Ease.OutQuint).OnComplete(End),
                 UITweenType.INAPP_COLUMN_SHINE => Sweep(3).Eased(Ease.OutQuint).OnComplete(End),
                 UITweenType.POWER_UPPER => Glow(Color.Green, 1, 0, 0.5f).Delayed(0.25f),
@@ -63,7 +65,9 @@ public sealed class UITweener(UITweenType currentTweenType = UITweenType.SHINE) 
     public void SetColumnColor(Color col) => (mat.HitEffectBlend, mat.HitEffectColor) = (ColumnTint, col);
 
     private void SweepAgain() =>
-        Replace(() => Sweep(ShineDuration).OnComplete(() => tweener = Tween.Delay(ShineInterval, SweepAgain).Unscaled().On(this)));
+        Replace(() =>
+            Sweep(ShineDuration).OnComplete(() => tweener = Tween.Delay(ShineInterval, SweepAgain).Unscaled().On(this))
+        );
 
     private void Replace(Func<Tween?> start)
     {

@@ -26,7 +26,13 @@ public abstract class InventoryColumn : Widget
     protected abstract void OpenInfo();
 
     protected override void Build(Box root) =>
-        root.Holding(myButton.OnClick(DoButton).Holding(Kit.Column(Icon.Box.Sized(IconSize), Kit.Label(out countText).Font(28).OneLine()).Spaced(Gap.None)));
+        root.Holding(
+            myButton
+                .OnClick(DoButton)
+                .Holding(
+                    Kit.Column(Icon.Box.Sized(IconSize), Kit.Label(out countText).Font(28).OneLine()).Spaced(Gap.None)
+                )
+        );
 
     private void DoButton()
     {

@@ -6,8 +6,10 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
 {
     private const int GridColumns = 7;
 
-    public ItemBoxColumn[] itemBoxColumns { get; } = [.. Enum.GetValues<ItemBoxType>().Select(box => new ItemBoxColumn(box))];
-    public PotionColumn[] potionColumns { get; } = [.. Enum.GetValues<PotionType>().Select(potion => new PotionColumn(potion))];
+    public ItemBoxColumn[] itemBoxColumns { get; } =
+    [.. Enum.GetValues<ItemBoxType>().Select(box => new ItemBoxColumn(box))];
+    public PotionColumn[] potionColumns { get; } =
+    [.. Enum.GetValues<PotionType>().Select(potion => new PotionColumn(potion))];
     public ItemColumn[] itemColumns { get; } = [.. Enum.GetValues<ItemIndex>().Select(item => new ItemColumn(item))];
 
     private static MainUIManager Main => MainUIManager.Inst;
@@ -32,8 +34,7 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
         if (open)
             return;
         Main.SetItemInfoPanelDisable();
-
-        // TODO(Shop): InappDataBox.CheckBoxButtonPopup.
+        InappDataBox.Inst.CheckBoxButtonPopup();
     }
 
     public void UpdateItem()
@@ -68,7 +69,8 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
     }
 
     protected override void Build(Box root) =>
-        root.Panel(ExtraTextType.PANEL_INVENTORY).Column(activePotions, Kit.List(Enum.GetValues<ItemType>().SelectMany(Shelf).ToArray()));
+        root.Panel(ExtraTextType.PANEL_INVENTORY)
+            .Column(activePotions, Kit.List(Enum.GetValues<ItemType>().SelectMany(Shelf).ToArray()));
 
     private static void UpdateAfterRoll(InventoryColumn column)
     {

@@ -12,5 +12,6 @@ public sealed class ItemBoxColumn(ItemBoxType boxType) : InventoryColumn
         myButton.Interactable = HasThis();
     }
 
-    protected override void OpenInfo() => MainUIManager.Inst.SetItemInfoPanelEnable(DataManager.Inst.GetItemBoxCard(boxType));
+    protected override void OpenInfo() =>
+        MainUIManager.Inst.SetItemInfoPanelEnable(DataManager.Inst.GetItemBoxCard(boxType));
 }

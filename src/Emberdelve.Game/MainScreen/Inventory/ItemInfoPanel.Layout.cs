@@ -17,7 +17,10 @@ public sealed partial class ItemInfoPanel
             .Column(
                 Kit.Row(
                         Kit.Widget(out icon).Sized(210),
-                        Kit.Column(Kit.Label(out nameText).Title().Gold().Left(), Kit.Label(out infoText).Muted().Left())
+                        Kit.Column(
+                                Kit.Label(out nameText).Title().Gold().Left(),
+                                Kit.Label(out infoText).Muted().Left()
+                            )
                             .Justified(Align.Center)
                             .Grow()
                     )

@@ -65,13 +65,23 @@ public sealed partial class ItemInfoPanel
     private void UpdateBigInfoText() =>
         BigInfoText.Text = (tempType, tempItemIndex) switch
         {
-            _ when totem is not null => totem.IsOwned() ? TextOf(ExtraTextType.PURCHASE_COMPLETE)
+            _ when totem is not null => totem.IsOwned()
+                ? TextOf(ExtraTextType.PURCHASE_COMPLETE)
                 : $"{TextOf(ExtraTextType.CURRENT)} {totem.CurrencyName}\n<color=yellow>x{totem.Held()}</color>",
-            (ItemInfoPanelType.POTION, _) when PotionManager.Inst.GetPotionProcessings().TryGetValue(tempPotionCard!.GetPotionType(), out var running) =>
-                string.Format(PotionDataBox.Inst.GetBigInfoString(), running.GetTime()),
+            (ItemInfoPanelType.POTION, _)
+                when PotionManager
+                    .Inst.GetPotionProcessings()
+                    .TryGetValue(tempPotionCard!.GetPotionType(), out var running) => string.Format(
+                PotionDataBox.Inst.GetBigInfoString(),
+                running.GetTime()
+            ),
             (ItemInfoPanelType.SCROLL, ItemIndex.TIME_MARKET_SCROLL) => MarketText(),
             (ItemInfoPanelType.SCROLL, ItemIndex.MINERAL_SCROLL) => MineText(Data.GetCurrentMineType()),
-            (ItemInfoPanelType.GOLD_APPLE, _) => string.Format(Item.GetBigInfoString(), Stats.GetTownBonusCount(), MineralDataBox.Inst.GetTownBonusGageTarget()),
+            (ItemInfoPanelType.GOLD_APPLE, _) => string.Format(
+                Item.GetBigInfoString(),
+                Stats.GetTownBonusCount(),
+                MineralDataBox.Inst.GetTownBonusGageTarget()
+            ),
             _ => NoBigInfo,
         };
 
@@ -80,7 +90,12 @@ public sealed partial class ItemInfoPanel
         var level = TextOf(ExtraTextType.LEVEL);
         return Stats.IsMarketMax()
             ? $"{level} <color=yellow>{Enums.MAX_MARKET_LEVEL}</color>\n{level} <color=green>{TextOf(ExtraTextType.MAX)}</color>"
-            : string.Format(Item.GetBigInfoString(), Data.GetMarketLevel(), Data.GetMarketEXP(), Data.GetMarketTargetEXP());
+            : string.Format(
+                Item.GetBigInfoString(),
+                Data.GetMarketLevel(),
+                Data.GetMarketEXP(),
+                Data.GetMarketTargetEXP()
+            );
     }
 
     private string MineText(MineType mine) =>
@@ -92,7 +107,8 @@ public sealed partial class ItemInfoPanel
         var accessories = Data.GetAccInventory().GetCurrentAccCount();
         var isBagFull = tempType == ItemInfoPanelType.ITEM_BOX && accessories >= Enums.ACC_COUNT_MAX;
         accWarningText.Visible = isBagFull;
-        accWarningText.Text = $"{TextOf(ExtraTextType.ACC_FULL_ALERT)}<br><color=white>{TextOf(ExtraTextType.CURRENT_COUNT)}<color=yellow>  {accessories} / {Enums.ACC_COUNT_MAX}";
+        accWarningText.Text =
+            $"{TextOf(ExtraTextType.ACC_FULL_ALERT)}<br><color=white>{TextOf(ExtraTextType.CURRENT_COUNT)}<color=yellow>  {accessories} / {Enums.ACC_COUNT_MAX}";
 
         // TODO(Shop): the odds button and the max-open button, with its cost refreshed, show only for a box.
 

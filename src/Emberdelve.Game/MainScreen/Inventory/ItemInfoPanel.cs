@@ -16,7 +16,8 @@ public sealed partial class ItemInfoPanel : IPanelObject
     private static DataManager Data => DataManager.Inst;
     private static UserStats Stats => Data.GetUserStats();
 
-    private bool IsTotem => tempType is ItemInfoPanelType.TOTEM or ItemInfoPanelType.GOLD_TOTEM or ItemInfoPanelType.PER_TOTEM;
+    private bool IsTotem =>
+        tempType is ItemInfoPanelType.TOTEM or ItemInfoPanelType.GOLD_TOTEM or ItemInfoPanelType.PER_TOTEM;
 
     public void Initialize()
     {
@@ -45,7 +46,8 @@ public sealed partial class ItemInfoPanel : IPanelObject
         Open(
             item switch
             {
-                ItemIndex.ARTIFACT_SCROLL or ItemIndex.TIME_MARKET_SCROLL or ItemIndex.MINERAL_SCROLL => ItemInfoPanelType.SCROLL,
+                ItemIndex.ARTIFACT_SCROLL or ItemIndex.TIME_MARKET_SCROLL or ItemIndex.MINERAL_SCROLL =>
+                    ItemInfoPanelType.SCROLL,
                 ItemIndex.GOLD_APPLE => ItemInfoPanelType.GOLD_APPLE,
                 _ => ItemInfoPanelType.MISC,
             }
@@ -185,7 +187,14 @@ public sealed partial class ItemInfoPanel : IPanelObject
     private void UseCallback(ItemType type)
     {
         TweenHelper.Inst.UpgradeCallback(icon.Box, UseButton);
-        HoverTextManager.Inst.SpawnHoverText(UseButton, HoverTextType.COST, CostTextAniType.RED, directionUp: true, isUp: false, 1);
+        HoverTextManager.Inst.SpawnHoverText(
+            UseButton,
+            HoverTextType.COST,
+            CostTextAniType.RED,
+            directionUp: true,
+            isUp: false,
+            1
+        );
         Main.GetPanel<InventoryPanel>().UpdateItem(type);
         Refresh();
     }

@@ -6,5 +6,6 @@ public sealed class PotionColumn(PotionType potionType) : InventoryColumn
 
     public override void Initialize() => Icon.SetEnable(potionType, 0);
 
-    protected override void OpenInfo() => MainUIManager.Inst.SetItemInfoPanelEnable(DataManager.Inst.GetPotionCard(potionType));
+    protected override void OpenInfo() =>
+        MainUIManager.Inst.SetItemInfoPanelEnable(DataManager.Inst.GetPotionCard(potionType));
 }

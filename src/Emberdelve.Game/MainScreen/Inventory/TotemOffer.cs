@@ -1,14 +1,25 @@
 namespace Emberdelve.Game;
 
 /// <summary>A totem of any of the three kinds, as the item popup shows and sells it.</summary>
-internal sealed record TotemOffer(Sprite Picture, string Name, string Info, int Cost, Func<bool> IsOwned, Action Buy, bool CostsGold = false)
+internal sealed record TotemOffer(
+    Sprite Picture,
+    string Name,
+    string Info,
+    int Cost,
+    Func<bool> IsOwned,
+    Action Buy,
+    bool CostsGold = false
+)
 {
     private const ItemIndex Powder = ItemIndex.ORE_POWDER;
 
-    public Sprite CurrencyIcon => CostsGold ? SpriteBox.Inst.GetCostIcon(CostType.GOLD) : ItemDataBox.Inst.GetIconImage(Powder);
+    public Sprite CurrencyIcon =>
+        CostsGold ? SpriteBox.Inst.GetCostIcon(CostType.GOLD) : ItemDataBox.Inst.GetIconImage(Powder);
 
     public string CurrencyName =>
-        CostsGold ? TranslateDataBox.Inst.GetCostTypeString(CostType.GOLD) : ItemDataBox.Inst.GetItemInformation(Powder).GetNameString();
+        CostsGold
+            ? TranslateDataBox.Inst.GetCostTypeString(CostType.GOLD)
+            : ItemDataBox.Inst.GetItemInformation(Powder).GetNameString();
 
     public int Held() => CostsGold ? DataManager.Inst.GetCost(CostType.GOLD) : DataManager.Inst.GetItemCount(Powder);
 
@@ -25,15 +36,34 @@ internal sealed record TotemOffer(Sprite Picture, string Name, string Info, int 
         var info = TotemDataBox.Inst.GetGoldTotemInformation(type);
         var bonus = Bonus(TextOf(ExtraTextType.TOTEM_GOLD), "yellow", info.Ability);
         // TODO(Characters): buy through MainAccManager.PurchaseGoldTotem.
-        return new(info.IconImage, TextOf(ExtraTextType.GOLD_TOTEM), bonus, info.Cost, () => DataManager.Inst.HasGoldTotem(type), () => { }, CostsGold: true);
+        return new(
+            info.IconImage,
+            TextOf(ExtraTextType.GOLD_TOTEM),
+            bonus,
+            info.Cost,
+            () => DataManager.Inst.HasGoldTotem(type),
+            () => { },
+            CostsGold: true
+        );
     }
 
     public static TotemOffer Of(PerTotemType type)
     {
         var info = TotemDataBox.Inst.GetPerTotemInformation(type);
-        var bonus = Bonus(TranslateDataBox.Inst.GetUnitStatsString(UnitStatsType.INGOT_DROP_PER), "yellow", info.Ability);
+        var bonus = Bonus(
+            TranslateDataBox.Inst.GetUnitStatsString(UnitStatsType.INGOT_DROP_PER),
+            "yellow",
+            info.Ability
+        );
         // TODO(Characters): buy through MainAccManager.PurchasePerTotem.
-        return new(info.IconImage, TextOf(ExtraTextType.JEWEL_MAKER), bonus, info.Cost, () => DataManager.Inst.HasPerTotem(type), () => { });
+        return new(
+            info.IconImage,
+            TextOf(ExtraTextType.JEWEL_MAKER),
+            bonus,
+            info.Cost,
+            () => DataManager.Inst.HasPerTotem(type),
+            () => { }
+        );
     }
 
     private static string Bonus(string subject, string color, float ability) =>

@@ -15,7 +15,8 @@ public sealed partial class DownButtonHead : Widget
     private DownButtonType currentButtonType;
 
     /// <summary>How much of the screen's height the bar, the panel and the controls on them take.</summary>
-    public float TakenHeight => BottomUIRect.AnchoredPosition.Y + GuideRowHeight + (PanelPopuped() ? 0 : SkillRowHeight);
+    public float TakenHeight =>
+        BottomUIRect.AnchoredPosition.Y + GuideRowHeight + (PanelPopuped() ? 0 : SkillRowHeight);
 
     public TabPage? OpenPage => downButtonPanels.GetValueOrDefault(currentButtonType);
 
@@ -42,7 +43,8 @@ public sealed partial class DownButtonHead : Widget
 
     public bool PanelPopuped() => currentButtonType != DownButtonType.NONE;
 
-    public float GetSafeZoneBottom() => GameManager.Inst.DoSafeZone && MyCanvas.Inst.SafeArea.Bottom > 1 ? SafeZoneLift : 0;
+    public float GetSafeZoneBottom() =>
+        GameManager.Inst.DoSafeZone && MyCanvas.Inst.SafeArea.Bottom > 1 ? SafeZoneLift : 0;
 
     public void SetToggle(DownButtonType targetType)
     {
@@ -60,8 +62,8 @@ public sealed partial class DownButtonHead : Widget
         }
         DoPanelOn(true);
 
-        // TODO(Shop): StarterKitCheck (on this class), then InappDataBox.CheckMineralScrollPackPopup.
-
+        StarterKitCheck();
+        InappDataBox.Inst.CheckMineralScrollPackPopup();
         MainUIManager.Inst.QuestArrowCheck();
     }
 
@@ -96,6 +98,27 @@ public sealed partial class DownButtonHead : Widget
     {
         if (tab != currentButtonType)
             GetButton(tab).CheckNew();
+    }
+
+    /// <summary>Counts tab presses towards the starter kit's offer, and makes the offer when it is due.</summary>
+    private static void StarterKitCheck()
+    {
+        var (offers, counts) = (InappDataBox.Inst, DataManager.Inst.GetInappInventory());
+        if (DataManager.Inst.IsNoADS())
+            return;
+        if (counts.StarterKitPopedUp())
+        {
+            offers.CheckAfterStarterKitPopup();
+        }
+        else if (counts.StarterKitPopupReady())
+        {
+            offers.DoRecommendNoADS();
+            counts.SetStarterKitPopupComplete();
+        }
+        else if (counts.StarterKitADSReady())
+        {
+            counts.AddStarterKitButtonedCount();
+        }
     }
 
     private void Select(DownButtonType tab)

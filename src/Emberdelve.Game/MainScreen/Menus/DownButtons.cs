@@ -23,7 +23,8 @@ public sealed class DownButtons : Widget
 
     public DownButtonType GetDownButtonType() => downButtonType;
 
-    public bool MenuAble() => DataManager.Inst.MenuAble(MenuRockType.UPGRADE + (downButtonType - DownButtonType.UPGRADE));
+    public bool MenuAble() =>
+        DataManager.Inst.MenuAble(MenuRockType.UPGRADE + (downButtonType - DownButtonType.UPGRADE));
 
     public void UpdateMenu()
     {
@@ -56,7 +57,11 @@ public sealed class DownButtons : Widget
         (myButton.Icon = new Image().Sized(96)).Add(uITweener);
         myButton.Caption = Kit.Label().Font(30).OneLine();
         Kit.LockCover(out LockTriggerImage).Fill(Gap.Tiny).Padded(new Insets(Bottom: Gap.Large)).OnPress(DoTrigger);
-        root.Holding(myButton.Surface("ui/tile", Gap.Small).With(myButton.Icon, myButton.Caption, LockTriggerImage, Kit.Alert(out dot)));
+        root.Holding(
+            myButton
+                .Surface("ui/tile", Gap.Small)
+                .With(myButton.Icon, myButton.Caption, LockTriggerImage, Kit.Alert(out dot))
+        );
     }
 
     private void DoButton()

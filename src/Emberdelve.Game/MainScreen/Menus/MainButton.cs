@@ -49,7 +49,8 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
     public void InitializeOnStart()
     {
         myButton.OnClick(DoButton);
-        var gradient = mainButtonType == MainButtonType.INAPP ? GradientTextColorType.CYAN : GradientTextColorType.WHITE;
+        var gradient =
+            mainButtonType == MainButtonType.INAPP ? GradientTextColorType.CYAN : GradientTextColorType.WHITE;
         timerText.Gradient = ColorBox.Inst.GetTextGradient(gradient);
         if (mainButtonType == MainButtonType.TIME_MARKET)
             UpdateTimer();
@@ -123,7 +124,10 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
     public void UpdateVideoTimer()
     {
         if (!IsRerollFree)
-            timerText.Text = TextHelper.Inst.GetTimerString(MathF.Round(TimeManager.Inst.GetTimeMarketTime()), onlyMinute: true);
+            timerText.Text = TextHelper.Inst.GetTimerString(
+                MathF.Round(TimeManager.Inst.GetTimeMarketTime()),
+                onlyMinute: true
+            );
     }
 
     protected override void Build(Box root)
@@ -131,7 +135,10 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
         myButton.Icon = Kit.Image($"menu/{mainButtonType}").Fill(new(Gap.Small, Gap.Tiny, Gap.Small, Gap.Medium));
         myButton.Icon.Add(uiTweener);
         myButton.Caption = Kit.Label($"caption.menu.{mainButtonType}").Small().OneLine();
-        var tile = Kit.Image("ui/tile").Sized(TileSize).At(Anchor.Top, 0, -Gap.Tiny).With(myButton.Icon, Kit.Alert(out dot));
+        var tile = Kit.Image("ui/tile")
+            .Sized(TileSize)
+            .At(Anchor.Top, 0, -Gap.Tiny)
+            .With(myButton.Icon, Kit.Alert(out dot));
         root.Sized(Width, Height).Holding(myButton.With(tile, timerText.Dock(Anchor.Bottom, Gap.Tiny)));
     }
 

@@ -30,7 +30,10 @@ public sealed class MainButtonHead : Component
 
     private static readonly MainButtonType[] FightButtons = [MainButtonType.INVENTORY, MainButtonType.SETTING];
 
-    private readonly MainButton[] mainButtons = [.. Enum.GetValues<MainButtonType>().Select(type => new MainButton(type))];
+    private readonly MainButton[] mainButtons =
+    [
+        .. Enum.GetValues<MainButtonType>().Select(type => new MainButton(type)),
+    ];
 
     public MainButtonHead() => (LeftColumn, RightColumn) = (ColumnOf(LeftButtons), ColumnOf(RightButtons));
 

@@ -30,9 +30,18 @@ internal readonly record struct MenuLocks(int? HeroLevel = null, MenuRockType? M
             },
             MenuToggleType.ADVENTURE => (AdventureType)index switch
             {
-                AdventureType.BOSS_DUNGEON => Guided(MenuRockType.ADVENTURE_BOSS_DUNGEON, TownQuestType.CLEAR_DUNGEON_BOSS),
-                AdventureType.TIME_DUNGEON => Guided(MenuRockType.ADVENTURE_TIME_DUNGEON, TownQuestType.CLEAR_DUNGEON_TIME),
-                AdventureType.LIMIT_DUNGEON => Guided(MenuRockType.ADVENTURE_LIMIT_DUNGEON, TownQuestType.CLEAR_DUNGEON_LIMIT),
+                AdventureType.BOSS_DUNGEON => Guided(
+                    MenuRockType.ADVENTURE_BOSS_DUNGEON,
+                    TownQuestType.CLEAR_DUNGEON_BOSS
+                ),
+                AdventureType.TIME_DUNGEON => Guided(
+                    MenuRockType.ADVENTURE_TIME_DUNGEON,
+                    TownQuestType.CLEAR_DUNGEON_TIME
+                ),
+                AdventureType.LIMIT_DUNGEON => Guided(
+                    MenuRockType.ADVENTURE_LIMIT_DUNGEON,
+                    TownQuestType.CLEAR_DUNGEON_LIMIT
+                ),
                 _ => default,
             },
             _ => default,

@@ -34,7 +34,8 @@ public sealed class MenuToggle : Widget
         LockedBox.Hide();
     }
 
-    public void InitializeRanking(RankingType type, Action<int> select) => Initialize(MenuToggleType.RANKING, (int)type, select);
+    public void InitializeRanking(RankingType type, Action<int> select) =>
+        Initialize(MenuToggleType.RANKING, (int)type, select);
 
     public void SetToggled(bool isSelected)
     {
@@ -59,13 +60,19 @@ public sealed class MenuToggle : Widget
     {
         myButton = Kit.Tab(out _).High(92).Spaced(Gap.Tiny).OnClick(DoButton);
         myButton.Icon.Sized(52).Show();
-        root.Holding(myButton.With(Kit.LockCover(out LockedBox).OnPress(DoTrigger).Hidden(), Kit.Alert(out AlertImage)));
+        root.Holding(
+            myButton.With(Kit.LockCover(out LockedBox).OnPress(DoTrigger).Hidden(), Kit.Alert(out AlertImage))
+        );
     }
 
     private void DoTrigger()
     {
         var byLevel = MenuLocks.Of(menuToggleType, toggleIndex).HeroLevel is not null;
-        MainUIManager.Inst.DoMenuRockTrigger(menuToggleType, toggleIndex, byLevel ? WarningTextLockType.HERO_LEVEL : WarningTextLockType.GUIDE_QUEST);
+        MainUIManager.Inst.DoMenuRockTrigger(
+            menuToggleType,
+            toggleIndex,
+            byLevel ? WarningTextLockType.HERO_LEVEL : WarningTextLockType.GUIDE_QUEST
+        );
     }
 
     private (string, Sprite) NameAndIcon()
@@ -73,12 +80,27 @@ public sealed class MenuToggle : Widget
         var (texts, sprites, i) = (TranslateDataBox.Inst, SpriteBox.Inst, toggleIndex);
         return menuToggleType switch
         {
-            MenuToggleType.ACHIVEMENT => (texts.GetAchiveString((AchiveToggleType)i), sprites.GetHeroToggleIcons((HeroPanelToggleType)i)),
-            MenuToggleType.DOWN_UPGRADE => (texts.GetDownUpgradeToggleString((UpgradeToggleType)i), sprites.GetUpgradeToggleSprite((UpgradeToggleType)i)),
-            MenuToggleType.ACC => (texts.GetAccToggleString((AccToggleType)i), sprites.GetAccToggleSprite((AccToggleType)i)),
-            MenuToggleType.MINERALS => (texts.GetDownForceToggleString((MineralToggleType)i), sprites.GetForceToggleIcons((MineralToggleType)i)),
+            MenuToggleType.ACHIVEMENT => (
+                texts.GetAchiveString((AchiveToggleType)i),
+                sprites.GetHeroToggleIcons((HeroPanelToggleType)i)
+            ),
+            MenuToggleType.DOWN_UPGRADE => (
+                texts.GetDownUpgradeToggleString((UpgradeToggleType)i),
+                sprites.GetUpgradeToggleSprite((UpgradeToggleType)i)
+            ),
+            MenuToggleType.ACC => (
+                texts.GetAccToggleString((AccToggleType)i),
+                sprites.GetAccToggleSprite((AccToggleType)i)
+            ),
+            MenuToggleType.MINERALS => (
+                texts.GetDownForceToggleString((MineralToggleType)i),
+                sprites.GetForceToggleIcons((MineralToggleType)i)
+            ),
             MenuToggleType.ADVENTURE => OfAdventure((AdventureType)i),
-            MenuToggleType.HERO => (texts.GetHeroPanelToggleString((HeroPanelToggleType)i), sprites.GetHeroToggleIcons((HeroPanelToggleType)i)),
+            MenuToggleType.HERO => (
+                texts.GetHeroPanelToggleString((HeroPanelToggleType)i),
+                sprites.GetHeroToggleIcons((HeroPanelToggleType)i)
+            ),
             _ => OfRanking((RankingType)i),
         };
     }
@@ -91,12 +113,21 @@ public sealed class MenuToggle : Widget
         var (texts, sprites, equipment) = (TranslateDataBox.Inst, SpriteBox.Inst, EquipDataBox.Inst);
         return type switch
         {
-            RankingType.TOWN => (texts.GetDungeonTypeName(DungeonType.TOWN), MineralDataBox.Inst.GetPieceIcon(MineralType.OPAL)),
+            RankingType.TOWN => (
+                texts.GetDungeonTypeName(DungeonType.TOWN),
+                MineralDataBox.Inst.GetPieceIcon(MineralType.OPAL)
+            ),
             RankingType.BOSS => OfAdventure(AdventureType.BOSS_DUNGEON),
             RankingType.LIMIT => OfAdventure(AdventureType.LIMIT_DUNGEON),
             RankingType.TIME => OfAdventure(AdventureType.TIME_DUNGEON),
-            RankingType.HYPER_FORCE => (texts.GetExtraTextStrings(ExtraTextType.PANEL_HYPER_FORCE), sprites.HyperForceIcon),
-            RankingType.EQUIP_WEAPON => OfSlot(EquipmentType.WEAPON, equipment.GetWeaponSpriteSet(WeaponType.SWORD).GetIconImage),
+            RankingType.HYPER_FORCE => (
+                texts.GetExtraTextStrings(ExtraTextType.PANEL_HYPER_FORCE),
+                sprites.HyperForceIcon
+            ),
+            RankingType.EQUIP_WEAPON => OfSlot(
+                EquipmentType.WEAPON,
+                equipment.GetWeaponSpriteSet(WeaponType.SWORD).GetIconImage
+            ),
             RankingType.EQUIP_ARMOR => OfSlot(EquipmentType.ARMOR, equipment.GetArmorSprite),
             RankingType.EQUIP_HELMET => OfSlot(EquipmentType.HELMET, equipment.GetHelmetSprite),
             RankingType.EQUIP_CLOAK => OfSlot(EquipmentType.CLOAK, equipment.GetCloakSprite),
@@ -106,6 +137,7 @@ public sealed class MenuToggle : Widget
             _ => (texts.GetExtraTextStrings(ExtraTextType.HERO_LEVEL), sprites.LevelIcon),
         };
 
-        (string, Sprite) OfSlot(EquipmentType slot, Func<int, Sprite> pictures) => (texts.GetEquipmentString(slot), pictures(EquipmentIndex));
+        (string, Sprite) OfSlot(EquipmentType slot, Func<int, Sprite> pictures) =>
+            (texts.GetEquipmentString(slot), pictures(EquipmentIndex));
     }
 }

@@ -1,11 +1,12 @@
 namespace Emberdelve.Game;
 
-public enum MenuToggleType {
-ACHIVEMENT,
-DOWN_UPGRADE,
-ACC,
-MINERALS,
-ADVENTURE,
-HERO,
-RANKING,
+public enum MenuToggleType
+{
+    ACHIVEMENT,
+    DOWN_UPGRADE,
+    ACC,
+    MINERALS,
+    ADVENTURE,
+    HERO,
+    RANKING,
 }

@@ -35,7 +35,9 @@ public sealed class CallbackBox : IPanelObject
     public void SetDisable() => Visible = false;
 
     protected override void Build(Box root) =>
-        root.Popup(ExtraTextType.ALERT, hue: Hue.Blue).Narrow().Column(Kit.Column(InfoText).Well().Padded(Gap.Huge), CloseButton.Wide(360));
+        root.Popup(ExtraTextType.ALERT, hue: Hue.Blue)
+            .Narrow()
+            .Column(Kit.Column(InfoText).Well().Padded(Gap.Huge), CloseButton.Wide(360));
 
     private static void DoButton() => MainUIManager.Inst.SetCallbackBoxDisable();
 }

@@ -35,7 +35,10 @@ public sealed class CenterPopup : Widget
     /// <summary>Shows the level-up, and pays its reward.</summary>
     public void SetEnableLevelUp(LevelUpRewardItems rewardItems)
     {
-        CostStruct[] rewards = rewardItems.gem.Count > 0 ? [rewardItems.gold, rewardItems.dia, rewardItems.gem] : [rewardItems.gold, rewardItems.dia];
+        CostStruct[] rewards =
+            rewardItems.gem.Count > 0
+                ? [rewardItems.gold, rewardItems.dia, rewardItems.gem]
+                : [rewardItems.gold, rewardItems.dia];
         foreach (var reward in rewards)
             DataManager.Inst.SetCost(reward.costType, true, reward.Count, CostBoxAnimationLevel.UPPER);
         Begin(CenterPopupType.HERO_LEVEL_UP);
@@ -46,9 +49,11 @@ public sealed class CenterPopup : Widget
     public void SetEnable(IEnumerable<KeyValuePair<ItemIndex, int>> rewardItems) =>
         ShowItems(rewardItems.Where(item => item.Value != 0), (icon, item) => icon.SetEnable(item.Key, item.Value));
 
-    public void SetEnable(params CostStruct[] costStructs) => ShowItems(costStructs, (icon, cost) => icon.SetEnable(cost));
+    public void SetEnable(params CostStruct[] costStructs) =>
+        ShowItems(costStructs, (icon, cost) => icon.SetEnable(cost));
 
-    public void SetEnable(IEnumerable<GachaRollPiece> rollPieces) => ShowItems(rollPieces, (icon, piece) => icon.SetEnable(piece));
+    public void SetEnable(IEnumerable<GachaRollPiece> rollPieces) =>
+        ShowItems(rollPieces, (icon, piece) => icon.SetEnable(piece));
 
     public void SetEnable(MineralStruct mineralStruct) => ShowItem(icon => icon.SetEnable(mineralStruct));
 
@@ -80,7 +85,11 @@ public sealed class CenterPopup : Widget
     protected override void Build(Box root)
     {
         root.Fill().Hidden();
-        BoxRect = Kit.Column(Kit.Label(out TitleText).Title().Gold(), Kit.Widget(out powerBox), Kit.Grid(1).As(out var grid).Justified(Align.Center).Hug())
+        BoxRect = Kit.Column(
+                Kit.Label(out TitleText).Title().Gold(),
+                Kit.Widget(out powerBox),
+                Kit.Grid(1).As(out var grid).Justified(Align.Center).Hug()
+            )
             .Surface("ui/band", Insets.Of(Gap.Large, Gap.Medium))
             .Covering(Anchor.Left, Anchor.Right)
             .Set(band => band.AnchoredPosition = new(0, AboveCentre));
@@ -132,7 +141,10 @@ public sealed class CenterPopup : Widget
             enableItemIcon.Add(MainUIManager.Inst.GetPoolingItemIcon(ItemBox, IconSize));
             fill(enableItemIcon[^1], item);
         }
-        ItemBox.Layout = (GridLayout)ItemBox.Layout! with { Columns = Math.Clamp(enableItemIcon.Count, 1, IconsPerRow) };
+        ItemBox.Layout = (GridLayout)ItemBox.Layout! with
+        {
+            Columns = Math.Clamp(enableItemIcon.Count, 1, IconsPerRow),
+        };
     }
 
     private void Burst(UIParticleIndex effect) => UIParticleManager.Inst.SpawnParticle(effect, BoxRect);

@@ -54,7 +54,10 @@ public sealed class TextTutorialPanel : IPanelObject
     {
         // The button's place is kept while it is hidden, so that the window does not jump.
         var frame = root.Popup(ExtraTextType.TUTORIAL, hue: Hue.Blue)
-            .Column(Kit.Column(InfoText).Well().Padded(Gap.Large), Kit.Stack(myButton.Wide(360)).High(myButton.FixedHeight));
+            .Column(
+                Kit.Column(InfoText).Well().Padded(Gap.Large),
+                Kit.Stack(myButton.Wide(360)).High(myButton.FixedHeight)
+            );
         frame.Window.OnPress(DoSkip);
         frame.Backdrop.OnPress(DoSkip);
     }

@@ -15,7 +15,10 @@ public sealed class WarningBanner : Widget
         (warningText.Text, warningText.Gradient) = lockType switch
         {
             WarningTextLockType.HERO_LEVEL => (Requirement(ExtraTextType.HERO_LEVEL, index), ColorBox.Inst.MANA),
-            WarningTextLockType.GUIDE_QUEST => (Requirement(ExtraTextType.GUIDE_QUEST, index + 1), ColorBox.Inst.Damaged_Normal_Critical),
+            WarningTextLockType.GUIDE_QUEST => (
+                Requirement(ExtraTextType.GUIDE_QUEST, index + 1),
+                ColorBox.Inst.Damaged_Normal_Critical
+            ),
             _ => (TextOf(ExtraTextType.CANT_SPAWN_MORE), ColorBox.Inst.Damaged_Normal),
         };
         Tween.Kill(Box);
@@ -26,11 +29,19 @@ public sealed class WarningBanner : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Covering(Anchor.Left, Anchor.Right).Hidden().Column(warningText).Surface("ui/band", Insets.Of(120, Gap.Large));
+        root.Covering(Anchor.Left, Anchor.Right)
+            .Hidden()
+            .Column(warningText)
+            .Surface("ui/band", Insets.Of(120, Gap.Large));
 
     private static string Requirement(ExtraTextType subject, int number)
     {
-        var atLeast = TextHelper.Inst.StringFormatColorReplace(0, TextOf(ExtraTextType.UPPER_STRING), TextColorType.YELLOW, "");
+        var atLeast = TextHelper.Inst.StringFormatColorReplace(
+            0,
+            TextOf(ExtraTextType.UPPER_STRING),
+            TextColorType.YELLOW,
+            ""
+        );
         return $"{TextOf(subject)} {string.Format(atLeast, number)}";
     }
 

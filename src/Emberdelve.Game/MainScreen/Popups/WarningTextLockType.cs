@@ -1,7 +1,8 @@
 namespace Emberdelve.Game;
 
-public enum WarningTextLockType {
-HERO_LEVEL,
-GUIDE_QUEST,
-CANT_SPAWN_MORE,
+public enum WarningTextLockType
+{
+    HERO_LEVEL,
+    GUIDE_QUEST,
+    CANT_SPAWN_MORE,
 }

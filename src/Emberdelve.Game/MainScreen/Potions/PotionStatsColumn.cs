@@ -37,5 +37,8 @@ public sealed class PotionStatsColumn : Widget
     public bool GetEnable() => potionProcessing is not null;
 
     protected override void Build(Box root) =>
-        root.High(62).Row(Kit.Icon(out IconImage, 50), timeText.Grow()).Plate().Padded(new Insets(Left: Gap.Small, Right: Gap.Medium));
+        root.High(62)
+            .Row(Kit.Icon(out IconImage, 50), timeText.Grow())
+            .Plate()
+            .Padded(new Insets(Left: Gap.Small, Right: Gap.Medium));
 }

@@ -1,7 +1,8 @@
 namespace Emberdelve.Game;
 
-public enum SafeAreaType {
-TOP,
-DOWN,
-FULL_STRETCH,
+public enum SafeAreaType
+{
+    TOP,
+    DOWN,
+    FULL_STRETCH,
 }

@@ -1,6 +1,7 @@
 namespace Emberdelve.Game;
 
-public enum SceneUIType {
-TOWN,
-FIGHT,
+public enum SceneUIType
+{
+    TOWN,
+    FIGHT,
 }

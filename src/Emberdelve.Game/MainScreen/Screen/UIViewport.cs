@@ -1,7 +1,8 @@
 namespace Emberdelve.Game;
 
 /// <summary>Sizes the box that holds it to a share of the screen's height or width, up to a limit.</summary>
-public sealed class UIViewport(ViewPortType myViewPortType, float viewPortSize, float max = float.PositiveInfinity) : Component
+public sealed class UIViewport(ViewPortType myViewPortType, float viewPortSize, float max = float.PositiveInfinity)
+    : Component
 {
     public float GetViewportY() => viewPortSize;
 

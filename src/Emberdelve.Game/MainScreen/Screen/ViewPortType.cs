@@ -1,6 +1,7 @@
 namespace Emberdelve.Game;
 
-public enum ViewPortType {
-HEIGHT,
-WIDTH,
+public enum ViewPortType
+{
+    HEIGHT,
+    WIDTH,
 }

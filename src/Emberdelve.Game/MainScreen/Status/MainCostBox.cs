@@ -29,7 +29,16 @@ public sealed class MainCostBox : Widget
         var isGain = ani == CostBoxAnimationLevel.UPPER;
         var color = isGain ? CostTextAniType.YELLOW : CostTextAniType.RED;
         if (spawnHoverText)
-            HoverTextManager.Inst.SpawnCostText(CostText, color, isBig: false, directionUp, isGain, costType, amount, randPos: false);
+            HoverTextManager.Inst.SpawnCostText(
+                CostText,
+                color,
+                isBig: false,
+                directionUp,
+                isGain,
+                costType,
+                amount,
+                randPos: false
+            );
         TweenHelper.Inst.DoCostAnimation(CostText, FlashSeconds, color);
         if (isGain)
             CostBounce();

@@ -36,7 +36,11 @@ public sealed partial class MainPlayerBox
             .OnClick(() => MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.HERO).DoButton());
 
         LevelUpButton.Layout = new ColumnLayout { Justify = Align.Center };
-        LevelUpButton.Sized(140, 106).Padded(new Insets(Gap.Small, Gap.Tiny, Gap.Small, Gap.Medium)).Caption.Font(28).OneLine();
+        LevelUpButton
+            .Sized(140, 106)
+            .Padded(new Insets(Gap.Small, Gap.Tiny, Gap.Small, Gap.Medium))
+            .Caption.Font(28)
+            .OneLine();
         LevelUpButton.With(Kit.Label(out GagePerText).Small().OneLine(), Kit.Alert(out levelUpDot));
 
         root.Grow()

@@ -47,7 +47,11 @@ public sealed partial class MainPlayerBox : Widget
         main.QuestArrowCheck();
         SoundManager.Inst.DoSFX(SoundSFXType.LEVEL_UP);
         tweener.SetTween();
-        if (level > ReviewAboveLevel && !Settings.Has(SettingKeys.ReviewAsked) && CloudEventManager.GetPlayTime() >= ReviewAfterSeconds)
+        if (
+            level > ReviewAboveLevel
+            && !Settings.Has(SettingKeys.ReviewAsked)
+            && CloudEventManager.GetPlayTime() >= ReviewAfterSeconds
+        )
             GameManager.Inst.DoReviewPopup();
         main.downButtonHead.OpenPage?.OnHeroLevelUp();
     }
@@ -73,7 +77,8 @@ public sealed partial class MainPlayerBox : Widget
         UpdateIconImage();
     }
 
-    public void UpdateIconImage() => IconImage.Sprite = HeroDataBox.Inst.GetIconImage(Data.GetHeroCard().GetCostumType());
+    public void UpdateIconImage() =>
+        IconImage.Sprite = HeroDataBox.Inst.GetIconImage(Data.GetHeroCard().GetCostumType());
 
     public void UpdatePower() => powerBox.UpdateText(Data.GetHeroCard().GetPower());
 

@@ -37,7 +37,12 @@ public sealed partial class ItemIcon
     public void SetEnable(MineralStruct mineral)
     {
         var info = MineralDataBox.Inst.GetMineralInformation(mineral.mineralType);
-        Show(ItemIconType.MISC, info.itemTier, mineral.isIngot ? info.GetIngotIcon() : info.GetPieceIcon(), mineral.Count);
+        Show(
+            ItemIconType.MISC,
+            info.itemTier,
+            mineral.isIngot ? info.GetIngotIcon() : info.GetPieceIcon(),
+            mineral.Count
+        );
     }
 
     public void SetEnable(CostStruct cost) =>

@@ -108,11 +108,18 @@ public sealed partial class ItemIcon : Widget
     protected override void Build(Box root) =>
         root.Sized(Kit.SlotSize)
             .With(
-                new Image { Stretches = true }.As(out IconBottom).Fill(),
+                new Image { Stretches = true }
+                    .As(out IconBottom)
+                    .Fill(),
                 IconImage = new Image().Covering(new(0.13f), new(0.87f)),
-                new Image { Stretches = true }.As(out IconTop).Fill(),
+                new Image { Stretches = true }
+                    .As(out IconTop)
+                    .Fill(),
                 LevelText = Kit.Label().Font(28).Right().OneLine().Covering(new(0.04f, 0.05f), new(0.92f, 0.33f)),
-                Kit.Label(out HeroTitleText).Small().Set(l => l.MinFontScale = 0.4f).Covering(new(0.02f), new(0.98f, 0.55f))
+                Kit.Label(out HeroTitleText)
+                    .Small()
+                    .Set(l => l.MinFontScale = 0.4f)
+                    .Covering(new(0.02f), new(0.98f, 0.55f))
             );
 
     private bool ShowsNumber(int number) => number != NoNumber && (number != 0 || !HideZeroCount);

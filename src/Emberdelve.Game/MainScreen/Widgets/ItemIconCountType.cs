@@ -1,6 +1,7 @@
 namespace Emberdelve.Game;
 
-public enum ItemIconCountType {
-LEVEL,
-COUNT,
+public enum ItemIconCountType
+{
+    LEVEL,
+    COUNT,
 }

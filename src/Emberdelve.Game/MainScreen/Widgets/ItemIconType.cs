@@ -1,17 +1,18 @@
 namespace Emberdelve.Game;
 
-public enum ItemIconType {
-WEAPON,
-ARMORS,
-MISC,
-ACC,
-POTION,
-SKILL,
-KNIGHT,
-ARTIFACT,
-HERO_COSTUM,
-HERO_TITLE,
-TOTEM,
-GOLD_TOTEM,
-PER_TOTEM,
+public enum ItemIconType
+{
+    WEAPON,
+    ARMORS,
+    MISC,
+    ACC,
+    POTION,
+    SKILL,
+    KNIGHT,
+    ARTIFACT,
+    HERO_COSTUM,
+    HERO_TITLE,
+    TOTEM,
+    GOLD_TOTEM,
+    PER_TOTEM,
 }

@@ -17,5 +17,7 @@ public sealed class StarBox : Widget
     public void SetDisable() => Visible = false;
 
     protected override void Build(Box root) =>
-        root.Row(Kit.Many(out StarImages, MostStars, _ => Kit.Icon("icons/star", 36))).Spaced(Gap.None).Justified(Align.Center);
+        root.Row(Kit.Many(out StarImages, MostStars, _ => Kit.Icon("icons/star", 36)))
+            .Spaced(Gap.None)
+            .Justified(Align.Center);
 }

@@ -36,7 +36,9 @@ public sealed class StatsText : Widget
     public void SetAlliement(bool isCenter)
     {
         AbilityText.Align = isCenter ? TextAlign.Center : TextAlign.Right;
-        AbilityText.Grow(isCenter ? 1 : 0).Padded(isCenter ? new Insets(Left: LeftMargin) : new Insets(Right: RightMargin));
+        AbilityText
+            .Grow(isCenter ? 1 : 0)
+            .Padded(isCenter ? new Insets(Left: LeftMargin) : new Insets(Right: RightMargin));
         NameText.Grow(isCenter ? 0 : 1);
     }
 
@@ -49,10 +51,12 @@ public sealed class StatsText : Widget
     public void SetPlusPercentageText(float amount) => AbilityText.Text = TextHelper.Inst.GetPercentageString(amount);
 
     public void SetCompareText(float amount, float beforeAmount) =>
-        AbilityText.Text = ValueOf(amount) + Change(amount.CompareTo(beforeAmount), DifferenceOf(Math.Abs(amount - beforeAmount)));
+        AbilityText.Text =
+            ValueOf(amount) + Change(amount.CompareTo(beforeAmount), DifferenceOf(Math.Abs(amount - beforeAmount)));
 
     public void SetCompareText(long amount, long beforeAmount) =>
-        AbilityText.Text = $"{amount:N0}" + Change(amount.CompareTo(beforeAmount), $"{Math.Abs(amount - beforeAmount):N0}");
+        AbilityText.Text =
+            $"{amount:N0}" + Change(amount.CompareTo(beforeAmount), $"{Math.Abs(amount - beforeAmount):N0}");
 
     public void SetEquipmentForceText(float fullAmount, float defaultAmount) =>
         AbilityText.Text = $"{ValueOf(fullAmount)}<color=yellow> (+{DifferenceOf(fullAmount - defaultAmount)})";
@@ -62,14 +66,17 @@ public sealed class StatsText : Widget
 
     public void SetText(IUnitStats target, bool isHero, bool updateColor)
     {
-        AbilityText.Gradient = ColorBox.Inst.GetTextGradient(updateColor ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE);
+        AbilityText.Gradient = ColorBox.Inst.GetTextGradient(
+            updateColor ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE
+        );
         AbilityText.Text = statsType switch
         {
             UnitStatsType.GOLD_DROP_PER when isHero => ValueOf(Hero.GetGoldSpawnPer()),
             UnitStatsType.EXP_PER when isHero => ValueOf(Hero.GetEXPSpawnPer()),
             UnitStatsType.INGOT_DROP_PER when isHero => ValueOf(Hero.GetIngotSpawnPer()),
             UnitStatsType.AD when AddSpecials => $"{target.GetMinDamage():N0}~{target.GetMaxDamage():N0}",
-            _ when Enums.IsLongType(statsType) => $"{target.GetStatsLong(UnitStatsSheetType.FINAL_CURRENT, statsType):N0}",
+            _ when Enums.IsLongType(statsType) =>
+                $"{target.GetStatsLong(UnitStatsSheetType.FINAL_CURRENT, statsType):N0}",
             _ => ValueOf(target.GetStats(UnitStatsSheetType.FINAL_CURRENT, statsType)),
         };
     }
@@ -87,7 +94,8 @@ public sealed class StatsText : Widget
     private string ValueOf(float amount) => TextHelper.Inst.GetAbiStrings(statsType, amount);
 
     // A fraction written without decimals would always read 0.
-    private string DifferenceOf(float difference) => Enums.IsPerType(statsType) ? ValueOf(difference) : $"{difference:N0}";
+    private string DifferenceOf(float difference) =>
+        Enums.IsPerType(statsType) ? ValueOf(difference) : $"{difference:N0}";
 
     private static string Change(int sign, string difference) =>
         sign switch

@@ -31,7 +31,20 @@ public sealed class UIHero(float scale) : Widget
 
     /// <summary>From back to front.</summary>
     private Image[] allRenderers =>
-        [WeaponRenderer, LeftLegRenderer, RightLegRenderer, BodyRenderer, HeadRenderer, EyesRenderer, HairRenderer, HelmetFrontRenderer, SubWeaponRenderer, MainHandRenderer, SubHandRenderer, MainShieldRenderer];
+        [
+            WeaponRenderer,
+            LeftLegRenderer,
+            RightLegRenderer,
+            BodyRenderer,
+            HeadRenderer,
+            EyesRenderer,
+            HairRenderer,
+            HelmetFrontRenderer,
+            SubWeaponRenderer,
+            MainHandRenderer,
+            SubHandRenderer,
+            MainShieldRenderer,
+        ];
 
     public void SetEnable(bool shown) => Visible = shown;
 
@@ -68,19 +81,30 @@ public sealed class UIHero(float scale) : Widget
         var hasShield = type is WeaponType.SWORD or WeaponType.WAND or WeaponType.MACE or WeaponType.VISION_SWORD;
         Show(WeaponRenderer, weapon);
         Show(SubWeaponRenderer, type == WeaponType.DAGGER ? weapon : null);
-        Show(MainShieldRenderer, hasShield ? EquipDataBox.Inst.GetShieldSprite(equipInfo.shieldCard.GetItemIndex()) : null);
+        Show(
+            MainShieldRenderer,
+            hasShield ? EquipDataBox.Inst.GetShieldSprite(equipInfo.shieldCard.GetItemIndex()) : null
+        );
     }
 
     protected override void Build(Box root)
     {
-        var shadow = Kit.Image("ui/circle").Sized(84, 22).Tinted(Theme.Ink.WithAlpha(0.35f)).Set(image => image.Stretches = true);
+        var shadow = Kit.Image("ui/circle")
+            .Sized(84, 22)
+            .Tinted(Theme.Ink.WithAlpha(0.35f))
+            .Set(image => image.Stretches = true);
         var feet = new Box().Sized(0).At(Anchor.Bottom, 0, Gap.Small * scale).With(shadow).With(allRenderers);
         feet.SetScale(scale);
         root.With(feet).Size = Room * scale;
     }
 
     private static Image Part(Vector2 joint, float size = 1, float tilt = 0) =>
-        new() { AnchoredPosition = joint, Scale = new(size), Rotation = tilt };
+        new()
+        {
+            AnchoredPosition = joint,
+            Scale = new(size),
+            Rotation = tilt,
+        };
 
     private static void Show(Image part, Sprite? sprite)
     {

@@ -23,7 +23,8 @@ public sealed class UpgradeAbleArrow : Widget
         Visible = false;
     }
 
-    protected override void Build(Box root) => root.Sized(Kit.IconSize).With(Kit.Image("icons/arrow-up").As(out ArrowRect).Fill());
+    protected override void Build(Box root) =>
+        root.Sized(Kit.IconSize).With(Kit.Image("icons/arrow-up").As(out ArrowRect).Fill());
 
     private void DoBounce()
     {

@@ -53,7 +53,8 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
             return;
         }
         FindMainCanvas()?.ScaleFactor = factor;
-        // TODO(MainScreen): MainUIManager.UpdateSafeZone, then QuestArrowCheck.
+        MainUIManager.Inst.UpdateSafeZone();
+        MainUIManager.Inst.QuestArrowCheck();
         // TODO(Battle): the town's round banner recomputes its height.
         // TODO(Rankings): the forge tab's mini-ranking box recomputes its grid size.
     }
