@@ -8,14 +8,9 @@ public sealed class WeaponObject(SpriteRenderer WeaponRenderer) : Component
 
     private WeaponType tempWeaponType;
 
-    /// <summary>Every weapon is drawn at the size of an icon; in the hand each kind has its own.</summary>
+    /// <summary>Weapons are drawn at the size of an icon; in the hand the long ones are shown larger.</summary>
     private float HeldScale =>
-        tempWeaponType switch
-        {
-            WeaponType.DAGGER or WeaponType.WAND => 0.52f,
-            WeaponType.SPEAR or WeaponType.STAFF or WeaponType.TWOHAND_SWORD => 0.95f,
-            _ => 0.72f,
-        };
+        tempWeaponType is WeaponType.SPEAR or WeaponType.STAFF or WeaponType.TWOHAND_SWORD ? 0.95f : 0.72f;
 
     public void UpdateWeapon(HeroEquipInfo equipment)
     {
