@@ -1,0 +1,17 @@
+namespace Emberdelve.Game;
+
+/// <summary>Offers Escape to every panel that is showing, or asks whether to quit when none is.</summary>
+public sealed class BackkeyHandler(IReadOnlyList<IPanelObject> panelObjects) : Component
+{
+    protected override void OnUpdate()
+    {
+        if (!Input.WasPressed(Key.Escape) || ADSManager.Inst.IsShowing || LoadingSceneManager.Inst.IsCovering)
+            return;
+        // Listed first, so that a panel which this press uncovers is not closed by it too.
+        var showing = panelObjects.Where(panel => panel.GetPanelEnable()).ToList();
+        foreach (var panel in showing)
+            panel.DoAndroidBack();
+        if (showing.Count == 0)
+            MainUIManager.Inst.DoSignOutBoxEnable(SignOutBoxType.ASK_QUIT);
+    }
+}

@@ -1,0 +1,179 @@
+using Emberdelve.Cloud;
+
+namespace Emberdelve.Game.Tests;
+
+/// <summary>Saving, quitting, sleeping and losing the network.</summary>
+public sealed class SessionTests : IDisposable
+{
+    private const string Online = "___isOnline";
+    private const string Stamp = "___onlineCheckTime";
+    private const CostType Gems = CostType.GEM_STONE;
+
+    private readonly GameDriver game = GameDriver.InTown();
+
+    private static DataManager Player => DataManager.Inst;
+    private static SignOutBox QuitBox => MainUIManager.Inst.signOutBox;
+    private int SavedGems => SaveJson.Read<UserStats>((string)game.SavedDocument!["userstats"]!).GetCost(Gems);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Quitting_grants_what_is_pending_and_saves_as_offline()
+    {
+        var before = Player.GetCost(Gems);
+        PendingGrants.Inst.Hold("roll", () => Player.SetCost(Gems, true, 5));
+        PendingGrants.Inst.Hold("shown", () => Player.SetCost(Gems, true, 100));
+        PendingGrants.Inst.Release("shown");
+        game.Quit();
+
+        Assert.Equal(before + 5, SavedGems);
+        Assert.Equal(false, game.SavedDocument![Online]);
+    }
+
+    [Fact]
+    public void Hours_played_are_not_paid_again_as_hours_away()
+    {
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        game.Restart();
+        Assert.False(MainUIManager.Inst.reconnectPanel.GetPanelOn());
+    }
+
+    [Fact]
+    public void Quick_saves_are_gathered_into_one_autosave_that_stamps_the_time_played()
+    {
+        var saves = 0;
+        game.Cloud.Refuses = request => request is CloudRequest.Update { Fields.Count: 30 } && ++saves < 0;
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        TimeManager.Inst.SendQuickSave();
+        game.Play(10);
+        TimeManager.Inst.SendQuickSave();
+        game.Play(4.5f);
+        Assert.Equal(0, saves);
+
+        game.Play(1);
+        var timers = new TimerStats();
+        timers.FromJson((string)game.SavedDocument!["_timerstats"]!);
+        Assert.Equal((1, 0), (saves, timers.GetElapsedMinutes(TimerType.LASTEST_LOGIN)));
+        game.Play(20);
+        Assert.Equal(1, saves);
+    }
+
+    [Fact]
+    public void A_save_touches_only_what_it_lists()
+    {
+        var saved = SavedGems;
+        Player.SetCost(Gems, true, 5);
+        CloudManager.Inst.DoSaveData(true, true, false, [CloudDataSaveType.TIMER_STATS]);
+        CloudManager.Inst.DoSaveData(true, false, false, [CloudDataSaveType.ONLINE_STATS]);
+        game.Frames(3);
+        Assert.Equal((saved, true), (SavedGems, game.SavedDocument![Online] is true));
+    }
+
+    [Fact]
+    public void After_a_short_sleep_play_goes_on()
+    {
+        Sleep(TimeSpan.FromMinutes(10.9));
+        Assert.Equal(0, Time.Scale);
+        game.Play(1);
+        Assert.Equal((1f, false), (Time.Scale, QuitBox.IsShown));
+        Assert.Equal(true, game.SavedDocument![Online]);
+        Assert.InRange((DateTime)game.SavedDocument[Stamp]!, Time.UtcNow.AddSeconds(-2), Time.UtcNow);
+    }
+
+    [Fact]
+    public void A_long_sleep_ends_the_run_and_is_paid_as_time_away()
+    {
+        Player.SetCost(Gems, true, 5);
+        var gems = Player.GetCost(Gems);
+        Sleep(TimeSpan.FromHours(2));
+        ExpectForcedQuit(SignOutBoxType.FORCE_QUIT_TIMEOUT);
+
+        game.Restart();
+        Assert.Equal(gems, Player.GetCost(Gems));
+        Assert.True(MainUIManager.Inst.reconnectPanel.GetPanelOn());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_another_device_played_during_sleep_is_never_overwritten(bool networkWakesLate)
+    {
+        var theirs = new Document(game.SavedDocument!) { [Online] = false, [Stamp] = Time.UtcNow.AddMinutes(3) };
+        game.Cloud.Put(CloudManager.Inst.GetPlayerPath(), CloudManager.Inst.currentUID, theirs);
+        game.Cloud.IsDown = networkWakesLate;
+        Sleep(TimeSpan.FromMinutes(5));
+        game.Play(5);
+        game.Cloud.IsDown = false;
+
+        ExpectForcedQuit(SignOutBoxType.FORCE_QUIT_ONLINE);
+        game.Quit();
+        Assert.Equal(theirs.ToJson(), game.SavedDocument!.ToJson());
+    }
+
+    [Fact]
+    public void A_save_whose_answer_was_lost_is_not_taken_for_another_device()
+    {
+        game.FailsOnError = false;
+        game.Cloud.LosesAnswerTo = request => request is CloudRequest.Update;
+        CloudManager.Inst.DoSaveData(true, true, true);
+        game.Cloud.LosesAnswerTo = null;
+        Sleep(TimeSpan.FromMinutes(1));
+        game.Play(3);
+        Assert.Equal((1f, false), (Time.Scale, QuitBox.IsShown));
+    }
+
+    [Fact]
+    public void A_network_that_stays_away_ends_in_a_quit_box_that_outlasts_the_overlay()
+    {
+        var overlay = MainUIManager.Inst.internetLoadingPanel;
+        game.Cloud.IsDown = true;
+        game.PlayUntil(() => overlay.IsShown);
+        game.Play(197);
+        Assert.False(QuitBox.IsShown);
+        ExpectForcedQuit(SignOutBoxType.FORCE_QUIT_INTERNET_TIMEOUT);
+
+        game.Cloud.IsDown = false;
+        game.PlayUntil(() => !overlay.IsShown);
+        game.Tap(QuitBox.AcceptButton);
+        Assert.True(game.Runtime.IsQuitting);
+    }
+
+    [Fact]
+    public void Escape_toggles_the_quit_question_but_not_behind_the_blocking_overlay()
+    {
+        MainUIManager.Inst.SetIngameLoadingPanel(true, IngameLoadingEnableType.SAVE);
+        game.Press(Key.Escape);
+        Assert.False(QuitBox.IsShown);
+
+        MainUIManager.Inst.SetIngameLoadingPanel(false);
+        game.Press(Key.Escape);
+        Assert.True(QuitBox.IsShown);
+        game.Press(Key.Escape);
+        Assert.False(QuitBox.IsShown);
+    }
+
+    [Fact]
+    public void The_first_quit_is_recorded_once_for_each_player()
+    {
+        game.Restart();
+        game.Quit();
+        var lines = File.ReadAllLines(Path.Combine(game.ProfileFolder, AnalyticsLog.FileName));
+        Assert.Equal((1, 2), (lines.Count(line => line.Contains("\"first_Quit\"")), lines.Count(line => line.Contains("\"Quit\""))));
+    }
+
+    private void Sleep(TimeSpan span)
+    {
+        var lastFrame = game.Clock.GetUtcNow();
+        game.Clock.Advance(span);
+        game.Runtime.ReportSleep(lastFrame);
+    }
+
+    private void ExpectForcedQuit(SignOutBoxType reason)
+    {
+        game.PlayUntil(() => QuitBox.IsShown);
+        game.Press(Key.Escape);
+        Assert.Equal((reason, 0f), (QuitBox.Reason, Time.Scale));
+        Assert.True(game.CanTap(QuitBox.AcceptButton));
+        Assert.False(QuitBox.CloseButton.IsShown);
+    }
+}
