@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Emberdelve.Cloud;
 using Emberdelve.Game;
 
 namespace Emberdelve.Desktop;
@@ -51,9 +52,9 @@ public static class CommandLine
     }
 
     private static Uri WebAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && Wire.IsSafe(address)
             ? address
             : throw new StartException(
-                $"--server needs an address that begins with http:// or https://, not '{text}'."
+                $"--server needs an address that begins with https://, or http:// on this machine, not '{text}'."
             );
 }

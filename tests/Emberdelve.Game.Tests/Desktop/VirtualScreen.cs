@@ -55,6 +55,12 @@ public sealed class VirtualScreen : IDisposable
         Assert.Equal(0, tool.Finish().Code);
     }
 
+    public void CloseWindow()
+    {
+        using var search = new ChildProcess(Display, "xdotool", "search", "--name", "Emberdelve");
+        CloseRequest.Send(Display, nint.Parse(search.ReadLine()!));
+    }
+
     public void Dispose()
     {
         server.Signal("TERM");

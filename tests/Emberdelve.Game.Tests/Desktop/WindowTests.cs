@@ -55,6 +55,7 @@ public sealed class WindowTests : IDisposable
         AssertRefused("--colour", null, "--colour");
         AssertRefused("Loading", null, "--scene", "Attic");
         AssertRefused("http://", null, "--server", "/etc");
+        AssertRefused("https://", null, "--server", "http://example.org");
         AssertRefused("cannot be written", null, "--profile", "/dev/null/profile");
     }
 

@@ -58,6 +58,13 @@ public sealed partial class GameDriver : HeadlessDriver
         }
     }
 
+    protected override void BeforeFrame()
+    {
+        // A real store answers in real time, and its time-outs run on the game's clock.
+        if (Launch.Cloud is null && CloudManager.Inst.IsBusy)
+            Thread.Sleep(TimeSpan.FromSeconds(Time.FrameSeconds));
+    }
+
     private void Boot()
     {
         Scenes.Register(EmptyScene, _ => { });

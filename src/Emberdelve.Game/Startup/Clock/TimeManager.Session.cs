@@ -60,7 +60,7 @@ public sealed partial class TimeManager
         );
     }
 
-    private static void SaveCompleteCallback() { } // TODO(Startup): MainUIManager.Inst.AutoSaveCompleteCallback();
+    private static void SaveCompleteCallback() =>  MainUIManager.Inst.AutoSaveCompleteCallback();
 
     private async Task SaveAndSignOutAsync()
     {
@@ -122,7 +122,7 @@ public sealed partial class TimeManager
     private void ForceQuit(SignOutBoxType reason)
     {
         ForceSignOut();
-        // TODO(Startup): MainUIManager.Inst.DoSignOutBoxEnable(reason, null);
+        MainUIManager.Inst.DoSignOutBoxEnable(reason);
     }
 
     private static Task<bool> SaveAsOfflineAsync(DateTime lastPlayed)

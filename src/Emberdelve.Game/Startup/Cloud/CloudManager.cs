@@ -20,6 +20,9 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
     /// <summary>Whether the service answered lately.</summary>
     public bool IsReachable => IsEmbedded || client.IsReachable;
 
+    /// <summary>A call is under way.</summary>
+    public bool IsBusy => !client.IsIdle;
+
     /// <summary>The server that holds the player's data; null when the profile does.</summary>
     public Uri? Server => launch.Server;
 

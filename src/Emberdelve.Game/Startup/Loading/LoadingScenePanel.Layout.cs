@@ -13,7 +13,7 @@ public sealed partial class LoadingScenePanel
     };
 
     private Box logo = null!;
-    private Image LogoImage = null!;
+    private UITweener logoTweener = null!;
     private Image ShineImage = null!;
     private Label statusText = null!;
     private LoadingSceneButton[] loginButtons = null!;
@@ -23,7 +23,8 @@ public sealed partial class LoadingScenePanel
     protected override void Build(Box root)
     {
         loginButtons = [.. CloudManager.Inst.GetLoginAbleTypes().Select(type => new LoadingSceneButton(type))];
-        LogoImage = new Image(SpriteBox.Inst.GetLogoIcon(GameManager.Inst.currentLanguageType));
+        var LogoImage = new Image(SpriteBox.Inst.GetLogoIcon(GameManager.Inst.currentLanguageType));
+ logoTweener = LogoImage.Add(new UITweener(UITweenType.UPGRADE));
         root.Fill()
             .Holding(
                 Kit.Image("trail/shade").Fill().Set(shade => shade.Stretches = true),

@@ -61,7 +61,7 @@ public sealed partial class LoadingScenePanel : Widget
 
     private void DoLogoTween()
     {
-        // TODO(Startup): logoTweener.SetTween();
+         logoTweener.SetTween();
         After(LogoGlintSeconds, DoLogoTween);
     }
 
