@@ -29,7 +29,13 @@ public sealed partial class MainUIManager
         if (minutes >= MinMin)
         {
             var counted = Math.Min(minutes, MaxMin);
-            // TODO(Startup): reconnectPanel.SetEnable(Maths.InverseLerp(MinMin, MaxMin, counted), checkDailyReward, MinMin, MaxMin, counted).
+            reconnectPanel.SetEnable(
+                Maths.InverseLerp(MinMin, MaxMin, counted),
+                checkDailyReward,
+                MinMin,
+                MaxMin,
+                counted
+            );
         }
         else if (checkDailyReward)
         {
@@ -71,8 +77,6 @@ public sealed partial class MainUIManager
 
         topPlayerBox.Initialize();
 
-        // TODO(Startup): googleReviewPanel.Initialize.
-
         // TODO(Battle): FightStageManager.Initialize.
 
         // TODO(Crafting): mineChangeBox.Initialize.
@@ -95,8 +99,6 @@ public sealed partial class MainUIManager
     {
         // TODO(Shop): gachaResultPanel.Initialize.
 
-        // TODO(Startup): reconnectPanel.Initialize.
-
         // TODO(Crafting): slotForcePanel.Initialize.
 
         // TODO(Battle): townBonusPanel.Initialize.
@@ -107,11 +109,7 @@ public sealed partial class MainUIManager
 
         // TODO(Quests): dailyRewardPanel.Initialize.
 
-        // TODO(Startup): ingameLoadingPanel.Initialize.
-
         textTutorialPanel.Initialize();
-
-        // TODO(Startup): Initialize of signOutBox, saveBatteryPanel, internetLoadingPanel.
 
         // TODO(Crafting): furnacePanel.Initialize, furnaceButton.Initialize.
 

@@ -38,7 +38,7 @@ public sealed partial class MainUIManager : Widget
         SetControllHero(UnitManager.Inst.playerHero);
         SetSceneUIPanel(SceneUIType.TOWN);
 
-        // TODO(Startup): hide the in-game loading overlay.
+        SetIngameLoadingPanel(false);
 
         UpdateNoADS();
 

@@ -14,7 +14,17 @@ public static class CloseRequest
         var display = XOpenDisplay(displayName);
         var message = new nint[EventWords];
         // Type, serial, sent, display, window, message type, bits of each datum, first datum.
-        nint[] head = [ClientMessage, 0, 1, display, window, XInternAtom(display, "WM_PROTOCOLS", false), 32, XInternAtom(display, "WM_DELETE_WINDOW", false)];
+        nint[] head =
+        [
+            ClientMessage,
+            0,
+            1,
+            display,
+            window,
+            XInternAtom(display, "WM_PROTOCOLS", false),
+            32,
+            XInternAtom(display, "WM_DELETE_WINDOW", false),
+        ];
         head.CopyTo(message, 0);
         Assert.NotEqual(0, XSendEvent(display, window, false, 0, message));
         XCloseDisplay(display);

@@ -25,7 +25,9 @@ public sealed class CloudManagerTests : IDisposable
         PutRival("future", """{"costumType":999}""", 1);
 
         Assert.Equal(2, Outcome(end => Cloud.GetRank(RankingType.USER_POWER, power, rank => end(rank), null)));
-        var board = (List<RankingData>)Outcome(end => Cloud.GetLeaderboard(RankingType.USER_POWER, 500, (_, list) => end(list), null));
+        var board =
+            (List<RankingData>)
+                Outcome(end => Cloud.GetLeaderboard(RankingType.USER_POWER, 500, (_, list) => end(list), null));
         Assert.Equal([power + 1, power, power], board.Select(entry => entry.GetScore(RankingType.USER_POWER)));
         Assert.Contains(board, entry => entry.NickName == GameDriver.DefaultNickname);
 
@@ -39,13 +41,19 @@ public sealed class CloudManagerTests : IDisposable
         DataManager.Inst.GetRankInventory().SetTimerScore(12.3456f);
         UploadToBothBoards();
         Assert.Equal(12345L, game.Cloud.Get(Cloud.GetTimerLadderPath(), Cloud.currentUID)!["_userLadderScore"]);
-        Assert.Equal(12.3456f, Outcome(end => Cloud.GetTimerLeaderboard(20, list => end(list.Single().TimerLadderScore), null)));
+        Assert.Equal(
+            12.3456f,
+            Outcome(end => Cloud.GetTimerLeaderboard(20, list => end(list.Single().TimerLadderScore), null))
+        );
 
         for (var rival = 1; rival <= 100; rival++)
         {
             game.Cloud.Put(Cloud.GetTimerLadderPath(), $"rival{rival}", new() { ["_userLadderScore"] = rival });
             if (rival >= 99)
-                Assert.Equal(rival == 99 ? 99 : Failed, Outcome(end => Cloud.GetTimerLeaderboardOnlyRank(place => end(place), () => end(Failed))));
+                Assert.Equal(
+                    rival == 99 ? 99 : Failed,
+                    Outcome(end => Cloud.GetTimerLeaderboardOnlyRank(place => end(place), () => end(Failed)))
+                );
         }
     }
 
@@ -53,9 +61,16 @@ public sealed class CloudManagerTests : IDisposable
     public void A_bad_mail_costs_only_itself_and_a_failed_fetch_gives_none()
     {
         game.Cloud.Put(Collections.Mails, "a", new() { ["mailData"] = """{"receiveCode":"a","amount":"lots"}""" });
-        game.Cloud.Put(Collections.Mails, "b", new() { ["mailData"] = """{"receiveCode":"b","costType":1,"amount":30,"receiveAbleTime":"2999-01-01"}""" });
+        game.Cloud.Put(
+            Collections.Mails,
+            "b",
+            new() { ["mailData"] = """{"receiveCode":"b","costType":1,"amount":30,"receiveAbleTime":"2999-01-01"}""" }
+        );
         var mail = Assert.Single((List<MailReceiveData>)Outcome(Cloud.GetMails));
-        Assert.Equal(("b", CostType.DIA, 30, DateTime.MinValue), (mail.receiveCode, mail.costType, mail.amount, mail.receiveAbleTime));
+        Assert.Equal(
+            ("b", CostType.DIA, 30, DateTime.MinValue),
+            (mail.receiveCode, mail.costType, mail.amount, mail.receiveAbleTime)
+        );
 
         (game.FailsOnError, game.Cloud.IsDown) = (false, true);
         Assert.Empty((List<MailReceiveData>)Outcome(Cloud.GetMails));
@@ -107,7 +122,10 @@ public sealed class CloudManagerTests : IDisposable
         AssertGone(guest);
         game.Relaunch();
         game.EnterTown(LoginType.GOOGLE, nickname: "Stranger");
-        Assert.Equal((GameDriver.DefaultNickname, LoginType.GOOGLE), (DataManager.Inst.UserName, DataManager.Inst.GetCurrentLoginType()));
+        Assert.Equal(
+            (GameDriver.DefaultNickname, LoginType.GOOGLE),
+            (DataManager.Inst.UserName, DataManager.Inst.GetCurrentLoginType())
+        );
     }
 
     [Fact]
@@ -173,7 +191,10 @@ public sealed class CloudManagerTests : IDisposable
         Assert.Equal("1_Obtaining Unhealthy Diamonds 40001", report["reason"]);
     }
 
-    private object Link() => Outcome(end => Cloud.DoSyncAccount(LoginType.GOOGLE, () => end("linked"), () => end(Failed), () => end("exists")));
+    private object Link() =>
+        Outcome(end =>
+            Cloud.DoSyncAccount(LoginType.GOOGLE, () => end("linked"), () => end(Failed), () => end("exists"))
+        );
 
     private void UploadToBothBoards()
     {
@@ -182,7 +203,10 @@ public sealed class CloudManagerTests : IDisposable
     }
 
     private void AssertGone(string id) =>
-        Assert.All([Cloud.GetPlayerPath(), Cloud.GetRankingPath(), Cloud.GetTimerLadderPath()], collection => Assert.Null(game.Cloud.Get(collection, id)));
+        Assert.All(
+            [Cloud.GetPlayerPath(), Cloud.GetRankingPath(), Cloud.GetTimerLadderPath()],
+            collection => Assert.Null(game.Cloud.Get(collection, id))
+        );
 
     /// <summary>Starts an operation, and checks that it ends in exactly one callback, in a later frame.</summary>
     private object Outcome(Action<Action<object>> start)

@@ -16,7 +16,15 @@ public sealed class IdleTests
     [InlineData(400, 0.5f, 45_000, 4500, 60, 7, "550")]
     [InlineData(2799, 0.25f, 87_500, 8750, 35, 4, "925")]
     [InlineData(100_000, 1f, 357_500, 35_750, 110, 12, "1099")]
-    public void The_reward_grows_with_the_mines_and_the_time_away(int mines, float fraction, int gold, int souls, int gems, int boxes, string points)
+    public void The_reward_grows_with_the_mines_and_the_time_away(
+        int mines,
+        float fraction,
+        int gold,
+        int souls,
+        int gems,
+        int boxes,
+        string points
+    )
     {
         var level = ReconnectPanel.GetReconnectLevel(mines);
         var reward = ReconnectPanel.PickReward(level, fraction);

@@ -12,7 +12,11 @@ public sealed class ProcessTests
     [InlineData("en-NZ", ServerType.SEA, LanguageType.ENG)]
     [InlineData("ja", ServerType.GLOBAL, LanguageType.JPN)]
     [InlineData("", ServerType.GLOBAL, LanguageType.ENG)]
-    public void The_first_run_takes_server_and_language_from_the_culture_and_keeps_them(string culture, ServerType server, LanguageType language)
+    public void The_first_run_takes_server_and_language_from_the_culture_and_keeps_them(
+        string culture,
+        ServerType server,
+        LanguageType language
+    )
     {
         using var game = GameDriver.WithServices();
         Settings.DeleteAll();
@@ -20,9 +24,15 @@ public sealed class ProcessTests
         {
             game.Platform.SystemCulture = CultureInfo.GetCultureInfo(name);
             game.Relaunch();
-            Assert.Equal((server, language, isFirst), (GameManager.Inst.serverType, GameManager.Inst.currentLanguageType, GameManager.isFirstLogin));
+            Assert.Equal(
+                (server, language, isFirst),
+                (GameManager.Inst.serverType, GameManager.Inst.currentLanguageType, GameManager.isFirstLogin)
+            );
         }
-        Assert.Equal((true, true, false), (GameManager.DamageTextSpawn, GameManager.MarketPopupVisible, GameManager.SkipSlotForceAni));
+        Assert.Equal(
+            (true, true, false),
+            (GameManager.DamageTextSpawn, GameManager.MarketPopupVisible, GameManager.SkipSlotForceAni)
+        );
     }
 
     [Fact]

@@ -59,7 +59,8 @@ public sealed class ServerPlayTests : IDisposable
         Assert.Equal(["Ann", "Bob"], board!.Select(entry => entry.NickName).Order());
     }
 
-    private void StartServer(string url) => Wait(async () => server = await CloudServer.StartAsync(new CloudService(database, TimeProvider.System), url));
+    private void StartServer(string url) =>
+        Wait(async () => server = await CloudServer.StartAsync(new CloudService(database, TimeProvider.System), url));
 
     private void StopServer() => Wait(() => server.DisposeAsync().AsTask());
 

@@ -158,7 +158,10 @@ public sealed class SessionTests : IDisposable
         game.Restart();
         game.Quit();
         var lines = File.ReadAllLines(Path.Combine(game.ProfileFolder, AnalyticsLog.FileName));
-        Assert.Equal((1, 2), (lines.Count(line => line.Contains("\"first_Quit\"")), lines.Count(line => line.Contains("\"Quit\""))));
+        Assert.Equal(
+            (1, 2),
+            (lines.Count(line => line.Contains("\"first_Quit\"")), lines.Count(line => line.Contains("\"Quit\"")))
+        );
     }
 
     private void Sleep(TimeSpan span)

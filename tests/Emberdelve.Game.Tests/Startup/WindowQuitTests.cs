@@ -33,7 +33,10 @@ public sealed class WindowQuitTests
         using (var screen = new VirtualScreen())
         using (var program = ChildProcess.Game(screen.Display, "--profile", game.ProfileFolder))
         {
-            Document Saved() => new DocumentStore(store).GetAsync(CloudManager.Inst.GetPlayerPath(), CloudManager.Inst.currentUID).Result!;
+            Document Saved() =>
+                new DocumentStore(store)
+                    .GetAsync(CloudManager.Inst.GetPlayerPath(), CloudManager.Inst.currentUID)
+                    .Result!;
             var timers = Saved()["_timerstats"];
             program.WaitUntil(() =>
             {
@@ -46,7 +49,11 @@ public sealed class WindowQuitTests
         }
 
         game.Restart(away: DateTimeOffset.UtcNow - game.Clock.GetUtcNow());
-        Assert.InRange(DataManager.Inst.GetCost(CostType.GEM_STONE), gems + ReconnectPanel.PickReward(1, 1).GemStones, int.MaxValue);
+        Assert.InRange(
+            DataManager.Inst.GetCost(CostType.GEM_STONE),
+            gems + ReconnectPanel.PickReward(1, 1).GemStones,
+            int.MaxValue
+        );
     }
 
     private static string Click(Box control)

@@ -92,7 +92,7 @@ public sealed class ADSManager : Component
             // TODO(Battle): STAGE_RETRY: DungeonManager.DoADSComplete().
             // TODO(Characters): FREE_SKILL: MainSkillManager.FreeAdsCallback(); FREE_KNIGHT: MainKnightManager's.
             case VideoCallbackType.RECONNECT_DOUBLE:
-                 MainUIManager.Inst.reconnectPanel.GetReward(true);
+                MainUIManager.Inst.reconnectPanel.GetReward(true);
                 break;
         }
     }

@@ -12,7 +12,13 @@ public sealed class NoADSBox : Widget
 
     protected override void Build(Box root)
     {
-        var caption = IsShortCut ? Caption.Of(TranslateDataBox.Inst.RemoveAdsString()) : ExtraTextType.REMOVE_ADS_AVAILABLE;
-        root.At(Anchor.Top, Anchor.Center, y: Gap.Tiny).Hidden().Row(Kit.Label(caption).Small().Gold().OneLine()).Plate().Padded(Gap.Medium, Gap.Tiny);
+        var caption = IsShortCut
+            ? Caption.Of(TranslateDataBox.Inst.RemoveAdsString())
+            : ExtraTextType.REMOVE_ADS_AVAILABLE;
+        root.At(Anchor.Top, Anchor.Center, y: Gap.Tiny)
+            .Hidden()
+            .Row(Kit.Label(caption).Small().Gold().OneLine())
+            .Plate()
+            .Padded(Gap.Medium, Gap.Tiny);
     }
 }

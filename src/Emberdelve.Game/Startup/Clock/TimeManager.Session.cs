@@ -60,7 +60,7 @@ public sealed partial class TimeManager
         );
     }
 
-    private static void SaveCompleteCallback() =>  MainUIManager.Inst.AutoSaveCompleteCallback();
+    private static void SaveCompleteCallback() => MainUIManager.Inst.AutoSaveCompleteCallback();
 
     private async Task SaveAndSignOutAsync()
     {

@@ -80,7 +80,7 @@ public sealed partial class TimeManager : Component
     {
         if (IsPlaying)
         {
-             MainUIManager.Inst.internetLoadingPanel.DoCheckOnline();
+            MainUIManager.Inst.internetLoadingPanel.DoCheckOnline();
             AdvanceTicker();
             AutoSaveCheck();
         }

@@ -43,6 +43,7 @@ public sealed partial class CloudManager
         await MoveDocumentAsync(guest, account, fields);
         linkedGuest = guest;
         Adopt(targetType, account);
+        DataManager.Inst.SetPlayerLoginType(targetType, save: true);
         await ClearRankingdata(guest.UserId);
         return true;
     }

@@ -20,14 +20,32 @@ public sealed partial class ReconnectPanel
     protected override void Build(Box root)
     {
         GetButton = Kit.Button(ExtraTextType.GET_REWARD).OnClick(() => DoReward(isDouble: false));
-        DoubleButton = Kit.Button("caption.offline.double").Primary().WithIcon("icons/video").OnClick(() => DoReward(isDouble: true));
+        DoubleButton = Kit.Button("caption.offline.double")
+            .Primary()
+            .WithIcon("icons/video")
+            .OnClick(() => DoReward(isDouble: true));
         root.Popup(ExtraTextType.RECONNECT_REWARD, hue: Hue.Violet)
             .Bind(out BackgroundImage, out BoxRect)
             .Column(
-                Kit.Row(Kit.Icon("icons/clock", 150), Kit.Label("caption.offline.story").Left().Grow()).Spaced(Gap.Large).Padded(Gap.Medium),
-                Kit.Column(Kit.Widget(out rewardGage).High(60), Kit.Row(Kit.Label(out minText).Small().Muted(), Kit.Spacer(), Kit.Label(out maxText).Small().Muted())).Spaced(Gap.Tiny),
+                Kit.Row(Kit.Icon("icons/clock", 150), Kit.Label("caption.offline.story").Left().Grow())
+                    .Spaced(Gap.Large)
+                    .Padded(Gap.Medium),
+                Kit.Column(
+                        Kit.Widget(out rewardGage).High(60),
+                        Kit.Row(
+                            Kit.Label(out minText).Small().Muted(),
+                            Kit.Spacer(),
+                            Kit.Label(out maxText).Small().Muted()
+                        )
+                    )
+                    .Spaced(Gap.Tiny),
                 Kit.ValueRow(ExtraTextType.REWARD_SCORE, out RewardPointText),
-                Kit.Row(Array.ConvertAll(Kit.Widgets(out itemIcons, RewardKinds), icon => icon.Sized(190))).Well().Padded(Gap.Large).Spaced(Gap.Medium).Justified(Align.Center),
-                Kit.Even(GetButton, DoubleButton.With(Kit.Widget(out noADSBox))));
+                Kit.Row(Array.ConvertAll(Kit.Widgets(out itemIcons, RewardKinds), icon => icon.Sized(190)))
+                    .Well()
+                    .Padded(Gap.Large)
+                    .Spaced(Gap.Medium)
+                    .Justified(Align.Center),
+                Kit.Even(GetButton, DoubleButton.With(Kit.Widget(out noADSBox)))
+            );
     }
 }

@@ -27,15 +27,25 @@ public sealed partial class ReconnectPanel : Widget
 
     public static int GetReconnectLevel(int mineralLevel) => Levels.Count(level => mineralLevel >= level.From);
 
-    public static (ItemBoxType Box, int Gold, int SoulStones, int GemStones, int Boxes) PickReward(int level, float fraction)
+    public static (ItemBoxType Box, int Gold, int SoulStones, int GemStones, int Boxes) PickReward(
+        int level,
+        float fraction
+    )
     {
         var (_, multiplier, box) = Levels[level - 1];
-        return (box, Grown(250 * multiplier, 2500 * multiplier), Grown(25 * multiplier, 250 * multiplier), Grown(10, 100), Grown(2, 10));
+        return (
+            box,
+            Grown(250 * multiplier, 2500 * multiplier),
+            Grown(25 * multiplier, 250 * multiplier),
+            Grown(10, 100),
+            Grown(2, 10)
+        );
 
         int Grown(int least, int growth) => least + Maths.RoundToInt(growth * fraction);
     }
 
-    public static string GetRewardPointString(int level, float fraction) => $"{level + 1}{Maths.RoundToInt(Math.Clamp(fraction, 0, 1) * 99):D2}";
+    public static string GetRewardPointString(int level, float fraction) =>
+        $"{level + 1}{Maths.RoundToInt(Math.Clamp(fraction, 0, 1) * 99):D2}";
 
     /// <param name="rewardCountPer">Where the time away lies between the ends of the gauge, from 0 to 1.</param>
     /// <param name="stampPoint">The minutes away.</param>
@@ -61,7 +71,9 @@ public sealed partial class ReconnectPanel : Widget
     {
         if (!GetPanelOn())
             return;
-        var rewards = isDouble ? tempRewards.ConvertAll(piece => new GachaRollPiece().Add(piece, 2)) : tempRewards;
+        var rewards = isDouble
+            ? tempRewards.ConvertAll(piece => new GachaRollPiece().Add(piece, amountPer: 1))
+            : tempRewards;
         SoundManager.Inst.DoSFX(isDouble ? SoundSFXType.PURCHASE_LEVEL_2 : SoundSFXType.PURCHASE_LEVEL_1);
         MainUIManager.Inst.CenterPopUp(rewards);
         GachaDataBox.Inst.GivePieceRewards(rewards, doQuest: false);
@@ -103,6 +115,8 @@ public sealed partial class ReconnectPanel : Widget
         var title = TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.RECONNET_TIME);
         var hours = minutes < MinutesPerHour ? "" : $"{minutes / MinutesPerHour}{hourStr} ";
         rewardGage.UpdateGage(fraction);
-        rewardGage.SetText($"{title} : {hours}{minutes % MinutesPerHour}{minuteStr} <color=yellow>({TextHelper.Inst.GetPercentageString(fraction)})");
+        rewardGage.SetText(
+            $"{title} : {hours}{minutes % MinutesPerHour}{minuteStr} <color=yellow>({TextHelper.Inst.GetPercentageString(fraction)})"
+        );
     }
 }

@@ -59,13 +59,26 @@ public sealed class SaveBatteryPanel : Widget
                     Kit.Icon("menu/SAVE_BATTERY", 220),
                     Kit.Label(ExtraTextType.SAVE_BATTERY).Title().Muted(),
                     Kit.Label(out TimerText).Font(140).OneLine(),
-                    Kit.Column(Tally("costs/GOLD", ExtraTextType.GOLD_GOT, out GoldText), Tally("icons/level", ExtraTextType.EXP_GOT, out EXPText)),
-                    CloseButton = Kit.Button(ExtraTextType.FINISH).Dark().OnClick(() => SetDisable(doSFX: true)))
-                .Spaced(Gap.Huge).Wide(760).At(Anchor.Center));
+                    Kit.Column(
+                        Tally("costs/GOLD", ExtraTextType.GOLD_GOT, out GoldText),
+                        Tally("icons/level", ExtraTextType.EXP_GOT, out EXPText)
+                    ),
+                    CloseButton = Kit.Button(ExtraTextType.FINISH).Dark().OnClick(() => SetDisable(doSFX: true))
+                )
+                .Spaced(Gap.Huge)
+                .Wide(760)
+                .At(Anchor.Center)
+        );
 
     private static Image Tally(string icon, ExtraTextType title, out Label amount) =>
-        Kit.Row(Kit.Icon(icon, 72), Kit.Label(title).Muted().Left().Grow(), Kit.Label(out amount).Heading().OneLine()).Well().Spaced(Gap.Medium);
+        Kit.Row(Kit.Icon(icon, 72), Kit.Label(title).Muted().Left().Grow(), Kit.Label(out amount).Heading().OneLine())
+            .Well()
+            .Spaced(Gap.Medium);
 
     private void UpdateTexts() =>
-        (GoldText.Text, EXPText.Text, TimerText.Text) = ($"{tempGold}", $"{tempEXP}", TimeSpan.FromSeconds(Seconds).ToString(@"hh\:mm\:ss"));
+        (GoldText.Text, EXPText.Text, TimerText.Text) = (
+            $"{tempGold}",
+            $"{tempEXP}",
+            TimeSpan.FromSeconds(Seconds).ToString(@"hh\:mm\:ss")
+        );
 }

@@ -24,7 +24,7 @@ public sealed partial class LoadingScenePanel
     {
         loginButtons = [.. CloudManager.Inst.GetLoginAbleTypes().Select(type => new LoadingSceneButton(type))];
         var LogoImage = new Image(SpriteBox.Inst.GetLogoIcon(GameManager.Inst.currentLanguageType));
- logoTweener = LogoImage.Add(new UITweener(UITweenType.UPGRADE));
+        logoTweener = LogoImage.Add(new UITweener(UITweenType.UPGRADE));
         root.Fill()
             .Holding(
                 Kit.Image("trail/shade").Fill().Set(shade => shade.Stretches = true),

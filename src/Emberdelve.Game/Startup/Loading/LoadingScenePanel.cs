@@ -61,7 +61,7 @@ public sealed partial class LoadingScenePanel : Widget
 
     private void DoLogoTween()
     {
-         logoTweener.SetTween();
+        logoTweener.SetTween();
         After(LogoGlintSeconds, DoLogoTween);
     }
 

@@ -25,13 +25,19 @@ public sealed class GoogleReviewPanel : IPanelObject
     }
 
     protected override void Build(Box root) =>
-        uITweener = root.Popup(ExtraTextType.REVIEW_TOP, SetDisable, Hue.Gold).Narrow()
+        uITweener = root.Popup(ExtraTextType.REVIEW_TOP, SetDisable, Hue.Gold)
+            .Narrow()
             .Column(
                 Kit.Column(
-                        Kit.Row([.. Enumerable.Range(0, Stars).Select(_ => (Pieces)Kit.Icon("icons/star", 110))]).Justified(Align.Center),
-                        Kit.Label(ExtraTextType.REVIEW_INFO))
-                    .Well().Padded(Gap.Large).Spaced(Gap.Large),
-                OpenButton = Kit.Button("caption.review.open").Primary().OnClick(DoOpen))
+                        Kit.Row([.. Enumerable.Range(0, Stars).Select(_ => (Pieces)Kit.Icon("icons/star", 110))])
+                            .Justified(Align.Center),
+                        Kit.Label(ExtraTextType.REVIEW_INFO)
+                    )
+                    .Well()
+                    .Padded(Gap.Large)
+                    .Spaced(Gap.Large),
+                OpenButton = Kit.Button("caption.review.open").Primary().OnClick(DoOpen)
+            )
             .Window.Add(new UITweener(UITweenType.FLASH));
 
     private void DoOpen()

@@ -8,7 +8,8 @@ public sealed class IngameLoadingPanel : IPanelObject
     private Label loadingText = null!;
     private Label warningText = null!;
 
-    public static bool LoadingPanelEnabled => MainUIManager.Inst.Exists() && MainUIManager.Inst.ingameLoadingPanel.Visible;
+    public static bool LoadingPanelEnabled =>
+        MainUIManager.Inst.Exists() && MainUIManager.Inst.ingameLoadingPanel.Visible;
 
     public void SetEnable(IngameLoadingEnableType enableType)
     {
@@ -30,15 +31,26 @@ public sealed class IngameLoadingPanel : IPanelObject
     protected override void Build(Box root) =>
         root.Holding(
             backdrop = Kit.Plain(Theme.Night).Solid(),
-            Kit.Column(Kit.Icon(out IconImage, 200), Kit.Label(out loadingText).Title(), Kit.Label(out warningText, ExtraTextType.DO_NOT_QUIT_GAME).Gold())
-                .Padded(Gap.Huge).Spaced(Gap.Huge).Justified(Align.Center));
+            Kit.Column(
+                    Kit.Icon(out IconImage, 200),
+                    Kit.Label(out loadingText).Title(),
+                    Kit.Label(out warningText, ExtraTextType.DO_NOT_QUIT_GAME).Gold()
+                )
+                .Padded(Gap.Huge)
+                .Spaced(Gap.Huge)
+                .Justified(Align.Center)
+        );
 
     private static (ExtraTextType Text, Sprite Icon, bool Warns) LookOf(IngameLoadingEnableType type)
     {
         var sprites = SpriteBox.Inst;
         return type switch
         {
-            IngameLoadingEnableType.PURCHASE => (ExtraTextType.PROCESS_PURCHASE, sprites.GetCostIcon(CostType.DIA), true),
+            IngameLoadingEnableType.PURCHASE => (
+                ExtraTextType.PROCESS_PURCHASE,
+                sprites.GetCostIcon(CostType.DIA),
+                true
+            ),
             IngameLoadingEnableType.AUTH_SYNC => (ExtraTextType.PROCESS_AUTH, sprites.Icon_Auth, true),
             IngameLoadingEnableType.RANKING => (ExtraTextType.PROCESS_RANKING, sprites.Icon_Ranking, false),
             IngameLoadingEnableType.COUPON => (ExtraTextType.PROCESS_AUTH, sprites.GetCostIcon(CostType.DIA), false),
@@ -54,8 +66,17 @@ public sealed class IngameLoadingPanel : IPanelObject
         backdrop.FadeTo(1, 0.5f).Eased(Ease.InSine).Unscaled().On(this);
         Pulse(Tween.Float(1, 1.2f, 1.5f, IconImage.SetScale), Ease.InOutSine);
         Pulse(Tween.Float(1, 1.05f, 1, warningText.SetScale), Ease.Linear);
-        Pulse(Tween.Float(0, 1, 2, typed => loadingText.VisibleCharacters = Maths.RoundToInt(typed * loadingText.CharacterCount)), Ease.InOutSine);
+        Pulse(
+            Tween.Float(
+                0,
+                1,
+                2,
+                typed => loadingText.VisibleCharacters = Maths.RoundToInt(typed * loadingText.CharacterCount)
+            ),
+            Ease.InOutSine
+        );
 
-        void Pulse(Tween tween, Ease ease) => tween.Eased(ease).Looped(Tween.Forever, LoopKind.Yoyo).Unscaled().On(this);
+        void Pulse(Tween tween, Ease ease) =>
+            tween.Eased(ease).Looped(Tween.Forever, LoopKind.Yoyo).Unscaled().On(this);
     }
 }

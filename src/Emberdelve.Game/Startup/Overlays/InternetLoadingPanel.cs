@@ -24,8 +24,14 @@ public sealed class InternetLoadingPanel : Widget
     protected override void Build(Box root) =>
         root.Holding(
             Kit.Plain(Theme.Dim).Solid(),
-            Kit.Column(Kit.Icon("icons/reroll", 180).As(out icon), Kit.Label(ExtraTextType.WATING_NETWORK_REACHABLE).Heading())
-                .Padded(Gap.Huge).Spaced(Gap.Huge).Justified(Align.Center));
+            Kit.Column(
+                    Kit.Icon("icons/reroll", 180).As(out icon),
+                    Kit.Label(ExtraTextType.WATING_NETWORK_REACHABLE).Heading()
+                )
+                .Padded(Gap.Huge)
+                .Spaced(Gap.Huge)
+                .Justified(Align.Center)
+        );
 
     private void StartChecking()
     {

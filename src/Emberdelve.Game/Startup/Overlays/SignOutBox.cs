@@ -21,7 +21,8 @@ public sealed class SignOutBox : IPanelObject
                 SignOutBoxType.FORCE_QUIT_ONLINE => ExtraTextType.QUIT_IS_ONLINE,
                 SignOutBoxType.FORCE_QUIT_INTERNET_TIMEOUT => ExtraTextType.FORCE_QUIT_NETWORK_TIMEOUT,
                 _ => ExtraTextType.QUIT_APP_INFO,
-            });
+            }
+        );
         CloseButton.Visible = !ForceQuit;
         PopIn(unscaled: true);
     }
@@ -35,10 +36,19 @@ public sealed class SignOutBox : IPanelObject
     }
 
     protected override void Build(Box root) =>
-        root.Popup(ExtraTextType.QUIT_APP).Narrow()
+        root.Popup(ExtraTextType.QUIT_APP)
+            .Narrow()
             .Column(
-                Kit.Column(Kit.Icon("icons/exit", 150), Kit.Label(out InfoText)).Well().Padded(Gap.Large).Spaced(Gap.Large),
+                Kit.Column(Kit.Icon("icons/exit", 150), Kit.Label(out InfoText))
+                    .Well()
+                    .Padded(Gap.Large)
+                    .Spaced(Gap.Large),
                 Kit.Even(
-                    CloseButton = Kit.Button(ExtraTextType.CANCLE).OnClick(SetDisable),
-                    AcceptButton = Kit.Button(ExtraTextType.QUIT_APP).Danger().OnClick(() => TimeManager.Inst.DoApplicationQuit())));
+                    CloseButton = Kit.Button(ExtraTextType.CANCLE)
+                        .OnClick(() => MainUIManager.Inst.DoSignOutBoxDisable()),
+                    AcceptButton = Kit.Button(ExtraTextType.QUIT_APP)
+                        .Danger()
+                        .OnClick(() => TimeManager.Inst.DoApplicationQuit())
+                )
+            );
 }

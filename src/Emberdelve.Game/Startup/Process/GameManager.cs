@@ -91,7 +91,7 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
         };
     }
 
-    private static void GoogleReview() =>  MainUIManager.Inst.SetGoogleReviewPanel(true);
+    private static void GoogleReview() => MainUIManager.Inst.SetGoogleReviewPanel(true);
 
     private static Canvas? FindMainCanvas() => Scenes.Root.Find(MainCanvas) as Canvas;
 }

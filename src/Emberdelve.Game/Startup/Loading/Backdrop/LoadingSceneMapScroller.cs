@@ -12,7 +12,7 @@ public sealed class LoadingSceneMapScroller : Component
         for (var i = 0; i < PieceCount; i++)
             parallaxMaps[i] = Node.AddChild("Piece", (i - 1) * LoadingParallaxMap.targetPos)
                 .Add(new LoadingParallaxMap(i));
-         Node.AddOnChild(new LoadingHeroObject());
+        Node.AddOnChild(new LoadingHeroObject());
     }
 
     // By the frame rather than by the physics step, which would judder on a display of 60 Hz.
