@@ -35,6 +35,17 @@ public sealed class CloudManagerTests : IDisposable
             game.Cloud.Put(Cloud.GetRankingPath(), id, new() { ["rankInfo"] = info, ["_userPower"] = score });
     }
 
+    [Theory]
+    [InlineData("""{"PlayerLevel":57}""", 57)]
+    [InlineData("""{"PlayerLevel":{"value":57}}""", -1)]
+    [InlineData("""{"PlayerLevel":"57"}""", -1)]
+    [InlineData("{", -1)]
+    public void Only_a_whole_number_is_taken_for_a_level(string rankInfo, int level)
+    {
+        game.FailsOnError = false;
+        Assert.Equal(level, CloudManager.ExtractPlayerLevel(rankInfo));
+    }
+
     [Fact]
     public void The_timer_ladder_places_the_first_hundred_fastest_first()
     {

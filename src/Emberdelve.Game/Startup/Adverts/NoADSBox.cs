@@ -12,12 +12,11 @@ public sealed class NoADSBox : Widget
 
     protected override void Build(Box root)
     {
-        var caption = IsShortCut
-            ? Caption.Of(TranslateDataBox.Inst.RemoveAdsString())
-            : ExtraTextType.REMOVE_ADS_AVAILABLE;
+        var myText = Kit.Label(ExtraTextType.REMOVE_ADS_AVAILABLE).Small().Gold().OneLine();
+ if (IsShortCut) myText.Add<NoADSText>();
         root.At(Anchor.Top, Anchor.Center, y: Gap.Tiny)
             .Hidden()
-            .Row(Kit.Label(caption).Small().Gold().OneLine())
+            .Row(myText)
             .Plate()
             .Padded(Gap.Medium, Gap.Tiny);
     }

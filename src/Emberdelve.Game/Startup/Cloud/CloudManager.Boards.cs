@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Emberdelve.Cloud;
 
 namespace Emberdelve.Game;
@@ -6,29 +7,52 @@ namespace Emberdelve.Game;
 // The rankings and the timer ladder.
 public sealed partial class CloudManager
 {
-    private const string RankInfoField = "rankInfo";
-    private const string LadderInfoField = "timerLadderInfo";
-    private const string LadderScoreField = "_userLadderScore";
     private const string BoardError = "Error getting leaderboard: ";
 
-    public static string GetRankTargetString(RankingType kind) =>
-        kind switch
+    /// <summary>The fields of a ranking entry by <see cref="CloudRankDataType"/>, with the score that each holds.</summary>
+    private static readonly (string Field, RankingType? Score)[] rankTargetStrings =
+    [
+        ("rankInfo", null),
+        ("_town_score", RankingType.TOWN),
+        ("_time_score", RankingType.TIME),
+        ("_limit_score", RankingType.LIMIT),
+        ("_boss_score", RankingType.BOSS),
+        ("_hyperforce_score", RankingType.HYPER_FORCE),
+        ("equip_weapon_point", RankingType.EQUIP_WEAPON),
+        ("equip_armor_point", RankingType.EQUIP_ARMOR),
+        ("equip_helmet_point", RankingType.EQUIP_HELMET),
+        ("equip_cloak_point", RankingType.EQUIP_CLOAK),
+        ("equip_boots_point", RankingType.EQUIP_BOOTS),
+        ("equip_shield_point", RankingType.EQUIP_SHIELD),
+        ("_userPower", RankingType.USER_POWER),
+        ("_userLevel", RankingType.HERO_LEVEL),
+    ];
+
+    private static readonly string[] timerLadderTargetStrings = ["timerLadderInfo", "_userLadderScore"];
+
+    private static string RankInfoField => GetRankDataTargetString(CloudRankDataType.DATA);
+    private static string LadderInfoField => GetTimerLadderDataTargetString(CloudTimerLadderDataType.DATA);
+    private static string LadderScoreField => GetTimerLadderDataTargetString(CloudTimerLadderDataType.LADDER_SCORE);
+
+    public static string GetRankDataTargetString(CloudRankDataType target) => rankTargetStrings[(int)target].Field;
+
+    public static string GetRankTargetString(RankingType kind) => Array.Find(rankTargetStrings, target => target.Score == kind).Field ?? "";
+
+    public static string GetTimerLadderDataTargetString(CloudTimerLadderDataType target) => timerLadderTargetStrings[(int)target];
+
+    /// <summary>The level in the text of a ranking entry, or -1, without reading the rest of it.</summary>
+    public static int ExtractPlayerLevel(string rankInfo)
+    {
+        try
         {
-            RankingType.TOWN => "_town_score",
-            RankingType.BOSS => "_boss_score",
-            RankingType.LIMIT => "_limit_score",
-            RankingType.TIME => "_time_score",
-            RankingType.HYPER_FORCE => "_hyperforce_score",
-            RankingType.EQUIP_WEAPON => "equip_weapon_point",
-            RankingType.EQUIP_ARMOR => "equip_armor_point",
-            RankingType.EQUIP_HELMET => "equip_helmet_point",
-            RankingType.EQUIP_CLOAK => "equip_cloak_point",
-            RankingType.EQUIP_BOOTS => "equip_boots_point",
-            RankingType.EQUIP_SHIELD => "equip_shield_point",
-            RankingType.USER_POWER => "_userPower",
-            RankingType.HERO_LEVEL => "_userLevel",
-            _ => "",
-        };
+            return JsonNode.Parse(rankInfo) is JsonObject entry && entry[nameof(RankingData.PlayerLevel)] is JsonValue value && value.TryGetValue(out int level) ? level : -1;
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"Error parsing PlayerLevel: {error.Message}");
+            return -1;
+        }
+    }
 
     public void UpdateRanking(RankingData record, Action? success, Action? failed)
     {

@@ -36,12 +36,14 @@ public abstract class LoadingBox : Widget
     protected void AddCloseButton() =>
         CloseButton = frame
             .Window.AddChild(PopupFrame.NewCloseButton())
-            .OnClick(() =>
-            {
-                Click();
-                Loading.SetStep(LoadingSceneStep.READY_LOGIN);
-            });
+            .OnClick(DoClose);
 
     protected static Image Notice(string icon, Caption text) =>
         Kit.Column(Kit.Icon(icon, 170), Kit.Label(text)).Well().Padded(Gap.Large).Spaced(Gap.Large);
+
+    private static void DoClose()
+    {
+        Click();
+        Loading.SetStep(LoadingSceneStep.READY_LOGIN);
+    }
 }

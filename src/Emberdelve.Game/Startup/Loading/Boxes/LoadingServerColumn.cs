@@ -26,8 +26,7 @@ public sealed class LoadingServerColumn(ServerType server, Action<ServerType> on
             Kit.Tappable(
                     out _,
                     Kit.Column(
-                            Kit.Label(out myText, Caption.Of(TranslateDataBox.Inst.GetServerTypeStrings(server)))
-                                .OneLine(),
+                            Kit.Label(out myText).OneLine().Set(label => label.Add(new ServerTitleText(server))),
                             Kit.Label(out lastLoginText).Small().OneLine()
                         )
                         .Card()

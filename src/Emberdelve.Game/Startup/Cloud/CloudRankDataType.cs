@@ -1,0 +1,19 @@
+namespace Emberdelve.Game;
+
+public enum CloudRankDataType
+{
+    DATA,
+    TOWN_SCORE,
+    TIME_SCORE,
+    LIMIT_SCORE,
+    BOSS_SCORE,
+    HYPER_FORCE,
+    EQUIP_WEAPON_POINT,
+    EQUIP_ARMOR_POINT,
+    EQUIP_HELMET_POINT,
+    EQUIP_CLOAK_POINT,
+    EQUIP_BOOTS_POINT,
+    EQUIP_SHIELD_POINT,
+    USER_POWER,
+    USER_LEVEL,
+}
