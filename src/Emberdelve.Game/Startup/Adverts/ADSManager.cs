@@ -12,6 +12,19 @@ public sealed class ADSManager : Component
 
     public static ADSManager Inst { get; private set; } = null!;
 
+    /// <summary>The endings of a fight that an interstitial follows. No win is among them.</summary>
+    public static IReadOnlyList<DungeonGameOverType> interstitialDungeonADArray { get; } =
+    [
+        DungeonGameOverType.STAGE_FAILED_TIMEOVER,
+        DungeonGameOverType.STAGE_FAILED_DEAD,
+        DungeonGameOverType.BOSS_DUNGEON_DEAD,
+        DungeonGameOverType.BOSS_DUNGEON_TIMEOVER,
+        DungeonGameOverType.DIRECT_OVER,
+        DungeonGameOverType.CONQURE_FAILED,
+        DungeonGameOverType.CONQURE_LAST_TIMEOVER,
+        DungeonGameOverType.RANDOM_RELIC_FAILED,
+    ];
+
     /// <summary>A reward has been earned and is about to be paid.</summary>
     public static bool pauseFromADS => Inst.rewardComplete;
 

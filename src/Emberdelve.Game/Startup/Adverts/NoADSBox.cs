@@ -13,11 +13,8 @@ public sealed class NoADSBox : Widget
     protected override void Build(Box root)
     {
         var myText = Kit.Label(ExtraTextType.REMOVE_ADS_AVAILABLE).Small().Gold().OneLine();
- if (IsShortCut) myText.Add<NoADSText>();
-        root.At(Anchor.Top, Anchor.Center, y: Gap.Tiny)
-            .Hidden()
-            .Row(myText)
-            .Plate()
-            .Padded(Gap.Medium, Gap.Tiny);
+        if (IsShortCut)
+            myText.Add<NoADSText>();
+        root.At(Anchor.Top, Anchor.Center, y: Gap.Tiny).Hidden().Row(myText).Plate().Padded(Gap.Medium, Gap.Tiny);
     }
 }

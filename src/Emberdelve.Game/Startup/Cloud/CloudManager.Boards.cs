@@ -36,16 +36,23 @@ public sealed partial class CloudManager
 
     public static string GetRankDataTargetString(CloudRankDataType target) => rankTargetStrings[(int)target].Field;
 
-    public static string GetRankTargetString(RankingType kind) => Array.Find(rankTargetStrings, target => target.Score == kind).Field ?? "";
+    public static string GetRankTargetString(RankingType kind) =>
+        Array.Find(rankTargetStrings, target => target.Score == kind).Field ?? "";
 
-    public static string GetTimerLadderDataTargetString(CloudTimerLadderDataType target) => timerLadderTargetStrings[(int)target];
+    public static string GetTimerLadderDataTargetString(CloudTimerLadderDataType target) =>
+        timerLadderTargetStrings[(int)target];
 
     /// <summary>The level in the text of a ranking entry, or -1, without reading the rest of it.</summary>
     public static int ExtractPlayerLevel(string rankInfo)
     {
         try
         {
-            return JsonNode.Parse(rankInfo) is JsonObject entry && entry[nameof(RankingData.PlayerLevel)] is JsonValue value && value.TryGetValue(out int level) ? level : -1;
+            return
+                JsonNode.Parse(rankInfo) is JsonObject entry
+                && entry[nameof(RankingData.PlayerLevel)] is JsonValue value
+                && value.TryGetValue(out int level)
+                ? level
+                : -1;
         }
         catch (JsonException error)
         {

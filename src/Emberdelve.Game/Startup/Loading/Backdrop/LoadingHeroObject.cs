@@ -15,7 +15,7 @@ public sealed class LoadingHeroObject : Component
         Node.LocalPosition = new(0, -0.3f);
         Node.SetScale(Size);
         Node.AddChild("Shadow").Add(new SpriteRenderer(Art.Get("effects/shadow"), Order - 1)).Node.SetScale(0.8f);
- var heroBody = Node.AddOnChild(new HeroBody());
+        var heroBody = Node.AddOnChild(new HeroBody());
         var costume = (HeroType)Settings.GetInt(SettingKeys.LoadingHero);
         heroBody.InitializeEventHandler(Enum.IsDefined(costume) ? costume : default, RememberedEquipment());
         heroBody.SetStart();

@@ -34,9 +34,7 @@ public abstract class LoadingBox : Widget
 
     /// <summary>Back to the sign-in buttons. Not by a press beside the box, which is how an edit is ended.</summary>
     protected void AddCloseButton() =>
-        CloseButton = frame
-            .Window.AddChild(PopupFrame.NewCloseButton())
-            .OnClick(DoClose);
+        CloseButton = frame.Window.AddChild(PopupFrame.NewCloseButton()).OnClick(DoClose);
 
     protected static Image Notice(string icon, Caption text) =>
         Kit.Column(Kit.Icon(icon, 170), Kit.Label(text)).Well().Padded(Gap.Large).Spaced(Gap.Large);

@@ -10,11 +10,11 @@ public sealed class LoadingScenePrivacyBox : LoadingBox
     protected override void OnOpened()
     {
         NextButton.Interactable = toggle.IsOn = false;
- UpdatePrivacyPolicy();
- }
+        UpdatePrivacyPolicy();
+    }
 
- private void UpdatePrivacyPolicy()
- {
+    private void UpdatePrivacyPolicy()
+    {
         var place = CloudManager.Inst.Server is { } server
             ? string.Format(Texts.Get("caption.privacy.onServer"), server.Authority)
             : Texts.Get("caption.privacy.onDevice");
