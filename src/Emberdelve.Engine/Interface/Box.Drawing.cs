@@ -23,6 +23,7 @@ public partial class Box
             if (Clips)
                 list.ClipTo(PlacedRect);
             DrawChildren(list, renderers, isInList || this is ScrollView);
+            list.Clip = clip;
             DrawOver(list);
         }
         (list.Transform, list.Clip, list.Tint) = (transform, clip, tint);

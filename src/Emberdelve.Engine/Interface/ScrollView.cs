@@ -31,7 +31,7 @@ public sealed class ScrollView : Box
     public Box Content { get; }
     public bool IsHorizontal { get; }
 
-    /// <summary>The picture of the mark that shows how far the view is scrolled; none without it.</summary>
+    /// <summary>The picture of the mark beside the view that shows how far the view is scrolled; none without it.</summary>
     public Sprite? Thumb { get; set; }
 
     /// <summary>How far the view is scrolled from the top, or from the left.</summary>
@@ -105,7 +105,7 @@ public sealed class ScrollView : Box
         var view = PlacedRect;
         var length = Math.Max(ShortestThumb, view.Height * view.Height / Content.Height);
         var top = view.Top - (view.Height - length) * offset / MaxOffset;
-        list.AddSliced(Thumb, new Rect(view.Right - ThumbWidth, top - length, ThumbWidth, length), ThumbColor);
+        list.AddSliced(Thumb, new Rect(view.Right + ThumbWidth / 2, top - length, ThumbWidth, length), ThumbColor);
     }
 
     private bool Shift(float distance)

@@ -100,11 +100,11 @@ public sealed partial class MainUIManager
         BuildStartup();
         EffectLayer.Holding(
             flowImage,
+            new UIParticleManager(),
             alertBox,
             centerPopup,
             warningBanner,
             trainHandler,
-            new UIParticleManager(),
             new HoverTextManager()
         );
     }

@@ -65,6 +65,16 @@ internal sealed class MainShots : IShotSet
         main.SetCallbackBoxEnable(OptionAuthCallbackType.COUPON_SUCCESS);
         game.Play(1);
         yield return "message";
+
+        game.Tap(main.callbackBox.CloseButton);
+        game.Tap(main.downButtonHead.PanelCloseButton);
+        foreach (var (name, step) in new[] { ("smallest", -GameManager.ScalerRange), ("largest", GameManager.ScalerRange) })
+        {
+            Settings.Set(SettingKeys.CanvasScale, step);
+            GameManager.Inst.UpdateCanvasScaleFactor(SceneType.MAIN);
+            game.Play(1);
+            yield return $"scale-{name}";
+        }
     }
 
     private static void Enrich(DataManager data)

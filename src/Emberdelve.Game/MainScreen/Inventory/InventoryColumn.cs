@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 /// <summary>One kind of thing in the inventory, with the count held. A press opens its description.</summary>
 public abstract class InventoryColumn : Widget
 {
-    private const float IconSize = 132;
+    private const float IconSize = 122;
 
     private Label countText = null!;
 
