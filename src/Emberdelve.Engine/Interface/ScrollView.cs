@@ -7,6 +7,7 @@ public sealed class ScrollView : Box
     private const float FlyingSpeed = 400;
     private const float RestingSpeed = 10;
 
+    private const float MarkSize = 36;
     private const float ThumbWidth = 8;
     private const float ShortestThumb = 60;
     private static readonly Color ThumbColor = Color.White.WithAlpha(0.3f);
@@ -33,6 +34,9 @@ public sealed class ScrollView : Box
 
     /// <summary>The picture of the mark beside the view that shows how far the view is scrolled; none without it.</summary>
     public Sprite? Thumb { get; set; }
+
+    /// <summary>The picture under the view that says that there is more below; none without it.</summary>
+    public Sprite? MoreMark { get; set; }
 
     /// <summary>How far the view is scrolled from the top, or from the left.</summary>
     public float Offset
@@ -100,9 +104,17 @@ public sealed class ScrollView : Box
 
     private protected override void DrawOver(DrawList list)
     {
-        if (Thumb is null || IsHorizontal || MaxOffset <= 0)
-            return;
         var view = PlacedRect;
+        if (IsHorizontal || MaxOffset <= 0 || view.IsEmpty)
+            return;
+        if (MoreMark is not null && offset < MaxOffset)
+            list.Add(
+                MoreMark,
+                Rect.FromCenter(new(view.Center.X, view.Bottom - MarkSize / 3), new(MarkSize)),
+                Color.White
+            );
+        if (Thumb is null)
+            return;
         var length = Math.Max(ShortestThumb, view.Height * view.Height / Content.Height);
         var top = view.Top - (view.Height - length) * offset / MaxOffset;
         list.AddSliced(Thumb, new Rect(view.Right + ThumbWidth / 2, top - length, ThumbWidth, length), ThumbColor);

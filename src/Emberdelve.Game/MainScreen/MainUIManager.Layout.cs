@@ -69,8 +69,8 @@ public sealed partial class MainUIManager
                     "Frame",
                     TownLayer,
                     FightLayer,
-                    BuildStageBanner(),
                     BuildSides(),
+                    BuildStageBanner(),
                     BuildPlayerTile(),
                     downButtonHead
                 ),
@@ -158,7 +158,7 @@ public sealed partial class MainUIManager
         ];
 
         // A shelf takes the pointer only where it holds something, and scrolls where a bottom tab leaves too little room.
-        static Box Shelf(Box column) => Kit.Column(new ScrollView(column).Shrink());
+        static Box Shelf(Box column) => Kit.Column(new ScrollView(column) { MoreMark = Art.Get("ui/caret") }.Shrink());
         static Box Side(Vector2 corner, params ReadOnlySpan<Pieces> shelves) =>
             Kit.Row(shelves).Spaced(Gap.None).At(corner, 0, -TopBarHeight);
     }

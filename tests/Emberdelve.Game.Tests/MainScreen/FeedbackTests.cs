@@ -96,7 +96,10 @@ public sealed class FeedbackTests : MainScreenTest
         foreach (var (piece, type, number) in rewards)
         {
             icon.SetEnable(piece);
-            Assert.Equal((type, number, false), (icon.itemIconType, RichText.Strip(icon.LevelText.Text), icon.IconImage.Sprite!.IsMissing));
+            Assert.Equal(
+                (type, number, false),
+                (icon.itemIconType, RichText.Strip(icon.LevelText.Text), icon.IconImage.Sprite!.IsMissing)
+            );
         }
     }
 
@@ -104,7 +107,12 @@ public sealed class FeedbackTests : MainScreenTest
     [InlineData(UnitStatsType.MOVE_SPEED, 1500, 1200, "1,500 (+300)")]
     [InlineData(UnitStatsType.MOVE_SPEED, 35, 35, "35")]
     [InlineData(UnitStatsType.EXP_PER, 0.25f, 0.375f, "25.0% (-12.5%)")]
-    public void A_stat_row_shows_the_difference_in_the_stats_own_measure(UnitStatsType stat, float now, float before, string text)
+    public void A_stat_row_shows_the_difference_in_the_stats_own_measure(
+        UnitStatsType stat,
+        float now,
+        float before,
+        string text
+    )
     {
         var row = new StatsText();
         Main.FieldLayer.Holding(row);

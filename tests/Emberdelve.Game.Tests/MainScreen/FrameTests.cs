@@ -62,7 +62,10 @@ public sealed class FrameTests : MainScreenTest
 
         GameManager.Inst.dungeonType = DungeonType.STAGE;
         Main.buttonHead.SetFight();
-        Assert.Equal([MainButtonType.INVENTORY, MainButtonType.SETTING], buttons.Where(b => b.Visible).Select(b => b.mainButtonType));
+        Assert.Equal(
+            [MainButtonType.INVENTORY, MainButtonType.SETTING],
+            buttons.Where(b => b.Visible).Select(b => b.mainButtonType)
+        );
     }
 
     [Theory]
@@ -100,12 +103,20 @@ public sealed class FrameTests : MainScreenTest
     [Fact]
     public void The_login_stamp_is_saved_with_the_catch_up_that_it_paid_for()
     {
-        Game.Restart(away: TimeSpan.FromMinutes(10));
+        var before = Time.UtcNow.AddMinutes(-25);
+        Data.GetStageInventory().GetConqureProgresses()[0].SetClear();
+        Data.GetTimerStats().SaveTime(TimerType.LASTEST_LOGIN, before);
+
+        Main.CheckReconnected(checkDailyReward: false);
         Game.Play(0.5f);
 
-        Assert.Equal(0, Data.GetTimerStats().GetElapsedMinutes(TimerType.LASTEST_LOGIN));
-        foreach (var key in new[] { CloudDataSaveType.TIMER_STATS, CloudDataSaveType.STAGE_INVENTORY })
-            Assert.Equal(Data.GetSaveText(key), SAVED);
+        var timers = new TimerStats(before);
+        timers.FromJson(Saved(CloudDataSaveType.TIMER_STATS));
+        var stages = SaveJson.Read<StageInventory>(Saved(CloudDataSaveType.STAGE_INVENTORY));
+        Assert.Equal(0, timers.GetElapsedMinutes(TimerType.LASTEST_LOGIN));
+        Assert.True(stages.GetFullConquredReward().rewardAmounts.Sum() > 0);
+
+        string Saved(CloudDataSaveType key) => (string)Game.SavedDocument![CloudManager.GetDataTargetString(key)]!;
     }
 
     [Fact]

@@ -95,7 +95,10 @@ public sealed class InventoryTests : MainScreenTest
     {
         var totem = Enum.GetValues<GoldTotemType>()[^1];
         Main.SetItemInfoPanelEnable(totem);
-        Assert.Equal((true, false, false), (Info.BuyButton.Visible, Info.BuyButton.Interactable, Info.UseButton.Visible));
+        Assert.Equal(
+            (true, false, false),
+            (Info.BuyButton.Visible, Info.BuyButton.Interactable, Info.UseButton.Visible)
+        );
 
         Data.SetGoldTotem(totem);
         Info.TotemPurchaseCallback();

@@ -15,7 +15,12 @@ public abstract class MainScreenTest : IDisposable
     }
 
     protected static string[] TextsIn(Box box) =>
-        [.. box.Descendants().OfType<Label>().Where(label => label is { IsShown: true, Text: not "" }).Select(label => RichText.Strip(label.Text))];
+        [
+            .. box.Descendants()
+                .OfType<Label>()
+                .Where(label => label is { IsShown: true, Text: not "" })
+                .Select(label => RichText.Strip(label.Text)),
+        ];
 
     protected static void UnlockMenus()
     {

@@ -9,7 +9,8 @@ internal sealed class KitShots : IShotSet
         game.ClosePopups();
         var card = DataManager.Inst.GetHeroCard();
         var (hero, knight, stat) = (new UIHero(), new UIHero(), new StatsText());
-        MainUIManager.Inst.PopupLayer.AddChild(new Box())
+        MainUIManager
+            .Inst.PopupLayer.AddChild(new Box())
             .Panel(ExtraTextType.DETAIL, onClose: () => { })
             .Column(
                 Kit.Even(Kit.Widgets(out MenuToggle[] tabs, 4)),

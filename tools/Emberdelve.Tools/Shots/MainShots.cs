@@ -68,7 +68,9 @@ internal sealed class MainShots : IShotSet
 
         game.Tap(main.callbackBox.CloseButton);
         game.Tap(main.downButtonHead.PanelCloseButton);
-        foreach (var (name, step) in new[] { ("smallest", -GameManager.ScalerRange), ("largest", GameManager.ScalerRange) })
+        foreach (
+            var (name, step) in new[] { ("smallest", -GameManager.ScalerRange), ("largest", GameManager.ScalerRange) }
+        )
         {
             Settings.Set(SettingKeys.CanvasScale, step);
             GameManager.Inst.UpdateCanvasScaleFactor(SceneType.MAIN);

@@ -56,7 +56,11 @@ public sealed class DownButtons : Widget
         myButton.Layout = new ColumnLayout { Justify = Align.Center };
         (myButton.Icon = new Image().Sized(96)).Add(uITweener);
         myButton.Caption = Kit.Label().Font(30).OneLine();
-        Kit.LockCover(out LockTriggerImage).Fill(Gap.Tiny).Padded(new Insets(Bottom: Gap.Large)).Tinted(Color.Clear).OnPress(DoTrigger);
+        Kit.LockCover(out LockTriggerImage)
+            .Fill(Gap.Tiny)
+            .Padded(new Insets(Bottom: Gap.Large))
+            .Tinted(Color.Clear)
+            .OnPress(DoTrigger);
         root.Holding(
             myButton
                 .Surface("ui/tile", Gap.Small)

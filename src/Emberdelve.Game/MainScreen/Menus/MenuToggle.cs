@@ -7,7 +7,8 @@ public sealed class MenuToggle : Widget
     private const int EquipmentIndex = 3;
 
     private Image AlertImage = null!;
-    private Image LockedBox = null!;
+    private readonly Box LockedBox = new Box().Fill();
+    private Sprite icon = null!;
     private MenuToggleType menuToggleType;
     private Action<int> select = null!;
 
@@ -29,9 +30,9 @@ public sealed class MenuToggle : Widget
     public void Initialize(MenuToggleType toggleType, int toggleIndex, Action<int> select)
     {
         (menuToggleType, this.toggleIndex, this.select) = (toggleType, toggleIndex, select);
-        (myButton.Caption.Text, myButton.Icon.Sprite) = NameAndIcon();
+        (myButton.Caption.Text, icon) = NameAndIcon();
         AlertImage.Hide();
-        LockedBox.Hide();
+        SetLocked(false);
     }
 
     public void InitializeRanking(RankingType type, Action<int> select) =>
@@ -46,7 +47,7 @@ public sealed class MenuToggle : Widget
             AlertImage.Hide();
     }
 
-    public void UpdateLocked() => LockedBox.Visible = MenuLocks.Of(menuToggleType, toggleIndex).IsLocked;
+    public void UpdateLocked() => SetLocked(MenuLocks.Of(menuToggleType, toggleIndex).IsLocked);
 
     public void SetAlertImageEnable() => AlertImage.Show();
 
@@ -60,9 +61,14 @@ public sealed class MenuToggle : Widget
     {
         myButton = Kit.Tab(out _).High(92).Spaced(Gap.Tiny).OnClick(DoButton);
         myButton.Icon.Sized(52).Show();
-        root.Holding(
-            myButton.With(Kit.LockCover(out LockedBox).OnPress(DoTrigger).Hidden(), Kit.Alert(out AlertImage))
-        );
+        root.Holding(myButton.With(LockedBox.OnPress(DoTrigger).Hidden(), Kit.Alert(out AlertImage)));
+    }
+
+    private void SetLocked(bool isLocked)
+    {
+        LockedBox.Visible = isLocked;
+        myButton.Icon.Sprite = isLocked ? Art.Get("ui/lock") : icon;
+        myButton.Color = myButton.Caption.Color = isLocked ? ColorBox.Inst.DisableColor : Color.White;
     }
 
     private void DoTrigger()

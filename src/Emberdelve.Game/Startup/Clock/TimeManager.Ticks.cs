@@ -58,16 +58,20 @@ public sealed partial class TimeManager
         DataManager.Inst.DoAchiveQuest(AchivementQuestType.IN_PLAY_TIME, 1);
     }
 
+    private static MainButton MarketButton => MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.TIME_MARKET);
+
     private void DoMarketTick()
     {
         timeMarketTime = Math.Max(0, timeMarketTime - 1);
-        // TODO(Shop): popup TIME_MARKET refreshes its gauge, timer, reroll button and EXP; the side button its timer.
+        // TODO(Shop): popup TIME_MARKET refreshes its gauge, timer, reroll button and EXP.
+        MarketButton.UpdateTimer();
     }
 
     private void DoVideoTick()
     {
         videoRewardTime = Math.Max(0, videoRewardTime - 1);
-        // TODO(Shop): popup TIME_MARKET checks its advert items; the side button refreshes its advert timer.
+        // TODO(Shop): popup TIME_MARKET checks its advert items.
+        MarketButton.UpdateVideoTimer();
     }
 
     private static void FreeAdsTick()
