@@ -4,8 +4,8 @@ namespace Emberdelve.Game;
 public sealed partial class MainUIManager
 {
     /// <summary>The minutes away at which the offline reward begins, and at which it stops growing.</summary>
-    private const int MinMin = 30,
-        MaxMin = 480;
+    private const int minMin = 30,
+        maxMin = 480;
 
     /// <summary>Catches up on the time away, and opens the offline reward or else the daily reward.</summary>
     public void CheckReconnected(bool checkDailyReward)
@@ -26,14 +26,14 @@ public sealed partial class MainUIManager
             [CloudDataSaveType.TIMER_STATS, CloudDataSaveType.USER_STATS, CloudDataSaveType.STAGE_INVENTORY]
         );
 
-        if (minutes >= MinMin)
+        if (minutes >= minMin)
         {
-            var counted = Math.Min(minutes, MaxMin);
+            var counted = Math.Min(minutes, maxMin);
             reconnectPanel.SetEnable(
-                Maths.InverseLerp(MinMin, MaxMin, counted),
+                Maths.InverseLerp(minMin, maxMin, counted),
                 checkDailyReward,
-                MinMin,
-                MaxMin,
+                minMin,
+                maxMin,
                 counted
             );
         }

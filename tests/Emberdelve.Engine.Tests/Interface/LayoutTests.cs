@@ -47,6 +47,8 @@ public sealed class LayoutTests : InterfaceTest
         var list = new ScrollView(Column(new Label("text").As(out var label), new Image { IsPlain = true }.High(900)));
         Canvas.With(Column(list.High(300)).As(out var column).Wide(400));
         var (queue, quads) = (new RenderQueue(), new DrawList());
+        // The first frame rasterises the glyphs, and the second is the first to find them in the cache.
+        queue.DrawFrame(quads);
         queue.DrawFrame(quads);
         var (layouts, bytes) = (column.LayoutCount + list.Content.LayoutCount, GC.GetAllocatedBytesForCurrentThread());
 

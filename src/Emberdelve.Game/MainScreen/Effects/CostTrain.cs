@@ -4,9 +4,9 @@ namespace Emberdelve.Game;
 public sealed class CostTrain : Widget
 {
     private const float SwingSeconds = 0.5f;
-    private const float SpreadOffset = 100;
-    private const float UnitsPerSecond = 500;
-    private const float LongestDelay = 0.1f;
+    private const float spreadOffset = 100;
+    private const float OutsineSpeed = 500;
+    private const float ranDelay = 0.1f;
 
     private Image SpreadRect = null!;
 
@@ -17,10 +17,10 @@ public sealed class CostTrain : Widget
         (Visible, Box.AnchoredPosition) = (true, startAnchor);
         (SpreadRect.Sprite, SpreadRect.AnchoredPosition) = (SpriteBox.Inst.GetCostIcon(costType), Vector2.Zero);
 
-        var swing = new Vector2(Chance.Range(-SpreadOffset, SpreadOffset), Chance.Range(-SpreadOffset, SpreadOffset));
+        var swing = new Vector2(Chance.Range(-spreadOffset, spreadOffset), Chance.Range(-spreadOffset, spreadOffset));
         SpreadRect.AnchorTo(swing, SwingSeconds).Eased(Ease.InOutSine).Looped(2, LoopKind.Yoyo);
-        Box.AnchorTo(endAnchor, Vector2.Distance(startAnchor, endAnchor) / UnitsPerSecond)
-            .Delayed(Chance.Range(0f, LongestDelay))
+        Box.AnchorTo(endAnchor, Vector2.Distance(startAnchor, endAnchor) / OutsineSpeed)
+            .Delayed(Chance.Range(0f, ranDelay))
             .Eased(Ease.OutSine)
             .OnComplete(() =>
             {

@@ -3,9 +3,9 @@ namespace Emberdelve.Game;
 /// <summary>A text that rises or sinks for a second and fades.</summary>
 public sealed class HoverText : Widget
 {
-    private const float DefaultFontSize = 30;
-    private const float BigFontSize = 45;
-    private const float HoldTilt = 15;
+    private const float defaultFontSize = 30;
+    private const float bigFontSize = 45;
+    private const float offsetZ = 15;
     private const float StartAbove = 30;
     private const float StartBelow = 15;
     private const float Travel = 50;
@@ -34,8 +34,8 @@ public sealed class HoverText : Widget
         textRect.Rotation = ranPick switch
         {
             0 => 0,
-            1 => -HoldTilt,
-            2 => HoldTilt,
+            1 => -offsetZ,
+            2 => offsetZ,
             _ => textRect.Rotation,
         };
         Fly(str, col, isBig: false, Travel);
@@ -60,7 +60,7 @@ public sealed class HoverText : Widget
     {
         Tween.Kill(textRect);
         (Visible, IconImage.Visible) = (true, isBig);
-        (myText.Text, myText.Color, myText.FontSize) = (text, color, isBig ? BigFontSize : DefaultFontSize);
+        (myText.Text, myText.Color, myText.FontSize) = (text, color, isBig ? bigFontSize : defaultFontSize);
         (textRect.AnchoredPosition, textRect.Opacity) = (Vector2.Zero, 1);
         textRect.OpacityTo(0, FlightSeconds / 2).Delayed(FlightSeconds / 2).Eased(Ease.InSine);
         textRect.AnchorYTo(rise, FlightSeconds).Eased(Ease.InSine).OnComplete(SetDisable);

@@ -4,8 +4,8 @@ namespace Emberdelve.Game;
 public sealed class HoverTextManager : Widget
 {
     private const int RingSize = 12;
-    private const float SpawnUpYOffset = 25;
-    private const float SpawnDownYOffset = 10;
+    private const float spawnUpYOffset = 25;
+    private const float spawnDownYOffset = 10;
     private static readonly Vector2 RandOffset = new(125, 45);
 
     private HoverText[] HoverTexts = null!;
@@ -31,7 +31,7 @@ public sealed class HoverTextManager : Widget
         bool randPos
     )
     {
-        var start = targetRect.CanvasCenter + new Vector2(0, directionUp ? SpawnUpYOffset : -SpawnDownYOffset);
+        var start = targetRect.CanvasCenter + new Vector2(0, directionUp ? spawnUpYOffset : -spawnDownYOffset);
         if (randPos)
             start += new Vector2(Chance.Range(-RandOffset.X, RandOffset.X), Chance.Range(-RandOffset.Y, RandOffset.Y));
         Next()

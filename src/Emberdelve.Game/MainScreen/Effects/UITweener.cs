@@ -4,13 +4,25 @@ namespace Emberdelve.Game;
 public sealed class UITweener(UITweenType currentTweenType = UITweenType.SHINE) : Component
 {
     private const float ColumnTint = 0.1f;
-    private const float BackgroundStartAlpha = 0.8f;
-    private const float ShineWidthStart = 0.05f;
-    private const float ShineWidthAdds = 0.025f;
-    private const float ShineGlowStart = 0.5f;
-    private const float ShineGlowAdds = 0.2f;
-    private const float ShineDuration = 2;
-    private const float ShineInterval = 0.2f;
+    private const float bgAlphaStart = 0.8f;
+    private const float shineWidthStart = 0.05f;
+    private const float shineWidthAdds = 0.025f;
+    private const float shineGlowStart = 0.5f;
+    private const float shineGlowAdds = 0.2f;
+    private const float shineDuration = 2;
+    private const float shineInterval = 0.2f;
+
+    // Seconds.
+    private const float glowDuration = 0.4f;
+    private const float bgAlphaDuration = 0.2f;
+    private const float flashDelay = 0.05f;
+    private const float flashDuration = 0.1f;
+    private const float upgradeDuration = 0.7f;
+    private const float inappColumnShineDuration = 3;
+    private const float upperGlowDelay = 0.25f;
+    private const float upperGlowDuration = 0.5f;
+    private const float forceSuccessGlowDuration = 0.8f;
+    private const float forceFailedGlowDuration = 0.8f;
 
     private UITweenType currentTweenType = currentTweenType;
     private Tween? tweener;
@@ -29,16 +41,16 @@ public sealed class UITweener(UITweenType currentTweenType = UITweenType.SHINE) 
         Replace(() =>
             currentTweenType switch
             {
-                UITweenType.SHINE => Glow(Color.White, 0, 1, 0.4f).Looped(Tween.Forever, LoopKind.Yoyo),
-                UITweenType.BACKGROUND_FADE => Animate(BackgroundStartAlpha, 1, 0.2f, value => mat.Alpha = value),
-                UITweenType.FLASH => Animate(1, 0, 0.1f, value => mat.HitEffectBlend = value)
-                    .Delayed(0.05f)
+                UITweenType.SHINE => Glow(Color.White, 0, 1, glowDuration).Looped(Tween.Forever, LoopKind.Yoyo),
+                UITweenType.BACKGROUND_FADE => Animate(bgAlphaStart, 1, bgAlphaDuration, value => mat.Alpha = value),
+                UITweenType.FLASH => Animate(1, 0, flashDuration, value => mat.HitEffectBlend = value)
+                    .Delayed(flashDelay)
                     .OnComplete(End),
-                UITweenType.UPGRADE => Sweep(0.7f).Eased(Ease.OutQuint).OnComplete(End),
-                UITweenType.INAPP_COLUMN_SHINE => Sweep(3).Eased(Ease.OutQuint).OnComplete(End),
-                UITweenType.POWER_UPPER => Glow(Color.Green, 1, 0, 0.5f).Delayed(0.25f),
-                UITweenType.FORCE_SUCCESS => Glow(Color.Green, 1, 0, 0.8f),
-                UITweenType.FORCE_FAILED => Glow(Color.Red, 1, 0, 0.8f),
+                UITweenType.UPGRADE => Sweep(upgradeDuration).Eased(Ease.OutQuint).OnComplete(End),
+                UITweenType.INAPP_COLUMN_SHINE => Sweep(inappColumnShineDuration).Eased(Ease.OutQuint).OnComplete(End),
+                UITweenType.POWER_UPPER => Glow(Color.Green, 1, 0, upperGlowDuration).Delayed(upperGlowDelay),
+                UITweenType.FORCE_SUCCESS => Glow(Color.Green, 1, 0, forceSuccessGlowDuration),
+                UITweenType.FORCE_FAILED => Glow(Color.Red, 1, 0, forceFailedGlowDuration),
                 _ => null,
             }
         );
@@ -47,8 +59,8 @@ public sealed class UITweener(UITweenType currentTweenType = UITweenType.SHINE) 
     public void DoForceFrameTween(int targetLevel)
     {
         (mat.ShineRotate, mat.ShineColor) = (0, Color.White);
-        mat.ShineWidth = ShineWidthStart + ShineWidthAdds * targetLevel;
-        mat.ShineGlow = ShineGlowStart + ShineGlowAdds * targetLevel;
+        mat.ShineWidth = shineWidthStart + shineWidthAdds * targetLevel;
+        mat.ShineGlow = shineGlowStart + shineGlowAdds * targetLevel;
         SweepAgain();
     }
 
@@ -66,7 +78,7 @@ public sealed class UITweener(UITweenType currentTweenType = UITweenType.SHINE) 
 
     private void SweepAgain() =>
         Replace(() =>
-            Sweep(ShineDuration).OnComplete(() => tweener = Tween.Delay(ShineInterval, SweepAgain).Unscaled().On(this))
+            Sweep(shineDuration).OnComplete(() => tweener = Tween.Delay(shineInterval, SweepAgain).Unscaled().On(this))
         );
 
     private void Replace(Func<Tween?> start)

@@ -3,14 +3,14 @@ namespace Emberdelve.Game;
 /// <summary>Describes one item or totem, and lets the player use or buy it.</summary>
 public sealed partial class ItemInfoPanel : IPanelObject
 {
-    private const float PotionRefreshSeconds = 0.1f;
+    private const float secTickerResetTime = 0.1f;
 
     private ItemInfoPanelType tempType;
     private ItemBoxCard? tempBoxCard;
     private ItemPotionCard? tempPotionCard;
     private ItemIndex tempItemIndex;
     private TotemOffer? totem;
-    private float secTicker = PotionRefreshSeconds;
+    private float secTicker = secTickerResetTime;
 
     private static MainUIManager Main => MainUIManager.Inst;
     private static DataManager Data => DataManager.Inst;
@@ -125,7 +125,7 @@ public sealed partial class ItemInfoPanel : IPanelObject
     {
         if (tempType != ItemInfoPanelType.POTION || (secTicker -= Time.Delta) > 0)
             return;
-        secTicker = PotionRefreshSeconds;
+        secTicker = secTickerResetTime;
         UpdateBigInfoText();
     }
 

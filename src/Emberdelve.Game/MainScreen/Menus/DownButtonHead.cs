@@ -3,13 +3,13 @@ namespace Emberdelve.Game;
 /// <summary>The bottom bar, the panel that slides up from behind it, and the controls that ride on top of both.</summary>
 public sealed partial class DownButtonHead : Widget
 {
-    private const float PopupPanelDisableY = 90;
-    private const float EnableT = 0.25f;
-    private const float DisableT = 0.15f;
+    private const float popupPanelDisableY = 90;
+    private const float enableT = 0.25f;
+    private const float disableT = 0.15f;
     private const float SafeZoneLift = 60;
 
     /// <summary>The panel's height, by tab.</summary>
-    private static readonly float[] Enables = [1200, 1200, 1000, 900, 1000, 1400];
+    private static readonly float[] enables = [1200, 1200, 1000, 900, 1000, 1400];
 
     private readonly Dictionary<DownButtonType, TabPage> downButtonPanels = [];
     private DownButtonType currentButtonType;
@@ -132,8 +132,8 @@ public sealed partial class DownButtonHead : Widget
 
     private void DoPanelOn(bool on)
     {
-        var height = Enables[(int)currentButtonType];
-        var seconds = on ? EnableT : DisableT;
+        var height = enables[(int)currentButtonType];
+        var seconds = on ? enableT : disableT;
         Tween.Kill(panelHead);
         RaiseControls(BarHeight + (on ? height : 0));
 
@@ -141,7 +141,7 @@ public sealed partial class DownButtonHead : Widget
 
         if (on)
             panelHead.High(height).Show();
-        var slide = panelHead.AnchorYTo(GetSafeZoneBottom() + (on ? BarHeight + height : PopupPanelDisableY), seconds);
+        var slide = panelHead.AnchorYTo(GetSafeZoneBottom() + (on ? BarHeight + height : popupPanelDisableY), seconds);
         slide.Eased(on ? Ease.OutSine : Ease.Linear).OnComplete(on ? null : HidePanel);
     }
 
@@ -149,7 +149,7 @@ public sealed partial class DownButtonHead : Widget
     {
         Select(DownButtonType.NONE);
         Tween.Kill(panelHead);
-        panelHead.AnchoredPosition = new(0, PopupPanelDisableY + GetSafeZoneBottom());
+        panelHead.AnchoredPosition = new(0, popupPanelDisableY + GetSafeZoneBottom());
 
         // TODO(Battle): MainCamera.SetCamPos(0, 0, false, true); if showsBar, RoundLoadingPanel.SetRect(0, 0, false, false).
 

@@ -8,7 +8,7 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
     private const float Width = 148;
     private const float TileSize = 112;
 
-    private static readonly Dictionary<MainButtonType, MenuRockType> MenuAbleTypes = new()
+    private static readonly Dictionary<MainButtonType, MenuRockType> menuAbleTypes = new()
     {
         [MainButtonType.QUEST] = MenuRockType.QUEST,
         [MainButtonType.ACHIVEMENT] = MenuRockType.ACHIVEMENT,
@@ -77,7 +77,7 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
 
     public void UpdateLocked()
     {
-        if (MenuAbleTypes.TryGetValue(mainButtonType, out var menu))
+        if (menuAbleTypes.TryGetValue(mainButtonType, out var menu))
             Visible = GameManager.Inst.dungeonType == DungeonType.TOWN && DataManager.Inst.MenuAble(menu);
     }
 

@@ -28,7 +28,7 @@ public sealed class MainButtonHead : Component
         MainButtonType.CONQURE,
     ];
 
-    private static readonly MainButtonType[] FightButtons = [MainButtonType.INVENTORY, MainButtonType.SETTING];
+    private static readonly MainButtonType[] fightButtons = [MainButtonType.INVENTORY, MainButtonType.SETTING];
 
     private readonly MainButton[] mainButtons =
     [
@@ -60,7 +60,7 @@ public sealed class MainButtonHead : Component
     public void SetFight()
     {
         foreach (var button in mainButtons)
-            button.SetEnable(FightButtons.Contains(button.mainButtonType));
+            button.SetEnable(fightButtons.Contains(button.mainButtonType));
         UpdateLocked();
         StopAllShine();
     }

@@ -4,7 +4,7 @@ namespace Emberdelve.Game;
 public sealed class MenuToggle : Widget
 {
     /// <summary>Which of a slot's pictures stands for it on a ranking tab.</summary>
-    private const int EquipmentIndex = 3;
+    private const int equipmentIndex = 3;
 
     private Image AlertImage = null!;
     private readonly Box LockedBox = new Box().Fill();
@@ -144,6 +144,6 @@ public sealed class MenuToggle : Widget
         };
 
         (string, Sprite) OfSlot(EquipmentType slot, Func<int, Sprite> pictures) =>
-            (texts.GetEquipmentString(slot), pictures(EquipmentIndex));
+            (texts.GetEquipmentString(slot), pictures(equipmentIndex));
     }
 }

@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 /// <summary>The toast in the middle of the screen: a level-up, a rise in power, or things received.</summary>
 public sealed class CenterPopup : Widget
 {
-    private const float DisableTime = 2;
+    private const float disableTime = 2;
     private const float TurnSeconds = 0.3f;
     private const float TiltIn = -25;
     private const float TiltAway = 45;
@@ -129,7 +129,7 @@ public sealed class CenterPopup : Widget
         TitleText.Text = TranslateDataBox.Inst.GetCenterPopupString(type);
         powerBox.Visible = type == CenterPopupType.POWER_UP;
         ItemBox.Visible = !powerBox.Visible;
-        (t, startDespawn, BoxRect.Opacity, Visible) = (DisableTime, false, 1, true);
+        (t, startDespawn, BoxRect.Opacity, Visible) = (disableTime, false, 1, true);
         tweener.SetTween();
         Turn(TiltIn, 0);
     }

@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 /// <summary>Types out what the open panel is for.</summary>
 public sealed class TextTutorialPanel : IPanelObject
 {
-    private const float TypingSeconds = 2;
+    private const float typingSpeed = 2;
 
     private static readonly Dictionary<MainPanelType, ExtraTextType> Titles = new()
     {
@@ -65,7 +65,7 @@ public sealed class TextTutorialPanel : IPanelObject
     private void AnimateText(string text)
     {
         myButton.Hide();
-        TextHelper.Inst.DoAnimateText(InfoText, text, TypingSeconds, DoSkip);
+        TextHelper.Inst.DoAnimateText(InfoText, text, typingSpeed, DoSkip);
     }
 
     private void DoSkip()

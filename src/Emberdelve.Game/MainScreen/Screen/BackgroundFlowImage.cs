@@ -4,7 +4,7 @@ namespace Emberdelve.Game;
 public sealed class BackgroundFlowImage : Widget
 {
     private const float FlowXMax = 100;
-    private const float UnitsPerSecond = 30;
+    private const float Spd = 30;
     private static readonly Vector2 Target = new(FlowXMax, FlowXMax);
 
     private Image pattern = null!;
@@ -26,5 +26,5 @@ public sealed class BackgroundFlowImage : Widget
         pattern.AnchoredPosition =
             pattern.AnchoredPosition == Target
                 ? Vector2.Zero
-                : Maths.MoveTowards(pattern.AnchoredPosition, Target, UnitsPerSecond * Time.Delta);
+                : Maths.MoveTowards(pattern.AnchoredPosition, Target, Spd * Time.Delta);
 }

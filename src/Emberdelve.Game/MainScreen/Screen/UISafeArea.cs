@@ -4,8 +4,8 @@ namespace Emberdelve.Game;
 public sealed class UISafeArea(SafeAreaType myType) : Component
 {
     // The shares of an inset by which a box moves.
-    private const float MediateTop = 0.8f;
-    private const float MediateBottom = 0.6f;
+    private const float mediateTop = 0.8f;
+    private const float mediateBottom = 0.6f;
 
     private float? offsetTop;
 
@@ -19,12 +19,12 @@ public sealed class UISafeArea(SafeAreaType myType) : Component
             return;
         var canvas = MyCanvas.Inst;
         offsetTop ??= IsFullStretch() ? -Box.Margins.Top : Box.AnchoredPosition.Y;
-        var top = offsetTop.Value - canvas.TopOffset(MediateTop);
+        var top = offsetTop.Value - canvas.TopOffset(mediateTop);
         if (myType == SafeAreaType.FULL_STRETCH)
             Box.Margins = new Insets(Top: -top);
         else if (myType == SafeAreaType.TOP && canvas.HasSafeZoneTop())
             Box.AnchoredPosition = Box.AnchoredPosition with { Y = top };
         else if (myType == SafeAreaType.DOWN && canvas.HasSafeZoneBottom())
-            Box.AnchoredPosition = Box.AnchoredPosition with { Y = canvas.BottomOffset(MediateBottom) };
+            Box.AnchoredPosition = Box.AnchoredPosition with { Y = canvas.BottomOffset(mediateBottom) };
     }
 }

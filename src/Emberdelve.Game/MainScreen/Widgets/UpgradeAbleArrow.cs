@@ -3,8 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>A bouncing arrow that hints at an upgrade.</summary>
 public sealed class UpgradeAbleArrow : Widget
 {
-    private const float RiseSeconds = 1;
-    private const float FallSeconds = 0.5f;
+    private const float firstAniT = 1;
+    private const float secndAniT = 0.5f;
 
     private Image ArrowRect = null!;
     private float firstY;
@@ -30,7 +30,7 @@ public sealed class UpgradeAbleArrow : Widget
     {
         Tween.Kill(ArrowRect);
         ArrowRect.AnchoredPosition = new(0, -firstY);
-        ArrowRect.AnchorYTo(firstY, RiseSeconds).Eased(Ease.OutSine);
-        ArrowRect.AnchorYTo(-firstY, FallSeconds).Delayed(RiseSeconds).Eased(Ease.OutBounce).OnComplete(DoBounce);
+        ArrowRect.AnchorYTo(firstY, firstAniT).Eased(Ease.OutSine);
+        ArrowRect.AnchorYTo(-firstY, secndAniT).Delayed(firstAniT).Eased(Ease.OutBounce).OnComplete(DoBounce);
     }
 }
