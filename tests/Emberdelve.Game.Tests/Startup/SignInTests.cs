@@ -42,6 +42,18 @@ public sealed class SignInTests
         Assert.DoesNotContain(Scenes.FindAll<LoadingSceneButton>(), button => button.IsShown);
     }
 
+    [Fact]
+    public void A_damaged_store_in_the_profile_is_named_in_the_log_and_kept()
+    {
+        using var game = new GameDriver { FailsOnError = false, Launch = new() };
+        var store = Path.Combine(game.ProfileFolder, SqliteDatabase.FileName);
+        File.WriteAllText(store, "This is no database.");
+        game.Relaunch();
+        game.PlayUntil(INTERNET_FAILED);
+        Assert.Contains(store, Assert.Single(game.Logged.Errors));
+        Assert.Equal("This is no database.", File.ReadAllText(store));
+    }
+
     [Theory]
     [InlineData(BuildType.PRODUCT, PLEASE_VERSION_UPDATE)]
     [InlineData(BuildType.FOR_VIDEO, READY_LOGIN)]
