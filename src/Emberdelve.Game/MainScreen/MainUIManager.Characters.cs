@@ -7,6 +7,11 @@ public sealed partial class MainUIManager
         // TODO(Characters): close the mini skill popup.
     }
 
+    public void SetEquipInfoPanel(EquipmentCard card)
+    {
+        // TODO(Characters): open the equipment info popup.
+    }
+
     private void BuildCharacters()
     {
         // TODO(Characters): the skill, knight and accessory tabs, the hero, knight, skill and accessory panels, their popups; and their forwarders.

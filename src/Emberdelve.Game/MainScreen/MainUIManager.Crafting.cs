@@ -9,6 +9,8 @@ public sealed partial class MainUIManager
 
     private void BuildCrafting()
     {
-        // TODO(Crafting): the upgrade and forge tabs, the mineral, hammer and hyper-force panels, their popups, the furnace button; and their forwarders.
+        BuildForge();
+
+        // TODO(Crafting): the upgrade tab, the mineral, hammer and hyper-force panels, their popups, the furnace button; and their forwarders.
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class MainUIManager
         foreach (var panel in mainPanels)
             panel.InitializeOnStart();
 
-        // TODO(Crafting): MainForceManager.Initialize.
+        MainForceManager.Inst.Initialize();
 
         // TODO(Characters): MainSkillManager.Initialize.
 

@@ -5,7 +5,8 @@ public sealed class ForceIconParticleBox(LineFollowerParticleType sparkType = Li
 {
     private const int OppositeCorner = 2;
 
-    private readonly UILineFollowParticle follower1 = new(sparkType), follower2 = new(sparkType);
+    private readonly UILineFollowParticle follower1 = new(sparkType),
+        follower2 = new(sparkType);
 
     public bool GetPooling() => Visible;
 

@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class ForceLevelText : Widget
 {
     /// <summary>Seconds of one swap of the colours, and of the pause after it.</summary>
-    private const float aniT = 1f, delay = 0.2f;
+    private const float aniT = 1f,
+        delay = 0.2f;
     private const float Swell = 0.1f;
 
     private Box forceTextParticleHead = null!;
@@ -44,7 +45,8 @@ public sealed class ForceLevelText : Widget
     public static ForceLevelBackgroundParticleType GetTextParticle(int level) =>
         (ForceLevelBackgroundParticleType)Math.Max(0, ColorBox.Inst.GetForceTextIndex(level) - 1);
 
-    protected override void Build(Box root) => root.Row(myText).With(forceTextParticleHead = new Box().Fill()).Set(_ => myText.MoveToFront());
+    protected override void Build(Box root) =>
+        root.Row(myText).With(forceTextParticleHead = new Box().Fill()).Set(_ => myText.MoveToFront());
 
     protected override void OnHide()
     {
@@ -56,19 +58,32 @@ public sealed class ForceLevelText : Widget
     {
         DespawnParticle();
         if (level > 0 && spawnBackgroundParticle)
-            spawnedParticle = UIParticleManager.Inst.SpawnForceTextParticle(GetTextParticle(level), forceTextParticleHead);
+            spawnedParticle = UIParticleManager.Inst.SpawnForceTextParticle(
+                GetTextParticle(level),
+                forceTextParticleHead
+            );
     }
 
     private void AnimateGradientColors(ColorGradientSet colours)
     {
-        new Sequence().Append(Swap(0f, 1f)).AppendInterval(delay).Append(Swap(1f, 0f)).AppendInterval(delay).Looped(Tween.Forever).On(myText);
+        new Sequence()
+            .Append(Swap(0f, 1f))
+            .AppendInterval(delay)
+            .Append(Swap(1f, 0f))
+            .AppendInterval(delay)
+            .Looped(Tween.Forever)
+            .On(myText);
 
-        Tween Swap(float from, float to) => Tween.Float(from, to, aniT, swapped => Paint(colours, swapped)).Eased(Ease.Linear);
+        Tween Swap(float from, float to) =>
+            Tween.Float(from, to, aniT, swapped => Paint(colours, swapped)).Eased(Ease.Linear);
     }
 
     private void Paint(ColorGradientSet colours, float swapped)
     {
-        var (first, second) = (Color.Lerp(colours.color1, colours.color2, swapped), Color.Lerp(colours.color2, colours.color1, swapped));
+        var (first, second) = (
+            Color.Lerp(colours.color1, colours.color2, swapped),
+            Color.Lerp(colours.color2, colours.color1, swapped)
+        );
         myText.Gradient = new(first, second, second, first);
         myText.SetScale(1f + Swell * swapped);
     }

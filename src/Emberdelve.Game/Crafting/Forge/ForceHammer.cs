@@ -41,7 +41,9 @@ public sealed class ForceHammer : Widget
         var slot = Chance.Pick(Enum.GetValues<EquipmentType>());
         var weights = Forge.GetCurrnetForcePer(mineral);
         var isSuperForce = Chance.Value < HammerDataBox.Inst.GetSuperForcePer();
-        var tier = isSuperForce ? MineralDataBox.Inst.GetIngotBestTier(mineral) : (EquipmentTier)Enums.RandomCost(weights);
+        var tier = isSuperForce
+            ? MineralDataBox.Inst.GetIngotBestTier(mineral)
+            : (EquipmentTier)Enums.RandomCost(weights);
 
         var card = new EquipmentCard(slot, Chance.Pick(EquipDataBox.Inst.PickByTier(slot, tier)));
         card.GenerateNewAbility();

@@ -31,7 +31,8 @@ public sealed class HeroEquipmentColumn(EquipmentType equipmentType) : Widget
             stone.SetEnable(socket.GetSlotOptionType(), socket.GetOptionTier());
     }
 
-    public void UpdateForceLevelText() => forceLevelText.UpdateText(visibleZero: false, DataManager.Inst.GetSlotLevel(equipmentType));
+    public void UpdateForceLevelText() =>
+        forceLevelText.UpdateText(visibleZero: false, DataManager.Inst.GetSlotLevel(equipmentType));
 
     public void DoFlash() => TweenHelper.Inst.FlashImage(FlashImage, seconds: 0.3f, delay: 0.2f, enable: true);
 
@@ -40,7 +41,9 @@ public sealed class HeroEquipmentColumn(EquipmentType equipmentType) : Widget
             myButton = Kit.Tappable(
                     out _,
                     Kit.Widget(out IconImage).Sized(160),
-                    Kit.Row(Kit.Widgets(out optionStones, SocketCount)).Spaced(Gap.None).At(Anchor.Bottom, 0, -Gap.Tiny),
+                    Kit.Row(Kit.Widgets(out optionStones, SocketCount))
+                        .Spaced(Gap.None)
+                        .At(Anchor.Bottom, 0, -Gap.Tiny),
                     Kit.Widget(out forceLevelText).At(Anchor.TopRight, -Gap.Small, -Gap.Tiny),
                     Kit.Image("ui/rounded").As(out FlashImage).Fill().Hidden()
                 )

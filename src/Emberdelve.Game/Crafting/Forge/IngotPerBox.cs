@@ -17,5 +17,7 @@ public sealed class IngotPerBox : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Column(Kit.Widgets(out perTexts, Enum.GetValues<EquipmentTier>().Length)).Spaced(Gap.Tiny).Justified(Align.Center);
+        root.Column(Kit.Widgets(out perTexts, Enum.GetValues<EquipmentTier>().Length))
+            .Spaced(Gap.Tiny)
+            .Justified(Align.Center);
 }

@@ -33,13 +33,20 @@ public sealed partial class MainForceManager
 
     protected override void Build(Box root)
     {
-        Kit.Many(out selectColumns, Enum.GetValues<MineralType>().Length, index => new MineralSelectColumn((MineralType)index));
+        Kit.Many(
+            out selectColumns,
+            Enum.GetValues<MineralType>().Length,
+            index => new MineralSelectColumn((MineralType)index)
+        );
         root.Column(
             Kit.Even(Kit.Widgets(out toggles, Boxes.Length)),
             Kit.Stack([.. Boxes.Select(box => (Pieces)box.Box.Fill().Hidden())])
                 .With(enableCallbackBox.Box.At(Anchor.Center, 0, 40))
                 .Grow(),
-            Kit.Row(Kit.Label(out ResourceNameText).Small().Muted().Wide(110), Kit.ScrollSideways(Kit.Row(selectColumns)).As(out selector).Grow())
+            Kit.Row(
+                    Kit.Label(out ResourceNameText).Small().Muted().Wide(110),
+                    Kit.ScrollSideways(Kit.Row(selectColumns)).As(out selector).Grow()
+                )
                 .Well()
                 .Padded(Gap.Small)
                 .High(SelectorHeight)

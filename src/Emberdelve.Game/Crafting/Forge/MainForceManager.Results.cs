@@ -19,7 +19,8 @@ public sealed partial class MainForceManager
         UpdateExtraForcePer();
     }
 
-    public void UpdateExtraForcePer() => currentExtraForceAbilityPer = HammerDataBox.Inst.GetFullAbility(Player.GetHammerFlameLevel());
+    public void UpdateExtraForcePer() =>
+        currentExtraForceAbilityPer = HammerDataBox.Inst.GetFullAbility(Player.GetHammerFlameLevel());
 
     public float GetFlameForceAbilityPer() => currentExtraForceAbilityPer;
 
@@ -28,7 +29,8 @@ public sealed partial class MainForceManager
 
     public int GetForcePerFull(MineralType mineral) => GetCurrnetForcePer(mineral).Sum();
 
-    public void SetEquipChangePanel(EquipmentCard newCard, float per, bool isSuperForce) => equipChangePanel.SetEnable(newCard, per, isSuperForce);
+    public void SetEquipChangePanel(EquipmentCard newCard, float per, bool isSuperForce) =>
+        equipChangePanel.SetEnable(newCard, per, isSuperForce);
 
     public void SetEquipChangePanelDisable() => equipChangePanel.SetDisable();
 
@@ -65,7 +67,10 @@ public sealed partial class MainForceManager
         SetEquipChangePanelDisable();
         if (!IsInScreen() || !smeltingBox.IsShown)
             return;
-        foreach (var burst in (ReadOnlySpan<UIParticleIndex>)[UIParticleIndex.BURST_GOLD, UIParticleIndex.BURST_SOULSTONE, UIParticleIndex.SPARK])
+        foreach (
+            var burst in (ReadOnlySpan<UIParticleIndex>)
+                [UIParticleIndex.BURST_GOLD, UIParticleIndex.BURST_SOULSTONE, UIParticleIndex.SPARK]
+        )
             UIParticleManager.Inst.SpawnParticle(burst, smeltingBox.SelectIconRect());
         DoSelectMineral();
         MainUIManager.Inst.QuestArrowCheck();
@@ -85,6 +90,15 @@ public sealed partial class MainForceManager
     {
         Player.SetCost(currency, add: true, amount);
         if (smeltingBox.IsShown)
-            HoverTextManager.Inst.SpawnCostText(smeltingBox.SelectIconRect(), colour, isBig: true, directionUp: true, isUp: true, currency, amount, randPos: true);
+            HoverTextManager.Inst.SpawnCostText(
+                smeltingBox.SelectIconRect(),
+                colour,
+                isBig: true,
+                directionUp: true,
+                isUp: true,
+                currency,
+                amount,
+                randPos: true
+            );
     }
 }

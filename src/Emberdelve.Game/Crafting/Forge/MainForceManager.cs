@@ -52,7 +52,9 @@ public sealed partial class MainForceManager : TabPage
         lastestToggleType = toggleType;
         foreach (var (index, toggle) in toggles.Index())
             toggle.SetToggled(index == (int)toggleType);
-        ResourceNameText.Text = ((Caption)(UsesIngots ? ExtraTextType.MINERAL_INGOT : ExtraTextType.MINERAL_PIECE)).Text;
+        ResourceNameText.Text = (
+            (Caption)(UsesIngots ? ExtraTextType.MINERAL_INGOT : ExtraTextType.MINERAL_PIECE)
+        ).Text;
         foreach (var column in selectColumns)
             column.SetEnable(UsesIngots);
         UpdateLocked();
@@ -64,7 +66,10 @@ public sealed partial class MainForceManager : TabPage
     /// <summary>Stays with the last mineral while some of it is held, and otherwise takes the best one that is.</summary>
     public void DoSelectMineral()
     {
-        var wanted = autoSmeltWorking && lastestToggleType == MineralToggleType.SMELTING ? autoSmeltMineralType : lastestMineralIndex;
+        var wanted =
+            autoSmeltWorking && lastestToggleType == MineralToggleType.SMELTING
+                ? autoSmeltMineralType
+                : lastestMineralIndex;
         SetMineralToggle(
             wanted is { } mineral && selectColumns[(int)mineral].HasThis()
                 ? mineral

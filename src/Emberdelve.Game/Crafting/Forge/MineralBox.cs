@@ -18,7 +18,8 @@ public abstract class MineralBox : Widget
     /// <summary>More of what this box works on has come in from the field.</summary>
     public virtual void OnPickedUp() => OnChosen();
 
-    protected static MineralInformation InfoOf(MineralType mineral) => MineralDataBox.Inst.GetMineralInformation(mineral);
+    protected static MineralInformation InfoOf(MineralType mineral) =>
+        MineralDataBox.Inst.GetMineralInformation(mineral);
 
     protected abstract void OnChosen();
 }

@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>One mineral in the forge tab's selector, as ore or as ingots.</summary>
 public sealed class MineralSelectColumn(MineralType mineralType) : Widget
 {
-    private Image IconImage = null!, ToggledImage = null!;
+    private Image IconImage = null!,
+        ToggledImage = null!;
     private Label countText = null!;
     private bool isIngot;
 
@@ -13,7 +14,9 @@ public sealed class MineralSelectColumn(MineralType mineralType) : Widget
     public void SetEnable(bool isIngot)
     {
         this.isIngot = isIngot;
-        IconImage.Sprite = isIngot ? MineralDataBox.Inst.GetIngotIcon(mineralType) : MineralDataBox.Inst.GetPieceIcon(mineralType);
+        IconImage.Sprite = isIngot
+            ? MineralDataBox.Inst.GetIngotIcon(mineralType)
+            : MineralDataBox.Inst.GetPieceIcon(mineralType);
         UpdateInfo();
     }
 
@@ -28,7 +31,8 @@ public sealed class MineralSelectColumn(MineralType mineralType) : Widget
 
     public bool HasThis() => GetCount() > 0;
 
-    public int GetCount() => isIngot ? DataManager.Inst.GetIngotCount(mineralType) : DataManager.Inst.GetMineralCount(mineralType);
+    public int GetCount() =>
+        isIngot ? DataManager.Inst.GetIngotCount(mineralType) : DataManager.Inst.GetMineralCount(mineralType);
 
     protected override void Build(Box root) =>
         root.Wide(124)

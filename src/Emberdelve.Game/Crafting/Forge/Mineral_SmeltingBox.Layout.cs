@@ -6,10 +6,18 @@ public sealed partial class Mineral_SmeltingBox
 
     private readonly IngotPerBox perBox = new();
     private HeroEquipmentColumn[] equipmentColumns = null!;
-    private Image SelectedIcon = null!, hammerIcon = null!;
-    private Image SmeltAllLockedBox = null!, HammerBoxLockedBox = null!, AutoSmeltLockedBox = null!;
-    private Label NameText = null!, CountText = null!, HammerLevelText = null!, FlameTimerText = null!, hintText = null!;
-    private Gauge hammerLevelGage = null!, hammerFlameGage = null!;
+    private Image SelectedIcon = null!,
+        hammerIcon = null!;
+    private Image SmeltAllLockedBox = null!,
+        HammerBoxLockedBox = null!,
+        AutoSmeltLockedBox = null!;
+    private Label NameText = null!,
+        CountText = null!,
+        HammerLevelText = null!,
+        FlameTimerText = null!,
+        hintText = null!;
+    private Gauge hammerLevelGage = null!,
+        hammerFlameGage = null!;
 
     public ForceHammer forceHammer { get; } = new();
 
@@ -19,22 +27,40 @@ public sealed partial class Mineral_SmeltingBox
     public Box forceTrigger { get; private set; } = null!;
     public Box MoveTriggerBox { get; private set; } = null!;
     public Button hammerButton { get; private set; } = null!;
-    public Button smeltAllBoxButton { get; } = Kit.Button(ExtraTextType.SMELT_ALL).Hued(Hue.Violet).WithIcon("costs/SOUL_STONE");
+    public Button smeltAllBoxButton { get; } =
+        Kit.Button(ExtraTextType.SMELT_ALL).Hued(Hue.Violet).WithIcon("costs/SOUL_STONE");
     public Button autoSmeltButton { get; } = Kit.Button(ExtraTextType.AUTO_SMELT).WithIcon("icons/auto");
 
     public Button GetEquipmentButton(EquipmentType slot) => equipmentColumns[(int)slot].myButton;
 
     protected override void Build(Box root) =>
         root.Column(
-            Kit.Column(Kit.Even(Kit.Many(out equipmentColumns, Enum.GetValues<EquipmentType>().Length, slot => new HeroEquipmentColumn((EquipmentType)slot))), RankRow).Spaced(Gap.None),
-            Kit.Row(BuildIngotColumn(), BuildAnvil().Grow(), BuildHammerCard()).Spaced(Gap.None).Well().Padded(Gap.Small).Grow(),
+            Kit.Column(
+                    Kit.Even(
+                        Kit.Many(
+                            out equipmentColumns,
+                            Enum.GetValues<EquipmentType>().Length,
+                            slot => new HeroEquipmentColumn((EquipmentType)slot)
+                        )
+                    ),
+                    RankRow
+                )
+                .Spaced(Gap.None),
+            Kit.Row(BuildIngotColumn(), BuildAnvil().Grow(), BuildHammerCard())
+                .Spaced(Gap.None)
+                .Well()
+                .Padded(Gap.Small)
+                .Grow(),
             Kit.Even(
-                autoSmeltButton.OnClick(DoAutoSmeltButton).With(Lock(out AutoSmeltLockedBox, TownQuestType.AUTO_SMELT_QUEST)),
+                autoSmeltButton
+                    .OnClick(DoAutoSmeltButton)
+                    .With(Lock(out AutoSmeltLockedBox, TownQuestType.AUTO_SMELT_QUEST)),
                 smeltAllBoxButton.OnClick(DoSmeltAllBox).With(Lock(out SmeltAllLockedBox, TownQuestType.SMELT_ALL))
             )
         );
 
-    private static Box Lock(out Image cover, TownQuestType quest) => Kit.LockCover(out cover).OnPress(() => WarnLockedUntil(quest));
+    private static Box Lock(out Image cover, TownQuestType quest) =>
+        Kit.LockCover(out cover).OnPress(() => WarnLockedUntil(quest));
 
     private Box BuildIngotColumn() =>
         Kit.Column(Kit.Label(out NameText).Gold(), Kit.Label(out CountText).OneLine(), perBox.Box.Grow())
@@ -52,7 +78,10 @@ public sealed partial class Mineral_SmeltingBox
                 )
                 .Fill()
                 .OnPress(DoForce),
-            MoveTriggerBox = Kit.Column(Kit.Label("caption.forge.noIngots").Small().Muted()).Justified(Align.End).Fill().OnPress(DoAutoMove)
+            MoveTriggerBox = Kit.Column(Kit.Label("caption.forge.noIngots").Small().Muted())
+                .Justified(Align.End)
+                .Fill()
+                .OnPress(DoAutoMove)
         );
 
     private Box BuildHammerCard() =>
@@ -62,7 +91,8 @@ public sealed partial class Mineral_SmeltingBox
                         Kit.Icon(out hammerIcon, 110),
                         Kit.Label(out HammerLevelText).OneLine(),
                         Kit.Row(Kit.Icon("icons/level", 40), Kit.Gauge(out hammerLevelGage).Grow()).Spaced(Gap.Tiny),
-                        Kit.Row(Kit.Icon("icons/flame", 40), Kit.Gauge(out hammerFlameGage, Hue.Red).Grow()).Spaced(Gap.Tiny),
+                        Kit.Row(Kit.Icon("icons/flame", 40), Kit.Gauge(out hammerFlameGage, Hue.Red).Grow())
+                            .Spaced(Gap.Tiny),
                         Kit.Label(out FlameTimerText).Small()
                     )
                     .Spaced(Gap.Tiny)

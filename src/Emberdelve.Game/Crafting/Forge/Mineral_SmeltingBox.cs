@@ -207,7 +207,10 @@ public sealed partial class Mineral_SmeltingBox : MineralBox
 
     private void DoAutoMove()
     {
-        if (!isForcing && Player.GetStageInventory().GuideQuestIndex >= QuestDataBox.Inst.FindIndex(TownQuestType.REFINE_MINERAL))
+        if (
+            !isForcing
+            && Player.GetStageInventory().GuideQuestIndex >= QuestDataBox.Inst.FindIndex(TownQuestType.REFINE_MINERAL)
+        )
             Forge.SetToggle(MineralToggleType.REFINE);
     }
 

@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>A tier's name and its chance, in the tier's colour.</summary>
 public sealed class PerText : Widget
 {
-    private Label TitleText = null!, perText = null!;
+    private Label TitleText = null!,
+        perText = null!;
 
     public void SetText(ItemTier tier, float per) => SetText((EquipmentTier)tier, per);
 
@@ -16,5 +17,6 @@ public sealed class PerText : Widget
     public void SetEnables(bool shown) => Visible = shown;
 
     protected override void Build(Box root) =>
-        root.Row(Kit.Label(out TitleText).Small().Left().OneLine().Grow(), Kit.Label(out perText).Small().OneLine()).Padded(Gap.Small, Gap.None);
+        root.Row(Kit.Label(out TitleText).Small().Left().OneLine().Grow(), Kit.Label(out perText).Small().OneLine())
+            .Padded(Gap.Small, Gap.None);
 }

@@ -60,6 +60,13 @@ public sealed class PopupFrame : Box
     /// <summary>A smaller window, for a question or a message.</summary>
     public PopupFrame Narrow() => this.Set(frame => frame.Window.Wide(820));
 
+    /// <summary>Fades the backdrop in and pops the window.</summary>
+    public void PopIn(bool unscaled = false)
+    {
+        TweenHelper.Inst.SetBackgroundFade(Backdrop, unscaled);
+        TweenHelper.Inst.SetPanelEnableBox(Window, unscaled);
+    }
+
     /// <summary>Keeps the parts that a screen animates when it opens.</summary>
     public PopupFrame Bind(out Image backdrop, out Box window)
     {

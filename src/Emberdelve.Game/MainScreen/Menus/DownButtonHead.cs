@@ -9,7 +9,7 @@ public sealed partial class DownButtonHead : Widget
     private const float SafeZoneLift = 60;
 
     /// <summary>The panel's height, by tab.</summary>
-    private static readonly float[] enables = [1200, 1200, 1000, 900, 1000, 1400];
+    private static readonly float[] enables = [1200, 1200, 1000, 1020, 1000, 1400];
 
     private readonly Dictionary<DownButtonType, TabPage> downButtonPanels = [];
     private DownButtonType currentButtonType;
@@ -53,13 +53,11 @@ public sealed partial class DownButtonHead : Widget
         ShowOnlyPage(targetType);
         MainUIManager.Inst.InitializePanelCostBox(GachaDataBox.Inst.GetPurchaseCostType(targetType));
 
-        // TODO(Crafting): MainForceManager.SetForceAntiTouchPanel(false).
+        MainForceManager.Inst.SetForceAntiTouchPanel(false);
 
         OpenPage?.SetEnable();
         if (leavesForge)
-        {
-            // TODO(Crafting): MainForceManager.SetDisable.
-        }
+            MainForceManager.Inst.SetDisable();
         DoPanelOn(true);
 
         StarterKitCheck();

@@ -32,9 +32,6 @@ public abstract class IPanelObject : Widget
     {
         Box.MoveToFront();
         Visible = true;
-        if (Frame is null)
-            return;
-        TweenHelper.Inst.SetBackgroundFade(Frame.Backdrop, unscaled, false);
-        TweenHelper.Inst.SetPanelEnableBox(Frame.Window, unscaled);
+        Frame?.PopIn(unscaled);
     }
 }

@@ -25,7 +25,12 @@ public sealed class AutoSmeltCallbackBox : Widget
 
     protected override void Build(Box root)
     {
-        root.Hidden().Column(Kit.Widget(out itemIcon).Sized(130), Kit.Label(out myText, ExtraTextType.CHANGE_COMPLETE).Small().OneLine()).Spaced(Gap.None);
+        root.Hidden()
+            .Column(
+                Kit.Widget(out itemIcon).Sized(130),
+                Kit.Label(out myText, ExtraTextType.CHANGE_COMPLETE).Small().OneLine()
+            )
+            .Spaced(Gap.None);
         myText.IsPassing = true;
     }
 }

@@ -6,7 +6,9 @@ public sealed class AutoSmeltProcessingBox : Widget
     private const float TypingSeconds = 1.75f;
 
     private Image IconImage = null!;
-    private Label ProcessingText = null!, ConditionText = null!, CountText = null!;
+    private Label ProcessingText = null!,
+        ConditionText = null!,
+        CountText = null!;
 
     public Button CancleButton { get; } = Kit.Button(ExtraTextType.DO_STOP).Danger();
 
@@ -16,13 +18,19 @@ public sealed class AutoSmeltProcessingBox : Widget
     {
         var texts = TranslateDataBox.Inst;
         Visible = true;
-        TextHelper.Inst.DoAnimateTextLoop(ProcessingText, texts.GetExtraTextStrings(ExtraTextType.AUTO_SMELT_PROCESSING), TypingSeconds);
+        TextHelper.Inst.DoAnimateTextLoop(
+            ProcessingText,
+            texts.GetExtraTextStrings(ExtraTextType.AUTO_SMELT_PROCESSING),
+            TypingSeconds
+        );
         IconImage.Sprite = MineralDataBox.Inst.GetIngotIcon(Forge.GetAutoSmeltMineralType());
-        ConditionText.Text = $"<color=white>{texts.GetExtraTextStrings(ExtraTextType.AUTO_SMELT_CONDITION)} :</color> {texts.GetAutoSmeltToggleString(Forge.GetAutoSmeltToggleType())}";
+        ConditionText.Text =
+            $"<color=white>{texts.GetExtraTextStrings(ExtraTextType.AUTO_SMELT_CONDITION)} :</color> {texts.GetAutoSmeltToggleString(Forge.GetAutoSmeltToggleType())}";
         UpdateCountText();
     }
 
-    public void UpdateCountText() => CountText.Text = $"x{DataManager.Inst.GetIngotCount(Forge.GetAutoSmeltMineralType())}";
+    public void UpdateCountText() =>
+        CountText.Text = $"x{DataManager.Inst.GetIngotCount(Forge.GetAutoSmeltMineralType())}";
 
     public void SetDisable()
     {
@@ -34,7 +42,10 @@ public sealed class AutoSmeltProcessingBox : Widget
         root.Row(
                 Kit.Icon(out IconImage, 96),
                 Kit.Label(out CountText).OneLine(),
-                Kit.Column(Kit.Label(out ProcessingText).OneLine(), Kit.Label(out ConditionText).Small().Gold()).Spaced(Gap.None).Justified(Align.Center).Grow(),
+                Kit.Column(Kit.Label(out ProcessingText).OneLine(), Kit.Label(out ConditionText).Small().Gold())
+                    .Spaced(Gap.None)
+                    .Justified(Align.Center)
+                    .Grow(),
                 CancleButton.Wide(260).OnClick(DoCancle)
             )
             .Aligned(Align.Center)

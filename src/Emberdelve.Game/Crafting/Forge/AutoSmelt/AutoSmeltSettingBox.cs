@@ -7,7 +7,9 @@ public sealed class AutoSmeltSettingBox : IPanelObject
 
     private Button[] toggles = null!;
     private ItemIcon itemIcon = null!;
-    private Label NameText = null!, CountText = null!, ToggleTypeText = null!;
+    private Label NameText = null!,
+        CountText = null!,
+        ToggleTypeText = null!;
     private AutoSmeltToggleType tempToggleType;
     private MineralType tempMineralType;
 
@@ -36,7 +38,8 @@ public sealed class AutoSmeltSettingBox : IPanelObject
         ToggleTypeText.Text = TranslateDataBox.Inst.GetAutoSmeltToggleString(rule);
         foreach (var (index, toggle) in toggles.Index())
         {
-            toggle.Caption.Text = $"{index + 1}. {TranslateDataBox.Inst.GetAutoSmeltToggleString((AutoSmeltToggleType)index)}";
+            toggle.Caption.Text =
+                $"{index + 1}. {TranslateDataBox.Inst.GetAutoSmeltToggleString((AutoSmeltToggleType)index)}";
             toggle.SetSelected(index == (int)rule);
             toggle.Interactable = index != (int)rule;
         }
@@ -55,7 +58,13 @@ public sealed class AutoSmeltSettingBox : IPanelObject
         root.Popup(ExtraTextType.AUTO_SMELT, DoClose)
             .Narrow()
             .Column(
-                Kit.Row(Kit.Widget(out itemIcon), Kit.Column(Kit.Label(out NameText).Heading().Left(), Kit.Label(out CountText).Left()).Justified(Align.Center).Grow()).Spaced(Gap.Large),
+                Kit.Row(
+                        Kit.Widget(out itemIcon),
+                        Kit.Column(Kit.Label(out NameText).Heading().Left(), Kit.Label(out CountText).Left())
+                            .Justified(Align.Center)
+                            .Grow()
+                    )
+                    .Spaced(Gap.Large),
                 Kit.Label("caption.forge.autoHint").Small().Muted(),
                 Kit.ValueRow(ExtraTextType.AUTO_SMELT_CONDITION, out ToggleTypeText),
                 Kit.Column(Kit.Many(out toggles, RuleIcons.Length, BuildToggle)),

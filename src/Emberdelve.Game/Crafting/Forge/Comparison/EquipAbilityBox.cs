@@ -7,11 +7,17 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
 
     private static readonly UnitStatsType[] ShownStats =
     [
-        UnitStatsType.AD, UnitStatsType.HP, UnitStatsType.DEF, UnitStatsType.MDEF, UnitStatsType.ASPD, UnitStatsType.MOVE_SPEED,
+        UnitStatsType.AD,
+        UnitStatsType.HP,
+        UnitStatsType.DEF,
+        UnitStatsType.MDEF,
+        UnitStatsType.ASPD,
+        UnitStatsType.MOVE_SPEED,
     ];
 
     private readonly Dictionary<UnitStatsType, (Box Row, StatsText Text, Image Grade)> statsDic = [];
-    private Label NameText = null!, TypeText = null!;
+    private Label NameText = null!,
+        TypeText = null!;
     private PowerBox powerBox = null!;
     private ItemIcon itemIcon = null!;
 
@@ -22,11 +28,15 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
     {
         var sheet = targetCard.itemAbilitySheet;
         TextHelper.Inst.SetEquipmentNameText(NameText, targetCard);
-        TypeText.Text = $"{TranslateDataBox.Inst.GetItemTierString(targetCard.GetEquipmentTier())} · {TranslateDataBox.Inst.GetEquipmentString(targetCard.equipmentType)}";
+        TypeText.Text =
+            $"{TranslateDataBox.Inst.GetItemTierString(targetCard.GetEquipmentTier())} · {TranslateDataBox.Inst.GetEquipmentString(targetCard.equipmentType)}";
         itemIcon.SetEnable(targetCard);
 
         var power = PowerHelper.GetEquipmentPower(sheet, slotForceLevel);
-        if (beforeSheet is not null && PowerHelper.GetEquipmentPower(beforeSheet, slotForceLevel) is > 0 and var powerBefore)
+        if (
+            beforeSheet is not null
+            && PowerHelper.GetEquipmentPower(beforeSheet, slotForceLevel) is > 0 and var powerBefore
+        )
             powerBox.CompareText(powerBefore, power);
         else
             powerBox.UpdateText(power);
@@ -51,7 +61,11 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
         void ShowSpeed(UnitStatsType stat, Func<ItemAbilitySheet, float> read)
         {
             var isWornMoveSpeed = beforeSheet is null && stat == UnitStatsType.MOVE_SPEED;
-            var text = RowOf(stat, sheet, isWornMoveSpeed ? read(sheet) > LeastShownMoveSpeed : !Enums.Approximately(read(sheet), 0f));
+            var text = RowOf(
+                stat,
+                sheet,
+                isWornMoveSpeed ? read(sheet) > LeastShownMoveSpeed : !Enums.Approximately(read(sheet), 0f)
+            );
             if (beforeSheet is null)
                 text.SetText(read(sheet));
             else

@@ -2,11 +2,13 @@ namespace Emberdelve.Game;
 
 public sealed partial class EquipChangePanel
 {
-    private readonly EquipAbilityBox currentBox = new(ExtraTextType.EQUIPED), newBox = new("caption.forge.newPiece");
+    private readonly EquipAbilityBox currentBox = new(ExtraTextType.EQUIPED),
+        newBox = new("caption.forge.newPiece");
     private readonly EquipChangePerText perAniText = new();
     private readonly SuperForceAlert superForceAlert = new();
     private readonly UITweener upperTweener = new(UITweenType.POWER_UPPER);
-    private PopupFrame frame = null!, confirmation = null!;
+    private PopupFrame frame = null!,
+        confirmation = null!;
     private Box accpetChangePanel = null!;
     private Image SlotIconImage = null!;
     private Label SlotPerText = null!;
@@ -25,7 +27,13 @@ public sealed partial class EquipChangePanel
             .Column(
                 Kit.Even(currentBox, newBox.Box.With(superForceAlert.Box.At(Anchor.Top, 0, Gap.Large))),
                 Kit.Even(
-                    Kit.Row(Kit.Icon(out SlotIconImage), Kit.Widget(out forceLevelText), Kit.Label(ExtraTextType.SLOT_FORCE).Small().Muted().Grow(), Kit.Label(out SlotPerText).OneLine()).Well(),
+                    Kit.Row(
+                            Kit.Icon(out SlotIconImage),
+                            Kit.Widget(out forceLevelText),
+                            Kit.Label(ExtraTextType.SLOT_FORCE).Small().Muted().Grow(),
+                            Kit.Label(out SlotPerText).OneLine()
+                        )
+                        .Well(),
                     perAniText
                 ),
                 Kit.Label(ExtraTextType.EQUIP_CHANGE_EXPLAIN).Small().Muted(),

@@ -30,7 +30,9 @@ public sealed partial class EquipChangePanel : Widget
         else
             superForceAlert.SetDisable();
 
-        var isStronger = PowerHelper.GetEquipmentPower(worn.itemAbilitySheet, level) < PowerHelper.GetEquipmentPower(newCard.itemAbilitySheet, level);
+        var isStronger =
+            PowerHelper.GetEquipmentPower(worn.itemAbilitySheet, level)
+            < PowerHelper.GetEquipmentPower(newCard.itemAbilitySheet, level);
         if (isStronger)
             upperTweener.SetTween();
         else
@@ -77,6 +79,9 @@ public sealed partial class EquipChangePanel : Widget
     {
         forceLevelText.UpdateText(visibleZero: true, level);
         SlotIconImage.Sprite = SpriteBox.Inst.GetEquipHoverSprite(tempEquipType);
-        SlotPerText.Text = level > 0 ? "+" + TextHelper.Inst.GetPercentageString(SlotOptionDataBox.Inst.GetSlotForcePow(level)) : "+0%";
+        SlotPerText.Text =
+            level > 0
+                ? "+" + TextHelper.Inst.GetPercentageString(SlotOptionDataBox.Inst.GetSlotForcePow(level))
+                : "+0%";
     }
 }

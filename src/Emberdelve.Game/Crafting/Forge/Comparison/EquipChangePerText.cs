@@ -16,5 +16,7 @@ public sealed class EquipChangePerText : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Row(Kit.Label("caption.forge.tierChance").Small().Muted().Left().Grow(), Kit.Label(out myText).OneLine()).Well().Add(tweener);
+        root.Row(Kit.Label("caption.forge.tierChance").Small().Muted().Left().Grow(), Kit.Label(out myText).OneLine())
+            .Well()
+            .Add(tweener);
 }

@@ -7,7 +7,8 @@ public sealed class SuperForceAlert : Widget
 
     private Label AlertText = null!;
 
-    public void Initialize() => AlertText.Text = HammerDataBox.Inst.GetHammerInformation(HammerUpgradeType.SUPER_FORCE_PER).GetName();
+    public void Initialize() =>
+        AlertText.Text = HammerDataBox.Inst.GetHammerInformation(HammerUpgradeType.SUPER_FORCE_PER).GetName();
 
     public void SetEnable()
     {

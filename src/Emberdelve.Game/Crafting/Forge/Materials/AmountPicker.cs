@@ -14,7 +14,8 @@ public sealed class AmountPicker(params int[] steps) : Widget
 
     /// <summary>The buttons that add, and those that take away, in the order of the steps.</summary>
     public Button[] AddButtons { get; } = [.. steps.Select(step => Kit.Button(Caption.Of($"+{step}")).Compact())];
-    public Button[] MinusButtons { get; } = [.. steps.Select(step => Kit.Button(Caption.Of($"-{step}")).Compact().Dark())];
+    public Button[] MinusButtons { get; } =
+    [.. steps.Select(step => Kit.Button(Caption.Of($"-{step}")).Compact().Dark())];
 
     public void SetStock(int count)
     {
@@ -36,7 +37,10 @@ public sealed class AmountPicker(params int[] steps) : Widget
             minus.OnClick(() => DoButton(Picked - step));
         }
         root.Row(
-            Kit.Even(MinusMaxButton.OnClick(() => DoButton(0)), Enumerable.Reverse(MinusButtons).ToArray()).Spaced(Gap.Tiny).Wide(0).Grow(),
+            Kit.Even(MinusMaxButton.OnClick(() => DoButton(0)), Enumerable.Reverse(MinusButtons).ToArray())
+                .Spaced(Gap.Tiny)
+                .Wide(0)
+                .Grow(),
             Kit.Row(Kit.Label(out amountText).Heading().OneLine().Grow()).Well().Wide(200),
             Kit.Even(AddButtons, AddMaxButton.OnClick(() => DoButton(held))).Spaced(Gap.Tiny).Wide(0).Grow()
         );

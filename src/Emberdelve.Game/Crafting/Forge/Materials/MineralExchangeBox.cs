@@ -3,8 +3,12 @@ namespace Emberdelve.Game;
 /// <summary>Turns a number of one material into one ingot: once, or as often as the stock allows.</summary>
 public abstract class MineralExchangeBox : MineralBox
 {
-    private Image CurrentItemImage = null!, TargetItemImage = null!;
-    private Label CurrentNameText = null!, TargetNameText = null!, CurrentCountText = null!, TargetItemCountText = null!;
+    private Image CurrentItemImage = null!,
+        TargetItemImage = null!;
+    private Label CurrentNameText = null!,
+        TargetNameText = null!,
+        CurrentCountText = null!,
+        TargetItemCountText = null!;
 
     public Button x1Button { get; } = Kit.Button().Primary();
     public Button xMaxButton { get; } = Kit.Button(ExtraTextType.MAX).Primary();
@@ -42,12 +46,17 @@ public abstract class MineralExchangeBox : MineralBox
         );
 
     private static Box Side(out Image picture, out Label name, out Label count) =>
-        Kit.Column(Kit.Slot(out picture, Hue.Violet, 250), Kit.Label(out name).Gold().High(60), Kit.Label(out count).Heading().OneLine().High(60))
+        Kit.Column(
+                Kit.Slot(out picture, Hue.Violet, 250),
+                Kit.Label(out name).Gold().High(60),
+                Kit.Label(out count).Heading().OneLine().High(60)
+            )
             .Justified(Align.Center)
             .Wide(0)
             .Grow();
 
-    private int GetCount(MineralType mineral) => TakesIngots ? Player.GetIngotCount(mineral) : Player.GetMineralCount(mineral);
+    private int GetCount(MineralType mineral) =>
+        TakesIngots ? Player.GetIngotCount(mineral) : Player.GetMineralCount(mineral);
 
     private void UpdateButton()
     {
@@ -64,7 +73,10 @@ public abstract class MineralExchangeBox : MineralBox
         xMaxButton.Interactable = product is not null && held >= price;
         x1Button.Interactable = xMaxButton.Interactable || (product is not null && IsFree());
         x1Button.Caption.Text = IsFree() ? TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.QUEST_FREE) : "x1";
-        CurrentCountText.Text = source is null ? "" : product is null ? $"{held}" : $"{held}/{price}";
+        CurrentCountText.Text =
+            source is null ? ""
+            : product is null ? $"{held}"
+            : $"{held}/{price}";
         CurrentCountText.Color = product is null || x1Button.Interactable ? Color.White : Theme.Bad;
     }
 

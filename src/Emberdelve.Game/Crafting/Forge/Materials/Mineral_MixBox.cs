@@ -7,7 +7,8 @@ public sealed class Mineral_MixBox : MineralExchangeBox
     protected override TownQuestType Quest => TownQuestType.MIX_MINERAL;
     protected override bool TakesIngots => true;
 
-    public override bool IsFree() => Player.GetCurrentTownQuest() is var quest && quest.questType == Quest && !quest.IsClear();
+    public override bool IsFree() =>
+        Player.GetCurrentTownQuest() is var quest && quest.questType == Quest && !quest.IsClear();
 
     protected override MineralType? ProductOf(MineralType mineral) => Enum.IsDefined(mineral + 1) ? mineral + 1 : null;
 

@@ -6,7 +6,9 @@ public sealed class Mineral_SellBox : MineralBox
     private const CostType costType = CostType.GOLD;
 
     private Image CurrentItemImage = null!;
-    private Label NameText = null!, CurrentCountText = null!, SellCostText = null!;
+    private Label NameText = null!,
+        CurrentCountText = null!,
+        SellCostText = null!;
 
     public AmountPicker Picker { get; } = new(1, 10);
     public PriceButton SellButton { get; } = Kit.PriceButton(out _, ExtraTextType.SELL);
@@ -58,7 +60,8 @@ public sealed class Mineral_SellBox : MineralBox
                     Kit.Column(
                             Kit.Label(out NameText).Heading().Gold().Left(),
                             Kit.ValueRow(ExtraTextType.CURRENT_COUNT, out CurrentCountText),
-                            Kit.ValueRow(ExtraTextType.PRICE_PER_PIECE, out SellCostText).Holding(Kit.Icon("costs/GOLD", 44))
+                            Kit.ValueRow(ExtraTextType.PRICE_PER_PIECE, out SellCostText)
+                                .Holding(Kit.Icon("costs/GOLD", 44))
                         )
                         .Justified(Align.Center)
                         .Grow()

@@ -7,8 +7,12 @@ public sealed class SmeltingAllBox : IPanelObject
     private const ItemIndex powderType = ItemIndex.ORE_POWDER;
 
     private ItemIcon itemIcon = null!;
-    private Label NameText = null!, CurrentCountText = null!;
-    private Label SellCostText = null!, SellCostPowderText = null!, SellNowCostText = null!, SellNowPowderText = null!;
+    private Label NameText = null!,
+        CurrentCountText = null!;
+    private Label SellCostText = null!,
+        SellCostPowderText = null!,
+        SellNowCostText = null!,
+        SellNowPowderText = null!;
     private MineralType tempMineralType;
 
     public AmountPicker Picker { get; } = new(1);
@@ -63,7 +67,10 @@ public sealed class SmeltingAllBox : IPanelObject
         player.DoQuest(TownQuestType.SMELTING_COUNT, count);
         player.SetCost(costType, add: true, soulStones);
         player.SetItemCount(add: true, powderType, powder);
-        MainUIManager.Inst.CenterPopUp([new GachaRollPiece().Initialize(costType, soulStones), new GachaRollPiece().Initialize(powderType, powder)]);
+        MainUIManager.Inst.CenterPopUp([
+            new GachaRollPiece().Initialize(costType, soulStones),
+            new GachaRollPiece().InitilaizeItem(powderType, powder),
+        ]);
         MainUIManager.Inst.UpdatePanelCostBox();
         MainForceManager.Inst.DoSelectMineral();
         MainForceManager.Inst.UpdateMineralInfo();
@@ -77,7 +84,12 @@ public sealed class SmeltingAllBox : IPanelObject
             .Column(
                 Kit.Row(
                         Kit.Widget(out itemIcon),
-                        Kit.Column(Kit.Label(out NameText).Heading().Gold().Left(), Kit.ValueRow(ExtraTextType.CURRENT_COUNT, out CurrentCountText)).Justified(Align.Center).Grow()
+                        Kit.Column(
+                                Kit.Label(out NameText).Heading().Gold().Left(),
+                                Kit.ValueRow(ExtraTextType.CURRENT_COUNT, out CurrentCountText)
+                            )
+                            .Justified(Align.Center)
+                            .Grow()
                     )
                     .Spaced(Gap.Large),
                 Kit.Label(ExtraTextType.SELL_INGOT_INFO).Small().Muted(),

@@ -1,0 +1,182 @@
+namespace Emberdelve.Game.Tests;
+
+// The hero mines on while these run, so they use minerals that the first rounds never drop.
+public sealed class ForgeTests
+{
+    private const MineralType Mineral = MineralType.AMBER;
+
+    private static DataManager Player => DataManager.Inst;
+    private static MainForceManager Forge => MainForceManager.Inst;
+
+    [Fact]
+    public void A_kept_piece_pays_for_the_one_it_replaces_and_is_still_worn_after_a_restart()
+    {
+        using var game = WithIngots(1);
+        var piece = game.ForgeOnce();
+        var replacedTier = Worn(piece).GetEquipmentTier();
+
+        game.Tap(Forge.equipChangePanel.ChangeButton);
+        game.Tap(Forge.equipChangePanel.CancleButton);
+        Assert.NotSame(piece, Worn(piece));
+        game.Tap(Forge.equipChangePanel.ChangeButton);
+        Assert.Equal(
+            EquipDataBox.Inst.GetDeleteCosts(replacedTier)[1],
+            SoulStonesGained(() => game.Tap(Forge.equipChangePanel.AcceptChangeButton))
+        );
+
+        game.Restart();
+        Assert.Equal((piece.GetPower(), 0), (Worn(piece).GetPower(), Player.GetIngotCount(Mineral)));
+    }
+
+    [Fact]
+    public void A_dismantled_piece_pays_for_its_own_tier_and_the_swing_blocks_other_taps()
+    {
+        using var game = WithIngots(2);
+        game.Tap(Forge.smeltingBox.forceTrigger);
+        Assert.ThrowsAny<Exception>(() => game.TapTab(DownButtonType.UPGRADE));
+        game.PlayUntil(() => Forge.changePanelPopup);
+        var piece = Forge.smeltingBox.tempForcedCard!;
+
+        Assert.Equal(
+            EquipDataBox.Inst.GetDeleteCosts(piece.GetEquipmentTier())[1],
+            SoulStonesGained(() => game.Tap(Forge.equipChangePanel.DeleteButton))
+        );
+        Assert.NotSame(piece, Worn(piece));
+        Assert.Equal(1, Player.GetIngotCount(Mineral));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(2f)]
+    public void Quitting_in_mid_forge_keeps_the_stronger_piece(float seconds)
+    {
+        using var game = WithIngots(1);
+        var before = WornPower();
+        game.Tap(Forge.smeltingBox.forceTrigger);
+        game.Play(seconds);
+        game.Restart();
+        Assert.True(WornPower() > before);
+    }
+
+    [Fact]
+    public void Automatic_forging_turns_every_ingot_into_a_piece_on_and_off_the_tab_and_never_weakens_the_hero()
+    {
+        using var game = WithIngots(8);
+        StartAutomatic(game);
+        game.Play(0.3f);
+        game.TapTab(DownButtonType.FORCE);
+
+        var power = WornPower();
+        game.PlayUntil(() =>
+        {
+            Assert.True(WornPower() >= power);
+            power = WornPower();
+            return !Forge.AutoSmeltWorking();
+        });
+        Assert.Equal((0, 8), (Player.GetIngotCount(Mineral), Forged()));
+        Assert.False(Forge.changePanelPopup || Forge.autoSmeltingMiniBox.Visible);
+    }
+
+    [Fact]
+    public void Stopping_in_mid_swing_completes_that_forge()
+    {
+        using var game = WithIngots(5);
+        StartAutomatic(game);
+        game.Play(0.2f);
+        game.Tap(Forge.autoSmeltProcessingBox.CancleButton);
+        game.Play(3f);
+        Assert.Equal((4, 1, false), (Player.GetIngotCount(Mineral), Forged(), Forge.smeltingBox.isForcing));
+    }
+
+    [Fact]
+    public void Ore_is_refined_ingots_are_mixed_and_the_rest_is_sold()
+    {
+        using var game = GameDriver.AtForge(player =>
+        {
+            player.SetMineral(Mineral, add: true, 250);
+            player.SetIngot(Mineral, add: true, 58);
+        });
+        game.Tap(Forge.GetToggleButton(MineralToggleType.REFINE));
+        game.Tap(Forge.refineBox.xMaxButton);
+        Assert.Equal(
+            (50, 60, false),
+            (Player.GetMineralCount(Mineral), Player.GetIngotCount(Mineral), Forge.refineBox.x1Button.Interactable)
+        );
+
+        game.Tap(Forge.GetToggleButton(MineralToggleType.MIX));
+        game.Tap(Forge.mixBox.x1Button);
+        Assert.Equal((0, 1), (Player.GetIngotCount(Mineral), Player.GetIngotCount(Mineral + 1)));
+
+        game.Tap(Forge.GetToggleButton(MineralToggleType.SELL));
+        game.Tap(Forge.sellBox.Picker.AddMaxButton);
+        game.Tap(Forge.sellBox.Picker.MinusButtons[1]);
+        var gold = Player.GetCost(CostType.GOLD);
+        Forge.sellBox.DoSell();
+        Assert.Equal(
+            (10, gold + 40 * MineralDataBox.Inst.GetMineralSellCost(Mineral)),
+            (Player.GetMineralCount(Mineral), Player.GetCost(CostType.GOLD))
+        );
+    }
+
+    [Fact]
+    public void A_stale_button_gives_nothing()
+    {
+        using var game = GameDriver.AtForge(player => player.SetMineral(Mineral, add: true, 100));
+        game.Tap(Forge.GetToggleButton(MineralToggleType.REFINE));
+        Player.SetMineral(Mineral, add: false, 1);
+        game.Tap(Forge.refineBox.x1Button);
+        Assert.Equal((99, 0), (Player.GetMineralCount(Mineral), Player.GetIngotCount(Mineral)));
+    }
+
+    [Fact]
+    public void Melting_a_pile_pays_soul_stones_and_powder_and_counts_as_forging()
+    {
+        using var game = WithIngots(12);
+        var box = Forge.smeltingAllBox;
+        game.Tap(Forge.smeltingBox.smeltAllBoxButton);
+        game.Tap(box.Picker.AddMaxButton);
+        game.Tap(box.Picker.MinusButtons[0]);
+
+        Assert.Equal(11 * box.GetSellCost(), SoulStonesGained(() => game.Tap(box.SellButton)));
+        Assert.Equal(
+            (1, 11, 11 * box.GetSellCostPowder()),
+            (Player.GetIngotCount(Mineral), Forged(), Player.GetItemCount(ItemIndex.ORE_POWDER))
+        );
+    }
+
+    [Theory]
+    [InlineData(59, "59:00")]
+    [InlineData(125, "02:05:00")]
+    public void A_flame_wait_shows_its_hours(int minutes, string shown)
+    {
+        using var game = WithIngots(0);
+        Player.GetUserStats().SetFlameProcessing(true);
+        Player.GetTimerStats().SaveTime(TimerType.HAMMER_TARGET_TIME, Time.UtcNow.AddMinutes(minutes));
+        Forge.smeltingBox.FlameTimeTicking();
+        Assert.Contains(Forge.smeltingBox.Box.Descendants().OfType<Label>(), label => label.Text == shown);
+    }
+
+    private static GameDriver WithIngots(int count) =>
+        GameDriver.AtForge(player => player.SetIngot(Mineral, add: true, count));
+
+    private static EquipmentCard Worn(EquipmentCard like) => Player.GetHeroCard().GetEquipedCard(like.equipmentType);
+
+    private static long WornPower() =>
+        Enum.GetValues<EquipmentType>()
+            .Sum(slot => PowerHelper.GetEquipmentPower(Player.GetHeroCard().GetEquipedCard(slot).itemAbilitySheet, 0));
+
+    private static int Forged() => Player.GetAchiveQuest(AchivementQuestType.OUT_SMELT_COUNT).GetCurrentCount();
+
+    private static void StartAutomatic(GameDriver game)
+    {
+        game.Tap(Forge.smeltingBox.autoSmeltButton);
+        game.Tap(Forge.autoSmeltSettingBox.StartButton);
+    }
+
+    private static int SoulStonesGained(Action action)
+    {
+        var before = Player.GetCost(CostType.SOUL_STONE);
+        action();
+        return Player.GetCost(CostType.SOUL_STONE) - before;
+    }
+}
