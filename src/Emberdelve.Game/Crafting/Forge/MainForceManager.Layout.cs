@@ -2,7 +2,7 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainForceManager
 {
-    private const float SelectorHeight = 136;
+    private const float SelectorHeight = 150;
 
     private MenuToggle[] toggles = null!;
     private MineralSelectColumn[] selectColumns = null!;
@@ -48,7 +48,7 @@ public sealed partial class MainForceManager
                     Kit.ScrollSideways(Kit.Row(selectColumns)).As(out selector).Grow()
                 )
                 .Well()
-                .Padded(Gap.Small)
+                .Padded(Gap.Small, Gap.Tiny)
                 .High(SelectorHeight)
                 .With(autoSmeltProcessingBox.Box.Fill().Hidden())
         );

@@ -39,7 +39,7 @@ public sealed class MineralSelectColumn(MineralType mineralType) : Widget
             .With(
                 myButton = Kit.Tappable(
                         out _,
-                        Kit.Column(Kit.Icon(out IconImage, 72), Kit.Label(out countText).Small().OneLine())
+                        Kit.Column(Kit.Icon(out IconImage, 76), Kit.Label(out countText).Small().OneLine())
                             .Spaced(Gap.None)
                             .Card()
                             .Padded(Gap.Tiny),

@@ -72,8 +72,8 @@ public sealed partial class Mineral_SmeltingBox
             forceTrigger = Kit.Stack(
                     Kit.Image("ui/glow").Tinted(Color.FromHex("#f29b1d66")).Sized(470, 300).At(Anchor.Bottom, 0, 10),
                     Kit.Image("hammers/anvil").Sized(320, 160).At(Anchor.Bottom, -10, 44),
-                    Kit.Stack(Kit.Icon(out SelectedIcon, 120)).Sized(120).At(Anchor.Bottom, -10, 160),
-                    forceHammer.Box.At(Anchor.Bottom, 130, 250),
+                    Kit.Stack(Kit.Icon(out SelectedIcon, 120)).Sized(120).At(Anchor.Bottom, -10, 150),
+                    forceHammer.Box.At(Anchor.Bottom, 135, 240),
                     Kit.Label(out hintText, "caption.forge.tapToForge").Small().Muted().Dock(Anchor.Bottom)
                 )
                 .Fill()

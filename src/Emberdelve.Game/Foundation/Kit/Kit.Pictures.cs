@@ -49,7 +49,7 @@ public static partial class Kit
             .Holding(belowLock)
             .Justified(Align.Center)
             .Surface("ui/rounded", Gap.Tiny)
-            .Tinted(Theme.Night.WithAlpha(0.6f))
+            .Tinted(Theme.Night.WithAlpha(0.72f))
             .Fill()
             .Solid();
 }

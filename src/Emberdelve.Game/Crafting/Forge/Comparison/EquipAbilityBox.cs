@@ -28,8 +28,7 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
     {
         var sheet = targetCard.itemAbilitySheet;
         TextHelper.Inst.SetEquipmentNameText(NameText, targetCard);
-        TypeText.Text =
-            $"{TranslateDataBox.Inst.GetItemTierString(targetCard.GetEquipmentTier())} · {TranslateDataBox.Inst.GetEquipmentString(targetCard.equipmentType)}";
+        TypeText.Text = TranslateDataBox.Inst.GetEquipmentString(targetCard.equipmentType);
         itemIcon.SetEnable(targetCard);
 
         var power = PowerHelper.GetEquipmentPower(sheet, slotForceLevel);
