@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+/// <summary>The support stone that goes into a slot force.</summary>
+public enum SupStoneToggleType
+{
+    NONE,
+    LEVEL_1,
+    LEVEL_2,
+    LEVEL_3,
+    LEVEL_4,
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public static class ExtraTexts
+{
+    /// <summary>The text in the player's language.</summary>
+    public static string Text(this ExtraTextType type) => TranslateDataBox.Inst.GetExtraTextStrings(type);
+}
