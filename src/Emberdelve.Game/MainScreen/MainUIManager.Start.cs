@@ -79,8 +79,6 @@ public sealed partial class MainUIManager
 
         // TODO(Battle): FightStageManager.Initialize.
 
-        // TODO(Crafting): mineChangeBox.Initialize.
-
         HoverTextManager.Inst.Initialize();
         downButtonHead.Initialize();
 
@@ -99,8 +97,6 @@ public sealed partial class MainUIManager
     {
         // TODO(Shop): gachaResultPanel.Initialize.
 
-        // TODO(Crafting): slotForcePanel.Initialize.
-
         // TODO(Battle): townBonusPanel.Initialize.
 
         // TODO(Quests): questArrow.Initialize.
@@ -110,8 +106,6 @@ public sealed partial class MainUIManager
         // TODO(Quests): dailyRewardPanel.Initialize.
 
         textTutorialPanel.Initialize();
-
-        // TODO(Crafting): furnacePanel.Initialize, furnaceButton.Initialize.
 
         // TODO(Shop): gachaPerPanel.Initialize, bigInappPanel.Initialize.
 
@@ -131,8 +125,6 @@ public sealed partial class MainUIManager
         // TODO(Adventure): ladderHeroInfoBox.Initialize.
 
         // TODO(Shop): Initialize of every timed offer button.
-
-        // TODO(Crafting): MineSelectButton.OnClick(mineChangeBox.SetEnable).
 
         UpdateSafeZone();
     }

@@ -9,7 +9,8 @@ internal static class Flame
 
     /// <summary>An upgrade has been paid for and not yet taken.</summary>
     public static bool IsProcessing => DataManager.Inst.GetUserStats().IsFlameProcessing();
-    public static int SecondsLeft => DataManager.Inst.GetTimerStats().GetRemainingFlameTimeSeconds(TimerType.HAMMER_TARGET_TIME);
+    public static int SecondsLeft =>
+        DataManager.Inst.GetTimerStats().GetRemainingFlameTimeSeconds(TimerType.HAMMER_TARGET_TIME);
     public static bool HasHeroLevel => DataManager.Inst.GetGuildLevel() >= Info.unLockHeroLevel;
 
     public static bool CanStart =>

@@ -19,11 +19,17 @@ public sealed class FlameColumn(Action open) : Widget
     public void UpdateProcessingBox() => processingBox.ShowFlame();
 
     protected override void Build(Box root) =>
-        root.Column(Kit.Row(Kit.Widget(out summary).Grow(), myButton.Wide(230).OnClick(open)).Aligned(Align.Center), Kit.Widget(out processingBox))
+        root.Column(
+                Kit.Row(Kit.Widget(out summary).Grow(), myButton.Wide(230).OnClick(open)).Aligned(Align.Center),
+                Kit.Widget(out processingBox)
+            )
             .Card()
             .Padded(Gap.Medium, Gap.Small)
             .With(Kit.LockCover(out LockedBox).OnPress(DoLockedTrigger));
 
     private static void DoLockedTrigger() =>
-        MainUIManager.Inst.DoWarningText(WarningTextLockType.GUIDE_QUEST, QuestDataBox.Inst.FindIndex(TownQuestType.SMELTING_FLAME_QUEST));
+        MainUIManager.Inst.DoWarningText(
+            WarningTextLockType.GUIDE_QUEST,
+            QuestDataBox.Inst.FindIndex(TownQuestType.SMELTING_FLAME_QUEST)
+        );
 }

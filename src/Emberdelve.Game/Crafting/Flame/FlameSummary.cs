@@ -13,7 +13,8 @@ public sealed class FlameSummary : Widget
     {
         Icon.Sprite = Flame.Info.IconImage;
         TextHelper.Inst.SetLevelText(LevelText, Flame.Level + 1);
-        statsText.Text = $"<color=white>{ExtraTextType.HAMMER_FLAME_ABILITY.Text()}</color> +{TextHelper.Inst.GetPercentageString(HammerDataBox.Inst.GetFullAbility(Flame.Level))}";
+        statsText.Text =
+            $"<color=white>{ExtraTextType.HAMMER_FLAME_ABILITY.Text()}</color> +{TextHelper.Inst.GetPercentageString(HammerDataBox.Inst.GetFullAbility(Flame.Level))}";
         gage.UpdateAll(Flame.Level + 1, Flame.MaxLevel + 1, (float)Flame.Level / Flame.MaxLevel);
     }
 
@@ -21,7 +22,11 @@ public sealed class FlameSummary : Widget
     {
         root.Row(
                 Kit.Slot(out var icon, Hue.Red, 124),
-                Kit.Column(Kit.Row(Kit.Label(ExtraTextType.HAMMER_FLAME).Left().OneLine(), LevelText.Grow()), Kit.Label(out statsText).Small().Gold().Left(), Kit.Widget(out gage).High(34))
+                Kit.Column(
+                        Kit.Row(Kit.Label(ExtraTextType.HAMMER_FLAME).Left().OneLine(), LevelText.Grow()),
+                        Kit.Label(out statsText).Small().Gold().Left(),
+                        Kit.Widget(out gage).High(34)
+                    )
                     .Spaced(Gap.None)
                     .Grow()
             )

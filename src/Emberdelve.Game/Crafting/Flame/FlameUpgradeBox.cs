@@ -5,8 +5,10 @@ public sealed class FlameUpgradeBox(HammerPanel panel) : IPanelObject
 {
     private FlameSummary summary = null!;
     private ProcessingBox processingBox = null!;
-    private UpgradeCostText goldCostText = null!, soulCostText = null!;
-    private Label HeroLevelText = null!, timeText = null!;
+    private UpgradeCostText goldCostText = null!,
+        soulCostText = null!;
+    private Label HeroLevelText = null!,
+        timeText = null!;
     private Box RewardBoxRect = null!;
 
     public Button UpgradeButton { get; } = Kit.Button().Primary();
@@ -33,7 +35,9 @@ public sealed class FlameUpgradeBox(HammerPanel panel) : IPanelObject
     {
         if (!Flame.CanStart)
             return;
-        Player.GetTimerStats().SaveTime(TimerType.HAMMER_TARGET_TIME, CloudManager.GetTimestamp().AddSeconds(Flame.Info.upgradeTime));
+        Player
+            .GetTimerStats()
+            .SaveTime(TimerType.HAMMER_TARGET_TIME, CloudManager.GetTimestamp().AddSeconds(Flame.Info.upgradeTime));
         Player.GetUserStats().SetFlameProcessing(true);
         Player.SetCost(CostType.GOLD, add: false, Flame.Info.gold, CostBoxAnimationLevel.LOWER);
         Player.SetCost(CostType.SOUL_STONE, add: false, Flame.Info.souls, CostBoxAnimationLevel.LOWER);
@@ -72,16 +76,25 @@ public sealed class FlameUpgradeBox(HammerPanel panel) : IPanelObject
     }
 
     protected override void Build(Box root) =>
-        root.Fill().Hidden().Popup(ExtraTextType.HAMMER_FLAME, SetDisable)
+        root.Fill()
+            .Hidden()
+            .Popup(ExtraTextType.HAMMER_FLAME, SetDisable)
             .Column(
                 Kit.Widget(out summary),
                 RewardBoxRect = Kit.Column(
                     Kit.Section(ExtraTextType.NEXT_UPGRADE_CONDITION),
-                    Kit.Even(Kit.ValueRow(ExtraTextType.HERO_LEVEL, out HeroLevelText), Kit.ValueRow(ExtraTextType.UPGRADE_TIME, out timeText)),
+                    Kit.Even(
+                        Kit.ValueRow(ExtraTextType.HERO_LEVEL, out HeroLevelText),
+                        Kit.ValueRow(ExtraTextType.UPGRADE_TIME, out timeText)
+                    ),
                     Kit.Even(Kit.Widget(out goldCostText), Kit.Widget(out soulCostText)).Well()
                 ),
                 Kit.Widget(out processingBox),
-                Kit.Even(SkipButton.OnClick(DoSkip), UpgradeButton.OnClick(StartUpgrade), LevelUpButton.OnClick(DoLevelUp))
+                Kit.Even(
+                    SkipButton.OnClick(DoSkip),
+                    UpgradeButton.OnClick(StartUpgrade),
+                    LevelUpButton.OnClick(DoLevelUp)
+                )
             );
 
     private void TakeLevel()
@@ -110,7 +123,10 @@ public sealed class FlameUpgradeBox(HammerPanel panel) : IPanelObject
     {
         summary.UpdateInfo();
         RewardBoxRect.Visible = Flame.Level < Flame.MaxLevel && !Flame.IsProcessing;
-        (HeroLevelText.Text, HeroLevelText.Color) = ($"Lv.{Flame.Info.unLockHeroLevel}", Flame.HasHeroLevel ? Theme.Good : Theme.Bad);
+        (HeroLevelText.Text, HeroLevelText.Color) = (
+            $"Lv.{Flame.Info.unLockHeroLevel}",
+            Flame.HasHeroLevel ? Theme.Good : Theme.Bad
+        );
         timeText.Text = TextHelper.Inst.GetTimerString(Flame.Info.upgradeTime);
         goldCostText.SetEnable(CostType.GOLD, Player.GetCost(CostType.GOLD), Flame.Info.gold);
         soulCostText.SetEnable(CostType.SOUL_STONE, Player.GetCost(CostType.SOUL_STONE), Flame.Info.souls);

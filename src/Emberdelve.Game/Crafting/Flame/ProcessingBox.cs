@@ -5,7 +5,8 @@ public sealed class ProcessingBox : Widget
 {
     private const float TypingSeconds = 1.5f;
 
-    private Label titleText = null!, timerText = null!;
+    private Label titleText = null!,
+        timerText = null!;
     private UIGage gage = null!;
     private Tween? pulse;
 
@@ -25,7 +26,10 @@ public sealed class ProcessingBox : Widget
     {
         var left = target - current;
         timerText.Color = left > 0 ? Color.White : Color.Cyan;
-        timerText.Text = left > 0 ? $"{ExtraTextType.LEFT_TIME.Text()} <color=yellow>{TextHelper.Inst.GetTimerString(left)}</color>" : ExtraTextType.UPGRADE_COMPLETE.Text();
+        timerText.Text =
+            left > 0
+                ? $"{ExtraTextType.LEFT_TIME.Text()} <color=yellow>{TextHelper.Inst.GetTimerString(left)}</color>"
+                : ExtraTextType.UPGRADE_COMPLETE.Text();
         SetPulsing(left <= 0);
         gage.UpdateGage((float)current / target);
         gage.UpdateGageText(Maths.Clamp01((float)current / target));
@@ -39,7 +43,16 @@ public sealed class ProcessingBox : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Hidden().Column(Kit.Row(Kit.Label(out titleText).Small().Muted().Left().OneLine().Grow(), Kit.Label(out timerText).OneLine()), Kit.Widget(out gage)).Spaced(Gap.Tiny).Well();
+        root.Hidden()
+            .Column(
+                Kit.Row(
+                    Kit.Label(out titleText).Small().Muted().Left().OneLine().Grow(),
+                    Kit.Label(out timerText).OneLine()
+                ),
+                Kit.Widget(out gage)
+            )
+            .Spaced(Gap.Tiny)
+            .Well();
 
     private void SetPulsing(bool pulses)
     {
@@ -47,7 +60,11 @@ public sealed class ProcessingBox : Widget
             return;
         pulse?.Rewind().Kill();
         pulse = pulses
-            ? new Sequence().Append(timerText.ScaleTo(1.1f, 0.3f).Eased(Ease.OutSine)).Append(timerText.ScaleTo(1f, 0.325f).Eased(Ease.OutBounce)).Looped(Tween.Forever).On(this)
+            ? new Sequence()
+                .Append(timerText.ScaleTo(1.1f, 0.3f).Eased(Ease.OutSine))
+                .Append(timerText.ScaleTo(1f, 0.325f).Eased(Ease.OutBounce))
+                .Looped(Tween.Forever)
+                .On(this)
             : null;
     }
 }

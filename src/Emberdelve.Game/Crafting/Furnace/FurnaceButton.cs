@@ -25,6 +25,11 @@ public sealed class FurnaceButton : Widget
 
     protected override void Build(Box root) =>
         root.Hidden()
-            .With(Kit.Row(Kit.Widgets(out columns, ItemDataBox.Inst.furnaceAbleItems.Length)).Spaced(Gap.None).At(Anchor.TopLeft, Anchor.BottomLeft), NoticeAnchor)
+            .With(
+                Kit.Row(Kit.Widgets(out columns, ItemDataBox.Inst.furnaceAbleItems.Length))
+                    .Spaced(Gap.None)
+                    .At(Anchor.TopLeft, Anchor.BottomLeft),
+                NoticeAnchor
+            )
             .Holding(myButton);
 }

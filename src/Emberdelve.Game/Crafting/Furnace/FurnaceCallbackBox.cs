@@ -17,5 +17,10 @@ public sealed class FurnaceCallbackBox : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Hidden().Row(Kit.Widget(out icon).Sized(90), Kit.Label(ExtraTextType.FURNACE_COMPLETE).Small().OneLine().Set(text => text.IsPassing = true)).Plate();
+        root.Hidden()
+            .Row(
+                Kit.Widget(out icon).Sized(90),
+                Kit.Label(ExtraTextType.FURNACE_COMPLETE).Small().OneLine().Set(text => text.IsPassing = true)
+            )
+            .Plate();
 }

@@ -3,7 +3,9 @@ namespace Emberdelve.Game;
 /// <summary>A product over the furnace button, which fills with colour as its next unit is made.</summary>
 public sealed class FurnaceMainProcessingColumn : Widget
 {
-    private Image frame = null!, dimPicture = null!, fillPicture = null!;
+    private Image frame = null!,
+        dimPicture = null!,
+        fillPicture = null!;
     private Label countText = null!;
 
     public void RestartGage(FurnaceCard card)
@@ -26,7 +28,9 @@ public sealed class FurnaceMainProcessingColumn : Widget
             .With(
                 new Image().As(out frame).Fill(),
                 new Image().As(out dimPicture).Tinted(Theme.Faint).Fill(Gap.Tiny),
-                new Image { FillMode = ImageFill.Vertical }.As(out fillPicture).Fill(Gap.Tiny),
+                new Image { FillMode = ImageFill.Vertical }
+                    .As(out fillPicture)
+                    .Fill(Gap.Tiny),
                 Kit.Label(out countText).Small().Right().OneLine().Dock(Anchor.Bottom)
             );
 }

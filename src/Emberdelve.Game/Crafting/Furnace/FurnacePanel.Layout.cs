@@ -5,7 +5,10 @@ public sealed partial class FurnacePanel
     private readonly FurnaceCallbackBox callbackBox = new();
     private Dictionary<ItemIndex, FurnaceSelectColumn> furnaceColumnDic = null!;
     private ItemIcon[] completeColumns = null!;
-    private Label infoTypingText = null!, levelText = null!, powerText = null!, nothingReadyText = null!;
+    private Label infoTypingText = null!,
+        levelText = null!,
+        powerText = null!,
+        nothingReadyText = null!;
     private Gauge levelGage = null!;
 
     public FurnaceSelectBox selectBox { get; private set; } = null!;
@@ -19,14 +22,20 @@ public sealed partial class FurnacePanel
     {
         var products = ItemDataBox.Inst.furnaceAbleItems;
         (selectBox, upgradeBox) = (new(this), new(this));
-        furnaceColumnDic = products.ToDictionary(product => product, product => new FurnaceSelectColumn(product, selectBox.SetEnable));
+        furnaceColumnDic = products.ToDictionary(
+            product => product,
+            product => new FurnaceSelectColumn(product, selectBox.SetEnable)
+        );
         root.Popup(ExtraTextType.FURNACE, SetDisable)
             .Column(
                 Kit.Label(out infoTypingText).Small().Muted().High(80),
                 Kit.Row(
                         Kit.Icon("icons/furnace", 124),
                         Kit.Column(
-                                Kit.Row(Kit.Label(ExtraTextType.FURNACE_POWER).Left().OneLine(), Kit.Label(out levelText).Small().Muted().Left().Grow()),
+                                Kit.Row(
+                                    Kit.Label(ExtraTextType.FURNACE_POWER).Left().OneLine(),
+                                    Kit.Label(out levelText).Small().Muted().Left().Grow()
+                                ),
                                 Kit.Label(out powerText).Small().Gold().Left(),
                                 Kit.Gauge(out levelGage).High(30)
                             )
@@ -38,7 +47,13 @@ public sealed partial class FurnacePanel
                     .Well(),
                 Kit.List(furnaceColumnDic.Values.ToArray()).Shrink(),
                 Kit.Row(
-                        Kit.Row(Array.ConvertAll(Kit.Widgets(out completeColumns, products.Length), icon => icon.Sized(104)), Kit.Label(out nothingReadyText, "caption.furnace.nothingReady").Small().Muted().Grow())
+                        Kit.Row(
+                                Array.ConvertAll(
+                                    Kit.Widgets(out completeColumns, products.Length),
+                                    icon => icon.Sized(104)
+                                ),
+                                Kit.Label(out nothingReadyText, "caption.furnace.nothingReady").Small().Muted().Grow()
+                            )
                             .Spaced(Gap.Tiny)
                             .High(104)
                             .Grow(),

@@ -71,14 +71,21 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         var finished = Stats.furnaceCards.Where(card => card.CompleteCount != 0).ToList();
         if (finished.Count == 0)
             return;
-        MainUIManager.Inst.CenterPopUp([.. finished.Select(card => KeyValuePair.Create(card.targetItemIndex, card.CompleteCount))]);
+        MainUIManager.Inst.CenterPopUp([
+            .. finished.Select(card => KeyValuePair.Create(card.targetItemIndex, card.CompleteCount)),
+        ]);
         foreach (var card in finished)
         {
             DataManager.Inst.SetItemCount(add: true, card.targetItemIndex, card.CompleteCount);
             card.ClearCompleteCount();
         }
         // Together, so that the emptied queues are never stored without what they gave.
-        CloudManager.Inst.DoSaveData(true, true, true, [CloudDataSaveType.ITEM_INVENTORY, CloudDataSaveType.USER_STATS]);
+        CloudManager.Inst.DoSaveData(
+            true,
+            true,
+            true,
+            [CloudDataSaveType.ITEM_INVENTORY, CloudDataSaveType.USER_STATS]
+        );
         SoundManager.Inst.DoSFX(SoundSFXType.PURCHASE_LEVEL_2);
         UpdateAll();
     }
@@ -89,7 +96,8 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         UpdateQueues();
         TextHelper.Inst.SetLevelText(levelText, Stats.furnaceLevel + 1);
         levelGage.Value = (float)Stats.furnaceLevel / ItemDataBox.Inst.FurnaceLevelMax;
-        powerText.Text = $"<color=white>{ExtraTextType.CURRENT.Text()} :</color> {TextHelper.Inst.GetPercentageString(ItemDataBox.Inst.GetFurnacePower())}";
+        powerText.Text =
+            $"<color=white>{ExtraTextType.CURRENT.Text()} :</color> {TextHelper.Inst.GetPercentageString(ItemDataBox.Inst.GetFurnacePower())}";
         furnaceButton.UpdateProcessingColumns();
     }
 

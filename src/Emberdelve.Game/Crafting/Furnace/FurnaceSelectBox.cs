@@ -45,10 +45,16 @@ public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObjec
         {
             choice.Visible = index < Recipe.materialItems.Length;
             if (choice.Visible)
-                choice.SetEnable(Recipe.materialItems[index].matItem, isChosen: Recipe.materialItems[index].matItem == material);
+                choice.SetEnable(
+                    Recipe.materialItems[index].matItem,
+                    isChosen: Recipe.materialItems[index].matItem == material
+                );
         }
         productIcon.SetEnable(PopupItemIndex, Player.GetItemCount(PopupItemIndex));
-        (sourceImage.Sprite, targetImage.Sprite) = (ItemDataBox.Inst.GetIconImage(material), ItemDataBox.Inst.GetIconImage(PopupItemIndex));
+        (sourceImage.Sprite, targetImage.Sprite) = (
+            ItemDataBox.Inst.GetIconImage(material),
+            ItemDataBox.Inst.GetIconImage(PopupItemIndex)
+        );
         costText.Text = $"{ExtraTextType.FURNACE_COST.Text()} : <color=yellow>{exchangeCost}</color>";
         Picker.Pick(0);
         UpdateText();
@@ -85,7 +91,9 @@ public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObjec
     public void TimeTicking()
     {
         progress.UpdateInfo(Card);
-        var time = Card.IsWorking() ? $"{Recipe.buildTime - Card.FurnaceTime:N0}/{Recipe.buildTime}" : $"{Recipe.buildTime}";
+        var time = Card.IsWorking()
+            ? $"{Recipe.buildTime - Card.FurnaceTime:N0}/{Recipe.buildTime}"
+            : $"{Recipe.buildTime}";
         timeText.Text = $"{ExtraTextType.BUILD_TIME.Text()} : <color=yellow>{time}";
         SkipButton.Visible = Card.IsWorking();
         SkipButton.SetPrice(CostType.DIA, tempSkipDia);
@@ -110,7 +118,9 @@ public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObjec
 
         var isShort = !canAdd && picked == 0;
         BuildButton.Interactable = picked > 0;
-        BuildButton.Caption.Text = isShort ? ExtraTextType.COST_NOT_ENOUGH.Text() : $"{ExtraTextType.FURNACE_BUILD.Text()} ({picked})";
+        BuildButton.Caption.Text = isShort
+            ? ExtraTextType.COST_NOT_ENOUGH.Text()
+            : $"{ExtraTextType.FURNACE_BUILD.Text()} ({picked})";
         BuildButton.Caption.Color = isShort ? Theme.Bad : Color.White;
     }
 }

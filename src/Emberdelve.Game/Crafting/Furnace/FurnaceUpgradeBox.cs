@@ -4,7 +4,9 @@ namespace Emberdelve.Game;
 public sealed class FurnaceUpgradeBox(FurnacePanel furnace) : IPanelObject
 {
     private Image icon = null!;
-    private Label levelText = null!, gainText = null!, powerText = null!;
+    private Label levelText = null!,
+        gainText = null!,
+        powerText = null!;
     private UIGage gage = null!;
 
     public PriceButton UpgradeButton { get; } = Kit.PriceButton(out _, ExtraTextType.UPGRADE);
@@ -36,12 +38,20 @@ public sealed class FurnaceUpgradeBox(FurnacePanel furnace) : IPanelObject
     }
 
     protected override void Build(Box root) =>
-        root.Fill().Hidden().Popup(ExtraTextType.FURNACE_POWER, SetDisable)
+        root.Fill()
+            .Hidden()
+            .Popup(ExtraTextType.FURNACE_POWER, SetDisable)
             .Narrow()
             .Column(
                 Kit.Row(
                         Kit.Icon("icons/furnace", 190).As(out icon),
-                        Kit.Column(Kit.Label(out levelText).Heading().Left(), Kit.Label(out powerText).Gold().Left(), Kit.Label(out gainText).Gold().Left()).Spaced(Gap.Tiny).Grow()
+                        Kit.Column(
+                                Kit.Label(out levelText).Heading().Left(),
+                                Kit.Label(out powerText).Gold().Left(),
+                                Kit.Label(out gainText).Gold().Left()
+                            )
+                            .Spaced(Gap.Tiny)
+                            .Grow()
                     )
                     .Spaced(Gap.Large),
                 Kit.Widget(out gage),
@@ -52,8 +62,10 @@ public sealed class FurnaceUpgradeBox(FurnacePanel furnace) : IPanelObject
     {
         var (texts, items) = (TextHelper.Inst, ItemDataBox.Inst);
         texts.SetLevelText(levelText, Level + 1);
-        gainText.Text = $"<color=white>{ExtraTextType.LEVEL_UP.Text()}</color> +{texts.GetPercentageString(items.GetFurnaceAddPer())}";
-        powerText.Text = $"<color=white>{ExtraTextType.CURRENT.Text()}</color> : {texts.GetPercentageString(items.GetFurnacePower())}";
+        gainText.Text =
+            $"<color=white>{ExtraTextType.LEVEL_UP.Text()}</color> +{texts.GetPercentageString(items.GetFurnaceAddPer())}";
+        powerText.Text =
+            $"<color=white>{ExtraTextType.CURRENT.Text()}</color> : {texts.GetPercentageString(items.GetFurnacePower())}";
         gage.UpdateAll(Level, TopLevel, (float)Level / TopLevel);
         if (Level < TopLevel)
             UpgradeButton.SetPrice(CostType.DIA, items.GetFurnaceUpgradeCost(Level));

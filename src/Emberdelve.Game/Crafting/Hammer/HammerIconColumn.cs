@@ -8,7 +8,8 @@ public sealed class HammerIconColumn(int myIndex) : Widget
     private const float BounceHeight = 12.5f;
 
     private Image picture = null!;
-    private Label nameText = null!, levelText = null!;
+    private Label nameText = null!,
+        levelText = null!;
 
     public void SetFocus(int level)
     {
@@ -22,6 +23,7 @@ public sealed class HammerIconColumn(int myIndex) : Widget
         picture.SetScale(scale);
         nameText.Text = myIndex > level ? "???" : TranslateDataBox.Inst.GetHammerNameString(myIndex);
         nameText.Color = myIndex == level ? Color.White : Theme.Faint;
+        nameText.Visible = Math.Abs(myIndex - level) <= 1;
         levelText.Visible = myIndex == level;
         TextHelper.Inst.SetLevelText(levelText, myIndex + 1);
 

@@ -18,7 +18,8 @@ public sealed partial class HammerPanel() : MainPanel(MainPanelType.HAMMER)
     public override void DoEnable()
     {
         base.DoEnable();
-        RuneAddsText.Text = $"{ExtraTextType.RUNE_ADDCTIONAL_ABILITY.Text()} <color=yellow>+{Percent(RuneBonus)}</color>";
+        RuneAddsText.Text =
+            $"{ExtraTextType.RUNE_ADDCTIONAL_ABILITY.Text()} <color=yellow>+{Percent(RuneBonus)}</color>";
         Tween.Kill(hammerRow);
         hammerRow.AnchoredPosition = new(RowOffset, 0);
         DoFocus(HammerLevel());
@@ -99,7 +100,8 @@ public sealed partial class HammerPanel() : MainPanel(MainPanelType.HAMMER)
         var (lowest, highest) = (bonus + HammerDataBox.abilityMaxMin, bonus + HammerDataBox.abilityMaxMax);
         var note = DataManager.Inst.GetHammerFlameLevel() > 0 ? $"\n<size=22><color=yellow>(+{Percent(bonus)})" : "";
         (MinPerText.Text, MaxPerText.Text) = (Percent(lowest) + note, Percent(highest) + note);
-        MinMaxStatText.Text = $"{Percent(Maths.Lerp(lowest, highest, Hammer.GetGachaPowerMin()))} ~ {Percent(Maths.Lerp(lowest, highest, Hammer.GetGachaPowerMax()))}";
+        MinMaxStatText.Text =
+            $"{Percent(Maths.Lerp(lowest, highest, Hammer.GetGachaPowerMin()))} ~ {Percent(Maths.Lerp(lowest, highest, Hammer.GetGachaPowerMax()))}";
     }
 
     private static string Percent(float fraction) => TextHelper.Inst.GetPercentageString(fraction);
@@ -127,7 +129,10 @@ public sealed partial class HammerPanel() : MainPanel(MainPanelType.HAMMER)
         var (sprites, level) = (SpriteBox.Inst, HammerLevel());
         foreach (var (index, star) in StarIcons.Index())
         {
-            star.Sprite = index == level ? sprites.StarWhiteImage : index < level ? sprites.StarImage : sprites.StarDisableImage;
+            star.Sprite =
+                index == level ? sprites.StarWhiteImage
+                : index < level ? sprites.StarImage
+                : sprites.StarDisableImage;
             star.SetScale(index == level ? 1.2f : 1f);
         }
     }

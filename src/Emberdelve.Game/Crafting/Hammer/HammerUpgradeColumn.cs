@@ -5,7 +5,10 @@ public sealed class HammerUpgradeColumn(HammerUpgradeType myType, HammerPanel pa
 {
     private readonly UITweener tweener = new(UITweenType.UPGRADE);
     private Image icon = null!;
-    private Label nameText = null!, infoText = null!, levelText = null!, valueText = null!;
+    private Label nameText = null!,
+        infoText = null!,
+        levelText = null!,
+        valueText = null!;
     private UIGage gage = null!;
 
     public PriceButton myButton { get; } = Kit.PriceButton(out _, ExtraTextType.UPGRADE);
@@ -39,7 +42,11 @@ public sealed class HammerUpgradeColumn(HammerUpgradeType myType, HammerPanel pa
         root.Row(
                 Kit.Slot(out icon, Hue.Gold, 124),
                 Kit.Column(
-                        Kit.Row(Kit.Label(out nameText).Left().OneLine(), Kit.Label(out levelText).Small().Muted().Left().OneLine().Grow(), Kit.Label(out valueText).Gold().OneLine()),
+                        Kit.Row(
+                            Kit.Label(out nameText).Left().OneLine(),
+                            Kit.Label(out levelText).Small().Muted().Left().OneLine().Grow(),
+                            Kit.Label(out valueText).Gold().OneLine()
+                        ),
                         Kit.Label(out infoText).Small().Muted().Left(),
                         Kit.Widget(out gage).High(34)
                     )

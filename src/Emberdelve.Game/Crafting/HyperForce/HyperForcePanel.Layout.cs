@@ -9,11 +9,17 @@ public sealed partial class HyperForcePanel
     private HyperForceToggle[] toggles = null!;
     private HyperForceSocket[] hyperForceSockets = null!;
     private ItemChoice[] hyperForceItemSelects = null!;
-    private Box TopBoxRect = null!, ForceBoxRect = null!;
-    private Label CurrentAllPerText = null!, PointText = null!, PowerCountText = null!, SelectPowerAddsText = null!, SelectPerText = null!;
+    private Box TopBoxRect = null!,
+        ForceBoxRect = null!;
+    private Label CurrentAllPerText = null!,
+        PointText = null!,
+        PowerCountText = null!,
+        SelectPowerAddsText = null!,
+        SelectPerText = null!;
 
     public HyperForcePowderBox powderPurchaseBox { get; private set; } = null!;
-    public ConfirmBox acceptResetBox { get; } = new(ExtraTextType.HYPER_FORCE_RESET_TITLE, Kit.Button(ExtraTextType.RESET).Danger());
+    public ConfirmBox acceptResetBox { get; } =
+        new(ExtraTextType.HYPER_FORCE_RESET_TITLE, Kit.Button(ExtraTextType.RESET).Danger());
     public ConfirmBox togglePurchaseBox { get; private set; } = null!;
 
     /// <summary>Lies over the whole screen, the lent close button included; the main screen places it.</summary>
@@ -31,22 +37,48 @@ public sealed partial class HyperForcePanel
 
     protected override void Build(Box root)
     {
-        (powderPurchaseBox, togglePurchaseBox) = (new(UpdateAll), new(ExtraTextType.HYPER_FORCE_ADD_SLOT_TITLE, unlockButton));
+        (powderPurchaseBox, togglePurchaseBox) = (
+            new(UpdateAll),
+            new(ExtraTextType.HYPER_FORCE_ADD_SLOT_TITLE, unlockButton)
+        );
         root.Panel(ExtraTextType.PANEL_HYPER_FORCE)
             .Column(
                 Kit.Even(Kit.Many(out toggles, SetCount, set => new HyperForceToggle(set, DoToggle))),
                 TopBoxRect = Kit.Column(
-                        Kit.Even(Kit.ValueRow(ExtraTextType.HYPER_FORCE_ADDS, out CurrentAllPerText), Kit.ValueRow(ExtraTextType.FORCE_POINT, out PointText)),
-                        Kit.Column(Kit.Grid(SocketsInARow, Kit.Widgets(out hyperForceSockets, SocketsInARow * SocketsInARow)).Wide(690)).Justified(Align.Center).Grow(),
-                        Kit.Even(ResetButton.OnClick(DoReset), RankingButton.OnClick(DoRanking), EquipButton.OnClick(DoEquip))
+                        Kit.Even(
+                            Kit.ValueRow(ExtraTextType.HYPER_FORCE_ADDS, out CurrentAllPerText),
+                            Kit.ValueRow(ExtraTextType.FORCE_POINT, out PointText)
+                        ),
+                        Kit.Column(
+                                Kit.Grid(
+                                        SocketsInARow,
+                                        Kit.Widgets(out hyperForceSockets, SocketsInARow * SocketsInARow)
+                                    )
+                                    .Wide(810)
+                            )
+                            .Justified(Align.Center)
+                            .Grow(),
+                        Kit.Even(
+                            ResetButton.OnClick(DoReset),
+                            RankingButton.OnClick(DoRanking),
+                            EquipButton.OnClick(DoEquip)
+                        )
                     )
                     .Card()
                     .Grow(),
                 ForceBoxRect = Kit.Column(
                     Kit.Row(
-                            Kit.Many(out hyperForceItemSelects, forceStones.Length, _ => new ItemChoice(stone => SetItemToggle(stone))),
+                            Kit.Many(
+                                out hyperForceItemSelects,
+                                forceStones.Length,
+                                _ => new ItemChoice(stone => SetItemToggle(stone))
+                            ),
                             Kit.Column(
-                                    Kit.Row(Kit.Icon($"items/{ItemIndex.HYPER_FORCE_POWDER}"), Kit.Label(out PowerCountText).OneLine()).Justified(Align.Center),
+                                    Kit.Row(
+                                            Kit.Icon($"items/{ItemIndex.HYPER_FORCE_POWDER}"),
+                                            Kit.Label(out PowerCountText).OneLine()
+                                        )
+                                        .Justified(Align.Center),
                                     PurchasePowderButton.OnClick(powderPurchaseBox.SetEnable)
                                 )
                                 .Spaced(Gap.Tiny)
@@ -54,7 +86,10 @@ public sealed partial class HyperForcePanel
                                 .Grow()
                         )
                         .Aligned(Align.Center),
-                    Kit.Even(Kit.ValueRow(ExtraTextType.DAMAGE_ADDS, out SelectPowerAddsText), Kit.ValueRow(ExtraTextType.SUCCESS_PERCENTAGE, out SelectPerText)),
+                    Kit.Even(
+                        Kit.ValueRow(ExtraTextType.DAMAGE_ADDS, out SelectPowerAddsText),
+                        Kit.ValueRow(ExtraTextType.SUCCESS_PERCENTAGE, out SelectPerText)
+                    ),
                     ForceButton.OnClick(DoForce)
                 )
             );

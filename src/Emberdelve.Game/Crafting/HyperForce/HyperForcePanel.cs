@@ -8,7 +8,10 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
 
     internal static readonly ItemIndex[] forceStones =
     [
-        ItemIndex.HYPER_FORCE_STONE_100, ItemIndex.HYPER_FORCE_STONE_60, ItemIndex.HYPER_FORCE_STONE_30, ItemIndex.HYPER_FORCE_STONE_10,
+        ItemIndex.HYPER_FORCE_STONE_100,
+        ItemIndex.HYPER_FORCE_STONE_60,
+        ItemIndex.HYPER_FORCE_STONE_30,
+        ItemIndex.HYPER_FORCE_STONE_10,
     ];
 
     private int tempToggleIndex;
@@ -35,7 +38,13 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
     {
         if (!BackkeyAble())
             return;
-        if (Array.Find<IPanelObject>([powderPurchaseBox, acceptResetBox, togglePurchaseBox], box => box.GetPanelEnable()) is { } open)
+        if (
+            Array.Find<IPanelObject>(
+                [powderPurchaseBox, acceptResetBox, togglePurchaseBox],
+                box => box.GetPanelEnable()
+            ) is
+            { } open
+        )
             open.Visible = false;
         else if (!GetBackKeyLock())
             MainUIManager.Inst.SetPanel(doSFX: true);
@@ -78,7 +87,9 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
         MainUIManager.Inst.QuestArrowCheck();
         UIParticleManager.Inst.SpawnParticle(UIParticleIndex.ACC_FORCE_START, hyperForceSockets[socket].Box);
 
-        var state = isSuccess ? HyperForceEntity.StatusToItem.First(pair => pair.Value == stone).Key : HyperForceStats.FAILED;
+        var state = isSuccess
+            ? HyperForceEntity.StatusToItem.First(pair => pair.Value == stone).Key
+            : HyperForceStats.FAILED;
         PendingGrants.Inst.Hold(this, () => ForceAnimatingComplete(set, new(socket, state)));
         After(SuspenseSeconds, () => PendingGrants.Inst.Grant(this));
     }
@@ -104,14 +115,20 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
     }
 
     private ItemIndex? FindAbleItems() =>
-        forceStones.Cast<ItemIndex?>().Append(forceTargetItemIndex).LastOrDefault(stone => stone is { } held && Player.GetItemCount(held) > 0);
+        forceStones
+            .Cast<ItemIndex?>()
+            .Append(forceTargetItemIndex)
+            .LastOrDefault(stone => stone is { } held && Player.GetItemCount(held) > 0);
 
     private void ForceAnimatingComplete(HyperForceEntity set, HyperForcePiece piece)
     {
         var (socket, isSuccess) = (hyperForceSockets[piece.Index], piece.ForceStats != HyperForceStats.FAILED);
         set.SetSocket(piece.Index, piece);
         SoundManager.Inst.DoSFX(isSuccess ? SoundSFXType.FORCE_SUCCESS : SoundSFXType.FORCE_FAILED);
-        UIParticleManager.Inst.SpawnParticle(isSuccess ? UIParticleIndex.ACC_FORCE_SUCCESS : UIParticleIndex.ACC_FORCE_FAILED, socket.Box);
+        UIParticleManager.Inst.SpawnParticle(
+            isSuccess ? UIParticleIndex.ACC_FORCE_SUCCESS : UIParticleIndex.ACC_FORCE_FAILED,
+            socket.Box
+        );
         if (isSuccess)
         {
             socket.DoFlash();
@@ -131,7 +148,7 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
     private void DoToggle(int set)
     {
         SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
-        if (!Stats.GetHyperForceEntity(set).IsLocked)
+        if (Stats.GetHyperForceEntity(set).toggleStats == HyperForceToggleStats.FREE)
         {
             SetToggle(set);
             return;
@@ -150,7 +167,7 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
         UIParticleManager.Inst.SpawnParticle(UIParticleIndex.LEVEL_UP, TopBoxRect);
         UIParticleManager.Inst.SpawnParticle(UIParticleIndex.BURST_DIA, TopBoxRect);
         SoundManager.Inst.DoSFX(SoundSFXType.PURCHASE_LEVEL_1);
-        Stats.GetHyperForceEntity(set).SetUnLock();
+        Stats.GetHyperForceEntity(set).SetToggleStats(HyperForceToggleStats.FREE);
         SetToggle(set);
     }
 
@@ -198,7 +215,9 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
         var chosen = forceTargetItemIndex;
         foreach (var stone in forceStones)
             GetItemSelect(stone).SetEnable(stone, isChosen: stone == chosen, needsStock: true);
-        SelectPowerAddsText.Text = chosen is null ? "--" : "+" + texts.GetPercentageString(rules.GetHyperForceAdds(chosen.Value));
+        SelectPowerAddsText.Text = chosen is null
+            ? "--"
+            : "+" + texts.GetPercentageString(rules.GetHyperForceAdds(chosen.Value));
         SelectPowerAddsText.Gradient = chosen switch
         {
             null or ItemIndex.HYPER_FORCE_STONE_100 => null,

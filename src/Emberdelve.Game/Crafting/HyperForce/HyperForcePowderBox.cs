@@ -9,7 +9,8 @@ public sealed class HyperForcePowderBox(Action onExchanged) : IPanelObject
 
     private readonly List<PowderPurchaseColumn> powderPurchaseColumns = [];
     private ItemChoice[] toggles = null!;
-    private Label NameText = null!, CountText = null!;
+    private Label NameText = null!,
+        CountText = null!;
     private ScrollView list = null!;
     private ItemIndex tempToggleItem;
 
@@ -34,9 +35,12 @@ public sealed class HyperForcePowderBox(Action onExchanged) : IPanelObject
     }
 
     protected override void Build(Box root) =>
-        root.Fill().Hidden().Popup(ExtraTextType.BUY_HYPER_STONE, SetDisable)
+        root.Fill()
+            .Hidden()
+            .Popup(ExtraTextType.BUY_HYPER_STONE, SetDisable)
             .Column(
-                Kit.Row(Kit.Many(out toggles, sellItems.Length, _ => new ItemChoice(SetToggle))).Justified(Align.Center),
+                Kit.Row(Kit.Many(out toggles, sellItems.Length, _ => new ItemChoice(SetToggle)))
+                    .Justified(Align.Center),
                 Kit.Row(Kit.Label(out NameText).Gold().Left().Grow(), Kit.Label(out CountText).OneLine()).Well(),
                 Kit.List().As(out list).High(860)
             );
@@ -45,7 +49,16 @@ public sealed class HyperForcePowderBox(Action onExchanged) : IPanelObject
     {
         var rates = MineralDataBox.Inst;
         if (item == Powder)
-            return Array.ConvertAll(Enum.GetValues<MineralType>(), mineral => new PowderExchange(PowderPurchaseType.Mineral, (int)mineral, 1, Powder, rates.GetMineralToForcePowder(mineral)));
+            return Array.ConvertAll(
+                Enum.GetValues<MineralType>(),
+                mineral => new PowderExchange(
+                    PowderPurchaseType.Mineral,
+                    (int)mineral,
+                    1,
+                    Powder,
+                    rates.GetMineralToForcePowder(mineral)
+                )
+            );
         var currency = item == ItemIndex.HYPER_FORCE_STONE_100 ? CostType.GOLD : CostType.DIA;
         return
         [
@@ -58,7 +71,8 @@ public sealed class HyperForcePowderBox(Action onExchanged) : IPanelObject
     {
         foreach (var (item, toggle) in sellItems.Zip(toggles))
             toggle.SetEnable(item, isChosen: item == tempToggleItem);
-        CountText.Text = $"{ExtraTextType.CURRENT_COUNT.Text()} : <color=yellow>{DataManager.Inst.GetItemCount(tempToggleItem)}</color>";
+        CountText.Text =
+            $"{ExtraTextType.CURRENT_COUNT.Text()} : <color=yellow>{DataManager.Inst.GetItemCount(tempToggleItem)}</color>";
 
         var exchanges = ExchangesFor(tempToggleItem);
         while (powderPurchaseColumns.Count < exchanges.Length)

@@ -3,7 +3,9 @@ namespace Emberdelve.Game;
 /// <summary>One socket: empty, spoilt, or holding a stone with its bonus.</summary>
 public sealed class HyperForceSocket : Widget
 {
-    private Image IconImage = null!, TargetedImage = null!, FlashImage = null!;
+    private Image IconImage = null!,
+        TargetedImage = null!,
+        FlashImage = null!;
     private Label PerText = null!;
 
     public void UpdateInfo(HyperForcePiece piece, bool isTargeted)
@@ -11,7 +13,11 @@ public sealed class HyperForceSocket : Widget
         var (sprites, colours) = (SpriteBox.Inst, ColorBox.Inst);
         TargetedImage.Visible = isTargeted;
         if (HyperForceEntity.StatusToItem.TryGetValue(piece.ForceStats, out var stone))
-            Show(ItemDataBox.Inst.GetIconImage(stone), "+ " + TextHelper.Inst.GetPercentageString(MineralDataBox.Inst.GetHyperForceAdds(stone)), colours.EXP);
+            Show(
+                ItemDataBox.Inst.GetIconImage(stone),
+                "+ " + TextHelper.Inst.GetPercentageString(MineralDataBox.Inst.GetHyperForceAdds(stone)),
+                colours.EXP
+            );
         else if (piece.ForceStats == HyperForceStats.FAILED)
             Show(sprites.HyperForceFailedIcon, "X", colours.Damaged_Normal_Critical);
         else
@@ -21,10 +27,11 @@ public sealed class HyperForceSocket : Widget
     public void DoFlash() => TweenHelper.Inst.FlashImage(FlashImage, seconds: 0.3f, delay: 0.2f, enable: true);
 
     protected override void Build(Box root) =>
-        root.Column(Kit.Icon(out IconImage, 136), Kit.Label(out PerText).OneLine())
+        root.Column(Kit.Icon(out IconImage, 170), Kit.Label(out PerText).OneLine())
             .Spaced(Gap.None)
             .Well()
             .With(Kit.Selection(out TargetedImage), Kit.Image("ui/rounded").As(out FlashImage).Fill().Hidden());
 
-    private void Show(Sprite picture, string text, ColorGradient? gradient) => (IconImage.Sprite, PerText.Text, PerText.Gradient) = (picture, text, gradient);
+    private void Show(Sprite picture, string text, ColorGradient? gradient) =>
+        (IconImage.Sprite, PerText.Text, PerText.Gradient) = (picture, text, gradient);
 }

@@ -3,12 +3,14 @@ namespace Emberdelve.Game;
 /// <summary>The tab of one socket set, with its price while it is locked.</summary>
 public sealed class HyperForceToggle(int myIndex, Action<int> choose) : Widget
 {
+    private readonly Image LockImage = Kit.Icon("ui/lock", 48).At(Anchor.TopRight, Gap.Tiny, Gap.Small);
+
     public Button myButton { get; } = Kit.Tab(out _);
 
     public void UpdateInfo(int shownIndex)
     {
         var stats = DataManager.Inst.GetUserStats();
-        var isLocked = stats.GetHyperForceEntity(myIndex).IsLocked;
+        var isLocked = stats.GetHyperForceEntity(myIndex).toggleStats == HyperForceToggleStats.LOCKED;
         myButton.SetSelected(myIndex == shownIndex);
         (myButton.Icon.Visible, myButton.Icon.Sprite) = (isLocked, SpriteBox.Inst.GetCostIcon(CostType.DIA));
         myButton.Caption.Text =
@@ -17,8 +19,6 @@ public sealed class HyperForceToggle(int myIndex, Action<int> choose) : Widget
             : TextHelper.Inst.GetRomeNumber(myIndex + 1);
         LockImage.Visible = isLocked;
     }
-
-    private Image LockImage { get; } = Kit.Icon("ui/lock", 48).At(Anchor.TopRight, Gap.Tiny, Gap.Small);
 
     protected override void Build(Box root) => root.Holding(myButton.OnClick(() => choose(myIndex)).With(LockImage));
 }

@@ -3,10 +3,18 @@ namespace Emberdelve.Game;
 /// <summary>One rate of the powder exchange.</summary>
 /// <param name="targetIndex">The item, currency or mineral that pays, by <paramref name="purchaseType"/>.</param>
 /// <param name="perPiece">How many of <paramref name="itemGiven"/> one exchange gives.</param>
-public sealed record PowderExchange(PowderPurchaseType purchaseType, int targetIndex, int purchaseCost, ItemIndex itemGiven, int perPiece)
+public sealed record PowderExchange(
+    PowderPurchaseType purchaseType,
+    int targetIndex,
+    int purchaseCost,
+    ItemIndex itemGiven,
+    int perPiece
+)
 {
     /// <summary>The most exchanges that one click makes.</summary>
-    private const int powderCountMax = 100, diaCountMax = 50, mineralCountMax = 100;
+    private const int powderCountMax = 100,
+        diaCountMax = 50,
+        mineralCountMax = 100;
 
     public int GetCount() =>
         purchaseType switch

@@ -5,7 +5,8 @@ public sealed class PowderPurchaseColumn(Action onExchanged) : Widget
 {
     private PowderExchange? rate;
     private ItemIcon itemIcon = null!;
-    private Label CostText = null!, CountText = null!;
+    private Label CostText = null!,
+        CountText = null!;
 
     public Button x1Button { get; } = Kit.Button(Caption.Of("x1")).Primary().Compact();
     public Button xMaxButton { get; } = Kit.Button(ExtraTextType.MAX).Primary().Compact();
@@ -23,16 +24,19 @@ public sealed class PowderPurchaseColumn(Action onExchanged) : Widget
             itemIcon.SetEnable((ItemIndex)rate.targetIndex, rate.purchaseCost);
 
         CountText.Text = $"x{rate.GetCount()}";
-        CostText.Text = rate.purchaseType == PowderPurchaseType.Mineral
-            ? string.Format(ExtraTextType.POWDER_EXCHANGE_INFO.Text(), rate.perPiece)
-            : string.Format(ExtraTextType.POWDER_EXCHANGE_INFO_COST.Text(), rate.purchaseCost, rate.perPiece);
+        CostText.Text =
+            rate.purchaseType == PowderPurchaseType.Mineral
+                ? string.Format(ExtraTextType.POWDER_EXCHANGE_INFO.Text(), rate.perPiece)
+                : string.Format(ExtraTextType.POWDER_EXCHANGE_INFO_COST.Text(), rate.purchaseCost, rate.perPiece);
         x1Button.Interactable = xMaxButton.Interactable = rate.GetCount() >= rate.purchaseCost;
     }
 
     protected override void Build(Box root) =>
         root.Row(
                 Kit.Widget(out itemIcon).Sized(110),
-                Kit.Column(Kit.Label(out CountText).Left().OneLine(), Kit.Label(out CostText).Small().Muted().Left()).Spaced(Gap.None).Grow(),
+                Kit.Column(Kit.Label(out CountText).Left().OneLine(), Kit.Label(out CostText).Small().Muted().Left())
+                    .Spaced(Gap.None)
+                    .Grow(),
                 x1Button.Wide(150).OnClick(() => DoPurchase(1)),
                 xMaxButton.Wide(150).OnClick(() => DoPurchase(int.MaxValue))
             )

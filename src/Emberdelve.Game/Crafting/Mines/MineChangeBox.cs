@@ -5,7 +5,8 @@ public sealed class MineChangeBox : IPanelObject
 {
     private MineChangeColumn[] mineChangeColumns = null!;
 
-    public ConfirmBox mineChangeAcceptBox { get; } = new(ExtraTextType.MINE, Kit.Button(ExtraTextType.MOVE_TO).Primary());
+    public ConfirmBox mineChangeAcceptBox { get; } =
+        new(ExtraTextType.MINE, Kit.Button(ExtraTextType.MOVE_TO).Primary());
 
     public Button GetMoveButton(MineType mine) => mineChangeColumns[(int)mine].myButton;
 
@@ -31,7 +32,11 @@ public sealed class MineChangeBox : IPanelObject
 
     protected override void Build(Box root)
     {
-        Kit.Many(out mineChangeColumns, Enum.GetValues<MineType>().Length, mine => new MineChangeColumn((MineType)mine, SetAccpetBoxEnable));
+        Kit.Many(
+            out mineChangeColumns,
+            Enum.GetValues<MineType>().Length,
+            mine => new MineChangeColumn((MineType)mine, SetAccpetBoxEnable)
+        );
         root.Popup(ExtraTextType.MINE, SetDisable).Column(mineChangeColumns);
         root.Holding(mineChangeAcceptBox);
     }
@@ -47,7 +52,7 @@ public sealed class MineChangeBox : IPanelObject
         DataManager.Inst.SetMineType(mine);
         SetDisable();
         UIParticleManager.Inst.SpawnParticle(UIParticleIndex.GET_ITEM, mineChangeAcceptBox.AcceptButton);
-        TownFightManager.Inst.OnMoveMine();
+        // TODO(Battle): TownFightManager.Inst.OnMoveMine();
         Log.Info($"{NameOf(mine)} 이동 완료");
     }
 }

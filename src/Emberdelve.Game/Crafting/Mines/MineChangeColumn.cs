@@ -5,8 +5,12 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
 {
     private const int TopLevel = MineralLevelPacks.MAX_LEVEL;
 
-    private Image picture = null!, LockBox = null!;
-    private Label NameText = null!, BestText = null!, ProcessText = null!, LockedText = null!;
+    private Image picture = null!,
+        LockBox = null!;
+    private Label NameText = null!,
+        BestText = null!,
+        ProcessText = null!,
+        LockedText = null!;
     private UIGage uIGage = null!;
     private Box CurrentArrow = null!;
 
@@ -14,7 +18,8 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
 
     private bool isCurrent => DataManager.Inst.GetCurrentMineType() == mineType;
 
-    public bool isUnlocked() => GameManager.Inst.buildType == BuildType.FOR_VIDEO || DataManager.Inst.GetMineUnLocked(mineType);
+    public bool isUnlocked() =>
+        GameManager.Inst.buildType == BuildType.FOR_VIDEO || DataManager.Inst.GetMineUnLocked(mineType);
 
     public void UpdateInfo()
     {
@@ -33,7 +38,12 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
         if (!isOpen)
         {
             var before = MineralDataBox.Inst.GetMineInformation(mineType - 1).GetNameString();
-            LockedText.Text = string.Format(ExtraTextType.MINE_NEXT_LEVEL_INFO.Text(), before, ExtraTextType.MINERAL_LEVEL.Text(), $"Lv.{TopLevel}");
+            LockedText.Text = string.Format(
+                ExtraTextType.MINE_NEXT_LEVEL_INFO.Text(),
+                before,
+                ExtraTextType.MINERAL_LEVEL.Text(),
+                $"Lv.{TopLevel}"
+            );
         }
         uIGage.Visible = ProcessText.Visible = isOpen;
         LockedText.Visible = !isOpen;
@@ -43,7 +53,10 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
         root.Row(
                 Kit.Slot(out picture, Hue.Violet, 170).With(Kit.LockCover(out LockBox)),
                 Kit.Column(
-                        Kit.Row(Kit.Label(out NameText).Gold().Left().Grow(), Kit.Label(out BestText).Small().Muted().OneLine()),
+                        Kit.Row(
+                            Kit.Label(out NameText).Gold().Left().Grow(),
+                            Kit.Label(out BestText).Small().Muted().OneLine()
+                        ),
                         Kit.Label(out ProcessText).Small().Left(),
                         Kit.Widget(out uIGage),
                         Kit.Label(out LockedText).Small().Muted().Left()
@@ -52,7 +65,12 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
                     .Justified(Align.Center)
                     .Grow(),
                 myButton.Wide(200).OnClick(() => choose(mineType)),
-                CurrentArrow = Kit.Column(Kit.Icon("icons/pickaxe", 80), Kit.Label(ExtraTextType.CURRENT).Small().Gold()).Spaced(Gap.None).Wide(200)
+                CurrentArrow = Kit.Column(
+                        Kit.Icon("icons/pickaxe", 80),
+                        Kit.Label(ExtraTextType.CURRENT).Small().Gold()
+                    )
+                    .Spaced(Gap.None)
+                    .Wide(200)
             )
             .Aligned(Align.Center)
             .Card();

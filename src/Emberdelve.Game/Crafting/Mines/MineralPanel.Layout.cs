@@ -6,7 +6,8 @@ public sealed partial class MineralPanel
     private readonly Button[] toggles = new Button[Enum.GetValues<MineType>().Length];
     private readonly Gauge[] toggleGauges = new Gauge[Enum.GetValues<MineType>().Length];
     private Label[] mineralGetEXPTexts = null!;
-    private Label MineNameText = null!, LevelText = null!;
+    private Label MineNameText = null!,
+        LevelText = null!;
     private Image IconImage = null!;
     private UIGage levelGage = null!;
     private Box TopBoxRect = null!;
@@ -25,9 +26,19 @@ public sealed partial class MineralPanel
                 TopBoxRect = Kit.Row(
                         Kit.Slot(out IconImage, Hue.Violet, 190),
                         Kit.Column(
-                                Kit.Row(Kit.Label(out MineNameText).Heading().Gold().Left().Grow(), Kit.Label(ExtraTextType.MINERAL_LEVEL).Small().Muted(), Kit.Label(out LevelText).OneLine()),
+                                Kit.Row(
+                                    Kit.Label(out MineNameText).Heading().Gold().Left().Grow(),
+                                    Kit.Label(ExtraTextType.MINERAL_LEVEL).Small().Muted(),
+                                    Kit.Label(out LevelText).OneLine()
+                                ),
                                 Kit.Widget(out levelGage),
-                                Kit.Even(Kit.Many(out mineralGetEXPTexts, Enum.GetValues<MineralEXPTextType>().Length, _ => Kit.Label().Small().Muted()))
+                                Kit.Even(
+                                    Kit.Many(
+                                        out mineralGetEXPTexts,
+                                        Enum.GetValues<MineralEXPTextType>().Length,
+                                        _ => Kit.Label().Small().Muted()
+                                    )
+                                )
                             )
                             .Justified(Align.Center)
                             .Grow()
@@ -41,5 +52,9 @@ public sealed partial class MineralPanel
     }
 
     private Box BuildToggle(MineType mine) =>
-        Kit.Column(Kit.Tab(out toggles[(int)mine]).OnClick(() => DoToggle(mine)), Kit.Gauge(out toggleGauges[(int)mine]).High(24)).Spaced(Gap.Tiny);
+        Kit.Column(
+                Kit.Tab(out toggles[(int)mine]).OnClick(() => DoToggle(mine)),
+                Kit.Gauge(out toggleGauges[(int)mine]).High(24)
+            )
+            .Spaced(Gap.Tiny);
 }

@@ -13,7 +13,10 @@ public sealed partial class MineralPanel() : MainPanel(MainPanelType.MINERAL)
     {
         foreach (var (source, row) in Enum.GetValues<MineralEXPTextType>().Zip(mineralGetEXPTexts))
         {
-            var levels = source == MineralEXPTextType.ROUND_CLEAR ? MineralDataBox.Inst.GetRoundClearMineralLevel() : MineralDataBox.Inst.GetTownScrollLevel();
+            var levels =
+                source == MineralEXPTextType.ROUND_CLEAR
+                    ? MineralDataBox.Inst.GetRoundClearMineralLevel()
+                    : MineralDataBox.Inst.GetTownScrollLevel();
             row.Text = $"{TranslateDataBox.Inst.GetMineralEXPGetString(source)} <color=yellow>+{levels}";
         }
         foreach (var mine in Enum.GetValues<MineType>())

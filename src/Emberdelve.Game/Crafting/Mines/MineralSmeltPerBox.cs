@@ -19,7 +19,9 @@ public sealed class MineralSmeltPerBox : IPanelObject
     public void SetDisable() => Visible = false;
 
     protected override void Build(Box root) =>
-        root.Fill().Hidden().Popup(ExtraTextType.SMELT_PER, SetDisable)
+        root.Fill()
+            .Hidden()
+            .Popup(ExtraTextType.SMELT_PER, SetDisable)
             .Narrow()
             .Column(
                 Kit.Row(

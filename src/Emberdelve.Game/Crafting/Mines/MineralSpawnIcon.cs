@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class MineralSpawnIcon(Action<MineralType> showOdds) : Widget
 {
     private ItemIcon itemIcon = null!;
-    private Label NameText = null!, PerText = null!;
+    private Label NameText = null!,
+        PerText = null!;
     private UIGage uiGage = null!;
     private MineralType tempType;
 
@@ -14,7 +15,10 @@ public sealed class MineralSpawnIcon(Action<MineralType> showOdds) : Widget
     {
         var info = MineralDataBox.Inst.GetMineralInformation(tempType = mineral);
         itemIcon.SetEnable(mineral);
-        (NameText.Text, NameText.Color) = ($"{index + 1}. {info.GetNameString()}", ColorBox.Inst.GetTierColor(info.itemTier));
+        (NameText.Text, NameText.Color) = (
+            $"{index + 1}. {info.GetNameString()}",
+            ColorBox.Inst.GetTierColor(info.itemTier)
+        );
         UpdateInfo(per);
     }
 
@@ -24,7 +28,13 @@ public sealed class MineralSpawnIcon(Action<MineralType> showOdds) : Widget
                     out _,
                     Kit.Row(
                             Kit.Widget(out itemIcon).Sized(110),
-                            Kit.Column(Kit.Row(Kit.Label(out NameText).Small().Left().OneLine().Grow(), Kit.Label(out PerText).OneLine()), Kit.Widget(out uiGage).High(30))
+                            Kit.Column(
+                                    Kit.Row(
+                                        Kit.Label(out NameText).Small().Left().OneLine().Grow(),
+                                        Kit.Label(out PerText).OneLine()
+                                    ),
+                                    Kit.Widget(out uiGage).High(30)
+                                )
                                 .Spaced(Gap.Tiny)
                                 .Justified(Align.Center)
                                 .Grow()

@@ -4,13 +4,29 @@ public sealed partial class SlotForcePanel
 {
     private ItemChoice[] toggles = null!;
     private ItemIcon itemIcon = null!;
-    private ForceLevelText forceLevelText = null!, resultLevelText = null!;
+    private ForceLevelText forceLevelText = null!,
+        resultLevelText = null!;
     private UIGage levelGage = null!;
-    private Image noStoneMark = null!, BigFlashImage = null!;
-    private Box IconBoxRect = null!, BeforePerBox = null!, RightPerBox = null!, ForceDisableItems = null!, AntiTouch = null!, resultBoxRect = null!;
-    private Label SlotNameText = null!, SlotInfoText = null!, CurrentPerText = null!, SupStoneTitleText = null!, LastPerText = null!;
-    private Label BeforeLevelText = null!, BeforePerText = null!, AfterLevelText = null!, AfterPerText = null!;
-    private Label failCallbackText = null!, resultPerText = null!, resultPerHowMuchText = null!;
+    private Image noStoneMark = null!,
+        BigFlashImage = null!;
+    private Box IconBoxRect = null!,
+        BeforePerBox = null!,
+        RightPerBox = null!,
+        ForceDisableItems = null!,
+        AntiTouch = null!,
+        resultBoxRect = null!;
+    private Label SlotNameText = null!,
+        SlotInfoText = null!,
+        CurrentPerText = null!,
+        SupStoneTitleText = null!,
+        LastPerText = null!;
+    private Label BeforeLevelText = null!,
+        BeforePerText = null!,
+        AfterLevelText = null!,
+        AfterPerText = null!;
+    private Label failCallbackText = null!,
+        resultPerText = null!,
+        resultPerHowMuchText = null!;
 
     public PriceButton ForceButton { get; } = Kit.PriceButton(out _, ExtraTextType.REINFORCE);
     public Button AcceptButton { get; } = Kit.Button(ExtraTextType.ACCEPT).Primary();
@@ -39,7 +55,11 @@ public sealed partial class SlotForcePanel
                 )
             );
         LastPerText.Heading().Gold();
-        root.With(AntiTouch = new Box().Fill().Solid().Hidden(), resultBoxRect = BuildResult(), BigFlashImage = Kit.Plain(Color.White).Fill().Hidden());
+        root.With(
+            AntiTouch = new Box().Fill().Solid().Hidden(),
+            resultBoxRect = BuildResult(),
+            BigFlashImage = Kit.Plain(Color.White).Fill().Hidden()
+        );
     }
 
     private static Box Step(out Label level, out Label bonus) =>
@@ -47,7 +67,11 @@ public sealed partial class SlotForcePanel
 
     private Box BuildStage()
     {
-        IconBoxRect = Kit.Stack(Kit.Widget(out itemIcon).Sized(260), Kit.Widget(out forceLevelText).At(Anchor.TopRight, -Gap.Medium, -Gap.Small)).Sized(260);
+        IconBoxRect = Kit.Stack(
+                Kit.Widget(out itemIcon).Sized(260),
+                Kit.Widget(out forceLevelText).At(Anchor.TopRight, -Gap.Medium, -Gap.Small)
+            )
+            .Sized(260);
         forceLevelText.myText.Heading();
         Kit.Label(out failCallbackText).Title().OneLine().At(Anchor.Center).IsPassing = true;
         return Kit.Row(
@@ -71,18 +95,27 @@ public sealed partial class SlotForcePanel
                 SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
             });
         cross.Sprite = Art.Get("icons/socket-empty");
-        Kit.Many(out toggles, (int)SupStoneToggleType.LEVEL_4, _ => new ItemChoice(stone => SetToggle(ItemIndexToSupStone(stone), lerpPerBox: true)));
+        Kit.Many(
+            out toggles,
+            (int)SupStoneToggleType.LEVEL_4,
+            _ => new ItemChoice(stone => SetToggle(ItemIndexToSupStone(stone), lerpPerBox: true))
+        );
         return Kit.Row(NoStoneButton, toggles).Justified(Align.Center);
     }
 
     private Box BuildResult()
     {
         var result = new Box("Result").Fill().Hidden();
-        result.Popup(ExtraTextType.FORCE_SUCCESS, hue: Hue.Gold)
+        result
+            .Popup(ExtraTextType.FORCE_SUCCESS, hue: Hue.Gold)
             .Narrow()
             .Column(
                 Kit.Widget(out resultLevelText).Hug().Padded(Gap.Large),
-                Kit.ValueRow(ExtraTextType.EQUIPMENT_ALL_STAT, out resultPerText).Holding(Kit.Icon("icons/arrow-green", 44), Kit.Label(out resultPerHowMuchText).Tinted(Theme.Good).OneLine()),
+                Kit.ValueRow(ExtraTextType.EQUIPMENT_ALL_STAT, out resultPerText)
+                    .Holding(
+                        Kit.Icon("icons/arrow-green", 44),
+                        Kit.Label(out resultPerHowMuchText).Tinted(Theme.Good).OneLine()
+                    ),
                 Kit.Column(AcceptButton.OnClick(SetHome)).High(120)
             );
         resultLevelText.myText.Font(120);

@@ -13,16 +13,19 @@ public sealed partial class SlotForcePanel : IPanelObject
     private static SlotOptionDataBox Rules => SlotOptionDataBox.Inst;
 
     private int forceLevel => Player.GetSlotLevel(tempEquipType);
-    private ItemIndex tempForceItem => tempEquipType == EquipmentType.WEAPON ? ItemIndex.FORCEBOOK_WEAPON : ItemIndex.FORCEBOOK_EQUIPMENT;
+    private ItemIndex tempForceItem =>
+        tempEquipType == EquipmentType.WEAPON ? ItemIndex.FORCEBOOK_WEAPON : ItemIndex.FORCEBOOK_EQUIPMENT;
     private int forceCount => Rules.GetSlotForceBookCount(forceLevel);
     private int currentCount => Player.GetItemCount(tempForceItem);
     private bool purchaseAble => forceLevel < TopLevel && currentCount >= forceCount;
     private float StoneBonus => Rules.GetSlotForceSubStonePer(forceLevel, (int)tempToggleType);
     private float tempSuccessPer => MathF.Min(1f, Rules.GetSlotForceForcePer(forceLevel) + StoneBonus);
 
-    public static ItemIndex SupStoneToItemIndex(SupStoneToggleType stone) => ItemIndex.FORCE_SUPSTONE_LEVEL_1 + (stone - SupStoneToggleType.LEVEL_1);
+    public static ItemIndex SupStoneToItemIndex(SupStoneToggleType stone) =>
+        ItemIndex.FORCE_SUPSTONE_LEVEL_1 + (stone - SupStoneToggleType.LEVEL_1);
 
-    public static SupStoneToggleType ItemIndexToSupStone(ItemIndex item) => SupStoneToggleType.LEVEL_1 + (item - ItemIndex.FORCE_SUPSTONE_LEVEL_1);
+    public static SupStoneToggleType ItemIndexToSupStone(ItemIndex item) =>
+        SupStoneToggleType.LEVEL_1 + (item - ItemIndex.FORCE_SUPSTONE_LEVEL_1);
 
     public void SetEnable(EquipmentType equipmentType)
     {
@@ -69,7 +72,10 @@ public sealed partial class SlotForcePanel : IPanelObject
         var isDirect = GameManager.SkipSlotForceAni;
         SetBusy(true);
         failCallbackText.Hide();
-        UIParticleManager.Inst.SpawnParticle(isDirect ? UIParticleIndex.SPARK : UIParticleIndex.START_SLOT_FORCE, IconBoxRect);
+        UIParticleManager.Inst.SpawnParticle(
+            isDirect ? UIParticleIndex.SPARK : UIParticleIndex.START_SLOT_FORCE,
+            IconBoxRect
+        );
         PendingGrants.Inst.Hold(this, () => DoForceResult(isSuccess, isDirect));
         if (isDirect)
             PendingGrants.Inst.Grant(this);
@@ -84,7 +90,8 @@ public sealed partial class SlotForcePanel : IPanelObject
         TweenHelper.Inst.BounceObject(ForceButton, 0.5f, new(1.4f), Ease.OutSine);
     }
 
-    private static bool IsHeld(SupStoneToggleType stone) => stone == SupStoneToggleType.NONE || Player.GetItemCount(SupStoneToItemIndex(stone)) > 0;
+    private static bool IsHeld(SupStoneToggleType stone) =>
+        stone == SupStoneToggleType.NONE || Player.GetItemCount(SupStoneToItemIndex(stone)) > 0;
 
     private static string Bonus(int level) => "+" + TextHelper.Inst.GetPercentageString(Rules.GetSlotForcePow(level));
 
@@ -111,7 +118,12 @@ public sealed partial class SlotForcePanel : IPanelObject
         if (isDirect)
             TimeManager.Inst.SendQuickSave();
         else // With the spent books, so that a crash cannot give them back.
-            CloudManager.Inst.DoSaveData(true, true, true, [CloudDataSaveType.HERO_INVENTORY, CloudDataSaveType.USER_STATS, CloudDataSaveType.ITEM_INVENTORY]);
+            CloudManager.Inst.DoSaveData(
+                true,
+                true,
+                true,
+                [CloudDataSaveType.HERO_INVENTORY, CloudDataSaveType.USER_STATS, CloudDataSaveType.ITEM_INVENTORY]
+            );
         UnitManager.Inst.UpdateAll();
         // TODO(Characters): EquipInfoPanel.ForceSuccessCallback.
         UnitManager.Inst.EquipmentForceCallback();
@@ -126,12 +138,16 @@ public sealed partial class SlotForcePanel : IPanelObject
     }
 
     private void AutoSelectSupStone(bool fromForce, bool lerpPerBox) =>
-        SetToggle(fromForce && IsHeld(tempToggleType) ? tempToggleType : Enum.GetValues<SupStoneToggleType>().Last(IsHeld), lerpPerBox);
+        SetToggle(
+            fromForce && IsHeld(tempToggleType) ? tempToggleType : Enum.GetValues<SupStoneToggleType>().Last(IsHeld),
+            lerpPerBox
+        );
 
     private void UpdateInfo()
     {
         var next = Math.Min(forceLevel + 1, TopLevel);
-        CurrentPerText.Text = $"{ExtraTextType.CURRENT.Text()} {ExtraTextType.EQUIPMENT_ALL_STAT.Text()} <color=yellow>{Bonus(forceLevel)}";
+        CurrentPerText.Text =
+            $"{ExtraTextType.CURRENT.Text()} {ExtraTextType.EQUIPMENT_ALL_STAT.Text()} <color=yellow>{Bonus(forceLevel)}";
         forceLevelText.UpdateText(visibleZero: true, forceLevel);
         TextHelper.Inst.SetForceLevelText(BeforeLevelText, forceLevel);
         TextHelper.Inst.SetForceLevelText(AfterLevelText, next);

@@ -9,9 +9,20 @@ public sealed class PriceButton : Button
     /// <summary>Shows a price. One that cannot be paid is red, and the button is off.</summary>
     public void SetPrice(Sprite currency, long amount, bool isAffordable)
     {
-        Icon.Sprite = currency;
+        (Icon.Visible, Icon.Sprite) = (true, currency);
         Caption.Text = amount.ToString("N0");
         Caption.Color = isAffordable ? Color.White : Theme.Bad;
         Interactable = isAffordable;
+    }
+
+    /// <summary>Shows a price in a currency, against what the player holds.</summary>
+    public void SetPrice(CostType currency, int amount) =>
+        SetPrice(SpriteBox.Inst.GetCostIcon(currency), amount, DataManager.Inst.PurchaseAble(currency, amount));
+
+    /// <summary>Says that there is nothing left to buy.</summary>
+    public void SetMaxed()
+    {
+        (Caption.Text, Caption.Color) = (ExtraTextType.MAX.Text(), Color.White);
+        Icon.Visible = Interactable = false;
     }
 }

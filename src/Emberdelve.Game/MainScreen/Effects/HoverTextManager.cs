@@ -73,6 +73,10 @@ public sealed class HoverTextManager : Widget
             );
     }
 
+    /// <summary>Lets what was just paid rise from a button, in red.</summary>
+    public void SpawnSpent(Box targetRect, int amount) =>
+        SpawnHoverText(targetRect, HoverTextType.COST, CostTextAniType.RED, directionUp: true, isUp: false, amount);
+
     protected override void Build(Box root) => root.Fill().With(Kit.Widgets(out HoverTexts, RingSize));
 
     protected override void OnWake() => Inst = this;

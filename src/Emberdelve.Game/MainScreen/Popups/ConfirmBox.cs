@@ -21,9 +21,14 @@ public sealed class ConfirmBox(Caption title, Button acceptButton) : IPanelObjec
     public void SetDisable() => Visible = false;
 
     protected override void Build(Box root) =>
-        root.Fill().Hidden().Popup(title, DoClose)
+        root.Fill()
+            .Hidden()
+            .Popup(title, DoClose)
             .Narrow()
-            .Column(Kit.Label(out InfoText).Padded(Gap.Small, Gap.Large), Kit.Even(Kit.Button(ExtraTextType.CANCLE).OnClick(DoClose), acceptButton));
+            .Column(
+                Kit.Label(out InfoText).Padded(Gap.Small, Gap.Large),
+                Kit.Even(Kit.Button(ExtraTextType.CANCLE).OnClick(DoClose), acceptButton)
+            );
 
     private void DoClose()
     {

@@ -43,10 +43,10 @@ public sealed partial class TimeManager
     private void Tick()
     {
         DoMarketTick();
-        // TODO(Crafting): FurnaceTick: the furnace panel counts down its production queue.
+        FurnaceTick();
         // TODO(Crafting): DoUpgradeTick: on tab UPGRADE with toggle INFINITY, the columns refresh their costs.
         DoVideoTick();
-        // TODO(Crafting): DoHammerTick: while a flame upgrade is in progress, the hammer panel ticks its timer.
+        DoHammerTick();
         FreeAdsTick();
         DoInappTick();
         // TODO(Quests): DoFreeRewardTick: the daily reward panel, when shown, refreshes its timer and reward state.
@@ -56,6 +56,14 @@ public sealed partial class TimeManager
         // TODO(Quests): DoDailyQuestTick: popup QUEST ticks.
         // TODO(Quests): DoAchivementPanelTick: popup ACHIVEMENT refreshes its shown columns and alerts.
         DataManager.Inst.DoAchiveQuest(AchivementQuestType.IN_PLAY_TIME, 1);
+    }
+
+    private static void FurnaceTick() => MainUIManager.Inst.furnacePanel.TimeTicking();
+
+    private static void DoHammerTick()
+    {
+        if (DataManager.Inst.GetUserStats().IsFlameProcessing())
+            MainUIManager.Inst.GetPanel<HammerPanel>().TimeTicking();
     }
 
     private static MainButton MarketButton => MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.TIME_MARKET);

@@ -22,7 +22,11 @@ public sealed class ItemChoice(Action<ItemIndex> choose) : Widget
 
     protected override void Build(Box root) =>
         root.Sized(Kit.SlotSize)
-            .With(myButton = Kit.Tappable(out _, Kit.Widget(out itemIcon), Kit.Selection(out SelectedImage)).Fill().OnClick(DoButton));
+            .With(
+                myButton = Kit.Tappable(out _, Kit.Widget(out itemIcon), Kit.Selection(out SelectedImage))
+                    .Fill()
+                    .OnClick(DoButton)
+            );
 
     private void DoButton()
     {
