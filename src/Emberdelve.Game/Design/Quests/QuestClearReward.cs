@@ -14,7 +14,7 @@ public readonly record struct QuestClearReward(QuestClearItemType clearItemType,
     public int GetCount() => Count;
 
     public Sprite GetIconImage() =>
-        IsCostReward() ? Art.Get($"costs/{GetCostType()}") : MineralDataBox.Inst.GetIngotIcon(GetMineralType());
+        IsCostReward() ? SpriteBox.Inst.GetCostIcon(GetCostType()) : MineralDataBox.Inst.GetIngotIcon(GetMineralType());
 
     public QuestClearReward CopyThis() => this;
 }

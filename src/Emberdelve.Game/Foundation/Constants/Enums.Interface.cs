@@ -5,6 +5,9 @@ public static partial class Enums
     /// <summary>The middle of a box in canvas units.</summary>
     public static Vector2 RectTransformToScreenPos(Box targetRect) => targetRect.CanvasCenter;
 
+    /// <summary>The canvas position over a point of the field.</summary>
+    public static Vector2 GetTargetHoldPos(Vector2 spawnPos) => MyCanvas.Inst.WorldToCanvas(spawnPos);
+
     /// <summary>Puts a box on its anchor under a new parent, at its natural size.</summary>
     public static void InitializeOnStart(Box target, Box parent)
     {
