@@ -2,13 +2,25 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
-    public void SetConqurePanelEnable()
-    {
-        // TODO(Adventure): open the conquest popup.
-    }
+    private const float LadderHeroInfoWidth = 460;
+
+    public ConquerPanel conquerPanel { get; private set; } = null!;
+    public LadderChallangeBox ladderChallangeBox { get; private set; } = null!;
+    public LadderHeroInfoBox ladderHeroInfoBox { get; } = new();
+
+    public void SetConqurePanelEnable() => conquerPanel.SetEnable();
+
+    public void SetConqurePanelDisable() => conquerPanel.SetDisable();
+
+    public void SetLadderHeroInfoBoxEnable(LadderTier tier, LadderHeroCard card) => ladderHeroInfoBox.SetEnable(tier, card);
+
+    public void SetLadderHeroInfoBoxDisable() => ladderHeroInfoBox.SetDisable();
 
     private void BuildAdventure()
     {
-        // TODO(Adventure): the adventure panel, the conquest popup, the ladder hero box; and their forwarders.
+        AddPanel(new AdventurePanel());
+        conquerPanel = AddPopup(new ConquerPanel());
+        ladderChallangeBox = AddPopup(new LadderChallangeBox(), takesBackKey: false);
+        FightLayer.With(ladderHeroInfoBox.Box.Wide(LadderHeroInfoWidth).At(Anchor.Right, -Gap.Medium, -400).Hidden());
     }
 }

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum ConqureStatsType
+{
+    NONE,
+    CLEAR,
+    CHALLANGE_ABLE,
+}

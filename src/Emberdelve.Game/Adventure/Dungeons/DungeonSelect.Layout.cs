@@ -1,0 +1,42 @@
+namespace Emberdelve.Game;
+
+public sealed partial class DungeonSelect
+{
+    private const int StripLength = 7;
+
+    internal PriceButton myButton { get; } = Kit.PriceButton(out _, ExtraTextType.CHALLANGE);
+    internal Label BestText { get; } = Kit.Label().Heading().Gold().Left().OneLine();
+    internal RewardShelf bossDungeonHead { get; } = new();
+
+    internal DungeonRewardItem[] dungeonRewardItems { get; } =
+    [.. Enumerable.Range(0, StripLength).Select(index => new DungeonRewardItem(index))];
+
+    protected override void Build(Box root) =>
+        root.Column(
+                BuildBanner(),
+                Kit.Section("caption.adventure.rewards"),
+                IsBoss ? bossDungeonHead.Box : Kit.Even(dungeonRewardItems).Well().Padded(Gap.Small),
+                // TODO(Rankings): the leaderboard: DoRefresh, UpdateRanking, TimeTicking.
+                Kit.Spacer(),
+                myButton.High(124).OnClick(DoButton)
+            )
+            .Spaced(Gap.Medium);
+
+    private Image BuildBanner()
+    {
+        var texts = TranslateDataBox.Inst;
+        var emblem = Kit.Stack(Kit.Image("ui/glow").Tinted(Theme.Violet), Kit.Image($"tabs/{dungeonType}").Fill(Gap.Medium));
+        return Kit.Row(
+                emblem.Sized(240),
+                Kit.Column(
+                        Kit.Label(Caption.Of(texts.GetDungeonTypeName(dungeonType))).Title().Left(),
+                        Kit.Label(Caption.Of(texts.GetDungeonInfo(dungeonType))).Font(28).Muted().Left(),
+                        BestText
+                    )
+                    .Justified(Align.Center)
+                    .Grow()
+            )
+            .Card()
+            .Spaced(Gap.Medium);
+    }
+}
