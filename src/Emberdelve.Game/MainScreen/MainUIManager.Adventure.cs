@@ -12,7 +12,8 @@ public sealed partial class MainUIManager
 
     public void SetConqurePanelDisable() => conquerPanel.SetDisable();
 
-    public void SetLadderHeroInfoBoxEnable(LadderTier tier, LadderHeroCard card) => ladderHeroInfoBox.SetEnable(tier, card);
+    public void SetLadderHeroInfoBoxEnable(LadderTier tier, LadderHeroCard card) =>
+        ladderHeroInfoBox.SetEnable(tier, card);
 
     public void SetLadderHeroInfoBoxDisable() => ladderHeroInfoBox.SetDisable();
 

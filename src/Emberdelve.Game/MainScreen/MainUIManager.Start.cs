@@ -118,11 +118,9 @@ public sealed partial class MainUIManager
 
         // TODO(Quests): mailBoxPanel.Initialize.
 
-        // TODO(Adventure): conquerPanel.Initialize.
+        conquerPanel.Initialize();
 
         // TODO(Characters): relicPanel.Initialize, runePanel.Initialize.
-
-        // TODO(Adventure): ladderHeroInfoBox.Initialize.
 
         // TODO(Shop): Initialize of every timed offer button.
 

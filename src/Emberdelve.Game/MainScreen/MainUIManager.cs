@@ -48,6 +48,7 @@ public sealed partial class MainUIManager : Widget
     public void SetFightUI()
     {
         SetPanel(doSFX: false);
+        ladderChallangeBox.SetDisable();
         buttonHead.SetFight();
         SetMineChangeButtonRect(false);
         CheckFurnaceButton(false);

@@ -3,7 +3,9 @@ namespace Emberdelve.Game;
 public sealed partial class ConquerPanel
 {
     private readonly ConqureSelectColumn[] columns =
-    [.. Enum.GetValues<ConqureFieldType>().Select(field => new ConqureSelectColumn(field))];
+    [
+        .. Enum.GetValues<ConqureFieldType>().Select(field => new ConqureSelectColumn(field)),
+    ];
 
     private Label InfoText = null!;
     private Label infoTypingText = null!;
@@ -11,7 +13,8 @@ public sealed partial class ConquerPanel
 
     internal ConqureSelectBox selectBox { get; } = new();
     internal Button CompleteRewardButton { get; } = Kit.Button(ExtraTextType.GET_REWARD).Primary();
-    internal ConqureCompleteColumn[] soulColumns { get; } = [.. ConquredReward.Souls.Select(soul => new ConqureCompleteColumn(soul))];
+    internal ConqureCompleteColumn[] soulColumns { get; } =
+    [.. ConquredReward.Souls.Select(soul => new ConqureCompleteColumn(soul))];
 
     protected override void Build(Box root)
     {
@@ -23,7 +26,9 @@ public sealed partial class ConquerPanel
                 Kit.Section(ExtraTextType.CONQURE_REWARD),
                 Kit.Row(
                         Kit.Row(soulColumns),
-                        Kit.Column(Kit.Gauge(out timeGage, Hue.Violet), CompleteRewardButton.OnClick(DoReward)).Justified(Align.Center).Grow()
+                        Kit.Column(Kit.Gauge(out timeGage, Hue.Violet), CompleteRewardButton.OnClick(DoReward))
+                            .Justified(Align.Center)
+                            .Grow()
                     )
                     .Card()
                     .Spaced(Gap.Large),

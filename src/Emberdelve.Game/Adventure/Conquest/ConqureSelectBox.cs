@@ -34,7 +34,8 @@ public sealed class ConqureSelectBox : IPanelObject
             : ("grey", ExtraTextType.CONQURE_STATS_NONE);
         IconImage.Sprite = SpriteBox.Inst.GetLandTileIcons(field);
         Frame!.Title.Text = Progress.GetFullNameString();
-        DifficultyText.Text = $"{ExtraTextType.DIFFICULTY.Text()} : <color=orange>{design.StartLevel + design.RoundLevelAdds}</color>";
+        DifficultyText.Text =
+            $"{ExtraTextType.DIFFICULTY.Text()} : <color=orange>{design.StartLevel + design.RoundLevelAdds}</color>";
         StatsText.Text = $"{ExtraTextType.CONQURE_STATS.Text()} : <color={color}>{status.Text()}</color>";
         UpdateInfo();
         MainUIManager.Inst.QuestArrowCheck();
@@ -72,7 +73,9 @@ public sealed class ConqureSelectBox : IPanelObject
         gage.Label.Text = $"{Progress.Level}/{Enums.CONQURE_FIELD_MAX_LEVEL}";
         gage.Value = (float)Progress.Level / Enums.CONQURE_FIELD_MAX_LEVEL;
         UpdateButton();
-        RewardTitleText.Text = (Progress.IsClear() ? ExtraTextType.CONQURE_REWARD : ExtraTextType.FIRST_CLEAR_REWARD).Text();
+        RewardTitleText.Text = (
+            Progress.IsClear() ? ExtraTextType.CONQURE_REWARD : ExtraTextType.FIRST_CLEAR_REWARD
+        ).Text();
         rewardColumnHead.Show(Rewards());
     }
 
@@ -92,9 +95,14 @@ public sealed class ConqureSelectBox : IPanelObject
     private IEnumerable<GachaRollPiece> Rewards()
     {
         if (!Progress.IsClear())
-            return DungeonDataBox.Inst.GetConqureFirstRewards(tempType).Where(piece => piece.pieceType == GachaRollPieceType.ITEM);
+            return DungeonDataBox
+                .Inst.GetConqureFirstRewards(tempType)
+                .Where(piece => piece.pieceType == GachaRollPieceType.ITEM);
         var yield = DungeonDataBox.Inst.GetConqureSouls(tempType, Progress.Level);
-        return yield.rewardSouls.Zip(yield.rewardAmounts, (soul, amount) => new GachaRollPiece().InitilaizeItem(soul, amount));
+        return yield.rewardSouls.Zip(
+            yield.rewardAmounts,
+            (soul, amount) => new GachaRollPiece().InitilaizeItem(soul, amount)
+        );
     }
 
     private void DoButton()

@@ -26,8 +26,16 @@ public sealed class ConqureSelectColumn(ConqureFieldType myType) : Widget
         var progress = DataManager.Inst.stageInventory.GetConqureProgress(myType);
         var name = progress.GetNameString();
         (myStats, NameText.Text, NameText.Color, IconImage.Color, StatsText.Text) =
-            progress.IsClear() ? (ConqureStatsType.CLEAR, name, Theme.Good, Color.White, ExtraTextType.CONQURE_STATS_CONQURED.Text())
-            : IsOpen ? (ConqureStatsType.CHALLANGE_ABLE, name, Color.White, Color.Grey, ExtraTextType.CONQURE_STATS_NONE.Text())
+            progress.IsClear()
+                ? (ConqureStatsType.CLEAR, name, Theme.Good, Color.White, ExtraTextType.CONQURE_STATS_CONQURED.Text())
+            : IsOpen
+                ? (
+                    ConqureStatsType.CHALLANGE_ABLE,
+                    name,
+                    Color.White,
+                    Color.Grey,
+                    ExtraTextType.CONQURE_STATS_NONE.Text()
+                )
             : (ConqureStatsType.NONE, "????", Color.Grey, Fog, "");
         IconImage.Sprite = SpriteBox.Inst.GetLandTileIcons(myType);
         myButton.Interactable = myStats != ConqureStatsType.NONE;

@@ -25,7 +25,10 @@ public sealed partial class DungeonSelect
     private Image BuildBanner()
     {
         var texts = TranslateDataBox.Inst;
-        var emblem = Kit.Stack(Kit.Image("ui/glow").Tinted(Theme.Violet), Kit.Image($"tabs/{dungeonType}").Fill(Gap.Medium));
+        var emblem = Kit.Stack(
+            Kit.Image("ui/glow").Tinted(Theme.Violet),
+            Kit.Image($"tabs/{dungeonType}").Fill(Gap.Medium)
+        );
         return Kit.Row(
                 emblem.Sized(240),
                 Kit.Column(

@@ -6,10 +6,15 @@ public sealed partial class LadderChallangeBox
 
     private readonly UIHero uIHero = new();
     private readonly UIHero ladderHero = new();
-    private readonly LadderCountIcon[] ladderCountIcons = [.. Enum.GetValues<LadderTier>().Select(tier => new LadderCountIcon(tier))];
+    private readonly LadderCountIcon[] ladderCountIcons =
+    [
+        .. Enum.GetValues<LadderTier>().Select(tier => new LadderCountIcon(tier)),
+    ];
 
     private readonly LadderConditionCheckColumn[] checkColumns =
-    [.. Enum.GetValues<EquipmentType>().Select(slot => new LadderConditionCheckColumn(slot))];
+    [
+        .. Enum.GetValues<EquipmentType>().Select(slot => new LadderConditionCheckColumn(slot)),
+    ];
 
     private Image LadderLeagueBackground = null!;
     private Image LadderFrameImage = null!;
@@ -27,13 +32,19 @@ public sealed partial class LadderChallangeBox
 
     protected override void Build(Box root)
     {
-        var requirement = $"{ExtraTextType.CHALLANGE_REQUIREMENT.Text()} : {ExtraTextType.ALL_EQUIPMENTS_UPPER_TIER.Text()} ->";
+        var requirement =
+            $"{ExtraTextType.CHALLANGE_REQUIREMENT.Text()} : {ExtraTextType.ALL_EQUIPMENTS_UPPER_TIER.Text()} ->";
         root.Popup(ExtraTextType.RANK_LADDER, SetDisable, Hue.Violet)
             .Column(
-                Kit.Even(ladderCountIcons).Spaced(Gap.None).Well().Padded(Gap.Small),
-                Kit.Even(BuildPlayer(), BuildOpponent()).Spaced(Gap.Medium).With(Kit.Icon("tabs/STAGE", 110).At(Anchor.Center, 0, Gap.Huge)),
+                Kit.Grid(6, ladderCountIcons).Spaced(Gap.None).Well().Padded(Gap.Small),
+                Kit.Even(BuildPlayer(), BuildOpponent())
+                    .Spaced(Gap.Medium)
+                    .With(Kit.Icon("icons/power", 110).At(Anchor.Center, 0, Gap.Huge)),
                 Kit.Section(Caption.Of($"{ExtraTextType.MISSION.Text()} {ExtraTextType.CHALLANGE.Text()}")),
-                Kit.Row(Kit.Label(Caption.Of(requirement)).Font(28).Muted().Shrink(), Kit.Label(out ChallangeRequirementTierText).OneLine())
+                Kit.Row(
+                        Kit.Label(Caption.Of(requirement)).Font(28).Muted().Shrink(),
+                        Kit.Label(out ChallangeRequirementTierText).OneLine()
+                    )
                     .Justified(Align.Center),
                 Kit.Row(checkColumns).Justified(Align.Center),
                 rewards = Kit.Column(Kit.Section("caption.adventure.rewards"), RewardItemBoxRect),
@@ -48,7 +59,10 @@ public sealed partial class LadderChallangeBox
                 Caption.Of(TranslateDataBox.Inst.GetUnitStatsString(Enums.LadderRewardStatsType)),
                 Kit.Label(out AbiText).Tinted(Theme.Good)
             )
-            .With(LadderFrameImage = new Image().Fill(), Kit.Icon(out TierIconImage, 110).At(Anchor.TopLeft, Gap.Medium, -Gap.Medium));
+            .With(
+                LadderFrameImage = new Image().Fill(),
+                Kit.Icon(out TierIconImage, 110).At(Anchor.TopLeft, Gap.Medium, -Gap.Medium)
+            );
 
     private Image BuildOpponent()
     {

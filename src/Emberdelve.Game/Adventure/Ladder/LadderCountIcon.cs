@@ -20,6 +20,10 @@ public sealed class LadderCountIcon(LadderTier tempTier) : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Column(ArrowImage = Kit.Icon("icons/arrow-down", 36), Kit.Icon(out IconImage, 72), Kit.Label(out PerText).Small().OneLine().High(36))
+        root.Column(
+                ArrowImage = Kit.Icon("icons/arrow-right", 36).At(Anchor.Left, 0, Gap.Medium),
+                Kit.Icon(out IconImage, 80),
+                Kit.Label(out PerText).Small().OneLine().High(40)
+            )
             .Spaced(Gap.Tiny);
 }

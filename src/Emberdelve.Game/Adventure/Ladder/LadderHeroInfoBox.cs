@@ -20,7 +20,10 @@ public sealed class LadderHeroInfoBox : Widget
     protected override void Build(Box root) =>
         root.Row(
                 Kit.Slot(out IconImage, Hue.Red, 120),
-                Kit.Column(Kit.Label(out LeagueNameText).Left().OneLine(), powerBox.Box).Spaced(Gap.Tiny).Justified(Align.Center).Grow()
+                Kit.Column(Kit.Label(out LeagueNameText).Left().OneLine(), powerBox.Box)
+                    .Spaced(Gap.Tiny)
+                    .Justified(Align.Center)
+                    .Grow()
             )
             .Tile()
             .Padded(Gap.Small)

@@ -21,7 +21,8 @@ public sealed class MobIcon : Widget
 
     protected override void Build(Box root) =>
         root.Holding(
-            frame = Kit.Slot(out IconImage, size: 140)
+            frame = Kit.Slot(out IconImage, size: 136)
+                .Set(_ => IconImage.Fill())
                 .With(Kit.Label(out BossTextRect, Caption.Of("BOSS")).Small().Gold().At(Anchor.Bottom))
         );
 }

@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>The list of the ten stages.</summary>
 public sealed class StageBox : Widget
 {
-    internal StageSelect[] stageSelects { get; } = [.. Enum.GetValues<StageIndex>().Select(stage => new StageSelect(stage))];
+    internal StageSelect[] stageSelects { get; } =
+    [.. Enum.GetValues<StageIndex>().Select(stage => new StageSelect(stage))];
 
     public void Initialize(Action<StageIndex> open)
     {

@@ -19,8 +19,11 @@ public sealed partial class StagePopupBox
         root.Popup(Caption.Of(TranslateDataBox.Inst.GetDungeonTypeName(DungeonType.STAGE)), SetDisable, Hue.Blue)
             .Column(
                 Kit.Row(
-                        Kit.Icon(out ConceptIconImage, 200).With(ClearBox = Kit.Icon("icons/check", 96).At(Anchor.BottomRight, Gap.Small, -Gap.Small)),
-                        Kit.Column(ConceptNameText, Kit.ValueRow(ExtraTextType.DIFFICULTY, out DifficultyText)).Justified(Align.Center).Grow()
+                        Kit.Icon(out ConceptIconImage, 200)
+                            .With(ClearBox = Kit.Icon("icons/check", 96).At(Anchor.BottomRight, Gap.Small, -Gap.Small)),
+                        Kit.Column(ConceptNameText, Kit.ValueRow(ExtraTextType.DIFFICULTY, out DifficultyText))
+                            .Justified(Align.Center)
+                            .Grow()
                     )
                     .Spaced(Gap.Large),
                 Kit.Grid(5, toggles),

@@ -10,7 +10,8 @@ public sealed partial class StagePopupBox : IPanelObject
     private StageIndex tempTargetStage;
     private int tempStageRoundIndex;
 
-    internal IEnumerable<MinionIndex> Enemies => poolingMobIcons.Where(icon => icon.isEnable).Select(icon => icon.Minion);
+    internal IEnumerable<MinionIndex> Enemies =>
+        poolingMobIcons.Where(icon => icon.isEnable).Select(icon => icon.Minion);
 
     private static StageInformationSO Stages => StageDataBox.Inst.stageInformation;
     private StageProgress Progress => DataManager.Inst.GetStageProgress(tempTargetStage);
@@ -56,7 +57,9 @@ public sealed partial class StagePopupBox : IPanelObject
         ChallangeButton.ShowFee(DungeonType.STAGE);
         rewardTitle.Text = (isClear ? ExtraTextType.ROUND_REWARD : ExtraTextType.FIRST_CLEAR_REWARD).Text();
         rewardItemBox.Show(
-            isClear ? Stages.GetStageRefeatRewards(tempTargetStage) : Stages.GetStageFirstRewards(tempTargetStage, round)
+            isClear
+                ? Stages.GetStageRefeatRewards(tempTargetStage)
+                : Stages.GetStageFirstRewards(tempTargetStage, round)
         );
         MainUIManager.Inst.QuestArrowCheck();
     }

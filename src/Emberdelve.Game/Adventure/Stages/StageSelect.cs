@@ -26,7 +26,9 @@ public sealed class StageSelect(StageIndex stage) : Widget
         IconImage.Sprite = StageDataBox.Inst.stageInformation.GetStageIcon(stage);
         NameText.Text = isOpen ? $"{number}. {TranslateDataBox.Inst.GetStageName(stage)}" : $"{number}.----";
         StatusText.Text = isOpen ? $"({progress.CurrentLevel + 1} / {Enums.STAGE_ROUND_COUNT})" : "";
-        StatusText.Gradient = ColorBox.Inst.GetTextGradient(isDone ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE);
+        StatusText.Gradient = ColorBox.Inst.GetTextGradient(
+            isDone ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE
+        );
         gage.Value = isDone ? 1 : (float)progress.CurrentLevel / Enums.STAGE_ROUND_COUNT;
     }
 

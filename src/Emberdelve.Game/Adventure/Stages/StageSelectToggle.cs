@@ -24,7 +24,11 @@ public sealed class StageSelectToggle(int tempIndex) : Widget
         myButton.OnClick(() => select(tempIndex));
         (IndexText.Text, IndexText.Gradient, IndexText.FontSize) = isBoss
             ? ("BOSS", ColorBox.Inst.Damaged_Normal_Critical, 32)
-            : (TextHelper.Inst.GetRomeNumber(tempIndex + 1), ColorBox.Inst.GetTextGradient(GradientTextColorType.WHITE), 38);
+            : (
+                TextHelper.Inst.GetRomeNumber(tempIndex + 1),
+                ColorBox.Inst.GetTextGradient(GradientTextColorType.WHITE),
+                38
+            );
     }
 
     public void UpdateInfo(StageProgress stage, bool isToggled)
@@ -43,7 +47,9 @@ public sealed class StageSelectToggle(int tempIndex) : Widget
     protected override void Build(Box root)
     {
         IconImage = Kit.Icon(isBoss ? "icons/boss" : "icons/skull", 76);
-        BackgroundImage = Kit.Column(IconImage, Kit.Label(out IndexText).OneLine()).Spaced(Gap.None).Justified(Align.Center);
+        BackgroundImage = Kit.Column(IconImage, Kit.Label(out IndexText).OneLine())
+            .Spaced(Gap.None)
+            .Justified(Align.Center);
         ScrollBox.With(
             LightRect = Kit.Icon("icons/rays", 110).Tinted(Theme.Gold).At(Anchor.Center),
             Kit.Image($"items/{ItemIndex.ARTIFACT_SCROLL}").Fill()
@@ -63,6 +69,9 @@ public sealed class StageSelectToggle(int tempIndex) : Widget
         Tween.Kill(LightRect);
         (ScrollBox.Visible, LightRect.Rotation) = (shown, 0);
         if (shown)
-            LightRect.RotateTo(LightTurn, LightTurnSeconds).Eased(Ease.Linear).Looped(Tween.Forever, LoopKind.Incremental);
+            LightRect
+                .RotateTo(LightTurn, LightTurnSeconds)
+                .Eased(Ease.Linear)
+                .Looped(Tween.Forever, LoopKind.Incremental);
     }
 }

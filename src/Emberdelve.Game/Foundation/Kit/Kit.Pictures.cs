@@ -9,8 +9,10 @@ public static partial class Kit
     public static Label Label(out Label label, Caption caption = default) => label = Label(caption);
 
     /// <summary>A caption between two rules, at the head of a part of a screen.</summary>
-    public static Image Section(Caption caption) =>
-        Row(Divider().Grow(), Label(caption).Gold(), Divider().Grow()).Spaced(Gap.Medium);
+    public static Image Section(Caption caption) => Section(out _, caption);
+
+    public static Image Section(out Label title, Caption caption = default) =>
+        Row(Divider().Grow(), Label(out title, caption).Gold(), Divider().Grow()).Spaced(Gap.Medium);
 
     /// <summary>A dark strip with a name on the left and its value on the right.</summary>
     public static Image ValueRow(Caption name, out Label value) =>

@@ -50,7 +50,7 @@ public sealed partial class TimeManager
         FreeAdsTick();
         DoInappTick();
         // TODO(Quests): DoFreeRewardTick: the daily reward panel, when shown, refreshes its timer and reward state.
-        // TODO(Adventure): DoConqureTick: the conquest panel counts down, pays at 0, and refreshes when shown.
+        MainUIManager.Inst.conquerPanel.DoTicking();
         // TODO(Rankings): DoRankTick: the total ranking rows' cool-downs; popup STAGE_ADVENTURE on a dungeon tab
         // ticks its dungeon boxes; popup RANKING ticks.
         // TODO(Quests): DoDailyQuestTick: popup QUEST ticks.
