@@ -91,6 +91,7 @@ public sealed partial class MainUIManager
         callbackBox = AddPopup(new CallbackBox(), takesBackKey: false);
         BuildBattle();
         BuildCharacters();
+        BuildTreasures();
         BuildCrafting();
         BuildShop();
         BuildQuests();

@@ -90,7 +90,7 @@ public sealed partial class MainUIManager
 
         // TODO(Battle): MainPlayerController.Initialize.
 
-        // TODO(Characters): MainAccManager.Initialize.
+        MainAccManager.Inst.Initialize();
     }
 
     private void InitializePopups()
@@ -119,8 +119,6 @@ public sealed partial class MainUIManager
         // TODO(Quests): mailBoxPanel.Initialize.
 
         conquerPanel.Initialize();
-
-        // TODO(Characters): relicPanel.Initialize, runePanel.Initialize.
 
         // TODO(Shop): Initialize of every timed offer button.
 

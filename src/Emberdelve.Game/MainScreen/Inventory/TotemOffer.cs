@@ -27,22 +27,20 @@ internal sealed record TotemOffer(
     {
         var info = TotemDataBox.Inst.GetTotemInformation(type);
         var bonus = Bonus(TextOf(ExtraTextType.TOTEM_EXP_ADDS), "green", info.Ability);
-        // TODO(Characters): buy through MainAccManager.PurchaseTotem.
-        return new(info.IconImage, info.GetName(), bonus, info.Cost, () => DataManager.Inst.HasTotem(type), () => { });
+        return new(info.IconImage, info.GetName(), bonus, info.Cost, () => DataManager.Inst.HasTotem(type), () => MainAccManager.Inst.PurchaseTotem(type));
     }
 
     public static TotemOffer Of(GoldTotemType type)
     {
         var info = TotemDataBox.Inst.GetGoldTotemInformation(type);
         var bonus = Bonus(TextOf(ExtraTextType.TOTEM_GOLD), "yellow", info.Ability);
-        // TODO(Characters): buy through MainAccManager.PurchaseGoldTotem.
         return new(
             info.IconImage,
             TextOf(ExtraTextType.GOLD_TOTEM),
             bonus,
             info.Cost,
             () => DataManager.Inst.HasGoldTotem(type),
-            () => { },
+            () => MainAccManager.Inst.PurchaseGoldTotem(type),
             CostsGold: true
         );
     }
@@ -55,14 +53,13 @@ internal sealed record TotemOffer(
             "yellow",
             info.Ability
         );
-        // TODO(Characters): buy through MainAccManager.PurchasePerTotem.
         return new(
             info.IconImage,
             TextOf(ExtraTextType.JEWEL_MAKER),
             bonus,
             info.Cost,
             () => DataManager.Inst.HasPerTotem(type),
-            () => { }
+            () => MainAccManager.Inst.PurchasePerTotem(type)
         );
     }
 

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public enum AccSortType
+{
+    TIER_FIRST,
+    STATS_TYPE,
+}

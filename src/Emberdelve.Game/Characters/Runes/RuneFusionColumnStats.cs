@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum RuneFusionColumnStats
+{
+    SELECT_ABLE,
+    SELECTED,
+    NOT_SAME_TYPE,
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum RunePanelType
+{
+    RUNE_INFO,
+    SELL_ALL,
+    FUSION,
+}
