@@ -13,6 +13,8 @@ public sealed class FightUIManager : Component
 
     public void StartStage(ConqureFieldType tempType) => GameManager.Inst.conqureFieldType = tempType;
 
+    public void StartStage(RandomRelicType relicType) => GameManager.Inst.randomRelicType = relicType;
+
     public void StartStage(LadderTier ladderTier) => GameManager.Inst.ladderTier = ladderTier;
 
     public void StartStageTimerDungeon() { }

@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class AccChangeColumn(int myIndex) : Widget
 {
     private ItemIcon itemIcon = null!;
-    private Label NameText = null!, abilityText = null!;
+    private Label NameText = null!,
+        abilityText = null!;
     private Image StatsIcon = null!;
 
     public Button myButton { get; } = new();
@@ -27,7 +28,10 @@ public sealed class AccChangeColumn(int myIndex) : Widget
                             Kit.Widget(out itemIcon).Sized(104),
                             Kit.Label(out NameText).Left().Grow(),
                             Kit.Icon(out StatsIcon, 48),
-                            Kit.Label(out abilityText).OneLine())
+                            Kit.Label(out abilityText).OneLine()
+                        )
                         .Card()
-                        .Padded(Gap.Medium, Gap.Small)));
+                        .Padded(Gap.Medium, Gap.Small)
+                )
+        );
 }

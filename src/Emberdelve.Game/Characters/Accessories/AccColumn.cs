@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class AccColumn : Widget
 {
     private ItemIcon itemIcon = null!;
-    private Image FlashImage = null!, StatusIconImage = null!;
+    private Image FlashImage = null!,
+        StatusIconImage = null!;
     private AccCard? accCard;
 
     public Button myButton { get; } = new();
@@ -34,5 +35,10 @@ public sealed class AccColumn : Widget
             .Holding(
                 myButton
                     .OnClick(() => MainUIManager.Inst.SetAccPanelEnable(accCard!))
-                    .Holding(Kit.Widget(out itemIcon).Sized(136), TreasureKit.StatBadge(out StatusIconImage), TreasureKit.Flash(out FlashImage)));
+                    .Holding(
+                        Kit.Widget(out itemIcon).Sized(136),
+                        TreasureKit.StatBadge(out StatusIconImage),
+                        TreasureKit.Flash(out FlashImage)
+                    )
+            );
 }

@@ -6,12 +6,15 @@ public sealed class AccEquipColumn(int myIndex) : Widget
     private const float IconSize = 112;
 
     private ItemIcon itemIcon = null!;
-    private Image FlashImage = null!, StatusIconImage = null!, emptyMark = null!;
+    private Image FlashImage = null!,
+        StatusIconImage = null!,
+        emptyMark = null!;
     private Label AbilityText = null!;
 
     public Button myButton { get; } = new();
 
-    public AccCard? accCard => DataManager.Inst.AccEquiped(myIndex) ? DataManager.Inst.GetEquipedAccCard(myIndex) : null;
+    public AccCard? accCard =>
+        DataManager.Inst.AccEquiped(myIndex) ? DataManager.Inst.GetEquipedAccCard(myIndex) : null;
 
     public void UpdateInfo()
     {
@@ -41,6 +44,8 @@ public sealed class AccEquipColumn(int myIndex) : Widget
                     Kit.Icon(out StatusIconImage, 48),
                     Kit.Label(out AbilityText).Left().OneLine().Grow(),
                     emptyMark = Kit.Icon("tabs/HERO_ACC", 80).Tinted(Color.White.WithAlpha(0.15f)).At(Anchor.Center),
-                    TreasureKit.Flash(out FlashImage)));
+                    TreasureKit.Flash(out FlashImage)
+                )
+        );
     }
 }

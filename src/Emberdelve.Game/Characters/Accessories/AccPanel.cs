@@ -82,7 +82,8 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
     private float GetForcePer() => ItemDataBox.Inst.GetForcePers(tempCard.GetItemTier(), tempCard.ForceLevel);
 
     private bool PurchaseAble() =>
-        Player.PurchaseAble(CostType.GOLD, tempCard.GetForceGold()) && Player.PurchaseAble(CostType.SOUL_STONE, tempCard.GetForceSoul());
+        Player.PurchaseAble(CostType.GOLD, tempCard.GetForceGold())
+        && Player.PurchaseAble(CostType.SOUL_STONE, tempCard.GetForceSoul());
 
     private void Open(bool isAccessory)
     {
@@ -143,8 +144,12 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
     private void UpdateAbiText()
     {
         var stat = tempCard.GetStatsType();
-        var value = Enums.IsPerType(stat) ? tempCard.StatValue : TextHelper.Inst.GetAbiStrings(stat, (long)tempCard.GetCurrentAbility());
-        AbilityText.Text = $"<color=green>{tempCard.StatName}</color> " + (tempCard.ForceLevel > 1 ? $"<color=yellow>+{value}</color>" : $"+{value}");
+        var value = Enums.IsPerType(stat)
+            ? tempCard.StatValue
+            : TextHelper.Inst.GetAbiStrings(stat, (long)tempCard.GetCurrentAbility());
+        AbilityText.Text =
+            $"<color=green>{tempCard.StatName}</color> "
+            + (tempCard.ForceLevel > 1 ? $"<color=yellow>+{value}</color>" : $"+{value}");
     }
 
     private void UpdateArtifactText(ArtifactInformation artifact)
@@ -152,9 +157,11 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
         var stat = artifact.GetUnitStatsType();
         var name = TranslateDataBox.Inst.GetUnitStatsString(stat);
         InfoText.Text = $"{name}+{Amount(artifact.ability)}";
-        AbilityText.Text = $"{ExtraTextType.CURRENT.Text()}<br><color=green>{name}</color> +{Amount(artifact.GetCurrentAbility())}";
+        AbilityText.Text =
+            $"{ExtraTextType.CURRENT.Text()}<br><color=green>{name}</color> +{Amount(artifact.GetCurrentAbility())}";
 
-        string Amount(float value) => TextHelper.Inst.GetAbiStrings(stat, Enums.IsPerType(stat) ? value : Maths.RoundToInt(value));
+        string Amount(float value) =>
+            TextHelper.Inst.GetAbiStrings(stat, Enums.IsPerType(stat) ? value : Maths.RoundToInt(value));
     }
 
     private void UpdateEquipButton()

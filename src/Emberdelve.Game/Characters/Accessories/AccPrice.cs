@@ -15,5 +15,6 @@ internal readonly record struct AccPrice(int Gold, int Souls)
         DataManager.Inst.SetCost(CostType.SOUL_STONE, add: true, Souls, animation);
     }
 
-    public void Announce() => MainUIManager.Inst.CenterPopUp(new CostStruct(CostType.GOLD, Gold), new CostStruct(CostType.SOUL_STONE, Souls));
+    public void Announce() =>
+        MainUIManager.Inst.CenterPopUp(new CostStruct(CostType.GOLD, Gold), new CostStruct(CostType.SOUL_STONE, Souls));
 }

@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>The bulk sale of accessories that are not worn.</summary>
 public sealed class AccSellAllPanel : BulkSaleBox
 {
-    private Label GoldText = null!, SoulText = null!;
+    private Label GoldText = null!,
+        SoulText = null!;
 
     private AccCard[] tempSellCards => [.. Ticked.Select(column => column.tempAccCard!)];
 
@@ -11,12 +12,14 @@ public sealed class AccSellAllPanel : BulkSaleBox
     {
         PopIn(unscaled: true);
         Offer(
-            DataManager.Inst.GetFullAccCards()
+            DataManager
+                .Inst.GetFullAccCards()
                 .Where(card => !card.isEquiped)
                 .OrderBy(card => card.GetStatsType())
                 .ThenByDescending(card => card.GetItemTier())
                 .ThenByDescending(card => card.ForceLevel),
-            (column, card) => column.SetEnable(card));
+            (column, card) => column.SetEnable(card)
+        );
     }
 
     public void SetDisable() => Visible = false;
@@ -28,7 +31,10 @@ public sealed class AccSellAllPanel : BulkSaleBox
     }
 
     protected override void Build(Box root) =>
-        BuildSale(root.Popup(ExtraTextType.PANEL_ACC_SELL, SetDisable), TreasureKit.SaleProceeds(out GoldText, out SoulText));
+        BuildSale(
+            root.Popup(ExtraTextType.PANEL_ACC_SELL, SetDisable),
+            TreasureKit.SaleProceeds(out GoldText, out SoulText)
+        );
 
     protected override bool UpdateTotal()
     {

@@ -4,7 +4,10 @@ namespace Emberdelve.Game;
 public sealed class AccSellBox : IPanelObject
 {
     private ItemIcon itemIcon = null!;
-    private Label NameText = null!, AbilityText = null!, GoldText = null!, SoulText = null!;
+    private Label NameText = null!,
+        AbilityText = null!,
+        GoldText = null!,
+        SoulText = null!;
     private AccCard? tempCard;
 
     internal Button SellButton { get; } = Kit.Button(ExtraTextType.SELL).Danger();
@@ -29,5 +32,6 @@ public sealed class AccSellBox : IPanelObject
             .Column(
                 TreasureKit.Portrait(Kit.Widget(out itemIcon), out NameText, Kit.Label(out AbilityText).Left()),
                 TreasureKit.SaleProceeds(out GoldText, out SoulText),
-                SellButton.OnClick(() => MainAccManager.Inst.DoSell(tempCard!, SellButton)));
+                SellButton.OnClick(() => MainAccManager.Inst.DoSell(tempCard!, SellButton))
+            );
 }

@@ -6,7 +6,8 @@ public abstract class BulkSaleBox : IPanelObject
     private const float GridHeight = 840;
 
     private ScrollView list = null!;
-    private Label CountText = null!, emptyHint = null!;
+    private Label CountText = null!,
+        emptyHint = null!;
 
     internal Button SellButton { get; } = Kit.Button(ExtraTextType.SELL).Primary();
     internal List<SellAllAccColumn> enableColumns { get; } = [];
@@ -47,7 +48,8 @@ public abstract class BulkSaleBox : IPanelObject
                 .With(Kit.Label(out emptyHint, "caption.treasures.nothingToSell").Muted().Fill(Gap.Huge)),
             Kit.Label(out CountText),
             total,
-            SellButton.OnClick(DoSell));
+            SellButton.OnClick(DoSell)
+        );
 
     private void DoSelect(SellAllAccColumn column)
     {

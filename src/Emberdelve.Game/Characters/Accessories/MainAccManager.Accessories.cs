@@ -121,7 +121,16 @@ public sealed partial class MainAccManager
         Main.SetPanel(doSFX: true);
 
         void FloatGain(CostType currency, int amount, CostTextAniType colour) =>
-            HoverTextManager.Inst.SpawnCostText(rect, colour, isBig: true, directionUp: true, isUp: true, currency, amount, randPos: true);
+            HoverTextManager.Inst.SpawnCostText(
+                rect,
+                colour,
+                isBig: true,
+                directionUp: true,
+                isUp: true,
+                currency,
+                amount,
+                randPos: true
+            );
     }
 
     /// <summary>Sells without a sound or a message, to make room.</summary>
@@ -131,7 +140,8 @@ public sealed partial class MainAccManager
 
     public void SetAccSellAllBoxDisable() => sellAllPanel.SetDisable();
 
-    public void DoSellAllLockPopup() => Main.DoWarningText(WarningTextLockType.HERO_LEVEL, AccDataBox.AccSellAllLockLevel);
+    public void DoSellAllLockPopup() =>
+        Main.DoWarningText(WarningTextLockType.HERO_LEVEL, AccDataBox.AccSellAllLockLevel);
 
     /// <summary>Lends a row of a bulk sale, as the last child of a box.</summary>
     public SellAllAccColumn GetSellAllColumn(Box parent)
@@ -153,7 +163,8 @@ public sealed partial class MainAccManager
         UpdateSellAllButton();
     }
 
-    private void UpdateSellAllButton() => SellAllLockBox.Visible = Player.GetGuildLevel() < AccDataBox.AccSellAllLockLevel;
+    private void UpdateSellAllButton() =>
+        SellAllLockBox.Visible = Player.GetGuildLevel() < AccDataBox.AccSellAllLockLevel;
 
     private AccColumn SpawnedColumn(AccCard card)
     {

@@ -4,14 +4,19 @@ public sealed partial class MainAccManager
 {
     private readonly RuneBookHead runeBookHead = new();
     private readonly RuneCallbackBox runeCallbackBox = new();
-    private Box ColumnHead = null!, SellAllLockBox = null!;
-    private Label emptyHint = null!, RuneTitleText = null!;
-    private Label CurrentExpPerText = null!, CurrentGoldPerText = null!, CurrentIngotPerText = null!;
+    private Box ColumnHead = null!,
+        SellAllLockBox = null!;
+    private Label emptyHint = null!,
+        RuneTitleText = null!;
+    private Label CurrentExpPerText = null!,
+        CurrentGoldPerText = null!,
+        CurrentIngotPerText = null!;
 
     public AccSellAllPanel sellAllPanel { get; } = new();
 
     internal MenuToggle[] menuToggles { get; } = OnePer((AccToggleType _) => new MenuToggle());
-    internal AccEquipColumn[] accEquipColumns { get; } = Kit.Many(out _, Enums.ACC_EQUIP_COUNT, slot => new AccEquipColumn(slot));
+    internal AccEquipColumn[] accEquipColumns { get; } =
+        Kit.Many(out _, Enums.ACC_EQUIP_COUNT, slot => new AccEquipColumn(slot));
     internal AccSortToggle[] sortToggles { get; } = OnePer((AccSortType sort) => new AccSortToggle(sort));
     internal Label CountText { get; } = Kit.Label().Left().OneLine();
     internal Button SellAllButton { get; } = Kit.Button("caption.treasures.bulkSale").Danger().Compact();
@@ -19,10 +24,14 @@ public sealed partial class MainAccManager
     internal TotemColumn[] totemColumns { get; } = OnePer((TotemType _) => new TotemColumn());
     internal TotemColumn[] goldTotemColumns { get; } = OnePer((GoldTotemType _) => new TotemColumn());
     internal TotemColumn[] perTotemColumns { get; } = OnePer((PerTotemType _) => new TotemColumn());
-    internal RandomRelicColumn[] randomRelicColumns { get; } = OnePer((RandomRelicType type) => new RandomRelicColumn(type));
-    internal RuneGachaButton[] runeGachaButtons { get; } = [.. RuneGachaButton.Stones.Select(stone => new RuneGachaButton(stone))];
-    internal RuneSlot[] runeSlots { get; } = Kit.Many(out _, AccDataBox.Inst.GetRuneInventoryMax(), index => new RuneSlot(index));
-    internal RuneBookToggle[] runeBookToggles { get; } = OnePer((RuneCategories category) => new RuneBookToggle(category));
+    internal RandomRelicColumn[] randomRelicColumns { get; } =
+        OnePer((RandomRelicType type) => new RandomRelicColumn(type));
+    internal RuneGachaButton[] runeGachaButtons { get; } =
+    [.. RuneGachaButton.Stones.Select(stone => new RuneGachaButton(stone))];
+    internal RuneSlot[] runeSlots { get; } =
+        Kit.Many(out _, AccDataBox.Inst.GetRuneInventoryMax(), index => new RuneSlot(index));
+    internal RuneBookToggle[] runeBookToggles { get; } =
+        OnePer((RuneCategories category) => new RuneBookToggle(category));
     internal Button RuneFusionButton { get; } = Kit.Button(ExtraTextType.RUNE_FUSION).Compact();
     internal Button RuneSellAllButton { get; } = Kit.Button("caption.treasures.bulkSale").Danger().Compact();
 
@@ -44,17 +53,20 @@ public sealed partial class MainAccManager
     private static TWidget[] OnePer<TKind, TWidget>(Func<TKind, TWidget> make)
         where TKind : struct, Enum => [.. Enum.GetValues<TKind>().Select(make)];
 
-    private static Box Page(Caption hint, Box content) => Kit.Column(Kit.Label(hint).Small().Muted(), Kit.Scroll(content));
+    private static Box Page(Caption hint, Box content) =>
+        Kit.Column(Kit.Label(hint).Small().Muted(), Kit.Scroll(content));
 
     private static Box TotemFamily(UnitStatsType stat, out Label total, TotemColumn[] columns) =>
         Kit.Column(
             Kit.Row(
                     Kit.Icon($"stats/{stat}"),
                     Kit.Label(Caption.Of(TranslateDataBox.Inst.GetUnitStatsString(stat))).Left().Grow(),
-                    Kit.Label(out total).Gold().OneLine())
+                    Kit.Label(out total).Gold().OneLine()
+                )
                 .Well()
                 .Padded(Gap.Medium, Gap.Small),
-            Kit.Grid(6, columns));
+            Kit.Grid(6, columns)
+        );
 
     private Box BuildAccessories() =>
         Kit.Column(
@@ -63,12 +75,17 @@ public sealed partial class MainAccManager
                 Kit.Icon("tabs/HERO_ACC"),
                 CountText.Grow(),
                 sortToggles,
-                SellAllButton.Wide(250).OnClick(SetAccSellAllBoxEnable).With(SellAllLockBox = Kit.LockCover(out _).OnPress(DoSellAllLockPopup))),
+                SellAllButton
+                    .Wide(250)
+                    .OnClick(SetAccSellAllBoxEnable)
+                    .With(SellAllLockBox = Kit.LockCover(out _).OnPress(DoSellAllLockPopup))
+            ),
             Kit.Column(Kit.Scroll(ColumnHead = Kit.Grid(7)))
                 .Well()
                 .Padded(Gap.Small)
                 .With(Kit.Label(out emptyHint, "caption.treasures.noAccessories").Muted().Fill(Gap.Huge))
-                .Grow());
+                .Grow()
+        );
 
     private Box BuildTotems() =>
         Page(
@@ -76,8 +93,10 @@ public sealed partial class MainAccManager
             Kit.Column(
                     TotemFamily(UnitStatsType.EXP_PER, out CurrentExpPerText, totemColumns),
                     TotemFamily(UnitStatsType.GOLD_DROP_PER, out CurrentGoldPerText, goldTotemColumns),
-                    TotemFamily(UnitStatsType.INGOT_DROP_PER, out CurrentIngotPerText, perTotemColumns))
-                .Spaced(Gap.Large));
+                    TotemFamily(UnitStatsType.INGOT_DROP_PER, out CurrentIngotPerText, perTotemColumns)
+                )
+                .Spaced(Gap.Large)
+        );
 
     private Box BuildRunes() =>
         Kit.Column(
@@ -86,7 +105,9 @@ public sealed partial class MainAccManager
             Kit.Row(
                 Kit.Label(out RuneTitleText).Gold().Left().OneLine().Grow(),
                 RuneFusionButton.Wide(250).OnClick(DoRuneFusion),
-                RuneSellAllButton.Wide(250).OnClick(DoRuneSellAll)),
+                RuneSellAllButton.Wide(250).OnClick(DoRuneSellAll)
+            ),
             Kit.Grid(5, runeBookToggles).Spaced(Gap.Tiny),
-            runeBookHead.Box.Grow());
+            runeBookHead.Box.Grow()
+        );
 }

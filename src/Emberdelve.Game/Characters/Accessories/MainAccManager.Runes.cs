@@ -37,7 +37,14 @@ public sealed partial class MainAccManager
         var amount = AccDataBox.Inst.GetRuneSellStone(card.runeLevel);
         SoundManager.Inst.DoSFX(SoundSFXType.PURCHASE_LEVEL_1);
         Player.SetItemCount(add: true, AccDataBox.runeSellItem, amount);
-        HoverTextManager.Inst.SpawnHoverText(rect, HoverTextType.COST, CostTextAniType.YELLOW, directionUp: true, isUp: true, amount);
+        HoverTextManager.Inst.SpawnHoverText(
+            rect,
+            HoverTextType.COST,
+            CostTextAniType.YELLOW,
+            directionUp: true,
+            isUp: true,
+            amount
+        );
         Main.CenterPopUp(AccDataBox.runeSellItem, amount);
         Main.SetRunePanelDisable();
         Player.RemoveRuneCard(card);
@@ -80,7 +87,8 @@ public sealed partial class MainAccManager
 
     private void UpdateRuneCount()
     {
-        RuneTitleText.Text = $"{ExtraTextType.RUNE_BOOK.Text()} ({runeInventory.GetRuneFullCount()}/{runeInventory.FullSlotCount()})";
+        RuneTitleText.Text =
+            $"{ExtraTextType.RUNE_BOOK.Text()} ({runeInventory.GetRuneFullCount()}/{runeInventory.FullSlotCount()})";
         Array.ForEach(runeBookToggles, toggle => toggle.UpdateInfo());
     }
 

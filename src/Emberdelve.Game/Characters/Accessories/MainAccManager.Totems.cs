@@ -22,7 +22,8 @@ public sealed partial class MainAccManager
         Main.UpdateGoldPerMinute();
     }
 
-    private void UpdatePerTotems() => UpdateFamily(perTotemColumns, CurrentIngotPerText, Player.GetHeroCard().GetIngotSpawnPer());
+    private void UpdatePerTotems() =>
+        UpdateFamily(perTotemColumns, CurrentIngotPerText, Player.GetHeroCard().GetIngotSpawnPer());
 
     private void InitializeTotems()
     {

@@ -39,7 +39,12 @@ public sealed class SellAllAccColumn : Widget
                 myButton.Holding(
                     Kit.Widget(out itemIcon).Sized(Side).With(TreasureKit.StatBadge(out statIcon)),
                     Kit.Widget(out runeIcon),
-                    CheckBox = Kit.Image("ui/rounded").Tinted(Theme.Night.WithAlpha(0.55f)).Fill().With(Kit.Icon("ui/check", 84).At(Anchor.Center))));
+                    CheckBox = Kit.Image("ui/rounded")
+                        .Tinted(Theme.Night.WithAlpha(0.55f))
+                        .Fill()
+                        .With(Kit.Icon("ui/check", 84).At(Anchor.Center))
+                )
+            );
 
     private void Bind(AccCard? accessory, RuneCard? rune)
     {

@@ -5,7 +5,8 @@ public sealed class TotemColumn : Widget
 {
     private ItemIcon itemIcon = null!;
     private Image CostIconImage = null!;
-    private Label CostText = null!, PerText = null!;
+    private Label CostText = null!,
+        PerText = null!;
     private Box priceRow = null!;
     private TotemOffer offer = null!;
 
@@ -16,19 +17,31 @@ public sealed class TotemColumn : Widget
     public void Initialize(TotemType type)
     {
         itemIcon.SetEnable(type);
-        Bind(TotemOffer.Of(type), TotemDataBox.Inst.GetTotemInformation(type).Ability, () => Main.SetItemInfoPanelEnable(type));
+        Bind(
+            TotemOffer.Of(type),
+            TotemDataBox.Inst.GetTotemInformation(type).Ability,
+            () => Main.SetItemInfoPanelEnable(type)
+        );
     }
 
     public void Initialize(GoldTotemType type)
     {
         itemIcon.SetEnable(type);
-        Bind(TotemOffer.Of(type), TotemDataBox.Inst.GetGoldTotemInformation(type).Ability, () => Main.SetItemInfoPanelEnable(type));
+        Bind(
+            TotemOffer.Of(type),
+            TotemDataBox.Inst.GetGoldTotemInformation(type).Ability,
+            () => Main.SetItemInfoPanelEnable(type)
+        );
     }
 
     public void Initialize(PerTotemType type)
     {
         itemIcon.SetEnable(type);
-        Bind(TotemOffer.Of(type), TotemDataBox.Inst.GetPerTotemInformation(type).Ability, () => Main.SetItemInfoPanelEnable(type));
+        Bind(
+            TotemOffer.Of(type),
+            TotemDataBox.Inst.GetPerTotemInformation(type).Ability,
+            () => Main.SetItemInfoPanelEnable(type)
+        );
     }
 
     public void UpdateInfo()
@@ -44,14 +57,20 @@ public sealed class TotemColumn : Widget
             myButton.Holding(
                 Kit.Column(
                         Kit.Widget(out itemIcon).Sized(124),
-                        priceRow = Kit.Row(Kit.Icon(out CostIconImage, 32), Kit.Label(out CostText).Small().OneLine().Shrink())
+                        priceRow = Kit.Row(
+                                Kit.Icon(out CostIconImage, 32),
+                                Kit.Label(out CostText).Small().OneLine().Shrink()
+                            )
                             .Spaced(Gap.None)
                             .Justified(Align.Center)
                             .High(40),
-                        Kit.Label(out PerText).Small().Tinted(Theme.Good).OneLine().High(40))
+                        Kit.Label(out PerText).Small().Tinted(Theme.Good).OneLine().High(40)
+                    )
                     .Spaced(Gap.None)
                     .Card()
-                    .Padded(Gap.Tiny, Gap.Small)));
+                    .Padded(Gap.Tiny, Gap.Small)
+            )
+        );
 
     private void Bind(TotemOffer totem, float ability, Action checkInfo)
     {

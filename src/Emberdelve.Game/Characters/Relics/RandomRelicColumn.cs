@@ -5,9 +5,15 @@ public sealed class RandomRelicColumn(RandomRelicType myType) : Widget
 {
     private const float MissingAlpha = 0.2f;
 
-    private readonly RandomRelicStatsBox[] statsBox = [.. AccDataBox.relicStatsTypes.Select(stat => new RandomRelicStatsBox(stat))];
-    private Image IconImage = null!, LockBox = null!;
-    private Label NameText = null!, NotGettedText = null!, UnlockLevelText = null!;
+    private readonly RandomRelicStatsBox[] statsBox =
+    [
+        .. AccDataBox.relicStatsTypes.Select(stat => new RandomRelicStatsBox(stat)),
+    ];
+    private Image IconImage = null!,
+        LockBox = null!;
+    private Label NameText = null!,
+        NotGettedText = null!,
+        UnlockLevelText = null!;
     private Box GridHead = null!;
 
     public Button myButton { get; } = new();
@@ -17,7 +23,11 @@ public sealed class RandomRelicColumn(RandomRelicType myType) : Widget
         var card = DataManager.Inst.GetRelicCard(myType);
         var (info, isWon) = (card.myInfo, card.GotThis());
         var isLocked = !isWon && DataManager.Inst.GetGuildLevel() < info.UnlockHeroLevel;
-        (NameText.Text, IconImage.Sprite, IconImage.Alpha) = (info.GetNameString(), info.IconImage, isWon ? 1 : MissingAlpha);
+        (NameText.Text, IconImage.Sprite, IconImage.Alpha) = (
+            info.GetNameString(),
+            info.IconImage,
+            isWon ? 1 : MissingAlpha
+        );
         (GridHead.Visible, LockBox.Visible, NotGettedText.Visible) = (isWon, isLocked, !isWon && !isLocked);
         NameText.Visible = !isLocked;
         UnlockLevelText.Text =
@@ -38,12 +48,16 @@ public sealed class RandomRelicColumn(RandomRelicType myType) : Widget
                                 Kit.Column(
                                         Kit.Label(out NameText).Font(30).Gold().Left().OneLine(),
                                         Kit.Label(out NotGettedText, "caption.relic.notWon").Small().Muted().Left(),
-                                        GridHead = Kit.Grid(2, statsBox).Spaced(Gap.Tiny))
+                                        GridHead = Kit.Grid(2, statsBox).Spaced(Gap.Tiny)
+                                    )
                                     .Justified(Align.Center)
-                                    .Grow())
+                                    .Grow()
+                            )
                             .Card()
-                            .Padded(Gap.Small)),
-                Kit.LockCover(out LockBox, Kit.Label(out UnlockLevelText).Small()));
+                            .Padded(Gap.Small)
+                    ),
+                Kit.LockCover(out LockBox, Kit.Label(out UnlockLevelText).Small())
+            );
 
     private void DoButton()
     {

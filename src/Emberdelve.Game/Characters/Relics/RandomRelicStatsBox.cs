@@ -18,6 +18,10 @@ public sealed class RandomRelicStatsBox(UnitStatsType myType) : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Row(Kit.Icon($"stats/{myType}", 40), Kit.Label(out AbilityText).Small().OneLine().Shrink(), Kit.Icon(out ConditionIconImage, 32))
+        root.Row(
+                Kit.Icon($"stats/{myType}", 40),
+                Kit.Label(out AbilityText).Small().OneLine().Shrink(),
+                Kit.Icon(out ConditionIconImage, 32)
+            )
             .Spaced(Gap.Tiny);
 }

@@ -21,14 +21,18 @@ public sealed class RelicAccpetBox : IPanelObject
         (this.isRegenerate, tempRelicType) = (isRegenerate, type);
         PopIn();
         Frame!.Title.Text = isRegenerate ? Texts.Get("caption.relic.reroll") : ExtraTextType.CHALLANGE.Text();
-        infoText.Text = (isRegenerate ? ExtraTextType.RELIC_REGENERATE_INFO : ExtraTextType.RELIC_CHALLANGE_INFO).Text();
+        infoText.Text = (
+            isRegenerate ? ExtraTextType.RELIC_REGENERATE_INFO : ExtraTextType.RELIC_CHALLANGE_INFO
+        ).Text();
         ShowPrice(myButton, isRegenerate);
     }
 
     public void SetDisable() => Visible = false;
 
     protected override void Build(Box root) =>
-        root.Popup(default, SetDisable).Narrow().Column(Kit.Label(out infoText).Padded(Gap.Large), myButton.OnClick(DoButton));
+        root.Popup(default, SetDisable)
+            .Narrow()
+            .Column(Kit.Label(out infoText).Padded(Gap.Large), myButton.OnClick(DoButton));
 
     private static (CostType, int) PriceOf(bool isRegenerate) =>
         isRegenerate

@@ -5,12 +5,14 @@ public sealed class RelicPerGage(UnitStatsType statsType) : Widget
 {
     private const float EasingSeconds = 0.2f;
 
-    private Label LevelText = null!, CurrentPerText = null!;
+    private Label LevelText = null!,
+        CurrentPerText = null!;
     private Gauge gage = null!;
     private float fillTarget;
     private bool isLerping;
 
-    public void SetEnable(int level, float value) => Restart($"{level}", TextHelper.Inst.GetPercentageString(value), FillOf(level));
+    public void SetEnable(int level, float value) =>
+        Restart($"{level}", TextHelper.Inst.GetPercentageString(value), FillOf(level));
 
     public void SetEmpty() => Restart("--", "", 0);
 
@@ -19,9 +21,20 @@ public sealed class RelicPerGage(UnitStatsType statsType) : Widget
     {
         Restart("0", "0%", 0);
         isLerping = true;
-        TextHelper.Inst.TweeningNumber(LevelText, 0, level, duration, delay, () => NumberLerpCallback(beforeLevel, level));
+        TextHelper.Inst.TweeningNumber(
+            LevelText,
+            0,
+            level,
+            duration,
+            delay,
+            () => NumberLerpCallback(beforeLevel, level)
+        );
         TextHelper.Inst.TweeningPercentage(CurrentPerText, 0, value, duration, delay, callback);
-        Tween.Float(0, FillOf(level), duration, fill => gage.Value = fillTarget = fill).Delayed(delay).On(gage).OnComplete(() => isLerping = false);
+        Tween
+            .Float(0, FillOf(level), duration, fill => gage.Value = fillTarget = fill)
+            .Delayed(delay)
+            .On(gage)
+            .OnComplete(() => isLerping = false);
     }
 
     protected override void Build(Box root)
@@ -30,7 +43,8 @@ public sealed class RelicPerGage(UnitStatsType statsType) : Widget
             Kit.Icon($"stats/{statsType}"),
             Kit.Label(Caption.Of(TranslateDataBox.Inst.GetUnitStatsString(statsType))).Small().Muted().Left().Wide(230),
             Kit.Gauge(out gage, Hue.Violet).Grow(),
-            Kit.Label(out CurrentPerText).Right().OneLine().Wide(130));
+            Kit.Label(out CurrentPerText).Right().OneLine().Wide(130)
+        );
         LevelText = gage.Label;
     }
 

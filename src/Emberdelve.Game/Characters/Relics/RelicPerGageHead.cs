@@ -45,5 +45,6 @@ public sealed class RelicPerGageHead : Widget
                     .Tinted(Theme.Night.WithAlpha(0.72f))
                     .Fill()
                     .Holding(Kit.Label("caption.relic.notWon").Heading().Set(label => label.IsPassing = true))
-                    .Hidden());
+                    .Hidden()
+            );
 }

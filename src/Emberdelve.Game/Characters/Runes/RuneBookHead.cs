@@ -6,8 +6,11 @@ public sealed class RuneBookHead : Widget
     private static readonly int LevelCount = Enum.GetValues<RuneLevel>().Length;
 
     private RuneBookPiece[] runeBookPieces = null!;
-    private Image IconImage = null!, StatsIconImage = null!;
-    private Label NameText = null!, AbiTitleText = null!, AbiText = null!;
+    private Image IconImage = null!,
+        StatsIconImage = null!;
+    private Label NameText = null!,
+        AbiTitleText = null!,
+        AbiText = null!;
     private Gauge gage = null!;
     private UITweener uITweener = null!;
 
@@ -23,7 +26,11 @@ public sealed class RuneBookHead : Widget
         foreach (var (index, piece) in runeBookPieces.Index())
         {
             var (row, level) = Math.DivRem(index, LevelCount);
-            piece.SetEnable((RuneTypes)((int)category * TypeCount + row), (RuneLevel)level, category.Info.GetAbilities(level));
+            piece.SetEnable(
+                (RuneTypes)((int)category * TypeCount + row),
+                (RuneLevel)level,
+                category.Info.GetAbilities(level)
+            );
         }
     }
 
@@ -40,11 +47,17 @@ public sealed class RuneBookHead : Widget
                         Kit.Label(out NameText).Gold().OneLine(),
                         Kit.Label(out AbiTitleText).Small().Muted().OneLine(),
                         Kit.Amount(out StatsIconImage, out AbiText),
-                        Kit.Gauge(out gage, Hue.Violet))
+                        Kit.Gauge(out gage, Hue.Violet)
+                    )
                     .Spaced(Gap.Tiny)
                     .Justified(Align.Center)
                     .Wide(330),
-                Kit.Column(Kit.Grid(LevelCount, Kit.Widgets(out runeBookPieces, TypeCount * LevelCount)).Spaced(Gap.Tiny)).Justified(Align.Center).Grow())
+                Kit.Column(
+                        Kit.Grid(LevelCount, Kit.Widgets(out runeBookPieces, TypeCount * LevelCount)).Spaced(Gap.Tiny)
+                    )
+                    .Justified(Align.Center)
+                    .Grow()
+            )
             .Card()
             .Padded(Gap.Medium, Gap.Small)
             .Add(new UITweener(UITweenType.FORCE_SUCCESS));

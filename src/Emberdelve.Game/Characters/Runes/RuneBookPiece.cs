@@ -17,5 +17,9 @@ public sealed class RuneBookPiece : Widget
     public void EquipCallback() => UIParticleManager.Inst.SpawnParticle(UIParticleIndex.ACC_FORCE_SUCCESS, Box);
 
     protected override void Build(Box root) =>
-        root.High(100).With(Kit.Icon(out IconImage, 88).At(Anchor.Top), Kit.Label(out AbiText).Small().OneLine().At(Anchor.Bottom));
+        root.High(100)
+            .With(
+                Kit.Icon(out IconImage, 88).At(Anchor.Top),
+                Kit.Label(out AbiText).Small().OneLine().At(Anchor.Bottom)
+            );
 }

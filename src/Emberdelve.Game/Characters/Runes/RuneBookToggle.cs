@@ -5,7 +5,8 @@ public sealed class RuneBookToggle(RuneCategories myType) : Widget
 {
     private Label AbilityText = null!;
     private Gauge gage = null!;
-    private Image ToggleImage = null!, StatsIconImage = null!;
+    private Image ToggleImage = null!,
+        StatsIconImage = null!;
 
     public Button myButton { get; } = new();
 
@@ -24,12 +25,21 @@ public sealed class RuneBookToggle(RuneCategories myType) : Widget
                 .OnClick(DoToggle)
                 .Holding(
                     Kit.Row(
-                            Kit.Icon($"runes/{myType}", 68).With(Kit.Icon(out StatsIconImage, 34).At(Anchor.BottomRight)),
-                            Kit.Column(Kit.Label(out AbilityText).Small().OneLine(), Kit.Gauge(out gage, Hue.Violet).High(36)).Spaced(Gap.None).Grow())
+                            Kit.Icon($"runes/{myType}", 68)
+                                .With(Kit.Icon(out StatsIconImage, 34).At(Anchor.BottomRight)),
+                            Kit.Column(
+                                    Kit.Label(out AbilityText).Small().OneLine(),
+                                    Kit.Gauge(out gage, Hue.Violet).High(36)
+                                )
+                                .Spaced(Gap.None)
+                                .Grow()
+                        )
                         .Spaced(Gap.Tiny)
                         .Card()
                         .Padded(Gap.Small),
-                    Kit.Selection(out ToggleImage)));
+                    Kit.Selection(out ToggleImage)
+                )
+        );
 
     private void DoToggle()
     {

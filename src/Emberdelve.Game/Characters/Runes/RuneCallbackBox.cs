@@ -6,7 +6,8 @@ public sealed class RuneCallbackBox : Widget
     private const float FadeSeconds = 1;
 
     private RuneIcon runeIcon = null!;
-    private Label RuneNameText = null!, NotRegisterdText = null!;
+    private Label RuneNameText = null!,
+        NotRegisterdText = null!;
     private Box plate = null!;
 
     public void DoPop(RuneCard runeCard, Box? particleRect = null)
@@ -26,8 +27,14 @@ public sealed class RuneCallbackBox : Widget
     {
         root.Wide(640)
             .Column(
-                plate = Kit.Column(Kit.Label("caption.rune.new").Heading().Gold(), Kit.Widget(out runeIcon).Sized(170), Kit.Label(out RuneNameText).OneLine()).Tile(),
-                Kit.Label(out NotRegisterdText, ExtraTextType.NOT_REGISTERD_RUNE).Tinted(Theme.Sky));
+                plate = Kit.Column(
+                        Kit.Label("caption.rune.new").Heading().Gold(),
+                        Kit.Widget(out runeIcon).Sized(170),
+                        Kit.Label(out RuneNameText).OneLine()
+                    )
+                    .Tile(),
+                Kit.Label(out NotRegisterdText, ExtraTextType.NOT_REGISTERD_RUNE).Tinted(Theme.Sky)
+            );
         foreach (var label in root.Descendants().OfType<Label>())
             label.IsPassing = true;
     }

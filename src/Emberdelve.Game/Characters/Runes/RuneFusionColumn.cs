@@ -28,5 +28,6 @@ public sealed class RuneFusionColumn : Widget
                 myButton
                     .Fill()
                     .OnClick(() => MainUIManager.Inst.runePanel.DoSelectFusionRuneCard(tempCard!))
-                    .Holding(Kit.Widget(out runeIcon), SelectedBox = Kit.Icon("ui/check", 72).At(Anchor.Center)));
+                    .Holding(Kit.Widget(out runeIcon), SelectedBox = Kit.Icon("ui/check", 72).At(Anchor.Center))
+            );
 }

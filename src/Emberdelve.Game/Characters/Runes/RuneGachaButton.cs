@@ -3,9 +3,15 @@ namespace Emberdelve.Game;
 /// <summary>Draws a rune from one kind of runestone.</summary>
 public sealed class RuneGachaButton(ItemIndex stone) : Widget
 {
-    public static readonly ItemIndex[] Stones = [ItemIndex.RUNE_STONE_LEVEL_1, ItemIndex.RUNE_STONE_LEVEL_2, ItemIndex.RUNE_STONE_LEVEL_3];
+    public static readonly ItemIndex[] Stones =
+    [
+        ItemIndex.RUNE_STONE_LEVEL_1,
+        ItemIndex.RUNE_STONE_LEVEL_2,
+        ItemIndex.RUNE_STONE_LEVEL_3,
+    ];
 
-    private Label CountText = null!, NameText = null!;
+    private Label CountText = null!,
+        NameText = null!;
 
     public ItemIndex targetItemIndex => stone;
     public Button myButton { get; } = Kit.Button().Primary();
@@ -21,7 +27,8 @@ public sealed class RuneGachaButton(ItemIndex stone) : Widget
         var count = DataManager.Inst.GetItemCount(stone);
         TextHelper.Inst.SetCountText(CountText, count);
         myButton.Interactable = count > 0;
-        (CountText.Color, myButton.Icon.Color) = count > 0 ? (Color.White, Color.White) : (Color.Red, ColorBox.Inst.DisableColor);
+        (CountText.Color, myButton.Icon.Color) =
+            count > 0 ? (Color.White, Color.White) : (Color.Red, ColorBox.Inst.DisableColor);
     }
 
     public void PunchScale() => TweenHelper.Inst.PunchScaleButton(Box, 1);
@@ -35,10 +42,15 @@ public sealed class RuneGachaButton(ItemIndex stone) : Widget
                 .High(116)
                 .OnClick(DoGacha)
                 .Holding(
-                    Kit.Column(Kit.Label(out NameText).Small().Left().OneLine(), Kit.Label(out CountText).Left().OneLine())
+                    Kit.Column(
+                            Kit.Label(out NameText).Small().Left().OneLine(),
+                            Kit.Label(out CountText).Left().OneLine()
+                        )
                         .Spaced(Gap.None)
                         .Justified(Align.Center)
-                        .Grow()));
+                        .Grow()
+                )
+        );
     }
 
     private void DoGacha()

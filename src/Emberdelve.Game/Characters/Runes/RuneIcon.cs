@@ -10,7 +10,12 @@ public sealed class RuneIcon : Widget
     public void UpdateInfo(RuneCard card)
     {
         var info = AccDataBox.Inst.GetRuneInformation(card.runeType);
-        framed.UpdateCount(info.RuneLevelToTier(card.runeLevel), info.GetIconImage(card.runeLevel), ItemIconCountType.COUNT, 0);
+        framed.UpdateCount(
+            info.RuneLevelToTier(card.runeLevel),
+            info.GetIconImage(card.runeLevel),
+            ItemIconCountType.COUNT,
+            0
+        );
         StatusIconImage.Sprite = card.GetRuneCategories().StatsIcon;
     }
 

@@ -61,7 +61,11 @@ public sealed partial class RunePanel
 
     private void SpawnFusionInventoryCards()
     {
-        var cards = runeInventory.GetInventoryRuneCards().OrderByDescending(card => card.runeLevel).ThenBy(card => card.runeType).ToList();
+        var cards = runeInventory
+            .GetInventoryRuneCards()
+            .OrderByDescending(card => card.runeLevel)
+            .ThenBy(card => card.runeType)
+            .ToList();
         while (fusionColumns.Count < cards.Count)
         {
             fusionColumns.Add(new());
@@ -75,7 +79,8 @@ public sealed partial class RunePanel
     private void UpdateRuneFusionSlots()
     {
         Array.ForEach(runeFusionSlots, slot => slot.UpdateInfo());
-        FusionCountText.Text = $"{ExtraTextType.CURRENT_SELECTED.Text()} ( {selectedRuneCards.Count} / {fusionAbleCount} )";
+        FusionCountText.Text =
+            $"{ExtraTextType.CURRENT_SELECTED.Text()} ( {selectedRuneCards.Count} / {fusionAbleCount} )";
         DoFusionButton.Interactable = IsSetFull;
         foreach (var column in fusionColumns)
         {
@@ -93,12 +98,18 @@ public sealed partial class RunePanel
     {
         var first = PickSelectedRuneCard(0) ?? card;
         return card.runeLevel == first.runeLevel
-            && (!IsFusing || (card.runeLevel != RuneLevel.LEVEL_5 && card.GetRuneCategories() == first.GetRuneCategories()));
+            && (
+                !IsFusing
+                || (card.runeLevel != RuneLevel.LEVEL_5 && card.GetRuneCategories() == first.GetRuneCategories())
+            );
     }
 
     private void DoFusion()
     {
-        var made = new RuneCard(AccDataBox.Inst.PickRandomRuneType(), selectedRuneCards[0].runeLevel + (IsFusing ? 1 : 0));
+        var made = new RuneCard(
+            AccDataBox.Inst.PickRandomRuneType(),
+            selectedRuneCards[0].runeLevel + (IsFusing ? 1 : 0)
+        );
         runeInventory.RemoveRuneCard([.. selectedRuneCards]);
         runeInventory.AddRuneCard(made);
         Array.ForEach(runeFusionSlots, slot => slot.DoFlash());

@@ -10,15 +10,21 @@ public sealed partial class RunePanel
     /// <summary>In the order of <see cref="RunePanelType"/>.</summary>
     private PopupFrame[] BoxRects = null!;
     private RuneIcon runeIcon = null!;
-    private Label NameText = null!, InfoText = null!, StatsInfoText = null!;
-    private Label FusionInfoText = null!, FusionCountText = null!, emptyHint = null!;
+    private Label NameText = null!,
+        InfoText = null!,
+        StatsInfoText = null!;
+    private Label FusionInfoText = null!,
+        FusionCountText = null!,
+        emptyHint = null!;
     private Box ColumnHead = null!;
 
     internal Button RegisterButton { get; } = Kit.Button().Primary();
     internal Button RuneSellButton { get; } = Kit.Button(ExtraTextType.SELL).Danger();
     internal Button DoFusionButton { get; } = Kit.Button().Primary();
-    internal Button[] runeToggles { get; } = [Kit.Tab(out _, ExtraTextType.RUNE_FUSION), Kit.Tab(out _, ExtraTextType.RUNE_RECOMBINE)];
-    internal RuneFusionSlot[] runeFusionSlots { get; } = Kit.Many(out _, fusionAbleCount, place => new RuneFusionSlot(place));
+    internal Button[] runeToggles { get; } =
+    [Kit.Tab(out _, ExtraTextType.RUNE_FUSION), Kit.Tab(out _, ExtraTextType.RUNE_RECOMBINE)];
+    internal RuneFusionSlot[] runeFusionSlots { get; } =
+        Kit.Many(out _, fusionAbleCount, place => new RuneFusionSlot(place));
     internal RuneSellBox runeSellBox { get; } = new();
     internal RuneSellAllBox runeSellAllBox { get; } = new();
 
@@ -34,7 +40,8 @@ public sealed partial class RunePanel
             .Column(
                 TreasureKit.Portrait(Kit.Widget(out runeIcon), out NameText, Kit.Label(out InfoText).Muted().Left()),
                 Kit.Column(Kit.Label(out StatsInfoText)).Well(),
-                Kit.Even(RuneSellButton.OnClick(DoSellButton), RegisterButton.OnClick(DoRegister)));
+                Kit.Even(RuneSellButton.OnClick(DoSellButton), RegisterButton.OnClick(DoRegister))
+            );
 
     private PopupFrame BuildFusion(Box root)
     {
@@ -51,6 +58,7 @@ public sealed partial class RunePanel
                     .Padded(Gap.Small)
                     .High(ListHeight)
                     .With(Kit.Label(out emptyHint, "caption.rune.none").Muted().Fill(Gap.Huge)),
-                DoFusionButton.OnClick(DoFusion));
+                DoFusionButton.OnClick(DoFusion)
+            );
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class RunePanel : IPanelObject
         var category = card.GetRuneCategories();
         var bonus = TextHelper.Inst.GetPercentageString(category.Info.GetAbilities(card.runeLevel));
         (NameText.Text, InfoText.Text) = (card.GetFullNameString(), category.Info.GetNameString());
-        StatsInfoText.Text = $"{ExtraTextType.RUNE_BOOK_REGISTER_INFO.Text()}\n{category.StatsName} <color=yellow>+{bonus}</color>";
+        StatsInfoText.Text =
+            $"{ExtraTextType.RUNE_BOOK_REGISTER_INFO.Text()}\n{category.StatsName} <color=yellow>+{bonus}</color>";
         runeIcon.UpdateInfo(card);
         UpdateRegitserButton();
     }
@@ -53,7 +54,9 @@ public sealed partial class RunePanel : IPanelObject
     private void UpdateRegitserButton()
     {
         var isNew = RegisterButton.Interactable = !tempRuneCard.IsRegisterd;
-        RegisterButton.Caption.Text = (isNew ? ExtraTextType.RUNE_BOOK_REGISTER : ExtraTextType.RUNE_BOOK_ALREADY_REGISTER).Text();
+        RegisterButton.Caption.Text = (
+            isNew ? ExtraTextType.RUNE_BOOK_REGISTER : ExtraTextType.RUNE_BOOK_ALREADY_REGISTER
+        ).Text();
         StopPulse();
         if (isNew)
             new Sequence()

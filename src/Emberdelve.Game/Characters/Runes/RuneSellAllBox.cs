@@ -10,10 +10,14 @@ public sealed class RuneSellAllBox : BulkSaleBox
     private RuneCard[] tempSellCards => [.. Ticked.Select(column => column.tempRuneCard!)];
     private int tempPowderCount => tempSellCards.Sum(card => AccDataBox.Inst.GetRuneSellStone(card.runeLevel));
 
-    public void UpdateInfo() => Offer(DataManager.Inst.GetRuneInventory().GetInventoryRuneCards(), (column, card) => column.SetEnable(card));
+    public void UpdateInfo() =>
+        Offer(DataManager.Inst.GetRuneInventory().GetInventoryRuneCards(), (column, card) => column.SetEnable(card));
 
     protected override void Build(Box root) =>
-        BuildSale(root.Popup("caption.rune.sell", () => MainUIManager.Inst.SetRunePanelDisable()), TreasureKit.Payment($"items/{sellItem}", out PowderText));
+        BuildSale(
+            root.Popup("caption.rune.sell", () => MainUIManager.Inst.SetRunePanelDisable()),
+            TreasureKit.Payment($"items/{sellItem}", out PowderText)
+        );
 
     protected override bool UpdateTotal()
     {

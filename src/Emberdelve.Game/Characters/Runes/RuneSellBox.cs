@@ -4,7 +4,9 @@ namespace Emberdelve.Game;
 public sealed class RuneSellBox : IPanelObject
 {
     private RuneIcon runeIcon = null!;
-    private Label NameText = null!, InfoText = null!, SellCostText = null!;
+    private Label NameText = null!,
+        InfoText = null!,
+        SellCostText = null!;
     private RuneCard? tempCard;
 
     internal Button SellButton { get; } = Kit.Button(ExtraTextType.SELL).Danger();
@@ -27,5 +29,6 @@ public sealed class RuneSellBox : IPanelObject
             .Column(
                 TreasureKit.Portrait(Kit.Widget(out runeIcon), out NameText, Kit.Label(out InfoText).Muted().Left()),
                 TreasureKit.Payment($"items/{AccDataBox.runeSellItem}", out SellCostText),
-                SellButton.OnClick(() => MainAccManager.Inst.DoSellRune(tempCard!, SellButton)));
+                SellButton.OnClick(() => MainAccManager.Inst.DoSellRune(tempCard!, SellButton))
+            );
 }

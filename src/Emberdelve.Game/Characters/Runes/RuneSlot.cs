@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>One place of the rune bag. Its rune glows while the book still lacks it.</summary>
 public sealed class RuneSlot(int slotIndex) : RuneSocket(side: 102)
 {
-    protected override RuneCard? currentRuneCard => DataManager.Inst.GetRuneInventory().GetInventoryRuneCards().ElementAtOrDefault(slotIndex);
+    protected override RuneCard? currentRuneCard =>
+        DataManager.Inst.GetRuneInventory().GetInventoryRuneCards().ElementAtOrDefault(slotIndex);
 
     public override void UpdateInfo()
     {

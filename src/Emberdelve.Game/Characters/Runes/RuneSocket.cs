@@ -18,8 +18,15 @@ public abstract class RuneSocket(float side) : Widget
 
     protected abstract void DoButton(RuneCard card);
 
-    protected void Flash(float seconds, float delay) => TweenHelper.Inst.FlashImage(FlashImage, seconds, delay, enable: true);
+    protected void Flash(float seconds, float delay) =>
+        TweenHelper.Inst.FlashImage(FlashImage, seconds, delay, enable: true);
 
     protected override void Build(Box root) =>
-        root.Sized(side).With(myButton.Fill().OnClick(() => DoButton(currentRuneCard!)).Holding(runeIcon, TreasureKit.Flash(out FlashImage)));
+        root.Sized(side)
+            .With(
+                myButton
+                    .Fill()
+                    .OnClick(() => DoButton(currentRuneCard!))
+                    .Holding(runeIcon, TreasureKit.Flash(out FlashImage))
+            );
 }

@@ -16,20 +16,24 @@ internal static class RuneViews
 
         public Sprite StatsIcon => SpriteBox.Inst.GetStatsIcon(AccDataBox.Inst.GetRuneCateToStats(category));
 
-        public string StatsName => TranslateDataBox.Inst.GetUnitStatsString(AccDataBox.Inst.GetRuneCateToStats(category));
+        public string StatsName =>
+            TranslateDataBox.Inst.GetUnitStatsString(AccDataBox.Inst.GetRuneCateToStats(category));
 
         public void ShowBonus(Label text)
         {
             var bonus = Book.GetRuneCurrentStats(category);
             TextHelper.Inst.SetPercentageText(text, bonus);
-            text.Gradient = Enums.Approximately(bonus, 0) ? ColorBox.Inst.GetTextGradient(GradientTextColorType.BLACK) : ColorBox.Inst.Damaged_Fixed;
+            text.Gradient = Enums.Approximately(bonus, 0)
+                ? ColorBox.Inst.GetTextGradient(GradientTextColorType.BLACK)
+                : ColorBox.Inst.Damaged_Fixed;
         }
 
         public void ShowProgress(Gauge gauge, string divider)
         {
             var (count, full) = (Book.CountRuneSlotCountInCategory(category), Book.CateSlotCount());
             (gauge.Value, gauge.Label.Text) = ((float)count / full, $"{count}{divider}{full}");
-            gauge.Label.Gradient = count == full ? ColorBox.Inst.EXP : ColorBox.Inst.GetTextGradient(GradientTextColorType.WHITE);
+            gauge.Label.Gradient =
+                count == full ? ColorBox.Inst.EXP : ColorBox.Inst.GetTextGradient(GradientTextColorType.WHITE);
         }
     }
 }

@@ -27,7 +27,14 @@ internal sealed record TotemOffer(
     {
         var info = TotemDataBox.Inst.GetTotemInformation(type);
         var bonus = Bonus(TextOf(ExtraTextType.TOTEM_EXP_ADDS), "green", info.Ability);
-        return new(info.IconImage, info.GetName(), bonus, info.Cost, () => DataManager.Inst.HasTotem(type), () => MainAccManager.Inst.PurchaseTotem(type));
+        return new(
+            info.IconImage,
+            info.GetName(),
+            bonus,
+            info.Cost,
+            () => DataManager.Inst.HasTotem(type),
+            () => MainAccManager.Inst.PurchaseTotem(type)
+        );
     }
 
     public static TotemOffer Of(GoldTotemType type)
