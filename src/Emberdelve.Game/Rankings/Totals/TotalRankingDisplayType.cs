@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum TotalRankingDisplayType
+{
+    POWER,
+    NORMAL,
+    EQUIPMENTS,
+}
