@@ -33,6 +33,8 @@ public sealed class AdventurePanel() : MainPanel(MainPanelType.STAGE_ADVENTURE)
             toggle.Initialize(MenuToggleType.ADVENTURE, index, tab => SetToggle((AdventureType)tab));
         stageBox.Initialize(SetStagePopupBoxEnable);
         stagePopupBox.Initialize();
+        foreach (var dungeon in dungeonSelects)
+            dungeon.Initialize();
     }
 
     public override void DoEnable()
@@ -64,15 +66,23 @@ public sealed class AdventurePanel() : MainPanel(MainPanelType.STAGE_ADVENTURE)
 
     public void SetStageRoundToggle(int round) => stagePopupBox.SetStageRoundToggle(round);
 
+    public void TimeTicking() => ShownDungeon?.TimeTicking();
+
+    public void RankingCallback() => ShownDungeon?.UpdateRanking();
+
     public override void DoAndroidBack()
     {
         if (!BackkeyAble())
             return;
-        if (GetStagePopupOn())
+        if (Main.profileBox.Visible)
+            Main.profileBox.SetDisable();
+        else if (GetStagePopupOn())
             SetStagePopupBoxDisable();
         else
             Main.SetPanel(doSFX: true);
     }
+
+    protected override void OnHide() => Main.profileBox.SetDisable();
 
     protected override void Build(Box root)
     {

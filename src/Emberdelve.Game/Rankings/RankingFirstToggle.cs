@@ -28,10 +28,18 @@ public sealed class RankingFirstToggle(RankingPanelToggleType myType, Action<Ran
     {
         var (picture, name, info) = IsTotal
             ? (Art.Get("icons/trophy"), ExtraTextType.RANK_TOTAL, ExtraTextType.RANK_TOTAL_INFO)
-            : (StageDataBox.Inst.timerLadderInformation.IconImage, ExtraTextType.RANK_TIMER_LADDER, ExtraTextType.RANK_TIMER_LADDER_INFO);
+            : (
+                StageDataBox.Inst.timerLadderInformation.IconImage,
+                ExtraTextType.RANK_TIMER_LADDER,
+                ExtraTextType.RANK_TIMER_LADDER_INFO
+            );
         var unlock = Caption.Of($"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.LEAGUE.Text()}");
         var card = Kit.Column(
-            Kit.Stack(Kit.Image("icons/rays").Tinted(IsTotal ? Theme.Gold : Theme.Violet).Fill(), new Image(picture).Fill(Gap.Huge)).Sized(400),
+            Kit.Stack(
+                    Kit.Image("icons/rays").Tinted(IsTotal ? Theme.Gold : Theme.Violet).Fill(),
+                    new Image(picture).Fill(Gap.Huge)
+                )
+                .Sized(400),
             Kit.Label(name).Font(60),
             InfoText = Kit.Label(info).Muted(),
             LockedBoxRect = Kit.Row(Kit.Icon("ui/lock"), Kit.Label(unlock).Muted(), TopLeague()).Justified(Align.Center)

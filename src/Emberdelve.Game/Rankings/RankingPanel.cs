@@ -15,7 +15,8 @@ public sealed class RankingPanel() : MainPanel(MainPanelType.RANKING)
 
     private static MainUIManager Main => MainUIManager.Inst;
 
-    public static void Bounce(Box box) => TweenHelper.Inst.BounceObject(box, BounceSeconds, new(BounceScale), Ease.Linear);
+    public static void Bounce(Box box) =>
+        TweenHelper.Inst.BounceObject(box, BounceSeconds, new(BounceScale), Ease.Linear);
 
     public override void DoInitialize() => totalPanel.Initialize();
 
@@ -61,9 +62,14 @@ public sealed class RankingPanel() : MainPanel(MainPanelType.RANKING)
 
     protected override void Build(Box root)
     {
-        firstToggles = [.. Enum.GetValues<RankingPanelToggleType>().Select(section => new RankingFirstToggle(section, DoSelectRankTypes))];
+        firstToggles =
+        [
+            .. Enum.GetValues<RankingPanelToggleType>()
+                .Select(section => new RankingFirstToggle(section, DoSelectRankTypes)),
+        ];
         FirstTogglePanel = Kit.Column(firstToggles).Spaced(Gap.Medium);
-        root.Panel(ExtraTextType.PANEL_RANKING).Column(Kit.Stack(FirstTogglePanel, totalPanel, timerLadderPanel).Grow().Shrink(), newVersionText);
+        root.Panel(ExtraTextType.PANEL_RANKING)
+            .Column(Kit.Stack(FirstTogglePanel, totalPanel, timerLadderPanel).Grow().Shrink(), newVersionText);
     }
 
     /// <param name="section">None shows the choice.</param>

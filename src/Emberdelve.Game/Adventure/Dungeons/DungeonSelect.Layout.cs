@@ -8,6 +8,9 @@ public sealed partial class DungeonSelect
     internal Label BestText { get; } = Kit.Label().Heading().Gold().Left().OneLine();
     internal RewardShelf bossDungeonHead { get; } = new();
 
+    internal RankRefreshButton refreshButton { get; } = new();
+    internal RankList leaderboard { get; } = new(index => new RankPlayerColumn(index), hasPodium: true, rowCount: 0);
+
     internal DungeonRewardItem[] dungeonRewardItems { get; } =
     [.. Enumerable.Range(0, StripLength).Select(index => new DungeonRewardItem(index))];
 
@@ -16,8 +19,8 @@ public sealed partial class DungeonSelect
                 BuildBanner(),
                 Kit.Section("caption.adventure.rewards"),
                 IsBoss ? bossDungeonHead.Box : Kit.Even(dungeonRewardItems).Well().Padded(Gap.Small),
-                // TODO(Rankings): the leaderboard: DoRefresh, UpdateRanking, TimeTicking.
-                Kit.Spacer(),
+                Kit.Row(Kit.Section(ExtraTextType.RANKING).Grow(), refreshButton).Spaced(Gap.Medium),
+                leaderboard.Box.Grow().Shrink(),
                 myButton.High(124).OnClick(DoButton)
             )
             .Spaced(Gap.Medium);

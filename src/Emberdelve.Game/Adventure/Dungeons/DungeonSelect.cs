@@ -9,6 +9,26 @@ public sealed partial class DungeonSelect(DungeonType dungeonType) : Widget
     private bool IsBoss => dungeonType == DungeonType.BOSS_DUNGEON;
     private int Best => DataManager.Inst.GetBestScore(dungeonType);
 
+    private FullUserRanks Ranks => MainUIManager.Inst.Rankings.GetFullUserRanks(GetTargetRankingType());
+
+    public RankingType GetTargetRankingType() =>
+        dungeonType switch
+        {
+            DungeonType.BOSS_DUNGEON => RankingType.BOSS,
+            DungeonType.TIME_DUNGEON => RankingType.TIME,
+            _ => RankingType.LIMIT,
+        };
+
+    public void Initialize() => refreshButton.Initialize(DoRefresh);
+
+    public void TimeTicking() => refreshButton.TimeTicking(Ranks);
+
+    public void UpdateRanking()
+    {
+        TimeTicking();
+        leaderboard.Show(Ranks);
+    }
+
     public void OnPanelEnable()
     {
         myButton.ShowFee(dungeonType);
@@ -19,9 +39,14 @@ public sealed partial class DungeonSelect(DungeonType dungeonType) : Widget
     public void SetEnables(bool shown)
     {
         Visible = shown;
-        if (shown)
-            TweenHelper.Inst.BounceObject(Box, BounceSeconds, new(BounceScale), Ease.OutSine);
+        if (!shown)
+            return;
+        TweenHelper.Inst.BounceObject(Box, BounceSeconds, new(BounceScale), Ease.OutSine);
+        UpdateRanking();
     }
+
+    private void DoRefresh() =>
+        MainUIManager.Inst.Rankings.UpdateData(GetTargetRankingType(), RankingUpdateFrom.ADVENTRUE_PANEL);
 
     private void UpdateRewardItem()
     {

@@ -56,10 +56,7 @@ public sealed partial class MainForceManager
         FinishDecision();
     }
 
-    public void EquipmentNewCallback(EquipmentType slot)
-    {
-        // TODO(Rankings): mark the slot's mini ranking column and its ranking as new, and refresh the column.
-    }
+    public void EquipmentNewCallback(EquipmentType slot) => MainUIManager.Inst.miniRankBox.NewCallback(slot);
 
     private void FinishDecision()
     {

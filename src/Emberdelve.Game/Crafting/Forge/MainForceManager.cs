@@ -28,7 +28,7 @@ public sealed partial class MainForceManager : TabPage
         equipChangePanel.Initialize();
         Scenes.Root.AddOnChild(new AutoSmeltClock(this));
         UpdateForcePer();
-        // TODO(Rankings): miniRankBox.Initialize, and refresh it.
+        smeltingBox.RankRow.Holding(MainUIManager.Inst.miniRankBox);
     }
 
     public override void SetEnable()

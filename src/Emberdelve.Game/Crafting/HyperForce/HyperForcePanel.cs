@@ -191,7 +191,7 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
     {
         SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
         MainUIManager.Inst.SetPanel(MainPanelType.RANKING);
-        // TODO(Rankings): show the HYPER_FORCE list.
+        MainUIManager.Inst.GetPanel<RankingPanel>().ShowRanking(RankingType.HYPER_FORCE);
     }
 
     private void UpdateSockets()

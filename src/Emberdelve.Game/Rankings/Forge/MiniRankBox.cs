@@ -3,7 +3,10 @@ namespace Emberdelve.Game;
 /// <summary>Under each worn piece at the forge, its place in the ranking of its slot.</summary>
 public sealed class MiniRankBox : Widget
 {
-    private readonly MiniRankColumn[] miniRankColumns = [.. Enum.GetValues<EquipmentType>().Select(slot => new MiniRankColumn(slot))];
+    private readonly MiniRankColumn[] miniRankColumns =
+    [
+        .. Enum.GetValues<EquipmentType>().Select(slot => new MiniRankColumn(slot)),
+    ];
 
     public MiniRankColumn GetRankColumn(EquipmentType slot) => miniRankColumns[(int)slot];
 

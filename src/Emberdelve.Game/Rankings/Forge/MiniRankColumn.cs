@@ -53,12 +53,17 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
             .Justified(Align.Center)
             .Well()
             .Padded(Gap.Tiny)
-            .High(60)
+            .High(46)
             .OnPress(DoTap)
-            .Set(pill => pill.TouchMargin = Gap.Small)
+            .Set(pill => pill.TouchMargin = Gap.Medium)
             .With(
                 FlashImage = Kit.Image("ui/rounded").Tinted(Color.Clear).Fill(),
-                TimerBox = Kit.Row(Kit.Label(out TimerText).Font(28).OneLine().Grow().Set(label => label.IsPassing = true)).Surface("ui/well", Gap.Tiny).Fill().Hidden(),
+                TimerBox = Kit.Row(
+                        Kit.Label(out TimerText).Font(28).OneLine().Grow().Set(label => label.IsPassing = true)
+                    )
+                    .Surface("ui/well", Gap.Tiny)
+                    .Fill()
+                    .Hidden(),
                 newIconBoxRect
             );
     }

@@ -12,7 +12,10 @@ public sealed class RankProfileEquipColumn : Widget
     /// <param name="power">None where the row around it shows the power.</param>
     public void UpdateInfo(RankedPlayer player, EquipmentType slot, long? power)
     {
-        var (card, forceLevel) = (player.equipInfo.GetEquipedCard(slot), player.GetEquipmentSlotInfo(slot)?.SlotLevel ?? 0);
+        var (card, forceLevel) = (
+            player.equipInfo.GetEquipedCard(slot),
+            player.GetEquipmentSlotInfo(slot)?.SlotLevel ?? 0
+        );
         itemIcon.SetEnable(card);
         TextHelper.Inst.SetEquipmentNameText(NameText, card);
         forceLevelText.UpdateText(visibleZero: true, forceLevel);
@@ -25,7 +28,11 @@ public sealed class RankProfileEquipColumn : Widget
         root.Row(
                 itemIcon.Box.Sized(120),
                 Kit.Column(
-                        Kit.Row(forceLevelText, Kit.Label(out NameText).Font(30).Left().OneLine().Grow(), Kit.Label(out PowerText).Gold().OneLine()),
+                        Kit.Row(
+                            forceLevelText,
+                            Kit.Label(out NameText).Font(30).Left().OneLine().Grow(),
+                            Kit.Label(out PowerText).Gold().OneLine()
+                        ),
                         Kit.Grid(3, rankingEquipStatsTexts).Spaced(Gap.Tiny)
                     )
                     .Spaced(Gap.Tiny)

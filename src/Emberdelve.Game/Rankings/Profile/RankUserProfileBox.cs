@@ -36,7 +36,10 @@ public sealed class RankUserProfileBox : IPanelObject
                         uIHero,
                         Kit.Column(
                                 NameText,
-                                Kit.Row(Kit.Label(out LevelText).Muted().OneLine(), Kit.Label(out TitleText).Left().OneLine().Grow()),
+                                Kit.Row(
+                                    Kit.Label(out LevelText).Muted().OneLine(),
+                                    Kit.Label(out TitleText).Left().OneLine().Grow()
+                                ),
                                 Kit.Row(Kit.Icon("icons/power"), PowerText.Grow())
                             )
                             .Justified(Align.Center)

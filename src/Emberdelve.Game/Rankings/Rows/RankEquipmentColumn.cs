@@ -31,7 +31,12 @@ public sealed class RankEquipmentColumn(int index) : RankedPlayerView(index, fig
 
     protected override Image BuildCard()
     {
-        piece.Box.With(Kit.Row(Kit.Widgets(out optionStones, Enums.SLOT_OPTION_COUNT)).Spaced(Gap.Tiny).At(Anchor.TopRight, -Gap.Medium, -Gap.Medium));
-        return Kit.Column(Kit.Row(Identity().Grow(), ScoreText.Right()), piece, Kit.Alert(out newIconRect)).Spaced(Gap.Tiny);
+        piece.Box.With(
+            Kit.Row(Kit.Widgets(out optionStones, Enums.SLOT_OPTION_COUNT))
+                .Spaced(Gap.Tiny)
+                .At(Anchor.TopRight, -Gap.Medium, -Gap.Medium)
+        );
+        return Kit.Column(Kit.Row(Identity().Grow(), ScoreText.Right()), piece, Kit.Alert(out newIconRect))
+            .Spaced(Gap.Tiny);
     }
 }

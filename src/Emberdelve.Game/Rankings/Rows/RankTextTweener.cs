@@ -34,7 +34,11 @@ public sealed class RankTextTweener(Label targetText) : Component
         if (range.Duration >= 0)
             targetText.SetScale(Maths.Lerp(1, PulseScale, Pulse(seconds % (PulseOutSeconds + PulseBackSeconds))));
         if (range.doBounceAni)
-            targetText.Gradient = Blend(range.startColor, range.endColor, (MathF.Sin(seconds * MathF.PI / range.Duration) + 1) / 2);
+            targetText.Gradient = Blend(
+                range.startColor,
+                range.endColor,
+                (MathF.Sin(seconds * MathF.PI / range.Duration) + 1) / 2
+            );
     }
 
     private static float Pulse(float t) =>

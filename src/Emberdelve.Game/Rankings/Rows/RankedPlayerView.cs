@@ -6,7 +6,7 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
 {
     public const int OwnRow = -1;
 
-    private const float ColumnTint = 0.3f;
+    private const float ColumnTint = 0.1f;
 
     private RankTextTweener rankTextTweener = null!;
     private Image BackgroundImage = null!;
@@ -64,7 +64,7 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     protected void ShowPlayer(int rank, RankedPlayer entry)
     {
         (player, tempRank, myButton.Interactable) = (entry, rank, true);
-        OutLineImage.Visible = !isPlayerColumn && entry.NickName == DataManager.Inst.UserName;
+        OutLineImage.Visible = isPlayerColumn || entry.NickName == DataManager.Inst.UserName;
         Paint(rank);
         rankTextTweener.StartLerp(rank, IsTopBox);
         TextHelper.Inst.SetLevelText(LevelText, entry.PlayerLevel);
@@ -91,14 +91,19 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     protected sealed override void Build(Box root)
     {
         rankTextTweener = RankText.Add(new RankTextTweener(RankText));
-        BackgroundImage = BuildCard().Surface(isPlayerColumn ? "ui/tile-gold" : "ui/card", Insets.Of(Gap.Medium, Gap.Small));
-        root.Holding(myButton = Kit.Tappable(out _, BackgroundImage, Kit.Selection(out OutLineImage).Fill()).OnClick(DoRank));
+        BackgroundImage = BuildCard().Surface(isPlayerColumn ? "ui/tile" : "ui/card", Insets.Of(Gap.Medium, Gap.Small));
+        root.Holding(
+            myButton = Kit.Tappable(out _, BackgroundImage, Kit.Selection(out OutLineImage).Fill()).OnClick(DoRank)
+        );
     }
 
     private void Paint(int rank)
     {
         var color = ColorBox.Inst.GetRankColumnColor(rank);
-        (BackgroundImage.Material.HitEffectColor, BackgroundImage.Material.HitEffectBlend) = (color, ColumnTint * color.A);
+        (BackgroundImage.Material.HitEffectColor, BackgroundImage.Material.HitEffectBlend) = (
+            color,
+            ColumnTint * color.A
+        );
     }
 
     private void DoRank() => MainUIManager.Inst.profileBox.SetEnable(player!, tempRank);

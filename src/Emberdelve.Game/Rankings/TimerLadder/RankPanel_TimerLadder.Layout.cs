@@ -15,17 +15,26 @@ public sealed partial class RankPanel_TimerLadder
     protected override void Build(Box root) =>
         root.Column(
             BuildRock(),
-            Kit.Row(Kit.Label(ExtraTextType.MY_SCORE).Muted(), Kit.Label(out BestTimerText).Heading().Gold().Left().OneLine().Grow(), CurrentRankText)
+            Kit.Row(
+                    Kit.Label(ExtraTextType.MY_SCORE).Muted(),
+                    Kit.Label(out BestTimerText).Heading().Gold().Left().OneLine().Grow(),
+                    CurrentRankText
+                )
                 .Well()
                 .Spaced(Gap.Medium),
-            Kit.Column(list = Kit.List(), LoadingFailedBox.At(Anchor.Center).Hidden()).Well().Padded(Gap.Small).Grow().Shrink(),
+            Kit.Column(list = Kit.List(), LoadingFailedBox.At(Anchor.Center).Hidden())
+                .Well()
+                .Padded(Gap.Small)
+                .Grow()
+                .Shrink(),
             ChallangeButton.High(124).OnClick(DoChallange)
         );
 
     private static Image BuildRock()
     {
         var rock = StageDataBox.Inst.timerLadderInformation;
-        var health = $"{TranslateDataBox.Inst.GetUnitStatsString(UnitStatsType.HP)}  <color=yellow>{rock.TimerRockHp:N0}";
+        var health =
+            $"{TranslateDataBox.Inst.GetUnitStatsString(UnitStatsType.HP)}  <color=yellow>{rock.TimerRockHp:N0}";
         return Kit.Row(
                 new Image(rock.IconImage).Sized(220),
                 Kit.Column(

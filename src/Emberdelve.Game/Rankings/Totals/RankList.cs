@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>A ranking's first places on a podium, its top list, and the player's own row below.</summary>
 /// <param name="makeRow">Makes the row of an index, or of <see cref="RankedPlayerView.OwnRow"/>.</param>
 /// <param name="rowCount">Without rows there is only the podium.</param>
-public sealed class RankList(Func<int, RankedPlayerView> makeRow, bool hasPodium, int rowCount = RankList.RowCount) : Widget
+public sealed class RankList(Func<int, RankedPlayerView> makeRow, bool hasPodium, int rowCount = RankList.RowCount)
+    : Widget
 {
     public const int PodiumCount = 3;
     public const int RowCount = 20;
@@ -13,7 +14,8 @@ public sealed class RankList(Func<int, RankedPlayerView> makeRow, bool hasPodium
     internal RankedPlayerView[] Podium { get; private set; } = [];
     internal RankedPlayerView[] Rows { get; private set; } = [];
     internal RankedPlayerView OwnRow { get; private set; } = null!;
-    internal Box pleaseRefreshPanel { get; } = Kit.Row(Kit.Label(ExtraTextType.PLEASE_REFRESH).Gold()).Plate().Padded(Gap.Huge, Gap.Large);
+    internal Box pleaseRefreshPanel { get; } =
+        Kit.Row(Kit.Label(ExtraTextType.PLEASE_REFRESH).Gold()).Plate().Padded(Gap.Huge, Gap.Large);
 
     public void Show(FullUserRanks ranks)
     {

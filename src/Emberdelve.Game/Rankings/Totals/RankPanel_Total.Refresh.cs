@@ -10,7 +10,10 @@ public sealed partial class RankPanel_Total
     private const int SuspiciousTownPoints = 10_000,
         TrustedLevel = 100;
 
-    private readonly FullUserRanks[] userRanks = [.. Enum.GetValues<RankingType>().Select(kind => new FullUserRanks(kind))];
+    private readonly FullUserRanks[] userRanks =
+    [
+        .. Enum.GetValues<RankingType>().Select(kind => new FullUserRanks(kind)),
+    ];
 
     private static MainUIManager Main => MainUIManager.Inst;
 

@@ -68,9 +68,10 @@ public sealed partial class RankPanel_Total : Widget
             Kit.Stack(totalRankPanels).Grow().Shrink()
         );
 
-    private Image Tabs(RankingType[] kinds) => Kit.Even(kinds.Select(kind => menuToggles[(int)kind].Box).ToArray())
-        .Spaced(Gap.Tiny)
-        .Set(_ => Array.ForEach(kinds, kind => menuToggles[(int)kind].Stacked()));
+    private Image Tabs(RankingType[] kinds) =>
+        Kit.Even(kinds.Select(kind => menuToggles[(int)kind].Box).ToArray())
+            .Spaced(Gap.Tiny)
+            .Set(_ => Array.ForEach(kinds, kind => menuToggles[(int)kind].Stacked()));
 
     private void UpdatePanel()
     {

@@ -17,8 +17,11 @@ public sealed class RankRefreshButton : Widget
     public void TimeTicking(FullUserRanks ranks)
     {
         ResetButton.Interactable = ranks.TickAble;
-        ResetButton.Caption.Text = ranks.TickAble ? ExtraTextType.REFRESH.Text() : TextHelper.Inst.GetTimerString(ranks.tickTime);
+        ResetButton.Caption.Text = ranks.TickAble
+            ? ExtraTextType.REFRESH.Text()
+            : TextHelper.Inst.GetTimerString(ranks.tickTime);
     }
 
-    protected override void Build(Box root) => root.Wide(Width).Holding(ResetButton.Set(button => button.Caption.OneLine()));
+    protected override void Build(Box root) =>
+        root.Wide(Width).Holding(ResetButton.Set(button => button.Caption.OneLine()));
 }

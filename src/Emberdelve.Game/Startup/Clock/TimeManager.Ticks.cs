@@ -51,8 +51,7 @@ public sealed partial class TimeManager
         DoInappTick();
         // TODO(Quests): DoFreeRewardTick: the daily reward panel, when shown, refreshes its timer and reward state.
         MainUIManager.Inst.conquerPanel.DoTicking();
-        // TODO(Rankings): DoRankTick: the total ranking rows' cool-downs; popup STAGE_ADVENTURE on a dungeon tab
-        // ticks its dungeon boxes; popup RANKING ticks.
+        MainUIManager.Inst.DoRankTick();
         // TODO(Quests): DoDailyQuestTick: popup QUEST ticks.
         // TODO(Quests): DoAchivementPanelTick: popup ACHIVEMENT refreshes its shown columns and alerts.
         DataManager.Inst.DoAchiveQuest(AchivementQuestType.IN_PLAY_TIME, 1);

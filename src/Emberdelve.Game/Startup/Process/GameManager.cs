@@ -56,7 +56,6 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
         MainUIManager.Inst.UpdateSafeZone();
         MainUIManager.Inst.QuestArrowCheck();
         // TODO(Battle): the town's round banner recomputes its height.
-        // TODO(Rankings): the forge tab's mini-ranking box recomputes its grid size.
     }
 
     public float GetScaleFactor() => FindMainCanvas()?.ScaleFactor ?? 1;
