@@ -11,6 +11,7 @@ public sealed class TreasureTests
     private static List<AccCard> Cards => Player.GetFullAccCards();
     private static List<RuneCard> Runes => Player.GetRuneInventory().GetInventoryRuneCards();
     private static long Power => Player.GetHeroCard().GetPower();
+    private static long Damage => Player.GetHeroCard().LastStats.GetCompleteDamage();
 
     [Fact]
     public void Wearing_raises_the_power_and_a_tenth_accessory_replaces_a_chosen_one()
@@ -113,7 +114,7 @@ public sealed class TreasureTests
             player => player.SetCost(CostType.DIA, add: true, 100)
         );
         WearBestRing();
-        var (popup, card, finished, power) = (Main.relicPanel, Player.GetRelicCard(Relic), 0, Power);
+        var (popup, card, finished, damage) = (Main.relicPanel, Player.GetRelicCard(Relic), 0, Damage);
         game.Tap(Tab.randomRelicColumns[0].myButton);
         for (var clears = 0; clears < 3; clears++)
         {
@@ -135,7 +136,7 @@ public sealed class TreasureTests
             (3, 3, diamonds - 100, true),
             (finished, card.ClearCount, Player.GetCost(CostType.DIA), popup.Visible)
         );
-        Assert.True(Power > power);
+        Assert.True(Damage > damage);
     }
 
     [Fact]
@@ -143,14 +144,14 @@ public sealed class TreasureTests
     {
         using var game = WithRunes([.. Enumerable.Repeat((RuneTypes.TYPE_7, RuneLevel.LEVEL_5), 40)]);
         WearBestRing();
-        var power = Power;
+        var damage = Damage;
         Player.SetItemCount(add: true, ItemIndex.RUNE_STONE_LEVEL_1, 1);
         Tab.SetToggle(AccToggleType.RUNE);
         game.Tap(Tab.runeGachaButtons[0].myButton);
         Assert.Equal(1, Player.GetItemCount(ItemIndex.RUNE_STONE_LEVEL_1));
         game.Tap(Tab.runeSlots[3].myButton);
         game.Tap(Main.runePanel.RegisterButton);
-        Assert.True(Power > power);
+        Assert.True(Damage > damage);
         game.Tap(Tab.runeGachaButtons[0].myButton);
         Assert.Equal((40, 0), (Runes.Count, Player.GetItemCount(ItemIndex.RUNE_STONE_LEVEL_1)));
         game.Tap(Tab.runeSlots[0].myButton);

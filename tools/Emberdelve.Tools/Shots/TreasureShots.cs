@@ -12,7 +12,7 @@ public sealed class TreasureShots : IShotSet
             using var game = GameDriver.AtTreasures(AccToggleType.HERO_ACC, isFull ? Enrich : null);
             foreach (var shot in Pages(game).Concat(isFull ? Popups(game) : []))
             {
-                game.Play(1.2f);
+                game.Play(shot == "rune-drawn" ? 0.3f : 1.2f);
                 yield return isFull ? shot : $"empty-{shot}";
             }
         }

@@ -74,7 +74,7 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
     private static void ShowCost(UpgradeCostText text, CostType currency, int price)
     {
         text.SetEnable(currency, Player.GetCost(currency), price);
-        text.SetColor(Player.PurchaseAble(currency, price) ? Color.White : Color.Red);
+        text.SetColor(Player.PurchaseAble(currency, price) ? Color.White : Theme.Bad);
     }
 
     private bool IsMax() => tempCard.ForceLevel >= Enums.ACC_FORCE_MAX;

@@ -16,7 +16,7 @@ public sealed partial class MainAccManager
         CountText.Text = $"{count} / {Enums.ACC_COUNT_MAX}";
         CountText.Color = count switch
         {
-            >= Enums.ACC_COUNT_MAX => Color.Red,
+            >= Enums.ACC_COUNT_MAX => Theme.Bad,
             >= NearlyFullCount => Color.Yellow,
             _ => Color.White,
         };

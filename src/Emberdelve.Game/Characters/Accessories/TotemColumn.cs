@@ -49,7 +49,7 @@ public sealed class TotemColumn : Widget
         var isOwned = offer.IsOwned();
         (PerText.Visible, priceRow.Visible) = (isOwned, !isOwned);
         itemIcon.SetColor(isOwned ? Color.White : ColorBox.Inst.DisableColor);
-        CostText.Color = offer.Held() >= offer.Cost ? Color.White : Color.Red;
+        CostText.Color = offer.Held() >= offer.Cost ? Color.White : Theme.Bad;
     }
 
     protected override void Build(Box root) =>

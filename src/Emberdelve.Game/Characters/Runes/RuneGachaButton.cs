@@ -28,7 +28,7 @@ public sealed class RuneGachaButton(ItemIndex stone) : Widget
         TextHelper.Inst.SetCountText(CountText, count);
         myButton.Interactable = count > 0;
         (CountText.Color, myButton.Icon.Color) =
-            count > 0 ? (Color.White, Color.White) : (Color.Red, ColorBox.Inst.DisableColor);
+            count > 0 ? (Color.White, Color.White) : (Theme.Bad, ColorBox.Inst.DisableColor);
     }
 
     public void PunchScale() => TweenHelper.Inst.PunchScaleButton(Box, 1);
