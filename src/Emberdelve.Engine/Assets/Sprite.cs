@@ -6,6 +6,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public const float DefaultUnitsPerWorldUnit = 100;
 
     private TextureRegion? region;
+    private TextureRegion? halfRegion;
 
     public string Name => name;
 
@@ -23,6 +24,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     public float UnitsPerWorldUnit { get; init; } = DefaultUnitsPerWorldUnit;
 
+    /// <summary>Pixels to a viewBox unit in its full picture, if that may be halved for drawing it small.</summary>
+    internal float Density { get; init; }
+
     /// <summary>True for the marked stand-in that takes the place of a picture nobody has drawn.</summary>
     public bool IsMissing { get; init; }
 
@@ -34,6 +38,10 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
     public TextureRegion Region => region ??= Atlas.Shared.Add(draw());
+
+    /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
+    internal TextureRegion RegionAt(float shownDensity) =>
+        region == null && shownDensity < Density / 2 ? halfRegion ??= Atlas.Shared.Add(draw().Halved()) : Region;
 
     public Bitmap LoadPixels() => draw();
 

@@ -4,7 +4,7 @@ namespace Emberdelve.Engine;
 internal sealed class SpriteSource
 {
     // Raise this when the same file would be drawn differently, so that cached pixels are not used.
-    private const int PipelineVersion = 1;
+    private const int PipelineVersion = 2;
     private const float DefaultPixelsPerUnit = 1.5f;
 
     private readonly Lazy<ArtFile> file;
@@ -26,17 +26,17 @@ internal sealed class SpriteSource
             ? (new Vector2(x, y) - origin) / size
             : new(0.5f);
         var slice = parsed.Numbers(id, "data-slice", 4) ?? [0, 0, 0, 0];
+        var largestDensity = Atlas.LargestPicture / MathF.Max(size.X, size.Y);
+        var density = MathF.Min(Positive(parsed, "data-scale", DefaultPixelsPerUnit), largestDensity);
+        (width, height) = (Even(size.X * density), Even(size.Y * density));
         Sprite = new Sprite($"{family}/{id}", size, Load)
         {
+            Density = density,
             Pivot = pivot with { Y = 1 - pivot.Y },
             BorderBottomLeft = new(slice[0], slice[3]),
             BorderTopRight = new(slice[2], slice[1]),
             UnitsPerWorldUnit = Positive(parsed, "data-unit", Sprite.DefaultUnitsPerWorldUnit),
         };
-
-        var largestScale = Atlas.LargestPicture / MathF.Max(size.X, size.Y);
-        var pixels = size * MathF.Min(Positive(parsed, "data-scale", DefaultPixelsPerUnit), largestScale);
-        (width, height) = (Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y)));
     }
 
     public Sprite Sprite { get; }
@@ -54,6 +54,9 @@ internal sealed class SpriteSource
     }
 
     private Bitmap Load() => cache.Read(Version, index, width, height) ?? Rasterise();
+
+    // An even size can be halved without losing its last row.
+    private static int Even(float pixels) => 2 * Math.Max(1, Maths.RoundToInt(pixels / 2));
 
     private float Positive(ArtFile parsed, string attribute, float fallback) =>
         (parsed.Numbers(id, attribute, 1)?[0] ?? fallback) is > 0 and var number

@@ -11,6 +11,8 @@ public sealed class DrawList
     public const int CornersPerQuad = 4;
     private const uint FullAlpha = 0xff000000;
 
+    private static readonly Color Ink = Color.FromHex("#1d1527");
+
     private readonly List<DrawBatch> batches = [];
     private int batchCount;
     private Vertex[] vertices = new Vertex[4096];
@@ -42,7 +44,7 @@ public sealed class DrawList
     public void Clear()
     {
         QuadCount = batchCount = 0;
-        Background = Color.Black;
+        Background = Ink;
         ResetState();
     }
 
@@ -66,7 +68,12 @@ public sealed class DrawList
     /// <summary>Narrows <see cref="Clip"/> to the upright box round an area given in the coordinates of the quads.</summary>
     public void ClipTo(Rect area) => Clip = Clip.Intersect(area.Transformed(Transform));
 
-    public void Add(Sprite sprite, Rect area, Color color) => Add(Quad.Of(sprite.Region, area, color));
+    public void Add(Sprite sprite, Rect area, Color color)
+    {
+        // Checked first, so that sprites out of sight are not even loaded.
+        if (area.Transformed(Transform).Overlaps(Clip))
+            Add(Quad.Of(RegionOf(sprite, area.Size), area, color));
+    }
 
     public void Add(in Quad quad)
     {
@@ -125,6 +132,17 @@ public sealed class DrawList
         }
 
         static Vector2 Crossing(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);
+    }
+
+    /// <summary>A sprite's place in the atlas, in enough detail for the size at which it is about to be added.</summary>
+    private TextureRegion RegionOf(Sprite sprite, Vector2 size)
+    {
+        var stretch = new Vector2(
+            new Vector2(Transform.M11, Transform.M12).Length(),
+            new Vector2(Transform.M21, Transform.M22).Length()
+        );
+        var density = size / sprite.Size * stretch * PixelsPerUnit;
+        return sprite.RegionAt(MathF.Max(density.X, density.Y));
     }
 
     private void Place(ref Vertex vertex, in Corner corner, Vector2 position)

@@ -63,6 +63,15 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_is_loaded_at_half_size_until_it_is_shown_larger()
+    {
+        var sprite = Open().Find("gems/plain")!;
+        float[] shownDensities = [0.3f, 0.8f, 0.3f];
+        var regions = shownDensities.Select(sprite.RegionAt);
+        Assert.Equal([4, 8, 8], regions.Select(region => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize));
+    }
+
+    [Fact]
     public void An_edit_redraws_only_its_own_file()
     {
         Write("dots", """<symbol id="a" viewBox="0 0 8 8"><rect width="8" height="8" fill="#f00"/></symbol>""");
