@@ -2,8 +2,5 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
-    private void BuildOptions()
-    {
-        // TODO(Options): the options panel; and their forwarders.
-    }
+    private void BuildOptions() => AddPanel(new OptionPanel());
 }
