@@ -5,7 +5,7 @@ using static Emberdelve.Game.UnitStatsType;
 namespace Emberdelve.Game;
 
 /// <summary>The player's knight of one class. Its stats are a share of the hero's, plus its class's start values.</summary>
-public sealed class KnightCard
+public sealed class KnightCard : ILevelledCard
 {
     private const int LevelsPerSkin = 3;
     private const int LevelsPerSkill = 2;

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Emberdelve.Game;
 
 /// <summary>A skill card: one of the hero's, levelled with copies, or a class skill that follows its knight's level.</summary>
-public sealed class UnitSkill
+public sealed class UnitSkill : ILevelledCard
 {
     /// <summary>The level argument that stands for the card's own level.</summary>
     public const int OwnLevel = -1;

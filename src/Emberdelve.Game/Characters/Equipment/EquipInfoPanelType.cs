@@ -1,0 +1,9 @@
+namespace Emberdelve.Game;
+
+/// <summary>The kind of screen that opened the equipment popup.</summary>
+public enum EquipInfoPanelType
+{
+    HERO,
+    INVENTORY,
+    ACC,
+}
