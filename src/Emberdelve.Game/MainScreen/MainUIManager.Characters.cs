@@ -2,18 +2,56 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
-    public void SetMiniSkillInfoDisable()
+    public EquipInfoPanel equipInfoPanel { get; } = new();
+    public HeroStatsDetailPanel detailPanel { get; } = new();
+    public MiniSkillInfoPanel miniSkillInfoPanel { get; } = new();
+
+    public void SetKnightPanelEnable(KnightCard card) => MakeCurrent(GetPanel<KnightPanel>()).SetEnable(card);
+
+    public void SetSkillInfoPanel(UnitSkill skill)
     {
-        // TODO(Characters): close the mini skill popup.
+        SetPanel(MainPanelType.SKILL_INFO);
+        GetPanel<ClassSkillInfoBox>().SetEnable(skill);
+        QuestArrowCheck();
     }
 
-    public void SetEquipInfoPanel(EquipmentCard card)
+    public void SetMiniSkillInfoEnable(Box target, UnitSkill skill) => miniSkillInfoPanel.SetEnable(target, skill);
+
+    public void SetMiniSkillInfoDisable() => miniSkillInfoPanel.SetDisable();
+
+    public void SetEquipInfoPanel(EquipmentCard card) => equipInfoPanel.SetEnable(card);
+
+    public void SetEquipInfoPanelType(EquipInfoPanelType type) => equipInfoPanel.SetDirType(type);
+
+    public bool EquipInfoPanelEnabled() => equipInfoPanel.Visible;
+
+    public void SetEquipInfoPanelDisable()
     {
-        // TODO(Characters): open the equipment info popup.
+        equipInfoPanel.SetDisable();
+        SetMiniSkillInfoDisable();
+    }
+
+    public void DoDetailPanel(HeroCard hero) => detailPanel.SetEnable(hero);
+
+    public void DoDetailPanel(KnightCard knight) => detailPanel.SetEnable(knight);
+
+    public void DoDetailDisable() => detailPanel.SetDisable();
+
+    public void DoDetailTargering(Box parent)
+    {
+        detailPanel.SetTargeting(parent);
+        SetMiniSkillInfoDisable();
     }
 
     private void BuildCharacters()
     {
-        // TODO(Characters): the skill, knight and accessory tabs, the hero, knight, skill and accessory panels, their popups; and their forwarders.
+        downButtonHead.AddPage(DownButtonType.SKILL, new MainSkillManager());
+        downButtonHead.AddPage(DownButtonType.KNIGHT, new MainKnightManager());
+        AddPanel(new HeroPanel());
+        AddPanel(new KnightPanel());
+        AddPanel(new ClassSkillInfoBox());
+        AddPopup(equipInfoPanel);
+        AddPopup(detailPanel, takesBackKey: false);
+        AddPopup(miniSkillInfoPanel);
     }
 }

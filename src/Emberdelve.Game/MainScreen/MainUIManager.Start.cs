@@ -61,15 +61,15 @@ public sealed partial class MainUIManager
 
         MainForceManager.Inst.Initialize();
 
-        // TODO(Characters): MainSkillManager.Initialize.
+        MainSkillManager.Inst.Initialize();
 
         alertBox.Initialize();
 
-        // TODO(Characters): detailPanel.Initialize, miniSkillInfoPanel.Initialize.
+        detailPanel.Initialize();
 
         playerBox.Initialize();
 
-        // TODO(Characters): equipInfoPanel.Initialize.
+        equipInfoPanel.Initialize();
 
         itemInfoPanel.Initialize();
 
@@ -84,7 +84,7 @@ public sealed partial class MainUIManager
 
         // TODO(Crafting): MainUpgradeManager.Initialize.
 
-        // TODO(Characters): MainKnightManager.Initialize.
+        MainKnightManager.Inst.Initialize();
 
         // TODO(Quests): miniQuestPanel.Initialize.
 

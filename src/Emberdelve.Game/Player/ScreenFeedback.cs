@@ -20,7 +20,7 @@ internal static class ScreenFeedback
 
     public static void AlertHeroPanel(HeroPanelToggleType tab)
     {
-        // TODO(Characters): Main?.GetMainPanel(MainPanelType.HERO).GetPanel<HeroPanel>().SetAlertImageEnable(tab);
+        Main?.GetPanel<HeroPanel>().SetAlertImageEnable(tab);
         Shine(MainButtonType.HERO);
     }
 
@@ -31,7 +31,7 @@ internal static class ScreenFeedback
 
     public static void SummonLevelRose()
     {
-        // TODO(Characters): Present(MainSkillManager.Inst)?.levelBox.LevelUpCallback();
+        // TODO(Shop): Present(MainSkillManager.Inst)?.levelBox.LevelUpCallback();
     }
 
     public static void PotionChanged(PotionType type) => Present(UnitManager.Inst)?.PotionCallback(type);

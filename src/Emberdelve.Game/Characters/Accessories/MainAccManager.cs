@@ -22,6 +22,7 @@ public sealed partial class MainAccManager : TabPage
 
     public override void SetEnable()
     {
+        MainUIManager.Inst.SetEquipInfoPanelType(EquipInfoPanelType.HERO);
         SetToggle(AccToggleType.HERO_ACC);
         UpdateLocked();
         UpdateCountText();

@@ -47,8 +47,8 @@ internal static class CardDisplay
 
     public static Image Flash(out Image flash) => flash = Kit.Image("ui/rounded").Fill().Hidden();
 
-    public static void PlayFlash(this Image flash) =>
-        TweenHelper.Inst.FlashImage(flash.Show(), seconds: 0.2f, delay: 0.1f, enable: true);
+    public static void PlayFlash(this Image flash, float seconds = 0.2f) =>
+        TweenHelper.Inst.FlashImage(flash, seconds, delay: 0.1f, enable: true);
 
     /// <summary>The level in the bottom right corner of a portrait.</summary>
     public static Label CornerLevel(out Label level) =>

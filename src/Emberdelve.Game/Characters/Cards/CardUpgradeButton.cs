@@ -6,7 +6,8 @@ public sealed class CardUpgradeButton : Widget
     public const float Height = 140;
 
     private Box prices = null!;
-    private Label CostText = null!, CardText = null!;
+    private Label CostText = null!,
+        CardText = null!;
 
     public Button myButton { get; private set; } = null!;
 

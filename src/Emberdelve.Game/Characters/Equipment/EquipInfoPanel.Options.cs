@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 public sealed partial class EquipInfoPanel
 {
     /// <summary>Seconds before the first option turns and after the last, and between two.</summary>
-    private const float RollPause = 0.25f, RollTick = 0.125f;
+    private const float RollPause = 0.25f,
+        RollTick = 0.125f;
 
     /// <summary>The places that are paid for and have not turned yet.</summary>
     private readonly Queue<EquipmentSlotPiece> rolling = [];
@@ -14,7 +15,9 @@ public sealed partial class EquipInfoPanel
     public int GetLastRollCost()
     {
         var rollCost = SlotOptionDataBox.Inst.GetRollCost();
-        return targetSlotInfo.equipmentSlotPieces.Where(place => place.isUnLock).Sum(place => place.RollLocked ? rollCost + rollCost / 2 : rollCost);
+        return targetSlotInfo
+            .equipmentSlotPieces.Where(place => place.isUnLock)
+            .Sum(place => place.RollLocked ? rollCost + rollCost / 2 : rollCost);
     }
 
     public void UpdateOptions()
@@ -35,11 +38,11 @@ public sealed partial class EquipInfoPanel
 
     private void UpdateOdds()
     {
-        var weights = SlotOptionDataBox.Inst.GetOptionProbs(tempEquipmenCard.GetEquipmentTier()).Percentages;
+        var odds = SlotOptionDataBox.Inst.GetOptionProbs(tempEquipmenCard.GetEquipmentTier());
         foreach (var (tier, line) in perTexts.Index())
         {
-            line.SetEnables(weights[tier] != 0);
-            line.SetText((ItemTier)tier, (float)weights[tier] / weights.Sum());
+            line.SetEnables(odds.SkillPers[tier] != 0);
+            line.SetText((ItemTier)tier, odds.GetPer(tier));
         }
     }
 
@@ -67,7 +70,7 @@ public sealed partial class EquipInfoPanel
         Run(StartRoll());
     }
 
-    private IEnumerable<Wait> StartRoll()
+    private IEnumerator<Wait> StartRoll()
     {
         AntiTouchImage.Show();
         SoundManager.Inst.DoSFX(SoundSFXType.GACHA_ROLL_START);
@@ -91,6 +94,7 @@ public sealed partial class EquipInfoPanel
         TimeManager.Inst.SendQuickSave();
         AntiTouchImage.Hide();
         MainForceManager.Inst.smeltingBox.UpdateEquipItems(tempEquipmentType);
+        MainForceManager.Inst.smeltingBox.FlashEquipItem(tempEquipmentType);
         UnitManager.Inst.OptionCallback();
         SetBackKeyLock(false);
     }

@@ -15,7 +15,8 @@ public sealed partial class EquipInfoPanel : IPanelObject
     public void Initialize()
     {
         Array.ForEach(equipStatsTexts, row => row.Initialize());
-        SlotForceLockedText.Text = $"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.GUIDE_QUEST.Text()} <color=yellow>{SlotForceQuest + 1}";
+        SlotForceLockedText.Text =
+            $"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.GUIDE_QUEST.Text()} <color=yellow>{SlotForceQuest + 1}";
     }
 
     public void SetEnable(EquipmentCard target)
@@ -48,8 +49,13 @@ public sealed partial class EquipInfoPanel : IPanelObject
 
     public override void DoAndroidBack()
     {
-        if (BackkeyAble() && !GetBackKeyLock() && !MainUIManager.Inst.slotForcePanel.Visible)
+        var slotForce = MainUIManager.Inst.slotForcePanel;
+        if (!BackkeyAble() || GetBackKeyLock())
+            return;
+        if (!slotForce.Visible)
             DoCloseEvent();
+        else if (!slotForce.GetBackKeyLock())
+            slotForce.SetDisable();
     }
 
     public void ForceSuccessCallback()
@@ -67,7 +73,8 @@ public sealed partial class EquipInfoPanel : IPanelObject
 
     private static void DoCloseEvent() => MainUIManager.Inst.SetEquipInfoPanelDisable();
 
-    private static void DoLockedTrigger() => MainUIManager.Inst.DoWarningText(WarningTextLockType.GUIDE_QUEST, SlotForceQuest);
+    private static void DoLockedTrigger() =>
+        MainUIManager.Inst.DoWarningText(WarningTextLockType.GUIDE_QUEST, SlotForceQuest);
 
     private void DoSlotForce() => MainUIManager.Inst.SetSlotForceEnable(tempEquipmentType);
 
@@ -84,6 +91,9 @@ public sealed partial class EquipInfoPanel : IPanelObject
         SlotLevelText.UpdateText(visibleZero: true, slotForceLevel);
         var allStats = ExtraTextType.EQUIPMENT_ALL_STAT.Text();
         var bonus = SlotOptionDataBox.Inst.GetSlotForcePow(slotForceLevel);
-        SlotForceAbilityText.Text = slotForceLevel > 0 ? $"{allStats} <color=yellow>+{TextHelper.Inst.GetPercentageString(bonus)}" : $"{allStats} +0%";
+        SlotForceAbilityText.Text =
+            slotForceLevel > 0
+                ? $"{allStats} <color=yellow>+{TextHelper.Inst.GetPercentageString(bonus)}"
+                : $"{allStats} +0%";
     }
 }

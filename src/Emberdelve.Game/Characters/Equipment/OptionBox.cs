@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>One option place of an equipment slot: bought for diamonds, then filled by rerolls unless it is locked.</summary>
 public sealed class OptionBox(EquipInfoPanel panel, int tempIndex) : Widget
 {
-    private Label OptionTitleText = null!, OptionInfoText = null!;
+    private Label OptionTitleText = null!,
+        OptionInfoText = null!;
     private OptionStonePiece stone = null!;
     private Image FlashImage = null!;
     private PriceButton unlockButton = null!;
@@ -25,14 +26,17 @@ public sealed class OptionBox(EquipInfoPanel panel, int tempIndex) : Widget
         UpdateOptionInfo(option);
     }
 
-    public void DoFlash() => TweenHelper.Inst.FlashImage(FlashImage.Show(), seconds: 0.3f, delay: 0.1f, enable: true);
+    public void DoFlash() => FlashImage.PlayFlash(seconds: 0.3f);
 
     protected override void Build(Box root)
     {
         root.Row(
                 Kit.Label(Caption.Of($"{tempIndex + 1}.")).Muted().Wide(40),
                 Kit.Widget(out stone).Sized(56),
-                Kit.Column(Kit.Label(out OptionTitleText).Font(28).Left().OneLine(), Kit.Label(out OptionInfoText).Small().Left().OneLine())
+                Kit.Column(
+                        Kit.Label(out OptionTitleText).Font(28).Left().OneLine(),
+                        Kit.Label(out OptionInfoText).Small().Left().OneLine()
+                    )
                     .Spaced(Gap.None)
                     .Justified(Align.Center)
                     .Grow(),
@@ -53,7 +57,8 @@ public sealed class OptionBox(EquipInfoPanel panel, int tempIndex) : Widget
             (OptionTitleText.Text, OptionTitleText.Color) = (piece.isUnLock ? "---" : "----", Color.White);
             return;
         }
-        OptionTitleText.Text = $"[{TranslateDataBox.Inst.GetItemTierString(option.tier)}] {option.GetSlotOptionInformation().GetName()}";
+        OptionTitleText.Text =
+            $"[{TranslateDataBox.Inst.GetItemTierString(option.tier)}] {option.GetSlotOptionInformation().GetName()}";
         OptionTitleText.Color = ColorBox.Inst.GetTierColor(option.tier);
         OptionInfoText.Text = option.GetInfo();
     }

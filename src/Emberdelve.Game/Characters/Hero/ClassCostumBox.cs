@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class ClassCostumBox(HeroPanel panel) : IPanelObject
 {
     private readonly UIHero uiHero = new(2.2f);
-    private Label NameText = null!, AbilityText = null!;
+    private Label NameText = null!,
+        AbilityText = null!;
     private HeroType tempHeroType;
 
     internal Button EquipButton { get; } = Kit.Button().Primary();
@@ -42,7 +43,10 @@ public sealed class ClassCostumBox(HeroPanel panel) : IPanelObject
     private void UpdateEquipButton()
     {
         var (isOwned, isTaken) = (Player.HasSkin(tempHeroType), Player.GetHeroCard().heroType == tempHeroType);
-        var caption = !isOwned ? ExtraTextType.ACCEPT : isTaken ? ExtraTextType.UNEQUIP_OTHER : ExtraTextType.EQUIP_OTHER;
+        var caption =
+            !isOwned ? ExtraTextType.ACCEPT
+            : isTaken ? ExtraTextType.UNEQUIP_OTHER
+            : ExtraTextType.EQUIP_OTHER;
         EquipButton.Caption.Text = caption.Text();
         SetUsable(EquipButton, isOwned && !isTaken);
     }
@@ -58,7 +62,7 @@ public sealed class ClassCostumBox(HeroPanel panel) : IPanelObject
     private void Wear(bool onlyCostume)
     {
         Player.SetCostumType(tempHeroType);
-        Settings.SetInt(SettingKeys.LoadingHero, (int)tempHeroType);
+        Settings.Set(SettingKeys.LoadingHero, (int)tempHeroType);
         if (!onlyCostume)
             UnitManager.Inst.HeroUpgradeCallback(popUp: true);
         UnitManager.Inst.CostumCallback(updateStats: false);

@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class ClassCostumColumn(HeroType tempHeroType, ClassCostumBox box) : Widget
 {
     private readonly UIHero uIHero = new(1.05f);
-    private Image EquipedImage = null!, CostumedImage = null!;
+    private Image EquipedImage = null!,
+        CostumedImage = null!;
 
     public Button myButton { get; private set; } = null!;
 

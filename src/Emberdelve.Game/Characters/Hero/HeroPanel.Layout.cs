@@ -8,9 +8,18 @@ public sealed partial class HeroPanel
     private static readonly UnitStatsType[] ShownStats = [AD, HP, DEF, MDEF, ASPD, CRIT_PER];
 
     private readonly UIHero uiHero = new(1.9f);
-    private readonly UITweener HeroTypeTween = new(UITweenType.UPGRADE), CostumTween = new(UITweenType.UPGRADE), TitleTypeTween = new(UITweenType.UPGRADE);
-    private Label NameText = null!, CostumText = null!, HeroTitleText = null!, LeagueNameText = null!, UnlockText = null!;
-    private Image TierIconImage = null!, LadderLeagueBackground = null!, LadderFrameImage = null!, LockedBox = null!;
+    private readonly UITweener HeroTypeTween = new(UITweenType.UPGRADE),
+        CostumTween = new(UITweenType.UPGRADE),
+        TitleTypeTween = new(UITweenType.UPGRADE);
+    private Label NameText = null!,
+        CostumText = null!,
+        HeroTitleText = null!,
+        LeagueNameText = null!,
+        UnlockText = null!;
+    private Image TierIconImage = null!,
+        LadderLeagueBackground = null!,
+        LadderFrameImage = null!,
+        LockedBox = null!;
     private PowerBox powerBox = null!;
     private StatsText[] statsTexts = null!;
     private MenuToggle[] toggles = null!;
@@ -29,9 +38,21 @@ public sealed partial class HeroPanel
 
     protected override void Build(Box root)
     {
-        Kit.Many(out heroSkinColumns, EnumExtensions.Length<HeroType>(), i => new ClassCostumColumn((HeroType)i, classCostumBox));
-        Kit.Many(out heroTitleColumns, EnumExtensions.Length<HeroTitleType>(), i => new HeroTitleColumn((HeroTitleType)i, this));
-        Box[] pages = [Kit.Scroll(Kit.Grid(CostumesPerRow, heroSkinColumns).Padded(Gap.Tiny)), Kit.Scroll(Kit.Grid(2, heroTitleColumns).Padded(Gap.Tiny))];
+        Kit.Many(
+            out heroSkinColumns,
+            EnumExtensions.Length<HeroType>(),
+            i => new ClassCostumColumn((HeroType)i, classCostumBox)
+        );
+        Kit.Many(
+            out heroTitleColumns,
+            EnumExtensions.Length<HeroTitleType>(),
+            i => new HeroTitleColumn((HeroTitleType)i, this)
+        );
+        Box[] pages =
+        [
+            Kit.Scroll(Kit.Grid(CostumesPerRow, heroSkinColumns).Padded(Gap.Tiny)),
+            Kit.Scroll(Kit.Grid(2, heroTitleColumns).Padded(Gap.Tiny)),
+        ];
         root.Panel(ExtraTextType.PANEL_HERO_INFO)
             .Column(
                 TopBox(),
@@ -54,15 +75,16 @@ public sealed partial class HeroPanel
 
     private Image TopBox() =>
         Kit.Row(
-            Kit.Column(uiHero).Justified(Align.Center).Card().Padded(Gap.Medium, 0),
-            Kit.Column(
-                    Worn(ExtraTextType.HERO_TYPE, out NameText, HeroTypeTween),
-                    Worn(ExtraTextType.COSTUM_TYPE, out CostumText, CostumTween),
-                    Worn(ExtraTextType.HERO_TITLE, out HeroTitleText, TitleTypeTween),
-                    Kit.Row(Kit.Widget(out powerBox).Grow(), DetailButton.OnClick(ShowDetails))
-                )
-                .Grow()
-        ).Spaced(Gap.Medium);
+                Kit.Column(uiHero).Justified(Align.Center).Card().Padded(Gap.Medium, 0),
+                Kit.Column(
+                        Worn(ExtraTextType.HERO_TYPE, out NameText, HeroTypeTween),
+                        Worn(ExtraTextType.COSTUM_TYPE, out CostumText, CostumTween),
+                        Worn(ExtraTextType.HERO_TITLE, out HeroTitleText, TitleTypeTween),
+                        Kit.Row(Kit.Widget(out powerBox).Grow(), DetailButton.OnClick(ShowDetails))
+                    )
+                    .Grow()
+            )
+            .Spaced(Gap.Medium);
 
     private Image LadderBox() =>
         LadderLeagueBackground = Kit.Row(
@@ -70,7 +92,9 @@ public sealed partial class HeroPanel
                 Kit.Icon(out TierIconImage, 110),
                 Kit.Label(out LeagueNameText).Heading().Left().Grow(),
                 LadderChallangeButton.OnClick(() => Main.ladderChallangeBox.SetEnable()),
-                Kit.LockCover(out LockedBox, Kit.Label(out UnlockText).Small()).Tinted(Theme.Night).OnPress(DoPressLockedToggle)
+                Kit.LockCover(out LockedBox, Kit.Label(out UnlockText).Small())
+                    .Tinted(Theme.Night)
+                    .OnPress(DoPressLockedToggle)
             )
             .Spaced(Gap.Medium)
             .Padded(Gap.Large, Gap.Medium);

@@ -18,7 +18,8 @@ public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)
     {
         foreach (var (row, stat) in statsTexts.Zip(ShownStats))
             row.Initialize(stat, includeNameText: true);
-        UnlockText.Text = $"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.HERO_LEVEL.Text()} <color=yellow>Lv.{Enums.HERO_LADDER_UNLOCK_LEVEL}";
+        UnlockText.Text =
+            $"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.HERO_LEVEL.Text()} <color=yellow>Lv.{Enums.HERO_LADDER_UNLOCK_LEVEL}";
     }
 
     public override void DoEnable()
@@ -79,7 +80,8 @@ public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)
         UpdateTopBox();
     }
 
-    private static void DoPressLockedToggle() => Main.DoWarningText(WarningTextLockType.HERO_LEVEL, Enums.HERO_LADDER_UNLOCK_LEVEL);
+    private static void DoPressLockedToggle() =>
+        Main.DoWarningText(WarningTextLockType.HERO_LEVEL, Enums.HERO_LADDER_UNLOCK_LEVEL);
 
     private static void ShowDetails()
     {
@@ -106,7 +108,11 @@ public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)
         var ofType = HeroDataBox.Inst.GetHeroOption(Hero.heroType)?.GetUnitStatsType();
         var ofTitle = HeroDataBox.Inst.GetTitleOption(Player.GetHeroTitleType())?.GetUnitStatsType();
         foreach (var row in statsTexts)
-            row.SetText(Hero.LastStats, isHero: row.statsType == ofType || row.statsType == ofTitle, updateColor: false);
+            row.SetText(
+                Hero.LastStats,
+                isHero: row.statsType == ofType || row.statsType == ofTitle,
+                updateColor: false
+            );
     }
 
     private void UpdateLadderFrame()

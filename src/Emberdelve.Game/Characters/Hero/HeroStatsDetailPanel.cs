@@ -10,18 +10,39 @@ public sealed class HeroStatsDetailPanel : IPanelObject
 
     private static readonly UnitStatsType[] ShownStats =
     [
-        AD, HP, DEF, MDEF, ASPD, MOVE_SPEED, RANGE, CRIT_PER, CRIT_DMG, AP, SKILL_ACCELERATE, AVOID, TOUGHNESS, AD_PEN,
-        LAST_DAMAGE_INCREASE, LAST_DAMAGE_DECRESE, BOSS_DAMAGE_PER, ROCK_DAMAGE_PER, GOLD_DROP_PER, EXP_PER, INGOT_DROP_PER,
+        AD,
+        HP,
+        DEF,
+        MDEF,
+        ASPD,
+        MOVE_SPEED,
+        RANGE,
+        CRIT_PER,
+        CRIT_DMG,
+        AP,
+        SKILL_ACCELERATE,
+        AVOID,
+        TOUGHNESS,
+        AD_PEN,
+        LAST_DAMAGE_INCREASE,
+        LAST_DAMAGE_DECRESE,
+        BOSS_DAMAGE_PER,
+        ROCK_DAMAGE_PER,
+        GOLD_DROP_PER,
+        EXP_PER,
+        INGOT_DROP_PER,
     ];
 
     private HeroDetailStatsText[] heroStatsText = null!;
-    private Label TitleText = null!, InfoText = null!;
+    private Label TitleText = null!,
+        InfoText = null!;
 
     public void Initialize() => Array.ForEach(heroStatsText, row => row.Initialize());
 
     public void SetEnable(HeroCard hero) => Show(hero.LastStats, isHero: true);
 
-    public void SetEnable(KnightCard knight) => Show(knight.GetLastStats(DataManager.Inst.GetHeroCard().GetLastStats()), isHero: false);
+    public void SetEnable(KnightCard knight) =>
+        Show(knight.GetLastStats(DataManager.Inst.GetHeroCard().GetLastStats()), isHero: false);
 
     /// <summary>Opens with the rows as they were.</summary>
     public void DoEnable()
@@ -45,8 +66,14 @@ public sealed class HeroStatsDetailPanel : IPanelObject
     protected override void Build(Box root) =>
         root.Popup(ExtraTextType.DETAIL, onClose: MakeDisable, Hue.Blue)
             .Column(
-                Kit.List(Kit.Many(out heroStatsText, ShownStats.Length, i => new HeroDetailStatsText(ShownStats[i], this))),
-                Kit.Column(Kit.Label(out TitleText).Heading().Gold(), Kit.Label(out InfoText).Set(label => label.AtTop = true).High(130)).Card()
+                Kit.List(
+                    Kit.Many(out heroStatsText, ShownStats.Length, i => new HeroDetailStatsText(ShownStats[i], this))
+                ),
+                Kit.Column(
+                        Kit.Label(out TitleText).Heading().Gold(),
+                        Kit.Label(out InfoText).Set(label => label.AtTop = true).High(130)
+                    )
+                    .Card()
             );
 
     private void Show(IUnitStats stats, bool isHero)
@@ -66,7 +93,8 @@ public sealed class HeroStatsDetailPanel : IPanelObject
     {
         StopAnimation();
         (InfoText.Text, InfoText.VisibleCharacters) = (text, 0);
-        Tween.Float(0, InfoText.CharacterCount, typingSpeed, count => InfoText.VisibleCharacters = (int)count)
+        Tween
+            .Float(0, InfoText.CharacterCount, typingSpeed, count => InfoText.VisibleCharacters = (int)count)
             .Eased(Ease.InSine)
             .OnComplete(StopAnimation)
             .On(InfoText);

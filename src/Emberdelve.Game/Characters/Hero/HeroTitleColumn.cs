@@ -5,7 +5,8 @@ public sealed class HeroTitleColumn(HeroTitleType myType, HeroPanel panel) : Wid
 {
     private const string Secret = "????";
 
-    private Label TitleText = null!, AbilityText = null!;
+    private Label TitleText = null!,
+        AbilityText = null!;
     private Image EquipedImage = null!;
 
     public Button myButton { get; private set; } = null!;
@@ -32,7 +33,9 @@ public sealed class HeroTitleColumn(HeroTitleType myType, HeroPanel panel) : Wid
         root.Holding(
             myButton = Kit.Tappable(
                     out _,
-                    Kit.Column(Kit.Label(out TitleText).OneLine(), Kit.Label(out AbilityText).Small().OneLine()).Spaced(Gap.Tiny).Card(),
+                    Kit.Column(Kit.Label(out TitleText).OneLine(), Kit.Label(out AbilityText).Small().OneLine())
+                        .Spaced(Gap.Tiny)
+                        .Card(),
                     Kit.Selection(out EquipedImage)
                 )
                 .OnClick(DoButton)

@@ -5,7 +5,8 @@ public sealed class ClassColumn(KnightCard tempKnightCard) : Widget
 {
     private readonly KnightPortrait portrait = new(160);
     private Label LevelText = null!;
-    private Image AlertImage = null!, EquipedBox = null!;
+    private Image AlertImage = null!,
+        EquipedBox = null!;
     private UIGage gage = null!;
 
     public Button myButton { get; private set; } = null!;

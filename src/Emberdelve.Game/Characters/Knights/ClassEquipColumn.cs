@@ -4,8 +4,11 @@ namespace Emberdelve.Game;
 public sealed class ClassEquipColumn(int myIndex) : Widget
 {
     private readonly KnightPortrait portrait = new(180);
-    private Label NameText = null!, LevelText = null!;
-    private Image AlertImage = null!, FlashImage = null!, vacancy = null!;
+    private Label NameText = null!,
+        LevelText = null!;
+    private Image AlertImage = null!,
+        FlashImage = null!,
+        vacancy = null!;
     private UIGage gage = null!;
 
     public Button myButton { get; private set; } = null!;
@@ -41,7 +44,9 @@ public sealed class ClassEquipColumn(int myIndex) : Widget
                     out _,
                     Kit.Column(
                             portrait.Box.With(
-                                vacancy = Kit.Icon("tabs/KNIGHT", 96).At(Anchor.Center).Tinted(Theme.Ink.WithAlpha(0.4f)),
+                                vacancy = Kit.Icon("tabs/KNIGHT", 96)
+                                    .At(Anchor.Center)
+                                    .Tinted(Theme.Ink.WithAlpha(0.4f)),
                                 CardDisplay.CornerLevel(out LevelText),
                                 CardDisplay.Flash(out FlashImage),
                                 Kit.Alert(out AlertImage)

@@ -21,7 +21,10 @@ public sealed class KnightOveridePiece(UnitStatsType overideType) : Widget
         Tween.Kill(gauge.Bar);
         (gauge.Value, gauge.Label.Text) = (0, "0%");
         gauge.Bar.FillTo(share, RunUpSeconds).Eased(Ease.OutSine);
-        Tween.Float(0, share * 100, RunUpSeconds, percent => gauge.Label.Text = $"{percent:0}%").Eased(Ease.Linear).On(gauge.Bar);
+        Tween
+            .Float(0, share * 100, RunUpSeconds, percent => gauge.Label.Text = $"{percent:0}%")
+            .Eased(Ease.Linear)
+            .On(gauge.Bar);
     }
 
     protected override void Build(Box root) =>

@@ -8,8 +8,10 @@ public sealed partial class KnightPanel
     private static readonly UnitStatsType[] ShownStats = [AD, HP, DEF, MDEF, ASPD, CRIT_PER, CRIT_DMG, RANGE];
 
     private readonly KnightPortrait portrait = new(380);
-    private Label ClassNameText = null!, ClassLevelText = null!;
-    private UIGage LevelGage = null!, gage = null!;
+    private Label ClassNameText = null!,
+        ClassLevelText = null!;
+    private UIGage LevelGage = null!,
+        gage = null!;
     private PowerBox powerBox = null!;
     private StatsText[] statsTexts = null!;
     private KnightOveridePiece[] overidePieces = null!;
@@ -18,7 +20,8 @@ public sealed partial class KnightPanel
     internal Button ClassEquipButton { get; } = Kit.Button().High(CardUpgradeButton.Height);
     internal CardUpgradeButton UpgradeButton { get; } = new();
     internal Button DetailButton { get; } = Kit.Button(ExtraTextType.DETAIL).Compact().WithIcon("icons/search");
-    internal SlotChangeBox<KnightChangeColumn> EquipChangeBox { get; } = new(ExtraTextType.CHOOSE_CHANGE_KNIGHT, Enums.KNIGHT_EQUIP_MAX);
+    internal SlotChangeBox<KnightChangeColumn> EquipChangeBox { get; } =
+        new(ExtraTextType.CHOOSE_CHANGE_KNIGHT, Enums.KNIGHT_EQUIP_MAX);
     internal IReadOnlyList<MiniSkillColumn> Skills => classSkillColumns;
 
     protected override void Build(Box root)
@@ -28,7 +31,10 @@ public sealed partial class KnightPanel
                 Kit.Row(portrait, Summary().Grow()).Spaced(Gap.Large),
                 Kit.List(
                     Kit.Section("caption.knights.shares"),
-                    Kit.Even(Kit.Many(out overidePieces, SharedStats.Length, i => new KnightOveridePiece(SharedStats[i]))).Well(),
+                    Kit.Even(
+                            Kit.Many(out overidePieces, SharedStats.Length, i => new KnightOveridePiece(SharedStats[i]))
+                        )
+                        .Well(),
                     Kit.Section(ExtraTextType.ABILITY_INFO),
                     Kit.Grid(2, Kit.Widgets(out statsTexts, ShownStats.Length)),
                     Kit.Section("caption.knights.skills"),

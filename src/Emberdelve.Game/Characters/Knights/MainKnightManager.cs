@@ -102,7 +102,8 @@ public sealed partial class MainKnightManager : TabPage
 
     public ClassColumn GetColumn(ClassType classType) => knightColumnDic[classType];
 
-    public ClassEquipColumn? GetEquipColumn(KnightCard card) => Array.Find(equipedKnightColumn, slot => slot.Knight == card);
+    public ClassEquipColumn? GetEquipColumn(KnightCard card) =>
+        Array.Find(equipedKnightColumn, slot => slot.Knight == card);
 
     /// <summary>Where the guide's arrow points: the first knight owned, or else the first of all.</summary>
     public Box GetQuestAllowRect() =>

@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class MiniSkillColumn : Widget
 {
     private readonly SkillPortrait portrait = new(Kit.SlotSize);
-    private Label LevelText = null!, UnlockText = null!;
+    private Label LevelText = null!,
+        UnlockText = null!;
     private Image LockedBox = null!;
     private UnitSkill tempSkill = null!;
 

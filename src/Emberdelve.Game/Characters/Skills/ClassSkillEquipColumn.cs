@@ -9,7 +9,8 @@ public sealed class ClassSkillEquipColumn(int myIndex) : SkillCell
 
     public bool IsEquiped() => Slots.IsEquiped(myIndex);
 
-    public override UnitSkill? GetTargetSkill() => IsEquiped() ? DataManager.Inst.GetSkill(Slots.GetEquipedSkill(myIndex)) : null;
+    public override UnitSkill? GetTargetSkill() =>
+        IsEquiped() ? DataManager.Inst.GetSkill(Slots.GetEquipedSkill(myIndex)) : null;
 
     public override void UpdateInfo()
     {

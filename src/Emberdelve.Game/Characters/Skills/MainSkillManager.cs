@@ -93,7 +93,8 @@ public sealed partial class MainSkillManager : TabPage
         UpdateAdsButton();
     }
 
-    public ClassSkillColumn GetColumn(SkillIndex skill) => skillColumns.First(column => column.GetTargetSkill().skillIndex == skill);
+    public ClassSkillColumn GetColumn(SkillIndex skill) =>
+        skillColumns.First(column => column.GetTargetSkill().skillIndex == skill);
 
     public ClassSkillEquipColumn? GetEquipColumn(SkillIndex skill) =>
         Array.Find(equipedSkillColumns, slot => slot.GetTargetSkill()?.skillIndex == skill);

@@ -8,7 +8,10 @@ public sealed class MiniSkillInfoPanel : Widget
     private static readonly Vector2 Drop = new(0, -35);
 
     private readonly SkillPortrait portrait = new(110);
-    private Label NameText = null!, SkillTypeText = null!, InfoText = null!, CoolTimeText = null!;
+    private Label NameText = null!,
+        SkillTypeText = null!,
+        InfoText = null!,
+        CoolTimeText = null!;
 
     internal Box BoxRect { get; private set; } = null!;
 

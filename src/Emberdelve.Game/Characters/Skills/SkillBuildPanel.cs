@@ -39,7 +39,9 @@ public sealed partial class SkillBuildPanel(ClassSkillInfoBox infoBox) : IPanelO
         xMaxButton.Visible = Skill.HasThis();
         x1Button.Interactable = xMaxButton.Interactable = PickMaxAbleCount() > 0;
         x1Button.Caption.Color = xMaxButton.Caption.Color =
-            SkillCountMax() ? Theme.Muted : x1Button.Interactable ? Color.White : Theme.Bad;
+            SkillCountMax() ? Theme.Muted
+            : x1Button.Interactable ? Color.White
+            : Theme.Bad;
     }
 
     private void DoButton(int count)
@@ -63,7 +65,14 @@ public sealed partial class SkillBuildPanel(ClassSkillInfoBox infoBox) : IPanelO
     private void CelebrateUnlock()
     {
         uITweener.SetTween();
-        HoverTextManager.Inst.SpawnHoverText(portrait.Box, HoverTextType.LEVEL_UP, CostTextAniType.YELLOW, true, true, 0);
+        HoverTextManager.Inst.SpawnHoverText(
+            portrait.Box,
+            HoverTextType.LEVEL_UP,
+            CostTextAniType.YELLOW,
+            true,
+            true,
+            0
+        );
         UIParticleManager.Inst.SpawnParticle(UIParticleIndex.HERO_UPGRADE_COMPLETE, portrait.Box);
     }
 

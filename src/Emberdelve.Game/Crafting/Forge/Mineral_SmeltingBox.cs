@@ -83,6 +83,8 @@ public sealed partial class Mineral_SmeltingBox : MineralBox
 
     public void UpdateEquipItems(EquipmentType slot) => equipmentColumns[(int)slot].UpdateInfo();
 
+    public void FlashEquipItem(EquipmentType slot) => equipmentColumns[(int)slot].DoFlash();
+
     public void SetEquipmentButtons(bool isOn)
     {
         foreach (var column in equipmentColumns)

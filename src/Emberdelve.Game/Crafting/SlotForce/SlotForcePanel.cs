@@ -125,7 +125,7 @@ public sealed partial class SlotForcePanel : IPanelObject
                 [CloudDataSaveType.HERO_INVENTORY, CloudDataSaveType.USER_STATS, CloudDataSaveType.ITEM_INVENTORY]
             );
         UnitManager.Inst.UpdateAll();
-        // TODO(Characters): EquipInfoPanel.ForceSuccessCallback.
+        MainUIManager.Inst.equipInfoPanel.ForceSuccessCallback();
         UnitManager.Inst.EquipmentForceCallback();
         MainForceManager.Inst.smeltingBox.UpdateEquipItems(tempEquipType);
     }

@@ -128,7 +128,8 @@ public sealed partial class TweenHelper
         Action? callback = null
     )
     {
-        image.Enabled |= enable;
+        if (enable)
+            image.Enabled = image.Visible = true;
         FadeFrom(image, Color.White.WithAlpha(flashAlpha), 0, seconds)
             .Delayed(delay)
             .Eased(Ease.OutSine)

@@ -11,7 +11,10 @@ public sealed class HeroKnightInfo
             equipedKnights.Add(target);
         else
             equipedKnights.Remove(target);
-        CardOf(target).SetEquiped(equip, equip ? GetIndexOf(target) : -1);
+        CardOf(target).SetEquiped(false, -1);
+        // The order is rebuilt from these numbers on loading, so the cards that moved up get new ones.
+        foreach (var (slot, held) in equipedKnights.Index())
+            CardOf(held).SetEquiped(true, slot);
     }
 
     public void DoInsertKnight(ClassType equiped, ClassType toEquip)

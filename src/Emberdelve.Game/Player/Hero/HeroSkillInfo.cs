@@ -11,7 +11,10 @@ public sealed class HeroSkillInfo
             equipedSkills.Add(target);
         else
             equipedSkills.Remove(target);
-        CardOf(target).SetEquiped(equip, equip ? equipedSkills.Count - 1 : -1);
+        CardOf(target).SetEquiped(false, -1);
+        // The order is rebuilt from these numbers on loading, so the cards that moved up get new ones.
+        foreach (var (slot, held) in equipedSkills.Index())
+            CardOf(held).SetEquiped(true, slot);
     }
 
     public void DoInsertSkill(SkillIndex equiped, SkillIndex toEquip)

@@ -103,7 +103,12 @@ public sealed class ADSManager : Component
         {
             // TODO(Shop): ADS_REWARD_COLUMN: TimeMarketPanel.DoVideoCallback(tempSlotIndex).
             // TODO(Battle): STAGE_RETRY: DungeonManager.DoADSComplete().
-            // TODO(Characters): FREE_SKILL: MainSkillManager.FreeAdsCallback(); FREE_KNIGHT: MainKnightManager's.
+            case VideoCallbackType.FREE_SKILL:
+                MainSkillManager.Inst.FreeAdsCallback();
+                break;
+            case VideoCallbackType.FREE_KNIGHT:
+                MainKnightManager.Inst.FreeAdsCallback();
+                break;
             case VideoCallbackType.RECONNECT_DOUBLE:
                 MainUIManager.Inst.reconnectPanel.GetReward(true);
                 break;

@@ -84,7 +84,11 @@ public sealed partial class TimeManager
     private static void FreeAdsTick()
     {
         DataManager.Inst.GetUserStats().DoTicking();
-        // TODO(Characters): on tab KNIGHT or SKILL, that tab refreshes its advert button.
+        var tab = ScreenFeedback.Main?.GetCurrentDownButtonType();
+        if (tab == DownButtonType.KNIGHT)
+            MainKnightManager.Inst.UpdateAdsButton();
+        else if (tab == DownButtonType.SKILL)
+            MainSkillManager.Inst.UpdateAdsButton();
     }
 
     private static void DoInappTick()

@@ -1,0 +1,88 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class KnightScreenTests
+{
+    private static readonly ClassType[] Classes = Enum.GetValues<ClassType>();
+
+    private static DataManager Player => DataManager.Inst;
+    private static List<ClassType> Party => Player.GetHeroCard().GetEquipedKnightTypes();
+
+    [Fact]
+    public void The_party_follows_equips_changes_and_unequips_into_the_field_and_the_save()
+    {
+        using var game = WithFullParty();
+
+        var panel = game.OpenKnight(Classes[5]);
+        game.TapAndSettle(panel.ClassEquipButton);
+        game.TapAndSettle(panel.EquipChangeBox.Lines[2].myButton);
+        game.TapAndSettle(game.OpenKnight(Classes[0]).ClassEquipButton);
+
+        ClassType[] expected = [Classes[1], Classes[5], Classes[3], Classes[4]];
+        Assert.Equal(expected, Party);
+        Assert.Equal(expected.Order(), UnitManager.Inst.GetEnableKnights().Keys.Select(card => card.classType).Order());
+        game.Restart();
+        Assert.Equal(expected, Party);
+    }
+
+    [Fact]
+    public void The_change_box_does_not_outlast_its_knight_and_escape_closes_it_first()
+    {
+        using var game = WithFullParty();
+        var panel = game.OpenKnight(Classes[5]);
+        game.TapAndSettle(panel.ClassEquipButton);
+        MainUIManager.Inst.SetPanel(doSFX: false);
+
+        game.OpenKnight(Classes[5]);
+        Assert.False(panel.EquipChangeBox.Visible);
+
+        game.TapAndSettle(panel.ClassEquipButton);
+        game.Press(Key.Escape);
+        Assert.True(panel.Visible && !panel.EquipChangeBox.Visible);
+        game.Press(Key.Escape);
+        Assert.False(panel.Visible);
+    }
+
+    [Fact]
+    public void Upgrades_cost_gold_and_copies_and_open_skills_up_to_the_last_level()
+    {
+        using var game = AtKnights(player =>
+        {
+            player.SetKnightCount(Classes[0], true, int.MaxValue);
+            player.SetCost(CostType.GOLD, true, 1_000_000_000);
+        });
+        var (knight, gold) = (Player.GetKnightInventory().GetKnight(Classes[0]), Player.GetCost(CostType.GOLD));
+        Assert.False(MainKnightManager.Inst.GetColumn(Classes[1]).myButton.Interactable);
+        var panel = game.OpenKnight(Classes[0]);
+        Assert.False(panel.Skills[1].myButton.Interactable);
+
+        game.Tap(panel.UpgradeButton.myButton);
+        Assert.Equal(gold - KnightDataBox.Inst.GetKnightPurchaseGolds(1), Player.GetCost(CostType.GOLD));
+        for (var level = 2; level < Enums.KNIGHT_LEVEL_MAX; level++)
+            game.Tap(panel.UpgradeButton.myButton);
+
+        Assert.True(knight.IsLevelMax());
+        Assert.False(panel.UpgradeButton.myButton.Interactable);
+        foreach (var cell in panel.Skills.Where(cell => cell.Visible))
+        {
+            game.TapAndSettle(cell.myButton);
+            Assert.True(MainUIManager.Inst.miniSkillInfoPanel.Visible);
+            Assert.Empty(LayoutAudit.Run());
+            MainUIManager.Inst.SetMiniSkillInfoDisable();
+        }
+    }
+
+    private static GameDriver AtKnights(Action<DataManager> prepare)
+    {
+        var game = GameDriver.AtForge(prepare);
+        game.TapTab(DownButtonType.KNIGHT);
+        return game;
+    }
+
+    private static GameDriver WithFullParty()
+    {
+        var game = AtKnights(player => Array.ForEach(Classes[..6], knight => player.SetKnightCount(knight, true, 1)));
+        foreach (var knight in Classes[..Enums.KNIGHT_EQUIP_MAX])
+            game.TapAndSettle(game.OpenKnight(knight).ClassEquipButton);
+        return game;
+    }
+}
