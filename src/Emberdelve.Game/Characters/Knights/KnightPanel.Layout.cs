@@ -7,7 +7,7 @@ public sealed partial class KnightPanel
     private static readonly UnitStatsType[] SharedStats = [AD, HP, ASPD, DEF, MDEF];
     private static readonly UnitStatsType[] ShownStats = [AD, HP, DEF, MDEF, ASPD, CRIT_PER, CRIT_DMG, RANGE];
 
-    private readonly KnightPortrait portrait = new(380);
+    private readonly KnightPortrait portrait = new(420);
     private Label ClassNameText = null!,
         ClassLevelText = null!;
     private UIGage LevelGage = null!,
@@ -42,7 +42,7 @@ public sealed partial class KnightPanel
                         .Spaced(Gap.Large)
                         .Justified(Align.Center)
                         .Well()
-                ),
+                ).Set(list => list.Content.Spaced(Gap.Large)),
                 Kit.Row(ClassEquipButton.Wide(360).OnClick(SetEquipButton), UpgradeButton.Box.Grow())
             );
         root.With(EquipChangeBox.Box);

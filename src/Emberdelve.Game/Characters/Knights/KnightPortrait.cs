@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 /// <summary>A knight in the frame of its tier; a silhouette while the class is not owned.</summary>
 public sealed class KnightPortrait(float size) : Widget
 {
-    private const float SizeAtFullScale = 172;
+    private const float SizeAtFullScale = 182;
 
     private readonly UIHero uiHero = new(size / SizeAtFullScale);
     private readonly Image TierBackImage = new() { Stretches = true };
