@@ -35,6 +35,9 @@ public sealed partial class MainUIManager
 
     public void DoDetailPanel(KnightCard knight) => detailPanel.SetEnable(knight);
 
+    /// <summary>A minion has no rows of its own: they keep what they showed.</summary>
+    public void DoDetailPanel(BattleMinionCard _) => detailPanel.DoEnable();
+
     public void DoDetailDisable() => detailPanel.SetDisable();
 
     public void DoDetailTargering(Box parent)

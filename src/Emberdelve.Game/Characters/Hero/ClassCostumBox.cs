@@ -21,7 +21,7 @@ public sealed class ClassCostumBox(HeroPanel panel) : IPanelObject
         var info = HeroDataBox.Inst.GetHeroInformation(type);
         (NameText.Text, AbilityText.Text) = (info.GetNameString(), info.GetOptionInfoString());
         UpdateEquipButton();
-        SetUsable(CostumEquipButton, Player.GetHeroCard().costumType != type);
+        UpdateCostumButton();
     }
 
     public void SetDisable() => Visible = false;
@@ -50,6 +50,8 @@ public sealed class ClassCostumBox(HeroPanel panel) : IPanelObject
         EquipButton.Caption.Text = caption.Text();
         SetUsable(EquipButton, isOwned && !isTaken);
     }
+
+    private void UpdateCostumButton() => SetUsable(CostumEquipButton, Player.GetHeroCard().costumType != tempHeroType);
 
     private void DoEquipButton()
     {

@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 /// <summary>One hero type in the costume tab; a silhouette until it is earned.</summary>
-public sealed class ClassCostumColumn(HeroType tempHeroType, ClassCostumBox box) : Widget
+public sealed class ClassCostumColumn(HeroType tempHeroType, HeroPanel panel) : Widget
 {
     private readonly UIHero uIHero = new(1.05f);
     private Image EquipedImage = null!,
@@ -37,7 +37,7 @@ public sealed class ClassCostumColumn(HeroType tempHeroType, ClassCostumBox box)
 
     private void DoButton()
     {
-        box.SetEnable(tempHeroType);
+        panel.SetCostumBox(tempHeroType);
         SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
     }
 }

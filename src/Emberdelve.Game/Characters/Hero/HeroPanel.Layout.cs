@@ -38,11 +38,7 @@ public sealed partial class HeroPanel
 
     protected override void Build(Box root)
     {
-        Kit.Many(
-            out heroSkinColumns,
-            EnumExtensions.Length<HeroType>(),
-            i => new ClassCostumColumn((HeroType)i, classCostumBox)
-        );
+        Kit.Many(out heroSkinColumns, EnumExtensions.Length<HeroType>(), i => new ClassCostumColumn((HeroType)i, this));
         Kit.Many(
             out heroTitleColumns,
             EnumExtensions.Length<HeroTitleType>(),
@@ -91,7 +87,7 @@ public sealed partial class HeroPanel
                 LadderFrameImage = new Image().Fill(),
                 Kit.Icon(out TierIconImage, 110),
                 Kit.Label(out LeagueNameText).Heading().Left().Grow(),
-                LadderChallangeButton.OnClick(() => Main.ladderChallangeBox.SetEnable()),
+                LadderChallangeButton.OnClick(SetLadderChallangePanelEnable),
                 Kit.LockCover(out LockedBox, Kit.Label(out UnlockText).Small())
                     .Tinted(Theme.Night)
                     .OnPress(DoPressLockedToggle)

@@ -28,7 +28,7 @@ public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)
         SetToggle(HeroPanelToggleType.COSTUM);
         UpdateTopBox();
         UpdateLadderFrame();
-        LockedBox.Visible = Player.GetGuildLevel() < Enums.HERO_LADDER_UNLOCK_LEVEL;
+        CheckLadderLocked();
         Main.ladderChallangeBox.SetDisable();
         Main.buttonHead.GetMainButton(MainButtonType.HERO).CheckShine(false);
         classCostumBox.SetDisable();
@@ -60,6 +60,8 @@ public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)
             UpdateCostumColumns();
     }
 
+    public void SetCostumBox(HeroType type) => classCostumBox.SetEnable(type);
+
     public void CostumEquipCallback(bool onlycostume)
     {
         UpdateTopBox();
@@ -83,11 +85,15 @@ public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)
     private static void DoPressLockedToggle() =>
         Main.DoWarningText(WarningTextLockType.HERO_LEVEL, Enums.HERO_LADDER_UNLOCK_LEVEL);
 
+    private static void SetLadderChallangePanelEnable() => Main.ladderChallangeBox.SetEnable();
+
     private static void ShowDetails()
     {
         Main.DoDetailPanel(Hero);
         SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
     }
+
+    private void CheckLadderLocked() => LockedBox.Visible = Player.GetGuildLevel() < Enums.HERO_LADDER_UNLOCK_LEVEL;
 
     private void UpdateCostumColumns() => Array.ForEach(heroSkinColumns, column => column.UpdateInfo());
 

@@ -30,19 +30,24 @@ public sealed partial class KnightPanel
             .Column(
                 Kit.Row(portrait, Summary().Grow()).Spaced(Gap.Large),
                 Kit.List(
-                    Kit.Section("caption.knights.shares"),
-                    Kit.Even(
-                            Kit.Many(out overidePieces, SharedStats.Length, i => new KnightOveridePiece(SharedStats[i]))
-                        )
-                        .Well(),
-                    Kit.Section(ExtraTextType.ABILITY_INFO),
-                    Kit.Grid(2, Kit.Widgets(out statsTexts, ShownStats.Length)),
-                    Kit.Section("caption.knights.skills"),
-                    Kit.Row(Kit.Widgets(out classSkillColumns, Enums.KNIGHT_SKILL_UNLOCK_LEVELS.Length))
-                        .Spaced(Gap.Large)
-                        .Justified(Align.Center)
-                        .Well()
-                ).Set(list => list.Content.Spaced(Gap.Large)),
+                        Kit.Section("caption.knights.shares"),
+                        Kit.Even(
+                                Kit.Many(
+                                    out overidePieces,
+                                    SharedStats.Length,
+                                    i => new KnightOveridePiece(SharedStats[i])
+                                )
+                            )
+                            .Well(),
+                        Kit.Section(ExtraTextType.ABILITY_INFO),
+                        Kit.Grid(2, Kit.Widgets(out statsTexts, ShownStats.Length)),
+                        Kit.Section("caption.knights.skills"),
+                        Kit.Row(Kit.Widgets(out classSkillColumns, Enums.KNIGHT_SKILL_UNLOCK_LEVELS.Length))
+                            .Spaced(Gap.Large)
+                            .Justified(Align.Center)
+                            .Well()
+                    )
+                    .Set(list => list.Content.Spaced(Gap.Large)),
                 Kit.Row(ClassEquipButton.Wide(360).OnClick(SetEquipButton), UpgradeButton.Box.Grow())
             );
         root.With(EquipChangeBox.Box);
