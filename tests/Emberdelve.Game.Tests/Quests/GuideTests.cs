@@ -1,0 +1,139 @@
+using static Emberdelve.Game.TownQuestType;
+
+namespace Emberdelve.Game.Tests;
+
+public sealed class GuideTests
+{
+    private const int MostPresses = 12;
+
+    private static DataManager Player => DataManager.Inst;
+
+    private static MainUIManager Main => MainUIManager.Inst;
+
+    [Theory]
+    [InlineData(TRANING_COUNT)]
+    [InlineData(GUILD_UPGRADE)]
+    [InlineData(GUILD_LEVEL_UP)]
+    [InlineData(REFINE_MINERAL)]
+    [InlineData(MIX_MINERAL)]
+    [InlineData(SELL_MINERAL)]
+    [InlineData(SMELT_ALL)]
+    [InlineData(AUTO_SMELT_QUEST)]
+    [InlineData(SLOT_OPTION)]
+    [InlineData(HAMMER_PURCHASE)]
+    [InlineData(SMELTING_FLAME_QUEST)]
+    [InlineData(FURNACE_PANEL_QUEST)]
+    [InlineData(HYPER_FORCE_QUEST)]
+    [InlineData(SKILL_EQUIP)]
+    [InlineData(KNIGHT_EQUIP)]
+    [InlineData(ACC_EQUIP)]
+    [InlineData(ACC_FORCE)]
+    [InlineData(TOTEM_PURCHASE_QUEST)]
+    [InlineData(TOTEM_GOLD_PURCHASE_QUEST)]
+    [InlineData(TOTEM_PER_PURCHASE_QUEST)]
+    [InlineData(USE_POTION)]
+    [InlineData(USE_MINERAL_SCROLL)]
+    [InlineData(USE_TIMEMARKET_SCROLL)]
+    [InlineData(SEE_RANKING)]
+    [InlineData(SEE_MINERAL_INFO)]
+    [InlineData(SEE_SLEEP_MODE)]
+    public void Following_the_arrow_finishes_the_quest(TownQuestType kind)
+    {
+        using var game = GameDriver.AtGuideQuest(kind, player => Earn(player, kind));
+
+        for (var press = 0; press < MostPresses && game.FollowArrow(); press++) { }
+        game.Play(3);
+
+        Assert.True(Player.GetCurrentTownQuest().IsClear(), $"The arrow ended on {Main.questArrow.currentTargetRect}.");
+        Assert.False(Main.questArrow.isEnable);
+    }
+
+    [Fact]
+    public void A_finished_quest_pays_once_and_opens_the_forge_for_good()
+    {
+        using var game = GameDriver.AtGuideQuest(DESTROY_ROCK);
+        var gold = Player.GetCost(CostType.GOLD);
+        Player.DoQuest(DESTROY_ROCK, Player.GetCurrentTownQuest().Goal);
+        Assert.True(Main.miniQuestPanel.isBright);
+
+        game.Tap(Main.miniQuestPanel.myButton);
+        game.Tap(Main.miniQuestPanel.myButton);
+
+        Assert.Equal(gold + 500, Player.GetCost(CostType.GOLD));
+        Assert.Equal(DownButtonType.FORCE, Main.GetCurrentDownButtonType());
+        Assert.Same(MainForceManager.Inst.smeltingBox.forceTrigger, Main.questArrow.currentTargetRect);
+        game.Restart();
+        Assert.True(Player.MenuAble(MenuRockType.FORCE));
+        Assert.Equal(3, Player.GetIngotCount(MineralType.STONE));
+    }
+
+    [Fact]
+    public void A_loaded_player_gets_the_menus_behind_them_but_not_the_grants()
+    {
+        using var game = GameDriver.InTown(prepare: player =>
+        {
+            while (player.GetCurrentTownQuest().questType != FURNACE_PANEL_QUEST)
+                player.GetStageInventory().ClearTownQuest();
+        });
+
+        Assert.True(Player.MenuAble(MenuRockType.KNIGHT) && Player.MenuAble(MenuRockType.SLOT_FORCE_LOCK));
+        Assert.False(Player.MenuAble(MenuRockType.CONQURE));
+        Assert.Empty(Player.GetFullAccCards());
+    }
+
+    [Theory]
+    [InlineData(9, 12)]
+    [InlineData(10, 0)]
+    public void Only_the_first_ten_forging_quests_bring_their_ingots(int cleared, int ingots)
+    {
+        using var game = GameDriver.AtGuideQuest(
+            SMELTING_COUNT,
+            player =>
+            {
+                for (var i = 0; i < cleared; i++)
+                    player.GetStageInventory().AddTownQuestLevel(SMELTING_COUNT);
+            }
+        );
+
+        Assert.Equal(ingots, Player.GetIngotCount(MineralType.STONE));
+    }
+
+    [Fact]
+    public void The_arrow_leads_out_of_a_wrong_panel_and_on_to_the_stage()
+    {
+        using var game = GameDriver.AtGuideQuest(CLEAR_DUNGEON_STAGE);
+        Main.SetPanel(MainPanelType.INVENTORY);
+        game.Play(0.6f);
+
+        for (var press = 0; press < 3; press++)
+            game.FollowArrow();
+
+        Assert.Same(Main.GetPanel<AdventurePanel>().stagePopupBox.ChallangeButton, Main.questArrow.currentTargetRect);
+    }
+
+    /// <summary>Gives what a player has gathered by then, for the quests that come without a grant.</summary>
+    private static void Earn(DataManager player, TownQuestType kind)
+    {
+        switch (kind)
+        {
+            case GUILD_LEVEL_UP:
+                player.AddGuildEXP((int)player.GetGuildTargetEXP());
+                break;
+            case GUILD_UPGRADE:
+                player.GetUserStats().GuildLevel = 2;
+                player.GetUserStats().ResetGuildSP();
+                break;
+            case SKILL_EQUIP:
+                player.SetSkillCount(SkillIndex._1_POWER_STRIKE, add: true, 1);
+                break;
+            case KNIGHT_EQUIP:
+                player.SetKnightCount(ClassType.SPEAR_MAN, add: true, 1);
+                break;
+            case MIX_MINERAL or SELL_MINERAL or AUTO_SMELT_QUEST or SMELTING_FLAME_QUEST:
+                player.SetMineral(MineralType.STONE, add: true, 200);
+                player.SetIngot(MineralType.STONE, add: true, 20);
+                player.SetCost(CostType.GOLD, add: true, 50_000);
+                break;
+        }
+    }
+}
