@@ -26,7 +26,7 @@ public sealed partial class MainUIManager
     {
         BuildForge();
 
-        // TODO(Crafting): the upgrade tab.
+        downButtonHead.AddPage(DownButtonType.UPGRADE, new MainUpgradeManager());
 
         AddPanel(new MineralPanel());
         AddPanel(new HammerPanel());

@@ -28,6 +28,7 @@ public sealed partial class MainUIManager
         CloseShownPanels();
         if (GetMainPanel(targetPanelType) is { } panel)
             MakeCurrent(panel).SetEnable(true);
+        QuestArrowCheck();
     }
 
     /// <summary>Closes the full panels.</summary>
@@ -39,6 +40,7 @@ public sealed partial class MainUIManager
         textTutorialPanel.SetDisable();
         SetMiniSkillInfoDisable();
         SetGachaResultPanelDisable();
+        QuestArrowCheck();
         if (doSFX)
             SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
     }

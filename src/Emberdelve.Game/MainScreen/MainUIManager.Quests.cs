@@ -2,15 +2,12 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
-    public void UpdateMiniQuest()
-    {
-        // TODO(Quests): miniQuestPanel.UpdateQuest.
-    }
+    public MiniQuestPanel miniQuestPanel { get; } = new();
+    public QuestArrow questArrow { get; } = new();
 
-    public void QuestArrowCheck()
-    {
-        // TODO(Quests): questArrow.QuestCheck.
-    }
+    public void UpdateMiniQuest() => miniQuestPanel.UpdateQuest();
+
+    public void QuestArrowCheck() => questArrow.QuestCheck();
 
     public void DoCheckDailyReward()
     {
@@ -24,6 +21,9 @@ public sealed partial class MainUIManager
 
     private void BuildQuests()
     {
-        // TODO(Quests): the guide quest and its arrow, the quest and achievement panels, the daily reward, the mail box; and their forwarders.
+        downButtonHead.GuideSlot.Holding(miniQuestPanel);
+        EffectLayer.With(questArrow.Box);
+
+        // TODO(Quests): the quest and achievement panels, the daily reward, the mail box; and their forwarders.
     }
 }

@@ -82,11 +82,11 @@ public sealed partial class MainUIManager
         HoverTextManager.Inst.Initialize();
         downButtonHead.Initialize();
 
-        // TODO(Crafting): MainUpgradeManager.Initialize.
+        MainUpgradeManager.Inst.Initialize();
 
         MainKnightManager.Inst.Initialize();
 
-        // TODO(Quests): miniQuestPanel.Initialize.
+        miniQuestPanel.Initialize();
 
         // TODO(Battle): MainPlayerController.Initialize.
 
@@ -98,8 +98,6 @@ public sealed partial class MainUIManager
         // TODO(Shop): gachaResultPanel.Initialize.
 
         // TODO(Battle): townBonusPanel.Initialize.
-
-        // TODO(Quests): questArrow.Initialize.
 
         potionStatsHead.Initialize();
 

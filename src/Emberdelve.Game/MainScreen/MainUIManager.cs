@@ -27,7 +27,7 @@ public sealed partial class MainUIManager : Widget
         potionStatsHead.UpdateAviliable();
         warningBanner.Visible = false;
 
-        // TODO(Quests): miniQuestPanel.SetEnable(true).
+        miniQuestPanel.SetEnable(true);
 
         QuestArrowCheck();
 
@@ -54,7 +54,8 @@ public sealed partial class MainUIManager : Widget
         CheckFurnaceButton(false);
         SetGoldPerMinuteBox(false);
 
-        // TODO(Quests): hide the guide quest panel; questArrow.SetDisable.
+        miniQuestPanel.SetEnable(false);
+        questArrow.SetDisable();
 
         downButtonHead.SetStageUI();
 
@@ -76,8 +77,7 @@ public sealed partial class MainUIManager : Widget
     {
         SetPanel(doSFX: true);
         SetDownDirectDisable();
-
-        // TODO(Quests): hide the guide quest panel.
+        miniQuestPanel.SetEnable(false);
     }
 
     public void SetSceneUIPanel(SceneUIType type)

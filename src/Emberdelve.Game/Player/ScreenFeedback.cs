@@ -24,10 +24,7 @@ internal static class ScreenFeedback
         Shine(MainButtonType.HERO);
     }
 
-    public static void GuideQuestCounted()
-    {
-        // TODO(Quests): Main?.miniQuestPanel.UpdateQuest();
-    }
+    public static void GuideQuestCounted() => Main?.UpdateMiniQuest();
 
     public static void SummonLevelRose()
     {

@@ -24,7 +24,8 @@ public sealed class GoldUpgradeColumn(GoldUpgradeType myType) : UpgradeColumn
 
     public int GetCost() => StageDataBox.Inst.GetGoldUpgradeCost(myType);
 
-    public string GetBeforeUpgradeName() => Design.GetGoldUpgradeInformation(Info.BEFORE_TARGET_UPGRADE).GetNameString();
+    public string GetBeforeUpgradeName() =>
+        Design.GetGoldUpgradeInformation(Info.BEFORE_TARGET_UPGRADE).GetNameString();
 
     public override int GetMaxLevel() => Info.MAX_LEVEL;
 

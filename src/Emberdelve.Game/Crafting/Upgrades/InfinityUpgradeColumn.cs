@@ -77,7 +77,10 @@ public sealed class InfinityUpgradeColumn(InfinityUpgradeType myType) : Widget
         root.Row(
                 Kit.Slot(out IconImage, myType < InfinityUpgradeType.SOUL_AD ? Hue.Gold : Hue.Violet, 120),
                 Kit.Column(
-                        Kit.Row(Kit.Label(out NameText).Left().OneLine().Grow(), Kit.Label(out LevelText).Gold().OneLine()),
+                        Kit.Row(
+                            Kit.Label(out NameText).Left().OneLine().Grow(),
+                            Kit.Label(out LevelText).Gold().OneLine()
+                        ),
                         Kit.Label(out AbilityText).Font(30).Tinted(Theme.Teal).Left().OneLine(),
                         Kit.Widget(out gage).High(26)
                     )

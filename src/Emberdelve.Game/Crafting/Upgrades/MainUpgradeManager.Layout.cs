@@ -12,16 +12,16 @@ public sealed partial class MainUpgradeManager
     private UIGage infinityLevelGage = null!;
 
     internal GoldUpgradeColumn[] goldUpgradeColumns { get; } =
-        [.. Enum.GetValues<GoldUpgradeType>().Select(type => new GoldUpgradeColumn(type))];
+    [.. Enum.GetValues<GoldUpgradeType>().Select(type => new GoldUpgradeColumn(type))];
 
     internal GuildUpgradeColumn[] guildUpgradeColumns { get; } =
-        [.. Enum.GetValues<GuildUpgradeType>().Select(type => new GuildUpgradeColumn(type))];
+    [.. Enum.GetValues<GuildUpgradeType>().Select(type => new GuildUpgradeColumn(type))];
 
     internal InfinityUpgradeColumn[] infinityUpgradeColumns { get; } =
-        [.. Enum.GetValues<InfinityUpgradeType>().Select(type => new InfinityUpgradeColumn(type))];
+    [.. Enum.GetValues<InfinityUpgradeType>().Select(type => new InfinityUpgradeColumn(type))];
 
     internal InfinityCountSelectToggle[] infinityCountSelectToggles { get; } =
-        [new(InfinityCountSelectType.X1), new(InfinityCountSelectType.MAX)];
+    [new(InfinityCountSelectType.X1), new(InfinityCountSelectType.MAX)];
 
     internal MenuToggle[] menuToggles { get; } = [new(), new(), new()];
 
@@ -72,7 +72,10 @@ public sealed partial class MainUpgradeManager
                         InfinityRewardButtonRect = Kit.Stack(InfinityRewardButton.Wide(200).OnClick(DoInfinityReward))
                     )
                     .Aligned(Align.Center),
-                Kit.Row(Kit.Label("caption.upgrade.cycleHint").Small().Muted().Left().Grow(), infinityCountSelectToggles)
+                Kit.Row(
+                        Kit.Label("caption.upgrade.cycleHint").Small().Muted().Left().Grow(),
+                        infinityCountSelectToggles
+                    )
                     .Aligned(Align.Center)
             )
             .Well();

@@ -82,7 +82,7 @@ public sealed partial class MainUpgradeManager : TabPage
     {
         if (Array.Find(goldUpgradeColumns, column => !column.IsMax()) is { } open)
             return open.x1Button;
-        Log.Debug("HasNothing");
+        Log.Info("HasNothing");
         return goldUpgradeColumns[0].x1Button;
     }
 

@@ -34,8 +34,6 @@ public sealed partial class MainPlayerBox : Widget
         TimeManager.Inst.SendQuickSave();
         main.CenterPopUp(HeroDataBox.Inst.GetLevelUpLoopItem(level));
 
-        // TODO(Crafting): MainUpgradeManager.LevelUpCallback.
-
         UpdateEXPText();
         UpdateButton();
         TweenHelper.Inst.BounceObject(LevelUpButton, 0.5f, new Vector2(1.1f), Ease.OutSine);

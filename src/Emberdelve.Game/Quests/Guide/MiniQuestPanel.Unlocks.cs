@@ -90,7 +90,11 @@ public sealed partial class MiniQuestPanel
         {
             SMELTING_COUNT or SMELT_ALL => () => Player.SetIngot(MineralType.STONE, add: true, StarterIngots),
             REFINE_MINERAL => () =>
-                Player.SetMineral(MineralType.STONE, add: true, MineralDataBox.Inst.GetRefineMineralCount(MineralType.STONE)),
+                Player.SetMineral(
+                    MineralType.STONE,
+                    add: true,
+                    MineralDataBox.Inst.GetRefineMineralCount(MineralType.STONE)
+                ),
             SLOT_OPTION => Money(CostType.DIA, SlotOptionDataBox.rollCost),
             HAMMER_PURCHASE => Money(CostType.SOUL_STONE, HammerDataBox.Inst.GetUpgradeCost(0)),
             ACC_EQUIP => () => Player.AddAccCard(new AccCard(AccIndex.DAMAGE_PER_LOW)),
@@ -106,7 +110,10 @@ public sealed partial class MiniQuestPanel
             HYPER_FORCE_QUEST => Item(ItemIndex.HYPER_FORCE_STONE_100),
             TOTEM_PURCHASE_QUEST => Item(ItemIndex.ORE_POWDER, TotemDataBox.Inst.GetTotemCost(TotemType.TYPE_1)),
             TOTEM_GOLD_PURCHASE_QUEST => Money(CostType.GOLD, TotemDataBox.Inst.GetGoldTotemCost(GoldTotemType.TYPE_1)),
-            TOTEM_PER_PURCHASE_QUEST => Item(ItemIndex.ORE_POWDER, TotemDataBox.Inst.GetPerTotemCost(PerTotemType.TYPE_1)),
+            TOTEM_PER_PURCHASE_QUEST => Item(
+                ItemIndex.ORE_POWDER,
+                TotemDataBox.Inst.GetPerTotemCost(PerTotemType.TYPE_1)
+            ),
             FURNACE_PANEL_QUEST => FirstMaterialOf(ItemIndex.FORCEBOOK_WEAPON),
             // The first roll is free while its quest is the current one.
             KNIGHT_GACHA => MainKnightManager.Inst.UpdatePurchaseButton,

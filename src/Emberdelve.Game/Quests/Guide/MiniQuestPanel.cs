@@ -49,7 +49,9 @@ public sealed partial class MiniQuestPanel : Widget
         CloudEventManager.LogEvent(CloudLogType.CLEAR_GUIDE);
         Player.ClearQuest(Quest, Box, Quest.GetQuestClearReward());
         Introduce(Quest);
-        Main.downButtonHead.RefreshOpenPage();
+        // The reward and the grant can be spent at once on a tab that is open.
+        MainUpgradeManager.Inst.GetGoldCallback();
+        MainForceManager.Inst.GetItemCallback(isIngot: true);
         Main.QuestArrowCheck();
         Main.UpdatePanelCostBox();
         SoundManager.Inst.DoSFX(SoundSFXType.GUIDE_QUEST_CLEAR);
@@ -89,7 +91,12 @@ public sealed partial class MiniQuestPanel : Widget
             case ACC_EQUIP or ACC_FORCE:
                 Main.SetDownToggle(DownButtonType.ACC);
                 break;
-            case USE_POTION or USE_MINERAL_SCROLL or USE_ARTIFACT_SCROLL or USE_TIMEMARKET_SCROLL or BOX_OPEN or BOX_GACHA:
+            case USE_POTION
+            or USE_MINERAL_SCROLL
+            or USE_ARTIFACT_SCROLL
+            or USE_TIMEMARKET_SCROLL
+            or BOX_OPEN
+            or BOX_GACHA:
                 Main.SetPanel(MainPanelType.INVENTORY);
                 break;
             case KILL_MOB or CLEAR_DUNGEON_STAGE:

@@ -5,8 +5,9 @@ namespace Emberdelve.Game;
 // For each kind of guide quest: which step the player is at, and the control of every step.
 public sealed partial class QuestArrow
 {
-    private readonly Dictionary<TownQuestType, QuestGuideRect> questGuideRects = ((QuestGuideRect[])
-        [.. ForgeWays(), .. PartyWays(), .. TreasureWays(), .. AdventureWays(), .. SideWays()]).ToDictionary(way => way.targetQuestType);
+    private readonly Dictionary<TownQuestType, QuestGuideRect> questGuideRects = (
+        (QuestGuideRect[])[.. ForgeWays(), .. PartyWays(), .. TreasureWays(), .. AdventureWays(), .. SideWays()]
+    ).ToDictionary(way => way.targetQuestType);
 
     private static MainUIManager Main => MainUIManager.Inst;
 
@@ -56,14 +57,20 @@ public sealed partial class QuestArrow
             ),
             AtAnvil(
                 SMELTING_FLAME_QUEST,
-                () => !IsOpen(MainPanelType.HAMMER) ? 2 : Hammer.flameUpgradeBox.Visible ? 4 : 3,
+                () =>
+                    !IsOpen(MainPanelType.HAMMER) ? 2
+                    : Hammer.flameUpgradeBox.Visible ? 4
+                    : 3,
                 () => Forge.smeltingBox.hammerButton,
                 () => Hammer.flameColumn.myButton,
                 () => Hammer.flameUpgradeBox.UpgradeButton
             ),
             AtAnvil(
                 SMELT_ALL,
-                () => !Forge.SmeltingAllBoxEnabled() ? 2 : Forge.smeltingAllBox.Picker.Picked > 0 ? 4 : 3,
+                () =>
+                    !Forge.SmeltingAllBoxEnabled() ? 2
+                    : Forge.smeltingAllBox.Picker.Picked > 0 ? 4
+                    : 3,
                 () => Forge.smeltingBox.smeltAllBoxButton,
                 () => Forge.smeltingAllBox.Picker.AddButtons[0],
                 () => Forge.smeltingAllBox.SellButton
@@ -96,9 +103,16 @@ public sealed partial class QuestArrow
                 () => Upgrades.lastestToggle == UpgradeToggleType.GOLD ? 1 : Hide,
                 () => Upgrades.PickQuestArrowRect()
             ),
-            InTalents(GUILD_UPGRADE, () => Array.Find(Upgrades.guildUpgradeColumns, row => row.IsUnLock() && !row.IsMax())?.x1Button),
+            InTalents(
+                GUILD_UPGRADE,
+                () => Array.Find(Upgrades.guildUpgradeColumns, row => row.IsUnLock() && !row.IsMax())?.x1Button
+            ),
             InTalents(GUILD_UPGRADE_RESET, () => Upgrades.SPResetButton),
-            new(GUILD_LEVEL_UP, () => DataManager.Inst.GetGuildLevelUpAble() ? 0 : Hide, () => Main.playerBox.LevelUpButton),
+            new(
+                GUILD_LEVEL_UP,
+                () => DataManager.Inst.GetGuildLevelUpAble() ? 0 : Hide,
+                () => Main.playerBox.LevelUpButton
+            ),
             // TODO(Shop): the x1 roll buttons of the skill and knight tabs.
             OnTab(SKILL_GACHA, DownButtonType.SKILL, () => 1, () => null),
             OnTab(KNIGHT_GACHA, DownButtonType.KNIGHT, () => 1, () => null),
@@ -106,7 +120,8 @@ public sealed partial class QuestArrow
                 SKILL_EQUIP,
                 DownButtonType.SKILL,
                 () => IsOpen(MainPanelType.SKILL_INFO) ? 2 : 1,
-                () => MainSkillManager.Inst.Columns.FirstOrDefault(column => column.GetTargetSkill().HasSkill())?.myButton,
+                () =>
+                    MainSkillManager.Inst.Columns.FirstOrDefault(column => column.GetTargetSkill().HasThis())?.myButton,
                 () => Main.GetPanel<ClassSkillInfoBox>().EquipButton
             ),
             OnTab(
@@ -159,7 +174,10 @@ public sealed partial class QuestArrow
             ToDungeon(CLEAR_DUNGEON_LIMIT, AdventureType.LIMIT_DUNGEON),
             new(
                 CONQURE_MISSION_QUEST,
-                () => !Main.conquerPanel.GetPanelEnable() ? 0 : Main.conquerPanel.selectBox.Visible ? 2 : 1,
+                () =>
+                    !Main.conquerPanel.GetPanelEnable() ? 0
+                    : Main.conquerPanel.selectBox.Visible ? 2
+                    : 1,
                 () => SideButton(MainButtonType.CONQURE),
                 () => Main.conquerPanel.GetConqureSelectColumn(default).myButton,
                 () => Main.conquerPanel.selectBox.myButton
@@ -191,14 +209,32 @@ public sealed partial class QuestArrow
     private static Button SideButton(MainButtonType type) => Main.buttonHead.GetMainButton(type).myButton;
 
     /// <summary>Step 0 opens a bottom tab; the given controls follow from step 1.</summary>
-    private static QuestGuideRect OnTab(TownQuestType kind, DownButtonType tab, Func<int> step, params Func<Box?>[] inside) =>
-        new(kind, () => Main.GetCurrentDownButtonType() == tab ? step() : 0, [() => Main.downButtonHead.GetButton(tab).myButton, .. inside]);
-
-    /// <summary>Step 0 opens a full panel and step 1 closes any other; the given controls follow from step 2.</summary>
-    private static QuestGuideRect Behind(TownQuestType kind, MainButtonType button, MainPanelType panel, Func<int> step, params Func<Box?>[] inside) =>
+    private static QuestGuideRect OnTab(
+        TownQuestType kind,
+        DownButtonType tab,
+        Func<int> step,
+        params Func<Box?>[] inside
+    ) =>
         new(
             kind,
-            () => !Main.IsPopup() ? 0 : IsOpen(panel) ? step() : 1,
+            () => Main.GetCurrentDownButtonType() == tab ? step() : 0,
+            [() => Main.downButtonHead.GetButton(tab).myButton, .. inside]
+        );
+
+    /// <summary>Step 0 opens a full panel and step 1 closes any other; the given controls follow from step 2.</summary>
+    private static QuestGuideRect Behind(
+        TownQuestType kind,
+        MainButtonType button,
+        MainPanelType panel,
+        Func<int> step,
+        params Func<Box?>[] inside
+    ) =>
+        new(
+            kind,
+            () =>
+                !Main.IsPopup() ? 0
+                : IsOpen(panel) ? step()
+                : 1,
             [
                 () => SideButton(button),
                 () => Main.GetMainPanel(Main.GetPopUpPanelType()).Frame?.CloseButton ?? Main.CloseButtonRect,
@@ -207,8 +243,18 @@ public sealed partial class QuestArrow
         );
 
     /// <summary>Steps 0 and 1 open a box of the forge; the given controls follow from step 2.</summary>
-    private static QuestGuideRect InForge(TownQuestType kind, MineralToggleType box, Func<int> step, params Func<Box?>[] inside) =>
-        OnTab(kind, DownButtonType.FORCE, () => Forge.lastestToggleType == box ? step() : 1, [() => Forge.GetToggleButton(box), .. inside]);
+    private static QuestGuideRect InForge(
+        TownQuestType kind,
+        MineralToggleType box,
+        Func<int> step,
+        params Func<Box?>[] inside
+    ) =>
+        OnTab(
+            kind,
+            DownButtonType.FORCE,
+            () => Forge.lastestToggleType == box ? step() : 1,
+            [() => Forge.GetToggleButton(box), .. inside]
+        );
 
     private static QuestGuideRect AtAnvil(TownQuestType kind, Func<int> step, params Func<Box?>[] inside) =>
         InForge(kind, MineralToggleType.SMELTING, step, inside);
@@ -224,23 +270,44 @@ public sealed partial class QuestArrow
 
     // An open tab hides the skill row.
     private static QuestGuideRect InSkillRow(TownQuestType kind, Func<Box?> control) =>
-        new(kind, () => Main.downButtonHead.PanelPopuped() ? 1 : 0, control, () => Main.downButtonHead.PanelCloseButton);
+        new(
+            kind,
+            () => Main.downButtonHead.PanelPopuped() ? 1 : 0,
+            control,
+            () => Main.downButtonHead.PanelCloseButton
+        );
 
     private static QuestGuideRect WithAccessory(TownQuestType kind, Func<Box?> control) =>
-        OnTab(kind, DownButtonType.ACC, () => IsOpen(MainPanelType.ACC_INFO) ? 2 : 1, () => Treasures.GetQuestAllowRect(), control);
+        OnTab(
+            kind,
+            DownButtonType.ACC,
+            () => IsOpen(MainPanelType.ACC_INFO) ? 2 : 1,
+            () => Treasures.GetQuestAllowRect(),
+            control
+        );
 
     private static QuestGuideRect ToTotem(TownQuestType kind, Func<Box?> totem) =>
         OnTab(
             kind,
             DownButtonType.ACC,
-            () => ItemInfoIsOpen ? 3 : Treasures.GetAccToggleType() == AccToggleType.TOTEM ? 2 : 1,
+            () =>
+                ItemInfoIsOpen ? 3
+                : Treasures.GetAccToggleType() == AccToggleType.TOTEM ? 2
+                : 1,
             () => Treasures.menuToggles[(int)AccToggleType.TOTEM].myButton,
             totem,
             () => Main.itemInfoPanel.BuyButton
         );
 
     private static QuestGuideRect InBag(TownQuestType kind, Func<InventoryColumn?> item) =>
-        Behind(kind, MainButtonType.INVENTORY, MainPanelType.INVENTORY, () => ItemInfoIsOpen ? 3 : 2, () => item()?.myButton, () => Main.itemInfoPanel.UseButton);
+        Behind(
+            kind,
+            MainButtonType.INVENTORY,
+            MainPanelType.INVENTORY,
+            () => ItemInfoIsOpen ? 3 : 2,
+            () => item()?.myButton,
+            () => Main.itemInfoPanel.UseButton
+        );
 
     private static QuestGuideRect ToDungeon(TownQuestType kind, AdventureType tab) =>
         Behind(

@@ -63,7 +63,9 @@ public sealed partial class QuestArrow : Widget
                 ArrowBoxRect = Kit.Icon("icons/pointer", 76)
                     .At(Anchor.Center, ArrowOffset.X, ArrowOffset.Y)
                     .Set(arrow => arrow.Rotation = -135),
-                titlePlate = Kit.Row(Kit.Label(out TitleText).Small().Gold().OneLine().Set(text => text.IsPassing = true))
+                titlePlate = Kit.Row(
+                        Kit.Label(out TitleText).Small().Gold().OneLine().Set(text => text.IsPassing = true)
+                    )
                     .Plate()
                     .Padded(Gap.Medium, Gap.Tiny)
                     .At(Anchor.Top, Anchor.Bottom, 0, 0)
@@ -82,7 +84,12 @@ public sealed partial class QuestArrow : Widget
         if (target is null)
             return;
         target.AddChild(Box).MoveToFront();
-        if (isNew && target.IsShown && target.Above<ScrollView>() is { } list && !list.ScreenRect.Contains(target.ScreenRect))
+        if (
+            isNew
+            && target.IsShown
+            && target.Above<ScrollView>() is { } list
+            && !list.ScreenRect.Contains(target.ScreenRect)
+        )
             list.ScrollTo(target);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class TimeManager
     {
         DoMarketTick();
         FurnaceTick();
-        // TODO(Crafting): DoUpgradeTick: on tab UPGRADE with toggle INFINITY, the columns refresh their costs.
+        MainUpgradeManager.Inst.InfinityUpgradeTimeTicking();
         DoVideoTick();
         DoHammerTick();
         FreeAdsTick();
