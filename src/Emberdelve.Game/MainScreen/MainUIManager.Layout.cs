@@ -95,6 +95,7 @@ public sealed partial class MainUIManager
         BuildCrafting();
         BuildShop();
         BuildQuests();
+        BuildRewards();
         BuildAdventure();
         BuildRankings();
         BuildOptions();

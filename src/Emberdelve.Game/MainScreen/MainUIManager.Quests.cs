@@ -9,16 +9,6 @@ public sealed partial class MainUIManager
 
     public void QuestArrowCheck() => questArrow.QuestCheck();
 
-    public void DoCheckDailyReward()
-    {
-        // TODO(Quests): open the daily reward popup.
-    }
-
-    public void SetMailBoxEnable()
-    {
-        // TODO(Quests): open the mail box.
-    }
-
     private void BuildQuests()
     {
         downButtonHead.GuideSlot.Holding(miniQuestPanel);

@@ -101,8 +101,6 @@ public sealed partial class MainUIManager
 
         potionStatsHead.Initialize();
 
-        // TODO(Quests): dailyRewardPanel.Initialize.
-
         textTutorialPanel.Initialize();
 
         // TODO(Shop): gachaPerPanel.Initialize, bigInappPanel.Initialize.
@@ -113,8 +111,6 @@ public sealed partial class MainUIManager
 
         CheckReconnected(checkDailyReward: true);
         callbackBox.Initialize();
-
-        // TODO(Quests): mailBoxPanel.Initialize.
 
         conquerPanel.Initialize();
 

@@ -47,6 +47,7 @@ public sealed partial class GameDriver
         PlayUntil(LoadingSceneStep.LOAD_NEW_SCENE);
         prepare?.Invoke(DataManager.Inst);
         PlayUntil(() => !LoadingSceneManager.Inst.IsCovering);
+        MainUIManager.Inst.dailyRewardPanel.SetDisable();
     }
 
     /// <summary>Waits for the sign-in buttons and presses one.</summary>

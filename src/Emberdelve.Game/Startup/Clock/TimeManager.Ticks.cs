@@ -49,11 +49,10 @@ public sealed partial class TimeManager
         DoHammerTick();
         FreeAdsTick();
         DoInappTick();
-        // TODO(Quests): DoFreeRewardTick: the daily reward panel, when shown, refreshes its timer and reward state.
+        MainUIManager.Inst.DoFreeRewardTick();
         MainUIManager.Inst.conquerPanel.DoTicking();
         MainUIManager.Inst.DoRankTick();
-        // TODO(Quests): DoDailyQuestTick: popup QUEST ticks.
-        // TODO(Quests): DoAchivementPanelTick: popup ACHIVEMENT refreshes its shown columns and alerts.
+        MainUIManager.Inst.DoQuestPanelTick();
         DataManager.Inst.DoAchiveQuest(AchivementQuestType.IN_PLAY_TIME, 1);
     }
 
