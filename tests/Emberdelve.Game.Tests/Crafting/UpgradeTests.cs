@@ -30,7 +30,7 @@ public sealed class UpgradeTests
     public void Training_stops_at_its_cap_and_opens_the_next_one()
     {
         using var game = Open(UpgradeToggleType.GOLD);
-        var next = Tab.goldUpgradeColumns[(int)GoldUpgradeType.DAMAGE_NORMAL];
+        var next = Tab.goldUpgradeColumns[(int)GoldUpgradeType.ASPD_BASE];
         Assert.False(next.IsUnLock());
         HoldGold(10_000_000);
 

@@ -41,8 +41,8 @@ public sealed class GuideTests
     {
         using var game = GameDriver.AtGuideQuest(kind, player => Earn(player, kind));
 
-        for (var press = 0; press < MostPresses && game.FollowArrow(); press++) { }
-        game.Play(3);
+        for (var press = 0; press < MostPresses && game.FollowArrow(); press++)
+            game.Play(3);
 
         Assert.True(Player.GetCurrentTownQuest().IsClear(), $"The arrow ended on {Main.questArrow.currentTargetRect}.");
         Assert.False(Main.questArrow.isEnable);
@@ -123,6 +123,9 @@ public sealed class GuideTests
                 player.GetUserStats().GuildLevel = 2;
                 player.GetUserStats().ResetGuildSP();
                 break;
+            case ACC_FORCE:
+                player.AddAccCard(new AccCard(AccIndex.DAMAGE_PER_LOW));
+                break;
             case SKILL_EQUIP:
                 player.SetSkillCount(SkillIndex._1_POWER_STRIKE, add: true, 1);
                 break;
@@ -133,6 +136,7 @@ public sealed class GuideTests
                 player.SetMineral(MineralType.STONE, add: true, 200);
                 player.SetIngot(MineralType.STONE, add: true, 20);
                 player.SetCost(CostType.GOLD, add: true, 50_000);
+                player.SetCost(CostType.SOUL_STONE, add: true, 100);
                 break;
         }
     }

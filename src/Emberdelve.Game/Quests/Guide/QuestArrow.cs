@@ -11,8 +11,6 @@ public sealed partial class QuestArrow : Widget
     private const int Hide = -1,
         Stay = -2;
 
-    private static readonly Vector2 ArrowOffset = new(44, -34);
-
     private Box ArrowBoxRect = null!,
         GlowTextureRect = null!,
         titlePlate = null!;
@@ -61,7 +59,7 @@ public sealed partial class QuestArrow : Widget
             .With(
                 GlowTextureRect = Kit.Icon("icons/rays", 190).Tinted(Theme.Gold.WithAlpha(0.55f)).At(Anchor.Center),
                 ArrowBoxRect = Kit.Icon("icons/pointer", 76)
-                    .At(Anchor.Center, ArrowOffset.X, ArrowOffset.Y)
+                    .At(Anchor.BottomRight, Anchor.Center, -Gap.Large, Gap.Medium)
                     .Set(arrow => arrow.Rotation = -135),
                 titlePlate = Kit.Row(
                         Kit.Label(out TitleText).Small().Gold().OneLine().Set(text => text.IsPassing = true)
