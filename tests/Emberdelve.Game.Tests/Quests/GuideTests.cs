@@ -125,6 +125,7 @@ public sealed class GuideTests
                 break;
             case ACC_FORCE:
                 player.AddAccCard(new AccCard(AccIndex.DAMAGE_PER_LOW));
+                player.SetCost(CostType.GOLD, add: true, 50_000);
                 break;
             case SKILL_EQUIP:
                 player.SetSkillCount(SkillIndex._1_POWER_STRIKE, add: true, 1);

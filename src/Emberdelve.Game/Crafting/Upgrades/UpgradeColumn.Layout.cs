@@ -32,7 +32,8 @@ public abstract partial class UpgradeColumn
                         Kit.Label(out CurrentText).Font(30).Left().OneLine(),
                         Kit.Widget(out uiGage).High(34)
                     )
-                    .Spaced(Gap.None).Justified(Align.Center)
+                    .Spaced(Gap.None)
+                    .Justified(Align.Center)
                     .Grow(),
                 x1Button.Wide(220).OnClick(DoPurchase),
                 xMaxButton.Wide(140).OnClick(DoPurchaseMax),

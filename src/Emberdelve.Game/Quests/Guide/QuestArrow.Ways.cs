@@ -281,7 +281,10 @@ public sealed partial class QuestArrow
         OnTab(
             kind,
             DownButtonType.ACC,
-            () => IsOpen(MainPanelType.ACC_INFO) ? 3 : Treasures.GetAccToggleType() == AccToggleType.HERO_ACC ? 2 : 1,
+            () =>
+                IsOpen(MainPanelType.ACC_INFO) ? 3
+                : Treasures.GetAccToggleType() == AccToggleType.HERO_ACC ? 2
+                : 1,
             () => Treasures.menuToggles[(int)AccToggleType.HERO_ACC].myButton,
             () => Treasures.GetQuestAllowRect(),
             control
