@@ -125,6 +125,7 @@ public sealed class GuideTests
                 break;
             case ACC_FORCE:
                 player.AddAccCard(new AccCard(AccIndex.DAMAGE_PER_LOW));
+                player.SetCost(CostType.SOUL_STONE, add: true, 55);
                 player.SetCost(CostType.GOLD, add: true, 50_000);
                 break;
             case SKILL_EQUIP:
