@@ -5,8 +5,9 @@ public static class MainScene
 {
     public static void Build(Node root)
     {
-        // TODO(Battle): the real camera.
-        root.AddOnChild(new Camera { Background = Color.FromHex("#5f9e4e") });
+        root.AddOnChild(new MainCamera());
+        root.AddOnChild(new MinimapCamera());
+        root.AddOnChild(new TargetingArrow());
         FightField.Build(root);
 
         var canvas = root.AddChild(new Canvas());

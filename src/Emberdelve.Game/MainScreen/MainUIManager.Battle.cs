@@ -2,11 +2,6 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
-    public void SetControllHero(HeroObject hero)
-    {
-        // TODO(Battle): the camera follows the hero, the targeting arrow shows over it, the skill buttons are rebuilt.
-    }
-
     public void UpdateTownBonusBox()
     {
         // TODO(Battle): townBonusBox.UpdateCount.

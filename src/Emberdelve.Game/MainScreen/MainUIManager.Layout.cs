@@ -89,6 +89,7 @@ public sealed partial class MainUIManager
         itemInfoPanel = AddPopup(new ItemInfoPanel());
         textTutorialPanel = AddPopup(new TextTutorialPanel(), takesBackKey: false);
         callbackBox = AddPopup(new CallbackBox(), takesBackKey: false);
+        BuildField();
         BuildBattle();
         BuildCharacters();
         BuildTreasures();

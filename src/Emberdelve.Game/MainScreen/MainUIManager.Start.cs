@@ -88,7 +88,7 @@ public sealed partial class MainUIManager
 
         miniQuestPanel.Initialize();
 
-        // TODO(Battle): MainPlayerController.Initialize.
+        MainPlayerController.Inst.Initialize();
 
         MainAccManager.Inst.Initialize();
     }

@@ -42,7 +42,7 @@ public sealed partial class MainUIManager : Widget
 
         UpdateNoADS();
 
-        // TODO(Battle): MainCamera.SetOrthoSize(TOWN).
+        MainCamera.Inst.SetOrthoSize(DungeonType.TOWN);
     }
 
     public void SetFightUI()
@@ -68,7 +68,8 @@ public sealed partial class MainUIManager : Widget
         )
             SetControllHero(UnitManager.Inst.playerHero);
 
-        // TODO(Battle): MainCamera.SetOrthoSize of the dungeon type.
+        MainCamera.Inst.SetOrthoSize(GameManager.Inst.dungeonType);
+        MinimapFrame.Visible = GameManager.Inst.dungeonType == DungeonType.STAGE;
 
         SetSceneUIPanel(SceneUIType.FIGHT);
     }
@@ -93,8 +94,6 @@ public sealed partial class MainUIManager : Widget
         foreach (var area in Box.GetAllBelow<UISafeArea>())
             area.UpdateSafeZone();
         FitSides();
-
-        // TODO(Battle): MainCamera.UpdateSafeZone.
     }
 
     public void UpdateMenuLock()

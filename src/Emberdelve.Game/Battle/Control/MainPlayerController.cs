@@ -1,32 +1,159 @@
 namespace Emberdelve.Game;
 
-// TODO(Battle): the joystick, the skill buttons and the stand-and-fight dungeons.
+/// <summary>Drives the party at every physics step: the hero by the joystick or by itself, the knights always by themselves.</summary>
 public sealed class MainPlayerController : Component
 {
+    private const int TrailLength = 5;
+    private const float StepLength = 1.5f;
+
+    private readonly List<Vector2> footSteps = [];
+    private Vector2 lastest;
     private KnightObject[] controllKnightObjects = [];
 
     public static MainPlayerController Inst { get; private set; } = null!;
 
     public bool autoSkilling { get; set; }
 
+    private static HeroObject PlayerHero => UnitManager.Inst.playerHero;
+
+    private static MainUIManager Main => MainUIManager.Inst;
+
+    /// <summary>In these fights the player only watches.</summary>
+    private static bool IsHandsOff =>
+        GameManager.Inst.dungeonType
+            is DungeonType.LIMIT_DUNGEON
+                or DungeonType.LADDER_DUNGEON
+                or DungeonType.TIMER_LADDER_DUNGEON;
+
+    public void Initialize() => SetTown();
+
+    public void InitializeFight() => Main.joystick.Release();
+
+    public void SetTown()
+    {
+        Main.joystick.Release();
+        autoSkilling = Settings.GetFlag(SettingKeys.AutoSkill);
+        UpdateSkillButton();
+        UpdateAutoSkillButton();
+    }
+
+    public bool GetAutoSkilling() => autoSkilling;
+
+    public void SetAutoSkilling(bool isOn)
+    {
+        autoSkilling = isOn;
+        Settings.Set(SettingKeys.AutoSkill, isOn);
+        Main.autoSkillButton.UpdateBox();
+    }
+
+    public void UpdateSkillButton() => Array.ForEach(Main.activeSkillColumns, column => column.UpdateLock());
+
+    public void UpdateAutoSkillButton()
+    {
+        Main.autoSkillButton.UpdateLock();
+        Main.autoSkillButton.UpdateBox();
+    }
+
     public void UpdateControllKnights(KnightObject[] knights) => controllKnightObjects = knights;
 
-    public void UpdateSkillColumn(int slotIndex) { }
+    public void UpdateSkillColumn(int slotIndex) =>
+        Main.activeSkillColumns.ElementAtOrDefault(slotIndex)?.UpdateSkillColumns();
 
-    protected override void OnStep()
+    /// <summary>Rebuilds the skill buttons for the hero's skills and the kind of fight.</summary>
+    public void UpdateActiveSkills()
     {
-        if (!UnitManager.Inst.HasAliveHeros() || !FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD))
-            return;
-        var hero = UnitManager.Inst.playerHero;
-        hero.SkillTimerProgress();
-        hero.AutoSkillProgress();
-        hero.DoAutoMove();
-        foreach (var knight in controllKnightObjects.Where(knight => knight.isAlive))
+        foreach (var column in Main.activeSkillColumns)
         {
-            knight.SkillTimerProgress();
-            knight.DoAutoMove();
+            column.DungeonLocked(IsHandsOff);
+            column.UpdateSkillColumns();
         }
     }
 
+    public void DoRealease()
+    {
+        Main.joystick.Release();
+        PlayerHero.DoRealease();
+    }
+
+    public void ResetFootSteps()
+    {
+        ClearFootSteps();
+        AddFootStep(PlayerHero.GetMyPos());
+    }
+
+    public void ClearFootSteps() => footSteps.Clear();
+
+    public bool HasSteps(int index) => index < footSteps.Count;
+
+    /// <summary>Where the hero was steered, newest first.</summary>
+    public Vector2 GetFootSteps(int index) => footSteps[index];
+
     protected override void OnWake() => Inst = this;
+
+    protected override void OnStep()
+    {
+        if (!UnitManager.Inst.HasAliveHeros())
+            return;
+        if (!FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD))
+        {
+            DoRealease();
+            return;
+        }
+
+        var direction = MovePlayerVideo();
+        if (direction != Vector2.Zero || !IsHandsOff)
+        {
+            direction = direction == Vector2.Zero ? Main.joystick.Direction : direction;
+            AutoSkillProgress();
+        }
+        if (direction == Vector2.Zero || !PlayerHero.isAlive)
+            PlayerHero.DoAutoMove();
+        else
+            DoControllerProgress(direction);
+        KnightsAutoMove();
+    }
+
+    /// <summary>The keyboard's direction, in a build for recording videos.</summary>
+    private static Vector2 MovePlayerVideo()
+    {
+        return GameManager.Inst.buildType == BuildType.FOR_VIDEO
+            ? new Vector2(Held(Key.D) - Held(Key.A), Held(Key.W) - Held(Key.S)).Normalized()
+            : Vector2.Zero;
+
+        static int Held(Key key) => Input.IsHeld(key) ? 1 : 0;
+    }
+
+    private void AutoSkillProgress()
+    {
+        PlayerHero.SkillTimerProgress();
+        PlayerHero.AutoSkillProgress();
+        foreach (var knight in controllKnightObjects)
+        {
+            if (knight.isAlive)
+                knight.SkillTimerProgress();
+        }
+    }
+
+    private void DoControllerProgress(Vector2 direction)
+    {
+        PlayerHero.HeroMoveProgress(direction);
+        if (Vector2.Distance(PlayerHero.GetMyPos(), lastest) > StepLength)
+            AddFootStep(PlayerHero.GetMyPos());
+    }
+
+    private void KnightsAutoMove()
+    {
+        foreach (var knight in controllKnightObjects)
+        {
+            if (knight.isAlive)
+                knight.DoAutoMove();
+        }
+    }
+
+    private void AddFootStep(Vector2 point)
+    {
+        footSteps.Insert(0, lastest = point);
+        if (footSteps.Count > TrailLength)
+            footSteps.RemoveAt(TrailLength);
+    }
 }

@@ -115,7 +115,7 @@ public sealed partial class MainSkillManager : TabPage
         MainUIManager.Inst.QuestArrowCheck();
         UpdateCards();
         UnitManager.Inst.playerHero.UpdateSkills();
-        // TODO(Battle): MainPlayerController.Inst.UpdateActiveSkills();
+        MainPlayerController.Inst.UpdateActiveSkills();
         FlashEquipColumn(target);
     }
 

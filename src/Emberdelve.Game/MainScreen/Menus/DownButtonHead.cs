@@ -135,7 +135,9 @@ public sealed partial class DownButtonHead : Widget
         Tween.Kill(panelHead);
         RaiseControls(BarHeight + (on ? height : 0));
 
-        // TODO(Battle): MainCamera.SetCamPos and RoundLoadingPanel.SetRect, with (seconds, BarHeight + height, on, false).
+        MainCamera.Inst.SetCamPos(seconds, BarHeight + height, on, skipAni: false);
+
+        // TODO(Battle): RoundLoadingPanel.SetRect, with (seconds, BarHeight + height, on, false).
 
         if (on)
             panelHead.High(height).Show();
@@ -149,7 +151,9 @@ public sealed partial class DownButtonHead : Widget
         Tween.Kill(panelHead);
         panelHead.AnchoredPosition = new(0, popupPanelDisableY + GetSafeZoneBottom());
 
-        // TODO(Battle): MainCamera.SetCamPos(0, 0, false, true); if showsBar, RoundLoadingPanel.SetRect(0, 0, false, false).
+        MainCamera.Inst.SetCamPos(0, 0, isOpen: false, skipAni: true);
+
+        // TODO(Battle): if showsBar, RoundLoadingPanel.SetRect(0, 0, false, false).
 
         TargetDownButton.Visible = showsBar;
         RaiseControls(showsBar ? BarHeight : Gap.Medium);

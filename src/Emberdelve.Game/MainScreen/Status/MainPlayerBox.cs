@@ -40,7 +40,7 @@ public sealed partial class MainPlayerBox : Widget
         main.topPlayerBox.UpdateLevelText();
         main.UpdateMiniQuest();
 
-        // TODO(Battle): FightTextManager.SetLevelUpAlertText.
+        FightTextManager.Inst.SetLevelUpAlertText();
 
         main.QuestArrowCheck();
         SoundManager.Inst.DoSFX(SoundSFXType.LEVEL_UP);

@@ -53,8 +53,8 @@ public sealed partial class MiniQuestPanel
         Main.buttonHead.UpdateLocked();
         MainUpgradeManager.Inst.UpdateLocked();
         MainForceManager.Inst.UpdateLocked();
-
-        // TODO(Battle): MainPlayerController.UpdateSkillButton and UpdateAutoSkillButton.
+        MainPlayerController.Inst.UpdateSkillButton();
+        MainPlayerController.Inst.UpdateAutoSkillButton();
     }
 
     /// <summary>Opens the menus that a loaded player has reached but lacks. Nothing is granted again.</summary>

@@ -131,9 +131,8 @@ public sealed partial class QuestArrow
                 () => MainKnightManager.Inst.GetQuestAllowRect(),
                 () => Main.GetPanel<KnightPanel>().ClassEquipButton
             ),
-            // TODO(Battle): the first skill button, and the automatic-skill button.
-            InSkillRow(USE_SKILL, () => null),
-            InSkillRow(AUTO_SKILL, () => null),
+            InSkillRow(USE_SKILL, () => Main.activeSkillColumns[0].myButton),
+            InSkillRow(AUTO_SKILL, () => Main.autoSkillButton.myButton),
         ];
 
     private static QuestGuideRect[] TreasureWays() =>

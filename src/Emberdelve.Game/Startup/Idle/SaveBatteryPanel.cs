@@ -20,7 +20,7 @@ public sealed class SaveBatteryPanel : Widget
         (tempGold, tempEXP, Seconds, ticker) = (0, 0, 0, 1);
         DataManager.Inst.DoQuest(TownQuestType.SEE_SLEEP_MODE, 1);
         MainUIManager.Inst.QuestArrowCheck();
-        // TODO(Battle): when automatic skills are off, MainPlayerController.SetAutoSkilling(true) and refresh their button.
+        MainPlayerController.Inst.SetAutoSkilling(true);
         SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
         UpdateTexts();
         if (!DataManager.Inst.IsNoADS())

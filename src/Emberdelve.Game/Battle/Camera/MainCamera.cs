@@ -1,0 +1,123 @@
+namespace Emberdelve.Game;
+
+/// <summary>The view of the field. It chases the hero or a boss, and keeps them clear of the bottom panels.</summary>
+public sealed class MainCamera : Component
+{
+    /// <summary>World units a second.</summary>
+    private const float fieldCamSpd = 7;
+    private const float RushSpeed = 100 * fieldCamSpd;
+    private const float fieldOrthoDefault = 14,
+        ladderOrtho = 9,
+        timerLadderOrtho = 12;
+
+    /// <summary>World units that an open panel lifts the hero, on top of its share of the panel's height.</summary>
+    private const float PanelLift = 3;
+
+    private readonly Camera myCam = new()
+    {
+        OrthographicSize = fieldOrthoDefault,
+        Background = Color.FromHex("#5f9e4e"),
+    };
+    private HeroObject? targetTp;
+    private Node? bossTargeting;
+    private Vector2 tempTargetPos;
+
+    /// <summary>The height of the open bottom panel, in screen units.</summary>
+    private float? panelHeight;
+    private float rushSecondsLeft;
+
+    public static MainCamera Inst { get; private set; } = null!;
+
+    public MainCameraMode camMode { get; private set; }
+
+    /// <summary>From the watched point to the middle of the view.</summary>
+    private Vector2 currentTargetPos =>
+        panelHeight is { } height
+            ? new(0, -0.25f * height / myCam.ScreenUnitsPerWorldUnit - PanelLift)
+            : new(0, -0.5f * DownButtonHead.BarHeight / myCam.ScreenUnitsPerWorldUnit);
+
+    public Camera GetCamera() => myCam;
+
+    public Vector2 GetCamPos() => Node.Position;
+
+    public void SetTargetTp(HeroObject? hero) =>
+        (targetTp, camMode) = (hero, hero is null ? MainCameraMode.NONE : MainCameraMode.FOLLOW_HERO);
+
+    /// <summary>Stops the camera where it is.</summary>
+    public void SetCurrentPositionTargeting() => SetTargetTp(null);
+
+    public void SetBossTargeting(Node boss) => (bossTargeting, camMode) = (boss, MainCameraMode.BOSS);
+
+    public void SetBossTargetingOff() => (bossTargeting, camMode) = (null, MainCameraMode.FOLLOW_HERO);
+
+    /// <summary>Pins the view to a point.</summary>
+    public void SetTargetPos(Vector2 point)
+    {
+        (tempTargetPos, camMode) = (point, MainCameraMode.TARGET_POS);
+        SetPosition(point + currentTargetPos);
+    }
+
+    public void SetPosition(Vector2 point) => Node.Position = point;
+
+    public void SetOrthoSize(DungeonType dungeonType) =>
+        myCam.OrthographicSize = dungeonType switch
+        {
+            DungeonType.TIMER_LADDER_DUNGEON => timerLadderOrtho,
+            DungeonType.LADDER_DUNGEON => ladderOrtho,
+            _ => fieldOrthoDefault,
+        };
+
+    /// <summary>Frames the field above a bottom panel that opens or closes.</summary>
+    public void SetCamPos(float duration, float height, bool isOpen, bool skipAni)
+    {
+        panelHeight = isOpen && !skipAni ? height : null;
+        if (!skipAni)
+            SpeedUp(duration);
+    }
+
+    public void SpeedUp(float seconds) => rushSecondsLeft = seconds;
+
+    /// <param name="forceUpdate">Jump onto the hero, rather than chase it.</param>
+    public void UpdateFieldCamera(bool forceUpdate = false)
+    {
+        if (targetTp is null)
+            return;
+        switch (camMode)
+        {
+            case MainCameraMode.TARGET_POS:
+                SetPosition(tempTargetPos + currentTargetPos);
+                break;
+            case MainCameraMode.BOSS when bossTargeting is { IsDestroyed: false }:
+                Chase(bossTargeting.Position, 2 * fieldCamSpd);
+                break;
+            case MainCameraMode.FOLLOW_HERO when forceUpdate:
+                SetPosition(targetTp.GetMyPos() + currentTargetPos);
+                break;
+            case MainCameraMode.FOLLOW_HERO:
+                Chase(targetTp.GetMyPos(), fieldCamSpd);
+                break;
+        }
+    }
+
+    protected override void OnAttach() => Node.Add(myCam);
+
+    protected override void OnWake() => Inst = this;
+
+    protected override void OnLateUpdate()
+    {
+        UpdateFieldCamera();
+        rushSecondsLeft = Math.Max(0, rushSecondsLeft - Time.Delta);
+    }
+
+    private void Chase(Vector2 point, float speed)
+    {
+        var extraSpd = rushSecondsLeft > 0 ? RushSpeed : 0;
+        SetPosition(
+            Maths.MoveTowards(
+                Node.Position,
+                point + currentTargetPos,
+                (speed + extraSpd) * TimeManager.Inst.UpdateTime()
+            )
+        );
+    }
+}

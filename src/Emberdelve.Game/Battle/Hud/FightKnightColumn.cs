@@ -1,0 +1,6 @@
+namespace Emberdelve.Game;
+
+public sealed class FightKnightColumn : PartyColumn
+{
+    public void SetEnable(KnightObject knight) => Show(knight);
+}

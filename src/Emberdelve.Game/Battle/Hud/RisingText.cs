@@ -1,0 +1,57 @@
+namespace Emberdelve.Game;
+
+/// <summary>A text over a point of the field: it pops in, rises and fades.</summary>
+public abstract class RisingText : Component, IPooled
+{
+    // Seconds.
+    private const float BigDelay = 0.1f;
+    private const float firstAniT = 0.2f;
+    private const float aniT = 0.4f;
+
+    private static readonly Vector2 textPos = new(0, 0.75f);
+
+    private Vector2 spawnPos;
+    private float startScale,
+        rise,
+        age;
+
+    public bool InUse => Node.Visible;
+
+    public WorldText myText { get; } = new();
+
+    public void SetDisable() => Node.Hide();
+
+    protected override void OnAttach() => Node.Add(myText);
+
+    /// <param name="size">The font size, in screen units like <paramref name="riseBy"/>.</param>
+    protected void DoEnable(Vector2 point, float size, float riseBy, float fromScale, int order)
+    {
+        (spawnPos, rise, startScale, age) = (point, riseBy, fromScale, -BigDelay);
+        (myText.FontSize, myText.Order, Node.Visible) = (size, order, true);
+        Pose();
+    }
+
+    protected virtual void SetAlpha(float alpha) => myText.Color = Color.White.WithAlpha(alpha);
+
+    protected override void OnLateUpdate()
+    {
+        age += Time.Delta * TimeManager.Inst.GetTweenSpeed();
+        if (age < 2 * firstAniT + aniT)
+            Pose();
+        else
+            SetDisable();
+    }
+
+    // Posed from its age: there are too many of these for a tween each.
+    private void Pose()
+    {
+        var screenUnit = 1 / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        var unsettled = 1 - Maths.Clamp01(age / firstAniT);
+        Node.Scale = new(
+            Maths.Lerp(1, startScale, unsettled * unsettled) * screenUnit * Sprite.DefaultUnitsPerWorldUnit
+        );
+        Node.Position =
+            spawnPos + textPos + new Vector2(0, rise * screenUnit * Maths.Clamp01((age - firstAniT) / aniT));
+        SetAlpha(1 - MathF.Sin(Maths.Clamp01((age - firstAniT - aniT) / firstAniT) * MathF.PI / 2));
+    }
+}

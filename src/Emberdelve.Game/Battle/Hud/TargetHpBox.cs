@@ -1,0 +1,51 @@
+namespace Emberdelve.Game;
+
+/// <summary>Names and measures the unit that was hit last, for a few seconds.</summary>
+public sealed class TargetHpBox : Widget
+{
+    private const float durationStart = 3;
+    private const float PopSeconds = 0.3f;
+    private static readonly Vector2 startScale = new(1, 1.15f);
+
+    private readonly Image IconImage = new Image().Sized(80);
+    private readonly Image SkullImage = Kit.Icon("icons/skull").At(Anchor.Center);
+    private readonly Label NameText = Kit.Label().Small().Left().Literal();
+    private readonly Label LevelText = Kit.Label().Small().Gold().OneLine();
+    private readonly Gauge hpGage = new Gauge(Hue.Red).High(32);
+    private float currentTime;
+
+    public void SetEnable(LivingEntity unit)
+    {
+        (Visible, currentTime) = (true, durationStart);
+        (IconImage.Sprite, NameText.Text) = (unit.GetIconImage(), unit.GetNameString());
+        TextHelper.Inst.SetLevelText(LevelText, unit.GetLevel());
+        (hpGage.Value, hpGage.Label.Text) = unit.isAlive ? (unit.GetHpPer(), $"{unit.HPCurrent}") : (0, "0");
+        SkullImage.Visible = !unit.isAlive;
+    }
+
+    public void SetDisable() => (Visible, currentTime) = (false, 0);
+
+    protected override void Build(Box root) =>
+        root.Hidden()
+            .Wide(400)
+            .Holding(
+                Kit.Row(
+                        IconImage.With(SkullImage),
+                        Kit.Column(Kit.Row(NameText.Grow(), LevelText), hpGage).Spaced(Gap.Tiny).Grow()
+                    )
+                    .Aligned(Align.Center)
+                    .Plate()
+                    .Padded(Gap.Small)
+            );
+
+    protected override void OnUpdate()
+    {
+        if (currentTime <= 0)
+            return;
+        var settled = Maths.Clamp01((durationStart - currentTime) / PopSeconds);
+        Box.Scale = Maths.Lerp(startScale, Vector2.One, MathF.Sin(settled * MathF.PI / 2));
+        currentTime -= Time.Delta;
+        if (currentTime <= 0)
+            SetDisable();
+    }
+}

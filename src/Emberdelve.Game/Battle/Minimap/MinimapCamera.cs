@@ -1,0 +1,32 @@
+namespace Emberdelve.Game;
+
+/// <summary>A wide view around the hero, shown in a frame of the interface while that frame is shown.</summary>
+public sealed class MinimapCamera : Component
+{
+    private const float Reach = 20;
+
+    private readonly Camera camera = new()
+    {
+        OrthographicSize = Reach,
+        Sees = RenderLayers.All,
+        Background = Theme.Night,
+        Viewport = default(Rect),
+    };
+    private HeroObject? targetTp;
+
+    public static MinimapCamera Inst { get; private set; } = null!;
+
+    public void SetTargeting(HeroObject hero) => targetTp = hero;
+
+    protected override void OnAttach() => Node.AddOnChild(camera).Node.Hide();
+
+    protected override void OnWake() => Inst = this;
+
+    protected override void OnLateUpdate()
+    {
+        var frame = MainUIManager.Inst.MinimapFrame;
+        camera.Node.Visible = frame.IsShown;
+        if (targetTp is not null && frame.IsShown)
+            (Node.Position, camera.Viewport) = (targetTp.GetMyPos(), frame.ScreenRect.Grown(-Gap.Tiny));
+    }
+}
