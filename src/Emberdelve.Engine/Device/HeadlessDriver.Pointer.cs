@@ -30,6 +30,14 @@ public partial class HeadlessDriver
     /// <summary>Whether a click would reach the control now, without scrolling.</summary>
     public bool CanTap(Box target) => target.IsShown && FreePoint(target) is not null;
 
+    /// <summary>Whether a click can reach the control; a list that holds it is scrolled to it first.</summary>
+    public bool CanReach(Box target)
+    {
+        if (target.IsShown && FreePoint(target) is null)
+            WheelTo(target);
+        return CanTap(target);
+    }
+
     /// <summary>Presses a control and moves the pointer by a distance on the screen.</summary>
     public void Drag(Box target, Vector2 by, bool release = true) => Drag(Reach(target), by, release);
 

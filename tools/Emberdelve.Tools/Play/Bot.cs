@@ -1,0 +1,112 @@
+namespace Emberdelve.Tools;
+
+/// <summary>Plays by pressing what a player can see: it follows the guide's arrow, and spends what it earns.</summary>
+public sealed partial class Bot(GameDriver game, TextWriter trace)
+{
+    private const float PressSeconds = 0.6f;
+    private const int MostPresses = 40;
+    private static readonly TimeSpan ChoreInterval = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(10);
+
+    private readonly DateTimeOffset start = game.Clock.GetUtcNow();
+    private TimeSpan questBegan,
+        nextChores,
+        nextAttempt;
+
+    /// <summary>The longest time spent on one quest of the guide's fixed chain.</summary>
+    public TimeSpan LongestStall { get; private set; }
+
+    private static DataManager Player => DataManager.Inst;
+
+    private static MainUIManager Main => MainUIManager.Inst;
+
+    private static TownQuest Quest => Player.GetCurrentTownQuest();
+
+    private static bool InTown => GameManager.Inst.dungeonType == DungeonType.TOWN;
+
+    private TimeSpan Now => game.Clock.GetUtcNow() - start;
+
+    public void Play(TimeSpan duration)
+    {
+        while (Now < duration)
+        {
+            if (!InTown)
+                SeeFightThrough();
+            else if (Main.miniQuestPanel.isBright)
+                Claim();
+            else if (Now >= nextChores)
+                DoChores();
+            else if (Now >= nextAttempt)
+                AttemptQuest();
+            game.Play(1);
+            if (!Quest.isLoopingQuest && Now - questBegan > LongestStall)
+                LongestStall = Now - questBegan;
+        }
+    }
+
+    private void Claim()
+    {
+        Tidy();
+        if (!Press(Main.miniQuestPanel.myButton))
+            return;
+        nextAttempt = questBegan = Now;
+        trace.WriteLine(
+            $"{Now:hh\\:mm\\:ss} quest {Quest.GuideIndex} {Quest.questType} x{Quest.Goal}: level {Player.GetGuildLevel()}, "
+                + $"round {Player.GetRoundIndex()}, power {Player.GetHeroCard().GetPower()}, "
+                + string.Join(' ', Enum.GetValues<CostType>().Select(currency => $"{currency} {Player.GetCost(currency)}"))
+        );
+    }
+
+    private void AttemptQuest()
+    {
+        Tidy();
+        for (var presses = 0; presses < MostPresses && InTown && !Quest.IsClear(); presses++)
+        {
+            if (!DecideForgedPiece() && !(Main.questArrow.IsShown && Press(Main.questArrow.currentTargetRect)))
+                break;
+        }
+        // The arrow leaves the choice of a hunting ground to the player.
+        if (Quest.questType == TownQuestType.KILL_MOB && Main.IsPopup())
+            EnterStage(Player.GetStageInventory().GetBestStage());
+        nextAttempt = Now + RetryInterval;
+    }
+
+    private void EnterStage(StageIndex stage)
+    {
+        var adventure = Main.GetPanel<AdventurePanel>();
+        Press(adventure.toggles[(int)AdventureType.STAGE].myButton);
+        Press(adventure.PickQuestArrowDungeonSelect(stage));
+        Press(adventure.stagePopupBox.ChallangeButton);
+    }
+
+    private void SeeFightThrough()
+    {
+        // A fight that did not finish the quest is tried again only after growing for a while.
+        nextAttempt = Now + ChoreInterval;
+        if (Main.IsPopup())
+            game.Press(Key.Escape);
+    }
+
+    /// <summary>Closes whatever covers the town.</summary>
+    private void Tidy()
+    {
+        for (var presses = 0; presses < MostPresses && InTown && !game.CanTap(Main.miniQuestPanel.myButton); presses++)
+        {
+            if (DecideForgedPiece())
+                continue;
+            game.Press(Key.Escape);
+            game.Play(PressSeconds);
+        }
+    }
+
+    /// <returns>False if the control is hidden, switched off or out of reach.</returns>
+    private bool Press(Box? control)
+    {
+        var target = control?.Descendants().OfType<Box>().FirstOrDefault(box => box is { TakesPointer: true, IsShown: true });
+        if (target is null or Button { Interactable: false } || !game.CanReach(target))
+            return false;
+        game.Tap(target);
+        game.Play(PressSeconds);
+        return true;
+    }
+}
