@@ -17,7 +17,14 @@ public sealed partial class Bot
         Tidy();
         while (Press(Main.playerBox.LevelUpButton)) { }
         // A quest that the arrow still points at may be waiting for the very gold and ore that the chores would use.
-        var isSaving = Main.questArrow.isEnable && Quest.questType is not (TownQuestType.SMELTING_COUNT or TownQuestType.CLEAR_DUNGEON_STAGE or TownQuestType.CLEAR_DUNGEON_BOSS);
+        var isSaving =
+            Main.questArrow.isEnable
+            && Quest.questType
+                is not (
+                    TownQuestType.SMELTING_COUNT
+                    or TownQuestType.CLEAR_DUNGEON_STAGE
+                    or TownQuestType.CLEAR_DUNGEON_BOSS
+                );
         if (!isSaving)
         {
             Train();
@@ -47,7 +54,11 @@ public sealed partial class Bot
 
     private void LearnTalents()
     {
-        if (GuildUpgradeColumn.LeftSP() == 0 || !Player.MenuAble(MenuRockType.GUILD_UPGRADE) || !Open(DownButtonType.UPGRADE))
+        if (
+            GuildUpgradeColumn.LeftSP() == 0
+            || !Player.MenuAble(MenuRockType.GUILD_UPGRADE)
+            || !Open(DownButtonType.UPGRADE)
+        )
             return;
         Press(Upgrades.menuToggles[(int)UpgradeToggleType.STAT].myButton);
         foreach (var row in Upgrades.guildUpgradeColumns)
@@ -78,7 +89,8 @@ public sealed partial class Bot
 
         static bool HasIngot(MineralType mineral) => Player.GetIngotCount(mineral) > 0;
 
-        static bool CanRefine(MineralType mineral) => Player.GetMineralCount(mineral) >= MineralDataBox.Inst.GetRefineMineralCount(mineral);
+        static bool CanRefine(MineralType mineral) =>
+            Player.GetMineralCount(mineral) >= MineralDataBox.Inst.GetRefineMineralCount(mineral);
     }
 
     /// <summary>Waits for a piece that is on the anvil, and keeps it if it is the stronger one.</summary>
@@ -89,7 +101,9 @@ public sealed partial class Bot
         if (!Forge.changePanelPopup || Forge.smeltingBox.tempForcedCard is not { } piece)
             return false;
         var (panel, worn) = (Forge.equipChangePanel, Player.GetHeroCard().GetEquipedCard(piece.equipmentType));
-        return PowerOf(piece) > PowerOf(worn) ? Press(panel.ChangeButton) | Press(panel.AcceptChangeButton) : Press(panel.DeleteButton);
+        return PowerOf(piece) > PowerOf(worn)
+            ? Press(panel.ChangeButton) | Press(panel.AcceptChangeButton)
+            : Press(panel.DeleteButton);
 
         static double PowerOf(EquipmentCard card) => PowerHelper.GetEquipmentPower(card.itemAbilitySheet, 0);
     }

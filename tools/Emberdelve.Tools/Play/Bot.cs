@@ -53,7 +53,10 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
         trace.WriteLine(
             $"{Now:hh\\:mm\\:ss} quest {Quest.GuideIndex} {Quest.questType} x{Quest.Goal}: level {Player.GetGuildLevel()}, "
                 + $"round {Player.GetRoundIndex()}, power {Player.GetHeroCard().GetPower()}, "
-                + string.Join(' ', Enum.GetValues<CostType>().Select(currency => $"{currency} {Player.GetCost(currency)}"))
+                + string.Join(
+                    ' ',
+                    Enum.GetValues<CostType>().Select(currency => $"{currency} {Player.GetCost(currency)}")
+                )
         );
     }
 
@@ -102,7 +105,10 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
     /// <returns>False if the control is hidden, switched off or out of reach.</returns>
     private bool Press(Box? control)
     {
-        var target = control?.Descendants().OfType<Box>().FirstOrDefault(box => box is { TakesPointer: true, IsShown: true });
+        var target = control
+            ?.Descendants()
+            .OfType<Box>()
+            .FirstOrDefault(box => box is { TakesPointer: true, IsShown: true });
         if (target is null or Button { Interactable: false } || !game.CanReach(target))
             return false;
         game.Tap(target);

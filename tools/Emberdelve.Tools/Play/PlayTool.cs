@@ -7,7 +7,11 @@ public sealed class PlayTool : ITool
     public Command CreateCommand()
     {
         var hours = new Option<double>("--hours") { Description = "Hours of game time.", DefaultValueFactory = _ => 1 };
-        var seed = new Option<int>("--seed") { Description = "The seed of the game's chance.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The seed of the game's chance.",
+            DefaultValueFactory = _ => 1,
+        };
         var trace = new Option<bool>("--trace") { Description = "Also print each guide quest as it is reached." };
         var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace };
         command.SetAction(given =>
@@ -21,10 +25,12 @@ public sealed class PlayTool : ITool
             var errors = game.Logged.Errors.ToList();
             Console.WriteLine($"guide_index {player.GetTownQuestIndex()}");
             Console.WriteLine($"menus_unlocked {Enum.GetValues<MenuRockType>().Count(player.MenuAble)}");
-            Console.WriteLine($"stage_rounds_cleared {player.GetStageInventory().stageProgresses.Sum(stage => stage.stageClears.Count(won => won))}");
+            Console.WriteLine(
+                $"stage_rounds_cleared {player.GetStageInventory().stageProgresses.Sum(stage => stage.stageClears.Count(won => won))}"
+            );
             Console.WriteLine($"longest_stall_minutes {bot.LongestStall.TotalMinutes:0.#}");
             Console.WriteLine($"errors {errors.Count}");
-            foreach (var error in errors.Select(error => $"{error}").Distinct())
+            foreach (var error in errors.Distinct())
                 Console.Error.WriteLine(error);
             return errors.Count == 0 ? 0 : 1;
         });

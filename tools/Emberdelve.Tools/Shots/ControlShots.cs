@@ -11,7 +11,10 @@ public sealed class ControlShots : IShotSet
         arena.Enlist(ClassType.SPEAR_MAN);
         arena.Surround(4, radius: 2);
         FightTextManager.Inst.SetLevelUpAlertText();
-        FightTextManager.Inst.SetAlertText(FieldAlertTextType.INGOT_GET, FieldItemSpawnCard.InitIngot(MineralType.STONE, 1));
+        FightTextManager.Inst.SetAlertText(
+            FieldAlertTextType.INGOT_GET,
+            FieldItemSpawnCard.InitIngot(MineralType.STONE, 1)
+        );
         arena.Game.Play(3);
         arena.Game.Drag(new Vector2(800, 700), new(60, 60), release: false);
         yield return "skills";
