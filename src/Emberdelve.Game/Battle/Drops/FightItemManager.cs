@@ -1,13 +1,72 @@
 namespace Emberdelve.Game;
 
-// TODO(Battle): field drops.
+/// <summary>Drops the loot of minions and rocks, and grants it when it is picked up.</summary>
 public sealed class FightItemManager : Component
 {
+    private Pool<FieldItem> poolingItems = null!;
+
     public static FightItemManager Inst { get; private set; } = null!;
 
-    public void DoSpawnItem(MinionIndex minionIndex, Vector2 deadPos, int statLevel, EnemyLevelType enemyLevelType) { }
+    public void DoSpawnItem(Vector2 deadPos) => StartSpawnItem(RewardItems.OfMinion(), deadPos);
 
-    public void DoSpawnItem(MineralType mineralType, Vector2 deadPos, int statLevel) { }
+    public void DoSpawnItem(MineralType mineralType, Vector2 deadPos) => StartSpawnItem(RewardItems.OfRock(mineralType), deadPos);
 
-    protected override void OnWake() => Inst = this;
+    public void DoSpawnItem(FieldItemSpawnCard card, Vector2 position) => poolingItems.Take().SetEnable(card, position);
+
+    public bool IsClear() => !poolingItems.All.Any(item => item.isEnable);
+
+    public void ClearAll()
+    {
+        foreach (var item in poolingItems.All)
+            item.SetDisable();
+    }
+
+    public void DoGetItem(FieldItem item)
+    {
+        var (card, player) = (item.spawnCard, DataManager.Inst);
+        item.SetDisable();
+        switch (card.itemSpawnType)
+        {
+            case FieldItemSpawnType.GOLD:
+                GetGold(card.amount, item.GetMyPos());
+                break;
+            case FieldItemSpawnType.MINERAL_PIECE:
+                player.SetMineral(card.mineralType, true, card.amount);
+                MainForceManager.Inst.GetItemCallback(false);
+                break;
+            case FieldItemSpawnType.MINERAL_INGOT:
+                player.SetIngot(card.mineralType, true, card.amount);
+                FightTextManager.Inst.SetAlertText(FieldAlertTextType.INGOT_GET, card);
+                MainForceManager.Inst.GetItemCallback(true);
+                break;
+            case FieldItemSpawnType.MISC:
+                player.SetItemCount(true, card.miscCard!.itemIndex, 1);
+                break;
+        }
+    }
+
+    protected override void OnWake()
+    {
+        Inst = this;
+        poolingItems = new(Node, () => new FieldItem());
+    }
+
+    private static void GetGold(int amount, Vector2 position)
+    {
+        DataManager.Inst.SetCost(CostType.GOLD, true, amount);
+        MainUIManager.Inst.UpdateCostBox(CostType.GOLD, CostBoxAnimationLevel.UPPER, amount, false);
+        FightTextManager.Inst.SpawnGoldText(position, true, amount);
+        MainUpgradeManager.Inst.GetGoldCallback();
+        if (GameManager.SaveBatteryMode)
+            MainUIManager.Inst.AddGold(amount);
+    }
+
+    private void StartSpawnItem(RewardItems loot, Vector2 position)
+    {
+        if (loot.RewardIngot > 0)
+            DoSpawnItem(FieldItemSpawnCard.InitIngot(loot.mineralType, loot.RewardIngot), position);
+        if (loot.RewardPiece > 0)
+            DoSpawnItem(FieldItemSpawnCard.InitPiece(loot.mineralType, loot.RewardPiece), position);
+        DoSpawnItem(FieldItemSpawnCard.InitItem(loot.RewardGold), position);
+    }
 }

@@ -1,24 +1,89 @@
 namespace Emberdelve.Game;
 
-// TODO(Battle): everything but the fight's state and the pool of damage records.
+/// <summary>Holds the state that every unit, timer and spawner consults before it acts, and lends out damage records.</summary>
 public sealed class FightManager : Component
 {
     private readonly List<DamageEntity> poolingDamageEntity = [];
+    private bool finishedEndBoss;
 
     public static FightManager Inst { get; private set; } = null!;
 
     public StageStats currentStats { get; private set; }
+    public FightMode tempFightMode { get; private set; }
+    public StageIndex currentStage => GameManager.Inst.targetStage;
+
+    /// <summary>The damage records that are lent out.</summary>
+    public IEnumerable<DamageEntity> enableDamageEntity => poolingDamageEntity.Where(hit => hit.IsPooling);
+
+    private static MainPlayerBox PlayerBox => MainUIManager.Inst.playerBox;
+
+    public void InitializePlayer()
+    {
+        UnitManager.Inst.SpawnHero();
+        UpdateEXPText();
+    }
+
+    public void InitializeFight()
+    {
+        FightTextManager.Inst.ClearAlertTexts();
+        finishedEndBoss = false;
+        MainPlayerController.Inst.InitializeFight();
+        GetControllHeroObject().InitializeFight();
+    }
+
+    public void SetTown() => MainPlayerController.Inst.SetTown();
 
     public void SetStageStats(StageStats stats) => currentStats = stats;
 
+    public StageStats GetStageStats() => currentStats;
+
     public bool IsStageStats(StageStats stats) => currentStats == stats;
 
-    public void UpdatePlayerHp() { }
+    public bool ActionCheckAble() => currentStats == StageStats.FIGHT_FIELD;
 
-    public void AddGuildEXP(int expGiven) => DataManager.Inst.AddGuildEXP(expGiven);
+    public void SetFightMode(FightMode mode) => tempFightMode = mode;
 
-    public IEnumerable<DamageEntity> enableDamageEntity => poolingDamageEntity.Where(hit => hit.IsPooling);
+    public FightMode GetFightMode() => tempFightMode;
 
+    public void SetEndBosFinished(bool finished) => finishedEndBoss = finished;
+
+    public bool BossFinished() => finishedEndBoss;
+
+    public HeroObject GetControllHeroObject() => UnitManager.Inst.playerHero;
+
+    public bool HerosAlive() => UnitManager.Inst.HasAliveHeros();
+
+    public StageProgress GetCurrentStageProgress() => DataManager.Inst.GetStageProgress(currentStage);
+
+    public void UpdateStats(bool updateHp) => GetControllHeroObject().UpdateStats(updateHp);
+
+    public void UpdateEXPText() => PlayerBox.UpdateEXPText();
+
+    public void DoResetRound() => PlayerBox.DoResetRound();
+
+    public void UpdatePlayerHp() => PlayerBox.UpdateHpText();
+
+    public void UpdatePower() => PlayerBox.UpdatePower();
+
+    public void UpdateInfo() => PlayerBox.UpdateInfo();
+
+    public void AddGuildEXP(int expGiven)
+    {
+        DataManager.Inst.AddGuildEXP(expGiven);
+        UpdateEXPText();
+    }
+
+    /// <summary>Restores the party for a new round, in the town or in a fight.</summary>
+    public void ResetParty()
+    {
+        GetControllHeroObject().InitializeStats();
+        UnitManager.Inst.KnightInitializeAll();
+        UnitManager.Inst.DoResetRound();
+        DoResetRound();
+        MainPlayerController.Inst.UpdateActiveSkills();
+    }
+
+    /// <summary>Lends a damage record. Whoever consumes it hands it back by clearing its in-use flag.</summary>
     public DamageEntity GetDamageEntity(
         LivingEntity parent,
         DamageEntityType type,

@@ -1,35 +1,168 @@
 namespace Emberdelve.Game;
 
-// TODO(Battle): the moves between fights, and the HUD.
-public sealed class FightUIManager : Component
+/// <summary>Moves the party between the town and fights, and is the frame of their HUD.</summary>
+public sealed partial class FightUIManager : Component
 {
+    private readonly Dictionary<LivingEntity, FightKnightColumn> enableKnights = [];
+    private readonly List<UnitStatusBox> poolingStatusBox = [];
+    private readonly List<UnitStatusBox> enableStatusBox = [];
+
     public static FightUIManager Inst { get; private set; } = null!;
 
-    public void StartStage(StageIndex stageIndex, int roundIndex) =>
-        GameManager.Inst.SetTargetStage(stageIndex, roundIndex);
+    public Box StatusBoxHead { get; } = new Box("Status boxes").Fill();
+    public TakeDamageImage takeDamageImage { get; } = new();
+    public FightPlayerBox fightPlayerBox { get; } = new();
+    public TownLevelBox townLevelBox { get; } = new();
+    public FightKnightColumn[] fightKnightColumns { get; } = [.. Enumerable.Range(0, 5).Select(_ => new FightKnightColumn())];
+    public RewardGageBox gageBox { get; } = new();
+    public TargetHpBox targetHpBox { get; } = new();
+    public QuestTimerBox timerBox { get; } = new();
+    public QuestSubProgress questSubProgress { get; } = new();
 
-    public void StartStage(DungeonType dungeonType, int tempTargetRound) =>
-        GameManager.Inst.targetRound = tempTargetRound;
+    /// <summary>The minions killed in this fight.</summary>
+    public int tempKillCount { get; private set; }
 
-    public void StartStage(ConqureFieldType tempType) => GameManager.Inst.conqureFieldType = tempType;
+    public void Initialze()
+    {
+        takeDamageImage.SetDisable();
+        questSubProgress.Initialize();
+        targetHpBox.Initialize();
+        fightPlayerBox.Initialize();
+        foreach (var column in fightKnightColumns)
+            column.Initialize();
+        gageBox.Initialize();
+        townLevelBox.Initialize();
+    }
 
-    public void StartStage(RandomRelicType relicType) => GameManager.Inst.randomRelicType = relicType;
+    public void InitializeTown()
+    {
+        InitializeFight();
+        takeDamageImage.SetDisable();
+        townLevelBox.SetEnables(true);
+    }
 
-    public void StartStage(LadderTier ladderTier) => GameManager.Inst.ladderTier = ladderTier;
+    public void InitializeFight()
+    {
+        tempKillCount = 0;
+        UpdateProgressEnable(GameManager.Inst.dungeonType);
+        targetHpBox.SetDisable();
+        townLevelBox.SetEnables(false);
+    }
 
-    public void StartStageTimerDungeon() { }
+    public void UpdateProgressEnable(DungeonType type) => questSubProgress.SetEnable(type);
 
-    public void SpawnGage(LivingEntity unit) { }
+    public void UpdateTownLevelBox() => townLevelBox.UpdateInfo();
 
-    public void RemoveGage(LivingEntity unit) => unit.SetStatusBox(null);
+    public void UpdateTargetBox(LivingEntity target)
+    {
+        // Where there is one enemy, the progress bar shows its health already.
+        if (
+            GameManager.Inst.dungeonType
+            is not (DungeonType.TOWN or DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON)
+        )
+            targetHpBox.SetTarget(target);
+    }
 
-    public void DoTakeDamage(LivingEntity target, long dmg) { }
+    public void UpdateKnightColumns()
+    {
+        enableKnights.Clear();
+        foreach (var column in fightKnightColumns)
+            column.SetDisable();
+        foreach (var (knight, column) in UnitManager.Inst.GetKnightObjects().Zip(fightKnightColumns))
+        {
+            column.SetEnable(knight);
+            enableKnights[knight] = column;
+        }
+    }
 
-    public void DoTakeDamageFlash() { }
+    public void DoTakeDamage(LivingEntity target, long dmg)
+    {
+        if (target.IsHero())
+            fightPlayerBox.DoTakeDamage(dmg);
+        else
+            enableKnights.GetValueOrDefault(target)?.DoTakeDamage(dmg);
+    }
 
-    public void UpdateTargetBox(LivingEntity target) { }
+    public void DoTakeDamageFlash() => takeDamageImage.DoFlash();
 
-    public void AddKillCount() { }
+    public void DoResurecction()
+    {
+        fightPlayerBox.DoResurecction();
+        foreach (var column in enableKnights.Values)
+            column.DoResurecction();
+    }
+
+    public void AddKillCount() => tempKillCount++;
+
+    public int GetKillCount() => tempKillCount;
+
+    public void SpawnGage(LivingEntity unit)
+    {
+        var box = GetStatusBox();
+        box.SetTarget(unit);
+        unit.SetStatusBox(box);
+    }
+
+    public void RemoveGage(LivingEntity unit)
+    {
+        if (unit.statusBox is { } box)
+        {
+            box.SetDisable();
+            enableStatusBox.Remove(box);
+        }
+        unit.SetStatusBox(null);
+    }
+
+    public void ClearAllStatusBox()
+    {
+        foreach (var box in enableStatusBox.ToList())
+            box.SetDisable();
+        enableStatusBox.Clear();
+    }
+
+    public void SetTimerGage(float fraction, float seconds) => timerBox.SetTimerGage(fraction, seconds);
+
+    public void UpdateTimerText(ScoreingBoxTextType type, float seconds) => questSubProgress.UpdateTimerText(type, seconds);
+
+    public void UpdateLadderTimerText(float seconds) => questSubProgress.UpdateLadderTimerText(seconds);
+
+    public void UpdateScoreText(ScoreingBoxTextType type, int value, bool doPop) => questSubProgress.UpdateScoreText(type, value, doPop);
+
+    public void UpdateScoreText(ScoreingBoxTextType type, long value, bool doPop) => questSubProgress.UpdateScoreText(type, value, doPop);
+
+    public void UpdateScoreText(ScoreingBoxTextType type, float value, bool doPop) => questSubProgress.UpdateScoreText(type, value, doPop);
+
+    public void UpdateScorePerText(ScoreingBoxTextType type, float fraction, bool doPop) => questSubProgress.UpdatePerText(type, fraction, doPop);
+
+    public void UpdateSubProgressGage(float fraction) => questSubProgress.UpdateGage(fraction);
+
+    public void UpdateSubProgressGage(float fraction, int current, int target) => questSubProgress.UpdateGage(fraction, current, target);
+
+    public void StartBossHpAnimation(float seconds) => questSubProgress.StartBossHpAnimation(seconds);
+
+    public void SetBossHpDirect() => questSubProgress.SetBossHPDirect();
+
+    public void SetProgressTarget(LivingEntity unit) => questSubProgress.SetTarget(unit);
+
+    public void ProgressTakeDamage() => questSubProgress.TakeDamage();
+
+    public void SetRewardBoxEnables(bool shown) => gageBox.SetEnables(shown);
+
+    public void InitializeDungeon(DungeonType type) => gageBox.InitializeDungeon(type);
+
+    public void UpdateScore(int score, bool skipAnimation) => gageBox.UpdateScore(score, skipAnimation);
 
     protected override void OnWake() => Inst = this;
+
+    private UnitStatusBox GetStatusBox()
+    {
+        var box = poolingStatusBox.Find(pooled => !pooled.Visible);
+        if (box is null)
+        {
+            poolingStatusBox.Add(box = new());
+            StatusBoxHead.Holding(box);
+        }
+        enableStatusBox.Add(box);
+        return box;
+    }
 }

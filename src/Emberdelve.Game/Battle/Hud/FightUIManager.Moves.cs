@@ -1,0 +1,120 @@
+namespace Emberdelve.Game;
+
+// Every move goes behind the loading overlay: the field is torn down and rebuilt while the screen is covered.
+public sealed partial class FightUIManager
+{
+    private const float UncoverDelay = 1;
+
+    private static GameManager Game => GameManager.Inst;
+
+    public void StartStage(StageIndex stageIndex, int roundIndex)
+    {
+        Game.SetTargetStage(stageIndex, roundIndex);
+        Enter(DungeonType.STAGE);
+    }
+
+    public void StartStage(DungeonType dungeonType, int tempTargetRound)
+    {
+        Game.targetRound = tempTargetRound;
+        Enter(dungeonType);
+    }
+
+    public void StartStage(ConqureFieldType tempType)
+    {
+        Game.conqureFieldType = tempType;
+        Enter(DungeonType.CONQURE);
+    }
+
+    public void StartStage(RandomRelicType randomRelicType)
+    {
+        Game.randomRelicType = randomRelicType;
+        Enter(DungeonType.RANDOM_RELIC);
+    }
+
+    public void StartStage(LadderTier ladderTier)
+    {
+        Game.ladderTier = ladderTier;
+        Enter(DungeonType.LADDER_DUNGEON);
+    }
+
+    public void StartStageTimerDungeon() => Enter(DungeonType.TIMER_LADDER_DUNGEON);
+
+    public void FightToFight(StageIndex targetStage, int targetRound)
+    {
+        Game.SetTargetStage(targetStage, targetRound);
+        FightToFight(DungeonType.STAGE);
+    }
+
+    public void FightToFight(DungeonType targetDungeon)
+    {
+        Game.dungeonType = targetDungeon;
+        LoadingSceneManager.Inst.FightLoadingAwake(FightToFightAwake, 0.1f);
+    }
+
+    public void FightToHome() => LoadingSceneManager.Inst.FightLoadingAwake(ToFieldAwake, 1);
+
+    private void Enter(DungeonType type)
+    {
+        SoundManager.Inst.DoSFX(SoundSFXType.DUNGEON_START);
+        SoundManager.Inst.DoBGM(SoundBGMType.FIGHT);
+        Game.dungeonType = type;
+        LoadingSceneManager.Inst.FightLoadingAwake(ToStageAwake, 0.5f);
+    }
+
+    private void ToStageAwake()
+    {
+        if (Game.dungeonType == DungeonType.RANDOM_RELIC)
+            MainUIManager.Inst.relicPanel.SetDisable();
+        else if (Game.dungeonType == DungeonType.CONQURE)
+            MainUIManager.Inst.SetConqurePanelDisable();
+        TownFightManager.Inst.OnStartStage();
+        UnitManager.Inst.SetRockHead(false);
+        FightToFightAwake();
+    }
+
+    private void FightToFightAwake()
+    {
+        InitializeFight();
+        LoadingSceneManager.Inst.FightLoadingStart(ToFightStart, UncoverDelay);
+        MainUIManager.Inst.SetFightUI();
+        FightManager.Inst.SetStageStats(StageStats.WATING);
+        ClearAllStatusBox();
+        FightStageManager.Inst.OnStartStage();
+        DungeonManager.Inst.OnStartFight();
+        SettleField();
+        fightPlayerBox.InitializeFight(UnitManager.Inst.playerHero);
+        UnitManager.Inst.DoStartFight();
+        UpdateKnightColumns();
+    }
+
+    private void ToFieldAwake()
+    {
+        Game.dungeonType = DungeonType.TOWN;
+        SoundManager.Inst.DoBGM(SoundBGMType.TOWN);
+        MainUIManager.Inst.SetTownUI();
+        FightManager.Inst.SetStageStats(StageStats.WATING);
+        UnitManager.Inst.SetRockHead(true);
+        FightStageManager.Inst.OnStartTown();
+        DungeonManager.Inst.OnStartField();
+        SettleField();
+        ClearAllStatusBox();
+        TownFightManager.Inst.SetTown();
+        LoadingSceneManager.Inst.FightLoadingStart(ToFieldStart, UncoverDelay);
+    }
+
+    private static void SettleField()
+    {
+        MissileManager.Inst.ClearAllMissiles();
+        MainCamera.Inst.UpdateFieldCamera(forceUpdate: true);
+        MainPlayerController.Inst.ResetFootStep();
+    }
+
+    // A boss that came with the map starts the fight itself, when its entrance is over.
+    private static void ToFightStart()
+    {
+        if (DungeonManager.Inst.currentDungeonStats != DungeonStats.BOSS_ANIMATING)
+            ToFieldStart();
+    }
+
+    private static void ToFieldStart() => FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
+}

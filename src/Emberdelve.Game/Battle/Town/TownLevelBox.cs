@@ -1,0 +1,37 @@
+namespace Emberdelve.Game;
+
+/// <summary>The mineral level of the current mine. It shines when the level has changed.</summary>
+public sealed class TownLevelBox : Widget
+{
+    private readonly Gauge levelGage = new(Hue.Teal);
+    private readonly Label LevelText = Kit.Label().Small().OneLine();
+    private readonly UITweener uITweener = new();
+    private int tempLevel;
+
+    private static int mineralLevel => DataManager.Inst.GetMineralLevel(DataManager.Inst.GetCurrentMineType());
+
+    public void Initialize() => tempLevel = mineralLevel;
+
+    public void SetEnables(bool shown) => Visible = shown;
+
+    public void DoFlash() => uITweener.SetTween();
+
+    public void UpdateInfo()
+    {
+        if (tempLevel != mineralLevel)
+            DoFlash();
+        tempLevel = mineralLevel;
+        TextHelper.Inst.SetLevelText(LevelText, tempLevel);
+        levelGage.Value = (float)tempLevel / Enums.MINERAL_LEVEL_MAX;
+    }
+
+    protected override void Build(Box root)
+    {
+        levelGage.Add(uITweener);
+        root.Column(
+                Kit.Row(Kit.Label(ExtraTextType.MINERAL_LEVEL).Small().Muted().Left().OneLine().Grow(), LevelText),
+                levelGage.High(18)
+            )
+            .Spaced(Gap.Tiny);
+    }
+}
