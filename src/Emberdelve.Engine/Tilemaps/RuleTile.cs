@@ -1,59 +1,39 @@
 namespace Emberdelve.Engine;
 
 /// <summary>
-/// A tile whose picture follows its neighbours. Each quarter of a cell is cut from one of two pictures, which between
-/// them hold every edge and corner.
+/// A tile whose look follows its neighbours: its cells are drawn together as rounded, slightly uneven patches, in
+/// bands of colour laid one over the other.
 /// </summary>
-/// <param name="island">A patch of two by two cells with nothing round it: the outer corners and the edges.</param>
-/// <param name="innerCorners">One cell whose four diagonal neighbours are missing.</param>
-/// <param name="fills">Variants for a cell with all eight neighbours.</param>
-public sealed class RuleTile(Sprite island, Sprite innerCorners, params Sprite[] fills) : Tile(fills)
+public sealed class RuleTile(string name, params TerrainBand[] bands) : Tile(Swatch(name, bands))
 {
-    private const float Half = 0.5f;
-    private const float IslandQuarters = 4;
+    private const int SwatchPixels = 96;
+    private const float SwatchCells = 7;
+    private const float SwatchRadius = 2;
 
-    private static readonly Cell[] Diagonals = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+    public IReadOnlyList<TerrainBand> Bands => bands;
 
-    public override Sprite Sprite => island;
+    internal override void Draw(DrawList list, Tilemap map, Cell cell) { }
 
-    internal override void Draw(DrawList list, Tilemap map, Cell cell)
+    private static Sprite Swatch(string name, TerrainBand[] bands) =>
+        new(name, new Vector2(SwatchPixels), () => DrawRoundPatch(bands));
+
+    private static Bitmap DrawRoundPatch(TerrainBand[] bands)
     {
-        if (IsSurrounded(map, cell))
+        const float pixelsPerCell = SwatchPixels / SwatchCells;
+        var bitmap = new Bitmap(SwatchPixels, SwatchPixels);
+        for (var i = 0; i < SwatchPixels * SwatchPixels; i++)
         {
-            base.Draw(list, map, cell);
-            return;
+            var point = new Vector2(i % SwatchPixels - SwatchPixels / 2, SwatchPixels / 2 - i / SwatchPixels);
+            var pixel = Color.Clear;
+            foreach (var (depth, color, offset) in bands)
+            {
+                var pixelsInside = (SwatchRadius - depth) * pixelsPerCell - (point - offset * pixelsPerCell).Length();
+                pixel = Color.Lerp(pixel, color.WithAlpha(1), color.A * Maths.Clamp01(pixelsInside));
+            }
+            pixel *= byte.MaxValue;
+            ReadOnlySpan<byte> bytes = [(byte)pixel.R, (byte)pixel.G, (byte)pixel.B, (byte)pixel.A];
+            bytes.CopyTo(bitmap.Pixels.AsSpan(i * Bitmap.BytesPerPixel));
         }
-
-        foreach (var diagonal in Diagonals)
-        {
-            var (sprite, part) = QuarterOf(map, cell, diagonal);
-            var area = Rect.FromCorners(cell.Center, cell.Center + new Vector2(diagonal.X, diagonal.Y) * Half);
-            list.Add(Quad.Of(sprite.Region.Part(part.Min, part.Max), area, map.Color));
-        }
+        return bitmap;
     }
-
-    /// <summary>The picture, and the part of it from 0 to 1, for the quarter of a cell that points along a diagonal.</summary>
-    internal (Sprite Sprite, Rect Part) QuarterOf(Tilemap map, Cell cell, Cell diagonal)
-    {
-        var joinsSideways = Joins(map, cell + diagonal with { Y = 0 });
-        var joinsUpOrDown = Joins(map, cell + diagonal with { X = 0 });
-        if (joinsSideways && joinsUpOrDown && !Joins(map, cell + diagonal))
-            return (innerCorners, Rect.FromCorners(new(Half), new Vector2(diagonal.X + 1, diagonal.Y + 1) * Half));
-
-        var quarter = new Vector2(IslandIndex(diagonal.X, joinsSideways), IslandIndex(diagonal.Y, joinsUpOrDown));
-        return (island, new Rect(quarter / IslandQuarters, Vector2.One / IslandQuarters));
-    }
-
-    private static int IslandIndex(int side, bool joins) => side < 0 ? (joins ? 2 : 0) : (joins ? 1 : 3);
-
-    private bool IsSurrounded(Tilemap map, Cell cell)
-    {
-        for (var y = -1; y <= 1; y++)
-        for (var x = -1; x <= 1; x++)
-            if (!Joins(map, cell + new Cell(x, y)))
-                return false;
-        return true;
-    }
-
-    private bool Joins(Tilemap map, Cell cell) => map[cell] == this;
 }

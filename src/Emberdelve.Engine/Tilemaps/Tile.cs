@@ -7,18 +7,23 @@ namespace Emberdelve.Engine;
 public class Tile(params Sprite[] variants)
 {
     /// <summary>What stands for the tile in a palette.</summary>
-    public virtual Sprite Sprite => variants[0];
+    public Sprite Sprite => variants[0];
+
+    public IReadOnlyList<Sprite> Variants => variants;
+
+    /// <summary>How far off the centre of its cell the picture may stand, which hides the grid.</summary>
+    public float Scatter { get; init; }
+
+    /// <summary>The share by which the picture may be larger or smaller.</summary>
+    public float SizeSpread { get; init; }
 
     internal virtual void Draw(DrawList list, Tilemap map, Cell cell)
     {
-        var sprite = variants[Scramble(cell) % variants.Length];
-        list.Add(sprite, new Rect(cell.Center + sprite.Bounds.Min, sprite.WorldSize), map.Color);
-    }
+        var sprite = variants[(int)(cell.Noise(1) * variants.Length)];
+        var place = cell.Center + Scatter * new Vector2(Either(2), Either(3));
+        var scale = 1 + SizeSpread * Either(4);
+        list.Add(sprite, new Rect(place + sprite.Bounds.Min * scale, sprite.WorldSize * scale), map.Color);
 
-    // Large odd factors and a shift leave no pattern that the eye finds.
-    private static uint Scramble(Cell cell)
-    {
-        var bits = (uint)cell.X * 0x9E3779B1 ^ (uint)cell.Y * 0x85EBCA77;
-        return (bits ^ bits >> 15) * 0xC2B2AE3D >> 16;
+        float Either(int seed) => 2 * cell.Noise(seed) - 1;
     }
 }

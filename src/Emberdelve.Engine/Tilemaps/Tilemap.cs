@@ -4,10 +4,11 @@ namespace Emberdelve.Engine;
 public sealed class Tilemap(int order = 0) : Renderer(order)
 {
     // How many cells a tile's picture may reach beyond its own, as a tree does.
-    private const int Overhang = 3;
+    private const int Overhang = 4;
 
     private readonly Dictionary<Cell, Tile> tiles = [];
     private (Cell Min, Cell Size)? extent;
+    private TerrainMesh[]? terrains;
 
     /// <summary>The tile of a cell, or null. Setting null empties the cell.</summary>
     public Tile? this[Cell cell]
@@ -15,7 +16,7 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
         get => tiles.GetValueOrDefault(cell);
         set
         {
-            extent = null;
+            (extent, terrains) = (null, null);
             if (value == null)
                 tiles.Remove(cell);
             else
@@ -41,7 +42,7 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     public void Clear()
     {
         tiles.Clear();
-        extent = null;
+        (extent, terrains) = (null, null);
     }
 
     public Cell WorldToCell(Vector2 point) => Cell.Containing(Node.ToLocal(point));
@@ -52,15 +53,26 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     {
         if (!Matrix3x2.Invert(list.Transform, out var screenToMap))
             return;
-        var seen = list
-            .Clip.Transformed(screenToMap)
-            .Grown(Overhang)
-            .Intersect(new(Origin.X, Origin.Y, Size.X, Size.Y));
+        var view = list.Clip.Transformed(screenToMap);
+        foreach (var terrain in terrains ??= TraceTerrains())
+            terrain.Draw(list, view.Grown(1), Color);
+
+        var seen = view.Grown(Overhang).Intersect(new(Origin.X, Origin.Y, Size.X, Size.Y));
         var (min, max) = (Cell.Containing(seen.Min), Cell.Containing(seen.Max));
         for (var y = max.Y; y >= min.Y; y--)
         for (var x = min.X; x <= max.X; x++)
             this[new Cell(x, y)]?.Draw(list, this, new Cell(x, y));
     }
+
+    // Flat terrain first: a cliff rises over the water beside it.
+    private TerrainMesh[] TraceTerrains() =>
+        [
+            .. tiles
+                .Values.OfType<RuleTile>()
+                .Distinct()
+                .OrderBy(tile => tile.Bands[^1].Offset.Y)
+                .Select(tile => new TerrainMesh([.. tiles.Keys.Where(cell => tiles[cell] == tile)], tile.Bands)),
+        ];
 
     private (Cell Min, Cell Size) Measure()
     {

@@ -53,6 +53,7 @@ internal static class Services
         yield return new MineralDataBox();
         yield return new RockDataBox();
         yield return new TileDataBox();
+        yield return new TileSpriteHandler();
         yield return new TotemDataBox();
         yield return new QuestDataBox();
         yield return new AchiveDataBox();

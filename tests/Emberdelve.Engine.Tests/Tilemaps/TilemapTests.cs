@@ -4,31 +4,27 @@ public sealed class TilemapTests : DrawingTest
 {
     private readonly Tilemap map = new();
 
-    [Theory]
-    [InlineData(false, false, false, "island", 0.75f, 0.75f)]
-    [InlineData(true, false, true, "island", 0.25f, 0.75f)]
-    [InlineData(false, true, false, "island", 0.75f, 0.25f)]
-    [InlineData(true, true, true, "island", 0.25f, 0.25f)]
-    [InlineData(true, true, false, "inner", 0.5f, 0.5f)]
-    public void A_top_right_quarter_follows_its_neighbours(
-        bool right,
-        bool above,
-        bool diagonal,
-        string picture,
-        float x,
-        float y
-    )
+    [Fact]
+    public void Terrain_is_deepest_in_the_middle_and_its_corners_are_rounded_off()
     {
-        var tile = new RuleTile(Named("island"), Named("inner"), Square);
-        var other = new Tile(Square);
-        map[new(1, 0)] = right ? tile : other;
-        map[new(0, 1)] = above ? tile : null;
-        map[new(1, 1)] = diagonal ? tile : null;
+        var field = new DepthField([.. Enumerable.Range(0, 36).Select(i => new Cell(i % 6, i / 6))]);
 
-        var (sprite, part) = tile.QuarterOf(map, new(0, 0), new(1, 1));
-        Assert.Equal((picture, new Vector2(x, y)), (sprite.Name, part.Min));
+        Assert.InRange(field.At(new(3, 3)), 2, 3);
+        Assert.InRange(field.At(new(3, 0)), -0.15f, 0.15f);
+        Assert.True(field.At(new(0.1f, 0.1f)) < 0);
+    }
 
-        static Sprite Named(string name) => new(name, new(100), () => new Bitmap(8, 8));
+    [Fact]
+    public void Terrain_is_traced_anew_after_an_edit()
+    {
+        var sand = new RuleTile("sand", new TerrainBand(-0.4f, Color.White));
+        Scenes.Root.AddOnChild(map);
+        map[new(-2, 0)] = sand;
+        Assert.All(DrawnPlaces(), place => Assert.True(place.X < 0));
+
+        map[new(2, 0)] = sand;
+        Assert.Contains(DrawnPlaces(), place => place.X > 2);
+        Assert.DoesNotContain(DrawnPlaces(), place => MathF.Abs(place.X - 0.5f) < 0.5f);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
 namespace Emberdelve.Game;
 
 /// <summary>One set of wall tiles.</summary>
-public sealed record TileObjectList(string[] tiles);
+public sealed record TileObjectList(Tile[] tiles);

@@ -1,23 +1,27 @@
 namespace Emberdelve.Game;
 
-// TODO(Battle): these give only the names and keys of maps; turn them into the map templates.
+// Every getter makes a new map, ready to be added to a node.
 public sealed partial class StageDataBox
 {
     private const int VerySmallMapCount = 5;
     private const int SmallMapCount = 10;
     private const int conceptCycleInvide = 40;
 
-    public string GetDungeonObject(DungeonType dungeonType) => $"dungeons/{dungeonType}";
+    private readonly TownMapGenerator townMaps = TownMapGenerator.Load();
 
-    public string GetConqureDungeonObject(ConqureFieldType conqureFieldType) =>
-        $"conquest/{GetConqureIndex(conqureFieldType)}";
+    public TownObject GetTownObject() => new();
 
-    public string GetRandomnRelicDungeonObject(RandomRelicType randomRelicType) =>
-        $"relics/{GetRandomRelicIndex(randomRelicType)}";
+    public DungeonObject GetDungeonObject(DungeonType dungeonType) => DungeonOf($"dungeons/{dungeonType}");
 
-    public string GetLadderDungeonObject(LadderTier ladderTier) => $"leagues/{ladderTier}";
+    public DungeonObject GetConqureDungeonObject(ConqureFieldType conqureFieldType) =>
+        DungeonOf($"conquest/{GetConqureIndex(conqureFieldType)}");
 
-    public string GetTimerLadderDungeonObject() => GetDungeonObject(DungeonType.TIMER_LADDER_DUNGEON);
+    public DungeonObject GetRandomnRelicDungeonObject(RandomRelicType randomRelicType) =>
+        DungeonOf($"relics/{GetRandomRelicIndex(randomRelicType)}");
+
+    public DungeonObject GetLadderDungeonObject(LadderTier ladderTier) => DungeonOf($"leagues/{ladderTier}");
+
+    public DungeonObject GetTimerLadderDungeonObject() => GetDungeonObject(DungeonType.TIMER_LADDER_DUNGEON);
 
     /// <summary>The name of a map made in the stage editor.</summary>
     public string GetMapObject(int mapIndex) => $"MapObjects/MapObject_{mapIndex + 1}";
@@ -32,16 +36,15 @@ public sealed partial class StageDataBox
         };
 
     /// <summary>A map of one of the two opening pools.</summary>
-    public TownMapKey GetTownObjectMapTp(TownMapLevelType townMapLevelType, int packIndex) =>
-        new(
-            townMapLevelType == TownMapLevelType.SMALL ? townMapLevelType : TownMapLevelType.VERY_SMALL,
-            TownConcept.TYPE_1,
-            packIndex
-        );
+    public TownObjectMap GetTownObjectMapTp(TownMapLevelType townMapLevelType, int packIndex)
+    {
+        var pool = townMapLevelType == TownMapLevelType.SMALL ? townMapLevelType : TownMapLevelType.VERY_SMALL;
+        return TownOf(new(pool, TownConcept.TYPE_1, packIndex));
+    }
 
     /// <summary>A map of the looping pool.</summary>
-    public TownMapKey GetTownObjectMapTp(TownConcept stageConcept, int packIndex) =>
-        new(TownMapLevelType.NORMAL, stageConcept, packIndex);
+    public TownObjectMap GetTownObjectMapTp(TownConcept stageConcept, int packIndex) =>
+        TownOf(new(TownMapLevelType.NORMAL, stageConcept, packIndex));
 
     /// <summary>The rounds that are played in one landscape.</summary>
     public int TOWN_CONCEPT_PACK_COUNT() => Enums.MAX_MINERAL_LEVEL / conceptCycleInvide;
@@ -54,4 +57,8 @@ public sealed partial class StageDataBox
         * TOWN_LOWER_PACK_COUNT(TownMapLevelType.NORMAL);
 
     public string GetTownName() => "";
+
+    private static DungeonObject DungeonOf(string name) => new(MapLayout.Read(name));
+
+    private TownObjectMap TownOf(TownMapKey key) => new(key.Concept, townMaps.Generate(key));
 }

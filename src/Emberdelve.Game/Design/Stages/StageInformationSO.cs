@@ -38,8 +38,8 @@ public sealed class StageInformationSO
     public StageQuestPiece GetStageQuestPiece(StageIndex stageIndex, int roundIndex) =>
         GetStageQuest(stageIndex).GetStageQuestPiece(roundIndex);
 
-    /// <summary>The name of the stage's map.</summary>
-    public string GetStageObject(StageIndex stageIndex) => $"stages/{stageIndex}";
+    /// <summary>A new map of the stage, ready to be added to a node.</summary>
+    public StageObject GetStageObject(StageIndex stageIndex) => new(stageIndex, MapLayout.Read($"stages/{stageIndex}"));
 
     public Sprite GetStageIcon(StageIndex stageIndex) => Art.Get($"stages/{stageIndex}");
 

@@ -1,0 +1,117 @@
+namespace Emberdelve.Engine;
+
+/// <summary>The patches of one <see cref="RuleTile"/> as flat quads, traced by marching squares.</summary>
+internal sealed class TerrainMesh
+{
+    private const int SamplesPerCell = 3;
+
+    /// <summary>The width over which an edge fades out, in cells: the renderer does not smooth edges itself.</summary>
+    private const float Feather = 0.03f;
+
+    private static readonly Cell[] SquareCorners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+
+    private readonly List<Piece> pieces = [];
+    private readonly Vector2 origin;
+    private readonly float[,] depths;
+
+    /// <param name="IsEdge">Fades from its first two corners to its last two.</param>
+    private readonly record struct Piece(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Color Color, bool IsEdge = false);
+
+    public TerrainMesh(IReadOnlyCollection<Cell> cells, IReadOnlyList<TerrainBand> bands)
+    {
+        var field = new DepthField(cells);
+        origin = field.Origin.Center;
+        depths = new float[field.Size.X * SamplesPerCell, field.Size.Y * SamplesPerCell];
+        for (var x = 0; x < depths.GetLength(0); x++)
+        for (var y = 0; y < depths.GetLength(1); y++)
+            depths[x, y] = field.At(PlaceOf(new(x, y)));
+
+        foreach (var (index, band) in bands.Index())
+            Trace(band, CoveredFrom(band, bands.Skip(index + 1)));
+    }
+
+    /// <param name="seen">The area in view, in the tilemap's own space.</param>
+    public void Draw(DrawList list, Rect seen, Color tint)
+    {
+        foreach (var (a, b, c, d, color, isEdge) in pieces)
+        {
+            if (a.Y < seen.Bottom || a.Y > seen.Top)
+                continue;
+            var quad = Quad.Of(Atlas.White, a, b, c, d, color * tint);
+            if (isEdge)
+                (quad.TopRight, quad.TopLeft) = (Faded(quad.TopRight), Faded(quad.TopLeft));
+            list.Add(quad);
+        }
+
+        static Corner Faded(Corner corner) => corner with { Color = corner.Color.WithAlpha(0) };
+    }
+
+    /// <summary>The depth from which later bands surely hide this one, so that it need not be drawn there.</summary>
+    private static float CoveredFrom(TerrainBand band, IEnumerable<TerrainBand> later) =>
+        later
+            .Where(over => over.Color.A == 1)
+            .Select(over => over.Depth + 1.25f * Vector2.Distance(over.Offset, band.Offset))
+            .Append(float.MaxValue)
+            .Min();
+
+    private Vector2 PlaceOf(Cell sample) => origin + new Vector2(sample.X, sample.Y) / SamplesPerCell;
+
+    private void Trace(TerrainBand band, float coveredFrom)
+    {
+        for (var y = 0; y < depths.GetLength(1) - 1; y++)
+        {
+            int? runStart = null;
+            for (var x = 0; x < depths.GetLength(0) - 1; x++)
+            {
+                var (a, b, c, d) = (depths[x, y], depths[x + 1, y], depths[x + 1, y + 1], depths[x, y + 1]);
+                var least = MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
+                if (least >= band.Depth && least < coveredFrom)
+                {
+                    runStart ??= x;
+                    continue;
+                }
+                if (runStart is { } start)
+                    AddRun(band, PlaceOf(new(start, y)), PlaceOf(new(x, y + 1)));
+                runStart = null;
+                if (least < band.Depth && MathF.Max(MathF.Max(a, b), MathF.Max(c, d)) >= band.Depth)
+                    AddCutSquare(band, new(x, y));
+            }
+        }
+    }
+
+    private void AddRun(TerrainBand band, Vector2 min, Vector2 max)
+    {
+        (min, max) = (min + band.Offset, max + band.Offset);
+        pieces.Add(new(min, new(max.X, min.Y), max, new(min.X, max.Y), band.Color));
+    }
+
+    /// <summary>Goes round a square that the band's edge crosses, counter-clockwise, and keeps what lies inside.</summary>
+    private void AddCutSquare(TerrainBand band, Cell square)
+    {
+        Span<Vector2> outline = stackalloc Vector2[6];
+        Span<bool> leavesBand = stackalloc bool[6];
+        var count = 0;
+        for (var i = 0; i < SquareCorners.Length; i++)
+        {
+            var (from, to) = (square + SquareCorners[i], square + SquareCorners[(i + 1) % SquareCorners.Length]);
+            var (here, there) = (depths[from.X, from.Y] - band.Depth, depths[to.X, to.Y] - band.Depth);
+            if (here >= 0)
+                outline[count++] = PlaceOf(from) + band.Offset;
+            if (here >= 0 == there >= 0)
+                continue;
+            leavesBand[count] = here >= 0;
+            outline[count++] = PlaceOf(from) + (PlaceOf(to) - PlaceOf(from)) * (here / (here - there)) + band.Offset;
+        }
+
+        for (var i = 1; i < count - 1; i += 2)
+            pieces.Add(new(outline[0], outline[i], outline[i + 1], outline[Math.Min(i + 2, count - 1)], band.Color));
+        for (var i = 0; i < count; i++)
+        {
+            if (!leavesBand[i])
+                continue;
+            var (from, to) = (outline[i], outline[(i + 1) % count]);
+            var outward = new Vector2(to.Y - from.Y, from.X - to.X).Normalized() * Feather;
+            pieces.Add(new(from, to, to + outward, from + outward, band.Color, IsEdge: true));
+        }
+    }
+}

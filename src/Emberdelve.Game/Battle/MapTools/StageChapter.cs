@@ -1,0 +1,36 @@
+namespace Emberdelve.Game;
+
+/// <summary>The thirty looks that a stage map can take; they match the town's concepts.</summary>
+public enum StageChapter
+{
+    TYPE_1,
+    TYPE_2,
+    TYPE_3,
+    TYPE_4,
+    TYPE_5,
+    TYPE_6,
+    TYPE_7,
+    TYPE_8,
+    TYPE_9,
+    TYPE_10,
+    TYPE_11,
+    TYPE_12,
+    TYPE_13,
+    TYPE_14,
+    TYPE_15,
+    TYPE_16,
+    TYPE_17,
+    TYPE_18,
+    TYPE_19,
+    TYPE_20,
+    TYPE_21,
+    TYPE_22,
+    TYPE_23,
+    TYPE_24,
+    TYPE_25,
+    TYPE_26,
+    TYPE_27,
+    TYPE_28,
+    TYPE_29,
+    TYPE_30,
+}

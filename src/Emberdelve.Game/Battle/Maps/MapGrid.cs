@@ -1,0 +1,96 @@
+namespace Emberdelve.Game;
+
+/// <summary>The tilemaps of one map, painted from its layout, with solid walls and an endless backdrop.</summary>
+public sealed class MapGrid(MapLayout layout) : Component
+{
+    private static readonly Vector2 ShadowOffset = new(0.1f, -0.06f);
+    private static readonly Color ShadowColor = Color.Black.WithAlpha(0.12f);
+
+    private readonly Tilemap[] tilemaps = new Tilemap[EnumExtensions.Length<MapTilemapLayer>()];
+    private Tilemap wallShadow = null!;
+    private int nextOrder = FieldOrder.Map;
+
+    public Tilemap GetTilemap(MapTilemapLayer layer) => tilemaps[(int)layer];
+
+    /// <summary>Copies the walls into the layer of their shadows.</summary>
+    public void UpdateShadow()
+    {
+        var walls = GetTilemap(MapTilemapLayer.WALL);
+        wallShadow.Clear();
+        foreach (var cell in walls.Cells)
+            wallShadow[cell] = walls[cell];
+    }
+
+    protected override void OnAttach()
+    {
+        Node.Name = "Grid";
+        Node.AddOnChild(new MapBackdrop(nextOrder++) { Color = layout.Landscape.Recipe.Land * layout.Light });
+        var patches = AddTilemap("Patches");
+        AddLayers(MapTilemapLayer.GROUND, MapTilemapLayer.PATH, MapTilemapLayer.OVERLAY, MapTilemapLayer.CLIFF);
+        wallShadow = AddTilemap("WallShadow");
+        (wallShadow.Color, wallShadow.Node.LocalPosition) = (ShadowColor, ShadowOffset);
+        AddLayers(MapTilemapLayer.FIELD_OBJECT, MapTilemapLayer.WALL);
+
+        foreach (var (cell, symbol) in layout.Symbols)
+            Paint(cell, symbol);
+        AddWallColliders();
+        UpdateShadow();
+        if (Runtime.IsPresenting)
+            new MapScenery(layout, this, patches).Paint();
+    }
+
+    private void AddLayers(params ReadOnlySpan<MapTilemapLayer> layers)
+    {
+        foreach (var layer in layers)
+            tilemaps[(int)layer] = AddTilemap($"{layer}");
+    }
+
+    private Tilemap AddTilemap(string name) => Node.AddChild(name).Add(new Tilemap(nextOrder++) { Color = layout.Light });
+
+    private void Paint(Cell cell, char symbol)
+    {
+        var land = layout.Landscape;
+        if (MapSymbol.IsGround(symbol))
+            GetTilemap(MapTilemapLayer.GROUND)[cell] = land.Ground;
+        if (IsPath(symbol) || StandsOnPath(cell))
+            GetTilemap(MapTilemapLayer.PATH)[cell] = land.Path;
+
+        var (layer, tile) = symbol switch
+        {
+            MapSymbol.Wall => (MapTilemapLayer.WALL, land.Walls),
+            MapSymbol.Gate => (MapTilemapLayer.WALL, land.Gate),
+            MapSymbol.Water => (MapTilemapLayer.CLIFF, land.Water),
+            MapSymbol.Cliff => (MapTilemapLayer.CLIFF, land.Cliff),
+            MapSymbol.Tree => (MapTilemapLayer.FIELD_OBJECT, land.Trees),
+            MapSymbol.Camp => (MapTilemapLayer.FIELD_OBJECT, land.Camp),
+            MapSymbol.Landmark => (MapTilemapLayer.FIELD_OBJECT, land.Landmark),
+            MapSymbol.Emblem => (MapTilemapLayer.OVERLAY, land.Emblem),
+            _ => default((MapTilemapLayer, Tile?)),
+        };
+        if (tile != null)
+            GetTilemap(layer)[cell] = tile;
+    }
+
+    private static bool IsPath(char symbol) =>
+        symbol is MapSymbol.Path or MapSymbol.Trail or MapSymbol.Gate or MapSymbol.Landmark or MapSymbol.Start;
+
+    // A marker hides the character beneath it.
+    private bool StandsOnPath(Cell cell) =>
+        char.IsAsciiDigit(layout[cell]) && Direction2D.cardinalDirectionsList.Any(side => IsPath(layout[cell + side]));
+
+    /// <summary>Covers the walls with few boxes: one for each run along a row, or else up a column.</summary>
+    private void AddWallColliders()
+    {
+        var walls = GetTilemap(MapTilemapLayer.WALL).Cells.ToList();
+        var uncovered = walls.ToHashSet();
+        foreach (var first in walls.Where(uncovered.Remove))
+        {
+            var step = uncovered.Contains(first + new Cell(1, 0)) ? new Cell(1, 0) : new Cell(0, 1);
+            var last = first;
+            while (uncovered.Remove(last + step))
+                last += step;
+            var box = Rect.FromCorners(first.Center, last.Center).Grown(0.5f);
+            Node.AddChild("Wall", box.Center).Add(new Collider(Shape.Box(box.Size), Layers.Wall));
+        }
+    }
+}

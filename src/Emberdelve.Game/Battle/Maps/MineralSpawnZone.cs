@@ -1,0 +1,4 @@
+namespace Emberdelve.Game;
+
+/// <summary>A cell of a town map on which a rock may stand.</summary>
+public readonly record struct MineralSpawnZone(Cell targetPos);

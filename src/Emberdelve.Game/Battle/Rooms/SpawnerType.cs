@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public enum SpawnerType
+{
+    NORMAL,
+    BOSS,
+    WAVE,
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>A boss wall stands from the start; a room wall rises when the room is entered.</summary>
+public enum WallObjectType
+{
+    BOSS_WALL,
+    ROOM_WALL,
+}

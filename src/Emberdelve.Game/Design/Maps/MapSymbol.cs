@@ -1,0 +1,30 @@
+namespace Emberdelve.Game;
+
+/// <summary>The characters of a map's grid. A digit is ground with the wave point of that number; a blank is wild land.</summary>
+public static class MapSymbol
+{
+    public const char Wild = ' ';
+    public const char Ground = '.';
+    public const char Path = ':';
+    public const char Trail = ',';
+    public const char Wall = '#';
+    public const char Gate = '=';
+    public const char Water = '~';
+    public const char Cliff = '^';
+    public const char Tree = 'T';
+    public const char Camp = 'c';
+    public const char Landmark = 'M';
+    public const char Start = 'S';
+    public const char Mineral = 'o';
+
+    /// <summary>The middle of an arena: it is marked on the floor, and a fixed camera looks at it.</summary>
+    public const char Emblem = '*';
+
+    public static bool IsGround(char symbol) =>
+        symbol is Ground or Path or Start or Mineral or Emblem || char.IsAsciiDigit(symbol);
+
+    public static bool IsWall(char symbol) => symbol is Wall or Gate;
+
+    public static bool IsKnown(char symbol) =>
+        IsGround(symbol) || IsWall(symbol) || symbol is Wild or Trail or Water or Cliff or Tree or Camp or Landmark;
+}
