@@ -2,13 +2,26 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
-    public void UpdateTownBonusBox()
-    {
-        // TODO(Battle): townBonusBox.UpdateCount.
-    }
+    public TownBonusBox townBonusBox { get; } = new();
+    public TownBonusPanel townBonusPanel { get; } = new();
+
+    public void UpdateTownBonusBox() => townBonusBox.UpdateCount();
+
+    public void ResetTownBonusBox() => townBonusBox.Reset();
+
+    public void SetBonusProcessingText(bool shown) => townBonusBox.SetBonusProcessingText(shown);
+
+    public void SetTownBonusPanelEnable() => townBonusPanel.SetEnable();
 
     private void BuildBattle()
     {
-        // TODO(Battle): the fight HUD, the town bonus box and prompt, the result and retry panels; and their forwarders.
+        var hud = FightUIManager.Inst;
+        FieldLayer.Holding(hud.StatusBoxHead, hud.takeDamageImage, TownFightManager.Inst.roundLoadingPanel);
+        StageBanner.Holding(hud.timerBox, hud.questSubProgress, hud.townLevelBox, townBonusBox);
+        PartyShelf.Holding(hud.fightPlayerBox, hud.fightKnightColumns);
+        TargetShelf.Holding(hud.gageBox, hud.targetHpBox);
+        AddPopup(townBonusPanel);
+        AddPanel(new FightRetryPanel());
+        AddPanel(new FightResultPanel());
     }
 }

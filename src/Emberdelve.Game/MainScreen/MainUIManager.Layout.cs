@@ -5,7 +5,6 @@ public sealed partial class MainUIManager
     /// <summary>From the top of the screen to the side buttons and the stage's name.</summary>
     private const float TopBarHeight = 215;
     private const float PlayerTileWidth = 620;
-    private const float StageBannerWidth = 390;
     private const float ShelfWidth = 200;
 
     private readonly List<SceneUIPanel> sceneUIPanels = [];
@@ -140,7 +139,7 @@ public sealed partial class MainUIManager
             )
         );
         return Kit.Stack(
-                StageBanner.Holding(StageNameText, RoundText).Wide(StageBannerWidth).At(Anchor.Top, 0, -TopBarHeight),
+                StageBanner.Holding(StageNameText, RoundText).At(Anchor.Top, 0, -TopBarHeight),
                 notes.Sized(WalletWidth, 48).At(Anchor.TopRight, -Gap.Small, -WalletHeight - Gap.Medium)
             )
             .Fill();

@@ -73,11 +73,11 @@ public sealed partial class MainUIManager
 
         itemInfoPanel.Initialize();
 
-        // TODO(Battle): Initialize of TownFightManager, FightManager, FightTextManager, FightUIManager.
+        FightUIManager.Inst.Initialze();
 
         topPlayerBox.Initialize();
 
-        // TODO(Battle): FightStageManager.Initialize.
+        
 
         HoverTextManager.Inst.Initialize();
         downButtonHead.Initialize();
@@ -97,7 +97,7 @@ public sealed partial class MainUIManager
     {
         // TODO(Shop): gachaResultPanel.Initialize.
 
-        // TODO(Battle): townBonusPanel.Initialize.
+        
 
         potionStatsHead.Initialize();
 
@@ -107,7 +107,7 @@ public sealed partial class MainUIManager
 
         UpdateGoldPerMinute();
 
-        // TODO(Battle): townBonusBox.Initialize.
+        townBonusBox.Initialize();
 
         CheckReconnected(checkDailyReward: true);
         callbackBox.Initialize();

@@ -14,7 +14,8 @@ public sealed partial class MainUIManager : Widget
         CheckFurnaceButton(true);
         playerBox.SetField();
 
-        // TODO(Battle): FightUIManager.InitializeTown, FightManager.SetTown, DungeonManager.Initialize.
+        FightUIManager.Inst.InitializeTown();
+FightManager.Inst.SetTown();
 
         topPlayerBox.UpdateLadderFrame();
         SetGoldPerMinuteBox(true);
@@ -31,7 +32,8 @@ public sealed partial class MainUIManager : Widget
 
         QuestArrowCheck();
 
-        // TODO(Battle): townBonusBox.UpdateCount, and show it.
+        townBonusBox.UpdateCount();
+townBonusBox.SetEnables(true);
 
         potionStatsHead.ResettPotionBox();
         autoSaveText.Alpha = 0;
@@ -59,7 +61,8 @@ public sealed partial class MainUIManager : Widget
 
         downButtonHead.SetStageUI();
 
-        // TODO(Battle): TownFightManager.SetFight; hide the town bonus box.
+        TownFightManager.Inst.SetFight();
+townBonusBox.SetEnables(false);
 
         potionStatsHead.ResettPotionBox();
         if (
@@ -132,11 +135,12 @@ public sealed partial class MainUIManager : Widget
         foreach (var box in costBoxes)
             box.UpdateCostText(CostBoxAnimationLevel.NONE, 0, true, true);
 
-        // TODO(Battle): FightManager.currentStats = FIGHT_FIELD, InitializePlayer, FightStageManager.SpawnMap(TOWN).
-        UnitManager.Inst.SpawnHero();
+        FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
+FightManager.Inst.InitializePlayer();
+FightStageManager.Inst.SpawnMap(DungeonType.TOWN);
 
         SetTownUI();
 
-        // TODO(Battle): TownFightManager.SetTown.
+        TownFightManager.Inst.SetTown();
     }
 }

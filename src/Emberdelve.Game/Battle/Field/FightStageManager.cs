@@ -105,6 +105,9 @@ public sealed partial class FightStageManager : Component
     {
         Inst = this;
         poolingMinions = new(Node, () => new MinionObject());
+poolingSpawners = new(Node, () => new MinionSpawner());
+poolingWaveSpawner = new(Node, () => new WaveMobSpawner());
+poolingStageWallObject = new(Node, () => new StageWallObject());
     }
 
     // These units are destroyed by their defeat, so the next run needs a new one.

@@ -35,8 +35,8 @@ public sealed partial class DungeonManager
     {
         if (currentDungeonStats != DungeonStats.FIGHTING || IsFullConqureScore())
             return;
-        conqureWaveTimeCurrent -= Time.FixedDelta;
-        intervalCurrent -= Time.FixedDelta;
+        conqureWaveTimeCurrent -= Time.StepSeconds;
+        intervalCurrent -= Time.StepSeconds;
         if (intervalCurrent < 0)
             OnConqureMobTick(Chance.Range(minConqureSpawn, maxConqureSpawn));
         UpdateProgressGage();

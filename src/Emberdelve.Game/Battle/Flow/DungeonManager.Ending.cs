@@ -5,7 +5,7 @@ namespace Emberdelve.Game;
 public sealed partial class DungeonManager
 {
     /// <summary>A league duel won with more than these seconds left is a rank-up.</summary>
-    public const float ladderRankUpTime = 0;
+    public const float ladderRankUpTime = 10;
 
     private const float ResultDelay = 1;
 
@@ -123,6 +123,7 @@ public sealed partial class DungeonManager
                     ConqureSpawnBoss();
                 break;
             case DungeonType.RANDOM_RELIC:
+                Hud.UpdateScoreText(ScoreingBoxTextType.SCORE, Hud.tempKillCount, doPop: true);
                 CountDownOnGauge();
                 break;
             case DungeonType.LADDER_DUNGEON:

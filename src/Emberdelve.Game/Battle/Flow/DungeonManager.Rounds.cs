@@ -93,10 +93,10 @@ public sealed partial class DungeonManager
                 Hud.UpdateSubProgressGage(0, 0, scoreTarget);
                 return Design.bossDungeonInformation.GetDungeonTime();
             case DungeonType.TIME_DUNGEON:
-                Hud.UpdateScore(0, skipAnimation: true);
+                Hud.UpdateScore(0);
                 return Design.timeDungeonInformation.GetDungeonTime();
             case DungeonType.LIMIT_DUNGEON:
-                Hud.UpdateScore(0, skipAnimation: true);
+                Hud.UpdateScore(0);
                 StageDuel(dungeonObject.GetMapCenter());
                 return Design.limitDungeonInformation.GetDungeonTime();
             case DungeonType.CONQURE:
@@ -237,7 +237,7 @@ public sealed partial class DungeonManager
                 );
                 break;
             case DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON:
-                Hud.UpdateScore(++currentScore, skipAnimation: false);
+                Hud.UpdateScore(++currentScore);
                 Hud.UpdateScoreText(ScoreingBoxTextType.SCORE, currentScore, doPop: true);
                 if (tempDungeonType == DungeonType.LIMIT_DUNGEON)
                     Hud.questSubProgress.DoNextShine();

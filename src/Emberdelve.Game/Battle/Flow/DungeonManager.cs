@@ -129,6 +129,6 @@ public sealed partial class DungeonManager : Component
         if (tempDungeonType == DungeonType.TIMER_LADDER_DUNGEON)
             Hud.UpdateLadderTimerText(GetScoredTime());
         else if (tempDungeonType == DungeonType.TIME_DUNGEON)
-            Hud.UpdateScoreText(ScoreingBoxTextType.TIMER, seconds, doPop: false);
+            Hud.UpdateTimerText(ScoreingBoxTextType.TIMER, seconds);
     }
 }

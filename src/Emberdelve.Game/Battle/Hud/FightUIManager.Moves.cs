@@ -82,7 +82,7 @@ public sealed partial class FightUIManager
         FightStageManager.Inst.OnStartStage();
         DungeonManager.Inst.OnStartFight();
         SettleField();
-        fightPlayerBox.InitializeFight(UnitManager.Inst.playerHero);
+        fightPlayerBox.InitializeFight();
         UnitManager.Inst.DoStartFight();
         UpdateKnightColumns();
     }
@@ -106,7 +106,7 @@ public sealed partial class FightUIManager
     {
         MissileManager.Inst.ClearAllMissiles();
         MainCamera.Inst.UpdateFieldCamera(forceUpdate: true);
-        MainPlayerController.Inst.ResetFootStep();
+        MainPlayerController.Inst.ResetFootSteps();
     }
 
     // A boss that came with the map starts the fight itself, when its entrance is over.

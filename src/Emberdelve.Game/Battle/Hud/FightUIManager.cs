@@ -5,7 +5,7 @@ public sealed partial class FightUIManager : Component
 {
     private readonly Dictionary<LivingEntity, FightKnightColumn> enableKnights = [];
     private readonly List<UnitStatusBox> poolingStatusBox = [];
-    private readonly List<UnitStatusBox> enableStatusBox = [];
+    private readonly List<LivingEntity> gagedUnits = [];
 
     public static FightUIManager Inst { get; private set; } = null!;
 
@@ -13,7 +13,7 @@ public sealed partial class FightUIManager : Component
     public TakeDamageImage takeDamageImage { get; } = new();
     public FightPlayerBox fightPlayerBox { get; } = new();
     public TownLevelBox townLevelBox { get; } = new();
-    public FightKnightColumn[] fightKnightColumns { get; } = [.. Enumerable.Range(0, 5).Select(_ => new FightKnightColumn())];
+    public FightKnightColumn[] fightKnightColumns { get; } = [.. Enumerable.Range(0, Enums.KNIGHT_EQUIP_MAX).Select(_ => new FightKnightColumn())];
     public RewardGageBox gageBox { get; } = new();
     public TargetHpBox targetHpBox { get; } = new();
     public QuestTimerBox timerBox { get; } = new();
@@ -25,12 +25,6 @@ public sealed partial class FightUIManager : Component
     public void Initialze()
     {
         takeDamageImage.SetDisable();
-        questSubProgress.Initialize();
-        targetHpBox.Initialize();
-        fightPlayerBox.Initialize();
-        foreach (var column in fightKnightColumns)
-            column.Initialize();
-        gageBox.Initialize();
         townLevelBox.Initialize();
     }
 
@@ -60,7 +54,7 @@ public sealed partial class FightUIManager : Component
             GameManager.Inst.dungeonType
             is not (DungeonType.TOWN or DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON)
         )
-            targetHpBox.SetTarget(target);
+            targetHpBox.SetEnable(target);
     }
 
     public void UpdateKnightColumns()
@@ -75,12 +69,12 @@ public sealed partial class FightUIManager : Component
         }
     }
 
-    public void DoTakeDamage(LivingEntity target, long dmg)
+    public void DoTakeDamage(LivingEntity target)
     {
         if (target.IsHero())
-            fightPlayerBox.DoTakeDamage(dmg);
+            fightPlayerBox.UpdateHpText();
         else
-            enableKnights.GetValueOrDefault(target)?.DoTakeDamage(dmg);
+            enableKnights.GetValueOrDefault(target)?.UpdateHpText();
     }
 
     public void DoTakeDamageFlash() => takeDamageImage.DoFlash();
@@ -99,25 +93,22 @@ public sealed partial class FightUIManager : Component
     public void SpawnGage(LivingEntity unit)
     {
         var box = GetStatusBox();
-        box.SetTarget(unit);
+        box.SetTargeting(unit);
         unit.SetStatusBox(box);
+        gagedUnits.Add(unit);
     }
 
     public void RemoveGage(LivingEntity unit)
     {
-        if (unit.statusBox is { } box)
-        {
-            box.SetDisable();
-            enableStatusBox.Remove(box);
-        }
+        unit.statusBox?.SetDisable();
+        gagedUnits.Remove(unit);
         unit.SetStatusBox(null);
     }
 
     public void ClearAllStatusBox()
     {
-        foreach (var box in enableStatusBox.ToList())
-            box.SetDisable();
-        enableStatusBox.Clear();
+        foreach (var unit in gagedUnits.ToList())
+            RemoveGage(unit);
     }
 
     public void SetTimerGage(float fraction, float seconds) => timerBox.SetTimerGage(fraction, seconds);
@@ -126,11 +117,7 @@ public sealed partial class FightUIManager : Component
 
     public void UpdateLadderTimerText(float seconds) => questSubProgress.UpdateLadderTimerText(seconds);
 
-    public void UpdateScoreText(ScoreingBoxTextType type, int value, bool doPop) => questSubProgress.UpdateScoreText(type, value, doPop);
-
     public void UpdateScoreText(ScoreingBoxTextType type, long value, bool doPop) => questSubProgress.UpdateScoreText(type, value, doPop);
-
-    public void UpdateScoreText(ScoreingBoxTextType type, float value, bool doPop) => questSubProgress.UpdateScoreText(type, value, doPop);
 
     public void UpdateScorePerText(ScoreingBoxTextType type, float fraction, bool doPop) => questSubProgress.UpdatePerText(type, fraction, doPop);
 
@@ -150,19 +137,18 @@ public sealed partial class FightUIManager : Component
 
     public void InitializeDungeon(DungeonType type) => gageBox.InitializeDungeon(type);
 
-    public void UpdateScore(int score, bool skipAnimation) => gageBox.UpdateScore(score, skipAnimation);
+    public void UpdateScore(int score) => gageBox.UpdateScore(score);
 
     protected override void OnWake() => Inst = this;
 
     private UnitStatusBox GetStatusBox()
     {
-        var box = poolingStatusBox.Find(pooled => !pooled.Visible);
+        var box = poolingStatusBox.Find(pooled => !pooled.GetEnable());
         if (box is null)
         {
             poolingStatusBox.Add(box = new());
             StatusBoxHead.Holding(box);
         }
-        enableStatusBox.Add(box);
         return box;
     }
 }

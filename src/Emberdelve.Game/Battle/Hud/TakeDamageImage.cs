@@ -5,7 +5,7 @@ public sealed class TakeDamageImage : Widget
 {
     private const float takeDamageDuration = 0.2f;
 
-    private readonly Image flashImage = new(Art.Get("hud/hurt")) { Stretches = true };
+    private readonly Image flashImage = new(Art.Get("ui/hurt")) { Stretches = true };
 
     public void DoFlash()
     {

@@ -60,6 +60,5 @@ public sealed class DungeonObject(params MapLayout[] pieces) : WaveMap(pieces[0]
         TargetDisplay = Node.AddChild(nameof(TargetDisplay), emblems.FirstOrDefault(GetMapCenter()));
     }
 
-    // TODO(Battle): the screen's size in world units, from MyCanvas.
-    private static Vector2 FieldView() => Screen.Size / Screen.Height * 28;
+    private static Vector2 FieldView() => new(MyCanvas.Inst.GetScreenWorldX(), MyCanvas.Inst.GetScreenWorldY());
 }

@@ -176,7 +176,7 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
 
     public override void DeadComplete()
     {
-        FightItemManager.Inst.DoSpawnItem(GetMinionIndex(), GetMyPos(), GetLevel(), minionLevelType);
+        FightItemManager.Inst.DoSpawnItem(GetMyPos());
         ParticleManager.Inst.SpawnParticle(ParticleIndex.DEAD, GetMyPos());
         SetDisable();
     }

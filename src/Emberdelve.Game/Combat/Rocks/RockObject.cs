@@ -50,7 +50,7 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
     public override void SetDisable()
     {
         SetRoundDelete();
-        FightItemManager.Inst.DoSpawnItem(tempMineralType, GetMyPos(), tempStatLevel);
+        FightItemManager.Inst.DoSpawnItem(tempMineralType, GetMyPos());
     }
 
     /// <summary>Removes a rock that still stands at the end of a round. It pays nothing.</summary>
@@ -74,7 +74,7 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
         SetDisable();
         PayExperience();
         TownFightManager.Inst.AddTownBonus();
-        TownFightManager.Inst.CheckTownClear();
+        TownFightManager.Inst.CheckTownClear(this);
     }
 
     protected override void OnAttach()

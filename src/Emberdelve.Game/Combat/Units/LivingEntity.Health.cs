@@ -43,7 +43,7 @@ public abstract partial class LivingEntity
             lost = Suffer(hit);
 
         if (!inTown && this is PartyUnit)
-            FightUIManager.Inst.DoTakeDamage(this, lost);
+            FightUIManager.Inst.DoTakeDamage(this);
         React(
             unitType is UnitType.BOSSROCK or UnitType.LADDER_HERO
                 ? Vector2.Zero

@@ -52,7 +52,7 @@ public sealed class MineChangeBox : IPanelObject
         DataManager.Inst.SetMineType(mine);
         SetDisable();
         UIParticleManager.Inst.SpawnParticle(UIParticleIndex.GET_ITEM, mineChangeAcceptBox.AcceptButton);
-        // TODO(Battle): TownFightManager.Inst.OnMoveMine();
+        TownFightManager.Inst.OnMoveMine();
         Log.Info($"{NameOf(mine)} 이동 완료");
     }
 }

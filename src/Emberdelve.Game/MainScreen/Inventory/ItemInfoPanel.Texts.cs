@@ -10,8 +10,8 @@ public sealed partial class ItemInfoPanel
         (tempItemIndex == ItemIndex.TIME_MARKET_SCROLL && Stats.IsMarketMax())
         || (tempItemIndex == ItemIndex.MINERAL_SCROLL && Stats.IsMineralLevelMax(Data.GetCurrentMineType()));
 
-    // TODO(Battle): whether a town bonus stage is running.
-    private static bool IsBonusRunning => false;
+    
+    private static bool IsBonusRunning => TownFightManager.Inst.bonusProcessing;
 
     private static string TextOf(ExtraTextType type) => TranslateDataBox.Inst.GetExtraTextStrings(type);
 

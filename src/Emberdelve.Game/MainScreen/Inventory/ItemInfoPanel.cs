@@ -163,7 +163,8 @@ public sealed partial class ItemInfoPanel : IPanelObject
         {
             Stats.SetMineralLevel(Data.GetCurrentMineType(), true, MineralDataBox.Inst.GetTownScrollLevel());
 
-            // TODO(Battle): the field's mineral level-up alert for those levels; refresh the town level box.
+            FightTextManager.Inst.SetMineralLevelUpText(MineralDataBox.Inst.GetTownScrollLevel());
+FightUIManager.Inst.UpdateTownLevelBox();
 
             Data.DoQuest(TownQuestType.USE_MINERAL_SCROLL, 1);
         }

@@ -137,7 +137,7 @@ public sealed partial class DownButtonHead : Widget
 
         MainCamera.Inst.SetCamPos(seconds, BarHeight + height, on, skipAni: false);
 
-        // TODO(Battle): RoundLoadingPanel.SetRect, with (seconds, BarHeight + height, on, false).
+        TownFightManager.Inst.roundLoadingPanel.SetRect(seconds, BarHeight + height, on);
 
         if (on)
             panelHead.High(height).Show();
@@ -153,7 +153,7 @@ public sealed partial class DownButtonHead : Widget
 
         MainCamera.Inst.SetCamPos(0, 0, isOpen: false, skipAni: true);
 
-        // TODO(Battle): if showsBar, RoundLoadingPanel.SetRect(0, 0, false, false).
+        TownFightManager.Inst.roundLoadingPanel.SetRect(0, 0, false);
 
         TargetDownButton.Visible = showsBar;
         RaiseControls(showsBar ? BarHeight : Gap.Medium);

@@ -102,7 +102,9 @@ public sealed class ADSManager : Component
         switch (lastestCallbackType)
         {
             // TODO(Shop): ADS_REWARD_COLUMN: TimeMarketPanel.DoVideoCallback(tempSlotIndex).
-            // TODO(Battle): STAGE_RETRY: DungeonManager.DoADSComplete().
+            case VideoCallbackType.STAGE_RETRY:
+DungeonManager.Inst.DoADSComplete();
+break;
             case VideoCallbackType.FREE_SKILL:
                 MainSkillManager.Inst.FreeAdsCallback();
                 break;

@@ -55,7 +55,7 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
         FindMainCanvas()?.ScaleFactor = factor;
         MainUIManager.Inst.UpdateSafeZone();
         MainUIManager.Inst.QuestArrowCheck();
-        // TODO(Battle): the town's round banner recomputes its height.
+        
     }
 
     public float GetScaleFactor() => FindMainCanvas()?.ScaleFactor ?? 1;

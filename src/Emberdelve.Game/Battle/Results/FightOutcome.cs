@@ -1,0 +1,119 @@
+using static Emberdelve.Game.DungeonGameOverType;
+
+namespace Emberdelve.Game;
+
+/// <summary>What a finished fight does to the player's progress, and what it pays.</summary>
+public sealed class FightOutcome
+{
+    private readonly int tempBestScore = Player.GetBestScore(Game.dungeonType);
+    private bool isRefeatReward;
+
+    /// <summary>Records the fight.</summary>
+    public FightOutcome(DungeonGameOverType overType)
+    {
+        gameoverType = overType;
+        Record();
+        Rewards = tempClear ? DoCombineResults(PickRewards()) : [];
+    }
+
+    public DungeonGameOverType gameoverType { get; }
+    public IReadOnlyList<GachaRollPiece> Rewards { get; }
+
+    public bool tempClear =>
+        gameoverType is STAGE_CLEAR or BOSS_DUNGEON_CLEAR or TIME_DUNGEON_END or LIMIT_DUNGEON_END or CONQURE_CLEAR or RANDOM_RELIC_CLEAR or LADDER_CLEAR or LADDER_CLAER_RANKUP or LADDER_TIMER_CLEAR;
+
+    public bool IsTimeOver => gameoverType is STAGE_FAILED_TIMEOVER or BOSS_DUNGEON_TIMEOVER or CONQURE_LAST_TIMEOVER or RANDOM_RELIC_TIMEOVER or LADDER_TIMER_TIMEOVER;
+
+    private static GameManager Game => GameManager.Inst;
+    private static DataManager Player => DataManager.Inst;
+    private static int Score => DungeonManager.Inst.currentScore;
+
+    /// <summary>Sums the currencies, the ingots and the boxes, which follow the other pieces in that order.</summary>
+    public static List<GachaRollPiece> DoCombineResults(IEnumerable<GachaRollPiece> pieces)
+    {
+        var all = pieces.ToList();
+        return
+        [
+            .. all.Where(piece => piece.pieceType is not (GachaRollPieceType.COST or GachaRollPieceType.INGOT or GachaRollPieceType.ITEM_BOX)),
+            .. Sums(GachaRollPieceType.COST, (kind, sum) => new GachaRollPiece().Initialize((CostType)kind, sum)),
+            .. Sums(GachaRollPieceType.INGOT, (kind, sum) => new GachaRollPiece().Initialize((MineralType)kind, sum)),
+            .. Sums(GachaRollPieceType.ITEM_BOX, (kind, sum) => new GachaRollPiece().Initialize((ItemBoxType)kind, sum)),
+        ];
+
+        IEnumerable<GachaRollPiece> Sums(GachaRollPieceType type, Func<int, int, GachaRollPiece> make) =>
+            all.Where(piece => piece.pieceType == type)
+                .GroupBy(piece => piece.typeIndex, (kind, same) => make(kind, (int)Math.Min(int.MaxValue, same.Sum(piece => (long)piece.amount))));
+    }
+
+    /// <summary>The first field after this one that is still to be conquered.</summary>
+    public static ConqureFieldType? PickNextConqureMap(ConqureFieldType start) =>
+        Player.GetStageInventory().GetConqureProgresses().FirstOrDefault(field => field.conqureFieldType > start && !field.isClear)?.conqureFieldType;
+
+    public void GiveResults()
+    {
+        foreach (var piece in Rewards)
+            GachaDataBox.Inst.GiveResult(piece);
+    }
+
+    private void Record()
+    {
+        switch (gameoverType)
+        {
+            case STAGE_CLEAR:
+                RecordStage();
+                break;
+            case BOSS_DUNGEON_CLEAR:
+                RecordScore(TownQuestType.CLEAR_DUNGEON_BOSS, tempBestScore + 1);
+                break;
+            case TIME_DUNGEON_END:
+                RecordScore(TownQuestType.CLEAR_DUNGEON_TIME, Score);
+                break;
+            case LIMIT_DUNGEON_END:
+                RecordScore(TownQuestType.CLEAR_DUNGEON_LIMIT, Score);
+                break;
+            case CONQURE_CLEAR:
+                Player.DoQuest(TownQuestType.CONQURE_MISSION_QUEST, 1);
+                Player.GetStageInventory().GetConqureProgress(Game.conqureFieldType).SetClear();
+                DungeonDataBox.Inst.UpdateFullConquredRewards();
+                break;
+        }
+    }
+
+    private void RecordScore(TownQuestType quest, int score)
+    {
+        Player.DoQuest(quest, 1);
+        if (score > tempBestScore)
+            Player.SetBestScore(Game.dungeonType, score);
+    }
+
+    private void RecordStage()
+    {
+        var stages = Player.GetStageInventory();
+        isRefeatReward = stages.IsStageRoundClear(Game.targetStage, Game.targetRound);
+        stages.AddStageRoundLevel(Game.targetStage, Game.targetRound);
+        if (isRefeatReward)
+            return;
+        var target = Player.GetCurrentTownQuest().TargetStageIndex;
+        var (stage, round) = (QuestDataBox.Inst.PickStageIndex(target), QuestDataBox.Inst.PickStageTargetIndex(target));
+        CloudEventManager.LogStageEvent(stage, round);
+        if (stage == (int)Game.targetStage && round == Game.targetRound)
+            Player.DoQuest(TownQuestType.CLEAR_DUNGEON_STAGE, 1);
+        Player.DoDailyQuest(DailyQuestType.CLEAR_DUNGEON_STAGE, 1);
+    }
+
+    private IEnumerable<GachaRollPiece> PickRewards()
+    {
+        var (stages, dungeons) = (StageDataBox.Inst, DungeonDataBox.Inst);
+        return Game.dungeonType switch
+        {
+            DungeonType.STAGE when isRefeatReward => stages.stageInformation.GetStageRefeatRewards(Game.targetStage),
+            DungeonType.STAGE => stages.stageInformation.GetStageFirstRewards(Game.targetStage, Game.targetRound),
+            DungeonType.BOSS_DUNGEON => dungeons.GetBossDungeonReward(tempBestScore),
+            DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON => dungeons.GetDungeonRewards(tempBestScore, Score, Game.dungeonType),
+            DungeonType.CONQURE => dungeons.GetConqureFirstRewards(Game.conqureFieldType),
+            DungeonType.LADDER_DUNGEON => stages.ladderDungeonInformation.GetLadderDungeonInfo(Game.ladderTier).GetRewardItems(),
+            DungeonType.TIMER_LADDER_DUNGEON => stages.timerLadderInformation.GetRewardItems(),
+            _ => [],
+        };
+    }
+}

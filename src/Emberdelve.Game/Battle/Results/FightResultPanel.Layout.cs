@@ -1,0 +1,41 @@
+namespace Emberdelve.Game;
+
+public sealed partial class FightResultPanel
+{
+    private const int RewardsPerRow = 6;
+    private const float RewardSize = 130;
+
+    private readonly Label EndTitleText = Kit.Label().Title().Set(title => title.FontSize = 110);
+    private readonly Label StageNameText = Kit.Label().Heading();
+    private readonly Label NextStageGuideText = Kit.Label().Small().Right();
+    private readonly PartyResultBox HeroKnightBox = new();
+    private readonly ConquestResultBox ConqureFieldBox = new();
+    private readonly RelicResultBox RandomRelicBoxRect = new();
+    private readonly LadderResultBox LadderBoxRect = new();
+    private readonly TimerLadderResultBox TimerLadderBoxRect = new();
+    private readonly Box RewardHead = Kit.Grid(RewardsPerRow);
+    private Box RewardBoxRect = null!;
+    private Box ButtonHeadRect = null!;
+
+    public QuestScoreBox TextBox { get; } = new();
+    public Button HomeButton { get; } = Kit.Button("caption.fight.home");
+    public PriceButton TryAgainButton { get; } = Kit.PriceButton(out _, ExtraTextType.RETRY);
+    public PriceButton NextButton { get; } = Kit.PriceButton(out _, ExtraTextType.NEXT);
+
+    private ResultBox[] Boxes => [HeroKnightBox, ConqureFieldBox, RandomRelicBoxRect, LadderBoxRect, TimerLadderBoxRect];
+
+    protected override void Build(Box root)
+    {
+        RewardBoxRect = Kit.Column(Kit.Section("caption.adventure.rewards"), Kit.Column(RewardHead).Well().High(2 * RewardSize + 4 * Gap.Medium).Justified(Align.Center));
+        ButtonHeadRect = Kit.Column(Kit.Even(HomeButton.OnClick(ToHome), TryAgainButton.OnClick(ToTryAgain), NextButton.OnClick(ToNext)), NextStageGuideText);
+        root.With(
+            new Image { IsPlain = true, Color = Theme.Ink with { A = 0.92f } }.Fill().Solid(),
+            new FitBox(Screen.Portrait, "Result").Fill().With(
+                Kit.Column(EndTitleText, StageNameText, Boxes, TextBox, RewardBoxRect, Kit.Column(ButtonHeadRect).High(200))
+                    .Spaced(Gap.Large)
+                    .Justified(Align.Center)
+                    .Fill(2 * Gap.Large)
+            )
+        );
+    }
+}

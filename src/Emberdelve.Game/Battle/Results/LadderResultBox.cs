@@ -1,0 +1,65 @@
+namespace Emberdelve.Game;
+
+/// <summary>The league that was fought in. A win climbs to the next.</summary>
+public sealed class LadderResultBox : ResultBox
+{
+    private readonly Image LadderIconImage = new();
+    private readonly UITweener LadderIconTweener = new();
+    private readonly Label LadderResultText = Kit.Label().Title();
+    private readonly Label LadderLeagueNameText = Kit.Label().Heading();
+    private readonly Label LadderAbiText = Kit.Label().Gold();
+
+    public override string Name => ExtraTextType.RANK_LADDER.Text();
+
+    public override void Prepare(bool isClear)
+    {
+        LadderResultText.Text = (isClear ? ExtraTextType.RANK_UP : ExtraTextType.MISSION_FAILED).Text();
+        LadderResultText.Alpha = 0;
+        ShowLeague(Game.ladderTier);
+        if (isClear && Game.ladderTier != LadderTier.CHALLANGER)
+            PendingGrants.Inst.Hold(this, () => Player.UpdateLadderTier(Game.ladderTier + 1));
+    }
+
+    public override void Finish(bool isClear, Action done)
+    {
+        DoNextSound();
+        Play(isClear ? SoundSFXType.FORCE_SUCCESS : SoundSFXType.FORCE_FAILED);
+        Stamp(LadderResultText, 1, isClear ? () => LadderSuccesStep2(done) : done);
+        LadderLeagueNameText.Color = isClear ? Color.Green : Color.Red;
+        LadderLeagueNameText.ColorTo(Color.White, 1);
+        if (!isClear)
+            Burst(UIParticleIndex.ACC_FORCE_FAILED, LadderResultText);
+    }
+
+    protected override void Build(Box root)
+    {
+        LadderIconImage.Add(LadderIconTweener);
+        root.Column(Kit.Row(LadderIconImage.Sized(IconSize)).Justified(Align.Center), LadderLeagueNameText, LadderAbiText, LadderResultText);
+    }
+
+    private void LadderSuccesStep2(Action done)
+    {
+        DoNextSound();
+        LadderIconTweener.SetTween();
+        if (Game.ladderTier == LadderTier.CHALLANGER)
+        {
+            done();
+            return;
+        }
+        PendingGrants.Inst.Grant(this);
+        ShowLeague(Game.ladderTier + 1);
+        Play(SoundSFXType.LEVEL_UP);
+        Burst(UIParticleIndex.LEVEL_UP, LadderResultText);
+        Burst(UIParticleIndex.GET_ITEM, LadderLeagueNameText);
+        Burst(UIParticleIndex.GET_ITEM, LadderAbiText);
+        After(1.5f, done);
+    }
+
+    private void ShowLeague(LadderTier tier)
+    {
+        var bonus = StageDataBox.Inst.ladderDungeonInformation.GetLadderDungeonInfo(tier).abilityBonus;
+        LadderIconImage.Sprite = SpriteBox.Inst.GetLadderTierIcon(tier);
+        LadderAbiText.Text = $"{TranslateDataBox.Inst.GetUnitStatsString(Enums.LadderRewardStatsType)} +{TextHelper.Inst.GetPercentageString(bonus)}";
+        TextHelper.Inst.SetLeagueNameText(LadderLeagueNameText, tier);
+    }
+}

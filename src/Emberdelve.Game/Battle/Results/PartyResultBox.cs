@@ -1,0 +1,32 @@
+namespace Emberdelve.Game;
+
+/// <summary>The hero among the knights.</summary>
+public sealed class PartyResultBox : ResultBox
+{
+    private readonly UIHero heroColumn = new();
+    private UIHero[] knightColumns = null!;
+
+    public override string Name =>
+        TranslateDataBox.Inst.GetDungeonTypeName(Game.dungeonType)
+        + (Game.dungeonType == DungeonType.STAGE ? $" : {TranslateDataBox.Inst.GetStageName(Game.targetStage)} - {Game.targetRound + 1}" : "");
+
+    public override void Prepare(bool isClear)
+    {
+        heroColumn.UpdateSkin(Player.GetHeroCard());
+        var knights = Player.GetHeroCard().GetEquipedKnightTypes();
+        foreach (var (i, column) in knightColumns.Index())
+        {
+            column.Visible = i < knights.Count;
+            if (column.Visible)
+                column.UpdateSkin(Player.GetKnightInventory().GetKnight(knights[i]));
+        }
+    }
+
+    protected override void Build(Box root)
+    {
+        Kit.Many(out knightColumns, Enums.KNIGHT_EQUIP_MAX, _ => new UIHero(1.2f));
+        foreach (var column in knightColumns)
+            column.Box.Sized(140, 190);
+        root.Row(heroColumn.Box.Sized(220, 300), knightColumns).Spaced(Gap.None).Justified(Align.Center).Aligned(Align.End);
+    }
+}

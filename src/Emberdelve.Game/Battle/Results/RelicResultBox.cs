@@ -1,0 +1,39 @@
+namespace Emberdelve.Game;
+
+/// <summary>The relic that was fought for. A win rolls its abilities anew.</summary>
+public sealed class RelicResultBox : ResultBox
+{
+    private readonly Image RelicIconImage = new();
+    private readonly Label RangeText = Kit.Label().Muted();
+    private readonly RelicPerGageHead relicPerGageHead = new();
+
+    public override string Name => Relic.GetNameString();
+
+    private static RandomRelicInformation Relic => AccDataBox.Inst.GetRandomRelicInformation(Game.randomRelicType);
+
+    public override void Prepare(bool isClear)
+    {
+        var isOwned = Player.GetRelicCard(Game.randomRelicType).GotThis();
+        (RelicIconImage.Sprite, RelicIconImage.Alpha) = (Relic.IconImage, isOwned ? 1 : 0.5f);
+        RangeText.Text = $"{TextHelper.Inst.GetPercentageString(Relic.minAbility)} ~ {TextHelper.Inst.GetPercentageString(Relic.maxAblity)}";
+        if (isOwned)
+            relicPerGageHead.SetEnable(Game.randomRelicType);
+        else
+            relicPerGageHead.SetEmpty();
+    }
+
+    public override void Finish(bool isClear, Action done)
+    {
+        if (!isClear)
+        {
+            done();
+            return;
+        }
+        Play(SoundSFXType.PURCHASE_LEVEL_1);
+        RelicIconImage.Alpha = 1;
+        Burst(UIParticleIndex.GET_ITEM, RelicIconImage);
+        relicPerGageHead.GenerateFromDungeon(Game.randomRelicType, 1.25f, 0.3f, () => After(0.5f, done));
+    }
+
+    protected override void Build(Box root) => root.Column(Kit.Row(RelicIconImage.Sized(IconSize)).Justified(Align.Center), RangeText, relicPerGageHead);
+}

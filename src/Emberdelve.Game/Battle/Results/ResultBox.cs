@@ -1,0 +1,34 @@
+namespace Emberdelve.Game;
+
+/// <summary>The middle of the result screen, which differs with the kind of fight.</summary>
+public abstract class ResultBox : Widget
+{
+    protected const float IconSize = 240;
+
+    /// <summary>The line under the title.</summary>
+    public abstract string Name { get; }
+
+    protected static GameManager Game => GameManager.Inst;
+    protected static DataManager Player => DataManager.Inst;
+
+    /// <summary>Shows the state before the finale.</summary>
+    public abstract void Prepare(bool isClear);
+
+    /// <summary>Plays the finale, once the scores have been counted.</summary>
+    public virtual void Finish(bool isClear, Action done) => done();
+
+    protected static void Play(SoundSFXType sound) => SoundManager.Inst.DoSFX(sound);
+
+    protected static void DoNextSound() => Play(SoundSFXType.GACHA_ROLL_TICK);
+
+    protected static void Burst(UIParticleIndex particle, Box at) => UIParticleManager.Inst.SpawnParticle(particle, at);
+
+    /// <summary>Slams a word onto the screen.</summary>
+    protected static void Stamp(Label word, float seconds, Action? done = null, float from = 3)
+    {
+        Tween.Kill(word);
+        word.Alpha = 1;
+        word.SetScale(from);
+        word.ScaleTo(1, seconds).Eased(Ease.OutBounce).OnComplete(done);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Emberdelve.Game;
+
+/// <summary>The time in which the rock was broken, against the player's record. A new record goes to the ranking.</summary>
+public sealed class TimerLadderResultBox : ResultBox
+{
+    private readonly UIHero timerLadderResultHeroColumn = new(1.6f);
+    private readonly Label TimeText = Kit.Label().Title();
+    private readonly Label TimerLadderDifferentText = Kit.Label().Heading();
+    private readonly TimerLadderScoreText timerRankText = new();
+    private Label TimerLadderBestScoreText = null!;
+
+    public override string Name => ExtraTextType.RANK_TIMER_LADDER.Text();
+
+    private static RankInventory Ranks => Player.GetRankInventory();
+
+    public override void Prepare(bool isClear)
+    {
+        var best = Ranks.GetTimerScore();
+        timerLadderResultHeroColumn.UpdateSkin(Player.GetHeroCard());
+        timerRankText.DoCurrentText(Ranks.GetLastestRank(), best);
+        TimeText.Gradient = ColorBox.Inst.TimeLine_CurrentColor;
+        TimerLadderDifferentText.Text = " ";
+        TextHelper.Inst.SetTimerLadderScoreText(TimeText, 0);
+        TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, IsNoTime(best) ? 0 : best);
+    }
+
+    public override void Finish(bool isClear, Action done)
+    {
+        DoNextSound();
+        if (isClear)
+        {
+            var elapsed = DungeonManager.Inst.GetScoredTime();
+            TextHelper.Inst.TweeningTimerLadderDungeonTimer(TimeText, 0, elapsed, 1, 0, () => Compare(elapsed, done));
+            return;
+        }
+        TimeText.Text = ExtraTextType.MISSION_FAILED.Text();
+        Burst(UIParticleIndex.ACC_FORCE_FAILED, TimeText);
+        done();
+    }
+
+    protected override void Build(Box root) =>
+        root.Column(
+            Kit.Row(timerLadderResultHeroColumn.Box.Sized(IconSize), Kit.Column(TimeText, TimerLadderDifferentText).Grow()).Aligned(Align.Center),
+            Kit.ValueRow("caption.adventure.best", out TimerLadderBestScoreText),
+            timerRankText
+        );
+
+    private static bool IsNoTime(float score) => Enums.Approximately(score, RankInventory.RankScoreDefault);
+
+    private void Compare(float elapsed, Action done)
+    {
+        DoNextSound();
+        var best = Ranks.GetTimerScore();
+        UpdateTimerLadderArrow(elapsed, best);
+        if (elapsed >= best)
+        {
+            done();
+            return;
+        }
+        Ranks.SetTimerScore(elapsed);
+        Ranks.SetShouldRefresh(true);
+        TimeText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.YELLOW);
+        TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, elapsed);
+        Stamp(TimerLadderBestScoreText, 0.7f, from: 1.5f);
+        Burst(UIParticleIndex.GET_ITEM, TimerLadderBestScoreText);
+        After(1.2f, () => Publish(done));
+    }
+
+    private void UpdateTimerLadderArrow(float current, float best)
+    {
+        var gap = TextHelper.Inst.GetTimerLadderTimerString(Math.Abs(current - best));
+        (TimerLadderDifferentText.Text, TimerLadderDifferentText.Color) =
+            IsNoTime(best) ? ("NEW", Color.White)
+            : Enums.Approximately(current, best) ? (gap, Color.White)
+            : current < best ? ($"-{gap}", Color.Green)
+            : ($"+{gap}", Color.Red);
+        TweenHelper.Inst.BounceObject(TimerLadderDifferentText, 0.4f, new(1.05f), Ease.OutSine);
+    }
+
+    // If the ranking cannot be reached, only the line of the new rank is missed.
+    private void Publish(Action done)
+    {
+        Play(SoundSFXType.GACHA_ROLL_START);
+        var cloud = CloudManager.Inst;
+        cloud.UpdateTimerRanking(Player.GetTimerLadderData(), () => cloud.GetTimerLeaderboardOnlyRank(TimerLeaderBoardSuccess, done), done);
+
+        void TimerLeaderBoardSuccess(int rank)
+        {
+            timerRankText.DoBestText(rank, Ranks.GetTimerScore());
+            Play(SoundSFXType.PURCHASE_LEVEL_1);
+            done();
+        }
+    }
+}
