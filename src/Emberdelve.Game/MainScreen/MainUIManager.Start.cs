@@ -77,8 +77,6 @@ public sealed partial class MainUIManager
 
         topPlayerBox.Initialize();
 
-        
-
         HoverTextManager.Inst.Initialize();
         downButtonHead.Initialize();
 
@@ -96,8 +94,6 @@ public sealed partial class MainUIManager
     private void InitializePopups()
     {
         // TODO(Shop): gachaResultPanel.Initialize.
-
-        
 
         potionStatsHead.Initialize();
 

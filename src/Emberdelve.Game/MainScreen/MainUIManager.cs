@@ -15,7 +15,7 @@ public sealed partial class MainUIManager : Widget
         playerBox.SetField();
 
         FightUIManager.Inst.InitializeTown();
-FightManager.Inst.SetTown();
+        FightManager.Inst.SetTown();
 
         topPlayerBox.UpdateLadderFrame();
         SetGoldPerMinuteBox(true);
@@ -33,7 +33,7 @@ FightManager.Inst.SetTown();
         QuestArrowCheck();
 
         townBonusBox.UpdateCount();
-townBonusBox.SetEnables(true);
+        townBonusBox.SetEnables(true);
 
         potionStatsHead.ResettPotionBox();
         autoSaveText.Alpha = 0;
@@ -62,7 +62,7 @@ townBonusBox.SetEnables(true);
         downButtonHead.SetStageUI();
 
         TownFightManager.Inst.SetFight();
-townBonusBox.SetEnables(false);
+        townBonusBox.SetEnables(false);
 
         potionStatsHead.ResettPotionBox();
         if (
@@ -136,8 +136,8 @@ townBonusBox.SetEnables(false);
             box.UpdateCostText(CostBoxAnimationLevel.NONE, 0, true, true);
 
         FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
-FightManager.Inst.InitializePlayer();
-FightStageManager.Inst.SpawnMap(DungeonType.TOWN);
+        FightManager.Inst.InitializePlayer();
+        FightStageManager.Inst.SpawnMap(DungeonType.TOWN);
 
         SetTownUI();
 

@@ -9,6 +9,10 @@ public sealed class Arena : IDisposable
     public Arena(int seed = 1)
     {
         Game = GameDriver.InTown(seed);
+        TownFightManager.Inst.OnStartStage();
+        TownFightManager.Inst.Enabled = false;
+        FightStageManager.Inst.ClearAllMaps();
+        Hero.UpdatePosition(Vector2.Zero);
         FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
         PartyActs = false;
     }

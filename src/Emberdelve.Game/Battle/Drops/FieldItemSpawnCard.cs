@@ -15,7 +15,9 @@ public readonly record struct FieldItemSpawnCard(
 
     public static FieldItemSpawnCard InitItem(AccCard accessory) => new(FieldItemSpawnType.ACC, 1, accCard: accessory);
 
-    public static FieldItemSpawnCard InitPiece(MineralType mineral, int amount) => new(FieldItemSpawnType.MINERAL_PIECE, amount, mineral);
+    public static FieldItemSpawnCard InitPiece(MineralType mineral, int amount) =>
+        new(FieldItemSpawnType.MINERAL_PIECE, amount, mineral);
 
-    public static FieldItemSpawnCard InitIngot(MineralType mineral, int amount) => new(FieldItemSpawnType.MINERAL_INGOT, amount, mineral);
+    public static FieldItemSpawnCard InitIngot(MineralType mineral, int amount) =>
+        new(FieldItemSpawnType.MINERAL_INGOT, amount, mineral);
 }

@@ -9,7 +9,8 @@ public sealed class FightItemManager : Component
 
     public void DoSpawnItem(Vector2 deadPos) => StartSpawnItem(RewardItems.OfMinion(), deadPos);
 
-    public void DoSpawnItem(MineralType mineralType, Vector2 deadPos) => StartSpawnItem(RewardItems.OfRock(mineralType), deadPos);
+    public void DoSpawnItem(MineralType mineralType, Vector2 deadPos) =>
+        StartSpawnItem(RewardItems.OfRock(mineralType), deadPos);
 
     public void DoSpawnItem(FieldItemSpawnCard card, Vector2 position) => poolingItems.Take().SetEnable(card, position);
 

@@ -1,7 +1,12 @@
 namespace Emberdelve.Game;
 
 /// <summary>The loot of one death.</summary>
-public readonly record struct RewardItems(int RewardGold, int RewardIngot = 0, int RewardPiece = 0, MineralType mineralType = MineralType.STONE)
+public readonly record struct RewardItems(
+    int RewardGold,
+    int RewardIngot = 0,
+    int RewardPiece = 0,
+    MineralType mineralType = MineralType.STONE
+)
 {
     private static HeroCard Hero => DataManager.Inst.GetHeroCard();
 
@@ -17,5 +22,9 @@ public readonly record struct RewardItems(int RewardGold, int RewardIngot = 0, i
     }
 
     private static int Gold(float guildBonus) =>
-        (int)MathF.Round((Hero.GetGoldSpawnPer() + guildBonus + PotionManager.Inst.GetAbility(UnitStatsType.GOLD_DROP_PER)) * StageDataBox.DEFAULT_GOLD);
+        (int)
+            MathF.Round(
+                (Hero.GetGoldSpawnPer() + guildBonus + PotionManager.Inst.GetAbility(UnitStatsType.GOLD_DROP_PER))
+                    * StageDataBox.DEFAULT_GOLD
+            );
 }

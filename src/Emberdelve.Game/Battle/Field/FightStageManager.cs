@@ -105,9 +105,9 @@ public sealed partial class FightStageManager : Component
     {
         Inst = this;
         poolingMinions = new(Node, () => new MinionObject());
-poolingSpawners = new(Node, () => new MinionSpawner());
-poolingWaveSpawner = new(Node, () => new WaveMobSpawner());
-poolingStageWallObject = new(Node, () => new StageWallObject());
+        poolingSpawners = new(Node, () => new MinionSpawner());
+        poolingWaveSpawner = new(Node, () => new WaveMobSpawner());
+        poolingStageWallObject = new(Node, () => new StageWallObject());
     }
 
     // These units are destroyed by their defeat, so the next run needs a new one.
@@ -137,7 +137,9 @@ poolingStageWallObject = new(Node, () => new StageWallObject());
 
     private void SpawnStageObject()
     {
-        currentStageObject = Node.AddOnChild(StageDataBox.Inst.stageInformation.GetStageObject(GameManager.Inst.targetStage));
+        currentStageObject = Node.AddOnChild(
+            StageDataBox.Inst.stageInformation.GetStageObject(GameManager.Inst.targetStage)
+        );
         currentStageObject.InitializeFight();
         UpdateMapChangeHeroPos(currentStageObject.GetWarpPos(), DungeonType.STAGE);
     }

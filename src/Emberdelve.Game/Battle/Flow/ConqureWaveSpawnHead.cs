@@ -2,20 +2,20 @@ namespace Emberdelve.Game;
 
 /// <summary>Says which enemy of a conquest comes next.</summary>
 /// <param name="mobInvide">The minions between two middle bosses.</param>
-public sealed class ConqureWaveSpawnHead(ConqureStageEntity field, int mobInvide)
+public sealed class ConqureWaveSpawnHead(ConqureStageEntity conquest, int mobInvide)
 {
-    public int FullCount { get; } = field.minionArray.Length * (mobInvide + 1);
+    public int FullCount { get; } = conquest.minionArray.Length * (mobInvide + 1);
 
-    private MinionIndex PickRandomMinionIndex => field.minionArray[Chance.Range(0, field.minionArray.Length)];
+    private MinionIndex PickRandomMinionIndex => conquest.minionArray[Chance.Range(0, conquest.minionArray.Length)];
 
     public bool PickAble(int spawnedIndex) => spawnedIndex < FullCount;
 
     public (MinionIndex Kind, EnemyLevelType Rank) PickMob(int spawnedIndex, int currentScore) =>
         spawnedIndex > 0 && spawnedIndex % (mobInvide + 1) == 0
-            ? (field.minionArray[CurrentScoreIndex(currentScore)], EnemyLevelType.MIDDLE_BOSS)
+            ? (conquest.minionArray[CurrentScoreIndex(currentScore)], EnemyLevelType.MIDDLE_BOSS)
             : (PickRandomMinionIndex, EnemyLevelType.NORMAL);
 
-    public int GetLevel(int score) => field.StartLevel + CurrentScoreIndex(score) * field.RoundLevelAdds;
+    public int GetLevel(int score) => conquest.StartLevel + CurrentScoreIndex(score) * conquest.RoundLevelAdds;
 
-    private int CurrentScoreIndex(int score) => Math.Clamp(score, 0, field.minionArray.Length - 1);
+    private int CurrentScoreIndex(int score) => Math.Clamp(score, 0, conquest.minionArray.Length - 1);
 }

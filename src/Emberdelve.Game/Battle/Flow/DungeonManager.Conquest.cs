@@ -67,7 +67,12 @@ public sealed partial class DungeonManager
         currentScore = scoreTarget;
         UpdateConqurePerText();
         UpdateProgressGage();
-        DoChallangeBoss(conqureStageEntity.BossMinionIndex, conqureStageEntity.StartLevel, conqureStageEntity.GetBossPer(), PickBossPlace());
+        DoChallangeBoss(
+            conqureStageEntity.BossMinionIndex,
+            conqureStageEntity.StartLevel,
+            conqureStageEntity.GetBossPer(),
+            PickBossPlace()
+        );
     }
 
     private bool IsFullConqureScore() => currentScore == scoreTarget;

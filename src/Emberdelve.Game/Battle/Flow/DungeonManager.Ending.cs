@@ -201,7 +201,12 @@ public sealed partial class DungeonManager
         FightManager.Inst.SetStageStats(StageStats.WATING);
         MainUIManager.Inst.SetCanvas(false);
         MainCamera.Inst.SetBossTargeting(loser.Node);
-        ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_DYING, loser.GetMyPos(), loser.GetBodyRenderer(), show.Seconds);
+        ParticleManager.Inst.SpawnParticle(
+            ParticleIndex.BOSS_DYING,
+            loser.GetMyPos(),
+            loser.GetBodyRenderer(),
+            show.Seconds
+        );
         ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_DUST, loser.GetMyPos(), show.Seconds);
         SoundManager.Inst.DoSFX(SoundSFXType.DUNGEON_BOSS_KILLED);
         UnitManager.Inst.DoMakeIdleAll();

@@ -182,7 +182,13 @@ public sealed partial class DungeonManager
         var kind = dungeon.GetTimeDungeonInfo(currentScore % dungeon.GetTimeDungeonLength()).minionIndex;
         StartCount(dungeon.SpawnCount);
         foreach (var place in Enums.GetCirclePos(WavePoint(0), dungeon.SpawnCount, CircleRadius))
-            SpawnMinion(kind, place, dungeon.GetLastLevel(currentScore), EnemyLevelType.NORMAL, dungeon.GetPow(currentScore));
+            SpawnMinion(
+                kind,
+                place,
+                dungeon.GetLastLevel(currentScore),
+                EnemyLevelType.NORMAL,
+                dungeon.GetPow(currentScore)
+            );
     }
 
     private void SpawnLimitBoss()
@@ -190,14 +196,22 @@ public sealed partial class DungeonManager
         var dungeon = Design.limitDungeonInformation;
         var kind = dungeon.GetLimitDungeonInfo(currentScore % dungeon.GetLimitDungeonLength()).minionIndex;
         roundBossMinion?.SetDisable();
-        roundBossMinion = SpawnMinion(kind, WavePoint(1), dungeon.GetLastLevel(currentScore), EnemyLevelType.BOSS, dungeon.GetPow(currentScore));
+        roundBossMinion = SpawnMinion(
+            kind,
+            WavePoint(1),
+            dungeon.GetLastLevel(currentScore),
+            EnemyLevelType.BOSS,
+            dungeon.GetPow(currentScore)
+        );
         SetTargetBoss(roundBossMinion);
     }
 
     private void SpawnRelicGuardians()
     {
         var relic = Design.randomRelicInformation.GetRandomRelicEntity(GameManager.Inst.randomRelicType)!;
-        foreach (var (slot, place) in Enums.GetCirclePos(dungeonObject.GetMapCenter(), scoreTarget, CircleRadius).Index())
+        foreach (
+            var (slot, place) in Enums.GetCirclePos(dungeonObject.GetMapCenter(), scoreTarget, CircleRadius).Index()
+        )
             SpawnMinion(relic.GetMinionIndex(slot), place, relic.StartLevel, EnemyLevelType.MIDDLE_BOSS, relic.BossPer);
     }
 

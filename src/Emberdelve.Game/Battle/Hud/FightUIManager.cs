@@ -13,7 +13,8 @@ public sealed partial class FightUIManager : Component
     public TakeDamageImage takeDamageImage { get; } = new();
     public FightPlayerBox fightPlayerBox { get; } = new();
     public TownLevelBox townLevelBox { get; } = new();
-    public FightKnightColumn[] fightKnightColumns { get; } = [.. Enumerable.Range(0, Enums.KNIGHT_EQUIP_MAX).Select(_ => new FightKnightColumn())];
+    public FightKnightColumn[] fightKnightColumns { get; } =
+    [.. Enumerable.Range(0, Enums.KNIGHT_EQUIP_MAX).Select(_ => new FightKnightColumn())];
     public RewardGageBox gageBox { get; } = new();
     public TargetHpBox targetHpBox { get; } = new();
     public QuestTimerBox timerBox { get; } = new();
@@ -52,7 +53,12 @@ public sealed partial class FightUIManager : Component
         // Where there is one enemy, the progress bar shows its health already.
         if (
             GameManager.Inst.dungeonType
-            is not (DungeonType.TOWN or DungeonType.LIMIT_DUNGEON or DungeonType.LADDER_DUNGEON or DungeonType.TIMER_LADDER_DUNGEON)
+            is not (
+                DungeonType.TOWN
+                or DungeonType.LIMIT_DUNGEON
+                or DungeonType.LADDER_DUNGEON
+                or DungeonType.TIMER_LADDER_DUNGEON
+            )
         )
             targetHpBox.SetEnable(target);
     }
@@ -113,17 +119,21 @@ public sealed partial class FightUIManager : Component
 
     public void SetTimerGage(float fraction, float seconds) => timerBox.SetTimerGage(fraction, seconds);
 
-    public void UpdateTimerText(ScoreingBoxTextType type, float seconds) => questSubProgress.UpdateTimerText(type, seconds);
+    public void UpdateTimerText(ScoreingBoxTextType type, float seconds) =>
+        questSubProgress.UpdateTimerText(type, seconds);
 
     public void UpdateLadderTimerText(float seconds) => questSubProgress.UpdateLadderTimerText(seconds);
 
-    public void UpdateScoreText(ScoreingBoxTextType type, long value, bool doPop) => questSubProgress.UpdateScoreText(type, value, doPop);
+    public void UpdateScoreText(ScoreingBoxTextType type, long value, bool doPop) =>
+        questSubProgress.UpdateScoreText(type, value, doPop);
 
-    public void UpdateScorePerText(ScoreingBoxTextType type, float fraction, bool doPop) => questSubProgress.UpdatePerText(type, fraction, doPop);
+    public void UpdateScorePerText(ScoreingBoxTextType type, float fraction, bool doPop) =>
+        questSubProgress.UpdatePerText(type, fraction, doPop);
 
     public void UpdateSubProgressGage(float fraction) => questSubProgress.UpdateGage(fraction);
 
-    public void UpdateSubProgressGage(float fraction, int current, int target) => questSubProgress.UpdateGage(fraction, current, target);
+    public void UpdateSubProgressGage(float fraction, int current, int target) =>
+        questSubProgress.UpdateGage(fraction, current, target);
 
     public void StartBossHpAnimation(float seconds) => questSubProgress.StartBossHpAnimation(seconds);
 
@@ -139,7 +149,8 @@ public sealed partial class FightUIManager : Component
 
     public void UpdateScore(int score) => gageBox.UpdateScore(score);
 
-    protected override void OnWake() => Inst = this;
+    // The main screen places the widgets while the scene is still being built.
+    protected override void OnAttach() => Inst = this;
 
     private UnitStatusBox GetStatusBox()
     {

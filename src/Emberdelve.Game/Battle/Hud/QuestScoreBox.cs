@@ -9,7 +9,8 @@ public sealed class QuestScoreBox : Widget
 
     private ScoreingBoxText[] scoreingBoxTexts = null!;
 
-    public ScoreingBoxText this[ScoreingBoxTextType type] => scoreingBoxTexts.First(box => box.Visible && box.tempType == type);
+    public ScoreingBoxText this[ScoreingBoxTextType type] =>
+        scoreingBoxTexts.First(box => box.Visible && box.tempType == type);
 
     /// <summary>The scores that are kept during a fight.</summary>
     public static ScoreingBoxTextType[] LiveScores(DungeonType kind) =>

@@ -30,13 +30,17 @@ public sealed class QuestSubProgress : Widget
 
     public void UpdateGage(float per, int current, int max) => Fill(per, $"{current}/{max}");
 
-    public void UpdateScoreText(ScoreingBoxTextType type, long value, bool doPop) => Popped(type, doPop).UpdateText(value);
+    public void UpdateScoreText(ScoreingBoxTextType type, long value, bool doPop) =>
+        Popped(type, doPop).UpdateText(value);
 
-    public void UpdatePerText(ScoreingBoxTextType type, float per, bool doPop) => Popped(type, doPop).UpdatePerText(per);
+    public void UpdatePerText(ScoreingBoxTextType type, float per, bool doPop) =>
+        Popped(type, doPop).UpdatePerText(per);
 
-    public void UpdateTimerText(ScoreingBoxTextType type, float seconds) => questScoreBox[type].UpdateTimerText(seconds);
+    public void UpdateTimerText(ScoreingBoxTextType type, float seconds) =>
+        questScoreBox[type].UpdateTimerText(seconds);
 
-    public void UpdateLadderTimerText(float seconds) => questScoreBox[ScoreingBoxTextType.TIMER_LADDER_TIMER].UpdaetTimerLadderTimerText(seconds);
+    public void UpdateLadderTimerText(float seconds) =>
+        questScoreBox[ScoreingBoxTextType.TIMER_LADDER_TIMER].UpdaetTimerLadderTimerText(seconds);
 
     public void SetTarget(LivingEntity unit)
     {
@@ -57,7 +61,10 @@ public sealed class QuestSubProgress : Widget
         SetBossHPDirect();
         SetScaleLevel(0);
         uiTweener.SetTween();
-        Tween.Float(0, 1, aniT, grown => Resize(Vector2.Lerp(sizeLevels[0], sizeLevels[1], grown))).Eased(Ease.OutSine).On(this);
+        Tween
+            .Float(0, 1, aniT, grown => Resize(Vector2.Lerp(sizeLevels[0], sizeLevels[1], grown)))
+            .Eased(Ease.OutSine)
+            .On(this);
     }
 
     public void SetBossHPDirect()

@@ -16,5 +16,6 @@ public sealed class RewardGagePiece : Widget
         itemIcon.Box.Opacity = isNext ? 1 : 0.6f;
     }
 
-    protected override void Build(Box root) => root.Sized(IconSize).With(itemIcon.Box.Fill(), NewText.At(Anchor.TopLeft));
+    protected override void Build(Box root) =>
+        root.Sized(IconSize).With(itemIcon.Box.Fill(), NewText.At(Anchor.TopLeft));
 }

@@ -4,7 +4,13 @@ namespace Emberdelve.Game;
 public static class Direction2D
 {
     public static readonly IReadOnlyList<Cell> cardinalDirectionsList = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
-    public static readonly IReadOnlyList<Cell> diagonalDirectionsList = [new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)];
+    public static readonly IReadOnlyList<Cell> diagonalDirectionsList =
+    [
+        new(1, 1),
+        new(1, -1),
+        new(-1, -1),
+        new(-1, 1),
+    ];
     public static readonly IReadOnlyList<Cell> eightDirectionsList =
     [
         .. cardinalDirectionsList.Zip(diagonalDirectionsList).SelectMany(pair => new[] { pair.First, pair.Second }),

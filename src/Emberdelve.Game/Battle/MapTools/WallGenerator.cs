@@ -6,13 +6,26 @@ public sealed class WallGenerator(TilemapVisualizer tilemapVisualizer)
     public static void CreateWalls(HashSet<Cell> floorPositions, TilemapVisualizer tilemapVisualizer)
     {
         var walls = new WallGenerator(tilemapVisualizer);
-        walls.CreateBasicWall(FindWallsInDirections(floorPositions, Direction2D.cardinalDirectionsList), floorPositions);
-        walls.CreateCornerWalls(FindWallsInDirections(floorPositions, Direction2D.diagonalDirectionsList), floorPositions);
+        walls.CreateBasicWall(
+            FindWallsInDirections(floorPositions, Direction2D.cardinalDirectionsList),
+            floorPositions
+        );
+        walls.CreateCornerWalls(
+            FindWallsInDirections(floorPositions, Direction2D.diagonalDirectionsList),
+            floorPositions
+        );
     }
 
     /// <summary>The cells off the floor that lie one step from it in one of the directions.</summary>
-    public static HashSet<Cell> FindWallsInDirections(HashSet<Cell> floorPositions, IReadOnlyList<Cell> directionList) =>
-        [.. floorPositions.SelectMany(floor => directionList.Select(direction => floor + direction)).Except(floorPositions)];
+    public static HashSet<Cell> FindWallsInDirections(
+        HashSet<Cell> floorPositions,
+        IReadOnlyList<Cell> directionList
+    ) =>
+        [
+            .. floorPositions
+                .SelectMany(floor => directionList.Select(direction => floor + direction))
+                .Except(floorPositions),
+        ];
 
     public void CreateBasicWall(HashSet<Cell> basicWallPositions, HashSet<Cell> floorPositions)
     {

@@ -45,7 +45,8 @@ public sealed class MapGrid(MapLayout layout) : Component
             tilemaps[(int)layer] = AddTilemap($"{layer}");
     }
 
-    private Tilemap AddTilemap(string name) => Node.AddChild(name).Add(new Tilemap(nextOrder++) { Color = layout.Light });
+    private Tilemap AddTilemap(string name) =>
+        Node.AddChild(name).Add(new Tilemap(nextOrder++) { Color = layout.Light });
 
     private void Paint(Cell cell, char symbol)
     {

@@ -42,7 +42,10 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
     /// <summary>Floods the lowest of the land and raises the highest, by the landscape's shares.</summary>
     private void ShapeLand(List<Cell> wild)
     {
-        var (height, shade) = (new SmoothNoise(layout.Seed + 3, Width: 6), new SmoothNoise(layout.Seed + 4, Width: 3.5f));
+        var (height, shade) = (
+            new SmoothNoise(layout.Seed + 3, Width: 6),
+            new SmoothNoise(layout.Seed + 4, Width: 3.5f)
+        );
         foreach (var cell in wild.Where(cell => shade.At(cell) < PatchShare))
             patches[cell] = land.Patches;
 
@@ -63,7 +66,9 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
         }
 
         bool IsBlock(Cell cell, Cell to) =>
-            chosen.Contains(cell + to) && chosen.Contains(cell + to with { X = 0 }) && chosen.Contains(cell + to with { Y = 0 });
+            chosen.Contains(cell + to)
+            && chosen.Contains(cell + to with { X = 0 })
+            && chosen.Contains(cell + to with { Y = 0 });
     }
 
     private void Plant(Cell cell)

@@ -4,7 +4,11 @@ namespace Emberdelve.Game;
 public sealed record MineralInfoWrapper(List<MineralSpawnZone> objects)
 {
     public static MineralInfoWrapper FromJson(string text) =>
-        new([.. RecordJson.FromJson<Text>(text).objects.Select(zone => new MineralSpawnZone(new(zone.targetPos.x, zone.targetPos.y)))]);
+        new([
+            .. RecordJson
+                .FromJson<Text>(text)
+                .objects.Select(zone => new MineralSpawnZone(new(zone.targetPos.x, zone.targetPos.y))),
+        ]);
 
     public string ToJson() =>
         RecordJson.ToJson(new Text([.. objects.Select(zone => new Zone(new(zone.targetPos.X, zone.targetPos.Y)))]));

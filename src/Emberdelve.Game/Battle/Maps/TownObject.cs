@@ -66,7 +66,9 @@ public sealed class TownObject : Component
     private static TownConcept ConceptOf(MineType mineType, int roundIndex)
     {
         var inCycle = roundIndex % Enums.MAX_MINERAL_LEVEL % Catalogue.TOWN_CONCEPT_CYCLE_MAX();
-        return (TownConcept)(Enums.TOWN_MINE_PACK_LENGTH * (int)mineType + inCycle / Catalogue.TOWN_CONCEPT_PACK_COUNT());
+        return (TownConcept)(
+            Enums.TOWN_MINE_PACK_LENGTH * (int)mineType + inCycle / Catalogue.TOWN_CONCEPT_PACK_COUNT()
+        );
     }
 
     // Numbers left over from another pool might be out of this one's range.

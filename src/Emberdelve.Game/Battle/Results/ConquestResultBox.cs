@@ -6,13 +6,16 @@ public sealed class ConquestResultBox : ResultBox
     private readonly Image ConqureIconImage = new();
     private readonly Label ConquredText = Kit.Label().Title();
 
-    public override string Name => Player.GetStageInventory().GetConqureProgress(Game.conqureFieldType).GetFullNameString();
+    public override string Name =>
+        Player.GetStageInventory().GetConqureProgress(Game.conqureFieldType).GetFullNameString();
 
     public override void Prepare(bool isClear)
     {
         ConqureIconImage.Sprite = SpriteBox.Inst.GetLandTileIcons(Game.conqureFieldType);
         ConquredText.Text = (isClear ? ExtraTextType.CONQURE_STATS_CONQURED : ExtraTextType.CONQURE_FAILED).Text();
-        ConquredText.Gradient = ColorBox.Inst.GetTextGradient(isClear ? GradientTextColorType.GREEN : GradientTextColorType.RED);
+        ConquredText.Gradient = ColorBox.Inst.GetTextGradient(
+            isClear ? GradientTextColorType.GREEN : GradientTextColorType.RED
+        );
         ConquredText.Alpha = 0;
     }
 
@@ -22,5 +25,6 @@ public sealed class ConquestResultBox : ResultBox
         Stamp(ConquredText, 0.75f, done);
     }
 
-    protected override void Build(Box root) => root.Column(Kit.Row(ConqureIconImage.Sized(IconSize)).Justified(Align.Center), ConquredText);
+    protected override void Build(Box root) =>
+        root.Column(Kit.Row(ConqureIconImage.Sized(IconSize)).Justified(Align.Center), ConquredText);
 }

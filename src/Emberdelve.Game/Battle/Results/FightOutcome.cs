@@ -20,9 +20,24 @@ public sealed class FightOutcome
     public IReadOnlyList<GachaRollPiece> Rewards { get; }
 
     public bool tempClear =>
-        gameoverType is STAGE_CLEAR or BOSS_DUNGEON_CLEAR or TIME_DUNGEON_END or LIMIT_DUNGEON_END or CONQURE_CLEAR or RANDOM_RELIC_CLEAR or LADDER_CLEAR or LADDER_CLAER_RANKUP or LADDER_TIMER_CLEAR;
+        gameoverType
+            is STAGE_CLEAR
+                or BOSS_DUNGEON_CLEAR
+                or TIME_DUNGEON_END
+                or LIMIT_DUNGEON_END
+                or CONQURE_CLEAR
+                or RANDOM_RELIC_CLEAR
+                or LADDER_CLEAR
+                or LADDER_CLAER_RANKUP
+                or LADDER_TIMER_CLEAR;
 
-    public bool IsTimeOver => gameoverType is STAGE_FAILED_TIMEOVER or BOSS_DUNGEON_TIMEOVER or CONQURE_LAST_TIMEOVER or RANDOM_RELIC_TIMEOVER or LADDER_TIMER_TIMEOVER;
+    public bool IsTimeOver =>
+        gameoverType
+            is STAGE_FAILED_TIMEOVER
+                or BOSS_DUNGEON_TIMEOVER
+                or CONQURE_LAST_TIMEOVER
+                or RANDOM_RELIC_TIMEOVER
+                or LADDER_TIMER_TIMEOVER;
 
     private static GameManager Game => GameManager.Inst;
     private static DataManager Player => DataManager.Inst;
@@ -34,25 +49,39 @@ public sealed class FightOutcome
         var all = pieces.ToList();
         return
         [
-            .. all.Where(piece => piece.pieceType is not (GachaRollPieceType.COST or GachaRollPieceType.INGOT or GachaRollPieceType.ITEM_BOX)),
+            .. all.Where(piece =>
+                piece.pieceType
+                    is not (GachaRollPieceType.COST or GachaRollPieceType.INGOT or GachaRollPieceType.ITEM_BOX)
+            ),
             .. Sums(GachaRollPieceType.COST, (kind, sum) => new GachaRollPiece().Initialize((CostType)kind, sum)),
             .. Sums(GachaRollPieceType.INGOT, (kind, sum) => new GachaRollPiece().Initialize((MineralType)kind, sum)),
-            .. Sums(GachaRollPieceType.ITEM_BOX, (kind, sum) => new GachaRollPiece().Initialize((ItemBoxType)kind, sum)),
+            .. Sums(
+                GachaRollPieceType.ITEM_BOX,
+                (kind, sum) => new GachaRollPiece().Initialize((ItemBoxType)kind, sum)
+            ),
         ];
 
         IEnumerable<GachaRollPiece> Sums(GachaRollPieceType type, Func<int, int, GachaRollPiece> make) =>
             all.Where(piece => piece.pieceType == type)
-                .GroupBy(piece => piece.typeIndex, (kind, same) => make(kind, (int)Math.Min(int.MaxValue, same.Sum(piece => (long)piece.amount))));
+                .GroupBy(
+                    piece => piece.typeIndex,
+                    (kind, same) => make(kind, (int)Math.Min(int.MaxValue, same.Sum(piece => (long)piece.amount)))
+                );
     }
 
     /// <summary>The first field after this one that is still to be conquered.</summary>
     public static ConqureFieldType? PickNextConqureMap(ConqureFieldType start) =>
-        Player.GetStageInventory().GetConqureProgresses().FirstOrDefault(field => field.conqureFieldType > start && !field.isClear)?.conqureFieldType;
+        Player
+            .GetStageInventory()
+            .GetConqureProgresses()
+            .FirstOrDefault(field => field.conqureFieldType > start && !field.isClear)
+            ?.conqureFieldType;
 
     public void GiveResults()
     {
-        foreach (var piece in Rewards)
-            GachaDataBox.Inst.GiveResult(piece);
+        GachaDataBox.Inst.GivePieceRewards(Rewards, doQuest: false);
+        foreach (var piece in Rewards.Where(piece => piece.pieceType == GachaRollPieceType.COST))
+            MainUIManager.Inst.UpdateCostBox(piece.GetCostType(), CostBoxAnimationLevel.UPPER, piece.amount, false);
     }
 
     private void Record()
@@ -109,9 +138,15 @@ public sealed class FightOutcome
             DungeonType.STAGE when isRefeatReward => stages.stageInformation.GetStageRefeatRewards(Game.targetStage),
             DungeonType.STAGE => stages.stageInformation.GetStageFirstRewards(Game.targetStage, Game.targetRound),
             DungeonType.BOSS_DUNGEON => dungeons.GetBossDungeonReward(tempBestScore),
-            DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON => dungeons.GetDungeonRewards(tempBestScore, Score, Game.dungeonType),
+            DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON => dungeons.GetDungeonRewards(
+                tempBestScore,
+                Score,
+                Game.dungeonType
+            ),
             DungeonType.CONQURE => dungeons.GetConqureFirstRewards(Game.conqureFieldType),
-            DungeonType.LADDER_DUNGEON => stages.ladderDungeonInformation.GetLadderDungeonInfo(Game.ladderTier).GetRewardItems(),
+            DungeonType.LADDER_DUNGEON => stages
+                .ladderDungeonInformation.GetLadderDungeonInfo(Game.ladderTier)
+                .GetRewardItems(),
             DungeonType.TIMER_LADDER_DUNGEON => stages.timerLadderInformation.GetRewardItems(),
             _ => [],
         };

@@ -22,20 +22,38 @@ public sealed partial class FightResultPanel
     public PriceButton TryAgainButton { get; } = Kit.PriceButton(out _, ExtraTextType.RETRY);
     public PriceButton NextButton { get; } = Kit.PriceButton(out _, ExtraTextType.NEXT);
 
-    private ResultBox[] Boxes => [HeroKnightBox, ConqureFieldBox, RandomRelicBoxRect, LadderBoxRect, TimerLadderBoxRect];
+    private ResultBox[] Boxes =>
+        [HeroKnightBox, ConqureFieldBox, RandomRelicBoxRect, LadderBoxRect, TimerLadderBoxRect];
 
     protected override void Build(Box root)
     {
-        RewardBoxRect = Kit.Column(Kit.Section("caption.adventure.rewards"), Kit.Column(RewardHead).Well().High(2 * RewardSize + 4 * Gap.Medium).Justified(Align.Center));
-        ButtonHeadRect = Kit.Column(Kit.Even(HomeButton.OnClick(ToHome), TryAgainButton.OnClick(ToTryAgain), NextButton.OnClick(ToNext)), NextStageGuideText);
+        RewardBoxRect = Kit.Column(
+            Kit.Section("caption.adventure.rewards"),
+            Kit.Column(RewardHead).Well().High(2 * RewardSize + 4 * Gap.Medium).Justified(Align.Center)
+        );
+        ButtonHeadRect = Kit.Column(
+            Kit.Even(HomeButton.OnClick(ToHome), TryAgainButton.OnClick(ToTryAgain), NextButton.OnClick(ToNext)),
+            NextStageGuideText
+        );
         root.With(
-            new Image { IsPlain = true, Color = Theme.Ink with { A = 0.92f } }.Fill().Solid(),
-            new FitBox(Screen.Portrait, "Result").Fill().With(
-                Kit.Column(EndTitleText, StageNameText, Boxes, TextBox, RewardBoxRect, Kit.Column(ButtonHeadRect).High(200))
-                    .Spaced(Gap.Large)
-                    .Justified(Align.Center)
-                    .Fill(2 * Gap.Large)
-            )
+            new Image { IsPlain = true, Color = Theme.Ink with { A = 0.92f } }
+                .Fill()
+                .Solid(),
+            new FitBox(Screen.Portrait, "Result")
+                .Fill()
+                .With(
+                    Kit.Column(
+                            EndTitleText,
+                            StageNameText,
+                            Boxes,
+                            TextBox,
+                            RewardBoxRect,
+                            Kit.Column(ButtonHeadRect).High(200)
+                        )
+                        .Spaced(Gap.Large)
+                        .Justified(Align.Center)
+                        .Fill(2 * Gap.Large)
+                )
         );
     }
 }

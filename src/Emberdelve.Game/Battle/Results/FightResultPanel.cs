@@ -92,7 +92,8 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
             else if (score == BEST_SCORE)
                 TextBox[score].DoNumberingText(Kind == DungeonType.TIME_DUNGEON ? 0 : best, best, aniT);
             else
-                TextBox[score].DoNumberingText(0, score == SCORE ? fight.currentScore : FightUIManager.Inst.tempKillCount, aniT);
+                TextBox[score]
+                    .DoNumberingText(0, score == SCORE ? fight.currentScore : FightUIManager.Inst.tempKillCount, aniT);
         }
         After(TextBox.Visible ? aniT : 1 - fadeT, () => ShownBox.Finish(Outcome.tempClear, Step3));
     }
@@ -134,7 +135,18 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
             true,
             true,
             true,
-            [USER_STATS, STAGE_INVENTORY, ITEM_INVENTORY, SKILL_INVENTORY, KNIGHT_INVENTORY, ACC_INVENTORY, RANK_INVENTORY, DUNGEON_BOSS_LEVEL, DUNGEON_TIME_LEVEL, DUNGEON_LIMIT_LEVEL]
+            [
+                USER_STATS,
+                STAGE_INVENTORY,
+                ITEM_INVENTORY,
+                SKILL_INVENTORY,
+                KNIGHT_INVENTORY,
+                ACC_INVENTORY,
+                RANK_INVENTORY,
+                DUNGEON_BOSS_LEVEL,
+                DUNGEON_TIME_LEVEL,
+                DUNGEON_LIMIT_LEVEL,
+            ]
         );
 
     private void UpdateButtons()
@@ -151,14 +163,18 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
         TryAgainButton.Visible = !isDirectOver && !NextButton.Visible && !isLeagueWon;
         NextButton.ShowFee(Kind, "{0}/{1}");
         TryAgainButton.ShowFee(Kind, "{0}/{1}");
-        NextStageGuideText.Text = NextButton.Visible && NextName() is { } name ? $"{ExtraTextType.NEXT.Text()} -> <color=yellow>{name}" : "";
+        NextStageGuideText.Text =
+            NextButton.Visible && NextName() is { } name ? $"{ExtraTextType.NEXT.Text()} -> <color=yellow>{name}" : "";
     }
 
     private static string? NextName() =>
         Kind switch
         {
             DungeonType.STAGE => $"{TranslateDataBox.Inst.GetStageName(Game.targetStage)}-{Game.targetRound + 2}",
-            DungeonType.CONQURE => DataManager.Inst.GetStageInventory().GetConqureProgress(FightOutcome.PickNextConqureMap(Game.conqureFieldType)!.Value).GetNameString(),
+            DungeonType.CONQURE => DataManager
+                .Inst.GetStageInventory()
+                .GetConqureProgress(FightOutcome.PickNextConqureMap(Game.conqureFieldType)!.Value)
+                .GetNameString(),
             _ => null,
         };
 

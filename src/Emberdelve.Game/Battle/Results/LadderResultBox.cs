@@ -34,7 +34,12 @@ public sealed class LadderResultBox : ResultBox
     protected override void Build(Box root)
     {
         LadderIconImage.Add(LadderIconTweener);
-        root.Column(Kit.Row(LadderIconImage.Sized(IconSize)).Justified(Align.Center), LadderLeagueNameText, LadderAbiText, LadderResultText);
+        root.Column(
+            Kit.Row(LadderIconImage.Sized(IconSize)).Justified(Align.Center),
+            LadderLeagueNameText,
+            LadderAbiText,
+            LadderResultText
+        );
     }
 
     private void LadderSuccesStep2(Action done)
@@ -59,7 +64,8 @@ public sealed class LadderResultBox : ResultBox
     {
         var bonus = StageDataBox.Inst.ladderDungeonInformation.GetLadderDungeonInfo(tier).abilityBonus;
         LadderIconImage.Sprite = SpriteBox.Inst.GetLadderTierIcon(tier);
-        LadderAbiText.Text = $"{TranslateDataBox.Inst.GetUnitStatsString(Enums.LadderRewardStatsType)} +{TextHelper.Inst.GetPercentageString(bonus)}";
+        LadderAbiText.Text =
+            $"{TranslateDataBox.Inst.GetUnitStatsString(Enums.LadderRewardStatsType)} +{TextHelper.Inst.GetPercentageString(bonus)}";
         TextHelper.Inst.SetLeagueNameText(LadderLeagueNameText, tier);
     }
 }

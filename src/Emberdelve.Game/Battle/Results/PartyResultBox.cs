@@ -8,7 +8,11 @@ public sealed class PartyResultBox : ResultBox
 
     public override string Name =>
         TranslateDataBox.Inst.GetDungeonTypeName(Game.dungeonType)
-        + (Game.dungeonType == DungeonType.STAGE ? $" : {TranslateDataBox.Inst.GetStageName(Game.targetStage)} - {Game.targetRound + 1}" : "");
+        + (
+            Game.dungeonType == DungeonType.STAGE
+                ? $" : {TranslateDataBox.Inst.GetStageName(Game.targetStage)} - {Game.targetRound + 1}"
+                : ""
+        );
 
     public override void Prepare(bool isClear)
     {
@@ -27,6 +31,9 @@ public sealed class PartyResultBox : ResultBox
         Kit.Many(out knightColumns, Enums.KNIGHT_EQUIP_MAX, _ => new UIHero(1.2f));
         foreach (var column in knightColumns)
             column.Box.Sized(140, 190);
-        root.Row(heroColumn.Box.Sized(220, 300), knightColumns).Spaced(Gap.None).Justified(Align.Center).Aligned(Align.End);
+        root.Row(heroColumn.Box.Sized(220, 300), knightColumns)
+            .Spaced(Gap.None)
+            .Justified(Align.Center)
+            .Aligned(Align.End);
     }
 }

@@ -15,7 +15,8 @@ public sealed class RelicResultBox : ResultBox
     {
         var isOwned = Player.GetRelicCard(Game.randomRelicType).GotThis();
         (RelicIconImage.Sprite, RelicIconImage.Alpha) = (Relic.IconImage, isOwned ? 1 : 0.5f);
-        RangeText.Text = $"{TextHelper.Inst.GetPercentageString(Relic.minAbility)} ~ {TextHelper.Inst.GetPercentageString(Relic.maxAblity)}";
+        RangeText.Text =
+            $"{TextHelper.Inst.GetPercentageString(Relic.minAbility)} ~ {TextHelper.Inst.GetPercentageString(Relic.maxAblity)}";
         if (isOwned)
             relicPerGageHead.SetEnable(Game.randomRelicType);
         else
@@ -35,5 +36,6 @@ public sealed class RelicResultBox : ResultBox
         relicPerGageHead.GenerateFromDungeon(Game.randomRelicType, 1.25f, 0.3f, () => After(0.5f, done));
     }
 
-    protected override void Build(Box root) => root.Column(Kit.Row(RelicIconImage.Sized(IconSize)).Justified(Align.Center), RangeText, relicPerGageHead);
+    protected override void Build(Box root) =>
+        root.Column(Kit.Row(RelicIconImage.Sized(IconSize)).Justified(Align.Center), RangeText, relicPerGageHead);
 }

@@ -12,7 +12,10 @@ public sealed class ScoreingBoxText : Widget
     {
         (tempType, Visible) = (type, true);
         var colors = ColorBox.Inst;
-        TitleText.Text = type == ScoreingBoxTextType.TIMER_LADDER_TIMER ? ExtraTextType.MY_SCORE.Text() : TranslateDataBox.Inst.GetScoreBoxString(type);
+        TitleText.Text =
+            type == ScoreingBoxTextType.TIMER_LADDER_TIMER
+                ? ExtraTextType.MY_SCORE.Text()
+                : TranslateDataBox.Inst.GetScoreBoxString(type);
         TitleText.Gradient = type switch
         {
             ScoreingBoxTextType.SCORE => colors.SCORE_TEXT_SCORE,
@@ -33,14 +36,17 @@ public sealed class ScoreingBoxText : Widget
 
     public void UpdateTimerText(float seconds) => TextHelper.Inst.SetTimerText(ScoreText, seconds, onlyMinute: true);
 
-    public void UpdaetTimerLadderTimerText(float seconds) => TextHelper.Inst.SetTimerLadderScoreText(ScoreText, seconds);
+    public void UpdaetTimerLadderTimerText(float seconds) =>
+        TextHelper.Inst.SetTimerLadderScoreText(ScoreText, seconds);
 
     public void DoNumberingText(int start, int target, float duration) =>
         TextHelper.Inst.NumberingText(ScoreText, "{0}", start, target, duration, null, TextAniType.BIGGER_YELLOW);
 
-    public void DoNumberingText(float start, float target, float duration) => TextHelper.Inst.TweeningPercentage(ScoreText, start, target, duration);
+    public void DoNumberingText(float start, float target, float duration) =>
+        TextHelper.Inst.TweeningPercentage(ScoreText, start, target, duration);
 
     public void DoPop() => TweenHelper.Inst.BounceObject(ScoreText, 0.3f, new(1.2f), Ease.OutSine);
 
-    protected override void Build(Box root) => root.Column(TitleText, ScoreText).Spaced(Gap.None).Padded(Gap.Tiny).Well();
+    protected override void Build(Box root) =>
+        root.Column(TitleText, ScoreText).Spaced(Gap.None).Padded(Gap.Tiny).Well();
 }

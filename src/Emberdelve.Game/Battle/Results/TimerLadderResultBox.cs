@@ -40,7 +40,11 @@ public sealed class TimerLadderResultBox : ResultBox
 
     protected override void Build(Box root) =>
         root.Column(
-            Kit.Row(timerLadderResultHeroColumn.Box.Sized(IconSize), Kit.Column(TimeText, TimerLadderDifferentText).Grow()).Aligned(Align.Center),
+            Kit.Row(
+                    timerLadderResultHeroColumn.Box.Sized(IconSize),
+                    Kit.Column(TimeText, TimerLadderDifferentText).Grow()
+                )
+                .Aligned(Align.Center),
             Kit.ValueRow("caption.adventure.best", out TimerLadderBestScoreText),
             timerRankText
         );
@@ -82,7 +86,11 @@ public sealed class TimerLadderResultBox : ResultBox
     {
         Play(SoundSFXType.GACHA_ROLL_START);
         var cloud = CloudManager.Inst;
-        cloud.UpdateTimerRanking(Player.GetTimerLadderData(), () => cloud.GetTimerLeaderboardOnlyRank(TimerLeaderBoardSuccess, done), done);
+        cloud.UpdateTimerRanking(
+            Player.GetTimerLadderData(),
+            () => cloud.GetTimerLeaderboardOnlyRank(TimerLeaderBoardSuccess, done),
+            done
+        );
 
         void TimerLeaderBoardSuccess(int rank)
         {

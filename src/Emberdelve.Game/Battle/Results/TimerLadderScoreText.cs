@@ -10,7 +10,8 @@ public sealed class TimerLadderScoreText : Widget
     private readonly Label GradeText = Kit.Label().Heading();
     private readonly Label ScoreText = Kit.Label().Heading();
 
-    public void DoCurrentText(int rank, float score) => Show(ExtraTextType.RANK_CURRENT, GradientTextColorType.YELLOW, rank, score);
+    public void DoCurrentText(int rank, float score) =>
+        Show(ExtraTextType.RANK_CURRENT, GradientTextColorType.YELLOW, rank, score);
 
     public void DoBestText(int rank, float score)
     {

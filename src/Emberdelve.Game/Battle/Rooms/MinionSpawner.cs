@@ -140,7 +140,10 @@ public sealed class MinionSpawner : Component, IPooled
             for (var i = 0; i < piece.SpawnCount; i++)
             {
                 var position = PlaceOf(parentRoom.PickRandomMinionSpawnPos());
-                yield return (CardOf(parentRoom.PickRandomMinionLevel(isWave), piece.minionIndex, piece.levelType), position);
+                yield return (
+                    CardOf(parentRoom.PickRandomMinionLevel(isWave), piece.minionIndex, piece.levelType),
+                    position
+                );
             }
         }
     }

@@ -16,7 +16,9 @@ public sealed class RoundLoadingPanel : Widget
         StopFades();
         Visible = true;
         RoundText.Text = isBonus ? ExtraTextType.START_BONUS.Text() : $"ROUND\n{roundIndex}";
-        RoundText.Gradient = ColorBox.Inst.GetTextGradient(isBonus ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE);
+        RoundText.Gradient = ColorBox.Inst.GetTextGradient(
+            isBonus ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE
+        );
         BackgroundImage.Color = Color.Black;
         RoundText.Alpha = BackgroundImage.Alpha = startHalf ? 1 : 0;
         if (startHalf)
@@ -25,7 +27,10 @@ public sealed class RoundLoadingPanel : Widget
             return;
         }
         RoundText.FadeTo(1, enableDuration).Eased(Ease.OutSine);
-        BackgroundImage.FadeTo(1, enableDuration).Eased(Ease.OutSine).OnComplete(() => Uncover(textDelay: 0, Ease.InSine));
+        BackgroundImage
+            .FadeTo(1, enableDuration)
+            .Eased(Ease.OutSine)
+            .OnComplete(() => Uncover(textDelay: 0, Ease.InSine));
 
         void Uncover(float textDelay, Ease ease)
         {

@@ -19,7 +19,10 @@ public sealed class TownBonusPanel : IPanelObject
         var level = DataManager.Inst.GetMineralLevel(DataManager.Inst.GetCurrentMineType());
         CurrentLevelText.Text = $"{level}";
         LevelAddsText.Text = $"+{MineralDataBox.TownBonusStageAdds}";
-        TextHelper.Inst.SetLevelText(StageStartLevelText, Math.Min(level + MineralDataBox.TownBonusStageAdds, Enums.MINERAL_LEVEL_MAX));
+        TextHelper.Inst.SetLevelText(
+            StageStartLevelText,
+            Math.Min(level + MineralDataBox.TownBonusStageAdds, Enums.MAX_MINERAL_LEVEL)
+        );
     }
 
     public void SetDisable() => Visible = false;
@@ -34,11 +37,13 @@ public sealed class TownBonusPanel : IPanelObject
         root.Popup(ExtraTextType.START_BONUS, SetDisable)
             .Narrow()
             .Column(
-                new Box("Shine").High(ShineSize).With(
-                    ShineImage1.Sized(ShineSize).At(Anchor.Center),
-                    ShineImage2.Sized(0.8f * ShineSize).At(Anchor.Center),
-                    Kit.Image("icons/pickaxe").Sized(170).At(Anchor.Center)
-                ),
+                new Box("Shine")
+                    .High(ShineSize)
+                    .With(
+                        ShineImage1.Sized(ShineSize).At(Anchor.Center),
+                        ShineImage2.Sized(0.8f * ShineSize).At(Anchor.Center),
+                        Kit.Image("icons/pickaxe").Sized(170).At(Anchor.Center)
+                    ),
                 Kit.Label(ExtraTextType.BONUS_STAGE_INFO).Paragraph(),
                 Kit.ValueRow(ExtraTextType.MINERAL_LEVEL, out CurrentLevelText),
                 Kit.ValueRow(ExtraTextType.BONUS_STAGE_LEVEL_ADDS, out LevelAddsText),

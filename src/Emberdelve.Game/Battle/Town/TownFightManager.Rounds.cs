@@ -21,7 +21,9 @@ public sealed partial class TownFightManager
         MissileManager.Inst.ClearAllMissiles();
         town.SetStageConcept(Player.GetCurrentMineType(), CurrentTargetRound());
 
-        SetRoundTime(TimeManager.Inst.GetMasterDungeonTime(isBonus ? Enums.TOWN_BONUS_STAGE_TIME : Enums.TOWN_MINING_TIME));
+        SetRoundTime(
+            TimeManager.Inst.GetMasterDungeonTime(isBonus ? Enums.TOWN_BONUS_STAGE_TIME : Enums.TOWN_MINING_TIME)
+        );
         currentFightStats = TownFightStats.MINING;
         FightUIManager.Inst.SetTimerGage(1, roundTimeCurrent);
         FightStageManager.Inst.ClearAll();
@@ -61,7 +63,14 @@ public sealed partial class TownFightManager
         {
             var rock = UnitManager.Inst.GetRockObject();
             stageRockObject.Add(rock);
-            rock.InitializeRock(mineral, map.concept, mine.GetWaveMobLevel(round), mine.GetHP(round), mine.GetDEF(round), cell.targetPos);
+            rock.InitializeRock(
+                mineral,
+                map.concept,
+                mine.GetWaveMobLevel(round),
+                mine.GetHP(round),
+                mine.GetDEF(round),
+                cell.targetPos
+            );
         }
         LeftCountStart = LeftCount;
         FightUIManager.Inst.UpdateSubProgressGage(0);
@@ -72,7 +81,9 @@ public sealed partial class TownFightManager
     {
         var budget = isBonus ? rockCount : (int)MathF.Round(Enums.EXTRA_MINERAL_PER_MAX * rockCount);
         var counts = MineralDataBox.Inst.GetSpecialBlockCounts(mine.mineType, isBonus, budget);
-        var ores = mine.GetSpawnAbleMinerals().Zip(counts).SelectMany(ore => Enumerable.Repeat(ore.First, Math.Max(0, ore.Second)));
+        var ores = mine.GetSpawnAbleMinerals()
+            .Zip(counts)
+            .SelectMany(ore => Enumerable.Repeat(ore.First, Math.Max(0, ore.Second)));
         // The counts are rounded one by one, so they may add up to more than was asked for.
         return [.. Enumerable.Repeat(MineralType.STONE, rockCount).Concat(ores).TakeLast(rockCount)];
     }

@@ -99,7 +99,7 @@ public sealed partial class TownFightManager : Component
 
     public void SetRoundTime(float seconds) => roundTimeStart = roundTimeCurrent = seconds;
 
-    protected override void OnWake()
+    protected override void OnAttach()
     {
         Inst = this;
         FieldParticleHead = Node.AddChild("Field particles");

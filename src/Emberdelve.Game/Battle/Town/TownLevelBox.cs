@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 /// <summary>The mineral level of the current mine. It shines when the level has changed.</summary>
 public sealed class TownLevelBox : Widget
 {
-    private readonly Gauge levelGage = new(Hue.Teal);
+    private readonly Gauge levelGage = new(Hue.Violet);
     private readonly Label LevelText = Kit.Label().Small().OneLine();
     private readonly UITweener uITweener = new();
     private int tempLevel;
@@ -22,7 +22,7 @@ public sealed class TownLevelBox : Widget
             DoFlash();
         tempLevel = mineralLevel;
         TextHelper.Inst.SetLevelText(LevelText, tempLevel);
-        levelGage.Value = (float)tempLevel / Enums.MINERAL_LEVEL_MAX;
+        levelGage.Value = (float)tempLevel / Enums.MAX_MINERAL_LEVEL;
     }
 
     protected override void Build(Box root)

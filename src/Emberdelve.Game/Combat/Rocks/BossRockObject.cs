@@ -37,6 +37,13 @@ public sealed class BossRockObject() : RockUnit(UnitType.BOSSROCK, radius: 1)
         Stand(spawnPos, hp);
     }
 
+    /// <summary>The defeat: the rock shakes until <see cref="BossRockDeadComplete"/>.</summary>
+    public void BossClearAnimation(float duration)
+    {
+        TweenHelper.Inst.GenerateTween(AnimationTweenType.ROCK_BOSS_DEAD, Node, myRender, bodyTransform, duration);
+        TweenHelper.Inst.DoRockBossDead(Node);
+    }
+
     public void BossRockDeadComplete() => DestoryComplete();
 
     public override void SetEnable()

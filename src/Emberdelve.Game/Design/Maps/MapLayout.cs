@@ -16,7 +16,10 @@ public sealed class MapLayout
 
     /// <summary>The names of all maps that are kept as files.</summary>
     public static IEnumerable<string> Names =>
-        Content.List("maps", "*.json").Select(file => file["maps/".Length..^".json".Length]).Where(name => name.Contains('/'));
+        Content
+            .List("maps", "*.json")
+            .Select(file => file["maps/".Length..^".json".Length])
+            .Where(name => name.Contains('/'));
 
     public Landscape Landscape { get; }
 

@@ -62,7 +62,8 @@ public sealed record TownMapGenerator(
         for (var y = -reach.Y; y <= reach.Y; y++)
         for (var x = -reach.X; x <= reach.X; x++)
         {
-            var outwards = MathF.Pow(Math.Abs(x) / radius.X, Squareness) + MathF.Pow(Math.Abs(y) / radius.Y, Squareness);
+            var outwards =
+                MathF.Pow(Math.Abs(x) / radius.X, Squareness) + MathF.Pow(Math.Abs(y) / radius.Y, Squareness);
             if (outwards < 1 + Lumpiness * (lumps.At(new(x, y)) - 0.5f))
                 grid[new(x, y)] = MapSymbol.Ground;
         }
@@ -116,7 +117,9 @@ public sealed record TownMapGenerator(
     private static void SowVeins(Dictionary<Cell, char> grid, Cell start, int count, SmoothNoise richness)
     {
         var veins = grid
-            .Keys.Where(cell => grid[cell] == MapSymbol.Ground && Vector2.Distance(cell.Center, start.Center) > PartyRoom)
+            .Keys.Where(cell =>
+                grid[cell] == MapSymbol.Ground && Vector2.Distance(cell.Center, start.Center) > PartyRoom
+            )
             .Where(cell => !Direction2D.Around(cell).Any(near => MapSymbol.IsWall(grid[near])))
             .OrderByDescending(cell => richness.At(cell) + cell.Noise(richness.Seed))
             .Take(count)

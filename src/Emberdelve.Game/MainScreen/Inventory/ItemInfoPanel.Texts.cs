@@ -10,7 +10,6 @@ public sealed partial class ItemInfoPanel
         (tempItemIndex == ItemIndex.TIME_MARKET_SCROLL && Stats.IsMarketMax())
         || (tempItemIndex == ItemIndex.MINERAL_SCROLL && Stats.IsMineralLevelMax(Data.GetCurrentMineType()));
 
-    
     private static bool IsBonusRunning => TownFightManager.Inst.bonusProcessing;
 
     private static string TextOf(ExtraTextType type) => TranslateDataBox.Inst.GetExtraTextStrings(type);

@@ -164,7 +164,7 @@ public sealed partial class ItemInfoPanel : IPanelObject
             Stats.SetMineralLevel(Data.GetCurrentMineType(), true, MineralDataBox.Inst.GetTownScrollLevel());
 
             FightTextManager.Inst.SetMineralLevelUpText(MineralDataBox.Inst.GetTownScrollLevel());
-FightUIManager.Inst.UpdateTownLevelBox();
+            FightUIManager.Inst.UpdateTownLevelBox();
 
             Data.DoQuest(TownQuestType.USE_MINERAL_SCROLL, 1);
         }

@@ -103,8 +103,8 @@ public sealed class ADSManager : Component
         {
             // TODO(Shop): ADS_REWARD_COLUMN: TimeMarketPanel.DoVideoCallback(tempSlotIndex).
             case VideoCallbackType.STAGE_RETRY:
-DungeonManager.Inst.DoADSComplete();
-break;
+                DungeonManager.Inst.DoADSComplete();
+                break;
             case VideoCallbackType.FREE_SKILL:
                 MainSkillManager.Inst.FreeAdsCallback();
                 break;

@@ -55,7 +55,6 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
         FindMainCanvas()?.ScaleFactor = factor;
         MainUIManager.Inst.UpdateSafeZone();
         MainUIManager.Inst.QuestArrowCheck();
-        
     }
 
     public float GetScaleFactor() => FindMainCanvas()?.ScaleFactor ?? 1;
