@@ -2,15 +2,25 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
-    public void SetGachaResultPanelEnable(PurchaseButtonType buttonType, ItemBoxType boxType)
+    public GachaResultPanel gachaResultPanel { get; private set; } = null!;
+    public GachaPerPanel gachaPerPanel { get; private set; } = null!;
+
+    public void SetGachaResultPanelEnable(PurchaseButtonType buttonType, ItemBoxType boxType) =>
+        gachaResultPanel.SetEnable(buttonType, boxType);
+
+    public void SetGachaResultPanelEnableFree(PurchaseButtonType buttonType)
     {
-        // TODO(Shop): open the gacha result popup.
+        gachaResultPanel.SetFree(true);
+        gachaResultPanel.SetEnable(buttonType, ItemBoxType.TYPE_1);
     }
 
-    public void SetGachaResultPanelDisable()
-    {
-        // TODO(Shop): close the gacha result popup.
-    }
+    public void SetGachaResultPanelDisable() => gachaResultPanel.SetDisable();
+
+    public void SetGachaPerPanelEnable(GachaPerPanelType type, ItemBoxType box) => gachaPerPanel.SetEnable(type, box);
+
+    public void SetGachaPerPanelEnable(GachaPerPanelType type) => gachaPerPanel.SetEnable(type);
+
+    public void SetGachaPerPanelDisable() => gachaPerPanel.SetDisable();
 
     public void SetFastIapButton(FastIapType inappType, bool show, bool doAni)
     {
@@ -24,6 +34,8 @@ public sealed partial class MainUIManager
 
     private void BuildShop()
     {
-        // TODO(Shop): the shop and market panels, the gacha result, odds and offer popups, the timed offer buttons, GetPoolingItemText; and their forwarders.
+        // TODO(Shop): the shop and market panels and the offers.
+        gachaResultPanel = AddPopup(new GachaResultPanel());
+        gachaPerPanel = AddPopup(new GachaPerPanel());
     }
 }

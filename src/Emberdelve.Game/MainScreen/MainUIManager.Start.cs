@@ -93,13 +93,14 @@ public sealed partial class MainUIManager
 
     private void InitializePopups()
     {
-        // TODO(Shop): gachaResultPanel.Initialize.
+        gachaResultPanel.Initialize();
 
         potionStatsHead.Initialize();
 
         textTutorialPanel.Initialize();
 
-        // TODO(Shop): gachaPerPanel.Initialize, bigInappPanel.Initialize.
+        gachaPerPanel.Initialize();
+        // TODO(Shop): bigInappPanel.Initialize.
 
         UpdateGoldPerMinute();
 

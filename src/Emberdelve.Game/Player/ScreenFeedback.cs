@@ -26,10 +26,7 @@ internal static class ScreenFeedback
 
     public static void GuideQuestCounted() => Main?.UpdateMiniQuest();
 
-    public static void SummonLevelRose()
-    {
-        // TODO(Shop): Present(MainSkillManager.Inst)?.levelBox.LevelUpCallback();
-    }
+    public static void SummonLevelRose() => Present(MainSkillManager.Inst)?.levelBox.LevelUpCallback();
 
     public static void PotionChanged(PotionType type) => Present(UnitManager.Inst)?.PotionCallback(type);
 

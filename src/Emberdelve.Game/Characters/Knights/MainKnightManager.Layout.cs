@@ -6,13 +6,17 @@ public sealed partial class MainKnightManager
 
     private readonly Box classGrid = Kit.Grid(ClassesPerRow).Spaced(Gap.Tiny).Padded(Gap.Tiny);
 
+    internal PurchaseButton purchaseButton { get; } = new(isFront: true);
+    internal PurchaseButton xMaxButton { get; } = new(isFront: true);
+    internal FreeAdsGachaButton freeAdsGachaButton { get; } = new(FreeAdsGachaType.KNIGHT);
+
     protected override void Build(Box root) =>
         root.Column(
             Kit.Row(Kit.Many(out equipedKnightColumn, Enums.KNIGHT_EQUIP_MAX, slot => new ClassEquipColumn(slot)))
                 .Spaced(Gap.Large)
                 .Justified(Align.Center),
             Kit.Section("caption.knights.all"),
-            Kit.Column(Kit.Scroll(classGrid)).Well().Grow()
-        // TODO(Shop): a row with freeAdsGachaButton, purchaseButton and xMaxButton.
+            Kit.Column(Kit.Scroll(classGrid)).Well().Grow(),
+            Kit.Even(freeAdsGachaButton, purchaseButton, xMaxButton)
         );
 }

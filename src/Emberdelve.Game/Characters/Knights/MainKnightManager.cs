@@ -15,7 +15,9 @@ public sealed partial class MainKnightManager : TabPage
     {
         foreach (var card in Player.GetKnightInventory().GetKnightCards())
             classGrid.Holding(knightColumnDic[card.classType] = new ClassColumn(card));
-        // TODO(Shop): purchaseButton (KNIGHT_x1), xMaxButton (KNIGHT_MAX) and freeAdsGachaButton Initialize.
+        purchaseButton.Initialize(PurchaseButtonType.KNIGHT_x1);
+        xMaxButton.Initialize(PurchaseButtonType.KNIGHT_MAX);
+        freeAdsGachaButton.Initialize();
     }
 
     public override void SetEnable()
@@ -41,12 +43,15 @@ public sealed partial class MainKnightManager : TabPage
 
     public void UpdatePurchaseButton()
     {
-        // TODO(Shop): refresh purchaseButton; bind xMaxButton again as KNIGHT_MAX and refresh it.
+        purchaseButton.UpdateCostButton();
+        xMaxButton.UpdateCostButton();
     }
 
     public void UpdateAdsButton()
     {
-        // TODO(Shop): freeAdsGachaButton.UpdateInfo.
+        freeAdsGachaButton.UpdateInfo();
+        // Diamonds may have come in, or the guide may have moved on, while the tab was open.
+        UpdatePurchaseButton();
     }
 
     public void SetEquip(KnightCard card)
@@ -95,7 +100,7 @@ public sealed partial class MainKnightManager : TabPage
         Player.DoQuest(TownQuestType.KNIGHT_GACHA, 1);
         UpdatePurchaseButton();
         MainUIManager.Inst.QuestArrowCheck();
-        // TODO(Shop): MainUIManager.Inst.SetGachaResultPanelEnableFree(PurchaseButtonType.KNIGHT_x1);
+        MainUIManager.Inst.SetGachaResultPanelEnableFree(PurchaseButtonType.KNIGHT_x1);
         Player.GetUserStats().UpdateFreeAdsTime(FreeAdsGachaType.KNIGHT);
         UpdateAdsButton();
     }

@@ -16,7 +16,10 @@ public sealed partial class MainSkillManager : TabPage
     {
         skillColumns = [.. Player.GetSkillInventory().GetSkills().Select(skill => new ClassSkillColumn(skill))];
         skillGrid.Holding(skillColumns);
-        // TODO(Shop): x1Button (SKILL_x1), levelBox (GoalQuestTypes.SKILL) and freeAdsGachaButton Initialize.
+        x1Button.Initialize(PurchaseButtonType.SKILL_x1);
+        xMaxButton.Initialize(PurchaseButtonType.SKILL_MAX);
+        levelBox.Initilaize(GoalQuestTypes.SKILL);
+        freeAdsGachaButton.Initialize();
     }
 
     public override void SetEnable()
@@ -40,17 +43,17 @@ public sealed partial class MainSkillManager : TabPage
 
     public void UpdatePurchaseButton()
     {
-        // TODO(Shop): refresh x1Button; bind xMaxButton again as SKILL_MAX and refresh it.
+        x1Button.UpdateCostButton();
+        xMaxButton.UpdateCostButton();
     }
 
-    public void UpdateLevelBox()
-    {
-        // TODO(Shop): levelBox.UpdateBox.
-    }
+    public void UpdateLevelBox() => levelBox.UpdateBox();
 
     public void UpdateAdsButton()
     {
-        // TODO(Shop): freeAdsGachaButton.UpdateInfo.
+        freeAdsGachaButton.UpdateInfo();
+        // Diamonds may have come in, or the guide may have moved on, while the tab was open.
+        UpdatePurchaseButton();
     }
 
     public void SetEquip(SkillIndex skill)
@@ -88,7 +91,7 @@ public sealed partial class MainSkillManager : TabPage
         Player.DoQuest(TownQuestType.SKILL_GACHA, 1);
         UpdatePurchaseButton();
         MainUIManager.Inst.QuestArrowCheck();
-        // TODO(Shop): MainUIManager.Inst.SetGachaResultPanelEnableFree(PurchaseButtonType.SKILL_x1);
+        MainUIManager.Inst.SetGachaResultPanelEnableFree(PurchaseButtonType.SKILL_x1);
         Player.GetUserStats().UpdateFreeAdsTime(FreeAdsGachaType.SKILL);
         UpdateAdsButton();
     }

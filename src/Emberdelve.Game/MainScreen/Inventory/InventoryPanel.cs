@@ -60,7 +60,9 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
         if (!BackkeyAble())
             return;
 
-        // TODO(Shop): while the gacha result shows, close only that, unless it holds the back-key lock.
+        // These lie on top, and answer the key themselves.
+        if (Main.gachaResultPanel.GetPanelEnable() || GachaPerPanel.PanelEnable)
+            return;
 
         if (Main.itemInfoPanel.GetPanelEnable())
             Main.SetItemInfoPanelDisable();

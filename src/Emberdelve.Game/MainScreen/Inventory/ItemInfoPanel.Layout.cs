@@ -11,7 +11,9 @@ public sealed partial class ItemInfoPanel
     public Button UseButton { get; } = Kit.Button(ExtraTextType.USE).Primary();
     public PriceButton BuyButton { get; } = Kit.PriceButton(out _);
 
-    // TODO(Shop): the max-open button beside the use button, and the odds button.
+    internal PurchaseButton MaxButton { get; } = new();
+    internal PerButton OddsButton { get; } = new(GachaPerPanelType.BOX);
+
     protected override void Build(Box root) =>
         root.Popup(ExtraTextType.ITEM, onClose: DoCloseEvent)
             .Column(
@@ -22,11 +24,12 @@ public sealed partial class ItemInfoPanel
                                 Kit.Label(out infoText).Muted().Left()
                             )
                             .Justified(Align.Center)
-                            .Grow()
+                            .Grow(),
+                        OddsButton
                     )
                     .Spaced(Gap.Large),
                 Kit.Column(BigInfoText).Justified(Align.Center).Well().High(140),
                 Kit.Label(out accWarningText).Tinted(Theme.Bad),
-                Kit.Even(UseButton, BuyButton)
+                Kit.Even(UseButton, MaxButton, BuyButton)
             );
 }

@@ -109,7 +109,11 @@ public sealed partial class ItemInfoPanel
         accWarningText.Text =
             $"{TextOf(ExtraTextType.ACC_FULL_ALERT)}<br><color=white>{TextOf(ExtraTextType.CURRENT_COUNT)}<color=yellow>  {accessories} / {Enums.ACC_COUNT_MAX}";
 
-        // TODO(Shop): the odds button and the max-open button, with its cost refreshed, show only for a box.
+        OddsButton.SetEnables(tempType == ItemInfoPanelType.ITEM_BOX);
+        if (tempType == ItemInfoPanelType.ITEM_BOX)
+            MaxButton.UpdateCostButton();
+        else
+            MaxButton.SetEnable(false);
 
         var isHeld = Data.GetItemCount(tempItemIndex) > 0;
         var (caption, isOn) = tempType switch

@@ -29,7 +29,7 @@ public sealed partial class ItemInfoPanel : IPanelObject
     {
         tempBoxCard = card;
 
-        // TODO(Shop): prepare the max-open button for ITEM_BOX_MAX of this box.
+        MaxButton.Initialize(PurchaseButtonType.ITEM_BOX_MAX, card.GetItemBoxType());
 
         Open(ItemInfoPanelType.ITEM_BOX);
     }

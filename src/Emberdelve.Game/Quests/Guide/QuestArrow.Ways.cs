@@ -113,9 +113,8 @@ public sealed partial class QuestArrow
                 () => DataManager.Inst.GetGuildLevelUpAble() ? 0 : Hide,
                 () => Main.playerBox.LevelUpButton
             ),
-            // TODO(Shop): the x1 roll buttons of the skill and knight tabs.
-            OnTab(SKILL_GACHA, DownButtonType.SKILL, () => 1, () => null),
-            OnTab(KNIGHT_GACHA, DownButtonType.KNIGHT, () => 1, () => null),
+            OnTab(SKILL_GACHA, DownButtonType.SKILL, () => 1, () => MainSkillManager.Inst.x1Button.myButton),
+            OnTab(KNIGHT_GACHA, DownButtonType.KNIGHT, () => 1, () => MainKnightManager.Inst.purchaseButton.myButton),
             OnTab(
                 SKILL_EQUIP,
                 DownButtonType.SKILL,
