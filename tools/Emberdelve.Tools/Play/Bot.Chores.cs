@@ -27,6 +27,7 @@ public sealed partial class Bot
                 );
         if (!isSaving)
         {
+            TendParty();
             Train();
             Smith();
         }
