@@ -30,7 +30,9 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
     {
         while (Now < duration)
         {
-            if (!InTown)
+            if (ADSManager.Inst.IsShowing)
+                game.WatchAdvert();
+            else if (!InTown)
                 SeeFightThrough();
             else if (Main.miniQuestPanel.isBright)
                 Claim();
@@ -86,8 +88,8 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
     {
         // A fight that did not finish the quest is tried again only after growing for a while.
         nextAttempt = Now + ChoreInterval;
-        if (Main.IsPopup())
-            game.Press(Key.Escape);
+        Press(GameDriver.ReviveOffer.SkipButton);
+        Press(GameDriver.Result.HomeButton);
     }
 
     /// <summary>Closes whatever covers the town.</summary>
