@@ -19,6 +19,7 @@ public sealed partial class Bot
         // A quest that the arrow still points at may be waiting for the very gold and ore that the chores would use.
         var isSaving =
             Main.questArrow.isEnable
+            && Now - questBegan > RetryInterval
             && Quest.questType
                 is not (
                     TownQuestType.SMELTING_COUNT
@@ -80,6 +81,7 @@ public sealed partial class Bot
             }
         }
         Press(Forge.GetToggleButton(MineralToggleType.SMELTING));
+        ImproveHammer();
         for (var forged = 0; forged < ForgesPerVisit && BestMineralsFirst.Any(HasIngot); forged++)
         {
             Press(Forge.GetMineralButton(BestMineralsFirst.First(HasIngot)));
@@ -92,6 +94,15 @@ public sealed partial class Bot
 
         static bool CanRefine(MineralType mineral) =>
             Player.GetMineralCount(mineral) >= MineralDataBox.Inst.GetRefineMineralCount(mineral);
+    }
+
+    private void ImproveHammer()
+    {
+        if (!Player.MenuAble(MenuRockType.HAMMER_BUTTON) || !Press(Forge.smeltingBox.hammerButton))
+            return;
+        foreach (var track in Enum.GetValues<HammerUpgradeType>())
+            Press(Main.GetPanel<HammerPanel>().GetTrackButton(track));
+        Tidy();
     }
 
     /// <summary>Waits for a piece that is on the anvil, and keeps it if it is the stronger one.</summary>

@@ -27,11 +27,19 @@ public sealed partial class Bot
     private void TendKnights()
     {
         var (tab, panel) = (MainKnightManager.Inst, Main.GetPanel<KnightPanel>());
-        foreach (var knight in Enum.GetValues<ClassType>().Select(Player.knightInventory.GetKnight).Where(card => card.HasThis()))
+        foreach (
+            var knight in Enum.GetValues<ClassType>()
+                .Select(Player.knightInventory.GetKnight)
+                .Where(card => card.HasThis())
+        )
         {
             var equips = !knight.isEquiped && Player.KnightEquipAble();
             if (equips || knight.PurchaseAble())
-                Tend(tab.GetColumn(knight.classType).myButton, panel.UpgradeButton, equips ? panel.ClassEquipButton : null);
+                Tend(
+                    tab.GetColumn(knight.classType).myButton,
+                    panel.UpgradeButton,
+                    equips ? panel.ClassEquipButton : null
+                );
         }
     }
 

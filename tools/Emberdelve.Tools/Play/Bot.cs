@@ -97,7 +97,7 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
     {
         for (var presses = 0; presses < MostPresses && InTown && !game.CanTap(Main.miniQuestPanel.myButton); presses++)
         {
-            if (DecideForgedPiece())
+            if (DecideForgedPiece() || Press(game.Find<SaveBatteryPanel>().CloseButton))
                 continue;
             game.Press(Key.Escape);
             game.Play(PressSeconds);
