@@ -33,6 +33,7 @@ public static class DesktopGame
 
         EmberdelveGame.Start(launch);
         pictures.GetAwaiter().GetResult();
+        MediaCheck.Run();
         if (Art.TryGet(IconName, out var icon))
             window.SetIcon(icon.LoadPixels());
 

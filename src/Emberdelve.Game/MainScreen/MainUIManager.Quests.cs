@@ -13,7 +13,5 @@ public sealed partial class MainUIManager
     {
         downButtonHead.GuideSlot.Holding(miniQuestPanel);
         EffectLayer.With(questArrow.Box);
-
-        // TODO(Quests): the quest and achievement panels, the daily reward, the mail box; and their forwarders.
     }
 }

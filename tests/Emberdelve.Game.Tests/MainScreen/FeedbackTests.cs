@@ -25,7 +25,6 @@ public sealed class FeedbackTests : MainScreenTest
         var particles = UIParticleManager.Inst;
         var effects = Enum.GetValues<UIParticleIndex>().Select(particles.GetParticle).ToArray();
         Array.ForEach(effects, effect => effect.SetEnable(Vector2.Zero));
-        Assert.DoesNotContain(Effects.Missing, name => name.StartsWith("ui/"));
 
         Game.PlayUntil(() => !effects.Any(effect => effect.GetEnable()), limitSeconds: 5);
 

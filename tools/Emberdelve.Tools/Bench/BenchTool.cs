@@ -13,12 +13,17 @@ public sealed class BenchTool : ITool
         };
         command.SetAction(given =>
         {
+            var allHold = true;
             foreach (var benchmark in only.Select(given, Registry.All<IBenchmark>(), b => b.GetType().Name))
             {
                 GameDriver.Defaults = default;
                 foreach (var figure in benchmark.Measure())
+                {
                     Print(figure);
+                    allHold &= figure.Holds;
+                }
             }
+            return allHold ? 0 : 1;
         });
         return command;
     }

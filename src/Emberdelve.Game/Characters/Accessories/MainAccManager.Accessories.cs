@@ -121,16 +121,7 @@ public sealed partial class MainAccManager
         Main.SetPanel(doSFX: true);
 
         void FloatGain(CostType currency, int amount, CostTextAniType colour) =>
-            HoverTextManager.Inst.SpawnCostText(
-                rect,
-                colour,
-                isBig: true,
-                directionUp: true,
-                isUp: true,
-                currency,
-                amount,
-                randPos: true
-            );
+            HoverTextManager.Inst.SpawnGainText(rect, colour, currency, amount);
     }
 
     /// <summary>Sells without a sound or a message, to make room.</summary>

@@ -87,15 +87,6 @@ public sealed partial class MainForceManager
     {
         Player.SetCost(currency, add: true, amount);
         if (smeltingBox.IsShown)
-            HoverTextManager.Inst.SpawnCostText(
-                smeltingBox.SelectIconRect(),
-                colour,
-                isBig: true,
-                directionUp: true,
-                isUp: true,
-                currency,
-                amount,
-                randPos: true
-            );
+            HoverTextManager.Inst.SpawnGainText(smeltingBox.SelectIconRect(), colour, currency, amount);
     }
 }

@@ -4,7 +4,7 @@ namespace Emberdelve.Game;
 public sealed class RockDataBox : Component
 {
     /// <summary>Every landscape and every mineral is drawn for each shape, so that any two fit together.</summary>
-    private const int ShapeCount = 3;
+    public const int ShapeCount = 3;
 
     private readonly Sprite?[,] rockSprites = new Sprite?[EnumExtensions.Length<TownConcept>(), ShapeCount];
     private readonly Sprite?[,] mineralSprites = new Sprite?[EnumExtensions.Length<MineralType>(), ShapeCount];

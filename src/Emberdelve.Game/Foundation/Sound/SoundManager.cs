@@ -32,6 +32,20 @@ public sealed class SoundManager : Component
     public bool BGMmuted => bgmSource.IsMuted;
     public bool SFXmuted => sfxSource.IsMuted;
 
+    /// <summary>Every sound that the data asks for.</summary>
+    public IEnumerable<string> ClipNames =>
+        [
+            .. data.bgmClips.Values,
+            .. data
+                .sfxClips.Values.Concat(data.skillStartClips.Values)
+                .Concat(data.skillEffectClips.Values)
+                .Select(effect => effect.clip),
+            .. data.rockHitSources,
+            .. data.rockDeadSources,
+            .. data.monsterHitSource,
+            .. data.monsterDeadSource,
+        ];
+
     protected override void OnWake()
     {
         Inst = this;

@@ -20,6 +20,10 @@ public sealed class HoverTextManager : Widget
         hoverCheckCount = 0;
     }
 
+    /// <summary>A large gain that rises from somewhere near a box.</summary>
+    public void SpawnGainText(Box targetRect, CostTextAniType aniType, CostType costType, int amount) =>
+        SpawnCostText(targetRect, aniType, isBig: true, directionUp: true, isUp: true, costType, amount, randPos: true);
+
     public void SpawnCostText(
         Box targetRect,
         CostTextAniType aniType,
