@@ -40,18 +40,21 @@ public sealed partial class GameDriver
         AwaitResult();
     }
 
-    /// <summary>Plays with nobody able to fall, until the time is over.</summary>
-    public void RunOutTheClock()
-    {
+    /// <summary>Plays with nobody able to fall, until the condition holds.</summary>
+    public void Stall(Func<bool> until) =>
         PlayUntil(
             () =>
             {
                 foreach (var unit in FightStageManager.Inst.Enemies.Append(UnitManager.Inst.playerHero).ToList())
                     unit.UpdateHp(Arena.Endless);
-                return Result.Visible;
+                return until();
             },
             LongestFightSeconds
         );
+
+    public void RunOutTheClock()
+    {
+        Stall(() => Result.Visible);
         AwaitResult();
     }
 

@@ -13,6 +13,7 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
     private bool isDirectOver;
 
     public FightOutcome Outcome { get; private set; } = null!;
+    internal IReadOnlyList<ItemIcon> RewardIcons => resultColumns;
 
     protected override bool IsBlackBackground => false;
 

@@ -21,6 +21,8 @@ public sealed class RelicResultBox : ResultBox
             relicPerGageHead.SetEnable(Game.randomRelicType);
         else
             relicPerGageHead.SetEmpty();
+        if (isClear)
+            PendingGrants.Inst.Hold(this, () => relicPerGageHead.GenerateFromDungeon(Game.randomRelicType, 0, 0, null));
     }
 
     public override void Finish(bool isClear, Action done)
@@ -30,6 +32,7 @@ public sealed class RelicResultBox : ResultBox
             done();
             return;
         }
+        PendingGrants.Inst.Release(this);
         Play(SoundSFXType.PURCHASE_LEVEL_1);
         RelicIconImage.Alpha = 1;
         Burst(UIParticleIndex.GET_ITEM, RelicIconImage);

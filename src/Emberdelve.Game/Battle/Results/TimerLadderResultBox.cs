@@ -22,6 +22,9 @@ public sealed class TimerLadderResultBox : ResultBox
         TimerLadderDifferentText.Text = " ";
         TextHelper.Inst.SetTimerLadderScoreText(TimeText, 0);
         TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, IsNoTime(best) ? 0 : best);
+        var elapsed = DungeonManager.Inst.GetScoredTime();
+        if (isClear && elapsed < best)
+            PendingGrants.Inst.Hold(this, () => SetRecord(elapsed));
     }
 
     public override void Finish(bool isClear, Action done)
@@ -51,6 +54,12 @@ public sealed class TimerLadderResultBox : ResultBox
 
     private static bool IsNoTime(float score) => Enums.Approximately(score, RankInventory.RankScoreDefault);
 
+    private static void SetRecord(float seconds)
+    {
+        Ranks.SetTimerScore(seconds);
+        Ranks.SetShouldRefresh(true);
+    }
+
     private void Compare(float elapsed, Action done)
     {
         DoNextSound();
@@ -61,8 +70,7 @@ public sealed class TimerLadderResultBox : ResultBox
             done();
             return;
         }
-        Ranks.SetTimerScore(elapsed);
-        Ranks.SetShouldRefresh(true);
+        PendingGrants.Inst.Grant(this);
         TimeText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.YELLOW);
         TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, elapsed);
         Stamp(TimerLadderBestScoreText, 0.7f, from: 1.5f);

@@ -1,0 +1,257 @@
+using static Emberdelve.Game.DungeonGameOverType;
+using static Emberdelve.Game.DungeonType;
+using static Emberdelve.Tools.GameDriver;
+
+namespace Emberdelve.Game.Tests;
+
+public sealed class FightJourneyTests
+{
+    private const int Purse = 200;
+    private const int FirstBossLevel = 1;
+
+    /// <summary>Time for the last drops of a fight to be picked up, and too little for its result to pay.</summary>
+    private const float LastDropsSeconds = 1.35f;
+    private const int EndlessRoundsWon = 3;
+
+    private static DataManager Player => DataManager.Inst;
+    private static int GemStones => Player.GetCost(CostType.GEM_STONE);
+
+    [Theory]
+    [InlineData(STAGE, STAGE_CLEAR)]
+    [InlineData(BOSS_DUNGEON, BOSS_DUNGEON_CLEAR)]
+    [InlineData(TIME_DUNGEON, TIME_DUNGEON_END)]
+    [InlineData(LIMIT_DUNGEON, LIMIT_DUNGEON_END)]
+    [InlineData(CONQURE, CONQURE_CLEAR)]
+    [InlineData(RANDOM_RELIC, RANDOM_RELIC_CLEAR)]
+    [InlineData(LADDER_DUNGEON, LADDER_CLAER_RANKUP)]
+    [InlineData(TIMER_LADDER_DUNGEON, LADDER_TIMER_CLEAR)]
+    public void A_win_pays_what_its_result_shows_and_is_kept(DungeonType kind, DungeonGameOverType ending)
+    {
+        using var game = InFight(kind);
+        Assert.False(HasWon(kind));
+        Win(game);
+
+        AssertPaysWhatItShows(game, ending);
+        Assert.Equal(kind == RANDOM_RELIC, Result.Outcome.Rewards.Count == 0);
+        AssertGoesHome(game);
+
+        game.Restart();
+        Assert.True(HasWon(kind));
+    }
+
+    [Theory]
+    [InlineData(STAGE, true, STAGE_FAILED_DEAD)]
+    [InlineData(STAGE, false, STAGE_FAILED_TIMEOVER)]
+    [InlineData(BOSS_DUNGEON, true, BOSS_DUNGEON_DEAD)]
+    [InlineData(BOSS_DUNGEON, false, BOSS_DUNGEON_TIMEOVER)]
+    [InlineData(TIME_DUNGEON, true, TIME_DUNGEON_END)]
+    [InlineData(LIMIT_DUNGEON, false, LIMIT_DUNGEON_END)]
+    [InlineData(CONQURE, true, CONQURE_FAILED)]
+    [InlineData(CONQURE, false, CONQURE_LAST_TIMEOVER)]
+    [InlineData(RANDOM_RELIC, true, RANDOM_RELIC_FAILED)]
+    [InlineData(RANDOM_RELIC, false, RANDOM_RELIC_TIMEOVER)]
+    [InlineData(LADDER_DUNGEON, true, LADDER_TIMEOVER)]
+    [InlineData(LADDER_DUNGEON, false, LADDER_TIMEOVER)]
+    [InlineData(TIMER_LADDER_DUNGEON, false, LADDER_TIMER_TIMEOVER)]
+    public void A_loss_pays_nothing_and_can_be_tried_again_for_the_fee(
+        DungeonType kind,
+        bool heroFalls,
+        DungeonGameOverType ending
+    )
+    {
+        using var game = InFight(kind);
+        if (heroFalls)
+            game.KillHero();
+        else
+            game.Stall(() => Result.IsShown);
+        // An offer of a revive that is left alone declines itself.
+        game.PlayUntil(() => Result.IsShown);
+
+        AssertPaysWhatItShows(game, ending);
+        Assert.Empty(Result.Outcome.Rewards);
+        Assert.False(HasWon(kind) || Result.NextButton.IsShown);
+
+        AssertTakesOneFee(game, Result.TryAgainButton, kind);
+        Win(game);
+        game.AwaitResult();
+        Assert.True(HasWon(kind));
+    }
+
+    [Fact]
+    public void An_advert_revives_the_hero_once_in_a_fight()
+    {
+        using var game = InFight(STAGE);
+        game.KillHero();
+        var timeLeft = DungeonManager.Inst.GetLeftTime();
+        game.Play(1);
+        game.Tap(ReviveOffer.RetryButton);
+        game.WatchAdvert();
+        game.PlayUntil(FightManager.Inst.ActionCheckAble);
+        Assert.True(UnitManager.Inst.playerHero.isAlive);
+        Assert.InRange(DungeonManager.Inst.GetLeftTime(), timeLeft - 1, timeLeft);
+
+        game.KillHero();
+        Assert.Equal((true, false), (Result.IsShown, ReviveOffer.IsShown));
+        game.AwaitResult();
+        AssertGoesHome(game);
+    }
+
+    [Theory]
+    [InlineData(STAGE, STAGE_FAILED_DEAD, 0)]
+    [InlineData(TIME_DUNGEON, TIME_DUNGEON_END, 2)]
+    public void Leaving_from_the_options_pays_the_rounds_won_and_offers_only_the_way_home(
+        DungeonType kind,
+        DungeonGameOverType ending,
+        int score
+    )
+    {
+        using var game = InFight(kind);
+        game.Overpower(() => DungeonManager.Inst.currentScore == score);
+        game.Tap(game.OpenOptions().StageEndButton);
+
+        AssertPaysWhatItShows(game, ending);
+        Assert.Equal(score, Player.GetBestScore(kind));
+        Assert.False(Result.TryAgainButton.IsShown || Result.NextButton.IsShown);
+        AssertGoesHome(game);
+    }
+
+    [Theory]
+    [InlineData(STAGE)]
+    [InlineData(BOSS_DUNGEON)]
+    [InlineData(CONQURE)]
+    public void Next_leads_to_the_fight_after_the_one_that_was_won(DungeonType kind)
+    {
+        using var game = InFight(kind);
+        Win(game);
+        game.AwaitResult();
+
+        AssertTakesOneFee(game, Result.NextButton, kind);
+        Win(game);
+        AssertPaysWhatItShows(game, Result.Outcome.gameoverType);
+        Assert.True(
+            kind switch
+            {
+                STAGE => Player.stageInventory.IsStageRoundClear(StageIndex.STAGE_1, 1),
+                CONQURE => Player.stageInventory.GetConqureProgress(ConqureFieldType.STAGE_1_2).isClear,
+                _ => Player.GetBestScore(kind) == FirstBossLevel + 2,
+            }
+        );
+    }
+
+    [Fact]
+    public void A_broken_boss_rock_stands_again_in_the_next_run()
+    {
+        using var game = InFight(TIMER_LADDER_DUNGEON);
+        Win(game);
+        game.AwaitResult();
+        game.Tap(Result.TryAgainButton);
+        game.AwaitFight();
+
+        Win(game);
+        AssertPaysWhatItShows(game, LADDER_TIMER_CLEAR);
+    }
+
+    [Theory]
+    [InlineData(BOSS_DUNGEON)]
+    [InlineData(RANDOM_RELIC)]
+    [InlineData(LADDER_DUNGEON)]
+    [InlineData(TIMER_LADDER_DUNGEON)]
+    public void A_win_is_paid_though_the_game_is_closed_as_its_result_opens(DungeonType kind)
+    {
+        using var game = InFight(kind);
+        Win(game);
+        var expected = Holdings(plus: Result.Outcome.Rewards);
+
+        game.Restart();
+        Assert.True(HasWon(kind));
+        Assert.Equal(expected, Holdings());
+    }
+
+    private static GameDriver InFight(DungeonType kind)
+    {
+        var game = WithGemStones(Purse);
+        game.EnterFight(kind);
+        return game;
+    }
+
+    /// <summary>Plays until the result opens. A dungeon without an end is won for a few rounds, and then sat out.</summary>
+    private static void Win(GameDriver game)
+    {
+        var isEndless = GameManager.Inst.dungeonType is TIME_DUNGEON or LIMIT_DUNGEON;
+        game.Overpower(() => Result.IsShown || (isEndless && DungeonManager.Inst.currentScore == EndlessRoundsWon));
+        game.Stall(() => Result.IsShown);
+    }
+
+    private static bool HasWon(DungeonType kind) =>
+        kind switch
+        {
+            STAGE => Player.stageInventory.IsStageRoundClear(StageIndex.STAGE_1, 0),
+            BOSS_DUNGEON => Player.GetBestScore(kind) == FirstBossLevel + 1,
+            TIME_DUNGEON or LIMIT_DUNGEON => Player.GetBestScore(kind) == EndlessRoundsWon,
+            CONQURE => Player.stageInventory.GetConqureProgress(ConqureFieldType.STAGE_1_1).isClear,
+            RANDOM_RELIC => Player.GetRelicCard(RandomRelicType.RELIC_LEVEL_1).GotThis(),
+            LADDER_DUNGEON => Player.GetLadderTier() == LadderTier.IRON,
+            _ => Player.GetRankInventory().GetTimerScore() < RankInventory.RankScoreDefault,
+        };
+
+    private static void AssertPaysWhatItShows(GameDriver game, DungeonGameOverType ending)
+    {
+        game.Play(LastDropsSeconds);
+        var outcome = Result.Outcome;
+        var expected = Holdings(plus: outcome.Rewards);
+        game.AwaitResult();
+
+        Assert.Equal(ending, outcome.gameoverType);
+        Assert.Equal(outcome.Rewards.Count, Result.RewardIcons.Count(icon => icon.IsShown));
+        Assert.Equal(expected, Holdings());
+    }
+
+    private static void AssertTakesOneFee(GameDriver game, Button button, DungeonType kind)
+    {
+        var expected = GemStones - StageDataBox.Inst.GetAdventureCost(kind);
+        game.Tap(button);
+        game.Tap(button.ScreenCenter);
+        Assert.Equal(expected, GemStones);
+        game.AwaitFight();
+        Assert.False(Result.IsShown);
+    }
+
+    private static void AssertGoesHome(GameDriver game)
+    {
+        game.Tap(Result.HomeButton);
+        game.AwaitFight();
+        Assert.Equal((TOWN, false), (GameManager.Inst.dungeonType, Result.IsShown));
+        Assert.All(FightStageManager.Inst.Enemies, enemy => Assert.IsType<RockObject>(enemy));
+        var rocks = FightStageManager.Inst.Enemies.Count;
+        game.PlayUntil(() => FightStageManager.Inst.Enemies.Count < rocks, what: "the party mines again");
+    }
+
+    /// <summary>Everything that a fight can pay, as the player has it, with some rewards added.</summary>
+    private static Dictionary<string, long> Holdings(IEnumerable<GachaRollPiece>? plus = null)
+    {
+        Dictionary<string, long> held = new()
+        {
+            [$"{GachaRollPieceType.ACC}"] = Player.accInventory.GetCurrentAccCount(),
+        };
+        Count<CostType>(GachaRollPieceType.COST, kind => Player.GetCost(kind));
+        Count<MineralType>(GachaRollPieceType.INGOT, Player.GetIngotCount);
+        Count<ItemIndex>(GachaRollPieceType.ITEM, Player.GetItemCount);
+        Count<ItemBoxType>(GachaRollPieceType.ITEM_BOX, Player.GetItemBoxCount);
+        Count<PotionType>(GachaRollPieceType.POTION, Player.GetPotionCount);
+        foreach (var piece in plus ?? [])
+        {
+            if (piece.pieceType == GachaRollPieceType.ACC)
+                held[$"{piece.pieceType}"]++;
+            else
+                held[$"{piece.pieceType} {piece.typeIndex}"] += piece.amount;
+        }
+        return held.Where(entry => entry.Value != 0).ToDictionary();
+
+        void Count<T>(GachaRollPieceType type, Func<T, int> owned)
+            where T : struct, Enum
+        {
+            foreach (var kind in Enum.GetValues<T>())
+                held[$"{type} {Convert.ToInt32(kind)}"] = owned(kind);
+        }
+    }
+}

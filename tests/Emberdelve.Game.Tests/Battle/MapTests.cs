@@ -1,0 +1,122 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class MapTests
+{
+    private static StageDataBox Design => StageDataBox.Inst;
+
+    [Theory]
+    [InlineData("stages/", 10, 4, 0)]
+    [InlineData("dungeons/BOSS", 1, 2, 0)]
+    [InlineData("dungeons/TIME_", 1, 1, 7)]
+    [InlineData("dungeons/LIMIT", 1, 2, 0)]
+    [InlineData("dungeons/TIMER", 1, 7, 0)]
+    [InlineData("conquest/", 8, 2, 8)]
+    [InlineData("relics/", 4, 1, 7)]
+    [InlineData("leagues/", 11, 2, 0)]
+    public void Fight_maps_have_their_points_and_room_for_the_spawns(string family, int maps, int points, int radius)
+    {
+        using var game = GameDriver.WithServices();
+        var names = MapLayout.Names.Where(name => name.StartsWith(family, StringComparison.Ordinal)).ToList();
+        Assert.Equal(maps, names.Count);
+        Assert.All(
+            names,
+            name =>
+            {
+                var layout = MapLayout.Read(name);
+                var map = Scenes.Root.AddOnChild(new DungeonObject(layout));
+                var centre = family == "dungeons/TIME_" ? map.GetWarpPos() : map.GetMapCenter();
+                var spawns = Enumerable.Range(0, 360).Select(angle => centre + radius * Vector2.UnitX.Rotated(angle));
+
+                Assert.InRange(layout.WavePoints.Count(), points, 10);
+                Assert.All(spawns, spawn => Assert.True(MapSymbol.IsGround(layout[map.GetCellPos(spawn)])));
+                AssertGroundIsOnePiece(layout);
+            }
+        );
+    }
+
+    [Fact]
+    public void Every_town_map_is_closed_and_has_a_start_and_its_share_of_spawn_cells()
+    {
+        using var game = GameDriver.WithServices();
+        var generator = TownMapGenerator.Load();
+        var concepts = Enum.GetValues<TownConcept>();
+        var keys = Enum.GetValues<TownMapLevelType>()
+            .SelectMany(
+                pool => pool == TownMapLevelType.NORMAL ? concepts : concepts[..1],
+                (pool, concept) => (pool, concept)
+            )
+            .SelectMany(
+                set => Enumerable.Range(0, Design.TOWN_LOWER_PACK_COUNT(set.pool)),
+                (set, pack) => new TownMapKey(set.pool, set.concept, pack)
+            )
+            .ToList();
+
+        Assert.Equal(315, keys.Count);
+        Assert.All(
+            keys,
+            key =>
+            {
+                var layout = generator.Generate(key);
+                Assert.True(layout.IsWalledIn());
+                Assert.Single(layout.CellsOf(MapSymbol.Start));
+                Assert.Equal(generator.Pools[key.LevelType].SpawnCells, layout.CellsOf(MapSymbol.Mineral).Count());
+                AssertGroundIsOnePiece(layout);
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData("####|#0.#|## #")]
+    [InlineData("####|#02#|####")]
+    [InlineData("####|#0?#|####")]
+    public void A_map_with_a_gap_a_skipped_point_or_a_strange_symbol_is_refused(string rows)
+    {
+        using var game = GameDriver.WithServices();
+        Assert.Equal(2, Parse("####|#01#|####").WavePoints.Count());
+        Assert.Throws<ContentException>(() => Parse(rows));
+
+        static MapLayout Parse(string rows)
+        {
+            var map = System.Text.Json.Nodes.JsonNode.Parse(Content.ReadText("maps/stages/STAGE_1.json"))!;
+            map["rows"] = new System.Text.Json.Nodes.JsonArray([.. rows.Split('|')]);
+            return MapLayout.Parse("maps/test.json", map.ToJsonString());
+        }
+    }
+
+    [Fact]
+    public void The_bag_of_town_maps_deals_each_once_and_is_refilled_for_another_pool()
+    {
+        using var game = GameDriver.WithServices();
+        var town = Scenes.Root.AddOnChild(Design.GetTownObject());
+        var opening = Design.TOWN_LOWER_PACK_COUNT(TownMapLevelType.VERY_SMALL);
+        var pool = Enumerable
+            .Range(0, opening)
+            .Select(pack =>
+                Shape(Scenes.Root.AddOnChild(Design.GetTownObjectMapTp(TownMapLevelType.VERY_SMALL, pack)))
+            );
+
+        town.SetStageConcept(MineType.LEVEL_2, 0);
+        var dealt = Enumerable
+            .Range(0, opening)
+            .Select(round =>
+            {
+                town.SetStageConcept(MineType.LEVEL_1, round);
+                return Shape(town.GetCurrentMap());
+            });
+        Assert.Equal(pool.Order(), dealt.Order());
+
+        static string Shape(TownObjectMap map) => $"{map.GetGroundSize()} {map.GetPlayerStartPoint()}";
+    }
+
+    private static void AssertGroundIsOnePiece(MapLayout layout)
+    {
+        var unreached = layout.Symbols.Keys.Where(cell => MapSymbol.IsGround(layout[cell])).ToHashSet();
+        Stack<Cell> frontier = new([unreached.First()]);
+        while (frontier.TryPop(out var cell))
+        {
+            foreach (var near in Direction2D.Around(cell).Where(unreached.Remove))
+                frontier.Push(near);
+        }
+        Assert.Empty(unreached);
+    }
+}
