@@ -10,7 +10,8 @@ public sealed class Arena : IDisposable
     {
         Game = GameDriver.InTown(seed);
         TownFightManager.Inst.OnStartStage();
-        TownFightManager.Inst.Enabled = false;
+        FightItemManager.Inst.ClearAll();
+        ParticleManager.Inst.DisableAllParticles();
         FightStageManager.Inst.ClearAllMaps();
         Hero.UpdatePosition(Vector2.Zero);
         FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);

@@ -85,7 +85,7 @@ public sealed class QuestSubProgress : Widget
     {
         flashGage = gage.AddTrail();
         gage.Add(uiTweener);
-        root.Column(QuestInfoText, gage, questScoreBox).Spaced(Gap.Tiny);
+        root.Column(QuestInfoText, Kit.Row(gage.Grow()), questScoreBox).Spaced(Gap.Tiny);
     }
 
     protected override void OnUpdate()

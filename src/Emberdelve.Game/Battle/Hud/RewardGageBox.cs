@@ -38,9 +38,9 @@ public sealed class RewardGageBox : Widget
     {
         Kit.Widgets(out rewardGagePieces, PieceCount);
         pieceHead = Kit.Column(Enumerable.Reverse(rewardGagePieces).ToArray()).Spaced(Gap.Tiny);
-        root.Column(Kit.Row(pieceHead, Kit.Column(arrowRect).Justified(Align.End).Padded(Gap.Small)), ScoreText)
+        root.Hidden()
+            .Column(Kit.Row(pieceHead, Kit.Column(arrowRect).Justified(Align.End).Padded(Gap.Small)), ScoreText)
             .Plate()
-            .Hug()
-            .Hidden();
+            .Hug();
     }
 }

@@ -26,5 +26,5 @@ public sealed class BonusProcessingText : Widget
             sequence?.Pause();
     }
 
-    protected override void Build(Box root) => root.Column(AlertText).Hidden();
+    protected override void Build(Box root) => root.Hidden().Column(AlertText);
 }

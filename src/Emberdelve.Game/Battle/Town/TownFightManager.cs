@@ -40,6 +40,7 @@ public sealed partial class TownFightManager : Component
 
     public void OnStartStage()
     {
+        currentFightStats = TownFightStats.WATING;
         ClearRocks();
         SetFight();
     }

@@ -44,6 +44,8 @@ public sealed class BossRockObject() : RockUnit(UnitType.BOSSROCK, radius: 1)
         TweenHelper.Inst.DoRockBossDead(Node);
     }
 
+    public override string GetNameString() => StageDataBox.Inst.timerLadderInformation.GetNameString();
+
     public void BossRockDeadComplete() => DestoryComplete();
 
     public override void SetEnable()
