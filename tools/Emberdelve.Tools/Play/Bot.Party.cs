@@ -3,6 +3,8 @@ namespace Emberdelve.Tools;
 // Diamonds go on skills and knights, which are then raised and put to work.
 public sealed partial class Bot
 {
+    private const float RevealSeconds = 3;
+
     private void TendParty()
     {
         // Until then the guide is still showing how this is done.
@@ -15,6 +17,8 @@ public sealed partial class Bot
     private void TendSkills()
     {
         var (tab, panel) = (MainSkillManager.Inst, Main.GetPanel<ClassSkillInfoBox>());
+        if (UnitManager.Inst.playerHero.equipedSkills.Count < Enums.SKILL_EQUIP_MAX / 2)
+            Roll(tab.x1Button);
         foreach (var column in tab.Columns.Where(column => column.GetTargetSkill().HasThis()))
         {
             var skill = column.GetTargetSkill();
@@ -27,6 +31,7 @@ public sealed partial class Bot
     private void TendKnights()
     {
         var (tab, panel) = (MainKnightManager.Inst, Main.GetPanel<KnightPanel>());
+        Roll(tab.purchaseButton);
         foreach (
             var knight in Enum.GetValues<ClassType>()
                 .Select(Player.knightInventory.GetKnight)
@@ -41,6 +46,13 @@ public sealed partial class Bot
                     equips ? panel.ClassEquipButton : null
                 );
         }
+    }
+
+    private void Roll(PurchaseButton button)
+    {
+        if (Press(button.myButton))
+            game.Play(RevealSeconds);
+        Tidy();
     }
 
     private void Tend(Button card, CardUpgradeButton upgrade, Button? equip)
