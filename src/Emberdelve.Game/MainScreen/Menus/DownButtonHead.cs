@@ -126,6 +126,8 @@ public sealed partial class DownButtonHead : Widget
             button.SetToggled(button.GetDownButtonType() == tab);
         PanelTopBoxRect.Visible = PanelPopuped();
         SkillRow.Visible = !PanelPopuped();
+        // Above an open tab there is room for the hero or for the banner, not for both.
+        MainUIManager.Inst.StageBanner.Visible = !PanelPopuped();
     }
 
     private void DoPanelOn(bool on)
