@@ -2,6 +2,15 @@ namespace Emberdelve.Game;
 
 public sealed partial class MainUIManager
 {
+    private readonly List<ItemText> poolingItemText = [];
+
+    /// <summary>By offer.</summary>
+    private readonly TimeInappButton[] timeIapButtons =
+    [
+        .. Enum.GetValues<FastIapType>().Select(offer => new TimeInappButton(offer)),
+    ];
+
+    public BigInappPanel bigInappPanel { get; private set; } = null!;
     public GachaResultPanel gachaResultPanel { get; private set; } = null!;
     public GachaPerPanel gachaPerPanel { get; private set; } = null!;
 
@@ -22,20 +31,43 @@ public sealed partial class MainUIManager
 
     public void SetGachaPerPanelDisable() => gachaPerPanel.SetDisable();
 
-    public void SetFastIapButton(FastIapType inappType, bool show, bool doAni)
+    public void SetBigInappPanelEnable(InappType inappType) => bigInappPanel.SetEnable(inappType);
+
+    public void SetBigInappPanelDisable() => bigInappPanel.SetDisable();
+
+    public TimeInappButton GetTimeInappButton(FastIapType offer) => timeIapButtons[(int)offer];
+
+    public bool FastIapEnabled(FastIapType offer) => GetTimeInappButton(offer).GetEnable();
+
+    public void SetFastIapButton(FastIapType offer, bool show, bool doAni)
     {
-        // TODO(Shop): show or hide the timed offer button.
+        if (show)
+            GetTimeInappButton(offer).SetEnable(doAni);
+        else
+            GetTimeInappButton(offer).SetDisable();
     }
 
-    public void SetBigInappPanelEnable(InappType inappType)
+    public void SetTownFastIapButtons() => Array.ForEach(timeIapButtons, button => button.FirstCheck());
+
+    /// <summary>A free line of a package's contents. It is in use once its holder shows it.</summary>
+    public ItemText GetPoolingItemText(Box parent)
     {
-        // TODO(Shop): open the featured offer.
+        var line = poolingItemText.Find(pooled => !pooled.GetEnable());
+        if (line is null)
+        {
+            poolingItemText.Add(line = new ItemText());
+            parent.AddChild(line.Box);
+        }
+        return line;
     }
 
     private void BuildShop()
     {
-        // TODO(Shop): the shop and market panels and the offers.
+        AddPanel(new InappPanel());
+        AddPanel(new TimeMarketPanel());
         gachaResultPanel = AddPopup(new GachaResultPanel());
         gachaPerPanel = AddPopup(new GachaPerPanel());
+        bigInappPanel = AddPopup(new BigInappPanel());
+        OfferShelf.Holding(timeIapButtons);
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class MainUIManager
         textTutorialPanel.Initialize();
 
         gachaPerPanel.Initialize();
-        // TODO(Shop): bigInappPanel.Initialize.
+        bigInappPanel.Initialize();
 
         UpdateGoldPerMinute();
 
@@ -111,7 +111,7 @@ public sealed partial class MainUIManager
 
         conquerPanel.Initialize();
 
-        // TODO(Shop): Initialize of every timed offer button.
+        Array.ForEach(timeIapButtons, button => button.Initialize());
 
         UpdateSafeZone();
     }

@@ -23,7 +23,7 @@ public sealed partial class MainUIManager : Widget
         UpdateMenuLock();
         UpdateMiniQuest();
 
-        // TODO(Shop): SetTownFastIapButtons.
+        SetTownFastIapButtons();
 
         potionStatsHead.UpdateAviliable();
         warningBanner.Visible = false;

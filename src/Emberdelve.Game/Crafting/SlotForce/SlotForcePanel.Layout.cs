@@ -33,11 +33,11 @@ public sealed partial class SlotForcePanel
     public Toggle SkipAnimationButton { get; } = Kit.Toggle(out _, ExtraTextType.SKIP_SLOTFORCE_ANIMATION);
     public Button NoStoneButton { get; private set; } = null!;
 
-    /// <summary>The place beside the skip switch, for the enchant package's shortcut.</summary>
-    public Box OfferSlot { get; } = Kit.Row();
+    internal MiniIapButton iapButton { get; } = new(InappType.PACKAGE_ENCHANT);
 
     protected override void Build(Box root)
     {
+        iapButton.Initialize();
         SkipAnimationButton.Changed = SetSkipAnimationButton;
         root.Popup(ExtraTextType.SLOT_FORCE, SetDisable)
             .Column(
@@ -50,8 +50,7 @@ public sealed partial class SlotForcePanel
                     Kit.Column(Kit.Label(out SupStoneTitleText), BuildStones()).Well(),
                     Kit.ValueRow(ExtraTextType.SUCCESS_PERCENTAGE, out LastPerText),
                     ForceButton.OnClick(DoForce),
-                    // TODO(Shop): put the enchant package's MiniIapButton into OfferSlot, and call IapCallback when it is taken.
-                    Kit.Row(SkipAnimationButton.Grow(), OfferSlot)
+                    Kit.Row(SkipAnimationButton.Grow(), iapButton)
                 )
             );
         LastPerText.Heading().Gold();

@@ -44,7 +44,11 @@ public sealed partial class SlotForcePanel : IPanelObject
         Refresh(fromForce: false, lerpPerBox: true);
     }
 
-    public void SetDisable() => Visible = false;
+    public void SetDisable()
+    {
+        Visible = false;
+        iapButton.SetDisable();
+    }
 
     /// <summary>The enchant package has been taken.</summary>
     public void IapCallback() => Refresh(fromForce: false, lerpPerBox: true);
@@ -135,6 +139,7 @@ public sealed partial class SlotForcePanel : IPanelObject
         UpdateInfo();
         AutoSelectSupStone(fromForce, lerpPerBox);
         UpdateForceButton();
+        iapButton.SetEnable();
     }
 
     private void AutoSelectSupStone(bool fromForce, bool lerpPerBox) =>

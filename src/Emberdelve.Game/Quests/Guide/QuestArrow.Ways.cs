@@ -21,6 +21,7 @@ public sealed partial class QuestArrow
 
     private static HyperForcePanel HyperForce => Main.GetPanel<HyperForcePanel>();
 
+    private static TimeMarketPanel Market => Main.GetPanel<TimeMarketPanel>();
     private static AdventurePanel advPanel => Main.GetPanel<AdventurePanel>();
 
     private static InventoryPanel invenPanel => Main.GetPanel<InventoryPanel>();
@@ -189,8 +190,14 @@ public sealed partial class QuestArrow
             Behind(ACHIVEMENT_PANEL_QUEST, MainButtonType.ACHIVEMENT, MainPanelType.ACHIVEMENT, () => Stay),
             Behind(SEE_RANKING, MainButtonType.RANKING, MainPanelType.RANKING, () => Stay),
             Behind(SEE_MINERAL_INFO, MainButtonType.MINERAL, MainPanelType.MINERAL, () => Stay),
-            // TODO(Shop): the first market item that can be bought.
-            Behind(TIME_MARKET, MainButtonType.TIME_MARKET, MainPanelType.TIME_MARKET, () => 2, () => null),
+            Behind(
+                TIME_MARKET,
+                MainButtonType.TIME_MARKET,
+                MainPanelType.TIME_MARKET,
+                () => Market.purchaseAlertBox.Visible ? 3 : 2,
+                () => Array.Find(Market.columns, column => column.PurchaseAble())?.myButton,
+                () => Market.purchaseAlertBox.PurchaseButton
+            ),
             Behind(
                 HYPER_FORCE_QUEST,
                 MainButtonType.HYPER_FORCE,

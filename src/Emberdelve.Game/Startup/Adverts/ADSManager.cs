@@ -101,7 +101,9 @@ public sealed class ADSManager : Component
         InappDataBox.Inst.AddStarterKitADSCount();
         switch (lastestCallbackType)
         {
-            // TODO(Shop): ADS_REWARD_COLUMN: TimeMarketPanel.DoVideoCallback(tempSlotIndex).
+            case VideoCallbackType.ADS_REWARD_COLUMN:
+                MainUIManager.Inst.GetPanel<TimeMarketPanel>().DoVideoCallback(tempSlotIndex);
+                break;
             case VideoCallbackType.STAGE_RETRY:
                 DungeonManager.Inst.DoADSComplete();
                 break;

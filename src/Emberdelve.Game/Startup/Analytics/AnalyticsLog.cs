@@ -7,7 +7,7 @@ public static class AnalyticsLog
 {
     public const string FileName = "analytics.jsonl";
 
-    public static void Write(string name, params (string Name, int Value)[] parameters)
+    public static void Write(string name, params (string Name, object Value)[] parameters)
     {
         if (Runtime.Current.Options.ProfileFolder is not { } profile)
             return;

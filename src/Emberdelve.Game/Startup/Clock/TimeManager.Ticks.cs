@@ -69,14 +69,14 @@ public sealed partial class TimeManager
     private void DoMarketTick()
     {
         timeMarketTime = Math.Max(0, timeMarketTime - 1);
-        // TODO(Shop): popup TIME_MARKET refreshes its gauge, timer, reroll button and EXP.
+        Opened<TimeMarketPanel>()?.TimeTicking();
         MarketButton.UpdateTimer();
     }
 
     private void DoVideoTick()
     {
         videoRewardTime = Math.Max(0, videoRewardTime - 1);
-        // TODO(Shop): popup TIME_MARKET checks its advert items.
+        Opened<TimeMarketPanel>()?.AdsCheck();
         MarketButton.UpdateVideoTimer();
     }
 
@@ -92,15 +92,20 @@ public sealed partial class TimeManager
 
     private static void DoInappTick()
     {
-        // TODO(Shop): popup INAPP ticks its offers and checks its package reset; the big in-app panel refreshes its timer.
+        Opened<InappPanel>()?.DoTimeTick();
         var offers = DataManager.Inst.GetInappInventory();
         foreach (var offer in FastOffers)
         {
             if (!offers.IsTickAble(offer))
                 continue;
             offers.DoTimeTicking(offer);
-            // TODO(Shop): the offer's timed button refreshes.
+            MainUIManager.Inst.GetTimeInappButton(offer).TimerTicking();
         }
         offers.TickCoolTimes();
+        if (MainUIManager.Inst.bigInappPanel is { Visible: true } featured)
+            featured.UpdateTimerText();
     }
+
+    private static T? Opened<T>()
+        where T : MainPanel => MainUIManager.Inst.GetMainPanel(MainUIManager.Inst.GetPopUpPanelType()) as T;
 }

@@ -1,0 +1,21 @@
+namespace Emberdelve.Game;
+
+/// <summary>The button that takes a package, under its discount and its extra value where the catalogue gives any.</summary>
+public sealed class PackagePrice : Widget
+{
+    private readonly Label DiscountCostText = Kit.Label().Small().Muted().OneLine();
+    private readonly Label EfficiencyText = Kit.Label().Heading().Tinted(Theme.Good).OneLine();
+
+    internal Button myButton { get; } = Kit.Button().Primary();
+
+    public void Show(InappInformation info)
+    {
+        myButton.Caption.Text =
+            info.price == 0 ? ExtraTextType.FREE_COST.Text() : $"{info.price} {InappDataBox.Inst.currencyCode}";
+        var fullPrice = Math.Floor((1 + (decimal)info.discountPer) * info.price * 100) / 100;
+        (DiscountCostText.Text, DiscountCostText.Visible) = ($"{fullPrice}", fullPrice > info.price);
+        (EfficiencyText.Text, EfficiencyText.Visible) = ($"+{info.Efficiency * 100:N0}%", info.Efficiency != 0);
+    }
+
+    protected override void Build(Box root) => root.Column(EfficiencyText, DiscountCostText, myButton).Spaced(Gap.Tiny);
+}
