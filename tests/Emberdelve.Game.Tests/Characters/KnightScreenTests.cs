@@ -25,6 +25,20 @@ public sealed class KnightScreenTests
     }
 
     [Fact]
+    public void A_drawn_knight_joins_the_party_and_attacks()
+    {
+        using var game = GameDriver.WithDiamonds(1000);
+        game.ClosePopups();
+        game.TapTab(DownButtonType.KNIGHT);
+        game.TapAndSettle(game.Roll(MainKnightManager.Inst.purchaseButton.myButton).AcceptButton);
+        var drawn = Classes.First(knight => Player.knightInventory.GetKnight(knight).HasThis());
+        game.TapAndSettle(game.OpenKnight(drawn).ClassEquipButton);
+
+        var unit = Assert.Single(UnitManager.Inst.GetEnableKnights().Values);
+        game.PlayUntil(() => unit.heroBody.ani.State == Enums.ANI_DEFAULTATTACK);
+    }
+
+    [Fact]
     public void The_change_box_does_not_outlast_its_knight_and_escape_closes_it_first()
     {
         using var game = WithFullParty();

@@ -114,7 +114,9 @@ public sealed class OptionTests : IDisposable
         game.Cloud.Refuses = null;
         Assert.Equal((ExtraTextType.AUTH_SUCCESS_CALLBACK.Text(), false), (Link(), Settings.Has(SettingKeys.GuestId)));
 
-        game.Relaunch();
+        Settings.Set("first device", true);
+        game.RelaunchElsewhere();
+        Assert.False(Settings.Has("first device"));
         game.EnterTown(LoginType.GOOGLE);
         Assert.Equal(77, GemStones);
 

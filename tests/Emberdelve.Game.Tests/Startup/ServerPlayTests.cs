@@ -59,6 +59,27 @@ public sealed class ServerPlayTests : IDisposable
         Assert.Equal(["Ann", "Bob"], board!.Select(entry => entry.NickName).Order());
     }
 
+    [Fact]
+    public void The_ranking_screen_orders_the_players_of_one_server()
+    {
+        string[] scores = [];
+        foreach (var (nickname, best) in new[] { ("Ann", 4), ("Bob", 9), ("Cat", 6) })
+        {
+            using var game = new GameDriver(launch: new() { Server = address });
+            game.EnterTown(nickname: nickname, prepare: player =>
+            {
+                Array.ForEach(Enum.GetValues<MenuRockType>(), player.AddMenuAble);
+                player.SetBestScore(DungeonType.BOSS_DUNGEON, best);
+            });
+            game.ClosePopups();
+            var total = game.OpenRankings(RankingPanelToggleType.TOTAL).totalPanel;
+            game.Tap(total.menuToggles[(int)RankingType.BOSS].myButton);
+            game.Refresh(total.rankRefreshButton);
+            scores = [.. total.ShownList.Rows.Take(4).Select(row => row.ScoreText.Text)];
+        }
+        Assert.Equal(["9", "6", "4", "-"], scores);
+    }
+
     private void StartServer(string url) =>
         Wait(async () => server = await CloudServer.StartAsync(new CloudService(database, TimeProvider.System), url));
 

@@ -38,6 +38,16 @@ public sealed partial class GameDriver : HeadlessDriver
         Boot();
     }
 
+    /// <summary>Quits, and starts again on the same cloud with an empty profile, as on another device.</summary>
+    public void RelaunchElsewhere()
+    {
+        Quit();
+        Directory.Delete(ProfileFolder, recursive: true);
+        Directory.CreateDirectory(ProfileFolder);
+        ReplaceRuntime();
+        Boot();
+    }
+
     public void Quit()
     {
         Runtime.Quit();

@@ -35,6 +35,7 @@ public sealed partial class Bot
         LearnTalents();
         Tidy();
         Press(Main.downButtonHead.PanelCloseButton);
+        Pursue();
         nextChores = Now + ChoreInterval;
     }
 

@@ -95,7 +95,7 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
     {
         var (row, text, grade) = statsDic[stat];
         row.Visible = isShown;
-        text.Initialize(stat, includeNameText: true);
+        text.Initialize(stat, includeNameText: false);
         grade.Sprite = SpriteBox.Inst.GetItemAbilityGradeSprite(sheet.GetHammerPowerResult(stat).grade);
         return text;
     }
