@@ -66,11 +66,14 @@ public sealed class ServerPlayTests : IDisposable
         foreach (var (nickname, best) in new[] { ("Ann", 4), ("Bob", 9), ("Cat", 6) })
         {
             using var game = new GameDriver(launch: new() { Server = address });
-            game.EnterTown(nickname: nickname, prepare: player =>
-            {
-                Array.ForEach(Enum.GetValues<MenuRockType>(), player.AddMenuAble);
-                player.SetBestScore(DungeonType.BOSS_DUNGEON, best);
-            });
+            game.EnterTown(
+                nickname: nickname,
+                prepare: player =>
+                {
+                    Array.ForEach(Enum.GetValues<MenuRockType>(), player.AddMenuAble);
+                    player.SetBestScore(DungeonType.BOSS_DUNGEON, best);
+                }
+            );
             game.ClosePopups();
             var total = game.OpenRankings(RankingPanelToggleType.TOTAL).totalPanel;
             game.Tap(total.menuToggles[(int)RankingType.BOSS].myButton);

@@ -30,7 +30,10 @@ public sealed partial class Bot
     {
         var tab = MainAccManager.Inst;
         Press(tab.menuToggles[(int)AccToggleType.HERO_ACC].myButton);
-        var spare = Player.GetFullAccCards().Where(card => !card.isEquiped).OrderByDescending(card => card.GetItemTier());
+        var spare = Player
+            .GetFullAccCards()
+            .Where(card => !card.isEquiped)
+            .OrderByDescending(card => card.GetItemTier());
         foreach (var card in spare.Take(AccessoriesPerVisit).ToList())
         {
             if (Player.AccEquipAble() && Press(tab.GetColumn(card)?.myButton))
