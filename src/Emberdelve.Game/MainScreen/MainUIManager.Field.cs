@@ -17,7 +17,7 @@ public sealed partial class MainUIManager
         Kit.Many(out ActiveSkillColumn[] _, Enums.SKILL_EQUIP_MAX, slot => new(slot));
     public FieldAlertText[] FieldAlerts { get; } = Kit.Many(out FieldAlertText[] _, FieldAlertCount, _ => new());
     public Box PartyShelf { get; } = Kit.Column().Spaced(Gap.Tiny).Wide(PartyShelfWidth);
-    public Box TargetShelf { get; } = Kit.Column();
+    public Box TargetShelf { get; } = Kit.Column().Aligned(Align.End);
     public Box MinimapFrame { get; } = Kit.Image("ui/selection").Tinted(Theme.Ink).Sized(MinimapSize);
 
     public void SetControllHero(HeroObject hero)

@@ -2,7 +2,8 @@ namespace Emberdelve.Tools;
 
 internal sealed class BattleShots : IShotSet
 {
-    public IEnumerable<string> Play() => Town().Concat(Fights()).Concat(Defeat());
+    public IEnumerable<string> Play() =>
+        Town().Concat(Enum.GetValues<DungeonType>().Where(kind => kind != DungeonType.TOWN).SelectMany(Fight));
 
     private static IEnumerable<string> Town()
     {
@@ -21,31 +22,43 @@ internal sealed class BattleShots : IShotSet
         yield return "bonus-round";
     }
 
-    private static IEnumerable<string> Fights()
+    private static IEnumerable<string> Fight(DungeonType kind)
     {
-        foreach (var kind in Enum.GetValues<DungeonType>().Where(kind => kind != DungeonType.TOWN))
-        {
-            using var game = GameDriver.WithGemStones(30, _ => { });
-            var name = kind.ToString().ToLowerInvariant().Replace('_', '-');
-            game.EnterFight(kind);
-            UnitManager.Inst.playerHero.UpdateHp(Arena.Endless);
-            game.Play(4);
-            yield return name;
+        var name = kind.ToString().ToLowerInvariant().Replace('_', '-');
+        using var game = GameDriver.WithGemStones(120, EnlistKnights);
+        game.EnterFight(kind);
+        game.Play(1.5f);
+        yield return name;
 
-            game.WinFight();
-            yield return $"{name}-result";
+        if (kind == DungeonType.STAGE)
+        {
+            game.KillHero();
+            yield return "revive";
+            game.Tap(GameDriver.ReviveOffer.SkipButton);
+            game.AwaitResult();
         }
+        else
+        {
+            game.RunOutTheClock();
+        }
+        yield return $"{name}-lost";
+
+        game.Tap(GameDriver.Result.TryAgainButton);
+        game.AwaitFight();
+        game.WinFight();
+        yield return $"{name}-result";
     }
 
-    private static IEnumerable<string> Defeat()
+    private static void EnlistKnights(DataManager player)
     {
-        using var game = GameDriver.InTown();
-        game.EnterFight(DungeonType.STAGE);
-        game.KillHero();
-        yield return "revive";
-
-        game.Tap(GameDriver.ReviveOffer.SkipButton);
-        game.AwaitResult();
-        yield return "defeat";
+        foreach (
+            var knight in Enum.GetValues<ClassType>()
+                .Take(Enums.KNIGHT_EQUIP_MAX)
+                .Select(player.knightInventory.GetKnight)
+        )
+        {
+            knight.level = 1;
+            player.GetHeroCard().GetKnightInfo().OnLoadData(knight);
+        }
     }
 }

@@ -39,8 +39,8 @@ public sealed class RewardGageBox : Widget
         Kit.Widgets(out rewardGagePieces, PieceCount);
         pieceHead = Kit.Column(Enumerable.Reverse(rewardGagePieces).ToArray()).Spaced(Gap.Tiny);
         root.Hidden()
+            .Hug()
             .Column(Kit.Row(pieceHead, Kit.Column(arrowRect).Justified(Align.End).Padded(Gap.Small)), ScoreText)
-            .Plate()
-            .Hug();
+            .Plate();
     }
 }

@@ -17,5 +17,5 @@ public sealed class RewardGagePiece : Widget
     }
 
     protected override void Build(Box root) =>
-        root.Sized(IconSize).With(itemIcon.Box.Fill(), NewText.At(Anchor.TopLeft));
+        root.Sized(IconSize).With(itemIcon.Box.Sized(IconSize), NewText.At(Anchor.TopLeft));
 }

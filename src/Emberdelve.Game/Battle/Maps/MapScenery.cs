@@ -6,7 +6,8 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
     /// <summary>How far the scenery reaches beyond the ground: half the widest view, and the offset of an open panel.</summary>
     public static readonly Cell Margin = new(13, 25);
 
-    private const float PebbleShare = 0.16f;
+    private const float PebbleShare = 0.22f;
+    private const float FloorTuftShare = 0.2f;
     private const float TuftShare = 0.22f;
     private const float RippleShare = 0.09f;
     private const float PatchShare = 0.4f;
@@ -24,7 +25,10 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
         foreach (var cell in wild)
             Plant(cell);
         foreach (var cell in cells.Where(cell => layout[cell] == MapSymbol.Ground && Draw(cell) < PebbleShare))
-            overlay[cell] = IsAmong(cell, near => MapSymbol.IsGround(layout[near])) ? land.Pebbles : land.Tufts;
+        {
+            var isInland = IsAmong(cell, near => MapSymbol.IsGround(layout[near]));
+            overlay[cell] = isInland && Draw(cell, 1) >= FloorTuftShare ? land.Pebbles : land.Tufts;
+        }
     }
 
     private static bool IsAmong(Cell cell, Func<Cell, bool> test) => Direction2D.Around(cell).All(test);

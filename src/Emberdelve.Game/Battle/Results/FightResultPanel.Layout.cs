@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 public sealed partial class FightResultPanel
 {
     private const int RewardsPerRow = 6;
-    private const float RewardSize = 130;
+    private const float RewardSize = 150;
+    private const int MostRewardRows = 3;
 
     private readonly Label EndTitleText = Kit.Label().Title().Set(title => title.FontSize = 110);
     private readonly Label StageNameText = Kit.Label().Heading();
@@ -13,7 +14,8 @@ public sealed partial class FightResultPanel
     private readonly RelicResultBox RandomRelicBoxRect = new();
     private readonly LadderResultBox LadderBoxRect = new();
     private readonly TimerLadderResultBox TimerLadderBoxRect = new();
-    private readonly Box RewardHead = Kit.Grid(RewardsPerRow);
+    private readonly Box RewardHead = Kit.Grid(RewardsPerRow).Justified(Align.Center);
+    private ScrollView RewardScroll = null!;
     private Box RewardBoxRect = null!;
     private Box ButtonHeadRect = null!;
 
@@ -25,11 +27,19 @@ public sealed partial class FightResultPanel
     private ResultBox[] Boxes =>
         [HeroKnightBox, ConqureFieldBox, RandomRelicBoxRect, LadderBoxRect, TimerLadderBoxRect];
 
+    /// <summary>Sizes the shelf before the rewards appear one by one, so that nothing shifts while they do.</summary>
+    private void SetRewardBox(int rewards)
+    {
+        var rows = Math.Clamp((rewards + RewardsPerRow - 1) / RewardsPerRow, 1, MostRewardRows);
+        RewardBoxRect.Visible = rewards > 0;
+        RewardScroll.High(rows * (RewardSize + Gap.Small) - Gap.Small).ScrollToStart();
+    }
+
     protected override void Build(Box root)
     {
         RewardBoxRect = Kit.Column(
             Kit.Section("caption.adventure.rewards"),
-            Kit.Column(RewardHead).Well().High(2 * RewardSize + 4 * Gap.Medium).Justified(Align.Center)
+            Kit.Column(Kit.Scroll(RewardHead).As(out RewardScroll)).Well()
         );
         ButtonHeadRect = Kit.Column(
             Kit.Even(HomeButton.OnClick(ToHome), TryAgainButton.OnClick(ToTryAgain), NextButton.OnClick(ToNext)),

@@ -69,7 +69,7 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
         ShownBox.Prepare(Outcome.tempClear);
         TextBox.Show(Scores);
         DisableColumns();
-        RewardBoxRect.Visible = Outcome.Rewards.Count > 0;
+        SetRewardBox(Outcome.Rewards.Count);
         ButtonHeadRect.Hide();
         Box.Opacity = 0;
         Box.OpacityTo(1, fadeT);
@@ -112,6 +112,7 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
             var icon = MainUIManager.Inst.GetPoolingItemIcon(RewardHead, new(RewardSize));
             resultColumns.Add(icon);
             icon.SetEnable(piece);
+            RewardScroll.ScrollTo(icon.Box);
             TweenHelper.Inst.BounceObject(icon.Box, 0.2f, new(1.5f));
             SoundManager.Inst.DoSFX(SoundSFXType.GACHA_ROLL_TICK);
             yield return Wait.Seconds(0.2f);
@@ -191,15 +192,23 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
         FightUIManager.Inst.FightToHome();
     }
 
+    private static bool TryPayFee(PriceButton button)
+    {
+        if (!button.TryPayFee(Kind))
+            return false;
+        SoundManager.Inst.DoSFX(SoundSFXType.PURCHASE_LEVEL_1);
+        return true;
+    }
+
     private void ToTryAgain()
     {
-        if (TryAgainButton.TryPayFee(Kind))
+        if (TryPayFee(TryAgainButton))
             FightUIManager.Inst.FightToFight(Kind);
     }
 
     private void ToNext()
     {
-        if (!NextButton.TryPayFee(Kind))
+        if (!TryPayFee(NextButton))
             return;
         if (Kind == DungeonType.CONQURE)
             Game.conqureFieldType = FightOutcome.PickNextConqureMap(Game.conqureFieldType)!.Value;

@@ -4,7 +4,7 @@ namespace Emberdelve.Game;
 public sealed class TimerLadderResultBox : ResultBox
 {
     private readonly UIHero timerLadderResultHeroColumn = new(1.6f);
-    private readonly Label TimeText = Kit.Label().Title();
+    private readonly Label TimeText = Kit.Label().Title().Font(84);
     private readonly Label TimerLadderDifferentText = Kit.Label().Heading();
     private readonly TimerLadderScoreText timerRankText = new();
     private Label TimerLadderBestScoreText = null!;
@@ -21,7 +21,7 @@ public sealed class TimerLadderResultBox : ResultBox
         TimeText.Gradient = ColorBox.Inst.TimeLine_CurrentColor;
         TimerLadderDifferentText.Text = " ";
         TextHelper.Inst.SetTimerLadderScoreText(TimeText, 0);
-        TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, IsNoTime(best) ? 0 : best);
+        TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, best);
         var elapsed = DungeonManager.Inst.GetScoredTime();
         if (isClear && elapsed < best)
             PendingGrants.Inst.Hold(this, () => SetRecord(elapsed));
@@ -43,11 +43,9 @@ public sealed class TimerLadderResultBox : ResultBox
 
     protected override void Build(Box root) =>
         root.Column(
-            Kit.Row(
-                    timerLadderResultHeroColumn.Box.Sized(IconSize),
-                    Kit.Column(TimeText, TimerLadderDifferentText).Grow()
-                )
-                .Aligned(Align.Center),
+            Kit.Row(timerLadderResultHeroColumn.Box.Sized(IconSize)).Justified(Align.Center),
+            TimeText,
+            TimerLadderDifferentText,
             Kit.ValueRow("caption.adventure.best", out TimerLadderBestScoreText),
             timerRankText
         );

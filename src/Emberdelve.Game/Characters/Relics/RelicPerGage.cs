@@ -67,7 +67,7 @@ public sealed class RelicPerGage(UnitStatsType statsType) : Widget
         (LevelText.Text, LevelText.Color) = (current - before) switch
         {
             < 0 => ($"{current}(-{before - current})", Color.Red),
-            > 0 => ($"{current}(+{current - before})", Color.Green),
+            > 0 => ($"{current}(+{current - before})", Color.Lerp(Color.Green, Color.White, 0.6f)),
             _ => ($"{current}", Color.White),
         };
         if (current > before)
