@@ -116,6 +116,18 @@ public sealed class GuideTests
         Assert.Same(Main.GetPanel<AdventurePanel>().stagePopupBox.ChallangeButton, Main.questArrow.currentTargetRect);
     }
 
+    [Fact]
+    public void In_a_sold_out_market_the_arrow_points_at_the_reroll()
+    {
+        using var game = GameDriver.AtGuideQuest(TIME_MARKET);
+        while (game.FollowArrow()) { }
+
+        Player.GetCurrentTownQuest().CurrentCount = 0;
+        Main.QuestArrowCheck();
+
+        Assert.Same(Main.GetPanel<TimeMarketPanel>().RerollButton, Main.questArrow.currentTargetRect);
+    }
+
     /// <summary>Gives what a player has gathered by then, for the quests that come without a grant.</summary>
     private static void Earn(DataManager player, TownQuestType kind)
     {

@@ -195,7 +195,7 @@ public sealed partial class QuestArrow
                 MainButtonType.TIME_MARKET,
                 MainPanelType.TIME_MARKET,
                 () => Market.purchaseAlertBox.Visible ? 3 : 2,
-                () => Array.Find(Market.columns, column => column.PurchaseAble())?.myButton,
+                () => Array.Find(Market.columns, column => column.PurchaseAble())?.myButton ?? (Box)Market.RerollButton,
                 () => Market.purchaseAlertBox.PurchaseButton
             ),
             Behind(
