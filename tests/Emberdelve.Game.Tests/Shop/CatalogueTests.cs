@@ -81,7 +81,10 @@ public sealed class CatalogueTests : ShopTest
     [Fact]
     public void A_timed_offer_ends_when_it_is_taken_or_its_time_is_up()
     {
-        var (boxes, scrolls) = (Main.GetTimeInappButton(FastIapType.BOX), Main.GetTimeInappButton(FastIapType.MINERAL_SCROLL));
+        var (boxes, scrolls) = (
+            Main.GetTimeInappButton(FastIapType.BOX),
+            Main.GetTimeInappButton(FastIapType.MINERAL_SCROLL)
+        );
         InappDataBox.Inst.DoRecommendFastIap(FastIapType.BOX);
         InappDataBox.Inst.DoRecommendFastIap(FastIapType.MINERAL_SCROLL);
         Assert.Equal("10:00", boxes.Caption.Text);
@@ -90,7 +93,10 @@ public sealed class CatalogueTests : ShopTest
         game.Play(2);
         Assert.Equal(boxes.Caption.Text, Main.bigInappPanel.TimerText.Text);
         game.Tap(Main.bigInappPanel.myButton);
-        Assert.Equal((30, false, 0), (Player.GetItemBoxCount(InappDataBox.Inst.PickCustomItemBoxType()), boxes.Visible, boxes.LeftTime()));
+        Assert.Equal(
+            (30, false, 0),
+            (Player.GetItemBoxCount(InappDataBox.Inst.PickCustomItemBoxType()), boxes.Visible, boxes.LeftTime())
+        );
 
         Player.GetInappInventory().MineralScrollLeftTime = 2;
         game.Play(3);
@@ -109,7 +115,7 @@ public sealed class CatalogueTests : ShopTest
     {
         game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
         game.Restart(away: Time.LocalNow.Date.AddDays(1).AddHours(hour) - Time.LocalNow);
-        game.ClosePopups();
+        Main.reconnectPanel.Visible = false;
     }
 
     private void Pass(TimeSpan span)

@@ -35,7 +35,10 @@ public sealed class GachaTests : ShopTest
 
         game.AwaitRoll();
         Assert.Equal(rolls, Shown.Count);
-        Assert.Equal([SkillIndex._1_POWER_STRIKE, SkillIndex._2_VISION_SLASH], Shown[..2].Select(piece => piece.GetSkillIndex()));
+        Assert.Equal(
+            [SkillIndex._1_POWER_STRIKE, SkillIndex._2_VISION_SLASH],
+            Shown[..2].Select(piece => piece.GetSkillIndex())
+        );
     }
 
     [Fact]
@@ -82,7 +85,9 @@ public sealed class GachaTests : ShopTest
         var item = game.OpenItem(bag => bag.itemBoxColumns[(int)ItemBoxType.TYPE_2]);
         game.Roll(item.MaxButton.myButton);
 
-        var stacks = Shown.TakeWhile(piece => piece.pieceType is not (GachaRollPieceType.ACC or GachaRollPieceType.SKILL)).ToList();
+        var stacks = Shown
+            .TakeWhile(piece => piece.pieceType is not (GachaRollPieceType.ACC or GachaRollPieceType.SKILL))
+            .ToList();
         var ingots = stacks.FindAll(piece => piece.pieceType == GachaRollPieceType.INGOT);
         Assert.Distinct(stacks.Select(piece => (piece.pieceType, piece.typeIndex)));
         Assert.Equal(GachaRollPieceType.COST, stacks[0].pieceType);

@@ -38,7 +38,10 @@ public sealed class NewcomerShopTests
     [Fact]
     public void The_guide_leads_through_the_first_purchase_in_the_market()
     {
-        using var game = GameDriver.AtGuideQuest(TownQuestType.TIME_MARKET, player => player.SetCost(CostType.GOLD, true, 10));
+        using var game = GameDriver.AtGuideQuest(
+            TownQuestType.TIME_MARKET,
+            player => player.SetCost(CostType.GOLD, true, 10)
+        );
         for (var press = 0; press < 3; press++)
             game.FollowArrow();
         Assert.True(Player.GetCurrentTownQuest().IsClear());

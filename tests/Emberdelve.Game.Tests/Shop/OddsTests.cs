@@ -6,7 +6,8 @@ public sealed class OddsTests : ShopTest
 
     private static List<string> Chances =>
         [
-            .. Panel.Box.Descendants()
+            .. Panel
+                .Box.Descendants()
                 .Where(node => node.IsShown)
                 .Select(node => node.Get<GachaPerPieceColumn>()?.PerText.Text)
                 .OfType<string>(),

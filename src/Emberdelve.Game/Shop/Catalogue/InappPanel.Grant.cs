@@ -51,12 +51,14 @@ public sealed partial class InappPanel
         if (IsUsedUp(type))
             return;
         callbackInappType = type;
+        Main.SetIngameLoadingPanel(true, IngameLoadingEnableType.PURCHASE);
         PurchaseComplete(Catalogue.GetRewards(type));
     }
 
     public void PurchaseComplete(List<GachaRollPiece> rewards)
     {
         var type = callbackInappType;
+        Main.SetIngameLoadingPanel(false, IngameLoadingEnableType.PURCHASE);
         Log.Info($"PurchaseComplete {type}");
         SoundManager.Inst.DoSFX(SoundSFXType.INAPP_COMPLETE);
         Report(type);

@@ -9,6 +9,7 @@ public sealed partial class GachaResultPanel
     private const float SoloScale = 2;
 
     private readonly ShineRays rays = new(1500);
+    private readonly Image glow = Kit.Icon("icons/glow", 1900).At(Anchor.Center);
     private readonly Image emblem = new Image().Sized(EmblemSize).At(Anchor.Center);
     private readonly Box ColumnHead = Kit.Grid(1).At(Anchor.Center);
     private readonly Label titleText = Kit.Label().Title().OneLine();
@@ -33,7 +34,9 @@ public sealed partial class GachaResultPanel
     protected override void Build(Box root)
     {
         var ribbon = Kit.Row(titleText.Grow()).Surface("ui/ribbon-gold", Insets.Of(Gap.Huge, Gap.Tiny)).Sized(620, 106);
-        var shelf = new Box().Grow().With(rays.Box, ColumnHead, emblem, GachaInfoText.Dock(Anchor.Bottom, Gap.Huge));
+        var shelf = new Box()
+            .Grow()
+            .With(glow, rays.Box, ColumnHead, emblem, GachaInfoText.Dock(Anchor.Bottom, Gap.Huge));
         DownPanelRect = Kit.Column(AccWarningText, Kit.Even(PurchaseButtons), AcceptButton).Justified(Align.End);
         var stage = Kit.Column(ribbon, shelf, Kit.Stack(DownPanelRect).High(300))
             .Padded(new Insets(Gap.Large, 215, Gap.Large, Gap.Huge));
@@ -44,7 +47,8 @@ public sealed partial class GachaResultPanel
     private void SetStage(GachaOrder order, int pieces)
     {
         GachaInfoText.Visible = DownPanelRect.Visible = false;
-        TweenHelper.Inst.FadeBackgroundImage(backdrop, fadeIn: true, 0.2f, 0.97f, Ease.OutQuad);
+        if (!GetPanelEnable())
+            TweenHelper.Inst.DoFade(backdrop, fadeIn: true, 0.2f, Ease.OutQuad);
         titleText.Text = Texts.Get($"caption.gacha.{boxType}");
         SizeGrid(pieces);
 
@@ -55,6 +59,7 @@ public sealed partial class GachaResultPanel
             _ => (order.PriceIcon, Theme.Gold),
         };
         rays.SetColor(light);
+        glow.Color = light.WithAlpha(0.4f);
         Tween.Kill(this);
         emblem.Show();
         Tween.Float(0, 1, Suspense, Tremble).Eased(Ease.Linear).On(this);
@@ -83,7 +88,7 @@ public sealed partial class GachaResultPanel
         Tween.Kill(this);
         emblem.Hide();
         rays.Box.ScaleTo(1, 0.3f).On(this);
-        rays.Box.OpacityTo(0.4f, 1).On(this);
+        rays.Box.OpacityTo(0.55f, 1).On(this);
         UIParticleManager.Inst.SpawnParticle(UIParticleIndex.SKILL_PURCHASE, ColumnHead);
     }
 }

@@ -98,10 +98,10 @@ public sealed partial class GachaResultPanel : IPanelObject
         var pieces = GachaDraw.DoCombineResults(GachaDraw.GetResultPieces(boxType, targetCount, tempBoxType));
         PendingGrants.Inst.Hold(this, () => Grant(pieces));
 
-        PopIn();
-        SetBackKeyLock(true);
         DisableColumns();
         SetStage(order, pieces.Count);
+        PopIn();
+        SetBackKeyLock(true);
         SoundManager.Inst.DoSFX(SoundSFXType.GACHA_ROLL_START);
         Run(Present(pieces));
     }

@@ -50,7 +50,9 @@ public sealed class DiaToGoldColumn(DiaToGoldLevel myLevel, TimeMarketPanel mark
             .Justified(Align.Center);
         myButton.DisabledSprite = Art.Get("ui/button-dark");
         var face = Kit.Column(NameText, trade)
-            .Spaced(Gap.None)
+            .High(140)
+            .Justified(Align.Center)
+            .Spaced(Gap.Tiny)
             .Padded(new Insets(Gap.Medium, Gap.Small, Gap.Medium, Gap.Medium));
         root.Holding(myButton.Hued(Hue.Violet).Holding(face));
     }

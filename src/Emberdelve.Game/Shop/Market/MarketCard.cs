@@ -3,17 +3,17 @@ namespace Emberdelve.Game;
 /// <summary>A slot of the time market: the goods over a strip with their price. The whole card is the button.</summary>
 public abstract class MarketCard : Widget
 {
-    private const float PictureSize = 124;
+    private const float PictureSize = 136;
 
     private readonly PiecePortrait portrait = new();
-    private readonly Label NameText = Kit.Label().Small().High(64);
+    private readonly Label NameText = Kit.Label().Small().High(72);
 
     internal Button myButton { get; } = new();
 
     protected Image BackgroundImage { get; private set; } = null!;
     protected Label TypeText { get; } = Kit.Label().Small().Muted().OneLine().High(32);
     protected Image CostIconImage { get; } = new Image().Sized(40);
-    protected Label CostText { get; } = Kit.Label().Font(28).OneLine();
+    protected Label CostText { get; } = Kit.Label().Font(30).OneLine();
 
     private Image strip = null!;
 
@@ -22,7 +22,7 @@ public abstract class MarketCard : Widget
         strip = Kit.Row(CostIconImage, CostText)
             .Spaced(Gap.Tiny)
             .Justified(Align.Center)
-            .High(64)
+            .High(76)
             .Padded(new Insets(Gap.Small, 0, Gap.Small, Gap.Small));
         var picture = new Box().High(PictureSize).With(portrait.Sized(PictureSize).Box.At(Anchor.Center));
         BackgroundImage = Kit.Column(TypeText, picture, NameText, strip).Card().Padded(Gap.Small).Spaced(Gap.None);

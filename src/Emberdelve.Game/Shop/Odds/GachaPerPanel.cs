@@ -41,7 +41,7 @@ public sealed partial class GachaPerPanel : IPanelObject
             case GachaPerPanelType.SKILL:
                 SetTitle(
                     SpriteBox.Inst.GetDownToggleIcon(DownButtonType.SKILL),
-                    TranslateDataBox.Inst.GetDownButtonStrings(DownButtonType.SKILL)
+                    TranslateDataBox.Inst.GetGachaRollPieceString(GachaRollPieceType.SKILL)
                 );
                 ShowLevel(DataManager.Inst.GetGoalQuestInventory().GetLevel(GoalQuestTypes.SKILL) + 1);
                 break;

@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 /// <summary>A package that pulses in its rays, over a line of text. Pressing it opens the featured offer.</summary>
 public abstract class OfferButton(InappType package) : Widget
 {
-    private const float PictureSize = 108;
+    private const float PictureSize = 88;
 
     private readonly Image IconImage = new Image().Sized(PictureSize).At(Anchor.Center);
     private Tween? sequence;
@@ -37,9 +37,9 @@ public abstract class OfferButton(InappType package) : Widget
 
     protected override void Build(Box root)
     {
-        var picture = new Box().High(PictureSize).With(new ShineRays(150).Box, IconImage);
-        root.Sized(148, MainButton.Height)
+        var picture = new Box().High(PictureSize).With(new ShineRays(130).Box, IconImage);
+        root.Sized(128, MainButton.Height - Gap.Small)
             .Hidden()
-            .Holding(myButton.Holding(Kit.Column(picture, Caption).Spaced(Gap.None)));
+            .Holding(myButton.Holding(Kit.Column(picture, Caption).Spaced(Gap.None).Surface("ui/tile", Gap.Tiny)));
     }
 }
