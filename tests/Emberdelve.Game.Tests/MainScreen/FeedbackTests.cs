@@ -119,4 +119,20 @@ public sealed class FeedbackTests : MainScreenTest
         row.SetCompareText(now, before);
         Assert.Equal([text], TextsIn(row.Box));
     }
+
+    [Theory]
+    [InlineData(UnitStatsType.HP)]
+    [InlineData(UnitStatsType.DEF)]
+    public void A_stat_row_counts_the_percentage_that_the_fight_counts(UnitStatsType stat)
+    {
+        var stats = new IUnitStats();
+        stats.AddAbility(UnitStatsSheetType.START, stat, 1000);
+        stats.AddAbility(UnitStatsSheetType.STAT, IUnitStats.GetPowerStatType(stat), 0.5f);
+        stats.UpdatePlayStats();
+        var row = new StatsText();
+        Main.FieldLayer.Holding(row);
+        row.Initialize(stat, includeNameText: false);
+        row.SetText(stats, isHero: true, updateColor: false);
+        Assert.Equal(["1,500"], TextsIn(row.Box));
+    }
 }

@@ -75,6 +75,8 @@ public sealed class StatsText : Widget
             UnitStatsType.EXP_PER when isHero => ValueOf(Hero.GetEXPSpawnPer()),
             UnitStatsType.INGOT_DROP_PER when isHero => ValueOf(Hero.GetIngotSpawnPer()),
             UnitStatsType.AD when AddSpecials => $"{target.GetMinDamage():N0}~{target.GetMaxDamage():N0}",
+            UnitStatsType.HP => $"{target.GetCompleteHP():N0}",
+            UnitStatsType.DEF => $"{target.GetCompleteDEF():N0}",
             _ when Enums.IsLongType(statsType) =>
                 $"{target.GetStatsLong(UnitStatsSheetType.FINAL_CURRENT, statsType):N0}",
             _ => ValueOf(target.GetStats(UnitStatsSheetType.FINAL_CURRENT, statsType)),
