@@ -37,15 +37,17 @@ public sealed class TreasureTests
     public void A_force_cannot_be_left_and_its_result_survives_quitting()
     {
         using var game = WithAccessories(1);
+        // The one level at which a force cannot fail.
+        Cards[0].ForceLevel = 0;
         Player.SetCost(CostType.GOLD, add: true, Cards[0].GetForceGold());
         Player.SetCost(CostType.SOUL_STONE, add: true, Cards[0].GetForceSoul());
         var souls = Player.GetCost(CostType.SOUL_STONE) - Cards[0].GetForceSoul();
         game.Tap(Tab.GetColumn(Cards[0])!.myButton);
         game.Tap(Info.ForceButton);
         game.Press(Key.Escape);
-        Assert.Equal((true, 1), (Info.Visible, Cards[0].ForceLevel));
+        Assert.Equal((true, 0), (Info.Visible, Cards[0].ForceLevel));
         game.Restart();
-        Assert.Equal((2, souls), (Cards[0].ForceLevel, Player.GetCost(CostType.SOUL_STONE)));
+        Assert.Equal((1, souls), (Cards[0].ForceLevel, Player.GetCost(CostType.SOUL_STONE)));
     }
 
     [Fact]
