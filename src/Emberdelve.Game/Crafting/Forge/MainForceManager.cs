@@ -86,6 +86,7 @@ public sealed partial class MainForceManager : TabPage
         if (mineral is { } chosen && (isNew || selector.Offset == 0))
             selector.ScrollTo(selectColumns[(int)chosen].Box);
         OpenBox.SetEnable(mineral);
+        MainUIManager.Inst.QuestArrowCheck();
     }
 
     public void UpdateMineralInfo()

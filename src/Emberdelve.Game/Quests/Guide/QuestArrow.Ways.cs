@@ -35,7 +35,7 @@ public sealed partial class QuestArrow
     private static QuestGuideRect[] ForgeWays() =>
         [
             AtAnvil(SMELTING_COUNT, () => Forge.changePanelPopup ? Hide : 2, () => Forge.smeltingBox.forceTrigger),
-            InForge(REFINE_MINERAL, MineralToggleType.REFINE, () => 2, () => Forge.refineBox.x1Button),
+            InForge(REFINE_MINERAL, MineralToggleType.REFINE, () => Forge.refineBox.x1Button.Interactable ? 2 : 3, () => Forge.refineBox.x1Button, RefinableOre),
             InForge(MIX_MINERAL, MineralToggleType.MIX, () => 2, () => Forge.mixBox.x1Button),
             InForge(
                 SELL_MINERAL,
@@ -208,6 +208,12 @@ public sealed partial class QuestArrow
             ),
             new(SEE_SLEEP_MODE, () => Main.IsPopup() ? Stay : 0, () => SideButton(MainButtonType.SAVE_BATTERY)),
         ];
+
+    private static Button? RefinableOre() =>
+        Enum.GetValues<MineralType>()
+            .Where(ore => DataManager.Inst.GetMineralCount(ore) >= MineralDataBox.Inst.GetRefineMineralCount(ore))
+            .Select(Forge.GetMineralButton)
+            .LastOrDefault();
 
     private static bool IsOpen(MainPanelType panel) => Main.PopUpIndex == (int)panel;
 
