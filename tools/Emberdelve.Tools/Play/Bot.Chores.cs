@@ -22,7 +22,8 @@ public sealed partial class Bot
             && Now - questBegan > RetryInterval
             && Quest.questType
                 is not (
-                    TownQuestType.SMELTING_COUNT or TownQuestType.KILL_MOB
+                    TownQuestType.SMELTING_COUNT
+                    or TownQuestType.KILL_MOB
                     or TownQuestType.CLEAR_DUNGEON_STAGE
                     or TownQuestType.CLEAR_DUNGEON_BOSS
                 );

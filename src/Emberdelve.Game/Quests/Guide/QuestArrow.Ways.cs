@@ -35,7 +35,13 @@ public sealed partial class QuestArrow
     private static QuestGuideRect[] ForgeWays() =>
         [
             AtAnvil(SMELTING_COUNT, () => Forge.changePanelPopup ? Hide : 2, () => Forge.smeltingBox.forceTrigger),
-            InForge(REFINE_MINERAL, MineralToggleType.REFINE, () => Forge.refineBox.x1Button.Interactable ? 2 : 3, () => Forge.refineBox.x1Button, RefinableOre),
+            InForge(
+                REFINE_MINERAL,
+                MineralToggleType.REFINE,
+                () => Forge.refineBox.x1Button.Interactable ? 2 : 3,
+                () => Forge.refineBox.x1Button,
+                RefinableOre
+            ),
             InForge(MIX_MINERAL, MineralToggleType.MIX, () => 2, () => Forge.mixBox.x1Button),
             InForge(
                 SELL_MINERAL,
