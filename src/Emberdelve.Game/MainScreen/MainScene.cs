@@ -8,6 +8,7 @@ public static class MainScene
         root.AddOnChild(new MainCamera());
         root.AddOnChild(new MinimapCamera());
         root.AddOnChild(new TargetingArrow());
+        root.AddOnChild(new TestManager());
         FightField.Build(root);
 
         var canvas = root.AddChild(new Canvas());

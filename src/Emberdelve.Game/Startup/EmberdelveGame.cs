@@ -7,10 +7,11 @@ public static class EmberdelveGame
     public const string MainSceneName = "Main";
     public const string EditorScene = "StageEditor";
 
-    private static readonly Dictionary<string, Action<Node>> SceneBuilders = new()
+    private static readonly Dictionary<string, Action<Node>> SceneBuilders = new(TestScenes.Builders)
     {
         [LoadingScene] = SignInScene.Build,
         [MainSceneName] = MainScene.Build,
+        [EditorScene] = StageEditorScene.Build,
     };
 
     public static string Version { get; } = typeof(EmberdelveGame).Assembly.GetName().Version!.ToString(3);
@@ -24,6 +25,8 @@ public static class EmberdelveGame
             Scenes.Register(name, build);
         foreach (var service in Services.InWakingOrder(options))
             Scenes.Persistent.AddOnChild(service);
+        if (options.BuildType == BuildType.FOR_VIDEO)
+            TestHelper.Open();
         Scenes.Load(options.Scene);
     }
 }

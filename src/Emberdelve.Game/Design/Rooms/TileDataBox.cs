@@ -6,7 +6,6 @@ public sealed class TileDataBox : Component
     private const string File = "data/landscapes.json";
     private const int ConceptsPerLandscape = 3;
 
-    // TODO(Editor): add the wall and position markers.
     private Landscape[] landscapes = null!;
     private Dictionary<string, Tile> tilesByName = null!;
 

@@ -23,8 +23,8 @@ public sealed partial class StageDataBox
 
     public DungeonObject GetTimerLadderDungeonObject() => GetDungeonObject(DungeonType.TIMER_LADDER_DUNGEON);
 
-    /// <summary>The name of a map made in the stage editor.</summary>
-    public string GetMapObject(int mapIndex) => $"MapObjects/MapObject_{mapIndex + 1}";
+    /// <summary>A fresh copy of the map that the stage editor opens.</summary>
+    public MapObject GetMapObject() => new();
 
     /// <summary>The number of maps in a pool; for the looping pool, of each landscape.</summary>
     public int TOWN_LOWER_PACK_COUNT(TownMapLevelType townMapLevelType) =>

@@ -1,0 +1,38 @@
+namespace Emberdelve.Game;
+
+/// <summary>One large figure whose skin and animation can be chosen, for recording.</summary>
+public sealed class ChrAnimationRecord : Component
+{
+    private HeroBody? currentTarget;
+
+    public Box Controls() =>
+        Kit.Column(
+            TestScenes.Choices(Enum.GetValues<HeroAniType>(), DoAnimate),
+            Kit.Button(Caption.Of(nameof(DoAttack))).Compact().OnClick(DoAttack),
+            new NumberInput(nameof(HeroType), () => (int)heroType, index => Spawn((HeroType)index), 0, Enum.GetValues<HeroType>().Length - 1),
+            new NumberInput(nameof(ClassType), () => (int)classType, index => Spawn((ClassType)index), 0, KnightInventory.Classes.Count() - 1)
+        );
+
+    private HeroType heroType { get; set; }
+    private ClassType classType { get; set; }
+
+    protected override void OnStart() => Spawn(heroType);
+
+    private void DoAnimate(HeroAniType type) => currentTarget?.SetAnimationType(type);
+
+    private void DoAttack() => currentTarget?.DoDefaultAttackTest(right: true);
+
+    private void Spawn(HeroType skin) => NewBody().InitializeEventHandler(heroType = skin, new HeroEquipInfo());
+
+    private void Spawn(ClassType knight) => NewBody().Initialize(new KnightCard(classType = knight));
+
+    private HeroBody NewBody()
+    {
+        currentTarget?.Node.Destroy();
+        currentTarget = Node.AddOnChild(new HeroBody());
+        currentTarget.SetHandlingType(HeroHandlingType.LOADING);
+        Node.SetScale(2);
+        Node.Position = new(0, -3);
+        return currentTarget;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Emberdelve.Game;
+
+/// <summary>Helps to make the four-cornered gradients of texts.</summary>
+public static class ColorSetDrawer
+{
+    /// <summary>Reads four web colours between slashes. What cannot be read stays clear.</summary>
+    public static ColorGradient DoGenerate(string targetStr) =>
+        targetStr.Split('/') is [var topLeft, var topRight, var bottomLeft, var bottomRight]
+            ? new(Read(topLeft), Read(topRight), Read(bottomLeft), Read(bottomRight))
+            : default;
+
+    /// <summary>The gradient turned by half a turn.</summary>
+    public static ColorGradient DoColorChange(ColorGradient target) => new(target.BottomRight, target.BottomLeft, target.TopRight, target.TopLeft);
+
+    private static Color Read(string text) => Color.TryParse(text, out var color) ? color : default;
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+public enum EditorBigToggleType
+{
+    MAP,
+    ROOM,
+}

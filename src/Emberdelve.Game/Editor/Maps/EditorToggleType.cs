@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+/// <summary>The layer tools, in the order of the layers that they paint.</summary>
+public enum EditorToggleType
+{
+    DRAW_GROUND,
+    DRAW_PATH,
+    DRAW_OVERLAY,
+    DRAW_CLIFF,
+    DRAW_WALL,
+}

@@ -1,0 +1,11 @@
+namespace Emberdelve.Game;
+
+public enum EditorEditDungeonType
+{
+    STAGE,
+    BOSS_DUNGEON,
+    TIME_DUNGEON,
+    LIMIT_DUNGEON,
+    CONQURE_DUNGEON,
+    RANDOM_RELIC_DUNGEON,
+}

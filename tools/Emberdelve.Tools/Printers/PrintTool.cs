@@ -1,0 +1,53 @@
+using System.CommandLine;
+
+namespace Emberdelve.Tools;
+
+/// <summary>Prints what the makers look up in the design data.</summary>
+public sealed class PrintTool : ITool
+{
+    private const string Excluded =
+        "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz!\"#$%&'()*+,-./:;<=>?@[]^_{|}~ "
+        + "ÄäÖöÜüßÉéÈèÊêËëÀàÂâÎîÏïÔôŒœÙùÛûÇçÑñÁáÍíÓóÚú¿¡ÌìÒòĂăĐđƠơƯư\n";
+
+    public static string PrintString(MineralType mineral)
+    {
+        var weights = MineralDataBox.Inst.GetIngotItemPercentages(mineral).ItemPers;
+        var lines = weights.Index().Where(tier => tier.Item > 0).Select(tier => $"{(EquipmentTier)tier.Index} : {100f * tier.Item / weights.Sum()}%\n");
+        return $"{MineralDataBox.Inst.GetMineralInformation(mineral).GetNameString()} \n{string.Concat(lines)}\n";
+    }
+
+    /// <summary>The characters that a font needs for the Chinese and Japanese texts.</summary>
+    public static string HanjaPrinter() =>
+        string.Concat(
+            new[] { LanguageType.CHN_SIMPLE, LanguageType.CHN_TRADI, LanguageType.JPN }
+                .Select(language => $"text/{language}.json")
+                .Where(Content.Has)
+                .SelectMany(file => Content.Read<Dictionary<string, string>>(file).Values)
+                .SelectMany(text => text)
+                .Except(Excluded)
+        );
+
+    public Command CreateCommand()
+    {
+        var minerals = new Argument<MineralType[]>("MINERAL") { Arity = ArgumentArity.ZeroOrMore };
+        var odds = new Command("odds", "What each ingot may be forged into.") { minerals };
+        odds.SetAction(given =>
+        {
+            using var game = new GameDriver();
+            var chosen = given.GetValue(minerals) is { Length: > 0 } some ? some : Enum.GetValues<MineralType>();
+            Console.Write(string.Concat(chosen.Select(PrintString)));
+        });
+
+        var characters = new Command("characters", "Every character of the Chinese and Japanese texts.");
+        characters.SetAction(_ => Console.WriteLine(HanjaPrinter()));
+
+        var colours = new Argument<string>("COLOURS");
+        var gradient = new Command("gradient", "Four colours between slashes as a gradient, and turned over.") { colours };
+        gradient.SetAction(given =>
+        {
+            var generated = ColorSetDrawer.DoGenerate(given.GetRequiredValue(colours));
+            Console.WriteLine($"{generated}\n{ColorSetDrawer.DoColorChange(generated)}");
+        });
+        return new Command("print", "Prints design data.") { odds, characters, gradient };
+    }
+}
