@@ -70,7 +70,11 @@ public static class Cheats
     public static void ClearOfferWaits()
     {
         var offers = Player.inappInventory;
-        offers.IngotPopupCoolTime = offers.noAdsCoolTime = offers.BoxPopupCoolTime = offers.MineralScrollPopupCoolTime = 0;
+        offers.IngotPopupCoolTime =
+            offers.noAdsCoolTime =
+            offers.BoxPopupCoolTime =
+            offers.MineralScrollPopupCoolTime =
+                0;
     }
 
     public static void OpenMenus()
@@ -81,7 +85,10 @@ public static class Cheats
     }
 
     public static void SetRunes(bool on) =>
-        Player.runeInventory.runeSlotString = new(on ? '1' : '0', Enum.GetValues<RuneLevel>().Length * Enum.GetValues<RuneTypes>().Length);
+        Player.runeInventory.runeSlotString = new(
+            on ? '1' : '0',
+            Enum.GetValues<RuneLevel>().Length * Enum.GetValues<RuneTypes>().Length
+        );
 
     public static void Equip(EquipmentTier tier) =>
         Equip(slot => Enums.ShuffleList([.. EquipDataBox.Inst.PickByTier(slot, tier)])[0]);
@@ -118,7 +125,9 @@ public static class Cheats
 
     public static void SetTotems(int level)
     {
-        foreach (var family in new[] { Player.userStats.expTotems, Player.userStats.goldTotems, Player.userStats.perTotems })
+        foreach (
+            var family in new[] { Player.userStats.expTotems, Player.userStats.goldTotems, Player.userStats.perTotems }
+        )
             Array.Fill(family, level);
     }
 
@@ -190,5 +199,6 @@ public static class Cheats
         MainAccManager.Inst.UpdateColumns();
     }
 
-    private static void ShowCost(CostType currency) => Screen.UpdateCostBox(currency, CostBoxAnimationLevel.NONE, 0, false);
+    private static void ShowCost(CostType currency) =>
+        Screen.UpdateCostBox(currency, CostBoxAnimationLevel.NONE, 0, false);
 }

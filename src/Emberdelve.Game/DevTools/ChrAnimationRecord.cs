@@ -9,8 +9,20 @@ public sealed class ChrAnimationRecord : Component
         Kit.Column(
             TestScenes.Choices(Enum.GetValues<HeroAniType>(), DoAnimate),
             Kit.Button(Caption.Of(nameof(DoAttack))).Compact().OnClick(DoAttack),
-            new NumberInput(nameof(HeroType), () => (int)heroType, index => Spawn((HeroType)index), 0, Enum.GetValues<HeroType>().Length - 1),
-            new NumberInput(nameof(ClassType), () => (int)classType, index => Spawn((ClassType)index), 0, KnightInventory.Classes.Count() - 1)
+            new NumberInput(
+                nameof(HeroType),
+                () => (int)heroType,
+                index => Spawn((HeroType)index),
+                0,
+                Enum.GetValues<HeroType>().Length - 1
+            ),
+            new NumberInput(
+                nameof(ClassType),
+                () => (int)classType,
+                index => Spawn((ClassType)index),
+                0,
+                KnightInventory.Classes.Count() - 1
+            )
         );
 
     private HeroType heroType { get; set; }
@@ -22,17 +34,20 @@ public sealed class ChrAnimationRecord : Component
 
     private void DoAttack() => currentTarget?.DoDefaultAttackTest(right: true);
 
-    private void Spawn(HeroType skin) => NewBody().InitializeEventHandler(heroType = skin, new HeroEquipInfo());
+    private void Spawn(HeroType skin) =>
+        Dress(body => body.InitializeEventHandler(heroType = skin, new HeroEquipInfo()));
 
-    private void Spawn(ClassType knight) => NewBody().Initialize(new KnightCard(classType = knight));
+    private void Spawn(ClassType knight) => Dress(body => body.Initialize(new KnightCard(classType = knight)));
 
-    private HeroBody NewBody()
+    private void Dress(Action<HeroBody> dress)
     {
         currentTarget?.Node.Destroy();
         currentTarget = Node.AddOnChild(new HeroBody());
+        dress(currentTarget);
         currentTarget.SetHandlingType(HeroHandlingType.LOADING);
+        currentTarget.SetStart();
+        currentTarget.UpdateAll();
         Node.SetScale(2);
         Node.Position = new(0, -3);
-        return currentTarget;
     }
 }

@@ -10,7 +10,8 @@ public static class ColorSetDrawer
             : default;
 
     /// <summary>The gradient turned by half a turn.</summary>
-    public static ColorGradient DoColorChange(ColorGradient target) => new(target.BottomRight, target.BottomLeft, target.TopRight, target.TopLeft);
+    public static ColorGradient DoColorChange(ColorGradient target) =>
+        new(target.BottomRight, target.BottomLeft, target.TopRight, target.TopLeft);
 
     private static Color Read(string text) => Color.TryParse(text, out var color) ? color : default;
 }

@@ -11,7 +11,9 @@ public sealed class MinionTestObject(MinionIndex index) : Widget
 
     public void DoAni(UnitAniType type) => (aniType, age) = (type, 0);
 
-    protected override void Build(Box root) => root.Column(myRenderer.High(Kit.IconSize * 1.6f), Kit.Label(Caption.Of($"{(int)index}")).Small()).Spaced(Gap.None);
+    protected override void Build(Box root) =>
+        root.Column(myRenderer.High(Kit.IconSize * 1.6f), Kit.Label(Caption.Of($"{(int)index}")).Small())
+            .Spaced(Gap.None);
 
     protected override void OnUpdate()
     {

@@ -42,8 +42,14 @@ public sealed partial class TestHelper
             Command("영혼석 지급", () => Grant(999_990, SOUL_LEVEL_1, SOUL_LEVEL_2, SOUL_LEVEL_3, SOUL_LEVEL_4)),
             Command("룬 전체 장착", () => SetRunes(on: true)),
             Command("*************룬 전체 장착 해제 ****************", () => SetRunes(on: false)),
-            Command("**** 박스 초기화 *****", () => Array.ForEach(Player.itemInventory.itemBoxCards, box => box.Count = 0)),
-            Command("***** 아이템 전체 초기화 *****", () => Array.ForEach(Player.itemInventory.itemCards, item => item.Count = 0)),
+            Command(
+                "**** 박스 초기화 *****",
+                () => Array.ForEach(Player.itemInventory.itemBoxCards, box => box.Count = 0)
+            ),
+            Command(
+                "***** 아이템 전체 초기화 *****",
+                () => Array.ForEach(Player.itemInventory.itemCards, item => item.Count = 0)
+            ),
             Command<EquipmentTier>("장비 인풋", "장비 변경 변경", Equip, isSilent: true),
             Command("***** 그냥 전체 완전 끝 *****", FinishEverything),
         ];
@@ -54,7 +60,9 @@ public sealed partial class TestHelper
             Command("경험치 지급 (10만)", () => Player.AddGuildEXP(100_000)),
             Command("경험치 지급 (100만)", () => Player.AddGuildEXP(1_000_000)),
             Command("경험치 지급 (1000만)", () => Player.AddGuildEXP(10_000_000)),
-            .. new[] { 100, 1000, 5000, 10_000 }.Select(level => Command($"레벨{level}으로", () => Stats.GuildLevel = level)),
+            .. new[] { 100, 1000, 5000, 10_000 }.Select(level =>
+                Command($"레벨{level}으로", () => Stats.GuildLevel = level)
+            ),
             Command("*** 히어로 레벨 초기화", () => Stats.GuildLevel = 0),
             Command("*** 히어로 경험치 초기화", () => Stats.GuildEXP = 0),
             Command("*** 타임마켓 레벨 초기화", () => Stats.TimeMarketLevel = Stats.TimeMarketEXP = 0),
@@ -79,20 +87,49 @@ public sealed partial class TestHelper
             Command("코스튬 전체 획득", () => Array.Fill(Player.heroInventory.HasHeroSkins, true)),
             Command("칭호 전체 획득", () => Array.Fill(Player.heroInventory.HasHeroTitles, true)),
             Command("망치 레벨 초기화", ClearHammer),
-            Command("스킬 인덱스 (0~30):", SkillDataBox.Inst.GetHeroSkills().Count() - 1, "지정 스킬 획득", index => Player.SetSkillCount(SkillDataBox.Inst.GetHeroSkills().ElementAt(index), true, 5)),
-            Command<ClassType>("용병 인덱스 (0~12):", "지정 용병 획득", knight => Player.SetKnightCount(knight, true, 5)),
+            Command(
+                "스킬 인덱스 (0~30):",
+                SkillDataBox.Inst.GetHeroSkills().Count() - 1,
+                "지정 스킬 획득",
+                index => Player.SetSkillCount(SkillDataBox.Inst.GetHeroSkills().ElementAt(index), true, 5)
+            ),
+            Command<ClassType>(
+                "용병 인덱스 (0~12):",
+                "지정 용병 획득",
+                knight => Player.SetKnightCount(knight, true, 5)
+            ),
             Command("스킬 전부 만렙", () => SetSkills(TopLevel)),
             Command("용병 전부 만렙", () => SetKnights(TopLevel)),
             Command("*** 스킬 전부 초기화", () => SetSkills(0)),
             Command("*** 용병 전부 초기화", () => SetKnights(0)),
-            Command<AccIndex>("악세사리 인덱스 (0~47):", "지정 악세사리 획득", accessory => Player.AddAccCard(new(accessory))),
+            Command<AccIndex>(
+                "악세사리 인덱스 (0~47):",
+                "지정 악세사리 획득",
+                accessory => Player.AddAccCard(new(accessory))
+            ),
             Command("*** 악세사리 전부 초기화", ClearAccessories),
         ];
 
     private Box[] Mines() =>
         [
-            .. Enum.GetValues<MineType>().Select(mine => Command($"광산 <color=green>{(int)mine + 1}</color> 레벨 지정 후 입장 ", int.MaxValue - 1, "던전 입장", round => Enter(mine, Stats.MineScores, round))),
-            .. Enum.GetValues<MineType>().Select(mine => Command($"광산 {(int)mine + 1} 미네랄 레벨 지정 후 입장:", Enums.MAX_MINERAL_LEVEL, "던전 입장", level => Enter(mine, Stats.MineralLevels, level))),
+            .. Enum.GetValues<MineType>()
+                .Select(mine =>
+                    Command(
+                        $"광산 <color=green>{(int)mine + 1}</color> 레벨 지정 후 입장 ",
+                        int.MaxValue - 1,
+                        "던전 입장",
+                        round => Enter(mine, Stats.MineScores, round)
+                    )
+                ),
+            .. Enum.GetValues<MineType>()
+                .Select(mine =>
+                    Command(
+                        $"광산 {(int)mine + 1} 미네랄 레벨 지정 후 입장:",
+                        Enums.MAX_MINERAL_LEVEL,
+                        "던전 입장",
+                        level => Enter(mine, Stats.MineralLevels, level)
+                    )
+                ),
         ];
 
     private static void JumpGuide(int index)

@@ -7,9 +7,19 @@ public sealed partial class TestHelper : Widget
     private const float CornerSize = 100;
     private const int CanvasOrder = 1000;
 
-    private static readonly string[] PageNames = ["재화 관련", "아이템 관련", "레벨 관련", "장비/용병/스킬/악세", "맵 이동"];
+    private static readonly string[] PageNames =
+    [
+        "재화 관련",
+        "아이템 관련",
+        "레벨 관련",
+        "장비/용병/스킬/악세",
+        "맵 이동",
+    ];
 
-    private readonly Box banner = Kit.Row(Kit.Label(Caption.Of("<color=red>비디오 촬영용 빌드입니다 빌드시 주의해주세요")).Small()).Plate();
+    private readonly Box banner = Kit.Row(
+            Kit.Label(Caption.Of("<color=red>비디오 촬영용 빌드입니다 빌드시 주의해주세요")).Small()
+        )
+        .Plate();
     private readonly Box donePopup = Kit.Row(Kit.Label(Caption.Of("작동 완료")).Heading()).Card();
     private Box panel = null!;
     private Box[] pages = null!;
@@ -27,7 +37,15 @@ public sealed partial class TestHelper : Widget
         pages = [.. new[] { Currencies(), Items(), Levels(), Party(), Mines() }.Select(rows => Kit.List(rows))];
         panel = Kit.Column(
                 Kit.Label(Caption.Of("<color=red>재화 지급 후 해당 창을 껐다 켜야 업데이트 됩니다")).Small(),
-                Kit.Grid(3, PageNames.Select((name, page) => Kit.Button(Caption.Of(name)).Compact().Primary().OnClick(() => ShowPage(page))).ToArray()),
+                Kit.Grid(
+                    3,
+                    PageNames
+                        .Select(
+                            (name, page) =>
+                                Kit.Button(Caption.Of(name)).Compact().Primary().OnClick(() => ShowPage(page))
+                        )
+                        .ToArray()
+                ),
                 pages
             )
             .Tile()
@@ -72,9 +90,13 @@ public sealed partial class TestHelper : Widget
     private Box Command(string field, int most, string label, Action<int> act, bool isSilent = false)
     {
         var number = 0;
-        return Kit.Row(new NumberInput(field, () => number, typed => number = typed, 0, most).Box.Grow(), Command(label, () => act(number), isSilent).Wide(330));
+        return Kit.Row(
+            new NumberInput(field, () => number, typed => number = typed, 0, most).Box.Grow(),
+            Command(label, () => act(number), isSilent).Wide(330)
+        );
     }
 
     private Box Command<T>(string field, string label, Action<T> act, bool isSilent = false)
-        where T : struct, Enum => Command(field, Enum.GetValues<T>().Length - 1, label, index => act(Enum.GetValues<T>()[index]), isSilent);
+        where T : struct, Enum =>
+        Command(field, Enum.GetValues<T>().Length - 1, label, index => act(Enum.GetValues<T>()[index]), isSilent);
 }

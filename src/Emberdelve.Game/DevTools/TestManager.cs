@@ -25,7 +25,9 @@ public sealed class TestManager : Component
         if (!IsForVideo)
             return;
         var (screen, forge) = (MainUIManager.Inst, MainForceManager.Inst);
-        var isAtAnvil = screen.GetCurrentDownButtonType() == DownButtonType.FORCE && forge.lastestToggleType == MineralToggleType.SMELTING;
+        var isAtAnvil =
+            screen.GetCurrentDownButtonType() == DownButtonType.FORCE
+            && forge.lastestToggleType == MineralToggleType.SMELTING;
         if (Input.WasPressed(Key.Q) && isAtAnvil && !forge.equipChangePanel.GetEnable())
             forge.smeltingBox.DoForce();
         else if (Input.WasPressed(Key.W) && forge.equipChangePanel.GetEnable())

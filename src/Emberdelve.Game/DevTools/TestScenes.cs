@@ -18,7 +18,12 @@ public static class TestScenes
 
     /// <summary>A button for each choice.</summary>
     public static Box Choices<T>(IEnumerable<T> choices, Action<T> choose) =>
-        Kit.Grid(4, choices.Select(choice => Kit.Button(Caption.Of($"{choice}")).Compact().OnClick(() => choose(choice))).ToArray());
+        Kit.Grid(
+            4,
+            choices
+                .Select(choice => Kit.Button(Caption.Of($"{choice}")).Compact().OnClick(() => choose(choice)))
+                .ToArray()
+        );
 
     private static Action<Node> Showing(Func<Box> content) => root => Open(root, content());
 
@@ -70,20 +75,35 @@ public static class TestScenes
         }
     }
 
-    private static Box LadderTestManager() => Kit.Column(Enum.GetValues<LadderTier>().Select(tier => LadderTestObject(new(tier))).ToArray());
+    private static Box LadderTestManager() =>
+        Kit.Column(Enum.GetValues<LadderTier>().Select(tier => LadderTestObject(new(tier))).ToArray());
 
     private static Box LadderTestObject(LadderHeroCard card)
     {
         var (league, stats) = (Kit.Label(), card.GetLastStats());
         TextHelper.Inst.SetLeagueNameText(league, card.tempTier);
-        return Kit.Row(Figure(figure => figure.UpdateSkin(card)), Kit.Even(league, Text($"{card.GetPower():N0}"), Text($"{stats.GetStatsLong(UnitStatsSheetType.FINAL_START, UnitStatsType.AD):N0}\n{stats.GetStatsLong(UnitStatsSheetType.FINAL_START, UnitStatsType.HP):N0}")).Grow()).Aligned(Align.Center);
+        return Kit.Row(
+                Figure(figure => figure.UpdateSkin(card)),
+                Kit.Even(
+                        league,
+                        Text($"{card.GetPower():N0}"),
+                        Text(
+                            $"{stats.GetStatsLong(UnitStatsSheetType.FINAL_START, UnitStatsType.AD):N0}\n{stats.GetStatsLong(UnitStatsSheetType.FINAL_START, UnitStatsType.HP):N0}"
+                        )
+                    )
+                    .Grow()
+            )
+            .Aligned(Align.Center);
     }
 
     private static Box MinionTestManager()
     {
         var minions = Enum.GetValues<MinionIndex>().Select(kind => new MinionTestObject(kind)).ToArray();
         return Kit.Column(
-            Choices([UnitAniType.IDLE, UnitAniType.WALK, UnitAniType.ATTACK, UnitAniType.DEAD], clip => Array.ForEach(minions, minion => minion.DoAni(clip))),
+            Choices(
+                [UnitAniType.IDLE, UnitAniType.WALK, UnitAniType.ATTACK, UnitAniType.DEAD],
+                clip => Array.ForEach(minions, minion => minion.DoAni(clip))
+            ),
             Kit.Grid(8, minions)
         );
     }

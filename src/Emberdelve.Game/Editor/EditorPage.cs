@@ -14,7 +14,8 @@ public abstract class EditorPage : Widget
 
     protected static Label Text(string text) => Kit.Label(Caption.Of(text)).Small();
 
-    protected static Image IconOf(MinionIndex minion) => new Image(MinionDataBox.Inst.GetMinionInformation(minion).IconImage).Sized(Kit.TouchSize);
+    protected static Image IconOf(MinionIndex minion) =>
+        new Image(MinionDataBox.Inst.GetMinionInformation(minion).IconImage).Sized(Kit.TouchSize);
 
     protected abstract Box Compose();
 
@@ -36,19 +37,33 @@ public abstract class EditorPage : Widget
         Regenerate();
     }
 
-    protected Button Small(string caption, Action change) => Kit.Button(Caption.Of(caption)).Compact().OnClick(() => Change(change));
+    protected Button Small(string caption, Action change) =>
+        Kit.Button(Caption.Of(caption)).Compact().OnClick(() => Change(change));
 
     /// <summary>A button for each name; the chosen one is grey and cannot be pressed.</summary>
     protected Box Toggles(int columns, IEnumerable<string> names, int chosen, Action<int> choose) =>
-        Kit.Grid(columns, names.Select((name, i) => Small(name, () => choose(i)).Set(button => button.Interactable = i != chosen)).ToArray()).Spaced(Gap.Tiny);
+        Kit.Grid(
+                columns,
+                names
+                    .Select((name, i) => Small(name, () => choose(i)).Set(button => button.Interactable = i != chosen))
+                    .ToArray()
+            )
+            .Spaced(Gap.Tiny);
 
-    protected Box Indexes(int count, int focused, Action<int> focus) => Toggles(10, Enumerable.Range(1, count).Select(number => $"{number}"), focused, focus);
+    protected Box Indexes(int count, int focused, Action<int> focus) =>
+        Toggles(10, Enumerable.Range(1, count).Select(number => $"{number}"), focused, focus);
 
     protected Button Piece(MinionIndex minion, string caption, Action open) =>
-        Kit.Tappable(out _, Kit.Column(IconOf(minion), Text(caption)).Aligned(Align.Center).Spaced(Gap.None).Card()).OnClick(() => Change(open));
+        Kit.Tappable(out _, Kit.Column(IconOf(minion), Text(caption)).Aligned(Align.Center).Spaced(Gap.None).Card())
+            .OnClick(() => Change(open));
 
-    protected NumberInput Number(string caption, Func<int> read, Action<int> write, int least, int most = int.MaxValue) =>
-        Decimal(caption, () => read(), typed => write((int)Math.Clamp(typed, least, most)));
+    protected NumberInput Number(
+        string caption,
+        Func<int> read,
+        Action<int> write,
+        int least,
+        int most = int.MaxValue
+    ) => Decimal(caption, () => read(), typed => write((int)Math.Clamp(typed, least, most)));
 
     protected NumberInput Decimal(string caption, Func<double> read, Action<double> write) =>
         Inputs[caption] = new(caption, read, typed => Change(() => write(typed)));
@@ -57,7 +72,14 @@ public abstract class EditorPage : Widget
         Kit.Row(
                 IconOf(minion),
                 Text(MinionDataBox.Inst.GetMinionName(minion)).Wide(300),
-                Number(caption, () => (int)minion, index => write((MinionIndex)index), 0, MinionDataBox.Inst.GetMinionLength() - 1).Box.Grow()
+                Number(
+                    caption,
+                    () => (int)minion,
+                    index => write((MinionIndex)index),
+                    0,
+                    MinionDataBox.Inst.GetMinionLength() - 1
+                )
+                    .Box.Grow()
             )
             .Aligned(Align.Center);
 }

@@ -20,6 +20,7 @@ public sealed partial class MainUIManager
         StageBanner.Holding(hud.timerBox, hud.questSubProgress, hud.townLevelBox, townBonusBox);
         PartyShelf.Holding(hud.fightPlayerBox, hud.fightKnightColumns);
         TargetShelf.Holding(hud.gageBox, hud.targetHpBox);
+        OverlayLayer.Holding(hud.loadingPanel);
         AddPopup(townBonusPanel);
         AddPanel(new FightRetryPanel());
         AddPanel(new FightResultPanel());

@@ -29,7 +29,13 @@ public sealed class CheatTests
         foreach (var page in new[] { "재화 관련", "아이템 관련", "레벨 관련", "장비/용병/스킬/악세" })
         {
             game.Tap(page);
-            foreach (var command in panel.Box.Descendants().OfType<Button>().Where(button => button.IsShown && button.Above<ScrollView>() is not null).ToList())
+            foreach (
+                var command in panel
+                    .Box.Descendants()
+                    .OfType<Button>()
+                    .Where(button => button.IsShown && button.Above<ScrollView>() is not null)
+                    .ToList()
+            )
                 game.Tap(command);
         }
         game.Play(5);
@@ -48,6 +54,7 @@ public sealed class CheatTests
         game.PlayUntil(forge.equipChangePanel.GetEnable);
         var forged = forge.smeltingBox.tempForcedCard!;
         game.Play(1);
+        forge.equipChangePanel.AutoDeleteToggle.IsOn = true;
         game.Press(Key.W);
         game.Play(1);
 

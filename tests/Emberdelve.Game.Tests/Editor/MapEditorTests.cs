@@ -47,7 +47,10 @@ public sealed class MapEditorTests : IDisposable
         Assert.Equal([new Cell(5, 0)], room.bossWallVectors);
 
         maker.Choose("적 추가", "적 추가");
-        Assert.Equal([(MinionIndex)0, (MinionIndex)1], room.enemySpawnInfo.spawnMinionList.Select(piece => piece.minionIndex));
+        Assert.Equal(
+            [(MinionIndex)0, (MinionIndex)1],
+            room.enemySpawnInfo.spawnMinionList.Select(piece => piece.minionIndex)
+        );
         maker.Choose("웨이브", "웨이브 추가");
         Assert.Equal(2, room.waveSpawnInfo.waveInfos.Count);
 

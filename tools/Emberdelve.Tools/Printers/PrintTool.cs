@@ -12,7 +12,10 @@ public sealed class PrintTool : ITool
     public static string PrintString(MineralType mineral)
     {
         var weights = MineralDataBox.Inst.GetIngotItemPercentages(mineral).ItemPers;
-        var lines = weights.Index().Where(tier => tier.Item > 0).Select(tier => $"{(EquipmentTier)tier.Index} : {100f * tier.Item / weights.Sum()}%\n");
+        var lines = weights
+            .Index()
+            .Where(tier => tier.Item > 0)
+            .Select(tier => $"{(EquipmentTier)tier.Index} : {100f * tier.Item / weights.Sum()}%\n");
         return $"{MineralDataBox.Inst.GetMineralInformation(mineral).GetNameString()} \n{string.Concat(lines)}\n";
     }
 
@@ -42,7 +45,10 @@ public sealed class PrintTool : ITool
         characters.SetAction(_ => Console.WriteLine(HanjaPrinter()));
 
         var colours = new Argument<string>("COLOURS");
-        var gradient = new Command("gradient", "Four colours between slashes as a gradient, and turned over.") { colours };
+        var gradient = new Command("gradient", "Four colours between slashes as a gradient, and turned over.")
+        {
+            colours,
+        };
         gradient.SetAction(given =>
         {
             var generated = ColorSetDrawer.DoGenerate(given.GetRequiredValue(colours));

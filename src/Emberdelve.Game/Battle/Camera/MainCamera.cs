@@ -40,6 +40,26 @@ public sealed class MainCamera : Component
 
     public Vector2 GetCamPos() => Node.Position;
 
+    public float ScreenX() => myCam.ViewSize.X;
+
+    public float ScreenY() => myCam.ViewSize.Y;
+
+    public Vector2 GetFieldTargetPos(Vector2 point) => point + currentTargetPos;
+
+    public void ShakeCamera()
+    {
+        var lens = myCam.Node;
+        Tween
+            .Shake(
+                () => lens.LocalPosition,
+                place => lens.LocalPosition = place,
+                Vector2.One,
+                seconds: 1,
+                vibration: 30
+            )
+            .OnComplete(() => lens.LocalPosition = Vector2.Zero);
+    }
+
     public void SetTargetTp(HeroObject? hero) =>
         (targetTp, camMode) = (hero, hero is null ? MainCameraMode.NONE : MainCameraMode.FOLLOW_HERO);
 
@@ -99,7 +119,7 @@ public sealed class MainCamera : Component
         }
     }
 
-    protected override void OnAttach() => Node.Add(myCam);
+    protected override void OnAttach() => Node.AddOnChild(myCam);
 
     protected override void OnWake() => Inst = this;
 

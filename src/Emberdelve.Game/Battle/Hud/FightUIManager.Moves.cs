@@ -91,6 +91,7 @@ public sealed partial class FightUIManager
     {
         Game.dungeonType = DungeonType.TOWN;
         SoundManager.Inst.DoBGM(SoundBGMType.TOWN);
+        loadingPanel.SetDisable();
         MainUIManager.Inst.SetTownUI();
         FightManager.Inst.SetStageStats(StageStats.WATING);
         UnitManager.Inst.SetRockHead(true);

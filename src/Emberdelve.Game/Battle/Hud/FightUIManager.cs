@@ -10,6 +10,7 @@ public sealed partial class FightUIManager : Component
     public static FightUIManager Inst { get; private set; } = null!;
 
     public Box StatusBoxHead { get; } = new Box("Status boxes").Fill();
+    public FightLoadingPanel loadingPanel { get; } = new();
     public TakeDamageImage takeDamageImage { get; } = new();
     public FightPlayerBox fightPlayerBox { get; } = new();
     public TownLevelBox townLevelBox { get; } = new();

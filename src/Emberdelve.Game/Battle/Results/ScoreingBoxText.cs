@@ -24,6 +24,7 @@ public sealed class ScoreingBoxText : Widget
             ScoreingBoxTextType.BEST_SCORE => colors.SCORE_TEXT_BEST_SCORE,
             _ => colors.SCORE_TEXT_REWARD,
         };
+        ScoreText.Gradient = null;
         ScoreText.SetScale(1);
         UpdateText(0);
     }
@@ -44,6 +45,21 @@ public sealed class ScoreingBoxText : Widget
 
     public void DoNumberingText(float start, float target, float duration) =>
         TextHelper.Inst.TweeningPercentage(ScoreText, start, target, duration);
+
+    public void SetTextWarningColor(TextColorType color)
+    {
+        (GradientTextColorType, float)? look = color switch
+        {
+            TextColorType.YELLOW => (GradientTextColorType.YELLOW, 1.1f),
+            TextColorType.RED => (GradientTextColorType.RED, 1.2f),
+            TextColorType.WHITE => (GradientTextColorType.WHITE, ScoreText.Scale.X),
+            _ => null,
+        };
+        if (look is not var (gradient, scale))
+            return;
+        ScoreText.Gradient = ColorBox.Inst.GetTextGradient(gradient);
+        ScoreText.SetScale(scale);
+    }
 
     public void DoPop() => TweenHelper.Inst.BounceObject(ScoreText, 0.3f, new(1.2f), Ease.OutSine);
 

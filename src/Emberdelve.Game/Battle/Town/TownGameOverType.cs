@@ -4,4 +4,5 @@ public enum TownGameOverType
 {
     WAVE_TIME_OVER,
     FIGHT_DEAD,
+    DIRECT_END,
 }

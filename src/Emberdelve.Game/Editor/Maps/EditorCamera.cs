@@ -13,7 +13,11 @@ public sealed class EditorCamera : Component
     public Camera myCam { get; } = new() { Background = Theme.Ink, OrthographicSize = minOrtho };
 
     public void SetComOrth(bool zoomsOut) =>
-        myCam.OrthographicSize = Math.Clamp(myCam.OrthographicSize + (zoomsOut ? orthoAdds : -orthoAdds), minOrtho, maxOrtho);
+        myCam.OrthographicSize = Math.Clamp(
+            myCam.OrthographicSize + (zoomsOut ? orthoAdds : -orthoAdds),
+            minOrtho,
+            maxOrtho
+        );
 
     protected override void OnAttach()
     {

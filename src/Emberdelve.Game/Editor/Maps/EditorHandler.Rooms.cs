@@ -8,7 +8,16 @@ public sealed partial class EditorHandler
     private const float ShortestRespawn = 10;
 
     private static readonly string[] RoomTypeNames = ["노말", "웨이브", "필드 보스", "층 보스", "최종 보스"];
-    private static readonly string[] RoomToolNames = ["선택중", "룸 그리기", "룸 지우기", "벽 그리기", "벽 지우기", "보스벽 그리기", "보스벽 지우기"];
+    private static readonly string[] RoomToolNames =
+    [
+        "선택중",
+        "룸 그리기",
+        "룸 지우기",
+        "벽 그리기",
+        "벽 지우기",
+        "보스벽 그리기",
+        "보스벽 지우기",
+    ];
 
     private readonly List<Color> randomRoomColors = [];
     private Node roomOverlays = null!;
@@ -20,7 +29,8 @@ public sealed partial class EditorHandler
     private bool IsBossRoom => roomInfo?.roomType is RoomType.FLOOR_BOSS or RoomType.END_BOSS;
     private EditorRoomInfoToggleType roomInfoToggleType => IsBossRoom ? SET_BOSS_POS : lastestToggleType;
 
-    private void SetRoomToggle(RoomInfo? room) => Change(() => (roomInfo, lastestToggleType, tempSpawnInfo) = (room, NONE, null));
+    private void SetRoomToggle(RoomInfo? room) =>
+        Change(() => (roomInfo, lastestToggleType, tempSpawnInfo) = (room, NONE, null));
 
     // Floors never overlap, and a wall is a floor cell of its room that is no other wall.
     private void DoDrawRoom(List<Cell> cells, bool isClick)
@@ -93,7 +103,12 @@ public sealed partial class EditorHandler
         Kit.Column(
                 Kit.Row(Text($"선택됌 {room.RoomIndex + 1}").Grow(), Small("닫기", () => SetRoomToggle(null))),
                 Toggles(5, RoomTypeNames, (int)room.roomType, type => SetRoomType(room, (RoomType)type)),
-                Toggles(4, RoomToolNames, (int)lastestToggleType, tool => lastestToggleType = (EditorRoomInfoToggleType)tool),
+                Toggles(
+                    4,
+                    RoomToolNames,
+                    (int)lastestToggleType,
+                    tool => lastestToggleType = (EditorRoomInfoToggleType)tool
+                ),
                 IsBossRoom ? BossBox(room.bossSpawnInfo)
                     : room.roomType == RoomType.WAVE ? WaveBox(room.waveSpawnInfo)
                     : EnemyList(room)
@@ -107,5 +122,7 @@ public sealed partial class EditorHandler
     }
 
     private static void SetRespawnTime(RoomInfo room, float seconds) =>
-        room.SetRespawnTime(room.roomType == RoomType.NORMAL && seconds > 0 ? Math.Max(seconds, ShortestRespawn) : NoRespawn);
+        room.SetRespawnTime(
+            room.roomType == RoomType.NORMAL && seconds > 0 ? Math.Max(seconds, ShortestRespawn) : NoRespawn
+        );
 }

@@ -66,8 +66,17 @@ public sealed partial class EditorHandler(Node world) : EditorPage
     {
         DrawRooms();
         return Kit.Column(
-            Kit.Row(Text("현재 스테이지 <color=yellow>0</color>"), Text("선택된 맵 <color=green>0</color>").Grow(), Small("저장", DoSave)),
-            Toggles(2, Enum.GetNames<EditorBigToggleType>(), (int)mode, page => SetBigToggle((EditorBigToggleType)page)),
+            Kit.Row(
+                Text("현재 스테이지 <color=yellow>0</color>"),
+                Text("선택된 맵 <color=green>0</color>").Grow(),
+                Small("저장", DoSave)
+            ),
+            Toggles(
+                2,
+                Enum.GetNames<EditorBigToggleType>(),
+                (int)mode,
+                page => SetBigToggle((EditorBigToggleType)page)
+            ),
             mode == EditorBigToggleType.MAP ? MapPage() : RoomPage()
         );
     }
@@ -91,12 +100,25 @@ public sealed partial class EditorHandler(Node world) : EditorPage
     private Box MapPage() =>
         Kit.Column(
             Toggles(3, ToolNames, (int)currentToggleType, tool => SetToggle((EditorToggleType)tool)),
-            Small(controller.eraseMode ? "<color=red>지우기 중" : "지우기", () => controller.eraseMode = !controller.eraseMode).Dark(),
-            Indexes(TileDataBox.Inst.WallTiles.Count, targetWallTypeIndex, SetWallType).Set(sets => sets.Visible = currentToggleType == EditorToggleType.DRAW_WALL),
+            Small(
+                    controller.eraseMode ? "<color=red>지우기 중" : "지우기",
+                    () => controller.eraseMode = !controller.eraseMode
+                )
+                .Dark(),
+            Indexes(TileDataBox.Inst.WallTiles.Count, targetWallTypeIndex, SetWallType)
+                .Set(sets => sets.Visible = currentToggleType == EditorToggleType.DRAW_WALL),
             Kit.Grid(8, Palette.Select(PaletteEntry).ToArray())
         );
 
     private Button PaletteEntry(Tile tile) =>
-        Kit.Tappable(out _, Kit.Column(new Image(tile.Sprite) { Color = tile == lastestTilePiece ? Color.Grey : Color.White }.High(Kit.TouchSize)).Card())
+        Kit.Tappable(
+                out _,
+                Kit.Column(
+                        new Image(tile.Sprite) { Color = tile == lastestTilePiece ? Color.Grey : Color.White }.High(
+                            Kit.TouchSize
+                        )
+                    )
+                    .Card()
+            )
             .OnClick(() => SetTile(tile));
 }

@@ -12,7 +12,8 @@ public sealed class EditorPlayerController(Node world, Action<Cell> click, Actio
 
     public bool eraseMode { get; set; }
 
-    public static Cell GetCellPos(Vector2 screenPoint) => Cell.Containing(EditorCamera.Inst.myCam.ScreenToWorld(screenPoint) + tileSink);
+    public static Cell GetCellPos(Vector2 screenPoint) =>
+        Cell.Containing(EditorCamera.Inst.myCam.ScreenToWorld(screenPoint) + tileSink);
 
     /// <summary>The cells between two corners, without the last column and row.</summary>
     public static List<Cell> GetTiles(Cell start, Cell end) =>

@@ -5,7 +5,10 @@ public sealed class MapObject : Component
 {
     private const int FloorRadius = 10;
 
-    private readonly Tilemap[] tilemaps = [.. Enum.GetValues<MapTilemapLayer>().Select(layer => new Tilemap(FieldOrder.Map + (int)layer))];
+    private readonly Tilemap[] tilemaps =
+    [
+        .. Enum.GetValues<MapTilemapLayer>().Select(layer => new Tilemap(FieldOrder.Map + (int)layer)),
+    ];
     private readonly List<MinionSpawner> enableSpawners = [];
     private readonly HashSet<RoomInfo> joinedRoom = [];
     private readonly HashSet<RoomInfo> clearedRoom = [];
@@ -49,7 +52,9 @@ public sealed class MapObject : Component
     public void OnEnterRoom(RoomInfo room)
     {
         if (room.roomType is RoomType.END_BOSS or RoomType.FLOOR_BOSS)
-            FightManager.Inst.SetFightMode(room.roomType == RoomType.END_BOSS ? FightMode.END_BOSS : FightMode.FLOOR_BOSS);
+            FightManager.Inst.SetFightMode(
+                room.roomType == RoomType.END_BOSS ? FightMode.END_BOSS : FightMode.FLOOR_BOSS
+            );
         if (room.roomType == RoomType.WAVE)
         {
             FightManager.Inst.SetFightMode(FightMode.NONE);
@@ -65,11 +70,13 @@ public sealed class MapObject : Component
         FightManager.Inst.SetFightMode(FightMode.NONE);
     }
 
-    public MinionSpawner? FindSpawner(RoomInfo room) => enableSpawners.Find(spawner => spawner.GetTempRoomInfo() == room);
+    public MinionSpawner? FindSpawner(RoomInfo room) =>
+        enableSpawners.Find(spawner => spawner.GetTempRoomInfo() == room);
 
     public LivingEntity? FindRoomUnit(RoomInfo room, bool isBoss) => FindSpawner(room)?.FindSpawnerUnit(isBoss);
 
-    public LivingEntity[] FindRoomUnits(RoomInfo room, bool isBoss) => FindSpawner(room)?.FindSpawnerUnits(isBoss) ?? [];
+    public LivingEntity[] FindRoomUnits(RoomInfo room, bool isBoss) =>
+        FindSpawner(room)?.FindSpawnerUnits(isBoss) ?? [];
 
     public void AddEnteredRoom(RoomInfo room) => joinedRoom.Add(room);
 
@@ -81,7 +88,9 @@ public sealed class MapObject : Component
     {
         foreach (var layer in tilemaps)
             Node.AddOnChild(layer);
-        foreach (var cell in EditorPlayerController.GetTiles(new(-FloorRadius, -FloorRadius), new(FloorRadius, FloorRadius)))
+        foreach (
+            var cell in EditorPlayerController.GetTiles(new(-FloorRadius, -FloorRadius), new(FloorRadius, FloorRadius))
+        )
             GetTilemap(MapTilemapLayer.GROUND)[cell] = TileDataBox.Inst.GroundTiles[0];
     }
 

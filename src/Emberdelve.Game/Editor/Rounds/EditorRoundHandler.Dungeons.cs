@@ -12,7 +12,10 @@ public sealed partial class EditorRoundHandler
             Text($"라운드 {lastestFocusIndex + 1} / 총{rounds.Count}"),
             Number("라운드 수", () => rounds.Count, length => RoundDrafts.Resize(rounds, length), 1, MostRounds),
             Minion("몬스터", round.minionIndex, round.SetMinionIndex),
-            Kit.Grid(7, rounds.Select((each, i) => Piece(each.minionIndex, $"{i + 1}.", () => FocusRoundIndex(i))).ToArray())
+            Kit.Grid(
+                7,
+                rounds.Select((each, i) => Piece(each.minionIndex, $"{i + 1}.", () => FocusRoundIndex(i))).ToArray()
+            )
         );
     }
 
@@ -33,5 +36,6 @@ public sealed partial class EditorRoundHandler
             Slots(relic.minionArray)
         );
 
-    private Box[] Slots(MinionIndex[] minions) => [.. minions.Select((minion, slot) => Minion($"몬스터 {slot + 1}", minion, kind => minions[slot] = kind))];
+    private Box[] Slots(MinionIndex[] minions) =>
+        [.. minions.Select((minion, slot) => Minion($"몬스터 {slot + 1}", minion, kind => minions[slot] = kind))];
 }

@@ -3,7 +3,15 @@ namespace Emberdelve.Game;
 /// <summary>The round editor: the waves of the stages, and the minions of the dungeons.</summary>
 public sealed partial class EditorRoundHandler : EditorPage
 {
-    private static readonly string[] ModeNames = ["스테이지", "보스 던전", "시간 던전", "한계 던전", "정복", "랜덤 유물"];
+    private static readonly string[] ModeNames =
+    [
+        "스테이지",
+        "보스 던전",
+        "시간 던전",
+        "한계 던전",
+        "정복",
+        "랜덤 유물",
+    ];
 
     public static EditorRoundHandler Inst { get; private set; } = null!;
 
@@ -50,7 +58,11 @@ public sealed partial class EditorRoundHandler : EditorPage
     }
 
     protected override void Build(Box root) =>
-        root.Fill().With(Kit.Column(Kit.Scroll(Page), Kit.Row(StatusText.Grow(), SaveButton.OnClick(DoSave).Wide(260))).Fill(Gap.Medium));
+        root.Fill()
+            .With(
+                Kit.Column(Kit.Scroll(Page), Kit.Row(StatusText.Grow(), SaveButton.OnClick(DoSave).Wide(260)))
+                    .Fill(Gap.Medium)
+            );
 
     protected override void OnWake() => Inst = this;
 

@@ -5,10 +5,12 @@ public sealed class RoundDrafts
 {
     public static readonly int MostStages = Enum.GetValues<StageIndex>().Length;
 
-    public List<StageQuest> tempStageInfos { get; } = [.. Enum.GetValues<StageIndex>().Select(Design.stageInformation.GetQuestInfo)];
+    public List<StageQuest> tempStageInfos { get; } =
+    [.. Enum.GetValues<StageIndex>().Select(Design.stageInformation.GetQuestInfo)];
     public List<BossDungeonInfo> tempBossDungeonInfos { get; } = Design.bossDungeonInformation.GetBossDungeonInfos();
     public List<TimeDungeonInfo> tempTimeDungeonInfos { get; } = Design.timeDungeonInformation.GetTimeDungeonInfos();
-    public List<LimitDungeonInfo> tempLimitDungeonInfos { get; } = Design.limitDungeonInformation.GetLimitDungeonInfos();
+    public List<LimitDungeonInfo> tempLimitDungeonInfos { get; } =
+        Design.limitDungeonInformation.GetLimitDungeonInfos();
 
     // These records are the assets' own, and are changed in place.
     public ConqureStageEntity[] tempConqureEntities => Design.conqureDungeonInformation.conqureStageEntities;
@@ -44,9 +46,21 @@ public sealed class RoundDrafts
         string[] files = mode switch
         {
             EditorEditDungeonType.STAGE => StoreStages(),
-            EditorEditDungeonType.BOSS_DUNGEON => Store(tempBossDungeonInfos, Design.bossDungeonInformation.SaveBossDungeonInfo, BossDungeonInformationSO.File),
-            EditorEditDungeonType.TIME_DUNGEON => Store(tempTimeDungeonInfos, Design.timeDungeonInformation.SaveTimeDungeonInfo, TimeDungeonInformationSO.File),
-            EditorEditDungeonType.LIMIT_DUNGEON => Store(tempLimitDungeonInfos, Design.limitDungeonInformation.SaveLimitDungeonInfo, LimitDungeonInformationSO.File),
+            EditorEditDungeonType.BOSS_DUNGEON => Store(
+                tempBossDungeonInfos,
+                Design.bossDungeonInformation.SaveBossDungeonInfo,
+                BossDungeonInformationSO.File
+            ),
+            EditorEditDungeonType.TIME_DUNGEON => Store(
+                tempTimeDungeonInfos,
+                Design.timeDungeonInformation.SaveTimeDungeonInfo,
+                TimeDungeonInformationSO.File
+            ),
+            EditorEditDungeonType.LIMIT_DUNGEON => Store(
+                tempLimitDungeonInfos,
+                Design.limitDungeonInformation.SaveLimitDungeonInfo,
+                LimitDungeonInformationSO.File
+            ),
             EditorEditDungeonType.CONQURE_DUNGEON => [ConqureDungeonInformationSO.File],
             _ => [RandomRelicDungeonInformationSO.File],
         };
