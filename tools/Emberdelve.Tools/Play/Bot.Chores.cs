@@ -36,6 +36,7 @@ public sealed partial class Bot
         LearnTalents();
         Tidy();
         Press(Main.downButtonHead.PanelCloseButton);
+        CollectRewards();
         Pursue();
         nextChores = Now + ChoreInterval;
     }
