@@ -28,7 +28,13 @@ public sealed class ChrAnimationRecord : Component
     private HeroType heroType { get; set; }
     private ClassType classType { get; set; }
 
-    protected override void OnStart() => Spawn(heroType);
+    protected override void OnStart()
+    {
+        Spawn(heroType);
+        var crystal = Node.AddChild("Crystal", new(1, 0));
+        Sprite[] ores = [.. Enum.GetValues<MineralType>().Select(MineralDataBox.Inst.GetPieceIcon)];
+        crystal.Add(new CrytalTest(crystal.Add(new SpriteRenderer { Size = new(0.4f) }), ores));
+    }
 
     private void DoAnimate(HeroAniType type) => currentTarget?.SetAnimationType(type);
 

@@ -82,6 +82,8 @@ public sealed partial class TestHelper
     private Box[] Party() =>
         [
             Command("모든 메뉴버튼 열기", OpenMenus),
+            Command("전부 지급", GrantEverything),
+            Command<LadderTier>("리그 인덱스", "리그 변경", TestManager.DoTier),
             Command("장비 전체 초기화", () => Player.GetHeroCard().equipInfo.InitializeCards()),
             Command("장비 옵션슬롯 전체 초기화", ClearSlotOptions),
             Command("코스튬 전체 획득", () => Array.Fill(Player.heroInventory.HasHeroSkins, true)),

@@ -56,9 +56,9 @@ public sealed class GuideTests
     [Fact]
     public void A_finished_quest_pays_once_and_opens_the_forge_for_good()
     {
-        using var game = GameDriver.AtGuideQuest(DESTROY_ROCK);
+        using var game = GameDriver.AtGuideQuest(TRANING_COUNT);
         var gold = Player.GetCost(CostType.GOLD);
-        Player.DoQuest(DESTROY_ROCK, Player.GetCurrentTownQuest().Goal);
+        Player.DoQuest(TRANING_COUNT, Player.GetCurrentTownQuest().Goal);
         Assert.True(Main.miniQuestPanel.isBright);
 
         game.Tap(Main.miniQuestPanel.myButton);

@@ -28,6 +28,12 @@ public sealed class TileDataBox : Component
     /// <summary>The tile of any palette whose sprite has that name.</summary>
     public Tile? FindTile(string name) => tilesByName.GetValueOrDefault(name);
 
+    /// <summary>A new marker for a cell of a boss wall.</summary>
+    public SpriteRenderer GetBossWallObject() => new(Art.Get("tiles/room-wall"));
+
+    /// <summary>A new marker for a place on a map.</summary>
+    public SpriteRenderer GetPositionObject() => new(Art.Get("tiles/marker"));
+
     /// <summary>The test tiles in turn, round and round.</summary>
     public Tile PickTestTile()
     {
