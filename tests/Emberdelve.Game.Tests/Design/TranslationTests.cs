@@ -74,17 +74,23 @@ public sealed class TranslationTests
         Assert.Throws<NotSupportedException>(() => TranslateDataBox.GetLanguageSelector((LanguageType)10));
     }
 
-    [Fact]
-    public void A_missing_translation_reads_as_English()
+    [Theory]
+    [InlineData("Extraarray.CLOSE", null, "a translation")]
+    [InlineData("Extraarray.CLOSE", "Schließen {0}", "placeholders")]
+    [InlineData("Extraarray.UNHEARD_OF", "Nie gehört", "a key that English has")]
+    public void A_language_that_differs_from_the_English_is_refused(string key, string? text, string complaint)
     {
         using var content = new EditedContent();
-        content.Write("text/DEU.json", """{ "Extraarray.CLOSE": "Schließen" }""");
+        var german = Content.Read<Dictionary<string, string>>("text/DEU.json");
+        german.Remove(key);
+        if (text is not null)
+            german[key] = text;
+        content.Write("text/DEU.json", System.Text.Json.JsonSerializer.Serialize(german));
 
-        var table = Texts.Load();
+        var fault = Assert.Throws<ContentException>(Texts.Load);
 
-        Assert.Equal("Schließen", table["Extraarray.CLOSE"][(int)LanguageType.DEU]);
-        Assert.Equal("Close", table["Extraarray.CLOSE"][(int)LanguageType.ENG]);
-        Assert.Equal("Next", table["Extraarray.NEXT"][(int)LanguageType.DEU]);
+        Assert.Equal("text/DEU.json", fault.File);
+        Assert.Contains(complaint, fault.Message);
     }
 
     [Fact]

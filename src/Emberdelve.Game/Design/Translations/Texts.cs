@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Emberdelve.Game;
 
-/// <summary>The texts of content/text, by key. Whatever a language has not translated reads as English.</summary>
-public static class Texts
+/// <summary>The texts of content/text, by key. Every language has every text.</summary>
+public static partial class Texts
 {
     private static readonly Lazy<Dictionary<string, string[]>> Table = new(Load, LazyThreadSafetyMode.PublicationOnly);
 
@@ -20,21 +22,36 @@ public static class Texts
     public static bool Has(string key) => Table.Value.ContainsKey(key);
 
     /// <summary>Reads the language files afresh.</summary>
+    /// <exception cref="ContentException">A language's keys or placeholders differ from the English.</exception>
     public static Dictionary<string, string[]> Load()
     {
-        var table = Read(LanguageType.ENG).ToDictionary(entry => entry.Key, entry => InEveryLanguage(entry.Value));
-        foreach (var language in Enum.GetValues<LanguageType>())
+        var english = Read(LanguageType.ENG);
+        var table = english.ToDictionary(entry => entry.Key, entry => InEveryLanguage(entry.Value));
+        foreach (var language in Enum.GetValues<LanguageType>().Where(language => language != LanguageType.ENG))
         {
-            if (language == LanguageType.ENG || !Content.Has(FileOf(language)))
-                continue;
-            foreach (var (key, text) in Read(language))
+            var (file, texts) = (FileOf(language), Read(language));
+            foreach (var key in texts.Keys)
+                Content.Require(english.ContainsKey(key), file, key, "a key that English has");
+            foreach (var (key, original) in english)
             {
-                Content.Require(table.TryGetValue(key, out var texts), FileOf(language), key, "a key that English has");
-                texts[(int)language] = text;
+                Content.Require(texts.TryGetValue(key, out var text), file, key, "a translation");
+                Content.Require(
+                    PlaceholdersOf(text).SetEquals(PlaceholdersOf(original)),
+                    file,
+                    key,
+                    "the placeholders of the English"
+                );
+                table[key][(int)language] = text;
             }
         }
         return table;
     }
+
+    private static HashSet<string> PlaceholdersOf(string text) =>
+        [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\{\d+[^}]*\}")]
+    private static partial Regex Placeholder();
 
     private static Dictionary<string, string> Read(LanguageType language) =>
         Content.Read<Dictionary<string, string>>(FileOf(language));
