@@ -37,7 +37,8 @@ public sealed partial class Bot
         Tidy();
         Press(Main.downButtonHead.PanelCloseButton);
         CollectRewards();
-        Pursue();
+        if (InTown)
+            Pursue();
         nextChores = Now + ChoreInterval;
     }
 

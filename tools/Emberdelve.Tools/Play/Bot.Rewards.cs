@@ -19,8 +19,10 @@ public sealed partial class Bot
         Visit(MainButtonType.MAIL_BOX, () => Main.mailBoxPanel.Columns.Select(mail => mail.myButton));
         Visit(MainButtonType.QUEST, QuestRewards);
         Visit(MainButtonType.ACHIVEMENT, AchievementRewards);
-        if (Quest.isLoopingQuest)
-            Visit(MainButtonType.TIME_MARKET, MarketDeals);
+        if (!Quest.isLoopingQuest)
+            return;
+        Visit(MainButtonType.TIME_MARKET, MarketDeals);
+        MakeRounds();
     }
 
     /// <summary>Opens a side button's screen and presses each control that is on offer.</summary>
@@ -29,6 +31,7 @@ public sealed partial class Bot
         Tidy();
         if (!Press(Main.buttonHead.GetMainButton(screen).myButton))
             return;
+        trace.WriteLine($"{Now:hh\\:mm\\:ss} visits {screen}");
         foreach (var control in controls())
         {
             if (Press(control) && ADSManager.Inst.IsShowing)
