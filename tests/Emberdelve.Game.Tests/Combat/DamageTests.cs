@@ -130,6 +130,21 @@ public sealed class DamageTests : IDisposable
     public void A_cone_may_lie_across_zero(float facing, float sight, float target, bool inside) =>
         Assert.Equal(inside, IAttackHelper.IsTargetInSight(facing, sight, target));
 
+    [Fact]
+    public void Of_six_zones_the_fullest_or_the_emptiest_is_found()
+    {
+        var middle = arena.Dummy(new(0.8f, 0));
+        foreach (var x in new[] { -0.8f, 0, 0.8f })
+            arena.Dummy(new(x, 2.2f));
+        var zone = (bool empty) =>
+            IAttackHelper.ToLivingEntity(
+                IAttackHelper.FindBestMassedMob(Hero.GetMyPos(), 2, UnitManager.heroAttackLayers, empty)
+            );
+
+        Assert.Equal(4, zone(false).Length);
+        Assert.Equal([middle], zone(true));
+    }
+
     private static DamageEntity Fixed(LivingEntity source, DamageEntityType kind, long damage)
     {
         var hit = new DamageEntity();
