@@ -31,6 +31,24 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_played_on_a_unit_goes_with_it_and_then_back_to_the_pool_untouched()
+    {
+        Particles.SpawnParticle(ParticleIndex.BOSS_DUST, Vector2.Zero);
+        var effect = Particles.enableParticles.Single();
+        effect.SetEnable(new Vector2(0, 0), new Vector3(60, 0, 0));
+        Assert.Equal(0.5f, effect.Node.Scale.Y, 1e-4f);
+
+        effect.SetEnable(arena.Hero.Node);
+        arena.Hero.UpdatePosition(new(2, 1));
+        arena.Game.Frame();
+        Assert.Equal(arena.Hero.GetMyPos(), effect.Node.Position);
+
+        arena.Game.PlayUntil(() => !effect.GetEnable());
+        Particles.SpawnParticle(ParticleIndex.BOSS_DUST, new(5, 5));
+        Assert.Equal((Particles.Node, Vector2.One, true), (effect.Node.Parent, effect.Node.Scale, effect.GetEnable()));
+    }
+
+    [Fact]
     public void A_range_circle_fades_and_is_used_again()
     {
         Particles.SpawnRangeCircle(arena.Hero, Vector2.Zero, Vector2.UnitX, sight: 90, radius: 2);
