@@ -110,6 +110,29 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void Running_buffs_take_turns_in_the_shine_until_it_is_switched_off()
+    {
+        var material = Hero.GetBodyRenderer().Material;
+        foreach (var buff in Enum.GetValues<BuffType>())
+            Hero.DoBuff(new BuffEntity(Hero, buff, level: 0, time: 5));
+        arena.Game.Play(0.3f); // So that each look falls in the middle of a pass.
+        var colours = Enumerable
+            .Range(0, 6)
+            .Select(_ =>
+            {
+                arena.Game.Play(0.6f);
+                return material.ShineColor;
+            })
+            .ToArray();
+        Assert.Equal(3, colours.Distinct().Count());
+        Assert.Equal(colours[..3], colours[3..]);
+
+        Hero.heroBody.effectSpawner.SetMaterialEnables(EffectSpawnerType.BUFF_SHINE, false);
+        arena.Game.Play(1);
+        Assert.Equal(0, material.ShineGlow);
+    }
+
+    [Fact]
     public void Burning_ticks_four_times_a_second_until_it_ends()
     {
         Hero.UpdateHp(100_000);
