@@ -60,6 +60,42 @@ public sealed class EffectPoolTests : IDisposable
         Assert.True(circle.GetPooling());
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_soul_orb_bursts_out_is_drawn_to_its_target_and_fades_there(float distance)
+    {
+        var target = new Vector2(1, 2);
+        var orb = UnitManager.Inst.GetSoulAnimationObject();
+        orb.SetEnable(target + new Vector2(distance, 0), target);
+        var closest = float.MaxValue;
+
+        arena.Game.PlayUntil(
+            () =>
+            {
+                closest = Math.Min(closest, Vector2.Distance(orb.Node.Position, target));
+                return !orb.GetEnable();
+            },
+            limitSeconds: 10
+        );
+
+        Assert.True(closest <= 0.1f);
+        Assert.Same(orb, UnitManager.Inst.GetSoulAnimationObject());
+    }
+
+    [Fact]
+    public void A_soul_orb_at_its_target_stays_and_fades_in_half_a_second()
+    {
+        var orb = UnitManager.Inst.GetSoulAnimationObject();
+        orb.SetEnable(Vector2.One, Vector2.One);
+
+        arena.Game.Play(0.4f);
+        Assert.Equal((true, Vector2.One), (orb.GetEnable(), orb.Node.Position));
+        arena.Game.Play(0.2f);
+        Assert.False(orb.GetEnable());
+    }
+
     [Fact]
     public void A_status_particle_runs_no_faster_for_being_used_again()
     {
