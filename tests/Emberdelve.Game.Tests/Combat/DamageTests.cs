@@ -82,6 +82,23 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_figure_under_a_stream_of_hits_flashes_in_pulses_and_is_seen_between_them()
+    {
+        var boss = Unarmoured(EnemyLevelType.BOSS);
+        var material = boss.GetBodyRenderer().Material;
+        var blends = new List<float>();
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            boss.TakeDamage(Fixed(Hero, MAGIC, 1));
+            arena.Game.Frame();
+            blends.Add(material.HitEffectBlend);
+        }
+
+        Assert.True(blends.Max() > 0.7f);
+        Assert.True(blends.Count(blend => blend < 0.2f) >= 3);
+    }
+
+    [Fact]
     public void A_killing_blow_takes_only_what_was_left_and_the_dead_are_not_healed()
     {
         var minion = Unarmoured();

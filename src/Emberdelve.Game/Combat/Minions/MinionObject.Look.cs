@@ -106,7 +106,11 @@ public sealed partial class MinionObject
         TweenHelper.Inst.DoBossDead(Node);
     }
 
-    protected override void DoTakeDamageAnimation() => TweenHelper.Inst.DoTakeDamage(Node);
+    protected override void DoTakeDamageAnimation()
+    {
+        if (FlashDue())
+            TweenHelper.Inst.DoTakeDamage(Node);
+    }
 
     protected override void OnUpdate()
     {
