@@ -35,7 +35,7 @@ public sealed class EffectPoolTests : IDisposable
     {
         Particles.SpawnParticle(ParticleIndex.BOSS_DUST, Vector2.Zero);
         var effect = Particles.enableParticles.Single();
-        effect.SetEnable(new Vector2(0, 0), new Vector3(60, 0, 0));
+        effect.SetEnable(Vector2.Zero, angles: new Vector2(60, 0));
         Assert.Equal(0.5f, effect.Node.Scale.Y, 1e-4f);
 
         effect.SetEnable(arena.Hero.Node);

@@ -35,7 +35,7 @@ public sealed class ParticleObject(ParticleIndex index) : Component, IPooled
 
     /// <summary>Plays tipped back about the horizontal and the vertical axis, by these degrees.</summary>
     /// <remarks>Seen from above, a tipped effect is as much shorter as the cosine of its tilt.</remarks>
-    public void SetEnable(Vector2 pos, Vector3 angles) =>
+    public void SetEnable(Vector2 pos, Vector2 angles) =>
         DoEnable(
             ParticleType.BURST,
             pos,
