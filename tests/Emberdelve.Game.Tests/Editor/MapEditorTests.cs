@@ -20,7 +20,7 @@ public sealed class MapEditorTests : IDisposable
         maker.TapCell(new(7, 7));
         Assert.Equal(0, tiles.Count);
 
-        Editor.SetTile(Editor.Palette[0]);
+        maker.Tap(maker.PaletteEntry(0));
         maker.TapCell(new(7, 7));
         maker.DragCells(new(2, 3), new(5, 5));
         Assert.Equal(1 + 3 * 2, tiles.Count);
@@ -33,11 +33,11 @@ public sealed class MapEditorTests : IDisposable
     [Fact]
     public void Rooms_never_overlap_and_keep_their_walls_and_boss_on_their_floor()
     {
-        maker.Choose("ROOM", "룸 추가", "룸 추가", "1", "룸 그리기");
+        maker.Choose("룸", "룸 추가", "룸 추가", "1", "룸 그리기");
         maker.DragCells(new(0, 0), new(4, 4));
         maker.Choose("2", "룸 그리기");
         maker.DragCells(new(2, 0), new(6, 4));
-        var room = Editor.roomInfo!;
+        var room = Editor.roomHandler.roomInfoPanel.roomInfo;
         Assert.Equal(8, room.roomVectors.Count);
 
         maker.Choose("보스벽 그리기");
@@ -51,10 +51,10 @@ public sealed class MapEditorTests : IDisposable
             [(MinionIndex)0, (MinionIndex)1],
             room.enemySpawnInfo.spawnMinionList.Select(piece => piece.minionIndex)
         );
-        maker.Choose("웨이브", "웨이브 추가");
+        maker.Choose("노말", "웨이브", "웨이브 추가");
         Assert.Equal(2, room.waveSpawnInfo.waveInfos.Count);
 
-        maker.Choose("최종 보스");
+        maker.Choose("웨이브", "최종 보스");
         maker.TapCell(new(5, 2));
         maker.TapCell(new(1, 1));
         Assert.Equal(new Cell(5, 2), room.bossSpawnInfo.spawnNode);

@@ -11,10 +11,9 @@ public sealed class RoundEditorTests
         using (var maker = OpenEditor())
         {
             var round = Editor.GetStageInfo().GetStageQuestPiece(0);
-            Enter(maker, "보스", "500");
-            Editor.SetEnemyBoxEnable(round.GetWavePiece(0, 0));
-            maker.Frames(2);
-            Enter(maker, "수량", "23");
+            Enter(maker, Editor.BossIndexInput, "500");
+            maker.Tap(Editor.Box.GetAllBelow<EditorRoundColumnPiece>().First().Box);
+            Enter(maker, Editor.enemyBox.CountInput, "23");
             maker.Tap(Editor.SaveButton);
             Assert.Contains("저장 완료", Editor.StatusText.Text);
         }
@@ -54,9 +53,9 @@ public sealed class RoundEditorTests
         maker.Frames(2);
         var rounds = Editor.Drafts.tempBossDungeonInfos;
         var first = rounds[0];
-        Enter(maker, "라운드 수", "-4");
+        Enter(maker, Editor.BossDungeonCountInput, "-4");
         Assert.Single(rounds);
-        Enter(maker, "라운드 수", "3");
+        Enter(maker, Editor.BossDungeonCountInput, "3");
         Assert.Equal((3, first), (rounds.Count, rounds[0]));
     }
 
@@ -67,10 +66,10 @@ public sealed class RoundEditorTests
         return maker;
     }
 
-    private static void Enter(GameDriver maker, string caption, string text)
+    private static void Enter(GameDriver maker, NumberInput input, string text)
     {
-        Editor.Inputs[caption].Field.Text = "";
-        maker.Type(Editor.Inputs[caption].Field, text, enter: true);
+        input.Field.Text = "";
+        maker.Type(input.Field, text, enter: true);
         maker.Frames(2);
     }
 }

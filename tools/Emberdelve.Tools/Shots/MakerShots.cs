@@ -20,12 +20,12 @@ internal sealed class MakerShots : IShotSet
     {
         using var maker = GameDriver.InMapEditor();
         maker.Choose("벽 타일");
-        EditorHandler.Inst.SetTile(EditorHandler.Inst.Palette[0]);
+        maker.Tap(maker.PaletteEntry(0));
         maker.DragCells(new(-8, 8), new(8, 9));
         maker.Frames(2);
         yield return "tiles";
 
-        maker.Choose("ROOM", "룸 추가", "1", "룸 그리기");
+        maker.Choose("룸", "룸 추가", "1", "룸 그리기");
         maker.DragCells(new(-6, -1), new(6, 7));
         maker.Choose("벽 그리기", "적 추가", "적 추가");
         maker.DragCells(new(-6, -1), new(6, 0));
