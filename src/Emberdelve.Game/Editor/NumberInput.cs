@@ -51,6 +51,9 @@ public sealed class NumberInput : Widget
     /// <summary>The text that the field shows for its number.</summary>
     public Func<double, string> Format { get; set; } = number => number.ToString("0.###", CultureInfo.InvariantCulture);
 
+    /// <summary>What text that is no number stands for; without it, such text changes nothing.</summary>
+    public double? Fallback { get; init; }
+
     public void Refresh() => Field.Text = Format(read());
 
     protected override void Build(Box root)
@@ -61,7 +64,7 @@ public sealed class NumberInput : Widget
 
     private void Accept(string text)
     {
-        if (parse(text.Replace(",", "")) is { } typed)
+        if ((parse(text.Replace(",", "")) ?? Fallback) is { } typed)
             write(typed);
         Refresh();
     }
