@@ -46,7 +46,7 @@ public sealed class NumberInput : Widget
     }
 
     public Label CaptionText { get; } = Kit.Label().Small().Left();
-    public TextField Field { get; } = Kit.TextField(out _);
+    public TextField Field { get; } = Kit.TextField(out _).High(Kit.TouchSize);
 
     /// <summary>The text that the field shows for its number.</summary>
     public Func<double, string> Format { get; set; } = number => number.ToString("0.###", CultureInfo.InvariantCulture);

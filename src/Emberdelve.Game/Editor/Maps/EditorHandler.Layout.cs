@@ -2,7 +2,8 @@ namespace Emberdelve.Game;
 
 public sealed partial class EditorHandler
 {
-    private const float PanelHeight = 1000;
+    private const float PanelHeight = 1100;
+    private const float PageToggleWidth = 150;
 
     private readonly Image panel = Kit.Column();
 
@@ -49,12 +50,18 @@ public sealed partial class EditorHandler
             panel
                 .Holding(
                     Kit.Column(
-                        Kit.Row(StageText, MapIndexText.Grow(), saveButton.OnClick(DoSave).Wide(200))
-                            .Aligned(Align.Center),
-                        Kit.Even(bigToggles),
-                        mapPage.Grow(),
-                        roomHandler.Box.Grow()
-                    )
+                            Kit.Row(
+                                    StageText,
+                                    MapIndexText.Grow(),
+                                    bigToggles[0].Box.Wide(PageToggleWidth),
+                                    bigToggles[1].Box.Wide(PageToggleWidth),
+                                    saveButton.OnClick(DoSave).Wide(PageToggleWidth)
+                                )
+                                .Aligned(Align.Center),
+                            mapPage.Grow(),
+                            roomHandler.Box.Grow()
+                        )
+                        .Grow()
                 )
                 .Tile()
                 .Solid()

@@ -19,6 +19,17 @@ public sealed partial class EditorHandler(Node world) : Widget
 
     public bool IsPointerOverMap => IsShown && !panel.ScreenRect.Contains(Input.PointerPosition);
 
+    /// <summary>Centres the camera's view on the part of the screen above the panel, at the scale of the whole screen.</summary>
+    public Rect MapView
+    {
+        get
+        {
+            var (view, below) = (Box.ScreenRect, panel.ScreenRect);
+            var centre = (below.Top + view.Top) / 2;
+            return new(0, centre - Screen.Height / 2, Screen.Width, Screen.Height);
+        }
+    }
+
     public MapObject GetCurrentMapObject() => currentMapObject;
 
     public Tilemap GetTargetingTile() => targetingTile;
@@ -116,6 +127,8 @@ public sealed partial class EditorHandler(Node world) : Widget
     public void DoSave() => Log.Info("<color=red> 저장 완료 </color>");
 
     protected override void OnStart() => Initialize();
+
+    protected override void OnLateUpdate() => EditorCamera.Inst.myCam.Viewport = IsShown ? MapView : null;
 
     private void Choose(EditorTileHandler palette, Tile tile)
     {

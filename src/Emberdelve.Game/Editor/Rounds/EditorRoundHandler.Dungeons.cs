@@ -49,7 +49,8 @@ public sealed partial class EditorRoundHandler
     {
         if (DungeonOf(currentDungeonType) is not { } dungeon)
             return;
-        var pieces = dungeonPieces[currentDungeonType];
+        var (pieces, count) = dungeonPieces[currentDungeonType];
+        count.Refresh();
         pieces.HideAll();
         foreach (var (index, round) in GetDungeonRounds(dungeon).Index())
             pieces.Take().SetEnable(dungeon, index, round.minionIndex);
@@ -70,8 +71,8 @@ public sealed partial class EditorRoundHandler
         where TRound : DungeonRoundInfo, new()
     {
         var head = Kit.Grid(7).Spaced(Gap.Tiny);
-        dungeonPieces[mode] = new(head, () => new EditorBossDungeonPiece());
         countInput = new("라운드 수", () => rounds().Count, length => Resize(rounds(), length));
+        dungeonPieces[mode] = (new(head, () => new EditorBossDungeonPiece()), countInput);
         return Kit.Column(countInput, head);
     }
 

@@ -12,7 +12,10 @@ public sealed partial class EditorRoundHandler
         "랜덤 유물",
     ];
 
-    private readonly Dictionary<EditorEditDungeonType, EditorPool<EditorBossDungeonPiece>> dungeonPieces = [];
+    private readonly Dictionary<
+        EditorEditDungeonType,
+        (EditorPool<EditorBossDungeonPiece> Pieces, NumberInput Count)
+    > dungeonPieces = [];
     private EditorRoundRoundTypeToggle[] toggles = null!;
     private EditorSubToggle[] subToggles = null!;
     private EditorPool<EditorRoundToggle> roundToggles = null!;
@@ -37,6 +40,7 @@ public sealed partial class EditorRoundHandler
     public Image ConqureBossImage { get; } = new Image().Sized(Kit.TouchSize);
     public Label RoundText { get; } = Kit.Label().Small().OneLine();
     public Label StatusText { get; } = Kit.Label().Small().Left();
+    public Box RoundToggleHead { get; } = Kit.Grid(10).Spaced(Gap.Tiny);
     public EditorRoundColumnHead stageColumnHead { get; } = new();
     public EditorRoundEnemyBox enemyBox { get; } = new();
     public EditorRoundBossBox bossInfoBox { get; } = new();
@@ -61,14 +65,13 @@ public sealed partial class EditorRoundHandler
                     TargetPanel = panels[(int)mode],
                 }),
         ];
-        var indexHead = Kit.Grid(10).Spaced(Gap.Tiny);
-        roundToggles = new(indexHead, () => new EditorRoundToggle());
+        roundToggles = new(RoundToggleHead, () => new EditorRoundToggle());
         root.Fill()
             .With(
                 Kit.Column(
                         Kit.Grid(3, toggles).Spaced(Gap.Tiny),
                         RoundText,
-                        indexHead,
+                        RoundToggleHead,
                         Kit.Scroll(Kit.Column(panels)),
                         enemyBox,
                         bossInfoBox,

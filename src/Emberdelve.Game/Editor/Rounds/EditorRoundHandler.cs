@@ -124,8 +124,12 @@ public sealed partial class EditorRoundHandler : Widget
 
     protected override void OnStart() => SetPanel(EditorEditDungeonType.STAGE);
 
+    // The conquest and relic modes leave the text as it was, which would name another mode's round.
     private void UpdateRoundText()
     {
+        RoundText.Visible =
+            currentDungeonType
+                is not (EditorEditDungeonType.CONQURE_DUNGEON or EditorEditDungeonType.RANDOM_RELIC_DUNGEON);
         if (currentDungeonType == EditorEditDungeonType.STAGE)
             RoundText.Text = $"라운드 {lastestFocusIndex + 1}-{subToggleIndex + 1} / 총 {Stages.Count}";
         else if (DungeonOf(currentDungeonType) is { } dungeon)

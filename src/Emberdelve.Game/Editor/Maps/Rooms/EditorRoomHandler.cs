@@ -9,7 +9,7 @@ public sealed class EditorRoomHandler : Widget
     private readonly List<Color> randomRoomColors = [];
     private readonly List<EditorRoomObject> poolingRoomObjects = [];
     private readonly List<EditorEnemyObject> poolingEnemyObject = [];
-    private EditorPool<EditorRoomColumn> roomColumns = null!;
+    private EditorPool<EditorRoomColumn> poolingRoomColumns = null!;
     private Node overlayHead = null!;
 
     public int targetedRoomIndex { get; private set; } = -1;
@@ -17,6 +17,8 @@ public sealed class EditorRoomHandler : Widget
     public Button AddRoomButton { get; } = Kit.Button(Caption.Of("룸 추가")).Compact();
     public Box ColumnHead { get; } = Kit.Grid(10).Spaced(Gap.Tiny);
     public EditorRoomInfoPanel roomInfoPanel { get; } = new();
+
+    public IEnumerable<EditorRoomColumn> enableRoomColumns => poolingRoomColumns.Shown;
 
     public IEnumerable<EditorRoomObject> enableRoomObjects => poolingRoomObjects.Where(overlay => overlay.isEnable);
 
@@ -39,13 +41,13 @@ public sealed class EditorRoomHandler : Widget
 
     public void Regenerate()
     {
-        roomColumns.HideAll();
+        poolingRoomColumns.HideAll();
         foreach (var overlay in enableRoomObjects.ToList())
             overlay.SetDisable();
         RoomCountText.Text = $"룸 개수 {Map.roomInfos.Count}";
         for (var index = 0; index < Map.roomInfos.Count; index++)
         {
-            roomColumns.Take().SetEnable(index);
+            poolingRoomColumns.Take().SetEnable(index);
             TakeRoomObject().SetEnable(index);
         }
         UpdateRoomEnemies();
@@ -54,7 +56,7 @@ public sealed class EditorRoomHandler : Widget
     public void SetToggle(int roomIndex)
     {
         targetedRoomIndex = roomIndex;
-        foreach (var row in roomColumns.Shown)
+        foreach (var row in enableRoomColumns)
             row.SetSelected(row.myIndex == roomIndex);
         foreach (var overlay in enableRoomObjects)
         {
@@ -101,7 +103,7 @@ public sealed class EditorRoomHandler : Widget
 
     protected override void Build(Box root)
     {
-        roomColumns = new(ColumnHead, () => new EditorRoomColumn());
+        poolingRoomColumns = new(ColumnHead, () => new EditorRoomColumn());
         root.Column(
                 Kit.Row(RoomCountText.Grow(), AddRoomButton.Wide(200)).Aligned(Align.Center),
                 ColumnHead,

@@ -39,6 +39,8 @@ public sealed partial class EditorRoomInfoPanel
     public Box EnemyColumnHead { get; } = Kit.Grid(6).Spaced(Gap.Tiny);
 
     public Label RespawnText => RespawnInput.CaptionText;
+    public Label MinLevelText => MinLevelInput.CaptionText;
+    public Label MaxLevelText => MaxLevelInput.CaptionText;
 
     public void Initialize()
     {

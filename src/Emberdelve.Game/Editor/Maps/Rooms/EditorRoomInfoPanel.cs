@@ -118,8 +118,8 @@ public sealed partial class EditorRoomInfoPanel : Widget
 
     public void UpdateLevelText()
     {
-        MinLevelInput.CaptionText.Text = $"최소 : <color=yellow>{GetEnemySpawnInfo().MinLevel}</color>";
-        MaxLevelInput.CaptionText.Text = $"최대 : <color=yellow>{GetEnemySpawnInfo().MaxLevel}</color>";
+        MinLevelText.Text = $"최소 : <color=yellow>{GetEnemySpawnInfo().MinLevel}</color>";
+        MaxLevelText.Text = $"최대 : <color=yellow>{GetEnemySpawnInfo().MaxLevel}</color>";
     }
 
     /// <summary>Shows the enemy list, the boss or the waves, by the room's type.</summary>
