@@ -101,7 +101,7 @@ public sealed class RoundEditorTests
         Assert.Equal(MinionIndex.TYPE_1, Editor.GetRandomRelicEntity().minionArray[0]);
 
         maker.Tap("시간 던전");
-        maker.Tap(Editor.Box.GetAllBelow<EditorBossDungeonPiece>().ElementAt(2).Box);
+        maker.Tap(Editor.Box.GetAllBelow<EditorBossDungeonPiece>().Where(piece => piece.IsShown).ElementAt(2).Box);
         Enter(maker, Editor.bossInfoBox.IndexInput, "999");
         Assert.Equal(last, Editor.GetTimeDungeonInfo(2).minionIndex);
         Assert.Equal($"라운드 3 / 총{Editor.Drafts.tempTimeDungeonInfos.Count}", Editor.RoundText.Text);

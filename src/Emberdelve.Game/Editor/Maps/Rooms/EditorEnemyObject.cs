@@ -25,6 +25,8 @@ public sealed class EditorEnemyObject(Node parkHead) : Component
         Node.Show();
         if (levelType != EnemyLevelType.MIDDLE_BOSS)
             Node.SetScale(levelType == EnemyLevelType.BOSS ? BossScale : 1);
+        // The label keeps its size on a large marker.
+        NameText.Node.SetScale(1 / Node.Scale.X);
         myRenderer.Sprite = AnimationDataBox.Inst.GetIdleSprite(minion);
         NameText.Text =
             levelType == EnemyLevelType.NORMAL

@@ -63,7 +63,8 @@ public sealed class EditorRoomObject : Component
         NameText.Node.Position = centre + new Vector2(0, 3 * childOffset);
         RoomTypeText.Node.Position = centre + new Vector2(0, 2 * childOffset);
         LevelText.Node.Position = centre + new Vector2(0, childOffset);
-        EnemyHead.Position = centre;
+        // The markers stand below the labels.
+        EnemyHead.Position = centre - new Vector2(0, childOffset);
     }
 
     public void UpdateRoomWallTile() => Cover(roomWallTileMap, Room.roomWallVectors, Editor.roomWallTile);
