@@ -49,6 +49,25 @@ public sealed class CheatTests
     }
 
     [Fact]
+    public void A_number_field_turns_other_text_into_0_and_holds_the_index_to_its_bounds()
+    {
+        using var game = GameDriver.InTown(launch: ForVideo);
+        var panel = game.Find<TestHelper>();
+        game.Tap(panel.Corner);
+        game.Tap("아이템 관련");
+        var field = panel
+            .Box.GetAllBelow<NumberInput>()
+            .Single(input => input.CaptionText.Text.StartsWith("주괴"))
+            .Field;
+        foreach (var (typed, kept) in new[] { ("99", "39"), ("abc", "0"), ("-5", "0") })
+        {
+            field.Text = "";
+            game.Type(field, typed, enter: true);
+            Assert.Equal(kept, field.Text);
+        }
+    }
+
+    [Fact]
     public void The_keys_forge_and_keep_a_piece()
     {
         using var game = GameDriver.InTown(launch: ForVideo);
