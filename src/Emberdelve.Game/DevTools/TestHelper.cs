@@ -26,6 +26,11 @@ public sealed partial class TestHelper : Widget
 
     public Box Corner { get; } = new Box("Corner").Sized(CornerSize);
 
+    public bool showPanel => panel.Visible;
+
+    /// <summary>Whether the "done" note of the last command is still shown.</summary>
+    public bool showPopup => donePopup.Visible;
+
     public static void Open()
     {
         var canvas = Scenes.Persistent.AddChild(new Canvas(order: CanvasOrder));

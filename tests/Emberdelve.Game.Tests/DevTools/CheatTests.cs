@@ -68,6 +68,27 @@ public sealed class CheatTests
     }
 
     [Fact]
+    public void A_mine_move_closes_the_panel_and_says_it_is_done_for_half_a_second()
+    {
+        using var game = GameDriver.InTown(launch: ForVideo);
+        var panel = game.Find<TestHelper>();
+        game.Tap(panel.Corner);
+        game.Tap("맵 이동");
+        var field = panel.Box.GetAllBelow<NumberInput>().First(input => input.IsShown).Field;
+        game.Type(field, "7", enter: true);
+        game.Tap(
+            panel
+                .Box.Descendants()
+                .OfType<Button>()
+                .First(button => button.IsShown && button.Caption.Text == "던전 입장")
+        );
+
+        Assert.Equal((false, true, 7), (panel.showPanel, panel.showPopup, Player.userStats.MineScores[0]));
+        game.Play(0.6f);
+        Assert.False(panel.showPopup);
+    }
+
+    [Fact]
     public void The_keys_forge_and_keep_a_piece()
     {
         using var game = GameDriver.InTown(launch: ForVideo);

@@ -36,7 +36,7 @@ public sealed class EditorRoomHandler : Widget
     {
         Map.AddRoomInfo();
         Regenerate();
-        SetToggle(targetedRoomIndex);
+        MarkSelected();
     }
 
     public void Regenerate()
@@ -56,15 +56,7 @@ public sealed class EditorRoomHandler : Widget
     public void SetToggle(int roomIndex)
     {
         targetedRoomIndex = roomIndex;
-        foreach (var row in enableRoomColumns)
-            row.SetSelected(row.myIndex == roomIndex);
-        foreach (var overlay in enableRoomObjects)
-        {
-            if (roomIndex < 0)
-                overlay.RealeaseSelect();
-            else
-                overlay.SetToggled(overlay.myIndex == roomIndex);
-        }
+        MarkSelected();
         if (roomIndex < 0)
             roomInfoPanel.SetDisable();
         else
@@ -110,6 +102,19 @@ public sealed class EditorRoomHandler : Widget
                 roomInfoPanel.Box.Grow()
             )
             .Spaced(Gap.Small);
+    }
+
+    private void MarkSelected()
+    {
+        foreach (var row in enableRoomColumns)
+            row.SetSelected(row.myIndex == targetedRoomIndex);
+        foreach (var overlay in enableRoomObjects)
+        {
+            if (targetedRoomIndex < 0)
+                overlay.RealeaseSelect();
+            else
+                overlay.SetToggled(overlay.myIndex == targetedRoomIndex);
+        }
     }
 
     private EditorRoomObject TakeRoomObject()
