@@ -31,7 +31,7 @@ public sealed partial class TextHelper
     public void SetLeagueNameText(Label text, LadderTier ladderTier)
     {
         var name = Words.GetLadderTierNames(ladderTier);
-        text.Text = ladderTier == LadderTier.NONE ? name : $"{name} {Words.GetExtraTextStrings(ExtraTextType.LEAGUE)}";
+        text.Text = ladderTier == LadderTier.NONE ? name : Texts.Format("join.league", name);
         text.Gradient = ColorBox.Inst.GetLadderTierGradients(ladderTier);
     }
 
@@ -41,10 +41,15 @@ public sealed partial class TextHelper
             : GetTimerLadderTimerString(score);
 
     public string GetSlotName(EquipmentType slot) =>
-        $"<color=yellow>{Words.GetEquipmentString(slot)}</color> {Words.GetExtraTextStrings(ExtraTextType.SLOT)} {Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)}";
+        Texts.Format(
+            "join.slotForce",
+            $"<color=yellow>{Words.GetEquipmentString(slot)}</color>",
+            Words.GetExtraTextStrings(ExtraTextType.SLOT),
+            Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)
+        );
 
     private static void ShowWithTier(Label text, string name, EquipmentTier tier) =>
-        Show(text, $"[{Words.GetItemTierString(tier)}] {name}", tier);
+        Show(text, Texts.Format("join.tierName", Words.GetItemTierString(tier), name), tier);
 
     private static void Show(Label text, string words, EquipmentTier tier) =>
         (text.Text, text.Color) = (words, ColorBox.Inst.GetTierColor(tier));
