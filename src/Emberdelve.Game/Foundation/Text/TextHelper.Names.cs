@@ -48,8 +48,11 @@ public sealed partial class TextHelper
             Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)
         );
 
-    private static void ShowWithTier(Label text, string name, EquipmentTier tier) =>
-        Show(text, Texts.Format("join.tierName", Words.GetItemTierString(tier), name), tier);
+    /// <summary>A name behind a tag such as its tier, as "[Rare] Iron Longsword" is in English.</summary>
+    public string GetTaggedName(string tag, string name) => Texts.Format("join.tierName", tag, name);
+
+    private void ShowWithTier(Label text, string name, EquipmentTier tier) =>
+        Show(text, GetTaggedName(Words.GetItemTierString(tier), name), tier);
 
     private static void Show(Label text, string words, EquipmentTier tier) =>
         (text.Text, text.Color) = (words, ColorBox.Inst.GetTierColor(tier));
