@@ -48,6 +48,15 @@ public sealed partial class TextHelper
             Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)
         );
 
+    /// <summary>What opens a locked thing, such as "Unlock Hero Level Lv.10" in English, with the value in yellow.</summary>
+    public string GetUnlockAtText(ExtraTextType requirement, object value) =>
+        Texts.Format(
+            "join.unlockAt",
+            Words.GetExtraTextStrings(ExtraTextType.UNLOCK),
+            Words.GetExtraTextStrings(requirement),
+            $"<color=yellow>{value}</color>"
+        );
+
     /// <summary>A name behind a tag such as its tier, as "[Rare] Iron Longsword" is in English.</summary>
     public string GetTaggedName(string tag, string name) => Texts.Format("join.tierName", tag, name);
 
