@@ -66,7 +66,11 @@ public sealed partial class OptionPanel
                 SaveDataButton.OnClick(DoSaveData),
                 StageEndButton.OnClick(StageEndDirect),
                 Kit.Row(
-                    Kit.Label(Caption.Of($"Version : {EmberdelveGame.Version}v")).Small().Muted().Left().Grow(),
+                    Kit.Label(Caption.Of(Texts.Format("join.version", EmberdelveGame.Version)))
+                        .Small()
+                        .Muted()
+                        .Left()
+                        .Grow(),
                     ExitButton.OnClick(exitBox.SetEnable)
                 )
             );

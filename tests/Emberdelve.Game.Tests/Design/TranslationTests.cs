@@ -75,6 +75,33 @@ public sealed class TranslationTests
     }
 
     [Theory]
+    [InlineData(LanguageType.ENG, "Lv.7", "<size={0}>Lv.</size>{1}", "2<size=15>nd</size>", "Rage IV")]
+    [InlineData(LanguageType.JPN, "Lv.7", "<size={0}>Lv.</size>{1}", "2<size=15>位</size>", "激怒IV")]
+    [InlineData(
+        LanguageType.CHN_SIMPLE,
+        "7级",
+        "{1}<size={0}>级</size>",
+        "<size=15>第</size>2<size=15>名</size>",
+        "狂怒IV"
+    )]
+    public void Joined_names_take_the_order_and_spacing_of_the_language(
+        LanguageType language,
+        string level,
+        string levelFormat,
+        string second,
+        string rage
+    )
+    {
+        using var game = GameDriver.WithServices();
+        GameManager.Inst.currentLanguageType = language;
+
+        Assert.Equal(level, TextHelper.Inst.GetLevelText(7));
+        Assert.Equal(levelFormat, TextHelper.Inst.GetLevelString(skipSize: false));
+        Assert.Equal(second, TextHelper.Inst.GetRankText(2, 20));
+        Assert.Equal(rage, SkillDataBox.Inst.GetBuffName(BuffType.RAGE, 3));
+    }
+
+    [Theory]
     [InlineData("Extraarray.CLOSE", null, "a translation")]
     [InlineData("Extraarray.CLOSE", "Schließen {0}", "placeholders")]
     [InlineData("Extraarray.UNHEARD_OF", "Nie gehört", "a key that English has")]

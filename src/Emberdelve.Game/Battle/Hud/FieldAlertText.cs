@@ -56,7 +56,7 @@ public sealed class FieldAlertText : Widget
     public void SetEnableLevelUp() =>
         Show(
             FieldAlertTextType.LEVEL_UP,
-            $"{Lead(FieldAlertTextType.LEVEL_UP)} Lv.{In(TextColorType.YELLOW, DataManager.Inst.GetGuildLevel())}",
+            $"{Lead(FieldAlertTextType.LEVEL_UP)} {In(TextColorType.YELLOW, TextHelper.Inst.GetLevelText(DataManager.Inst.GetGuildLevel()))}",
             SpriteBox.Inst.LevelUpIcon
         );
 

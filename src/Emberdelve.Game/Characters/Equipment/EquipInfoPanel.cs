@@ -15,8 +15,7 @@ public sealed partial class EquipInfoPanel : IPanelObject
     public void Initialize()
     {
         Array.ForEach(equipStatsTexts, row => row.Initialize());
-        SlotForceLockedText.Text =
-            $"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.GUIDE_QUEST.Text()} <color=yellow>{SlotForceQuest + 1}";
+        SlotForceLockedText.Text = TextHelper.Inst.GetUnlockAtText(ExtraTextType.GUIDE_QUEST, SlotForceQuest + 1);
     }
 
     public void SetEnable(EquipmentCard target)

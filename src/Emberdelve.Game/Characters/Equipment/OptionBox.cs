@@ -57,8 +57,10 @@ public sealed class OptionBox(EquipInfoPanel panel, int tempIndex) : Widget
             (OptionTitleText.Text, OptionTitleText.Color) = (piece.isUnLock ? "---" : "----", Color.White);
             return;
         }
-        OptionTitleText.Text =
-            $"[{TranslateDataBox.Inst.GetItemTierString(option.tier)}] {option.GetSlotOptionInformation().GetName()}";
+        OptionTitleText.Text = TextHelper.Inst.GetTaggedName(
+            TranslateDataBox.Inst.GetItemTierString(option.tier),
+            option.GetSlotOptionInformation().GetName()
+        );
         OptionTitleText.Color = ColorBox.Inst.GetTierColor(option.tier);
         OptionInfoText.Text = option.GetInfo();
     }

@@ -18,8 +18,10 @@ public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)
     {
         foreach (var (row, stat) in statsTexts.Zip(ShownStats))
             row.Initialize(stat, includeNameText: true);
-        UnlockText.Text =
-            $"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.HERO_LEVEL.Text()} <color=yellow>Lv.{Enums.HERO_LADDER_UNLOCK_LEVEL}";
+        UnlockText.Text = TextHelper.Inst.GetUnlockAtText(
+            ExtraTextType.HERO_LEVEL,
+            TextHelper.Inst.GetLevelText(Enums.HERO_LADDER_UNLOCK_LEVEL)
+        );
     }
 
     public override void DoEnable()

@@ -30,9 +30,10 @@ public sealed class RandomRelicColumn(RandomRelicType myType) : Widget
         );
         (GridHead.Visible, LockBox.Visible, NotGettedText.Visible) = (isWon, isLocked, !isWon && !isLocked);
         NameText.Visible = !isLocked;
-        UnlockLevelText.Text =
-            $"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.HERO_LEVEL.Text()} <color=yellow>"
-            + string.Format(TextHelper.Inst.GetLevelString(skipSize: true), info.UnlockHeroLevel);
+        UnlockLevelText.Text = TextHelper.Inst.GetUnlockAtText(
+            ExtraTextType.HERO_LEVEL,
+            string.Format(TextHelper.Inst.GetLevelString(skipSize: true), info.UnlockHeroLevel)
+        );
         foreach (var (box, value, level) in statsBox.Zip(card.ToStats(), card.abilityLevels))
             box.UpdateInfo(value, level);
     }

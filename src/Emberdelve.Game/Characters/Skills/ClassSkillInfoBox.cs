@@ -16,7 +16,10 @@ public sealed partial class ClassSkillInfoBox() : MainPanel(MainPanelType.SKILL_
         portrait.Show(skill);
         InfoText.Text = skill.GetInfoString();
         TypeText.Text = TranslateDataBox.Inst.SkillTypeString(skill.GetSkillType());
-        NameText.Text = $"[{TranslateDataBox.Inst.GetItemTierString(skill.GetSkillTier())}]{skill.GetNameString()}";
+        NameText.Text = TextHelper.Inst.GetTaggedName(
+            TranslateDataBox.Inst.GetItemTierString(skill.GetSkillTier()),
+            skill.GetNameString()
+        );
         NameText.Color = ColorBox.Inst.GetTierColor(skill.GetSkillTier());
         TextHelper.Inst.SetLevelText(MaxLevelText, skill.GetMaxLevel());
         ChangeBox.SetDisable();

@@ -124,7 +124,7 @@ public sealed class FlameUpgradeBox(HammerPanel panel) : IPanelObject
         summary.UpdateInfo();
         RewardBoxRect.Visible = Flame.Level < Flame.MaxLevel && !Flame.IsProcessing;
         (HeroLevelText.Text, HeroLevelText.Color) = (
-            $"Lv.{Flame.Info.unLockHeroLevel}",
+            TextHelper.Inst.GetLevelText(Flame.Info.unLockHeroLevel),
             Flame.HasHeroLevel ? Theme.Good : Theme.Bad
         );
         timeText.Text = TextHelper.Inst.GetTimerString(Flame.Info.upgradeTime);

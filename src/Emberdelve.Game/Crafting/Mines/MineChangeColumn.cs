@@ -42,7 +42,7 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
                 ExtraTextType.MINE_NEXT_LEVEL_INFO.Text(),
                 before,
                 ExtraTextType.MINERAL_LEVEL.Text(),
-                $"Lv.{TopLevel}"
+                TextHelper.Inst.GetLevelText(TopLevel)
             );
         }
         uIGage.Visible = ProcessText.Visible = isOpen;

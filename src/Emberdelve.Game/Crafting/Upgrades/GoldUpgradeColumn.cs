@@ -9,7 +9,8 @@ public sealed class GoldUpgradeColumn(GoldUpgradeType myType) : UpgradeColumn
 
     protected override UnitStatsType Stat => Info.GetTargetingStatsType();
 
-    protected override string Requirement => $"{GetBeforeUpgradeName()} Lv.{GetUnLockLevel()}";
+    protected override string Requirement =>
+        $"{GetBeforeUpgradeName()} {TextHelper.Inst.GetLevelText(GetUnLockLevel())}";
 
     private static HeroStatsSheetDataBox Design => HeroStatsSheetDataBox.Inst;
 

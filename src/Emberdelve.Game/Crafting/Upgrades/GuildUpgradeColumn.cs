@@ -7,7 +7,7 @@ public sealed class GuildUpgradeColumn(GuildUpgradeType myType) : UpgradeColumn
 
     protected override UnitStatsType Stat => Info.GetTargetingStatsType();
 
-    protected override string Requirement => $"Lv.{GetUnLockLevel()}";
+    protected override string Requirement => TextHelper.Inst.GetLevelText(GetUnLockLevel());
 
     private GuildUpgradeInformation Info => HeroStatsSheetDataBox.Inst.GetGuildUpgradeInformation(myType);
 

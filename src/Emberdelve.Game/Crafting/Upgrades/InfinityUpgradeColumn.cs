@@ -99,7 +99,7 @@ public sealed class InfinityUpgradeColumn(InfinityUpgradeType myType) : Widget
         (LevelText.Text, var fill) =
             IsFullMax() ? ("", 1)
             : IsCycleMax() ? ("MAX", 1)
-            : ($"Lv.{inCycle}", (float)inCycle / MainUpgradeManager.LevelsPerCycle);
+            : (TextHelper.Inst.GetLevelText(inCycle), (float)inCycle / MainUpgradeManager.LevelsPerCycle);
         gage.UpdateGage(fill);
     }
 

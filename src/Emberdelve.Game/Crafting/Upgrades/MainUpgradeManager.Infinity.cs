@@ -103,7 +103,7 @@ public sealed partial class MainUpgradeManager
     {
         NextRewardDiaText.Text = Stats.IsInfinityRewardMax()
             ? ""
-            : $"{ExtraTextType.NEXT_REWARD.Text()}<br><color=yellow>Lv.{NextRewardCycle}</color>";
+            : $"{ExtraTextType.NEXT_REWARD.Text()}<br><color=yellow>{TextHelper.Inst.GetLevelText(NextRewardCycle)}</color>";
         SetInfinitybutton(InfinityRewardAble());
     }
 

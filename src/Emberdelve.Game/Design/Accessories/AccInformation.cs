@@ -34,7 +34,11 @@ public sealed record AccInformation(AccIndex accIndex, ItemTier itemTier, float 
     public void UpdateString()
     {
         var texts = TranslateDataBox.Inst;
-        LastName = $"{texts.GetUnitStatsString(GetAllowStatsType())} {texts.GetAccNameString(GetAccTitleIndex())}";
+        LastName = Texts.Format(
+            "join.statNamed",
+            texts.GetUnitStatsString(GetAllowStatsType()),
+            texts.GetAccNameString(GetAccTitleIndex())
+        );
     }
 
     public string GetName() => LastName;

@@ -29,8 +29,11 @@ public sealed record ArtifactInformation(ArtifactTypes artifactTypes, float abil
     public void UpdateString()
     {
         var texts = TranslateDataBox.Inst;
-        LastName =
-            $"{texts.GetUnitStatsString(GetUnitStatsType())} {texts.GetExtraTextStrings(ExtraTextType.ARTIFACT_STONE)}";
+        LastName = Texts.Format(
+            "join.statNamed",
+            texts.GetUnitStatsString(GetUnitStatsType()),
+            texts.GetExtraTextStrings(ExtraTextType.ARTIFACT_STONE)
+        );
     }
 
     public string GetName() => LastName;

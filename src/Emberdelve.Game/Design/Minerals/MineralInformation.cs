@@ -33,5 +33,5 @@ public sealed class MineralInformation
     public Sprite GetIngotIcon() => IngotIconImage;
 
     private string NameWith(ExtraTextType word) =>
-        $"{GetNameString()} {TranslateDataBox.Inst.GetExtraTextStrings(word)}";
+        Texts.Format("join.mineral", GetNameString(), TranslateDataBox.Inst.GetExtraTextStrings(word));
 }

@@ -11,7 +11,11 @@ public abstract record StatusInformation(float[] amounts, Color FloatingColor)
     public float GetAmount(int level) => amounts[level];
 
     public string GetName(int level) =>
-        TextHelper.Inst.GetNameOrInfo(NameStandard) + TextHelper.Inst.GetRomeNumber(level + 1);
+        Texts.Format(
+            "join.status",
+            TextHelper.Inst.GetNameOrInfo(NameStandard).Trim(),
+            TextHelper.Inst.GetRomeNumber(level + 1)
+        );
 
     public Color GetColor() => FloatingColor;
 

@@ -8,5 +8,9 @@ public sealed record TotemInformation(TotemType myType, int Cost, float Ability)
     public MineralType GetMineralType() => (MineralType)myType;
 
     public string GetName() =>
-        $"{MineralDataBox.Inst.GetMineralInformation(GetMineralType()).GetNameString()} {TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.MINERAL_BLOCK)}";
+        Texts.Format(
+            "join.mineral",
+            MineralDataBox.Inst.GetMineralInformation(GetMineralType()).GetNameString(),
+            TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.MINERAL_BLOCK)
+        );
 }

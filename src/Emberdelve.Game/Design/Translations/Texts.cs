@@ -19,6 +19,9 @@ public static partial class Texts
         return InEveryLanguage(key);
     }
 
+    /// <summary>A pattern in the current language, filled in; patterns put joined names in each language's order.</summary>
+    public static string Format(string key, params object?[] args) => string.Format(Get(key), args);
+
     public static bool Has(string key) => Table.Value.ContainsKey(key);
 
     /// <summary>Reads the language files afresh.</summary>

@@ -114,7 +114,7 @@ public sealed class TranslateDataBox : Component
             AutoSmeltToggleType.HP_FIRST => GetUnitStatsString(UnitStatsType.HP),
             _ => null,
         };
-        return measure is null ? "" : $"{measure} {GetExtraTextStrings(ExtraTextType.FIRST)}";
+        return measure is null ? "" : Texts.Format("join.first", measure, GetExtraTextStrings(ExtraTextType.FIRST));
     }
 
     public string GetAchiveString(AchiveToggleType type) =>

@@ -46,7 +46,7 @@ public sealed class HeroStatsSheetDataBox : Component
     public string GetName(GoldUpgradeType target, int tier)
     {
         var color = tier < TierColors.Length ? TierColors[tier] : TextColorType.WHITE;
-        var format = TextHelper.Inst.StringFormatColorReplace(0, "{0} {1}++", color, "");
+        var format = TextHelper.Inst.StringFormatColorReplace(0, Texts.Get("join.training"), color, "");
         return string.Format(format, GoldUpgradeTierPack.Clamped(tier).GetName(), goldDic[target].GetNameString());
     }
 

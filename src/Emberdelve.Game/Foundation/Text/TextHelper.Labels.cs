@@ -32,10 +32,11 @@ public sealed partial class TextHelper
 
     public void SetRankIndexText(Label text, bool isTopBox, int rank) =>
         text.Text = isTopBox
-            ? $"{Sized(text.FontSize * RankWordSize, "Rank")}.{rank}"
+            ? Affixed("join.rank.top", text.FontSize * RankWordSize, rank)
             : GetRankText(rank, text.FontSize);
 
-    public void SetLevelText(Label text, int level) => text.Text = $"{Sized(text.FontSize * AffixSize, "Lv.")}{level}";
+    public void SetLevelText(Label text, int level) =>
+        text.Text = Affixed(LevelPattern, text.FontSize * AffixSize, level);
 
     public void SetLevelText(Label text, long level) => SetLevelText(text, (int)level);
 

@@ -31,7 +31,7 @@ public sealed partial class TextHelper
     public void SetLeagueNameText(Label text, LadderTier ladderTier)
     {
         var name = Words.GetLadderTierNames(ladderTier);
-        text.Text = ladderTier == LadderTier.NONE ? name : $"{name} {Words.GetExtraTextStrings(ExtraTextType.LEAGUE)}";
+        text.Text = ladderTier == LadderTier.NONE ? name : Texts.Format("join.league", name);
         text.Gradient = ColorBox.Inst.GetLadderTierGradients(ladderTier);
     }
 
@@ -41,10 +41,27 @@ public sealed partial class TextHelper
             : GetTimerLadderTimerString(score);
 
     public string GetSlotName(EquipmentType slot) =>
-        $"<color=yellow>{Words.GetEquipmentString(slot)}</color> {Words.GetExtraTextStrings(ExtraTextType.SLOT)} {Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)}";
+        Texts.Format(
+            "join.slotForce",
+            $"<color=yellow>{Words.GetEquipmentString(slot)}</color>",
+            Words.GetExtraTextStrings(ExtraTextType.SLOT),
+            Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)
+        );
 
-    private static void ShowWithTier(Label text, string name, EquipmentTier tier) =>
-        Show(text, $"[{Words.GetItemTierString(tier)}] {name}", tier);
+    /// <summary>What opens a locked thing, such as "Unlock Hero Level Lv.10" in English, with the value in yellow.</summary>
+    public string GetUnlockAtText(ExtraTextType requirement, object value) =>
+        Texts.Format(
+            "join.unlockAt",
+            Words.GetExtraTextStrings(ExtraTextType.UNLOCK),
+            Words.GetExtraTextStrings(requirement),
+            $"<color=yellow>{value}</color>"
+        );
+
+    /// <summary>A name behind a tag such as its tier, as "[Rare] Iron Longsword" is in English.</summary>
+    public string GetTaggedName(string tag, string name) => Texts.Format("join.tierName", tag, name);
+
+    private void ShowWithTier(Label text, string name, EquipmentTier tier) =>
+        Show(text, GetTaggedName(Words.GetItemTierString(tier), name), tier);
 
     private static void Show(Label text, string words, EquipmentTier tier) =>
         (text.Text, text.Color) = (words, ColorBox.Inst.GetTierColor(tier));

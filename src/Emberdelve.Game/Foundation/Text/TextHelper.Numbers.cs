@@ -31,22 +31,26 @@ public sealed partial class TextHelper
         {
             -1 => "--",
             < 0 => $"{rank}",
-            > 10 => $"{rank}.",
-            _ => rank
-                + Sized(
-                    rankTextSizeOffset * fontSize,
-                    rank switch
-                    {
-                        1 => "st",
-                        2 => "nd",
-                        3 => "rd",
-                        _ => "th",
-                    }
-                ),
+            > 10 => Texts.Format("join.rank.many", rank),
+            _ => Affixed(
+                rank switch
+                {
+                    1 => "join.rank.1",
+                    2 => "join.rank.2",
+                    3 => "join.rank.3",
+                    _ => "join.rank.other",
+                },
+                rankTextSizeOffset * fontSize,
+                rank
+            ),
         };
 
     /// <summary>A format for a level: of the level alone, or of the prefix's font size and the level.</summary>
-    public string GetLevelString(bool skipSize) => skipSize ? "Lv.{0}" : "<size={0}>Lv.</size>{1}";
+    public string GetLevelString(bool skipSize) =>
+        skipSize ? Texts.Get(LevelPattern) : Affixed(Texts.Get(LevelPattern), "{0}", "{1}");
+
+    /// <summary>A level as a player reads it, such as Lv.12.</summary>
+    public string GetLevelText(long level) => Texts.Format(LevelPattern, level);
 
     public string GetRomeNumber(int n) => RomeNumbers.ElementAtOrDefault(n) ?? "";
 }

@@ -39,7 +39,21 @@ public sealed partial class TextHelper : Component
         return format.Replace(target, GetHTMLString(colorType, target));
     }
 
+    private const string LevelPattern = "join.level";
+
     private static string Sized(float size, string text) => $"<size={size:0.###}>{text}</size>";
+
+    /// <summary>A pattern's words around its one placeholder drawn at another size, such as the "Lv." of Lv.12.</summary>
+    private static string Affixed(string key, float size, object value) =>
+        Affixed(Texts.Get(key), $"{size:0.###}", $"{value}");
+
+    private static string Affixed(string pattern, string size, string value)
+    {
+        var (before, after) = pattern.Split("{0}", 2) is [var front, var back] ? (front, back) : (pattern, "");
+        return Wrap(before) + value + Wrap(after);
+
+        string Wrap(string words) => words.Length == 0 ? "" : $"<size={size}>{words}</size>";
+    }
 
     private sealed record Data(Dictionary<TextColorType, Color> TextColors, RankingColorRange[] rankingColorRanges);
 }

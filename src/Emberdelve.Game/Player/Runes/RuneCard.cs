@@ -28,6 +28,6 @@ public sealed class RuneCard(RuneTypes runeType, RuneLevel runeLevel)
         var grade = AccDataBox.Inst.GetRuneGradeName(runeLevel);
         var category = AccDataBox.Inst.GetRuneCategoriesInformation(GetRuneCategories()).GetNameString();
         var numeral = Numerals[(int)runeType % Numerals.Length];
-        return $"<color={GradeColors[(int)runeLevel]}>{grade}</color> {category}  {numeral}";
+        return Texts.Format("join.rune", $"<color={GradeColors[(int)runeLevel]}>{grade}</color>", category, numeral);
     }
 }

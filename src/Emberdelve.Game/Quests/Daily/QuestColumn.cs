@@ -59,7 +59,10 @@ public sealed class QuestColumn(QuestKindType kindType, int myIndex) : Widget
     private void ShowProgress<T>(CountedQuest<T> quest)
         where T : struct, Enum
     {
-        NameText.Text = $"[{TranslateDataBox.Inst.GetQuestToggleString(kindType)}] {quest.GetNameString()}";
+        NameText.Text = TextHelper.Inst.GetTaggedName(
+            TranslateDataBox.Inst.GetQuestToggleString(kindType),
+            quest.GetNameString()
+        );
         NameText.Color = ColorBox.Inst.GetQuestTextColor(kindType);
         (QuestProcess.Value, QuestProcess.Label.Text) = (quest.GetPercentage(), $"{quest.CurrentCount}/{quest.Goal}");
         TextHelper.Inst.SetPercentageText(PercentageText, quest.GetPercentage());

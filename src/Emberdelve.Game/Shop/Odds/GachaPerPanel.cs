@@ -116,7 +116,7 @@ public sealed partial class GachaPerPanel : IPanelObject
     private void SetTitle(Sprite picture, string name, EquipmentTier frame = EquipmentTier.TIER_2)
     {
         itemIcon.UpdateCount(frame, picture, ItemIconCountType.COUNT, 0);
-        TitleNameText.Text = $"{name} {ExtraTextType.PANEL_PERCENTAGE.Text()}";
+        TitleNameText.Text = Texts.Format("join.odds", name, ExtraTextType.PANEL_PERCENTAGE.Text());
     }
 
     private void Fill(Box grid, IEnumerable<(GachaRollPiece Piece, float Per)> outcomes)

@@ -43,7 +43,7 @@ public sealed partial class LoadingScenePanel
                     )
                     .Spaced(Gap.Huge)
                     .Dock(Anchor.Bottom, new Insets(Left: Gap.Huge, Right: Gap.Huge, Bottom: 130)),
-                Kit.Label(Caption.Of($"{EmberdelveGame.Version}v"))
+                Kit.Label(Caption.Of(Texts.Format("join.version", EmberdelveGame.Version)))
                     .Small()
                     .Muted()
                     .At(Anchor.BottomRight, -Gap.Large, Gap.Medium),
