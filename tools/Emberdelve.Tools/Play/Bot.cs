@@ -16,6 +16,15 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
     /// <summary>The longest time spent on one quest of the guide's fixed chain.</summary>
     public TimeSpan LongestStall { get; private set; }
 
+    /// <summary>When the first piece came off the anvil.</summary>
+    public TimeSpan? FirstForge { get; private set; }
+
+    /// <summary>When the first round of a stage was won.</summary>
+    public TimeSpan? FirstStageWin { get; private set; }
+
+    public static int StageRoundsCleared =>
+        Player.GetStageInventory().stageProgresses.Sum(stage => stage.stageClears.Count(won => won));
+
     private static DataManager Player => DataManager.Inst;
 
     private static MainUIManager Main => MainUIManager.Inst;
@@ -41,9 +50,19 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
             else if (Now >= nextAttempt)
                 AttemptQuest();
             game.Play(1);
-            if (!Quest.isLoopingQuest && Now - questBegan > LongestStall)
-                LongestStall = Now - questBegan;
+            NoteProgress();
         }
+    }
+
+    private void NoteProgress()
+    {
+        if (!Quest.isLoopingQuest && Now - questBegan > LongestStall)
+            LongestStall = Now - questBegan;
+        // Melting ingots counts there too, but it opens long after the first forge.
+        if (FirstForge is null && Player.GetAchiveQuest(AchivementQuestType.OUT_SMELT_COUNT).GetCurrentCount() > 0)
+            FirstForge = Now;
+        if (FirstStageWin is null && StageRoundsCleared > 0)
+            FirstStageWin = Now;
     }
 
     private void Claim()
