@@ -6,6 +6,11 @@ public sealed partial class Bot
     private const int AccessoriesPerVisit = 3;
     private const float ForceSeconds = 4;
 
+    /// <summary>
+    /// With so many accessories besides those worn, the spare ones are sold: a full bag would stop boxes from opening.
+    /// </summary>
+    private const int SparesSold = 20;
+
     private int outings;
 
     /// <summary>Waits for the end of the fixed chain, whose quests need the same powder, books and gem stones.</summary>
@@ -16,6 +21,7 @@ public sealed partial class Bot
         if (Open(DownButtonType.ACC))
         {
             WearAccessories();
+            SellSpareAccessories();
             BuyTotem();
         }
         if (Open(DownButtonType.FORCE))
@@ -40,6 +46,18 @@ public sealed partial class Bot
                 Press(Main.GetPanel<AccPanel>().EquipButton);
             Tidy();
         }
+    }
+
+    private void SellSpareAccessories()
+    {
+        var tab = MainAccManager.Inst;
+        var spares = Player.GetAccInventory().GetCurrentAccCount() - Player.GetAccInventory().GetEquipedAcc().Count;
+        if (spares < SparesSold || !Press(tab.SellAllButton))
+            return;
+        foreach (var column in tab.sellAllPanel.enableColumns.ToList())
+            Press(column.myButton);
+        Press(tab.sellAllPanel.SellButton);
+        Tidy();
     }
 
     private void BuyTotem()
