@@ -29,7 +29,9 @@ public sealed partial class Bot
         Tidy();
         Press(Main.downButtonHead.PanelCloseButton);
         TendFurnace();
-        GoOut();
+        // A hunt for the guide needs the gem stones that the other fights would take.
+        if (Quest.questType != TownQuestType.KILL_MOB)
+            GoOut();
     }
 
     private void WearAccessories()
@@ -91,7 +93,7 @@ public sealed partial class Bot
         Press(furnace.selectBox.BuildButton);
     }
 
-    /// <summary>Pays for one fight, of each kind in turn.</summary>
+    /// <summary>Pays for one fight: every other one is the next round of the stages, the rest go round the other kinds.</summary>
     private void GoOut()
     {
         Action[] kinds =
@@ -103,7 +105,10 @@ public sealed partial class Bot
             Duel,
         ];
         Tidy();
-        kinds[outings++ % kinds.Length]();
+        if (outings++ % 2 == 1)
+            ChallengeNextRound();
+        else
+            kinds[outings / 2 % kinds.Length]();
     }
 
     private void EnterDungeon(AdventureType kind)
@@ -112,6 +117,12 @@ public sealed partial class Bot
         PressSide(MainButtonType.STAGE);
         Press(adventure.toggles[(int)kind].myButton);
         Press(adventure.ShownDungeon?.myButton);
+    }
+
+    private void ChallengeNextRound()
+    {
+        if (PressSide(MainButtonType.STAGE))
+            EnterStage(Player.GetStageInventory().GetBestStage());
     }
 
     private void Conquer()

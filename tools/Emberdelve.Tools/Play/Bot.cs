@@ -89,17 +89,31 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
             if (!DecideForgedPiece() && !(Main.questArrow.IsShown && Press(Main.questArrow.currentTargetRect)))
                 break;
         }
-        // The arrow leaves the choice of a hunting ground to the player.
+        // The arrow leaves the choice of a hunting ground to the player, who picks the hardest round already won.
         if (Quest.questType == TownQuestType.KILL_MOB && Main.IsPopup())
-            EnterStage(Player.GetStageInventory().GetBestStage());
+        {
+            var won = Player
+                .GetStageInventory()
+                .stageProgresses.SelectMany(stage =>
+                    stage.stageClears.Select((isWon, round) => (stage.stageIndex, round, isWon))
+                )
+                .LastOrDefault(entry => entry.isWon);
+            if (won.isWon)
+                EnterStage(won.stageIndex, won.round);
+            else
+                EnterStage(Player.GetStageInventory().GetBestStage());
+        }
         nextAttempt = Now + RetryInterval;
     }
 
-    private void EnterStage(StageIndex stage)
+    /// <summary>Challenges a round of a stage; by default the stage's first round not yet won.</summary>
+    private void EnterStage(StageIndex stage, int? round = null)
     {
         var adventure = Main.GetPanel<AdventurePanel>();
         Press(adventure.toggles[(int)AdventureType.STAGE].myButton);
         Press(adventure.PickQuestArrowDungeonSelect(stage));
+        if (round is { } chosen)
+            Press(adventure.PickQuestArrowDungeonSelect(chosen));
         Press(adventure.stagePopupBox.ChallangeButton);
     }
 
