@@ -13,7 +13,8 @@ public sealed class PlayTool : ITool
             DefaultValueFactory = _ => 1,
         };
         var trace = new Option<bool>("--trace") { Description = "Also print each guide quest as it is reached." };
-        var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace };
+        var save = new Option<FileInfo?>("--save") { Description = "Writes the account to this file at the end." };
+        var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace, save };
         command.SetAction(given =>
         {
             using var game = GameDriver.InTown(given.GetValue(seed));
@@ -21,6 +22,8 @@ public sealed class PlayTool : ITool
             var playthrough = new Playthrough(game, given.GetValue(trace) ? Console.Error : TextWriter.Null);
             playthrough.Play(TimeSpan.FromHours(given.GetValue(hours)));
 
+            if (given.GetValue(save) is { } file)
+                Playthrough.SaveAccount(file.FullName);
             var errors = game.Logged.Errors.ToList();
             foreach (var figure in playthrough.Figures())
                 Console.WriteLine(Playthrough.Format(figure));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Emberdelve.Tools;
 
@@ -6,6 +7,7 @@ namespace Emberdelve.Tools;
 public sealed class Playthrough(GameDriver game, TextWriter trace)
 {
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private long? heapAfterFirstHour,
         heapAtEnd;
@@ -20,9 +22,12 @@ public sealed class Playthrough(GameDriver game, TextWriter trace)
         for (var hours = Hour; hours < duration; hours += Hour)
         {
             Bot.Play(hours);
-            if (hours == Hour)
-                heapAfterFirstHour = LiveBytes();
-            trace.WriteLine($"after {hours.TotalHours:0} h: " + string.Join(", ", Figures().Select(Format)));
+            var live = LiveBytes();
+            heapAfterFirstHour ??= live;
+            trace.WriteLine(
+                $"after {hours.TotalHours:0} h: {string.Join(", ", Figures().Select(Format))}, live_bytes {live}, "
+                    + $"warnings {game.Logged.Warnings.Count}"
+            );
         }
         Bot.Play(duration);
         if (heapAfterFirstHour is not null)
@@ -41,6 +46,24 @@ public sealed class Playthrough(GameDriver game, TextWriter trace)
             yield return new("heap_growth_percent", 100.0 * (end - start) / start);
         yield return new("errors", game.Logged.Errors.Count);
     }
+
+    /// <summary>The texts of the account's document, key by key, for a test to start from where the bot stopped.</summary>
+    public static void SaveAccount(string path)
+    {
+        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in Enum.GetValues<CloudDataSaveType>())
+        {
+            if (Player.GetSaveText(key) is { Length: > 0 } text)
+                texts[$"{key}"] = text;
+        }
+        File.WriteAllText(path, JsonSerializer.Serialize(texts, Indented));
+    }
+
+    /// <summary>An account written by <see cref="SaveAccount"/>, in the form that the game loads a document in.</summary>
+    public static IReadOnlyDictionary<CloudDataSaveType, object> ReadAccount(string path) =>
+        JsonSerializer
+            .Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!
+            .ToDictionary(entry => Enum.Parse<CloudDataSaveType>(entry.Key), entry => (object)entry.Value);
 
     /// <summary>The managed memory that is still in use once everything unreachable has been collected.</summary>
     private static long LiveBytes()

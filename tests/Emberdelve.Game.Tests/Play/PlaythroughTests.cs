@@ -1,0 +1,22 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class PlaythroughTests
+{
+    [Fact]
+    public void In_its_first_hour_a_new_player_forges_wins_a_stage_and_follows_the_guide_without_an_error()
+    {
+        using var game = GameDriver.InTown();
+        game.FailsOnError = false;
+        var playthrough = new Playthrough(game, TextWriter.Null);
+
+        playthrough.Play(TimeSpan.FromHours(1));
+
+        var figures = playthrough.Figures().ToDictionary(figure => figure.Name, figure => figure.Value);
+        Assert.Empty(game.Logged.Errors);
+        Assert.InRange(figures["first_forge_minutes"], 0, 5);
+        Assert.InRange(figures["first_stage_win_minutes"], 0, 20);
+        Assert.InRange(figures["longest_stall_minutes"], 0, 20);
+        Assert.True(figures["stage_rounds_cleared"] >= 3, "stage rounds are won");
+        Assert.True(figures["guide_index"] >= 90, "the guide goes on");
+    }
+}
