@@ -12,7 +12,10 @@ public sealed class PlayTool : ITool
             Description = "The seed of the game's chance.",
             DefaultValueFactory = _ => 1,
         };
-        var trace = new Option<bool>("--trace") { Description = "Also print each guide quest as it is reached." };
+        var trace = new Option<bool>("--trace")
+        {
+            Description = "Also print each guide quest as it is reached, and the figures at each hour.",
+        };
         var save = new Option<FileInfo?>("--save") { Description = "Writes the account to this file at the end." };
         var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace, save };
         command.SetAction(given =>
