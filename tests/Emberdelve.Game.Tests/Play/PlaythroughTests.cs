@@ -2,8 +2,11 @@ namespace Emberdelve.Game.Tests;
 
 public sealed class PlaythroughTests
 {
+    /// <summary>The menus that the guide's fixed chain opens, which a player is to have within hours.</summary>
+    private const int MenusOfTheGuide = 29;
+
     [Fact]
-    public void In_its_first_hour_a_new_player_forges_wins_a_stage_and_follows_the_guide_without_an_error()
+    public void In_its_first_hour_a_new_player_forges_wins_stage_rounds_and_opens_the_menus_without_an_error()
     {
         using var game = GameDriver.InTown();
         game.FailsOnError = false;
@@ -16,7 +19,7 @@ public sealed class PlaythroughTests
         Assert.InRange(figures["first_forge_minutes"], 0, 5);
         Assert.InRange(figures["first_stage_win_minutes"], 0, 20);
         Assert.InRange(figures["longest_stall_minutes"], 0, 20);
-        Assert.True(figures["stage_rounds_cleared"] >= 3, "stage rounds are won");
-        Assert.True(figures["guide_index"] >= 90, "the guide goes on");
+        Assert.True(figures["menus_unlocked"] >= MenusOfTheGuide, "the guide opens its menus");
+        Assert.True(figures["stage_rounds_cleared"] >= 5, "stage rounds are won");
     }
 }
