@@ -9,6 +9,10 @@ public sealed class EndGameTests
     /// <summary>An account that <c>./dev play --hours 12 --seed 1 --save</c> wrote.</summary>
     private const string TwelveHours = "Play/twelve-hours.json";
 
+    /// <summary>Levels far beyond any that a player reaches, for the tracks that have no ceiling.</summary>
+    private const int InfinityLevels = 100_000,
+        GuildLevels = 10_000;
+
     private static readonly LadderTier LastLeague = Enum.GetValues<LadderTier>()[^2];
 
     private static DataManager Player => DataManager.Inst;
@@ -75,6 +79,45 @@ public sealed class EndGameTests
             before = now;
         }
         Assert.InRange(before.HP * lastRound.BossPer, 1, long.MaxValue / 1000);
+    }
+
+    [Fact]
+    public void Prices_rise_with_every_level_up_to_the_ceilings_without_overflowing()
+    {
+        using var game = WithServices();
+        var (stages, upgrades) = (StageDataBox.Inst, HeroStatsSheetDataBox.Inst);
+        var ladders = Enum.GetValues<GoldUpgradeType>()
+            .Select(upgrade =>
+                (
+                    $"{upgrade}",
+                    upgrades.GetGoldUpgradeInformation(upgrade).GetMaxLevel(),
+                    (Func<int, long>)(level => stages.GetGoldUpgradeCost(upgrade, level))
+                )
+            )
+            .Concat(
+                Enum.GetValues<InfinityUpgradeType>()
+                    .Select(upgrade =>
+                        (
+                            $"{upgrade}",
+                            InfinityLevels,
+                            (Func<int, long>)(level => upgrades.GetInfinityUpgradeCost(upgrade, level))
+                        )
+                    )
+            )
+            .Append(("guild", GuildLevels, level => stages.GetGuildTargetEXP(level + 1)));
+
+        foreach (var (name, levels, price) in ladders)
+        {
+            var before = 0L;
+            for (var level = 0; level < levels; level++)
+            {
+                Assert.True(
+                    price(level) >= Math.Max(before, 1),
+                    $"{name} at level {level}: {price(level)} after {before}"
+                );
+                before = price(level);
+            }
+        }
     }
 
     /// <summary>Plays the fight to its end, and tells how it ended.</summary>
