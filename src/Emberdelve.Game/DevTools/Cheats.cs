@@ -37,22 +37,6 @@ public static class Cheats
         Screen.CenterPopUp(new MineralStruct(ingot, amount, isIngot: true));
     }
 
-    /// <summary>Plenty of everything, and every menu open. It acts only in the makers' build.</summary>
-    public static void GrantEverything()
-    {
-        if (GameManager.Inst.buildType != BuildType.FOR_VIDEO)
-            return;
-        Each<ClassType>(knight => Player.SetKnightCount(knight, true, 100));
-        foreach (var skill in SkillDataBox.Inst.GetHeroSkills())
-            Player.SetSkillCount(skill, true, 1000);
-        Each<MineralType>(mineral => Player.SetIngot(mineral, true, 10_000));
-        Each<MineralType>(mineral => Player.SetMineral(mineral, true, 100_000));
-        Each<ItemIndex>(item => Player.SetItemCount(true, item, 1000));
-        Each<ItemBoxType>(box => Player.SetItemBoxCount(box, true, 1000));
-        Each<CostType>(currency => Player.SetCost(currency, true, 1_000_000, CostBoxAnimationLevel.UPPER));
-        OpenMenus();
-    }
-
     public static void ClearCosts()
     {
         Array.Clear(Player.userStats.Costs);

@@ -5,25 +5,32 @@ public sealed class ChrAnimationRecord : Component
 {
     private HeroBody? currentTarget;
 
-    public Box Controls() =>
-        Kit.Column(
-            TestScenes.Choices(Enum.GetValues<HeroAniType>(), DoAnimate),
-            Kit.Button(Caption.Of(nameof(DoAttack))).Compact().OnClick(DoAttack),
-            new NumberInput(
+    public Box Controls()
+    {
+        NumberInput[] fields =
+        [
+            new(
                 nameof(HeroType),
                 () => (int)heroType,
                 index => Spawn((HeroType)index),
                 0,
                 Enum.GetValues<HeroType>().Length - 1
             ),
-            new NumberInput(
+            new(
                 nameof(ClassType),
                 () => (int)classType,
                 index => Spawn((ClassType)index),
                 0,
                 KnightInventory.Classes.Count() - 1
-            )
+            ),
+        ];
+        Array.ForEach(fields, field => field.Refresh());
+        return Kit.Column(
+            TestScenes.Choices(Enum.GetValues<HeroAniType>(), DoAnimate),
+            Kit.Button(Caption.Of(nameof(DoAttack))).Compact().OnClick(DoAttack),
+            fields
         );
+    }
 
     private HeroType heroType { get; set; }
     private ClassType classType { get; set; }

@@ -9,6 +9,9 @@ public static class ColorSetDrawer
             ? new(Read(topLeft), Read(topRight), Read(bottomLeft), Read(bottomRight))
             : default;
 
+    /// <summary>The four corner colours of a text's gradient; clear when it has none.</summary>
+    public static ColorGradient DoPicking(Label text) => text.Gradient ?? default;
+
     /// <summary>The gradient turned by half a turn.</summary>
     public static ColorGradient DoColorChange(ColorGradient target) =>
         new(target.BottomRight, target.BottomLeft, target.TopRight, target.TopLeft);

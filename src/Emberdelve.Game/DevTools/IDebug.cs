@@ -5,8 +5,8 @@ public static class IDebug
 {
     private const float rayDuration = 1;
 
-    /// <summary>Stands in for an endless cast: far beyond the edge of any view.</summary>
-    private const float EndlessDistance = 100;
+    /// <summary>How many of the main view's half widths stand for an endless cast.</summary>
+    private const float EndlessViews = 10;
 
     public static void DrawCircle(Vector2 centre, float radius, int segments, Color color)
     {
@@ -25,7 +25,8 @@ public static class IDebug
         var shift =
             direction.Length() < 1e-5f
                 ? Vector2.Zero
-                : Vector2.Normalize(direction) * (float.IsInfinity(distance) ? EndlessDistance : distance);
+                : Vector2.Normalize(direction)
+                    * (float.IsInfinity(distance) ? EndlessViews * MainCamera.Inst.ScreenX() / 2 : distance);
         Vector2[] signs = [new(-1, 1), new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)];
         var corners = signs.Select(sign => origin + (sign * size / 2).Rotated(angle)).ToArray();
         DrawLine(corners, Color.Green, rayDuration);

@@ -82,7 +82,7 @@ public sealed partial class TestHelper
     private Box[] Party() =>
         [
             Command("모든 메뉴버튼 열기", OpenMenus),
-            Command("전부 지급", GrantEverything),
+            Command("전부 지급", TestButton.DoButton),
             Command<LadderTier>("리그 인덱스", "리그 변경", TestManager.DoTier),
             Command("장비 전체 초기화", () => Player.GetHeroCard().equipInfo.InitializeCards()),
             Command("장비 옵션슬롯 전체 초기화", ClearSlotOptions),

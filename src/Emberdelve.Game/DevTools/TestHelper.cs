@@ -26,6 +26,11 @@ public sealed partial class TestHelper : Widget
 
     public Box Corner { get; } = new Box("Corner").Sized(CornerSize);
 
+    public bool showPanel => panel.Visible;
+
+    /// <summary>Whether the "done" note of the last command is still shown.</summary>
+    public bool showPopup => donePopup.Visible;
+
     public static void Open()
     {
         var canvas = Scenes.Persistent.AddChild(new Canvas(order: CanvasOrder));
@@ -90,10 +95,9 @@ public sealed partial class TestHelper : Widget
     private Box Command(string field, int most, string label, Action<int> act, bool isSilent = false)
     {
         var number = 0;
-        return Kit.Row(
-            new NumberInput(field, () => number, typed => number = typed, 0, most).Box.Grow(),
-            Command(label, () => act(number), isSilent).Wide(330)
-        );
+        var input = new NumberInput(field, () => number, typed => number = typed, 0, most) { Fallback = 0 };
+        input.Refresh();
+        return Kit.Row(input.Box.Grow(), Command(label, () => act(number), isSilent).Wide(330));
     }
 
     private Box Command<T>(string field, string label, Action<T> act, bool isSilent = false)

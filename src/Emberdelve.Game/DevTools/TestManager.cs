@@ -5,6 +5,23 @@ public sealed class TestManager : Component
 {
     private static bool IsForVideo => GameManager.Inst.buildType == BuildType.FOR_VIDEO;
 
+    /// <summary>What a recording hides: the whole interface, and the makers' own panel.</summary>
+    public IEnumerable<Node> TestDisables =>
+        Scenes.FindAll<TestHelper>().Select(panel => (Node)panel.Box).Prepend(MainUIManager.Inst.Box);
+
+    /// <summary>Whether the objects of <see cref="TestDisables"/> are shown.</summary>
+    public bool tempEnable { get; private set; } = true;
+
+    /// <summary>Hides what a recording should not show, or shows it again over the town's interface.</summary>
+    public void FlipRecording()
+    {
+        tempEnable = !tempEnable;
+        foreach (var shown in TestDisables)
+            shown.Visible = tempEnable;
+        if (tempEnable)
+            MainUIManager.Inst.SetSceneUIPanel(SceneUIType.TOWN);
+    }
+
     /// <summary>Puts the player in a league, wearing what its opponent wears.</summary>
     public static void DoTier(LadderTier tier)
     {
@@ -35,6 +52,6 @@ public sealed class TestManager : Component
         else if (Input.WasPressed(Key.E) && forge.equipChangePanel.GetEnable())
             forge.equipChangePanel.DoDelete();
         else if (Input.WasPressed(Key.P))
-            screen.Box.Opacity = 1 - screen.Box.Opacity;
+            FlipRecording();
     }
 }

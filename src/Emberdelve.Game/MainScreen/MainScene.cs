@@ -14,5 +14,6 @@ public static class MainScene
         var canvas = root.AddChild(new Canvas());
         canvas.Add(new MyCanvas(canvas));
         canvas.AddChild(new MainUIManager().Box);
+        canvas.AddChild(new TestButton().Box);
     }
 }

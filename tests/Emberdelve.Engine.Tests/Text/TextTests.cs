@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Emberdelve.Engine.Tests;
 
 public sealed class TextTests
@@ -63,5 +65,28 @@ public sealed class TextTests
         var list = new DrawList();
         new RenderQueue().DrawFrame(list);
         Assert.Equal(6, list.QuadCount);
+    }
+
+    // 骨 has a different form in each: the font manager alone would answer with the Japanese one.
+    [Fact]
+    public void Han_is_drawn_in_the_forms_of_the_language()
+    {
+        Dictionary<string, Glyph> bone = [];
+        try
+        {
+            foreach (var language in new[] { "ja", "zh-Hans", "zh-Hant" })
+            {
+                Fonts.Language = language;
+                bone[language] = Fonts.Find(new Rune('骨'));
+            }
+        }
+        finally
+        {
+            Fonts.Language = "en";
+        }
+        Assert.Equal("Noto Sans CJK JP", bone["ja"].Face.FamilyName);
+        Assert.Equal("Noto Sans CJK SC", bone["zh-Hans"].Face.FamilyName);
+        Assert.Equal("Noto Sans CJK TC", bone["zh-Hant"].Face.FamilyName);
+        Assert.Equal(3, bone.Values.Select(glyph => glyph.Id).Distinct().Count());
     }
 }

@@ -70,4 +70,28 @@ public sealed class TownTests
 
         Assert.Equal(100, Player.GetCost(CostType.GOLD));
     }
+
+    [Fact]
+    public void Items_and_accessories_in_a_loot_drop_as_their_own_pictures_and_are_granted()
+    {
+        using var game = GameDriver.InTown();
+        TownFightManager.Inst.OnStartStage();
+        var accessories = Player.GetFullAccCards().Count;
+        var loot = new RewardItems(5);
+        loot.AddMiscCard(new ItemCard(ItemIndex.GOLD_APPLE));
+        loot.AddMiscCard(new ItemCard(ItemIndex.GOLD_APPLE));
+        loot.AddAccCard(new AccCard(AccIndex.DAMAGE_PER_LOW));
+        FightItemManager.Inst.StartSpawnItem(loot, Vector2.Zero);
+
+        var apple = ItemDataBox.Inst.GetIconImage(ItemIndex.GOLD_APPLE);
+        var shown = Scenes.FindAll<FieldItem>().Where(item => item.isEnable).ToList();
+        Assert.Equal(4, shown.Count);
+        Assert.Equal(2, shown.Count(item => item.Node.GetAllBelow<SpriteRenderer>().Single().Sprite == apple));
+
+        game.Play(1);
+        Assert.True(FightItemManager.Inst.IsClear());
+        Assert.Equal(2, Player.GetItemCount(ItemIndex.GOLD_APPLE));
+        Assert.Equal(accessories + 1, Player.GetFullAccCards().Count);
+        Assert.Equal(5, Player.GetCost(CostType.GOLD));
+    }
 }

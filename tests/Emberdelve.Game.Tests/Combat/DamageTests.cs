@@ -82,6 +82,23 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_figure_under_a_stream_of_hits_flashes_in_pulses_and_is_seen_between_them()
+    {
+        var boss = Unarmoured(EnemyLevelType.BOSS);
+        var material = boss.GetBodyRenderer().Material;
+        var blends = new List<float>();
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            boss.TakeDamage(Fixed(Hero, MAGIC, 1));
+            arena.Game.Frame();
+            blends.Add(material.HitEffectBlend);
+        }
+
+        Assert.True(blends.Max() > 0.7f);
+        Assert.True(blends.Count(blend => blend < 0.2f) >= 3);
+    }
+
+    [Fact]
     public void A_killing_blow_takes_only_what_was_left_and_the_dead_are_not_healed()
     {
         var minion = Unarmoured();
@@ -110,6 +127,29 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void Running_buffs_take_turns_in_the_shine_until_it_is_switched_off()
+    {
+        var material = Hero.GetBodyRenderer().Material;
+        foreach (var buff in Enum.GetValues<BuffType>())
+            Hero.DoBuff(new BuffEntity(Hero, buff, level: 0, time: 5));
+        arena.Game.Play(0.3f); // So that each look falls in the middle of a pass.
+        var colours = Enumerable
+            .Range(0, 6)
+            .Select(_ =>
+            {
+                arena.Game.Play(0.6f);
+                return material.ShineColor;
+            })
+            .ToArray();
+        Assert.Equal(3, colours.Distinct().Count());
+        Assert.Equal(colours[..3], colours[3..]);
+
+        Hero.heroBody.effectSpawner.SetMaterialEnables(EffectSpawnerType.BUFF_SHINE, false);
+        arena.Game.Play(1);
+        Assert.Equal(0, material.ShineGlow);
+    }
+
+    [Fact]
     public void Burning_ticks_four_times_a_second_until_it_ends()
     {
         Hero.UpdateHp(100_000);
@@ -129,6 +169,21 @@ public sealed class DamageTests : IDisposable
     [InlineData(350, 40, 15, false)]
     public void A_cone_may_lie_across_zero(float facing, float sight, float target, bool inside) =>
         Assert.Equal(inside, IAttackHelper.IsTargetInSight(facing, sight, target));
+
+    [Fact]
+    public void Of_six_zones_the_fullest_or_the_emptiest_is_found()
+    {
+        var middle = arena.Dummy(new(0.8f, 0));
+        foreach (var x in new[] { -0.8f, 0, 0.8f })
+            arena.Dummy(new(x, 2.2f));
+        var zone = (bool empty) =>
+            IAttackHelper.ToLivingEntity(
+                IAttackHelper.FindBestMassedMob(Hero.GetMyPos(), 2, UnitManager.heroAttackLayers, empty)
+            );
+
+        Assert.Equal(4, zone(false).Length);
+        Assert.Equal([middle], zone(true));
+    }
 
     private static DamageEntity Fixed(LivingEntity source, DamageEntityType kind, long damage)
     {

@@ -31,6 +31,24 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_played_on_a_unit_goes_with_it_and_then_back_to_the_pool_untouched()
+    {
+        Particles.SpawnParticle(ParticleIndex.BOSS_DUST, Vector2.Zero);
+        var effect = Particles.enableParticles.Single();
+        effect.SetEnable(Vector2.Zero, angles: new Vector2(60, 0));
+        Assert.Equal(0.5f, effect.Node.Scale.Y, 1e-4f);
+
+        effect.SetEnable(arena.Hero.Node);
+        arena.Hero.UpdatePosition(new(2, 1));
+        arena.Game.Frame();
+        Assert.Equal(arena.Hero.GetMyPos(), effect.Node.Position);
+
+        arena.Game.PlayUntil(() => !effect.GetEnable());
+        Particles.SpawnParticle(ParticleIndex.BOSS_DUST, new(5, 5));
+        Assert.Equal((Particles.Node, Vector2.One, true), (effect.Node.Parent, effect.Node.Scale, effect.GetEnable()));
+    }
+
+    [Fact]
     public void A_range_circle_fades_and_is_used_again()
     {
         Particles.SpawnRangeCircle(arena.Hero, Vector2.Zero, Vector2.UnitX, sight: 90, radius: 2);
@@ -40,6 +58,42 @@ public sealed class EffectPoolTests : IDisposable
         Particles.SpawnRangeCircle(null, Vector2.Zero, Vector2.UnitX, sight: 90, radius: 2);
 
         Assert.True(circle.GetPooling());
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_soul_orb_bursts_out_is_drawn_to_its_target_and_fades_there(float distance)
+    {
+        var target = new Vector2(1, 2);
+        var orb = UnitManager.Inst.GetSoulAnimationObject();
+        orb.SetEnable(target + new Vector2(distance, 0), target);
+        var closest = float.MaxValue;
+
+        arena.Game.PlayUntil(
+            () =>
+            {
+                closest = Math.Min(closest, Vector2.Distance(orb.Node.Position, target));
+                return !orb.GetEnable();
+            },
+            limitSeconds: 10
+        );
+
+        Assert.True(closest <= 0.1f);
+        Assert.Same(orb, UnitManager.Inst.GetSoulAnimationObject());
+    }
+
+    [Fact]
+    public void A_soul_orb_at_its_target_stays_and_fades_in_half_a_second()
+    {
+        var orb = UnitManager.Inst.GetSoulAnimationObject();
+        orb.SetEnable(Vector2.One, Vector2.One);
+
+        arena.Game.Play(0.4f);
+        Assert.Equal((true, Vector2.One), (orb.GetEnable(), orb.Node.Position));
+        arena.Game.Play(0.2f);
+        Assert.False(orb.GetEnable());
     }
 
     [Fact]

@@ -131,6 +131,29 @@ public sealed class ProjectileTests : IDisposable
         Assert.Empty(arena.Borrowed);
     }
 
+    public static TheoryData<string> Armings => new("angle", "direction", "angle and area", "count", "face");
+
+    [Theory]
+    [MemberData(nameof(Armings))]
+    public void Each_way_of_arming_a_shot_sends_it_on_and_brings_it_back(string arming)
+    {
+        var dummy = arena.Dummy(new(2, 0));
+        var from = Hero.GetMyPos();
+        using (var hit = Hero.TakeHit(MAGIC))
+            _ = arming switch
+            {
+                "angle" => Missiles.SpawnMissile(MissileIndex.ARROW, hit, from, Right),
+                "direction" => Missiles.SpawnMissile(MissileIndex.ARROW, hit, from, Vector2.UnitX),
+                "angle and area" => Missiles.SpawnMissile(MissileIndex.ARROW, hit, from, Right, 1f, 1f),
+                "count" => Missiles.SpawnMissile(MissileIndex.POISON_NOVA, hit, dummy.GetMyPos(), 1f, 3),
+                _ => Missiles.SpawnMissile(MissileIndex.SPIKE, hit, from, Art.Get("missiles/STAR"), Right, 3f, 6),
+            };
+
+        arena.Game.PlayUntil(() => !arena.Borrowed.Any());
+
+        Assert.True(dummy.HPCurrent < Arena.Endless);
+    }
+
     private MissileObject Shoot(MissileIndex index, DamageEntity hit, float distance)
     {
         var shot = Missiles.SpawnMissile(index, hit, Hero.GetMyPos(), Vector2.UnitX, Right);

@@ -11,10 +11,15 @@ public sealed class CheatTests
     {
         using var game = GameDriver.InTown();
         game.Press(Key.P);
-        Cheats.GrantEverything();
+        TestButton.DoButton();
+        game.TapTab(DownButtonType.FORCE);
+        game.Press(Key.Q);
+        game.Play(2);
 
         Assert.Empty(Scenes.FindAll<TestHelper>());
-        Assert.Equal((1, 0), (MainUIManager.Inst.Box.Opacity, Player.GetCost(CostType.DIA)));
+        Assert.True(MainUIManager.Inst.Box.Visible);
+        Assert.Equal(0, Player.GetCost(CostType.DIA));
+        Assert.False(MainForceManager.Inst.equipChangePanel.GetEnable());
     }
 
     [Fact]
@@ -44,10 +49,50 @@ public sealed class CheatTests
     }
 
     [Fact]
+    public void A_number_field_turns_other_text_into_0_and_holds_the_index_to_its_bounds()
+    {
+        using var game = GameDriver.InTown(launch: ForVideo);
+        var panel = game.Find<TestHelper>();
+        game.Tap(panel.Corner);
+        game.Tap("아이템 관련");
+        var field = panel
+            .Box.GetAllBelow<NumberInput>()
+            .Single(input => input.CaptionText.Text.StartsWith("주괴"))
+            .Field;
+        foreach (var (typed, kept) in new[] { ("99", "39"), ("abc", "0"), ("-5", "0") })
+        {
+            field.Text = "";
+            game.Type(field, typed, enter: true);
+            Assert.Equal(kept, field.Text);
+        }
+    }
+
+    [Fact]
+    public void A_mine_move_closes_the_panel_and_says_it_is_done_for_half_a_second()
+    {
+        using var game = GameDriver.InTown(launch: ForVideo);
+        var panel = game.Find<TestHelper>();
+        game.Tap(panel.Corner);
+        game.Tap("맵 이동");
+        var field = panel.Box.GetAllBelow<NumberInput>().First(input => input.IsShown).Field;
+        game.Type(field, "7", enter: true);
+        game.Tap(
+            panel
+                .Box.Descendants()
+                .OfType<Button>()
+                .First(button => button.IsShown && button.Caption.Text == "던전 입장")
+        );
+
+        Assert.Equal((false, true, 7), (panel.showPanel, panel.showPopup, Player.userStats.MineScores[0]));
+        game.Play(0.6f);
+        Assert.False(panel.showPopup);
+    }
+
+    [Fact]
     public void The_keys_forge_and_keep_a_piece()
     {
         using var game = GameDriver.InTown(launch: ForVideo);
-        Cheats.GrantEverything();
+        TestButton.DoButton();
         game.TapTab(DownButtonType.FORCE);
         var forge = MainForceManager.Inst;
         game.Press(Key.Q);
@@ -60,5 +105,62 @@ public sealed class CheatTests
 
         Assert.Equal(forged.ItemIndex, Player.GetHeroCard().GetEquipedCard(forged.equipmentType).ItemIndex);
         Assert.False(forge.equipChangePanel.GetEnable());
+    }
+
+    [Fact]
+    public void P_hides_the_interface_for_a_recording_and_brings_the_town_back()
+    {
+        using var game = GameDriver.InTown(launch: ForVideo);
+        var panel = game.Find<TestHelper>();
+        game.EnterFight(DungeonType.STAGE);
+        game.Press(Key.P);
+        Assert.False(MainUIManager.Inst.Box.Visible || panel.Box.Visible);
+
+        game.Press(Key.P);
+        Assert.True(MainUIManager.Inst.Box.Visible && panel.Box.Visible);
+        Assert.All(
+            MainUIManager.Inst.Box.GetAllBelow<SceneUIPanel>(),
+            part => Assert.Equal(part.GetSceneUIType() == SceneUIType.TOWN, part.Node.Visible)
+        );
+    }
+
+    [Fact]
+    public void The_hidden_button_grants_everything()
+    {
+        using var game = GameDriver.InTown(launch: ForVideo);
+        var button = game.Find<TestButton>();
+        Assert.False(button.Visible);
+        button.Visible = true;
+        game.Tap(button.myButton);
+
+        Assert.Equal(1_000_000, Player.GetCost(CostType.DIA));
+        Assert.All(Player.itemInventory.itemBoxCards, box => Assert.Equal(1000, box.Count));
+        Assert.True(Player.MenuAble(Enum.GetValues<MenuRockType>()[^1]));
+    }
+
+    [Fact]
+    public void Names_reach_the_minion_records_only_through_a_data_box_beside_them()
+    {
+        using var game = GameDriver.InTown();
+        var record = MinionDataBox.Inst.GetMinionInformation(MinionIndex.TYPE_1).Name;
+        var before = record.ToArray();
+        var names = Enumerable.Repeat("Pebble", before.Length).ToArray();
+        try
+        {
+            new Node("Alone")
+                .Add(new StringArrayHolder())
+                .PrintInfo(new Dictionary<MinionIndex, string[]> { [MinionIndex.TYPE_1] = names });
+            Assert.Equal(before, record);
+            Assert.Equal("MinionDataBox 컴포넌트를 찾을 수 없습니다.", Assert.Single(game.Logged.TakeErrors()));
+
+            MinionDataBox
+                .Inst.Node.Add(new StringArrayHolder())
+                .PrintInfo(new Dictionary<MinionIndex, string[]> { [MinionIndex.TYPE_1] = names });
+            Assert.Equal("Pebble", MinionDataBox.Inst.GetMinionName(MinionIndex.TYPE_1));
+        }
+        finally
+        {
+            before.CopyTo(record);
+        }
     }
 }

@@ -21,6 +21,16 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>An entry of the palette in view.</summary>
+    public Button PaletteEntry(int index) =>
+        EditorHandler
+            .Inst.Box.GetAllBelow<EditorTileHandler>()
+            .Single(palette => palette.IsShown)
+            .Entries.ElementAt(index)
+            .Box.Descendants()
+            .OfType<Button>()
+            .First();
+
     public void TapCell(Cell cell) => Tap(OnScreen(cell));
 
     public void DragCells(Cell from, Cell to) => Drag(OnScreen(from), OnScreen(to) - OnScreen(from));

@@ -9,26 +9,22 @@ public sealed class PrintTool : ITool
         "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz!\"#$%&'()*+,-./:;<=>?@[]^_{|}~ "
         + "ÄäÖöÜüßÉéÈèÊêËëÀàÂâÎîÏïÔôŒœÙùÛûÇçÑñÁáÍíÓóÚú¿¡ÌìÒòĂăĐđƠơƯư\n";
 
-    public static string PrintString(MineralType mineral)
-    {
-        var weights = MineralDataBox.Inst.GetIngotItemPercentages(mineral).ItemPers;
-        var lines = weights
-            .Index()
-            .Where(tier => tier.Item > 0)
-            .Select(tier => $"{(EquipmentTier)tier.Index} : {100f * tier.Item / weights.Sum()}%\n");
-        return $"{MineralDataBox.Inst.GetMineralInformation(mineral).GetNameString()} \n{string.Concat(lines)}\n";
-    }
-
     /// <summary>The characters that a font needs for the Chinese and Japanese texts.</summary>
     public static string HanjaPrinter() =>
         string.Concat(
-            new[] { LanguageType.CHN_SIMPLE, LanguageType.CHN_TRADI, LanguageType.JPN }
-                .Select(language => $"text/{language}.json")
-                .Where(Content.Has)
-                .SelectMany(file => Content.Read<Dictionary<string, string>>(file).Values)
-                .SelectMany(text => text)
-                .Except(Excluded)
+            RemoveDuplicate(
+                    string.Concat(
+                        new[] { LanguageType.CHN_SIMPLE, LanguageType.CHN_TRADI, LanguageType.JPN }
+                            .Select(language => $"text/{language}.json")
+                            .Where(Content.Has)
+                            .SelectMany(file => Content.Read<Dictionary<string, string>>(file).Values)
+                    )
+                )
+                .Where(character => !Excluded.Contains(character))
         );
+
+    /// <summary>The text with every repeated character left out, first occurrences in their order.</summary>
+    public static string RemoveDuplicate(string text) => string.Concat(text.Distinct());
 
     public Command CreateCommand()
     {
@@ -38,7 +34,7 @@ public sealed class PrintTool : ITool
         {
             using var game = new GameDriver();
             var chosen = given.GetValue(minerals) is { Length: > 0 } some ? some : Enum.GetValues<MineralType>();
-            Console.Write(string.Concat(chosen.Select(PrintString)));
+            Console.Write(string.Concat(chosen.Select(IngotPerDisplay.PrintString)));
         });
 
         var characters = new Command("characters", "Every character of the Chinese and Japanese texts.");

@@ -15,6 +15,7 @@ public sealed class FightSheets : ISheetSource
             Strips("clips", Clips),
             Strips("skills-in-action", () => Enum.GetValues<SkillIndex>().SelectMany(Skill)),
             Strips("boss-patterns", () => Enum.GetValues<MinionSkillType>().SelectMany(Pattern)),
+            Strips("steering", Steering),
         ];
 
     private static Sheet Strips(string name, Func<IEnumerable<(string, Bitmap)>> cells) =>
@@ -75,6 +76,20 @@ public sealed class FightSheets : ISheetSource
         arena.Hero.UpdateHp(Arena.Endless);
         arena.Dummy(new(4, 0), EnemyLevelType.BOSS).Cast(pattern);
         return [.. Moments(arena, pattern.ToString(), PatternMoments)];
+    }
+
+    // A minion finds its way round a wall to the hero, with the weights of its eight directions drawn.
+    private static IEnumerable<(string, Bitmap)> Steering()
+    {
+        using var arena = Stage(viewWidth: 8, centre: new(2, 0));
+        arena.Hero.UpdateHp(Arena.Endless);
+        var wall = Scenes.Root.AddChild("Wall", arena.Hero.GetMyPos() + new Vector2(2, 0));
+        wall.Add(new Collider(Shape.Box(new(0.6f, 2.4f)), Layers.Wall));
+        wall.Add(new FanRenderer(FieldOrder.Ground) { Color = Color.FromHex("#3b3340") })
+            .Points.AddRange([new(-0.3f, -1.2f), new(0.3f, -1.2f), new(0.3f, 1.2f), new(-0.3f, 1.2f)]);
+        var minion = arena.Spawn(new(4, 0.3f));
+        minion.Node.Get<AIBehaviours>()!.showGizmo = true;
+        return [.. Moments(arena, "steering", PatternMoments)];
     }
 
     private static IEnumerable<(string, Bitmap)> Moments(Arena arena, string name, float[] moments)

@@ -66,6 +66,8 @@ public sealed class MainCamera : Component
     /// <summary>Stops the camera where it is.</summary>
     public void SetCurrentPositionTargeting() => SetTargetTp(null);
 
+    public void SetCamMode(MainCameraMode mode) => camMode = mode;
+
     public void SetBossTargeting(Node boss) => (bossTargeting, camMode) = (boss, MainCameraMode.BOSS);
 
     public void SetBossTargetingOff() => (bossTargeting, camMode) = (null, MainCameraMode.FOLLOW_HERO);

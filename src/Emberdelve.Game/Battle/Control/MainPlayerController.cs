@@ -9,6 +9,7 @@ public sealed class MainPlayerController : Component
     private readonly List<Vector2> footSteps = [];
     private Vector2 lastest;
     private KnightObject[] controllKnightObjects = [];
+    private Vector2 moveTargetPos;
 
     public static MainPlayerController Inst { get; private set; } = null!;
 
@@ -55,6 +56,10 @@ public sealed class MainPlayerController : Component
     }
 
     public void UpdateControllKnights(KnightObject[] knights) => controllKnightObjects = knights;
+
+    public void SetMoveTargetPos(Vector2 point) => moveTargetPos = point;
+
+    public Vector2 GetMoveTargetPos() => moveTargetPos;
 
     public void UpdateSkillColumn(int slotIndex) =>
         Main.activeSkillColumns.ElementAtOrDefault(slotIndex)?.UpdateSkillColumns();

@@ -28,7 +28,7 @@ public sealed class FieldItem : Component, IPooled
             FieldItemSpawnType.MINERAL_PIECE => MineralDataBox.Inst.GetPieceIcon(card.mineralType),
             FieldItemSpawnType.MINERAL_INGOT => MineralDataBox.Inst.GetIngotIcon(card.mineralType),
             FieldItemSpawnType.ACC => AccDataBox.Inst.GetAccInformation(card.accCard!.accIndex).iconImage,
-            _ => myRenderer.Sprite,
+            _ => ItemDataBox.Inst.GetIconImage(card.miscCard!.itemIndex),
         };
         myRenderer.Size = new(card.itemSpawnType == FieldItemSpawnType.GOLD ? goldScale : mineralScale);
         Node.Position = spawnPos + new Vector2(Chance.Range(-offset, offset), Chance.Range(-offset, offset));

@@ -43,6 +43,9 @@ public sealed class FightItemManager : Component
             case FieldItemSpawnType.MISC:
                 player.SetItemCount(true, card.miscCard!.itemIndex, 1);
                 break;
+            case FieldItemSpawnType.ACC:
+                player.AddAccCard(card.accCard!);
+                break;
         }
     }
 
@@ -62,8 +65,14 @@ public sealed class FightItemManager : Component
             MainUIManager.Inst.AddGold(amount);
     }
 
-    private void StartSpawnItem(RewardItems loot, Vector2 position)
+    /// <summary>Drops each thing of the loot where it died: items and accessories, the ingot, the pieces, then the gold.</summary>
+    public void StartSpawnItem(RewardItems loot, Vector2 position)
     {
+        if (loot.HasSpawnMisc)
+            foreach (var misc in loot.GetMiscCards())
+                DoSpawnItem(FieldItemSpawnCard.InitItem(misc), position);
+        foreach (var accessory in loot.GetAccCards())
+            DoSpawnItem(FieldItemSpawnCard.InitItem(accessory), position);
         if (loot.RewardIngot > 0)
             DoSpawnItem(FieldItemSpawnCard.InitIngot(loot.mineralType, loot.RewardIngot), position);
         if (loot.RewardPiece > 0)

@@ -68,6 +68,8 @@ public sealed partial class DungeonManager : Component
 
     public DungeonStats GetDungeonStats() => currentDungeonStats;
 
+    public void SetLeftCount(int count) => LeftCount = count;
+
     public void SetDungeonFightStats(DungeonStats stats) => currentDungeonStats = stats;
 
     public void AddDPSScore(long amount)

@@ -60,6 +60,8 @@ public sealed partial class HeroBody : Component
 
     public void SetParentCollider(bool on) => parentHero?.SetColliderEnables(on);
 
+    public float GetAttackRange() => parentHero?.GetAttackRange() ?? 0;
+
     public void SetRot(bool right) => Node.Scale = Node.Scale with { X = float.CopySign(Node.Scale.X, right ? 1 : -1) };
 
     public void DoBash(Vector2 direction) => BodyHead.LocalPosition = direction * attackBashDist;

@@ -26,12 +26,22 @@ public static class IAttackHelper
     public static Vector2[] OverlapEnemyPositions(Vector2 targetPos, float range, LayerMask layer) =>
         [.. OverlapEnemies(targetPos, range, layer).Select(collider => collider.Node.Position)];
 
-    /// <summary>The colliders of the most crowded of six zones round a point; the earlier zone wins a tie.</summary>
-    public static Collider[] FindBestMassedMob(Vector2 myPos, float hitRange, LayerMask attackLayer) =>
-        Enums
+    /// <summary>
+    /// The colliders of the most crowded of six zones round a point, or with <paramref name="findEmptyZone"/> of the
+    /// least crowded one. The earlier zone wins a tie.
+    /// </summary>
+    public static Collider[] FindBestMassedMob(
+        Vector2 myPos,
+        float hitRange,
+        LayerMask attackLayer,
+        bool findEmptyZone = false
+    )
+    {
+        var zones = Enums
             .SixAngles.Select(angle => myPos + IAngle.FloatToVector2Direction(angle) * hitRange / 2)
-            .Select(centre => OverlapEnemies(centre, hitRange, attackLayer))
-            .MaxBy(zone => zone.Length)!;
+            .Select(centre => OverlapEnemies(centre, hitRange, attackLayer));
+        return findEmptyZone ? zones.MinBy(zone => zone.Length)! : zones.MaxBy(zone => zone.Length)!;
+    }
 
     public static LivingEntity? PickRandomUnit(Vector2 myPos, float checkRange, LayerMask attackLayer) =>
         OverlapEnemies(myPos, checkRange, attackLayer) is { Length: > 0 } found

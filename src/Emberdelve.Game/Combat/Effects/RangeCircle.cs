@@ -1,11 +1,14 @@
 namespace Emberdelve.Game;
 
 /// <summary>A sector on the ground that shows the reach of an attack, and fades.</summary>
+/// <remarks>It lies tipped away from the viewer, as the ground does, so it is drawn shorter than it is wide.</remarks>
 public sealed class RangeCircle : Component, IPooled
 {
     private const int maxSteps = 12;
     private const float duration = 0.75f;
     private const float LineWidth = 0.05f;
+
+    private static readonly float Tilt = MathF.Cos(float.DegreesToRadians(Enums.defaultAngle));
 
     private FanRenderer myRender = null!;
     private LineRenderer line = null!;
@@ -14,10 +17,13 @@ public sealed class RangeCircle : Component, IPooled
 
     public bool GetPooling() => Node.Visible;
 
+    /// <summary>The angle that a sector opening toward a direction faces.</summary>
+    public static float GetAnglesFromDir(Vector2 position, Vector2 dir) => IAngle.Angle360(position, position + dir);
+
     /// <param name="sight">The opening in degrees.</param>
     public void SetEnable(Vector2 position, Vector2 dir, float sight, float radius, LivingEntity? summoner)
     {
-        var first = dir.ToAngle() - sight / 2;
+        var first = GetAnglesFromDir(position, dir) - sight / 2;
         var arc = Enumerable
             .Range(0, maxSteps + 1)
             .Select(step => IAngle.FloatToVector2Direction(first + sight * step / maxSteps) * radius);
@@ -27,14 +33,9 @@ public sealed class RangeCircle : Component, IPooled
         line.Points.AddRange([.. myRender.Points, Vector2.Zero]);
         SetTeamColor(summoner);
 
-        Node.Position = position;
+        (Node.Position, Node.Scale) = (position, new(1, Tilt));
         Node.Show();
-        myRender.Material.Alpha = 1;
-        Tween
-            .Float(1, 0, duration, alpha => myRender.Material.Alpha = alpha)
-            .Delayed(duration / 2)
-            .On(this)
-            .OnComplete(SetDisable);
+        DoAnimation();
     }
 
     public void SetDisable()
@@ -57,6 +58,21 @@ public sealed class RangeCircle : Component, IPooled
             { teamType: TeamType.PLAYER } => 1,
             _ => 2,
         };
-        (myRender.Color, line.Color) = ColorBox.Inst.GetRangeRendererColors(row);
+        var (mesh, outline) = ColorBox.Inst.GetRangeRendererColors(row);
+        myRender.Color = mesh;
+        SetLineRendererCol(outline);
+    }
+
+    private void SetLineRendererCol(Color col) => line.Color = col;
+
+    /// <summary>Holds for half its fade, then fades, and goes back to the pool.</summary>
+    private void DoAnimation()
+    {
+        myRender.Material.Alpha = 1;
+        Tween
+            .Float(1, 0, duration, alpha => myRender.Material.Alpha = alpha)
+            .Delayed(duration / 2)
+            .On(this)
+            .OnComplete(SetDisable);
     }
 }

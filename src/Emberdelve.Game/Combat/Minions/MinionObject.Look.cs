@@ -106,7 +106,11 @@ public sealed partial class MinionObject
         TweenHelper.Inst.DoBossDead(Node);
     }
 
-    protected override void DoTakeDamageAnimation() => TweenHelper.Inst.DoTakeDamage(Node);
+    protected override void DoTakeDamageAnimation()
+    {
+        if (FlashDue())
+            TweenHelper.Inst.DoTakeDamage(Node);
+    }
 
     protected override void OnUpdate()
     {
@@ -124,7 +128,7 @@ public sealed partial class MinionObject
         myRenderer = bodyTransform.AddChild("Figure").Add(new SpriteRenderer());
         ani = bodyTransform.Add(new Animator("minion"));
         ani.EventRaised += eventHandler.Receive;
-        effectSpawner = Node.Add(new StatusEffectSpawner(myRenderer, () => this));
+        effectSpawner = Node.Add(new StatusEffectSpawner(myRenderer, () => this, myRenderer));
         HpGage = Node.AddOnChild(new FieldBar(Color.FromHex("#f0504f")));
         SkillGage = Node.AddOnChild(new FieldBar(Color.FromHex("#ffd24a")));
         foreach (

@@ -8,6 +8,7 @@ public sealed class MissileLook(MissileTemplate template) : Component
 
     private ParticleEffect? particles;
     private TrailRenderer? trail;
+    private Sprite? face;
 
     public SpriteRenderer myRenderer { get; private set; } = null!;
 
@@ -29,6 +30,7 @@ public sealed class MissileLook(MissileTemplate template) : Component
     public void Begin()
     {
         (Node.LocalPosition, Node.Rotation, myRenderer.Enabled) = (new(0, template.Height), 0, true);
+        myRenderer.Sprite = face; // A thrower may have given it another for its last flight.
         trail?.Clear();
     }
 
@@ -52,9 +54,9 @@ public sealed class MissileLook(MissileTemplate template) : Component
             );
         if (template.Effect is { } effect)
             particles = Node.Add(new ParticleEffect(effect, order));
-        var sprite = template.Size > 0 ? Art.Get($"missiles/{template.Index}") : null;
+        face = template.Size > 0 ? Art.Get($"missiles/{template.Index}") : null;
         myRenderer = Node.AddChild(new Node("Sprite") { Scale = new(template.Size) })
-            .Add(new SpriteRenderer(sprite, order + 1));
+            .Add(new SpriteRenderer(face, order + 1));
         Enabled = template.Spin != 0;
     }
 

@@ -62,6 +62,53 @@ public sealed class MissileManager : Component
         int count
     ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, first, second, count));
 
+    /// <summary>A straight flyer whose distance its kind decides.</summary>
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Vector2 dir,
+        float angle,
+        float distance
+    ) => SpawnMissile(index, hit, spawnPos, dir, angle);
+
+    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, Vector2 dir) =>
+        Spawn(index, missile => missile.SetEnable(hit, spawnPos, dir));
+
+    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, float angle) =>
+        Spawn(index, missile => missile.SetEnable(hit, spawnPos, angle));
+
+    public MissileObject SpawnMissile(MissileIndex index, DamageEntity hit, Vector2 spawnPos, int hitCount) =>
+        Spawn(index, missile => missile.SetEnable(hit, spawnPos, hitCount));
+
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float angle,
+        float duration,
+        float hitRange
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, angle, duration, hitRange));
+
+    /// <summary>An area of so many projectiles, for the kinds that read a size as a count.</summary>
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        float duration,
+        int projectileCount
+    ) => SpawnMissile(index, hit, spawnPos, duration, (float)projectileCount);
+
+    public MissileObject SpawnMissile(
+        MissileIndex index,
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Sprite sprite,
+        float duration,
+        float range,
+        int hitCount
+    ) => Spawn(index, missile => missile.SetEnable(hit, spawnPos, sprite, duration, range, hitCount));
+
     public MissileObject SpawnMissile(
         MissileIndex index,
         DamageEntity hit,

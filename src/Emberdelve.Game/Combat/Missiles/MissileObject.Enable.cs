@@ -65,6 +65,44 @@ public abstract partial class MissileObject
         int count
     ) => DoEnable(STOP, hit, spawnPos);
 
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, int hitCount) => DoEnable(STOP, hit, spawnPos);
+
+    /// <summary>Arms a straight flyer along an angle, since no other direction is given.</summary>
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, float angle) =>
+        SetEnable(hit, spawnPos, IAngle.FloatToVector2Direction(angle), angle);
+
+    /// <inheritdoc cref="SetEnable(DamageEntity, Vector2, float)"/>
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, float angle, float duration, float hitRange) =>
+        SetEnable(hit, spawnPos, angle);
+
+    public virtual void SetEnable(DamageEntity hit, Vector2 spawnPos, Vector2 dir) =>
+        DoEnable(DIRECTION, hit, spawnPos, dir);
+
+    /// <summary>The five-value arming, with another face.</summary>
+    public virtual void SetEnable(
+        DamageEntity hit,
+        Vector2 spawnPos,
+        Sprite sprite,
+        float duration,
+        float range,
+        int hitCount
+    )
+    {
+        SetEnable(hit, spawnPos, duration, range, hitCount);
+        Look.myRenderer.Sprite = sprite;
+    }
+
+    /// <summary>Arms it where its owner stands, as the owner's and not the record's.</summary>
+    public virtual void SetEnable(DamageEntity hit, LivingEntity parent, UnitSkill targetSkill)
+    {
+        DoEnable(DIRECTION, hit, parent.GetMyPos(), parent.GetMyPos());
+        parentObject = parent;
+    }
+
+    /// <summary>Arms it to head for the point that it was last given.</summary>
+    public virtual void SetEnableGoal(DamageEntity hit, Vector2 spawnPos) =>
+        DoEnable(TARGETING, hit, spawnPos, targetPos);
+
     public void SetEnableSoulPiece(DamageEntity hit, Vector2 spawnPos, float angle)
     {
         DoEnable(SOUL, hit, spawnPos, spawnPos);

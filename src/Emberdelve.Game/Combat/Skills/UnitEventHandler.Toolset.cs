@@ -1,8 +1,11 @@
 namespace Emberdelve.Game;
 
-// Building blocks for skills that no present skill uses: elements, range circles and draining.
+// Building blocks for skills that no present skill uses: elements, range circles and draining; and a debugging aid.
 public sealed partial class UnitEventHandler
 {
+    /// <summary>Magenta, which no figure of the field wears.</summary>
+    private static readonly Color TestMarkerColor = new(1, 0, 1);
+
     private long healAmount;
 
     /// <summary>Whether drained health is paid at once, or gathered for <see cref="GetHealAmount"/>.</summary>
@@ -63,4 +66,10 @@ public sealed partial class UnitEventHandler
         else
             Unit.TakeHeal(new HealEntity(Unit, amount));
     }
+
+    /// <summary>Leaves a marker at a point of the field, to see where a skill aims. It stays until the scene goes.</summary>
+    public static void SpawnTestMarker(Vector2 pos) =>
+        Scenes
+            .Root.AddChild("TestMarker", pos)
+            .Add(new SpriteRenderer(SkillDataBox.Inst.testChecker, FieldOrder.Air) { Color = TestMarkerColor });
 }

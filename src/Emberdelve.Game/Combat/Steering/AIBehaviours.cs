@@ -13,8 +13,21 @@ public sealed class AIBehaviours : Component
     private readonly ObstacleDetector detector = new();
     private AIData aiData = null!;
     private float untilDetection;
+    private SteeringGizmo? gizmo;
 
     public bool detecting => Enabled;
+
+    /// <summary>Whether the unit's steering is drawn over the field. Players never see it.</summary>
+    public bool showGizmo
+    {
+        get => gizmo?.Enabled ?? false;
+        set
+        {
+            if (value && gizmo is null)
+                gizmo = Node.Add(new SteeringGizmo(aiData));
+            gizmo?.Enabled = value;
+        }
+    }
 
     public void SetDetecting(bool on) => Enabled = on;
 

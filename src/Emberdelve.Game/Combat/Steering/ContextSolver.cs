@@ -12,7 +12,10 @@ public static class ContextSolver
 
         var sum = Vector2.Zero;
         for (var i = 0; i < interest.Length; i++)
-            sum += Enums.eightDirections[i] * Maths.Clamp01(interest[i] - danger[i]);
-        return sum.Normalized();
+        {
+            aiData.interestGizmo[i] = Maths.Clamp01(interest[i] - danger[i]);
+            sum += Enums.eightDirections[i] * aiData.interestGizmo[i];
+        }
+        return aiData.resultDirection = sum.Normalized();
     }
 }

@@ -16,5 +16,6 @@ public sealed class ObstacleAvoidanceBehaviour : SteeringBehaviour
             if (obstacle.Node != aiData.Unit)
                 Raise(danger, offset.Normalized() * weight);
         }
+        danger.CopyTo(aiData.dangersResultTemp);
     }
 }

@@ -87,7 +87,11 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
         heroBody.InitializeEventHandler(this);
     }
 
-    protected override void DoTakeDamageAnimation() => heroBody.DoTakeDamage();
+    protected override void DoTakeDamageAnimation()
+    {
+        if (FlashDue())
+            heroBody.DoTakeDamage();
+    }
 
     /// <summary>Takes the health from the stats: full, or with as much missing as before.</summary>
     protected void ApplyFullHp(bool refill)

@@ -3,6 +3,12 @@ namespace Emberdelve.Game;
 // Hits, heals and death.
 public abstract partial class LivingEntity
 {
+    /// <summary>Seconds at normal speed from one hit flash to the next: a little more than a flash lasts.</summary>
+    private const float FlashGap = 0.3f;
+
+    /// <summary>When the last hit flash began, in engine time.</summary>
+    private double lastFlash = double.NegativeInfinity;
+
     public long HPStart { get; private set; }
     public long HPCurrent { get; private set; }
 
@@ -133,6 +139,18 @@ public abstract partial class LivingEntity
     }
 
     protected abstract void DoTakeDamageAnimation();
+
+    /// <summary>
+    /// Whether a hit may flash the unit again. A flash that began anew at every hit would hold a figure that the whole
+    /// party strikes in one solid red, so a stream of hits makes it pulse instead.
+    /// </summary>
+    protected bool FlashDue()
+    {
+        if (Time.Now - lastFlash < FlashGap / TimeManager.Inst.GetTweenSpeed())
+            return false;
+        lastFlash = Time.Now;
+        return true;
+    }
 
     protected virtual void UpdateUIHp() { }
 

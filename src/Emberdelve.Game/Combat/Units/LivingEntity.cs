@@ -81,6 +81,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
 
     public virtual Sprite? GetIconImage() => null;
 
+    /// <summary>The sprite that an effect played on the unit emits from; none plays it where the unit stands.</summary>
+    public virtual SpriteRenderer? GetParticleSprite() => null;
+
     public virtual int GetLevel() => 1;
 
     /// <summary>The sprite that effects on the unit's body take their shape from.</summary>

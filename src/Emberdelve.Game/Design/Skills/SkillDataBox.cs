@@ -16,6 +16,9 @@ public sealed partial class SkillDataBox : Component
 
     public static SkillDataBox Inst { get; private set; } = null!;
 
+    /// <summary>The picture of the marker that debugging code of the fight places at a point.</summary>
+    public Sprite testChecker { get; } = Art.Get("field/test-marker");
+
     /// <summary>The odds of each tier, by summon level.</summary>
     public IReadOnlyList<SkillGachaPercentages> SkillProbs => design.SkillProbs;
 

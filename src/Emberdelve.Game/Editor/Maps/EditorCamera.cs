@@ -12,6 +12,11 @@ public sealed class EditorCamera : Component
 
     public Camera myCam { get; } = new() { Background = Theme.Ink, OrthographicSize = minOrtho };
 
+    public Camera GetCamera() => myCam;
+
+    public void SetPosition(float x, float y) => Node.Position = new(x, y);
+
+    /// <summary>Zooms out when asked to, else in, within the bounds of the orthographic size.</summary>
     public void SetComOrth(bool zoomsOut) =>
         myCam.OrthographicSize = Math.Clamp(
             myCam.OrthographicSize + (zoomsOut ? orthoAdds : -orthoAdds),

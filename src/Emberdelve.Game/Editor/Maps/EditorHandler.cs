@@ -1,124 +1,138 @@
 namespace Emberdelve.Game;
 
-/// <summary>The map editor. It works on a copy of a map, and keeps nothing.</summary>
+/// <summary>
+/// The map editor. It opens a copy of a map, paints its layers and edits its rooms, and keeps nothing: the copy lives
+/// until another map is opened.
+/// </summary>
 /// <param name="world">Where the map and its overlays are placed.</param>
-public sealed partial class EditorHandler(Node world) : EditorPage
+public sealed partial class EditorHandler(Node world) : Widget
 {
-    private const float PanelHeight = 760;
-
-    private static readonly string[] ToolNames = ["그라운드 타일", "패스 타일", "오버레이", "절벽 그리기", "벽 타일"];
-
-    private readonly Image panel = Kit.Column();
-    private int targetWallTypeIndex;
-    private Tile? lastestTilePiece;
-
     public static EditorHandler Inst { get; private set; } = null!;
 
-    public EditorPlayerController controller { get; private set; } = null!;
+    public StageIndex currentStageIndex { get; private set; }
     public MapObject currentMapObject { get; private set; } = null!;
-    public EditorBigToggleType mode { get; private set; }
-    public EditorToggleType currentToggleType { get; private set; }
+    public Tilemap targetingTile { get; private set; } = null!;
+
+    public Tile roomTile { get; } = new(Art.Get("tiles/marker"));
+    public Tile bossWallTile { get; } = new(Art.Get("tiles/marker"));
+    public Tile roomWallTile { get; } = new(Art.Get("tiles/marker"));
 
     public bool IsPointerOverMap => IsShown && !panel.ScreenRect.Contains(Input.PointerPosition);
-    public Tilemap targetingTile => currentMapObject.GetTilemap((MapTilemapLayer)currentToggleType);
 
-    /// <summary>The tiles that the chosen tool can paint.</summary>
-    public IReadOnlyList<Tile> Palette =>
-        currentToggleType switch
+    /// <summary>Centres the camera's view on the part of the screen above the panel, at the scale of the whole screen.</summary>
+    public Rect MapView
+    {
+        get
         {
-            EditorToggleType.DRAW_GROUND => TileDataBox.Inst.GroundTiles,
-            EditorToggleType.DRAW_PATH => TileDataBox.Inst.PathTiles,
-            EditorToggleType.DRAW_OVERLAY => TileDataBox.Inst.OverlayTiles,
-            EditorToggleType.DRAW_CLIFF => TileDataBox.Inst.CliffTiles,
-            _ => TileDataBox.Inst.WallTiles[targetWallTypeIndex].tiles,
+            var (view, below) = (Box.ScreenRect, panel.ScreenRect);
+            var centre = (below.Top + view.Top) / 2;
+            return new(0, centre - Screen.Height / 2, Screen.Width, Screen.Height);
+        }
+    }
+
+    public MapObject GetCurrentMapObject() => currentMapObject;
+
+    public Tilemap GetTargetingTile() => targetingTile;
+
+    public void SetTargetingTile(Tilemap layer) => targetingTile = layer;
+
+    public StageIndex GetStageIndex() => currentStageIndex;
+
+    public EditorToggleType GetCurrentToggleType() => toggleHead.currentToggleType;
+
+    public EditorRoomInfoToggleType GetRoomInfoToggleType() => roomHandler.GetRoomInfoToggleType();
+
+    public EditorTileHandler GetPalette(EditorPlayerControllerType type) =>
+        type switch
+        {
+            EditorPlayerControllerType.DRAW_GROUND => groundTileHandler,
+            EditorPlayerControllerType.DRAW_PATH => pathTileHandler,
+            EditorPlayerControllerType.DRAW_CLIFF => cliffHandler,
+            EditorPlayerControllerType.DRAW_OVERLAY => overlayHandler,
+            _ => wallTileHandler,
         };
+
+    public void Initialize()
+    {
+        Log.Info("불러오기 완료\t1");
+        controller.Initialize();
+        roomHandler.Initialize(world);
+        OnStageChanged(StageIndex.STAGE_1);
+        SetToggle(EditorToggleType.DRAW_GROUND);
+    }
+
+    public void OnStageChanged(StageIndex stage)
+    {
+        currentStageIndex = stage;
+        foreach (
+            var palette in new EditorTileHandler[]
+            {
+                groundTileHandler,
+                wallTileHandler,
+                pathTileHandler,
+                overlayHandler,
+                cliffHandler,
+            }
+        )
+            palette.OnStageChanged();
+        SelectMapToggle();
+        SetBigToggle(EditorBigToggleType.MAP);
+        StageText.Text = $"현재 스테이지 <color=yellow>{(int)stage}</color>";
+    }
+
+    /// <summary>Opens a fresh copy of the map, in place of the one that is open.</summary>
+    public void SelectMapToggle()
+    {
+        currentMapObject?.DoDestory();
+        currentMapObject = world.AddOnChild(StageDataBox.Inst.GetMapObject());
+        currentMapObject.SetEnableEditor();
+        OnMapChanged();
+    }
+
+    public void OnMapChanged()
+    {
+        MapIndexText.Text = "선택된 맵 <color=green>0</color>";
+        roomHandler.Regenerate();
+        SetToggle(EditorToggleType.DRAW_PATH);
+        EditorCamera.Inst.SetPosition(0, 0);
+    }
 
     public void SetBigToggle(EditorBigToggleType page)
     {
-        mode = page;
-        SetRoomToggle(null);
+        foreach (var toggle in bigToggles)
+            toggle.SetSelected(toggle.editorToggleType == page);
+        if (page == EditorBigToggleType.ROOM)
+        {
+            controller.SetMode(EditorPlayerControllMode.ROOM);
+            roomHandler.Regenerate();
+            roomHandler.SetToggle(-1);
+        }
+        else
+            controller.SetMode(EditorPlayerControllMode.MAP);
     }
 
-    public void SetToggle(EditorToggleType tool)
+    public void SetToggle(EditorToggleType tool) => toggleHead.SetToggle(tool);
+
+    public void SetGroundToggle(Tile tile) => Choose(groundTileHandler, tile);
+
+    public void SetPathToggle(Tile tile) => Choose(pathTileHandler, tile);
+
+    public void SetOverlayToggle(Tile tile) => Choose(overlayHandler, tile);
+
+    public void SetCliffToggle(Tile tile) => Choose(cliffHandler, tile);
+
+    public void SetWallToggle(Tile tile) => Choose(wallTileHandler, tile);
+
+    /// <summary>Saving keeps nothing: edits live in the open copy.</summary>
+    public void DoSave() => Log.Info("<color=red> 저장 완료 </color>");
+
+    protected override void OnStart() => Initialize();
+
+    protected override void OnLateUpdate() => EditorCamera.Inst.myCam.Viewport = IsShown ? MapView : null;
+
+    private void Choose(EditorTileHandler palette, Tile tile)
     {
-        currentToggleType = tool;
-        controller.eraseMode = false;
-        SetWallType(0);
+        palette.SetToggle(tile);
+        controller.OnTileChanged();
     }
-
-    public void SetTile(Tile? tile) => Change(() => controller.OnTileChanged(lastestTilePiece = tile));
-
-    protected override void Build(Box root)
-    {
-        Inst = this;
-        controller = new(world, cell => DoDraw([cell], isClick: true), cells => DoDraw(cells, isClick: false));
-        root.With(controller.Box, panel.Holding(Kit.Scroll(Page)).Tile().Solid().High(PanelHeight).Dock(Anchor.Bottom));
-    }
-
-    protected override void OnStart()
-    {
-        Log.Info("불러오기 완료\t1");
-        currentMapObject = world.AddOnChild(StageDataBox.Inst.GetMapObject());
-        roomOverlays = world.AddChild("Rooms");
-    }
-
-    protected override Box Compose()
-    {
-        DrawRooms();
-        return Kit.Column(
-            Kit.Row(
-                Text("현재 스테이지 <color=yellow>0</color>"),
-                Text("선택된 맵 <color=green>0</color>").Grow(),
-                Small("저장", DoSave)
-            ),
-            Toggles(
-                2,
-                Enum.GetNames<EditorBigToggleType>(),
-                (int)mode,
-                page => SetBigToggle((EditorBigToggleType)page)
-            ),
-            mode == EditorBigToggleType.MAP ? MapPage() : RoomPage()
-        );
-    }
-
-    private static void DoSave() => Log.Info("<color=red> 저장 완료 </color>");
-
-    private void SetWallType(int set)
-    {
-        targetWallTypeIndex = set;
-        SetTile(null);
-    }
-
-    private void DoDraw(List<Cell> cells, bool isClick)
-    {
-        if (mode == EditorBigToggleType.ROOM)
-            DoDrawRoom(cells, isClick);
-        else if (controller.eraseMode || lastestTilePiece is not null)
-            cells.ForEach(cell => targetingTile[cell] = controller.eraseMode ? null : lastestTilePiece);
-    }
-
-    private Box MapPage() =>
-        Kit.Column(
-            Toggles(3, ToolNames, (int)currentToggleType, tool => SetToggle((EditorToggleType)tool)),
-            Small(
-                    controller.eraseMode ? "<color=red>지우기 중" : "지우기",
-                    () => controller.eraseMode = !controller.eraseMode
-                )
-                .Dark(),
-            Indexes(TileDataBox.Inst.WallTiles.Count, targetWallTypeIndex, SetWallType)
-                .Set(sets => sets.Visible = currentToggleType == EditorToggleType.DRAW_WALL),
-            Kit.Grid(8, Palette.Select(PaletteEntry).ToArray())
-        );
-
-    private Button PaletteEntry(Tile tile) =>
-        Kit.Tappable(
-                out _,
-                Kit.Column(
-                        new Image(tile.Sprite) { Color = tile == lastestTilePiece ? Color.Grey : Color.White }.High(
-                            Kit.TouchSize
-                        )
-                    )
-                    .Card()
-            )
-            .OnClick(() => SetTile(tile));
 }

@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 /// <summary>A map of rooms: its tile layers, its rooms, and the spawners and walls that the rooms have in a fight.</summary>
-public sealed class MapObject : Component
+public sealed partial class MapObject : Component
 {
     private const int FloorRadius = 10;
 
@@ -9,14 +9,32 @@ public sealed class MapObject : Component
     [
         .. Enum.GetValues<MapTilemapLayer>().Select(layer => new Tilemap(FieldOrder.Map + (int)layer)),
     ];
-    private readonly List<MinionSpawner> enableSpawners = [];
-    private readonly HashSet<RoomInfo> joinedRoom = [];
-    private readonly HashSet<RoomInfo> clearedRoom = [];
 
+    public Node myTransform => Node;
+    public bool isEnable { get; private set; }
     public List<RoomInfo> roomInfos { get; } = [];
 
     public Tilemap GetTilemap(MapTilemapLayer layer) => tilemaps[(int)layer];
 
+    /// <summary>The cell of the ground layer that holds a world point.</summary>
+    public Cell GetCellPos(Vector2 worldPoint) => GetTilemap(MapTilemapLayer.GROUND).WorldToCell(worldPoint);
+
+    /// <summary>The centre of the cell that holds a world point.</summary>
+    public Vector2 GetWorldPos(Vector2 worldPoint) => GetWorldPos(GetCellPos(worldPoint));
+
+    public Vector2 GetWorldPos(Cell cell) => GetTilemap(MapTilemapLayer.GROUND).CellCenter(cell);
+
+    public RoomInfo GetRoomInfo(int index) => roomInfos[index];
+
+    public List<RoomInfo> GetRoomInfos() => roomInfos;
+
+    public RoomEnemySpawnInfo GetEnemySpawnInfo(int index) => roomInfos[index].enemySpawnInfo;
+
+    public RoomBossSpawnInfo GetBossSpawnInfo(int index) => roomInfos[index].bossSpawnInfo;
+
+    public WaveSpawnInfo GetWaveSpawnInfo(int index) => roomInfos[index].waveSpawnInfo;
+
+    /// <summary>The first room whose floor holds the cell.</summary>
     public RoomInfo? FindRoom(Cell cell) => roomInfos.Find(room => room.ContainsRoomPoint(cell));
 
     public bool ContainsRoomPoint(Cell cell) => FindRoom(cell) is not null;
@@ -25,64 +43,42 @@ public sealed class MapObject : Component
 
     public bool ContainsBossWallPoint(Cell cell) => roomInfos.Any(room => room.ContainsBossWallPoint(cell));
 
-    public void AddRoomInfo() => roomInfos.Add(new() { RoomIndex = roomInfos.Count });
+    public bool IsParentRoomPoint(int index, Cell cell) => roomInfos[index].ContainsRoomPoint(cell);
+
+    public void AddRoomInfo()
+    {
+        roomInfos.Add(new());
+        Renumber();
+    }
 
     public void RemoveRoomInfo(RoomInfo removed)
     {
         roomInfos.Remove(removed);
-        foreach (var (index, room) in roomInfos.Index())
-            room.RoomIndex = index;
+        Renumber();
     }
 
-    /// <summary>Gives every room its spawner and raises the boss walls, on the stage map that is placed.</summary>
-    public void InitializeFight()
+    public void SetEnableEditor() => SetEnable();
+
+    public void SetEnable()
     {
-        joinedRoom.Clear();
-        clearedRoom.Clear();
-        foreach (var room in roomInfos)
-        {
-            room.InitializeFight();
-            enableSpawners.Add(FightStageManager.Inst.GetMinionSpawner());
-            enableSpawners[^1].SetEnable(room);
-            if (room.HasBossWall())
-                Raise(WallObjectType.BOSS_WALL, room.bossWallVectors);
-        }
+        Node.Show();
+        isEnable = true;
     }
 
-    public void OnEnterRoom(RoomInfo room)
+    public void SetDisable()
     {
-        if (room.roomType is RoomType.END_BOSS or RoomType.FLOOR_BOSS)
-            FightManager.Inst.SetFightMode(
-                room.roomType == RoomType.END_BOSS ? FightMode.END_BOSS : FightMode.FLOOR_BOSS
-            );
-        if (room.roomType == RoomType.WAVE)
-        {
-            FightManager.Inst.SetFightMode(FightMode.NONE);
-            FindSpawner(room)?.StartWave();
-        }
-        if (room.HasRoomWall() && clearedRoom.Add(room))
-            Raise(WallObjectType.ROOM_WALL, room.roomWallVectors);
+        Node.Hide();
+        isEnable = false;
     }
 
-    public void DoClearRoom(RoomInfo room)
-    {
-        FightStageManager.Inst.StartDespawnWallObjects(room);
-        FightManager.Inst.SetFightMode(FightMode.NONE);
-    }
+    public bool GetEnable() => isEnable;
 
-    public MinionSpawner? FindSpawner(RoomInfo room) =>
-        enableSpawners.Find(spawner => spawner.GetTempRoomInfo() == room);
+    public StageObject? GetParentStage() => Node.GetInParents<StageObject>();
 
-    public LivingEntity? FindRoomUnit(RoomInfo room, bool isBoss) => FindSpawner(room)?.FindSpawnerUnit(isBoss);
+    /// <summary>The world point at the centre of the editor camera's view.</summary>
+    public static Vector2 GetScreenCenter() => EditorCamera.Inst.myCam.Node.Position;
 
-    public LivingEntity[] FindRoomUnits(RoomInfo room, bool isBoss) =>
-        FindSpawner(room)?.FindSpawnerUnits(isBoss) ?? [];
-
-    public void AddEnteredRoom(RoomInfo room) => joinedRoom.Add(room);
-
-    public bool IsRoomJoined(RoomInfo room) => joinedRoom.Contains(room);
-
-    public bool IsRoomCleared(RoomInfo room) => clearedRoom.Contains(room);
+    public void DoDestory() => Node.Destroy();
 
     protected override void OnAttach()
     {
@@ -94,9 +90,9 @@ public sealed class MapObject : Component
             GetTilemap(MapTilemapLayer.GROUND)[cell] = TileDataBox.Inst.GroundTiles[0];
     }
 
-    private static void Raise(WallObjectType type, List<Cell> cells)
+    private void Renumber()
     {
-        foreach (var cell in cells)
-            FightStageManager.Inst.GetStageWallObject(type, cell).SetEnable(type, cell);
+        foreach (var (index, room) in roomInfos.Index())
+            room.RoomIndex = index;
     }
 }

@@ -1,47 +1,110 @@
 namespace Emberdelve.Game;
 
-/// <summary>The round editor: the waves of the stages, and the minions of the dungeons.</summary>
-public sealed partial class EditorRoundHandler : EditorPage
+/// <summary>
+/// The round editor: the waves and bosses of the stages' rounds, the minions of the dungeons' rounds, and the levels and
+/// minions of the conquest fields and relic levels. A save writes the mode in view back into the content files.
+/// </summary>
+public sealed partial class EditorRoundHandler : Widget
 {
-    private static readonly string[] ModeNames =
-    [
-        "스테이지",
-        "보스 던전",
-        "시간 던전",
-        "한계 던전",
-        "정복",
-        "랜덤 유물",
-    ];
-
     public static EditorRoundHandler Inst { get; private set; } = null!;
 
     public RoundDrafts Drafts => field ??= new();
     public EditorEditDungeonType currentDungeonType { get; private set; }
 
-    /// <summary>The focused stage, conquest field, relic level or dungeon round.</summary>
+    /// <summary>The focused stage, conquest field or relic level.</summary>
     public int lastestFocusIndex { get; private set; }
 
     /// <summary>The focused round of the focused stage.</summary>
     public int subToggleIndex { get; private set; }
-    public Button SaveButton { get; } = Kit.Button(Caption.Of("저장")).Primary();
-    public Label StatusText { get; } = Kit.Label().Small().Left();
+
+    public int GetFocusIndex() => lastestFocusIndex;
+
+    public int GetSubToggleIndex() => subToggleIndex;
 
     public void SetPanel(EditorEditDungeonType mode)
     {
         currentDungeonType = mode;
+        foreach (var toggle in toggles)
+            toggle.SetSelected(toggle.type == mode);
+        roundToggles.HideAll();
+        var count = mode switch
+        {
+            EditorEditDungeonType.STAGE => Stages.Count,
+            EditorEditDungeonType.CONQURE_DUNGEON => Drafts.tempConqureEntities.Length,
+            EditorEditDungeonType.RANDOM_RELIC_DUNGEON => Drafts.tempRandomRelicEntities.Length,
+            _ => 0,
+        };
+        for (var index = 0; index < count; index++)
+            roundToggles.Take().SetEnable(index);
+        SetBossBoxDisable();
         FocusRoundIndex(0);
+        SetEnemyBoxDisable();
     }
 
     public void FocusRoundIndex(int index)
     {
         lastestFocusIndex = index;
-        SetSubFocusIndex(0);
+        UpdateColumnToggle();
+        UpdateRoundText();
+        switch (currentDungeonType)
+        {
+            case EditorEditDungeonType.STAGE:
+                SetSubFocusIndex(0);
+                break;
+            case EditorEditDungeonType.CONQURE_DUNGEON:
+                FillConquestPanel();
+                break;
+            case EditorEditDungeonType.RANDOM_RELIC_DUNGEON:
+                FillRelicPanel();
+                break;
+            default:
+                UpdateMinionBox();
+                break;
+        }
     }
 
     public void SetSubFocusIndex(int round)
     {
         subToggleIndex = round;
+        foreach (var (index, toggle) in subToggles.Index())
+            toggle.SetSelected(index == round);
+        UpdateRoundText();
+        if (currentDungeonType != EditorEditDungeonType.STAGE)
+            return;
+        // The entry box edits an entry of the round in view.
         SetEnemyBoxDisable();
+        MobLevelInput.Refresh();
+        BossIndexInput.Refresh();
+        BossPerInput.Refresh();
+        BossImage.Sprite = EditorMinions.IconOf(GetFocusedRound().bossIndex);
+        stageColumnHead.Rebuild();
+    }
+
+    /// <summary>Marks the button of the focused index.</summary>
+    public void UpdateColumnToggle()
+    {
+        foreach (var toggle in roundToggles.Shown)
+            toggle.SetSelected(toggle.index == lastestFocusIndex);
+    }
+
+    /// <summary>Shows the lists of the mode in view anew.</summary>
+    public void UpdateMinionBox()
+    {
+        switch (currentDungeonType)
+        {
+            case EditorEditDungeonType.STAGE:
+                stageColumnHead.Rebuild();
+                break;
+            case EditorEditDungeonType.CONQURE_DUNGEON:
+                FillConquestPanel();
+                break;
+            case EditorEditDungeonType.RANDOM_RELIC_DUNGEON:
+                FillRelicPanel();
+                break;
+            default:
+                RebuildDungeonPieces();
+                break;
+        }
     }
 
     public void DoSave()
@@ -57,26 +120,19 @@ public sealed partial class EditorRoundHandler : EditorPage
         }
     }
 
-    protected override void Build(Box root) =>
-        root.Fill()
-            .With(
-                Kit.Column(Kit.Scroll(Page), Kit.Row(StatusText.Grow(), SaveButton.OnClick(DoSave).Wide(260)))
-                    .Fill(Gap.Medium)
-            );
-
     protected override void OnWake() => Inst = this;
 
-    protected override Box Compose() =>
-        Kit.Column(
-            Toggles(3, ModeNames, (int)currentDungeonType, mode => SetPanel((EditorEditDungeonType)mode)),
-            currentDungeonType switch
-            {
-                EditorEditDungeonType.STAGE => StagePage(),
-                EditorEditDungeonType.BOSS_DUNGEON => RoundListPage(Drafts.tempBossDungeonInfos),
-                EditorEditDungeonType.TIME_DUNGEON => RoundListPage(Drafts.tempTimeDungeonInfos),
-                EditorEditDungeonType.LIMIT_DUNGEON => RoundListPage(Drafts.tempLimitDungeonInfos),
-                EditorEditDungeonType.CONQURE_DUNGEON => ConquestPage(Drafts.tempConqureEntities[lastestFocusIndex]),
-                _ => RelicPage(Drafts.tempRandomRelicEntities[lastestFocusIndex]),
-            }
-        );
+    protected override void OnStart() => SetPanel(EditorEditDungeonType.STAGE);
+
+    // The conquest and relic modes leave the text as it was, which would name another mode's round.
+    private void UpdateRoundText()
+    {
+        RoundText.Visible =
+            currentDungeonType
+                is not (EditorEditDungeonType.CONQURE_DUNGEON or EditorEditDungeonType.RANDOM_RELIC_DUNGEON);
+        if (currentDungeonType == EditorEditDungeonType.STAGE)
+            RoundText.Text = $"라운드 {lastestFocusIndex + 1}-{subToggleIndex + 1} / 총 {Stages.Count}";
+        else if (DungeonOf(currentDungeonType) is { } dungeon)
+            RoundText.Text = $"라운드 {lastestFocusIndex + 1} / 총{GetDungeonRounds(dungeon).Count}";
+    }
 }

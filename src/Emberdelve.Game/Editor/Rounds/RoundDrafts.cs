@@ -61,11 +61,21 @@ public sealed class RoundDrafts
                 Design.limitDungeonInformation.SaveLimitDungeonInfo,
                 LimitDungeonInformationSO.File
             ),
-            EditorEditDungeonType.CONQURE_DUNGEON => [ConqureDungeonInformationSO.File],
-            _ => [RandomRelicDungeonInformationSO.File],
+            EditorEditDungeonType.CONQURE_DUNGEON => Logged(
+                "******CONQURE_DUNGEON SAVE******",
+                ConqureDungeonInformationSO.File
+            ),
+            _ => Logged("******RANDOM_RELIC_DUNGEON SAVE******", RandomRelicDungeonInformationSO.File),
         };
         foreach (var (file, text) in Design.GetEditableFiles().Where(edited => files.Contains(edited.File)))
             AtomicFile.Write(Content.PathOf(file), text);
+    }
+
+    // The records are the assets' own, so there is nothing to put back before the file is written.
+    private static string[] Logged(string line, string file)
+    {
+        Log.Info(line);
+        return [file];
     }
 
     private static string[] Store<TRound>(List<TRound> rounds, Action<string> save, string file)

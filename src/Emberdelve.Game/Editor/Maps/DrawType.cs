@@ -1,0 +1,12 @@
+namespace Emberdelve.Game;
+
+/// <summary>The kind of a paint operation.</summary>
+public enum DrawType
+{
+    GROUND,
+    PATH,
+    OVERLAY,
+    WALL,
+    ENEMY,
+    CLIFF,
+}

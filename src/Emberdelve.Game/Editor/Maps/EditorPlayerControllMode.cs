@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+/// <summary>Which page the pointer serves.</summary>
+public enum EditorPlayerControllMode
+{
+    MAP,
+    ROOM,
+}

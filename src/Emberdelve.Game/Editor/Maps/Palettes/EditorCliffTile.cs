@@ -1,0 +1,6 @@
+namespace Emberdelve.Game;
+
+public sealed class EditorCliffTile : EditorFramedTilePiece
+{
+    protected override void OnClicked(EditorHandler editor) => editor.SetCliffToggle(targetTile);
+}

@@ -1,0 +1,6 @@
+namespace Emberdelve.Game;
+
+public sealed class EditorGroundTile : EditorTilePiece
+{
+    protected override void OnClicked(EditorHandler editor) => editor.SetGroundToggle(targetTile);
+}

@@ -1,0 +1,8 @@
+namespace Emberdelve.Game;
+
+public sealed class EditorOverlayHandler : EditorTileHandler
+{
+    protected override IReadOnlyList<Tile> Source => TileDataBox.Inst.OverlayTiles;
+
+    protected override EditorTilePiece MakeEntry() => new EditorOverlayTile();
+}

@@ -1,0 +1,6 @@
+namespace Emberdelve.Game;
+
+public sealed class EditorOverlayTile : EditorTilePiece
+{
+    protected override void OnClicked(EditorHandler editor) => editor.SetOverlayToggle(targetTile);
+}

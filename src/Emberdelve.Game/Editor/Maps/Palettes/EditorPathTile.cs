@@ -1,0 +1,6 @@
+namespace Emberdelve.Game;
+
+public sealed class EditorPathTile : EditorTilePiece
+{
+    protected override void OnClicked(EditorHandler editor) => editor.SetPathToggle(targetTile);
+}

@@ -1,0 +1,22 @@
+namespace Emberdelve.Game;
+
+/// <summary>A room of the list, by its number from 1.</summary>
+public sealed class EditorRoomColumn : EditorToggleBase
+{
+    public int myIndex { get; private set; }
+
+    public void SetEnable(int index)
+    {
+        myIndex = index;
+        IndexText.Text = $"{index + 1}";
+        SetSelected(false);
+    }
+
+    public override void SetSelected(bool selected)
+    {
+        base.SetSelected(selected);
+        myButton.Color = selected ? SelectedColor : Color.White;
+    }
+
+    protected override void OnClicked() => EditorHandler.Inst.roomHandler.SetToggle(myIndex);
+}

@@ -1,0 +1,7 @@
+namespace Emberdelve.Game;
+
+/// <summary>A minion of the focused relic level.</summary>
+public sealed class EditorRelicMinionColumn(int slotIndex) : EditorMinionColumn(slotIndex)
+{
+    protected override MinionIndex[] Slots => EditorRoundHandler.Inst.GetRandomRelicEntity().minionArray;
+}
