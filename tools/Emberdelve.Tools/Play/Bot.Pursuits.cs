@@ -6,6 +6,11 @@ public sealed partial class Bot
     private const int AccessoriesPerVisit = 3;
     private const float ForceSeconds = 4;
 
+    /// <summary>
+    /// With so many accessories besides those worn, the spare ones are sold: a full bag would stop boxes from opening.
+    /// </summary>
+    private const int SparesSold = 20;
+
     private int outings;
 
     /// <summary>Waits for the end of the fixed chain, whose quests need the same powder, books and gem stones.</summary>
@@ -16,6 +21,7 @@ public sealed partial class Bot
         if (Open(DownButtonType.ACC))
         {
             WearAccessories();
+            SellSpareAccessories();
             BuyTotem();
         }
         if (Open(DownButtonType.FORCE))
@@ -23,7 +29,9 @@ public sealed partial class Bot
         Tidy();
         Press(Main.downButtonHead.PanelCloseButton);
         TendFurnace();
-        GoOut();
+        // A hunt for the guide needs the gem stones that the other fights would take.
+        if (Quest.questType != TownQuestType.KILL_MOB)
+            GoOut();
     }
 
     private void WearAccessories()
@@ -40,6 +48,18 @@ public sealed partial class Bot
                 Press(Main.GetPanel<AccPanel>().EquipButton);
             Tidy();
         }
+    }
+
+    private void SellSpareAccessories()
+    {
+        var tab = MainAccManager.Inst;
+        var spares = Player.GetAccInventory().GetCurrentAccCount() - Player.GetAccInventory().GetEquipedAcc().Count;
+        if (spares < SparesSold || !Press(tab.SellAllButton))
+            return;
+        foreach (var column in tab.sellAllPanel.enableColumns.ToList())
+            Press(column.myButton);
+        Press(tab.sellAllPanel.SellButton);
+        Tidy();
     }
 
     private void BuyTotem()
@@ -73,7 +93,7 @@ public sealed partial class Bot
         Press(furnace.selectBox.BuildButton);
     }
 
-    /// <summary>Pays for one fight, of each kind in turn.</summary>
+    /// <summary>Pays for one fight: every other one is the next round of the stages, the rest go round the other kinds.</summary>
     private void GoOut()
     {
         Action[] kinds =
@@ -85,7 +105,10 @@ public sealed partial class Bot
             Duel,
         ];
         Tidy();
-        kinds[outings++ % kinds.Length]();
+        if (outings++ % 2 == 1)
+            ChallengeNextRound();
+        else
+            kinds[outings / 2 % kinds.Length]();
     }
 
     private void EnterDungeon(AdventureType kind)
@@ -94,6 +117,12 @@ public sealed partial class Bot
         PressSide(MainButtonType.STAGE);
         Press(adventure.toggles[(int)kind].myButton);
         Press(adventure.ShownDungeon?.myButton);
+    }
+
+    private void ChallengeNextRound()
+    {
+        if (PressSide(MainButtonType.STAGE))
+            EnterStage(Player.GetStageInventory().GetBestStage());
     }
 
     private void Conquer()

@@ -16,6 +16,15 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
     /// <summary>The longest time spent on one quest of the guide's fixed chain.</summary>
     public TimeSpan LongestStall { get; private set; }
 
+    /// <summary>When the first piece came off the anvil.</summary>
+    public TimeSpan? FirstForge { get; private set; }
+
+    /// <summary>When the first round of a stage was won.</summary>
+    public TimeSpan? FirstStageWin { get; private set; }
+
+    public static int StageRoundsCleared =>
+        Player.GetStageInventory().stageProgresses.Sum(stage => stage.stageClears.Count(won => won));
+
     private static DataManager Player => DataManager.Inst;
 
     private static MainUIManager Main => MainUIManager.Inst;
@@ -41,9 +50,19 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
             else if (Now >= nextAttempt)
                 AttemptQuest();
             game.Play(1);
-            if (!Quest.isLoopingQuest && Now - questBegan > LongestStall)
-                LongestStall = Now - questBegan;
+            NoteProgress();
         }
+    }
+
+    private void NoteProgress()
+    {
+        if (!Quest.isLoopingQuest && Now - questBegan > LongestStall)
+            LongestStall = Now - questBegan;
+        // Melting ingots counts there too, but it opens long after the first forge.
+        if (FirstForge is null && Player.GetAchiveQuest(AchivementQuestType.OUT_SMELT_COUNT).GetCurrentCount() > 0)
+            FirstForge = Now;
+        if (FirstStageWin is null && StageRoundsCleared > 0)
+            FirstStageWin = Now;
     }
 
     private void Claim()
@@ -70,17 +89,31 @@ public sealed partial class Bot(GameDriver game, TextWriter trace)
             if (!DecideForgedPiece() && !(Main.questArrow.IsShown && Press(Main.questArrow.currentTargetRect)))
                 break;
         }
-        // The arrow leaves the choice of a hunting ground to the player.
+        // The arrow leaves the choice of a hunting ground to the player, who picks the hardest round already won.
         if (Quest.questType == TownQuestType.KILL_MOB && Main.IsPopup())
-            EnterStage(Player.GetStageInventory().GetBestStage());
+        {
+            var won = Player
+                .GetStageInventory()
+                .stageProgresses.SelectMany(stage =>
+                    stage.stageClears.Select((isWon, round) => (stage.stageIndex, round, isWon))
+                )
+                .LastOrDefault(entry => entry.isWon);
+            if (won.isWon)
+                EnterStage(won.stageIndex, won.round);
+            else
+                EnterStage(Player.GetStageInventory().GetBestStage());
+        }
         nextAttempt = Now + RetryInterval;
     }
 
-    private void EnterStage(StageIndex stage)
+    /// <summary>Challenges a round of a stage; by default the stage's first round not yet won.</summary>
+    private void EnterStage(StageIndex stage, int? round = null)
     {
         var adventure = Main.GetPanel<AdventurePanel>();
         Press(adventure.toggles[(int)AdventureType.STAGE].myButton);
         Press(adventure.PickQuestArrowDungeonSelect(stage));
+        if (round is { } chosen)
+            Press(adventure.PickQuestArrowDungeonSelect(chosen));
         Press(adventure.stagePopupBox.ChallangeButton);
     }
 

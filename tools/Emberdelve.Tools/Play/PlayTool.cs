@@ -12,24 +12,24 @@ public sealed class PlayTool : ITool
             Description = "The seed of the game's chance.",
             DefaultValueFactory = _ => 1,
         };
-        var trace = new Option<bool>("--trace") { Description = "Also print each guide quest as it is reached." };
-        var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace };
+        var trace = new Option<bool>("--trace")
+        {
+            Description = "Also print each guide quest as it is reached, and the figures at each hour.",
+        };
+        var save = new Option<FileInfo?>("--save") { Description = "Writes the account to this file at the end." };
+        var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace, save };
         command.SetAction(given =>
         {
             using var game = GameDriver.InTown(given.GetValue(seed));
             game.FailsOnError = false;
-            var bot = new Bot(game, given.GetValue(trace) ? Console.Error : TextWriter.Null);
-            bot.Play(TimeSpan.FromHours(given.GetValue(hours)));
+            var playthrough = new Playthrough(game, given.GetValue(trace) ? Console.Error : TextWriter.Null);
+            playthrough.Play(TimeSpan.FromHours(given.GetValue(hours)));
 
-            var player = DataManager.Inst;
+            if (given.GetValue(save) is { } file)
+                Playthrough.SaveAccount(file.FullName);
             var errors = game.Logged.Errors.ToList();
-            Console.WriteLine($"guide_index {player.GetTownQuestIndex()}");
-            Console.WriteLine($"menus_unlocked {Enum.GetValues<MenuRockType>().Count(player.MenuAble)}");
-            Console.WriteLine(
-                $"stage_rounds_cleared {player.GetStageInventory().stageProgresses.Sum(stage => stage.stageClears.Count(won => won))}"
-            );
-            Console.WriteLine($"longest_stall_minutes {bot.LongestStall.TotalMinutes:0.#}");
-            Console.WriteLine($"errors {errors.Count}");
+            foreach (var figure in playthrough.Figures())
+                Console.WriteLine(Playthrough.Format(figure));
             foreach (var error in errors.Distinct())
                 Console.Error.WriteLine(error);
             return errors.Count == 0 ? 0 : 1;

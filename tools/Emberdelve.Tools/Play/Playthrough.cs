@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Emberdelve.Tools;
+
+/// <summary>A bot's game of a new account, played hour by hour, and the figures by which its balance is judged.</summary>
+public sealed class Playthrough(GameDriver game, TextWriter trace)
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    private long? heapAfterFirstHour,
+        heapAtEnd;
+
+    public Bot Bot { get; } = new(game, trace);
+
+    private static DataManager Player => DataManager.Inst;
+
+    /// <summary>Plays on, and writes the figures to the trace at the end of each hour.</summary>
+    public void Play(TimeSpan duration)
+    {
+        for (var hours = Hour; hours < duration; hours += Hour)
+        {
+            Bot.Play(hours);
+            var live = LiveBytes();
+            heapAfterFirstHour ??= live;
+            trace.WriteLine(
+                $"after {hours.TotalHours:0} h: {string.Join(", ", Figures().Select(Format))}, live_bytes {live}, "
+                    + $"warnings {game.Logged.Warnings.Count}"
+            );
+        }
+        Bot.Play(duration);
+        if (heapAfterFirstHour is not null)
+            heapAtEnd = LiveBytes();
+    }
+
+    public IEnumerable<Figure> Figures()
+    {
+        yield return new("guide_index", Player.GetTownQuestIndex());
+        yield return new("menus_unlocked", Enum.GetValues<MenuRockType>().Count(Player.MenuAble));
+        yield return new("stage_rounds_cleared", Bot.StageRoundsCleared);
+        yield return new("longest_stall_minutes", Bot.LongestStall.TotalMinutes);
+        yield return new("first_forge_minutes", Bot.FirstForge?.TotalMinutes ?? double.NaN);
+        yield return new("first_stage_win_minutes", Bot.FirstStageWin?.TotalMinutes ?? double.NaN);
+        if (heapAtEnd is { } end && heapAfterFirstHour is { } start)
+            yield return new("heap_growth_percent", 100.0 * (end - start) / start);
+        yield return new("errors", game.Logged.Errors.Count);
+    }
+
+    /// <summary>The texts of the account's document, key by key, for a test to start from where the bot stopped.</summary>
+    public static void SaveAccount(string path)
+    {
+        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in Enum.GetValues<CloudDataSaveType>())
+        {
+            if (Player.GetSaveText(key) is { Length: > 0 } text)
+                texts[$"{key}"] = text;
+        }
+        File.WriteAllText(path, JsonSerializer.Serialize(texts, Indented));
+    }
+
+    /// <summary>An account written by <see cref="SaveAccount"/>, in the form that the game loads a document in.</summary>
+    public static IReadOnlyDictionary<CloudDataSaveType, object> ReadAccount(string path) =>
+        JsonSerializer
+            .Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!
+            .ToDictionary(entry => Enum.Parse<CloudDataSaveType>(entry.Key), entry => (object)entry.Value);
+
+    /// <summary>The managed memory that is still in use once everything unreachable has been collected.</summary>
+    private static long LiveBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>A figure as a line of the report; not a number is a moment that has not come.</summary>
+    public static string Format(Figure figure) =>
+        $"{figure.Name} {(double.IsNaN(figure.Value) ? "never" : figure.Value.ToString("0.#", CultureInfo.InvariantCulture))}";
+}
