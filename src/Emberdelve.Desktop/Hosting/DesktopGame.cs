@@ -11,6 +11,7 @@ public static class DesktopGame
     /// <param name="afterTurn">Called after every turn of the loop.</param>
     public static void Play(string profileFolder, LaunchOptions launch, Action? afterTurn = null)
     {
+        Content.BeginStartReads();
         using var profile = new Profile(profileFolder);
         using var log = new FileLogger(profile.Folder);
         var pictures = Task.Run(PrepareContent);
@@ -33,15 +34,23 @@ public static class DesktopGame
 
         EmberdelveGame.Start(launch);
         pictures.GetAwaiter().GetResult();
-        MediaCheck.Run();
         if (Art.TryGet(IconName, out var icon))
             window.SetIcon(icon.LoadPixels());
 
-        while (!runtime.HasQuit)
+        for (var turn = 0; !runtime.HasQuit; turn++)
         {
             loop.Turn();
             afterTurn?.Invoke();
+            if (turn == 0)
+                FinishStart();
         }
+    }
+
+    /// <summary>The checks that need not hold up the first picture, which still stop the start with a bad file.</summary>
+    private static void FinishStart()
+    {
+        MediaCheck.Run();
+        Content.EndStartReads();
     }
 
     /// <summary>Checks all art, effects and sounds now, so that a bad file stops the start and not a fight.</summary>
