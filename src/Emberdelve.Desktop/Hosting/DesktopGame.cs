@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Emberdelve.Game;
 
@@ -6,11 +7,13 @@ namespace Emberdelve.Desktop;
 public static class DesktopGame
 {
     private const string IconName = "logo/icon";
+    private const string StartProfile = "start.jit";
 
     /// <summary>Plays the game in a window until it has quit.</summary>
     /// <param name="afterTurn">Called after every turn of the loop.</param>
     public static void Play(string profileFolder, LaunchOptions launch, Action? afterTurn = null)
     {
+        CompileAhead();
         Content.BeginStartReads();
         using var profile = new Profile(profileFolder);
         using var log = new FileLogger(profile.Folder);
@@ -44,6 +47,21 @@ public static class DesktopGame
             if (turn == 0)
                 FinishStart();
         }
+    }
+
+    /// <summary>Has the runtime compile on other cores, ahead of need, the code that the last start ran.</summary>
+    private static void CompileAhead()
+    {
+        try
+        {
+            Directory.CreateDirectory(Content.CacheFolder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(Content.CacheFolder);
+        ProfileOptimization.StartProfile(StartProfile);
     }
 
     /// <summary>The checks that need not hold up the first picture, which still stop the start with a bad file.</summary>
