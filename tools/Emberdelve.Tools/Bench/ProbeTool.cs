@@ -85,7 +85,9 @@ public sealed class ProbeTool : ITool
         Print(Memory, Environment.WorkingSet);
 
         // The loop treats a hidden window as a minimised one; a virtual screen has no window manager to minimise it.
+        // The first turn after it catches up on the time that minimising took.
         window.Minimise();
+        loop.Turn();
         updates = 0;
         Print(MinimisedCpu, CoresUsed(loop, Measuring));
         Print(MinimisedUpdates, updates / Measuring.TotalSeconds);

@@ -24,7 +24,7 @@ public sealed class Arena : IDisposable
         PartyActs = false;
     }
 
-    /// <summary>The first fight of a kind under way, with every menu open and all knights at their highest level.</summary>
+    /// <summary>The first fight of a kind under way, with every menu open and five knights at their best.</summary>
     public static Arena InFight(DungeonType kind)
     {
         var game = GameDriver.WithGemStones(
