@@ -40,12 +40,14 @@ public static class DesktopGame
         if (Art.TryGet(IconName, out var icon))
             window.SetIcon(icon.LoadPixels());
 
-        for (var turn = 0; !runtime.HasQuit; turn++)
+        var isStarting = true;
+        while (!runtime.HasQuit)
         {
             loop.Turn();
             afterTurn?.Invoke();
-            if (turn == 0)
+            if (isStarting)
                 FinishStart();
+            isStarting = false;
         }
     }
 
