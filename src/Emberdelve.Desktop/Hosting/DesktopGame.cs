@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Emberdelve.Game;
 
@@ -6,11 +7,14 @@ namespace Emberdelve.Desktop;
 public static class DesktopGame
 {
     private const string IconName = "logo/icon";
+    private const string StartProfile = "start.jit";
 
     /// <summary>Plays the game in a window until it has quit.</summary>
     /// <param name="afterTurn">Called after every turn of the loop.</param>
     public static void Play(string profileFolder, LaunchOptions launch, Action? afterTurn = null)
     {
+        CompileAhead();
+        Content.BeginStartReads();
         using var profile = new Profile(profileFolder);
         using var log = new FileLogger(profile.Folder);
         var pictures = Task.Run(PrepareContent);
@@ -33,15 +37,40 @@ public static class DesktopGame
 
         EmberdelveGame.Start(launch);
         pictures.GetAwaiter().GetResult();
-        MediaCheck.Run();
         if (Art.TryGet(IconName, out var icon))
             window.SetIcon(icon.LoadPixels());
 
+        var isStarting = true;
         while (!runtime.HasQuit)
         {
             loop.Turn();
             afterTurn?.Invoke();
+            if (isStarting)
+                FinishStart();
+            isStarting = false;
         }
+    }
+
+    /// <summary>Has the runtime compile on other cores, ahead of need, the code that the last start ran.</summary>
+    private static void CompileAhead()
+    {
+        try
+        {
+            Directory.CreateDirectory(Content.CacheFolder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(Content.CacheFolder);
+        ProfileOptimization.StartProfile(StartProfile);
+    }
+
+    /// <summary>The checks that need not hold up the first picture, which still stop the start with a bad file.</summary>
+    private static void FinishStart()
+    {
+        MediaCheck.Run();
+        Content.EndStartReads();
     }
 
     /// <summary>Checks all art, effects and sounds now, so that a bad file stops the start and not a fight.</summary>

@@ -88,7 +88,14 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(Handle);
 
-    public void Hide() => SDL_HideWindow(Handle);
+    /// <summary>Minimises the window as its title bar would, or hides it where no window manager does so.</summary>
+    public void Minimise()
+    {
+        SDL_MinimizeWindow(Handle);
+        SDL_SyncWindow(Handle);
+        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
+            SDL_HideWindow(Handle);
+    }
 
     /// <summary>Gives the window the shape of a screen.</summary>
     public void FitTo(Vector2 screen)

@@ -55,14 +55,17 @@ public static partial class Content
         return File.ReadAllText(PathOf(file));
     }
 
-    public static T Read<T>(string file) => Parse<T>(file, ReadText(file));
+    public static T Read<T>(string file) =>
+        startReads is { } reads ? (T)reads.Take(file, typeof(T)) : Parse<T>(file, ReadText(file));
 
     /// <summary>Reads a text as if it were the named file.</summary>
-    public static T Parse<T>(string file, string json)
+    public static T Parse<T>(string file, string json) => (T)Parse(file, json, typeof(T));
+
+    private static object Parse(string file, string json, Type type)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Json)
+            return JsonSerializer.Deserialize(json, type, Json)
                 ?? throw new ContentException(file, "", "a value, not null");
         }
         catch (JsonException fault)

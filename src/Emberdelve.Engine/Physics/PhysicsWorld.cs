@@ -5,7 +5,7 @@ namespace Emberdelve.Engine;
 /// <summary>The live bodies and colliders. The solver only keeps solids apart; triggers and queries are answered here.</summary>
 internal sealed class PhysicsWorld : RuntimeSystem
 {
-    private readonly Solver solver = new(default(nkast.Aether.Physics2D.Common.Vector2));
+    private readonly Solver solver = NewSolver();
     private readonly List<Collider>[] byLayer =
     [
         .. Enumerable.Range(0, LayerMask.LayerCount).Select(_ => new List<Collider>()),
@@ -66,6 +66,13 @@ internal sealed class PhysicsWorld : RuntimeSystem
     {
         foreach (var body in Bodies)
             body.Unsmooth();
+    }
+
+    // Nothing moves far enough in a step to pass through a wall, so the costly search for the moment of impact is spared.
+    private static Solver NewSolver()
+    {
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        return new(default(nkast.Aether.Physics2D.Common.Vector2));
     }
 
     private void Solve()

@@ -11,21 +11,23 @@ public sealed class FightBenchmark : IBenchmark
     private const float SampleSeconds = 10;
     private const int Samples = 5;
 
-    /// <summary>The hero with six skills and five knights against a hundred minions, and nobody falls.</summary>
+    /// <summary>
+    /// A stage, with its map and minimap, where the hero with six skills and five knights fights a boss and a hundred
+    /// minions, with all their effects and numbers, and nobody falls.
+    /// </summary>
     public static Arena HeaviestFight()
     {
-        var arena = new Arena();
+        var arena = Arena.InFight(DungeonType.STAGE);
         arena.Equip(_4_FIRE_BOLT, _7_VOID_SOUL, _10_FROZEN_GUARD, _24_FROZEN_ORB, _27_FLAME_PILLAR, _29_METEOR);
-        foreach (var knight in Enum.GetValues<ClassType>().Take(Enums.KNIGHT_EQUIP_MAX))
-            arena.Enlist(knight);
-        foreach (var unit in UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER))
-            unit.UpdateHp(Arena.Endless);
 
         var kinds = Enum.GetValues<MinionIndex>();
+        arena.Spawn(Vector2.UnitY * 4, EnemyLevelType.BOSS, kinds[^1]);
         for (var i = 0; i < Minions; i++)
-            arena
-                .Spawn(Chance.Direction() * Chance.Range(3f, 9f), kind: kinds[i % kinds.Length])
-                .UpdateHp(Arena.Endless);
+            arena.Spawn(Chance.Direction() * Chance.Range(3f, 9f), kind: kinds[i % kinds.Length]);
+        foreach (
+            var unit in FightStageManager.Inst.Enemies.Concat(UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER))
+        )
+            unit.UpdateHp(Arena.Endless);
         arena.PartyActs = true;
         return arena;
     }

@@ -12,6 +12,7 @@ public sealed class ProbeTool : ITool
     public const string Memory = "memory";
     public const string VisibleCpu = "visible_cpu";
     public const string MinimisedCpu = "minimised_cpu";
+    public const string MinimisedUpdates = "minimised_updates_per_second";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(4);
@@ -69,14 +70,27 @@ public sealed class ProbeTool : ITool
     {
         using var window = new GameWindow();
         using var game = BenchScenes.Usual();
-        using var loop = new GameLoop(window, new FramePainter(window.Gl), game.Frame);
+        var updates = 0;
+        using var loop = new GameLoop(
+            window,
+            new FramePainter(window.Gl),
+            () =>
+            {
+                updates++;
+                game.Frame();
+            }
+        );
         CoresUsed(loop, Settling);
         Print(VisibleCpu, CoresUsed(loop, Measuring));
         Print(Memory, Environment.WorkingSet);
 
-        // A virtual screen has no window manager to minimise with; the loop treats a hidden window alike.
-        window.Hide();
+        // The loop treats a hidden window as a minimised one; a virtual screen has no window manager to minimise it.
+        // The first turn after it catches up on the time that minimising took.
+        window.Minimise();
+        loop.Turn();
+        updates = 0;
         Print(MinimisedCpu, CoresUsed(loop, Measuring));
+        Print(MinimisedUpdates, updates / Measuring.TotalSeconds);
     }
 
     private static double CoresUsed(GameLoop loop, TimeSpan span)

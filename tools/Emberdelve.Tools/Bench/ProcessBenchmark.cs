@@ -9,6 +9,9 @@ public sealed class ProcessBenchmark : IBenchmark
     private const int Runs = 5;
     private const double BytesPerMegabyte = 1 << 20;
 
+    // A loaded machine may make the loop drop a few updates.
+    private const double MostlyOnTime = 0.9;
+
     public IEnumerable<Figure> Measure()
     {
         var profile = Directory.CreateTempSubdirectory("emberdelve-").FullName;
@@ -29,6 +32,8 @@ public sealed class ProcessBenchmark : IBenchmark
                 new("memory_megabytes", play[Memory] / BytesPerMegabyte),
                 new("memory_over_bare_window", play[Memory] / Bare(Memory), AtMost: 3),
                 new("minimised_over_visible_cpu", play[MinimisedCpu] / play[VisibleCpu], AtMost: 0.2),
+                // A minimised game plays on; it only draws nothing.
+                new(MinimisedUpdates, play[MinimisedUpdates], AtLeast: MostlyOnTime * Time.FramesPerSecond),
             ];
 
             double Bare(string name) => Figure.Median(runs.Select(run => run.Bare[name]));

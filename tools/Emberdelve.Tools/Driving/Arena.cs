@@ -18,6 +18,31 @@ public sealed class Arena : IDisposable
         PartyActs = false;
     }
 
+    private Arena(GameDriver game)
+    {
+        Game = game;
+        PartyActs = false;
+    }
+
+    /// <summary>The first fight of a kind under way, with every menu open and five knights at their best.</summary>
+    public static Arena InFight(DungeonType kind)
+    {
+        var game = GameDriver.WithGemStones(
+            0,
+            player =>
+            {
+                foreach (var knightClass in Enum.GetValues<ClassType>().Take(Enums.KNIGHT_EQUIP_MAX))
+                {
+                    var knight = player.knightInventory.GetKnight(knightClass);
+                    knight.level = Enums.KNIGHT_LEVEL_MAX;
+                    player.GetHeroCard().GetKnightInfo().OnLoadData(knight);
+                }
+            }
+        );
+        game.EnterFight(kind);
+        return new(game);
+    }
+
     public GameDriver Game { get; }
     public HeroObject Hero => UnitManager.Inst.playerHero;
 

@@ -14,16 +14,28 @@ public sealed class TargetHpBox : Widget
     private readonly Gauge hpGage = new Gauge(Hue.Red).High(32);
     private float currentTime;
 
-    public void SetEnable(LivingEntity unit)
+    // A crowd takes many hits in a frame; the box shows the last of them once, as the frame ends.
+    private LivingEntity? hit;
+    private (int Level, long Hp) shown = (-1, -1);
+
+    public void SetEnable(LivingEntity unit) => (Visible, currentTime, hit) = (true, durationStart, unit);
+
+    public void SetDisable() => (Visible, currentTime, hit) = (false, 0, null);
+
+    protected override void OnLateUpdate()
     {
-        (Visible, currentTime) = (true, durationStart);
+        if (hit is not { } unit)
+            return;
+        hit = null;
         (IconImage.Sprite, NameText.Text) = (unit.GetIconImage(), unit.GetNameString());
-        TextHelper.Inst.SetLevelText(LevelText, unit.GetLevel());
-        (hpGage.Value, hpGage.Label.Text) = unit.isAlive ? (unit.GetHpPer(), $"{unit.HPCurrent}") : (0, "0");
+        if (unit.GetLevel() is var level && level != shown.Level)
+            TextHelper.Inst.SetLevelText(LevelText, shown.Level = level);
+        var hp = unit.isAlive ? unit.HPCurrent : 0;
+        hpGage.Value = unit.isAlive ? unit.GetHpPer() : 0;
+        if (hp != shown.Hp)
+            hpGage.Label.Text = $"{shown.Hp = hp}";
         SkullImage.Visible = !unit.isAlive;
     }
-
-    public void SetDisable() => (Visible, currentTime) = (false, 0);
 
     protected override void Build(Box root) =>
         root.Hidden()
