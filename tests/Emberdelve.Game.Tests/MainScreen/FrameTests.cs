@@ -36,6 +36,20 @@ public sealed class FrameTests : MainScreenTest
     }
 
     [Fact]
+    public void The_side_buttons_end_above_the_controls_over_every_open_tab()
+    {
+        UnlockMenus();
+        foreach (var tab in Enum.GetValues<DownButtonType>()[1..])
+        {
+            Game.Tap(Bar.GetButton(tab).myButton);
+            Game.Play(0.5f);
+            var controlsTop = Main.MineSelectButton.ScreenRect.Top;
+            foreach (var column in new[] { Main.buttonHead.LeftColumn, Main.buttonHead.RightColumn })
+                Assert.True(((Box)column.Parent!).ScreenRect.Bottom >= controlsTop, $"{tab}");
+        }
+    }
+
+    [Fact]
     public void News_marks_an_unlocked_closed_tab_until_it_is_opened()
     {
         var tab = Bar.GetButton(DownButtonType.KNIGHT);
