@@ -79,11 +79,15 @@ public sealed class TextField : Image
     {
         if (!HasFocus || (!isAllSelected && Time.RealNow % BlinkSeconds > BlinkSeconds / 2))
             return;
-        var room = display.Room;
+        // In an empty field the caret stands where the placeholder's words begin, not across their middle.
+        var (writing, offset) = placeholder.Visible
+            ? (placeholder, display.LocalPosition + placeholder.LocalPosition)
+            : (display, display.LocalPosition);
+        var room = writing.Room;
         var before = display.Text[..(caret + composition.Length)].EnumerateRunes().Count();
-        var centre = new Vector2(display.Block.EdgeBefore(before, room), room.Center.Y);
+        var centre = new Vector2(writing.Block.EdgeBefore(before, room), room.Center.Y);
         var area = isAllSelected ? display.TextRect : Rect.FromCenter(centre, new(CaretWidth, display.FontSize));
-        area = new(area.Min + display.LocalPosition, area.Size);
+        area = new(area.Min + offset, area.Size);
         list.Add(Quad.Of(Atlas.White, area, isAllSelected ? SelectionColor : Color.White));
     }
 

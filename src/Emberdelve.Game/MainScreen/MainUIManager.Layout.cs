@@ -11,6 +11,9 @@ public sealed partial class MainUIManager
     private readonly List<IPanelObject> backKeyPanels = [];
     private Box[] sides = null!;
 
+    /// <summary>The potions and the offers, which stand beside the side buttons and so nearest the stage's banner.</summary>
+    private Box[] shelves = null!;
+
     // The layers, from back to front. The frame of bars and buttons lies between the HUD and the panels.
 
     /// <summary>The joystick, and what follows units on the field. Its units are the canvas's.</summary>
@@ -57,6 +60,24 @@ public sealed partial class MainUIManager
         var room = (((Box)sides[0].Parent!).Height - TopBarHeight - downButtonHead.TakenHeight) / scale;
         foreach (var side in sides)
             side.High(Math.Max(0, MathF.Floor(room / MainButton.Height)) * MainButton.Height).SetScale(scale);
+    }
+
+    /// <summary>
+    /// Starts a shelf below the stage's banner where the two would meet: the banner widens over a boss's health, and
+    /// the shelves widen with the interface scale.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var banner = StageBanner.ScreenRect;
+        foreach (var shelf in shelves)
+        {
+            var area = shelf.ScreenRect;
+            var meets = StageBanner.IsShown && banner.Left < area.Right && banner.Right > area.Left;
+            // The padding is in the shelf's own units, which the scales of the frame and of the sides stretch.
+            var below =
+                meets && area.Height > 0 ? (area.Top - banner.Bottom + Gap.Small) * shelf.Height / area.Height : 0;
+            shelf.Padding = new(Top: Math.Max(0, below));
+        }
     }
 
     protected override void Build(Box root)
@@ -154,9 +175,10 @@ public sealed partial class MainUIManager
     private Box[] BuildSides()
     {
         Box.Add(buttonHead);
+        shelves = [Shelf(Kit.Column(potionStatsHead)).Wide(ShelfWidth), Shelf(OfferShelf).Wide(ShelfWidth)];
         return sides = [
-            Side(Anchor.TopLeft, Shelf(buttonHead.LeftColumn), Shelf(Kit.Column(potionStatsHead)).Wide(ShelfWidth)),
-            Side(Anchor.TopRight, Shelf(OfferShelf).Wide(ShelfWidth), Shelf(buttonHead.RightColumn)),
+            Side(Anchor.TopLeft, Shelf(buttonHead.LeftColumn), shelves[0]),
+            Side(Anchor.TopRight, shelves[1], Shelf(buttonHead.RightColumn)),
         ];
 
         // A shelf takes the pointer only where it holds something, and scrolls where a bottom tab leaves too little room.

@@ -96,7 +96,7 @@ public sealed class PlayerControlTests
     }
 
     [Fact]
-    public void A_new_alert_takes_the_place_of_the_oldest()
+    public void A_new_alert_takes_the_place_of_the_oldest_and_a_mineral_level_tells_the_rise()
     {
         using var arena = new Arena();
         FightTextManager.Inst.SetLevelUpAlertText();
@@ -109,5 +109,7 @@ public sealed class PlayerControlTests
         }
 
         Assert.Null(FightTextManager.Inst.PickAlert(FieldAlertTextType.LEVEL_UP));
+        var mineral = FightTextManager.Inst.PickAlert(FieldAlertTextType.MINING_LEVEL)!;
+        Assert.Equal("Mineral Level +1", RichText.Strip(mineral.CountText.Text));
     }
 }

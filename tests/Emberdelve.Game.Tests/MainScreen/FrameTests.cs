@@ -36,6 +36,42 @@ public sealed class FrameTests : MainScreenTest
     }
 
     [Fact]
+    public void The_side_buttons_end_above_the_controls_over_every_open_tab()
+    {
+        UnlockMenus();
+        foreach (var tab in Enum.GetValues<DownButtonType>()[1..])
+        {
+            Game.Tap(Bar.GetButton(tab).myButton);
+            Game.Play(0.5f);
+            var controlsTop = Main.MineSelectButton.ScreenRect.Top;
+            foreach (var column in new[] { Main.buttonHead.LeftColumn, Main.buttonHead.RightColumn })
+                Assert.True(((Box)column.Parent!).ScreenRect.Bottom >= controlsTop, $"{tab}");
+        }
+    }
+
+    [Fact]
+    public void The_potions_move_below_the_banner_that_a_boss_widens_and_come_back_in_town()
+    {
+        PotionManager.Inst.UsePotion(new PotionProcessing(PotionType.VITALITY_1));
+        var header = Main.potionStatsHead.Header;
+        Game.Play(0.5f);
+        var inTown = header.ScreenRect;
+
+        Game.EnterFight(DungeonType.BOSS_DUNGEON);
+        Game.Play(1.5f);
+        var shared = header.ScreenRect.Intersect(Main.StageBanner.ScreenRect);
+        Assert.True(
+            shared.Width <= 0 || shared.Height <= 0,
+            $"{header.ScreenRect} under {Main.StageBanner.ScreenRect}"
+        );
+
+        Game.WinFight();
+        Game.Tap(GameDriver.Result.HomeButton);
+        Game.Play(4);
+        Assert.Equal(inTown, header.ScreenRect);
+    }
+
+    [Fact]
     public void News_marks_an_unlocked_closed_tab_until_it_is_opened()
     {
         var tab = Bar.GetButton(DownButtonType.KNIGHT);

@@ -8,6 +8,7 @@ public sealed class DungeonRewardItem(int myIndex) : Widget
 
     private readonly ItemIcon itemIcon = new();
     private Label newText = null!;
+    private Image well = null!;
 
     internal Label indexText { get; } = Kit.Label().OneLine();
 
@@ -26,13 +27,15 @@ public sealed class DungeonRewardItem(int myIndex) : Widget
         itemIcon.SetLocalScale(new(scale));
         indexText.Text = $"{level + 1}";
         newText.Visible = myIndex >= CurrentIndex;
+        well.Show();
     }
 
-    /// <summary>Stands for a level before the first.</summary>
+    /// <summary>Stands for a level before the first: an empty place, not an empty slot.</summary>
     public void UpdateInfo()
     {
         (indexText.Text, newText.Visible) = ("", false);
         itemIcon.SetDisable();
+        well.Hide();
     }
 
     protected override void Build(Box root)
@@ -41,7 +44,7 @@ public sealed class DungeonRewardItem(int myIndex) : Widget
         newText = Kit.Label(isCurrent ? "caption.adventure.best" : "caption.adventure.new").Small().OneLine();
         root.Column(
                 Kit.Stack(newText.Tinted(isCurrent ? Theme.Gold : Theme.Good)).High(36),
-                Kit.Stack(Kit.Image("ui/field").Fill(Gap.Medium), itemIcon.Box.Sized(116)).Sized(116),
+                Kit.Stack(well = Kit.Image("ui/field").Fill(Gap.Medium), itemIcon.Box.Sized(116)).Sized(116),
                 indexText.High(44)
             )
             .Spaced(Gap.Tiny);

@@ -26,9 +26,8 @@ public sealed class StageSelect(StageIndex stage) : Widget
         IconImage.Sprite = StageDataBox.Inst.stageInformation.GetStageIcon(stage);
         NameText.Text = isOpen ? $"{number}. {TranslateDataBox.Inst.GetStageName(stage)}" : $"{number}.----";
         StatusText.Text = isOpen ? $"({progress.CurrentLevel + 1} / {Enums.STAGE_ROUND_COUNT})" : "";
-        StatusText.Gradient = ColorBox.Inst.GetTextGradient(
-            isDone ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE
-        );
+        // A gold bar marks a cleared stage: yellow words on the green bar could hardly be read.
+        gage.Bar.SetGradient(Theme.GradientOf(isDone ? Hue.Gold : Hue.Green));
         gage.Value = isDone ? 1 : (float)progress.CurrentLevel / Enums.STAGE_ROUND_COUNT;
     }
 

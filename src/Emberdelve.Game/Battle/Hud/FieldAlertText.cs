@@ -46,10 +46,11 @@ public sealed class FieldAlertText : Widget
         Show(alertTextType, text, icon);
     }
 
+    /// <summary>Reports a rise of the mine's mineral level; the amount is what was added, not the new level.</summary>
     public void SetEnableMineralLevelUp(int targetAmount) =>
         Show(
             FieldAlertTextType.MINING_LEVEL,
-            $"{In(TextColorType.CYAN, Lead(FieldAlertTextType.MINING_LEVEL))} {In(TextColorType.YELLOW, targetAmount)}",
+            $"{In(TextColorType.CYAN, Lead(FieldAlertTextType.MINING_LEVEL))} {In(TextColorType.YELLOW, $"+{targetAmount}")}",
             SpriteBox.Inst.MineralLevelUpIcon
         );
 

@@ -78,7 +78,7 @@ public sealed partial class MainAccManager
                 SellAllButton
                     .Wide(250)
                     .OnClick(SetAccSellAllBoxEnable)
-                    .With(SellAllLockBox = Kit.LockCover(out _).OnPress(DoSellAllLockPopup))
+                    .With(SellAllLockBox = Kit.ButtonLockCover(out _).OnPress(DoSellAllLockPopup))
             ),
             Kit.Column(Kit.Scroll(ColumnHead = Kit.Grid(7)))
                 .Well()

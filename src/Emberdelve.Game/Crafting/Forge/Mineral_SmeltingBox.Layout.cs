@@ -54,13 +54,18 @@ public sealed partial class Mineral_SmeltingBox
             Kit.Even(
                 autoSmeltButton
                     .OnClick(DoAutoSmeltButton)
-                    .With(Lock(out AutoSmeltLockedBox, TownQuestType.AUTO_SMELT_QUEST)),
-                smeltAllBoxButton.OnClick(DoSmeltAllBox).With(Lock(out SmeltAllLockedBox, TownQuestType.SMELT_ALL))
+                    .With(ButtonLock(out AutoSmeltLockedBox, TownQuestType.AUTO_SMELT_QUEST)),
+                smeltAllBoxButton
+                    .OnClick(DoSmeltAllBox)
+                    .With(ButtonLock(out SmeltAllLockedBox, TownQuestType.SMELT_ALL))
             )
         );
 
     private static Box Lock(out Image cover, TownQuestType quest) =>
         Kit.LockCover(out cover).OnPress(() => WarnLockedUntil(quest));
+
+    private static Box ButtonLock(out Image cover, TownQuestType quest) =>
+        Kit.ButtonLockCover(out cover).OnPress(() => WarnLockedUntil(quest));
 
     private Box BuildIngotColumn() =>
         Kit.Column(Kit.Label(out NameText).Gold(), Kit.Label(out CountText).OneLine(), perBox.Box.Grow())

@@ -3,6 +3,7 @@ namespace Emberdelve.Game;
 public static partial class Kit
 {
     private const float BodySize = 32;
+    private const float CornerLockSize = 48;
 
     public static Label Label(Caption caption = default) => new(caption.Text) { FontSize = BodySize };
 
@@ -47,11 +48,12 @@ public static partial class Kit
 
     /// <summary>Darkens its parent, shows a padlock and takes the parent's presses.</summary>
     public static Image LockCover(out Image cover, params ReadOnlySpan<Pieces> belowLock) =>
-        cover = Column(Icon("ui/lock"))
-            .Holding(belowLock)
-            .Justified(Align.Center)
-            .Surface("ui/rounded", Gap.Tiny)
-            .Tinted(Theme.Night.WithAlpha(0.72f))
-            .Fill()
-            .Solid();
+        cover = Shade().Holding(Icon("ui/lock")).Holding(belowLock).Justified(Align.Center);
+
+    /// <summary>A lock cover for a button that says what it does: the padlock sits on its corner, clear of the words.</summary>
+    public static Image ButtonLockCover(out Image cover) =>
+        cover = Shade().With(Icon("ui/lock", CornerLockSize).At(Anchor.TopLeft, Anchor.Center, Gap.Small, -Gap.Small));
+
+    private static Image Shade() =>
+        Column().Surface("ui/rounded", Gap.Tiny).Tinted(Theme.Night.WithAlpha(0.72f)).Fill().Solid();
 }

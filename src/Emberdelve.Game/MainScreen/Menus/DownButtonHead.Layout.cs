@@ -16,6 +16,9 @@ public sealed partial class DownButtonHead
     private Box TargetDownButton = null!;
     private Box PanelTopBoxRect = null!;
     private Box BottomUIRect = null!;
+
+    /// <summary>The town's tools, the panel's close button and the guide quest, side by side.</summary>
+    private Box ControlsRow = null!;
     private Box panelHead = null!;
     private Box pageHead = null!;
 
@@ -40,7 +43,10 @@ public sealed partial class DownButtonHead
         PanelTopBoxRect = Kit.Row(PanelCloseButton, PanelCostBox.Box.Wide(280)).Hidden();
         BottomUIRect = Kit.Column(
                 Notice,
-                Kit.Row(Kit.Column(TownTools, PanelTopBoxRect).Spaced(Gap.Tiny).Justified(Align.End).Grow(), GuideSlot),
+                ControlsRow = Kit.Row(
+                    Kit.Column(TownTools, PanelTopBoxRect).Spaced(Gap.Tiny).Justified(Align.End).Grow(),
+                    GuideSlot
+                ),
                 SkillRow
             )
             .Spaced(Gap.Tiny)

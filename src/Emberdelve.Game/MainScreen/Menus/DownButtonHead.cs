@@ -16,7 +16,9 @@ public sealed partial class DownButtonHead : Widget
 
     /// <summary>How much of the screen's height the bar, the panel and the controls on them take.</summary>
     public float TakenHeight =>
-        BottomUIRect.AnchoredPosition.Y + GuideRowHeight + (PanelPopuped() ? 0 : SkillRowHeight);
+        BottomUIRect.AnchoredPosition.Y
+        + Math.Max(GuideRowHeight, ControlsRow.Height + Gap.Tiny)
+        + (PanelPopuped() ? 0 : SkillRowHeight);
 
     public TabPage? OpenPage => downButtonPanels.GetValueOrDefault(currentButtonType);
 
