@@ -24,6 +24,9 @@ public sealed partial class TestHelper : Widget
     private Box panel = null!;
     private Box[] pages = null!;
 
+    /// <summary>Closes the panel; the corner opens it again.</summary>
+    public Button CloseButton { get; } = PopupFrame.NewCloseButton();
+
     public Box Corner { get; } = new Box("Corner").Sized(CornerSize);
 
     public bool showPanel => panel.Visible;
@@ -60,7 +63,8 @@ public sealed partial class TestHelper : Widget
                 panel.Fill(new Insets(Top: CornerSize)).Hidden(),
                 Corner.At(Anchor.TopLeft).OnPress(() => panel.Visible = !panel.Visible),
                 banner.At(Anchor.TopLeft, Gap.Small, -Gap.Small),
-                donePopup.At(Anchor.Top, 0, -500).Hidden()
+                donePopup.At(Anchor.Top, 0, -500).Hidden(),
+                CloseButton.OnClick(() => panel.Visible = false).At(Anchor.TopRight, -Gap.Small, -Gap.Small).Hidden()
             );
         ShowPage(0);
     }
@@ -70,6 +74,7 @@ public sealed partial class TestHelper : Widget
         Corner.Visible = Scenes.ActiveName == EmberdelveGame.MainSceneName;
         banner.Visible = Scenes.ActiveName == EmberdelveGame.LoadingScene;
         panel.Visible &= Corner.Visible;
+        CloseButton.Visible = panel.Visible;
     }
 
     private void ShowPage(int currentPage)

@@ -43,6 +43,8 @@ public sealed class CheatTests
             )
                 game.Tap(command);
         }
+        game.Tap(panel.CloseButton);
+        Assert.False(panel.showPanel);
         game.Play(5);
         game.Restart();
         Assert.True(Player.MenuAble(Enum.GetValues<MenuRockType>()[^1]));
