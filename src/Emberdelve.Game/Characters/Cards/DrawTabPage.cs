@@ -1,6 +1,8 @@
 namespace Emberdelve.Game;
 
-/// <summary>A tab that sells draws of its own cards: one draw, as many as the diamonds pay for, and a free one for a video.</summary>
+/// <summary>
+/// A tab that sells draws of its own cards: one draw, as many as the diamonds pay for, and a free one for a video.
+/// </summary>
 public abstract class DrawTabPage(
     FreeAdsGachaType freeDraw,
     TownQuestType drawQuest,
@@ -36,7 +38,7 @@ public abstract class DrawTabPage(
         UpdatePurchaseButton();
     }
 
-    /// <summary>The video has been watched, or adverts are bought off: a free single draw, and the wait begins again.</summary>
+    /// <summary>A video was watched, or adverts were bought off: one free draw, and the wait begins anew.</summary>
     public void FreeAdsCallback()
     {
         DataManager.Inst.DoQuest(drawQuest, 1);

@@ -1,8 +1,8 @@
 namespace Emberdelve.Game;
 
 /// <summary>
-/// The knights or skills that the hero has equipped, in slot order. Each card keeps its slot number too, because loading
-/// rebuilds the order from those numbers.
+/// The knights or skills that the hero has equipped, in slot order. Each card keeps its slot number too, because
+/// loading rebuilds the order from those numbers.
 /// </summary>
 public abstract class EquipSlots<TKey, TCard>(int slotCount)
     where TCard : ILevelledCard

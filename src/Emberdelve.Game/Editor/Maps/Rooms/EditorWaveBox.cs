@@ -5,7 +5,7 @@ public sealed class EditorWaveBox : Widget
 {
     private EditorPool<EditorWaveColumn> columns = null!;
 
-    /// <summary>Set while a wave room's box is shown. It belongs to the one box, so a new game starts without it.</summary>
+    /// <summary>Set while a wave room's box is shown. It belongs to the box, so a new game starts without it.</summary>
     public bool BoxEnable { get; private set; }
 
     public Box ColumnHead { get; } = Kit.Column();
