@@ -7,8 +7,8 @@ public sealed partial class MainKnightManager
     private readonly Box classGrid = Kit.Grid(ClassesPerRow).Spaced(Gap.Tiny).Padded(Gap.Tiny);
 
     internal PurchaseButton purchaseButton { get; } = new(isFront: true);
-    internal PurchaseButton xMaxButton { get; } = new(isFront: true);
-    internal FreeAdsGachaButton freeAdsGachaButton { get; } = new(FreeAdsGachaType.KNIGHT);
+
+    protected override PurchaseButton OneDrawButton => purchaseButton;
 
     protected override void Build(Box root) =>
         root.Column(

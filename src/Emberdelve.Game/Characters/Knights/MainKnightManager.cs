@@ -1,7 +1,13 @@
 namespace Emberdelve.Game;
 
 /// <summary>The knight tab: the party, every class and the knight draw. Changes to the party go through it.</summary>
-public sealed partial class MainKnightManager : TabPage
+public sealed partial class MainKnightManager()
+    : DrawTabPage(
+        FreeAdsGachaType.KNIGHT,
+        TownQuestType.KNIGHT_GACHA,
+        PurchaseButtonType.KNIGHT_x1,
+        PurchaseButtonType.KNIGHT_MAX
+    )
 {
     private readonly OrderedDictionary<ClassType, ClassColumn> knightColumnDic = [];
     private ClassEquipColumn[] equipedKnightColumn = null!;
@@ -15,18 +21,10 @@ public sealed partial class MainKnightManager : TabPage
     {
         foreach (var card in Player.GetKnightInventory().GetKnightCards())
             classGrid.Holding(knightColumnDic[card.classType] = new ClassColumn(card));
-        purchaseButton.Initialize(PurchaseButtonType.KNIGHT_x1);
-        xMaxButton.Initialize(PurchaseButtonType.KNIGHT_MAX);
-        freeAdsGachaButton.Initialize();
+        InitializeDraws();
     }
 
-    public override void SetEnable()
-    {
-        GachaCallback();
-        UpdateAdsButton();
-    }
-
-    public void GachaCallback()
+    public override void GachaCallback()
     {
         UpdatePurchaseButton();
         UpdateEquipColumns();
@@ -39,19 +37,6 @@ public sealed partial class MainKnightManager : TabPage
     {
         foreach (var column in knightColumnDic.Values)
             column.UpdateInfo();
-    }
-
-    public void UpdatePurchaseButton()
-    {
-        purchaseButton.UpdateCostButton();
-        xMaxButton.UpdateCostButton();
-    }
-
-    public void UpdateAdsButton()
-    {
-        freeAdsGachaButton.UpdateInfo();
-        // Diamonds may have come in, or the guide may have moved on, while the tab was open.
-        UpdatePurchaseButton();
     }
 
     public void SetEquip(KnightCard card)
@@ -93,16 +78,6 @@ public sealed partial class MainKnightManager : TabPage
         if (targetCard.isEquiped)
             UnitManager.Inst.KnightUpgradeCallback();
         FlashEquipColumn(targetCard);
-    }
-
-    public void FreeAdsCallback()
-    {
-        Player.DoQuest(TownQuestType.KNIGHT_GACHA, 1);
-        UpdatePurchaseButton();
-        MainUIManager.Inst.QuestArrowCheck();
-        MainUIManager.Inst.SetGachaResultPanelEnableFree(PurchaseButtonType.KNIGHT_x1);
-        Player.GetUserStats().UpdateFreeAdsTime(FreeAdsGachaType.KNIGHT);
-        UpdateAdsButton();
     }
 
     public ClassColumn GetColumn(ClassType classType) => knightColumnDic[classType];

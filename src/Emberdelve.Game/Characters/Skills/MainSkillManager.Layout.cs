@@ -6,8 +6,8 @@ public sealed partial class MainSkillManager
 
     internal DownLevelBox levelBox { get; } = new();
     internal PurchaseButton x1Button { get; } = new(isFront: true);
-    internal PurchaseButton xMaxButton { get; } = new(isFront: true);
-    internal FreeAdsGachaButton freeAdsGachaButton { get; } = new(FreeAdsGachaType.SKILL);
+
+    protected override PurchaseButton OneDrawButton => x1Button;
 
     protected override void Build(Box root) =>
         root.Column(

@@ -1,7 +1,13 @@
 namespace Emberdelve.Game;
 
 /// <summary>The skill tab: the hero's slots, every skill and the skill draw. Changes to the slots go through it.</summary>
-public sealed partial class MainSkillManager : TabPage
+public sealed partial class MainSkillManager()
+    : DrawTabPage(
+        FreeAdsGachaType.SKILL,
+        TownQuestType.SKILL_GACHA,
+        PurchaseButtonType.SKILL_x1,
+        PurchaseButtonType.SKILL_MAX
+    )
 {
     private ClassSkillEquipColumn[] equipedSkillColumns = null!;
     private ClassSkillColumn[] skillColumns = [];
@@ -16,19 +22,11 @@ public sealed partial class MainSkillManager : TabPage
     {
         skillColumns = [.. Player.GetSkillInventory().GetSkills().Select(skill => new ClassSkillColumn(skill))];
         skillGrid.Holding(skillColumns);
-        x1Button.Initialize(PurchaseButtonType.SKILL_x1);
-        xMaxButton.Initialize(PurchaseButtonType.SKILL_MAX);
         levelBox.Initilaize(GoalQuestTypes.SKILL);
-        freeAdsGachaButton.Initialize();
+        InitializeDraws();
     }
 
-    public override void SetEnable()
-    {
-        GachaCallback();
-        UpdateAdsButton();
-    }
-
-    public void GachaCallback()
+    public override void GachaCallback()
     {
         UpdateCards();
         UpdateLevelBox();
@@ -41,20 +39,7 @@ public sealed partial class MainSkillManager : TabPage
 
     public void UpdateSkillColumns() => Array.ForEach(skillColumns, column => column.UpdateInfo());
 
-    public void UpdatePurchaseButton()
-    {
-        x1Button.UpdateCostButton();
-        xMaxButton.UpdateCostButton();
-    }
-
     public void UpdateLevelBox() => levelBox.UpdateBox();
-
-    public void UpdateAdsButton()
-    {
-        freeAdsGachaButton.UpdateInfo();
-        // Diamonds may have come in, or the guide may have moved on, while the tab was open.
-        UpdatePurchaseButton();
-    }
 
     public void SetEquip(SkillIndex skill)
     {
@@ -84,16 +69,6 @@ public sealed partial class MainSkillManager : TabPage
         UpdateCards();
         SoundManager.Inst.DoSFX(SoundSFXType.UPGRADE);
         FlashEquipColumn(skill.skillIndex);
-    }
-
-    public void FreeAdsCallback()
-    {
-        Player.DoQuest(TownQuestType.SKILL_GACHA, 1);
-        UpdatePurchaseButton();
-        MainUIManager.Inst.QuestArrowCheck();
-        MainUIManager.Inst.SetGachaResultPanelEnableFree(PurchaseButtonType.SKILL_x1);
-        Player.GetUserStats().UpdateFreeAdsTime(FreeAdsGachaType.SKILL);
-        UpdateAdsButton();
     }
 
     public ClassSkillColumn GetColumn(SkillIndex skill) =>

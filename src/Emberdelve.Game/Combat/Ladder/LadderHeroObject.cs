@@ -52,18 +52,6 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
         return base.TakeDamage(hit, callback);
     }
 
-    public override void SetHp(bool add, long amount)
-    {
-        base.SetHp(add, amount);
-        DungeonManager.Inst.TakeDamage();
-    }
-
-    public override void UpdateHp(long hp)
-    {
-        base.UpdateHp(hp);
-        DungeonManager.Inst.TakeDamage();
-    }
-
     public override void SetDie(Vector2 direction)
     {
         base.SetDie(direction);
@@ -80,6 +68,8 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
     }
 
     public void LadderHeroDeadComplete() => DestoryComplete();
+
+    protected override void OnHpChanged() => DungeonManager.Inst.TakeDamage();
 
     protected override void OnStep()
     {

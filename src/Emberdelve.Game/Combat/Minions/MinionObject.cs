@@ -140,15 +140,8 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
     public override void SetHp(bool add, long amount)
     {
         base.SetHp(add, amount);
-        UpdateHpGage();
         if (minionCard.IsBoss())
             DungeonManager.Inst.TakeDamage();
-    }
-
-    public override void UpdateHp(long hp)
-    {
-        base.UpdateHp(hp);
-        UpdateHpGage();
     }
 
     public override void SetDie(Vector2 direction)
@@ -180,6 +173,8 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
         ParticleManager.Inst.SpawnParticle(ParticleIndex.DEAD, GetMyPos());
         SetDisable();
     }
+
+    protected override void OnHpChanged() => UpdateHpGage();
 
     protected override void OnAttach()
     {

@@ -91,23 +91,13 @@ public sealed class HeroObject() : PartyUnit(UnitType.HERO)
         return base.TakeDamage(hit, callback);
     }
 
-    public override void SetHp(bool add, long amount)
-    {
-        base.SetHp(add, amount);
-        FightManager.Inst.UpdatePlayerHp();
-    }
-
-    public override void UpdateHp(long hp)
-    {
-        base.UpdateHp(hp);
-        FightManager.Inst.UpdatePlayerHp();
-    }
-
     public override void SetDie(Vector2 direction)
     {
         base.SetDie(direction);
         DungeonManager.Inst.CheckGameOver(DungeonGameOverType.DEAD);
     }
+
+    protected override void OnHpChanged() => FightManager.Inst.UpdatePlayerHp();
 
     protected override void DoTakeDamageAnimation()
     {

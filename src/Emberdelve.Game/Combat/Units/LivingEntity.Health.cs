@@ -89,9 +89,14 @@ public abstract partial class LivingEntity
     {
         HPCurrent = add ? Math.Min(HPCurrent + amount, HPStart) : Math.Max(HPCurrent - amount, 0);
         UpdateHpText();
+        OnHpChanged();
     }
 
-    public virtual void UpdateHp(long hp) => HPStart = HPCurrent = hp;
+    public void UpdateHp(long hp)
+    {
+        HPStart = HPCurrent = hp;
+        OnHpChanged();
+    }
 
     /// <summary>Changes the maximum, and keeps the missing health as it is.</summary>
     public void SetStartHP(long hp) => (HPCurrent, HPStart) = (HPCurrent + hp - HPStart, hp);
@@ -153,6 +158,9 @@ public abstract partial class LivingEntity
     }
 
     protected virtual void UpdateUIHp() { }
+
+    /// <summary>Runs after every change of health, whether a hit, a heal or a new maximum, for what shows it.</summary>
+    protected virtual void OnHpChanged() { }
 
     private long Suffer(DamageEntity hit)
     {

@@ -9,7 +9,7 @@ public sealed partial class EditorPlayerController
 
     /// <summary>The room tool in use: a boss room's box places its boss, whichever tool is marked.</summary>
     public EditorRoomInfoToggleType roomInfoToggleType =>
-        EditorBossBox.BoxEnable ? SET_BOSS_POS : Rooms.GetRoomInfoToggleType();
+        Rooms.roomInfoPanel.bossBox.BoxEnable ? SET_BOSS_POS : Rooms.GetRoomInfoToggleType();
 
     private static RoomInfo? Room => Rooms.GetTargetRoomIndex() is >= 0 and var index ? Map.GetRoomInfo(index) : null;
 

@@ -46,21 +46,10 @@ public sealed partial class EditorRoundHandler : Widget
         lastestFocusIndex = index;
         UpdateColumnToggle();
         UpdateRoundText();
-        switch (currentDungeonType)
-        {
-            case EditorEditDungeonType.STAGE:
-                SetSubFocusIndex(0);
-                break;
-            case EditorEditDungeonType.CONQURE_DUNGEON:
-                FillConquestPanel();
-                break;
-            case EditorEditDungeonType.RANDOM_RELIC_DUNGEON:
-                FillRelicPanel();
-                break;
-            default:
-                UpdateMinionBox();
-                break;
-        }
+        if (currentDungeonType == EditorEditDungeonType.STAGE)
+            SetSubFocusIndex(0);
+        else
+            UpdateMinionBox();
     }
 
     public void SetSubFocusIndex(int round)

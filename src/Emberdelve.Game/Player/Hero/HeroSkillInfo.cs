@@ -1,33 +1,13 @@
 namespace Emberdelve.Game;
 
 /// <summary>The skills that the hero has equipped, in slot order.</summary>
-public sealed class HeroSkillInfo
+public sealed class HeroSkillInfo() : EquipSlots<SkillIndex, UnitSkill>(Enums.SKILL_EQUIP_MAX)
 {
     public List<SkillIndex> equipedSkills = [];
 
-    public void SetEquip(bool equip, SkillIndex target)
-    {
-        if (equip)
-            equipedSkills.Add(target);
-        else
-            equipedSkills.Remove(target);
-        CardOf(target).SetEquiped(false, -1);
-        // The order is rebuilt from these numbers on loading, so the cards that moved up get new ones.
-        foreach (var (slot, held) in equipedSkills.Index())
-            CardOf(held).SetEquiped(true, slot);
-    }
+    protected override List<SkillIndex> Held => equipedSkills;
 
-    public void DoInsertSkill(SkillIndex equiped, SkillIndex toEquip)
-    {
-        var slot = equipedSkills.IndexOf(equiped);
-        CardOf(equiped).SetEquiped(false, -1);
-        equipedSkills[slot] = toEquip;
-        CardOf(toEquip).SetEquiped(true, slot);
-    }
-
-    public bool IsFull() => equipedSkills.Count >= Enums.SKILL_EQUIP_MAX;
-
-    public bool IsEquiped(int slotIndex) => slotIndex < equipedSkills.Count;
+    public void DoInsertSkill(SkillIndex equiped, SkillIndex toEquip) => Replace(equiped, toEquip);
 
     public bool IsSkillEquiped() => equipedSkills.Count > 0;
 
@@ -55,9 +35,7 @@ public sealed class HeroSkillInfo
             SetEquip(true, skill);
     }
 
-    public void ClearList() => equipedSkills.Clear();
-
     public void OnLoadData(SkillIndex target) => equipedSkills.Add(target);
 
-    private static UnitSkill CardOf(SkillIndex skill) => DataManager.Inst.GetSkill(skill);
+    protected override UnitSkill CardOf(SkillIndex skill) => DataManager.Inst.GetSkill(skill);
 }

@@ -11,4 +11,7 @@ public interface ILevelledCard
     int GetCurrentCount();
     int GetLevelTargetCardCount();
     float GetCountPer();
+
+    /// <summary>Marks the card as in the slot, or as in none with -1.</summary>
+    void SetEquiped(bool equip, int slotIndex);
 }

@@ -7,8 +7,11 @@ public sealed class EditorBossBox : Widget
 {
     private static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
 
-    /// <summary>Set while a boss room's box is shown; meanwhile a click on the map places the boss.</summary>
-    public static bool BoxEnable { get; set; }
+    /// <summary>
+    /// Set while a boss room's box is shown; meanwhile a click on the map places the boss. It belongs to the one box,
+    /// so a new game starts without it.
+    /// </summary>
+    public bool BoxEnable { get; private set; }
 
     public NumberInput IndexInput { get; private set; } = null!;
     public NumberInput LevelInput { get; private set; } = null!;

@@ -8,16 +8,10 @@ public sealed partial class EditorRoomInfoPanel
 
     public EditorRoomInfoBoxToggle[] toggles { get; } =
     [
-        .. new[]
-        {
-            NONE,
-            DRAW_ROOM,
-            REMOVE_ROOM,
-            DRAW_ROOM_WALL,
-            REMOVE_ROOM_WALL,
-            DRAW_BOSS_WALL,
-            REMOVE_BOSS_WALL,
-        }.Select(tool => new EditorRoomInfoBoxToggle(tool, ToolTitles[(int)tool].Text)),
+        // Every tool but the boss's place, which the boss box chooses by itself.
+        .. Enum.GetValues<EditorRoomInfoToggleType>()
+            .Where(tool => tool != SET_BOSS_POS)
+            .Select(tool => new EditorRoomInfoBoxToggle(tool, ToolTitles[(int)tool].Text)),
     ];
 
     public Label statsText { get; } = Kit.Label().Heading().OneLine();

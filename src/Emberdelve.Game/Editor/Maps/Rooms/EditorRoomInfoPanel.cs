@@ -56,8 +56,8 @@ public sealed partial class EditorRoomInfoPanel : Widget
     public void SetDisable()
     {
         Visible = false;
-        EditorBossBox.BoxEnable = false;
-        EditorWaveBox.BoxEnable = false;
+        bossBox.SetDisable();
+        waveBox.SetDisable();
     }
 
     public void SetToggle(EditorRoomInfoToggleType tool)

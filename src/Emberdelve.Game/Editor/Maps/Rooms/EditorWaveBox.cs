@@ -5,8 +5,8 @@ public sealed class EditorWaveBox : Widget
 {
     private EditorPool<EditorWaveColumn> columns = null!;
 
-    /// <summary>Set while a wave room's box is shown.</summary>
-    public static bool BoxEnable { get; set; }
+    /// <summary>Set while a wave room's box is shown. It belongs to the box, so a new game starts without it.</summary>
+    public bool BoxEnable { get; private set; }
 
     public Box ColumnHead { get; } = Kit.Column();
 
