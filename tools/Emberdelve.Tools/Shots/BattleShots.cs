@@ -11,6 +11,11 @@ internal sealed class BattleShots : IShotSet
         game.Play(8);
         yield return "town";
 
+        TownFightManager.Inst.ForceMove();
+        game.Play(0.45f);
+        yield return "round-banner";
+        game.Play(1.5f);
+
         DataManager.Inst.GetUserStats().SetTownBonusCount(true, MineralDataBox.TownBonusGageTarget);
         MainUIManager.Inst.UpdateTownBonusBox();
         game.Tap(MainUIManager.Inst.townBonusBox.BonusButton);
