@@ -38,4 +38,21 @@ public sealed class HudTests
         game.Play(1);
         Assert.Contains(Main.FieldAlerts, alert => alert.Box.IsShown);
     }
+
+    [Theory]
+    [InlineData(DungeonType.TIME_DUNGEON)]
+    [InlineData(DungeonType.RANDOM_RELIC)]
+    public void The_progress_bar_and_its_count_of_enemies_left_agree(DungeonType kind)
+    {
+        using var game = GameDriver.WithGemStones(10);
+        game.EnterFight(kind);
+        var dungeon = DungeonManager.Inst;
+        var bar = FightUIManager.Inst.questSubProgress.Box.Descendants().OfType<Gauge>().First();
+        Assert.Equal((1f, $"{dungeon.LeftCountStart}/{dungeon.LeftCountStart}"), (bar.Value, bar.Label.Text));
+
+        game.Overpower(() => dungeon.LeftCount < dungeon.LeftCountStart);
+
+        Assert.Equal((float)dungeon.LeftCount / dungeon.LeftCountStart, bar.Value, 3);
+        Assert.Equal($"{dungeon.LeftCount}/{dungeon.LeftCountStart}", bar.Label.Text);
+    }
 }
