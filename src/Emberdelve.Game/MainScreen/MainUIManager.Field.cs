@@ -20,6 +20,11 @@ public sealed partial class MainUIManager
     public Box TargetShelf { get; } = Kit.Column().Aligned(Align.End);
     public Box MinimapFrame { get; } = Kit.Image("ui/selection").Tinted(Theme.Ink).Sized(MinimapSize);
 
+    // The alerts stand over the mine's button in town, and over the party's columns in a fight, which fill that corner.
+    private readonly Box fieldAlertColumn = Kit.Column().Spaced(Gap.Tiny).Aligned(Align.Start);
+    private readonly Box townAlertSpot = Kit.Column().Aligned(Align.Start);
+    private readonly Box fightCorner = Kit.Column().Spaced(Gap.Small).Aligned(Align.Start);
+
     public void SetControllHero(HeroObject hero)
     {
         MainCamera.Inst.SetTargetTp(hero);
@@ -30,17 +35,21 @@ public sealed partial class MainUIManager
 
     private void BuildField()
     {
+        fieldAlertColumn.Holding(FieldAlerts);
         FieldLayer.With(
             joystick,
-            Kit.Column(FieldAlerts)
-                .Spaced(Gap.Tiny)
-                .Aligned(Align.Start)
-                .At(Anchor.BottomLeft, MainButton.Height, TownFloor)
+            townAlertSpot.Holding(fieldAlertColumn).At(Anchor.BottomLeft, MainButton.Height, TownFloor)
         );
         downButtonHead.SkillRow.Holding(activeSkillColumns, autoSkillButton);
         FightLayer.With(
-            PartyShelf.At(Anchor.BottomLeft, Gap.Small, FightFloor),
+            fightCorner.Holding(PartyShelf).At(Anchor.BottomLeft, Gap.Small, FightFloor),
             Kit.Column(TargetShelf, MinimapFrame).Aligned(Align.End).At(Anchor.BottomRight, -Gap.Small, FightFloor)
         );
+    }
+
+    private void PlaceFieldAlerts(SceneUIType type)
+    {
+        fieldAlertColumn.SetParent(type == SceneUIType.FIGHT ? fightCorner : townAlertSpot);
+        fieldAlertColumn.MoveToBack();
     }
 }

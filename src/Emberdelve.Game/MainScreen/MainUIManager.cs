@@ -88,6 +88,7 @@ public sealed partial class MainUIManager : Widget
     {
         foreach (var panel in sceneUIPanels)
             panel.SetEnables(panel.GetSceneUIType() == type);
+        PlaceFieldAlerts(type);
     }
 
     public void SetCanvas(bool shown) => Visible = shown;

@@ -12,6 +12,9 @@ public sealed class Arena : IDisposable
         TownFightManager.Inst.OnStartStage();
         FightItemManager.Inst.ClearAll();
         ParticleManager.Inst.DisableAllParticles();
+        // The town's last blows still float where the staged fight will be drawn.
+        foreach (var text in FightTextManager.Inst.Node.GetAllBelow<RisingText>())
+            text.SetDisable();
         FightStageManager.Inst.ClearAllMaps();
         Hero.UpdatePosition(Vector2.Zero);
         FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);

@@ -17,6 +17,20 @@ public sealed partial class GameDriver
         return game;
     }
 
+    /// <summary>Every knight slot filled, at the first level.</summary>
+    public static void EnlistKnights(DataManager player)
+    {
+        foreach (
+            var knight in Enum.GetValues<ClassType>()
+                .Take(Enums.KNIGHT_EQUIP_MAX)
+                .Select(player.knightInventory.GetKnight)
+        )
+        {
+            knight.level = 1;
+            player.GetHeroCard().GetKnightInfo().OnLoadData(knight);
+        }
+    }
+
     public AdventurePanel OpenAdventure(AdventureType tab)
     {
         var panel = MainUIManager.Inst.GetPanel<AdventurePanel>();

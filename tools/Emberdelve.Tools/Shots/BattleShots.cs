@@ -11,6 +11,11 @@ internal sealed class BattleShots : IShotSet
         game.Play(8);
         yield return "town";
 
+        TownFightManager.Inst.ForceMove();
+        game.Play(0.45f);
+        yield return "round-banner";
+        game.Play(1.5f);
+
         DataManager.Inst.GetUserStats().SetTownBonusCount(true, MineralDataBox.TownBonusGageTarget);
         MainUIManager.Inst.UpdateTownBonusBox();
         game.Tap(MainUIManager.Inst.townBonusBox.BonusButton);
@@ -25,8 +30,10 @@ internal sealed class BattleShots : IShotSet
     private static IEnumerable<string> Fight(DungeonType kind)
     {
         var name = kind.ToString().ToLowerInvariant().Replace('_', '-');
-        using var game = GameDriver.WithGemStones(120, EnlistKnights);
+        using var game = GameDriver.WithGemStones(120, GameDriver.EnlistKnights);
         game.EnterFight(kind);
+        if (kind == DungeonType.STAGE)
+            ReportFinds();
         game.Play(1.5f);
         yield return name;
 
@@ -49,16 +56,13 @@ internal sealed class BattleShots : IShotSet
         yield return $"{name}-result";
     }
 
-    private static void EnlistKnights(DataManager player)
+    // What the field reports must stand clear of the party's columns.
+    private static void ReportFinds()
     {
-        foreach (
-            var knight in Enum.GetValues<ClassType>()
-                .Take(Enums.KNIGHT_EQUIP_MAX)
-                .Select(player.knightInventory.GetKnight)
-        )
-        {
-            knight.level = 1;
-            player.GetHeroCard().GetKnightInfo().OnLoadData(knight);
-        }
+        FightTextManager.Inst.SetAlertText(
+            FieldAlertTextType.INGOT_GET,
+            FieldItemSpawnCard.InitIngot(MineralType.STONE, 1)
+        );
+        FightTextManager.Inst.SetMineralLevelUpText(1);
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class DungeonManager
     private void CountDownOnGauge()
     {
         LeftCount--;
-        Hud.UpdateSubProgressGage(1 - (float)LeftCount / LeftCountStart, LeftCount, LeftCountStart);
+        ShowEnemiesLeft();
         if (LeftCount == 0)
             OnWaveClear();
     }

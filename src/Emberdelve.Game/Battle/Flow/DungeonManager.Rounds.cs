@@ -9,10 +9,10 @@ public sealed partial class DungeonManager
 
     private readonly List<MinionObject> roundMinions = [];
     private StageQuestPiece currentStageRound = null!;
-    private int LeftCountStart;
 
-    /// <summary>The enemies that remain to be killed in this wave.</summary>
+    /// <summary>The enemies that remain to be killed in this wave, and how many it began with.</summary>
     public int LeftCount { get; private set; }
+    public int LeftCountStart { get; private set; }
     public MinionObject? roundBossMinion { get; private set; }
     public LadderHeroObject? roundLadderHero { get; private set; }
     public BossRockObject? bossRockObject { get; private set; }
@@ -105,7 +105,7 @@ public sealed partial class DungeonManager
             case DungeonType.RANDOM_RELIC:
                 scoreTarget = StageDataBox.RANDOM_RELIC_BOSS_COUNT;
                 StartCount(scoreTarget);
-                Hud.UpdateSubProgressGage(1, LeftCount, LeftCountStart);
+                ShowEnemiesLeft();
                 return Design.randomRelicInformation.GetDungeonTime();
             default:
                 scoreTarget = 1;
@@ -123,6 +123,10 @@ public sealed partial class DungeonManager
     }
 
     private void StartCount(int enemies) => LeftCountStart = LeftCount = enemies;
+
+    // The bar empties as its count of enemies left goes down, so that the two never disagree.
+    private void ShowEnemiesLeft() =>
+        Hud.UpdateSubProgressGage((float)LeftCount / LeftCountStart, LeftCount, LeftCountStart);
 
     private void OnWaveTick()
     {
@@ -181,6 +185,7 @@ public sealed partial class DungeonManager
         var dungeon = Design.timeDungeonInformation;
         var kind = dungeon.GetTimeDungeonInfo(currentScore % dungeon.GetTimeDungeonLength()).minionIndex;
         StartCount(dungeon.SpawnCount);
+        ShowEnemiesLeft();
         foreach (var place in Enums.GetCirclePos(WavePoint(0), dungeon.SpawnCount, CircleRadius))
             SpawnMinion(
                 kind,
