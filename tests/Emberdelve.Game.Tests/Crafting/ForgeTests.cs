@@ -45,6 +45,22 @@ public sealed class ForgeTests
         Assert.Equal(1, Player.GetIngotCount(Mineral));
     }
 
+    [Fact]
+    public void Escape_backs_out_of_the_confirmation_and_leaves_the_piece_waiting_for_its_decision()
+    {
+        using var game = WithIngots(1);
+        var piece = game.ForgeOnce();
+        game.Tap(Forge.equipChangePanel.ChangeButton);
+
+        for (var press = 0; press < 2; press++)
+        {
+            game.Press(Key.Escape);
+            Assert.False(MainUIManager.Inst.signOutBox.IsShown);
+            Assert.True(game.CanTap(Forge.equipChangePanel.DeleteButton));
+        }
+        Assert.Same(piece, Forge.smeltingBox.tempForcedCard);
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(2f)]

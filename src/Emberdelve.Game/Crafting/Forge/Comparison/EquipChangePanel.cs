@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 /// <summary>Sets a freshly forged piece beside the worn one. One of the two must go, so it has no other way out.</summary>
-public sealed partial class EquipChangePanel : Widget
+public sealed partial class EquipChangePanel : IPanelObject
 {
     private EquipmentType tempEquipType;
 
@@ -41,6 +41,9 @@ public sealed partial class EquipChangePanel : Widget
     }
 
     public void SetDisable() => Visible = false;
+
+    /// <summary>Escape backs out of the confirmation; the piece waits for its decision, not for a quit.</summary>
+    public override void DoAndroidBack() => AccpetChangePanelDisable();
 
     public void DoChange()
     {
