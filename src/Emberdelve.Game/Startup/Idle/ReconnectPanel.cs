@@ -116,7 +116,7 @@ public sealed partial class ReconnectPanel : Widget
         var hours = minutes < MinutesPerHour ? "" : $"{minutes / MinutesPerHour}{hourStr} ";
         rewardGage.UpdateGage(fraction);
         rewardGage.SetText(
-            $"{title} : {hours}{minutes % MinutesPerHour}{minuteStr} <color=yellow>({TextHelper.Inst.GetPercentageString(fraction)})"
+            $"{TextHelper.Inst.GetLabeledText(title, $"{hours}{minutes % MinutesPerHour}{minuteStr}")} <color=yellow>({TextHelper.Inst.GetPercentageString(fraction)})"
         );
     }
 }
