@@ -36,7 +36,10 @@ public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)
     {
         var login = DataManager.Inst.GetCurrentLoginType();
         var color = login == LoginType.GUEST ? "grey" : "green";
-        CurrnetLoginText.Text = $"{ExtraTextType.LOGIN_STATUS.Text()} : <color={color}>{Words.GetAuthString(login)}";
+        CurrnetLoginText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.LOGIN_STATUS.Text(),
+            $"<color={color}>{Words.GetAuthString(login)}"
+        );
         foreach (var column in authColumns)
             column.UpdateInfo();
     }
