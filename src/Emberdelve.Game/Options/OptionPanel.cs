@@ -23,8 +23,10 @@ public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)
         UpdateMarks();
         scaleSlicer.Value = Settings.GetInt(SettingKeys.CanvasScale);
         UpdateScalerInfo();
-        CurrentServerText.Text =
-            $"{ExtraTextType.CURRENT_SERVER.Text()} : {Words.GetServerTypeStrings(GameManager.Inst.serverType)}";
+        CurrentServerText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.CURRENT_SERVER.Text(),
+            Words.GetServerTypeStrings(GameManager.Inst.serverType)
+        );
         LanguageButton.Caption.Text = Words.GetLanguageTypeString(GameManager.Inst.currentLanguageType);
         uidButton.SetEnable();
         UpdateAuthColumns();
@@ -34,7 +36,10 @@ public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)
     {
         var login = DataManager.Inst.GetCurrentLoginType();
         var color = login == LoginType.GUEST ? "grey" : "green";
-        CurrnetLoginText.Text = $"{ExtraTextType.LOGIN_STATUS.Text()} : <color={color}>{Words.GetAuthString(login)}";
+        CurrnetLoginText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.LOGIN_STATUS.Text(),
+            $"<color={color}>{Words.GetAuthString(login)}"
+        );
         foreach (var column in authColumns)
             column.UpdateInfo();
     }

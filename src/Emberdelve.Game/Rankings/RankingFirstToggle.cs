@@ -33,7 +33,6 @@ public sealed class RankingFirstToggle(RankingPanelToggleType myType, Action<Ran
                 ExtraTextType.RANK_TIMER_LADDER,
                 ExtraTextType.RANK_TIMER_LADDER_INFO
             );
-        var unlock = Caption.Of($"{ExtraTextType.UNLOCK.Text()} {ExtraTextType.LEAGUE.Text()}");
         var card = Kit.Column(
             Kit.Stack(
                     Kit.Image("icons/rays").Tinted(IsTotal ? Theme.Gold : Theme.Violet).Fill(),
@@ -42,7 +41,8 @@ public sealed class RankingFirstToggle(RankingPanelToggleType myType, Action<Ran
                 .Sized(400),
             Kit.Label(name).Font(60),
             InfoText = Kit.Label(info).Muted(),
-            LockedBoxRect = Kit.Row(Kit.Icon("ui/lock"), Kit.Label(unlock).Muted(), TopLeague()).Justified(Align.Center)
+            LockedBoxRect = Kit.Row(Kit.Icon("ui/lock"), Kit.Label("caption.ranking.unlockIn").Muted(), TopLeague())
+                .Justified(Align.Center)
         );
         root.Grow().Holding(myButton = Kit.Tappable(out _, card.Card().Justified(Align.Center)).OnClick(DoButton));
     }

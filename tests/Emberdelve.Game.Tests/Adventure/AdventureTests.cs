@@ -71,7 +71,7 @@ public sealed class AdventureTests
     {
         using var game = GameDriver.WithGemStones(25, player => player.SetBestScore(kind, 7));
         var dungeon = game.OpenAdventure(tab).ShownDungeon!;
-        Assert.Equal("BEST : 7", dungeon.BestText.Text);
+        Assert.Equal("Best: 7", dungeon.BestText.Text);
 
         game.Tap(dungeon.myButton);
         game.Tap(dungeon.myButton.ScreenCenter);

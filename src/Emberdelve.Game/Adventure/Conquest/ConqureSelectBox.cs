@@ -34,9 +34,14 @@ public sealed class ConqureSelectBox : IPanelObject
             : ("grey", ExtraTextType.CONQURE_STATS_NONE);
         IconImage.Sprite = SpriteBox.Inst.GetLandTileIcons(field);
         Frame!.Title.Text = Progress.GetFullNameString();
-        DifficultyText.Text =
-            $"{ExtraTextType.DIFFICULTY.Text()} : <color=orange>{design.StartLevel + design.RoundLevelAdds}</color>";
-        StatsText.Text = $"{ExtraTextType.CONQURE_STATS.Text()} : <color={color}>{status.Text()}</color>";
+        DifficultyText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.DIFFICULTY.Text(),
+            $"<color=orange>{design.StartLevel + design.RoundLevelAdds}</color>"
+        );
+        StatsText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.CONQURE_STATS.Text(),
+            $"<color={color}>{status.Text()}</color>"
+        );
         UpdateInfo();
         MainUIManager.Inst.QuestArrowCheck();
     }

@@ -32,7 +32,10 @@ public sealed partial class DungeonSelect(DungeonType dungeonType) : Widget
     public void OnPanelEnable()
     {
         myButton.ShowFee(dungeonType);
-        BestText.Text = $"BEST : {Best}";
+        BestText.Text = TextHelper.Inst.GetLabeledText(
+            TranslateDataBox.Inst.GetScoreBoxString(ScoreingBoxTextType.BEST_SCORE),
+            Best
+        );
         UpdateRewardItem();
     }
 

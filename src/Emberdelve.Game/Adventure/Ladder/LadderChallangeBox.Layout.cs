@@ -32,17 +32,15 @@ public sealed partial class LadderChallangeBox
 
     protected override void Build(Box root)
     {
-        var requirement =
-            $"{ExtraTextType.CHALLANGE_REQUIREMENT.Text()} : {ExtraTextType.ALL_EQUIPMENTS_UPPER_TIER.Text()} ->";
         root.Popup(ExtraTextType.RANK_LADDER, SetDisable, Hue.Violet)
             .Column(
                 Kit.Grid(6, ladderCountIcons).Spaced(Gap.None).Well().Padded(Gap.Small),
                 Kit.Even(BuildPlayer(), BuildOpponent())
                     .Spaced(Gap.Medium)
                     .With(Kit.Icon("icons/power", 110).At(Anchor.Center, 0, Gap.Huge)),
-                Kit.Section(Caption.Of($"{ExtraTextType.MISSION.Text()} {ExtraTextType.CHALLANGE.Text()}")),
+                Kit.Section(ExtraTextType.CHALLANGE_REQUIREMENT),
                 Kit.Row(
-                        Kit.Label(Caption.Of(requirement)).Font(28).Muted().Shrink(),
+                        Kit.Label(ExtraTextType.ALL_EQUIPMENTS_UPPER_TIER).Font(28).Muted().Shrink(),
                         Kit.Label(out ChallangeRequirementTierText).OneLine()
                     )
                     .Justified(Align.Center),

@@ -31,7 +31,7 @@ public sealed class FieldAlertText : Widget
                 mineral.PieceIconImage
             ),
             FieldItemSpawnType.MINERAL_INGOT => (
-                $"<color=yellow>{mineral.GetIngotNameString()}</color> {frontStr}",
+                Texts.Format("join.found", $"<color=yellow>{mineral.GetIngotNameString()}</color>"),
                 mineral.IngotIconImage
             ),
             FieldItemSpawnType.ACC => (

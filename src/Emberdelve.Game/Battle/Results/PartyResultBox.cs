@@ -7,12 +7,12 @@ public sealed class PartyResultBox : ResultBox
     private UIHero[] knightColumns = null!;
 
     public override string Name =>
-        TranslateDataBox.Inst.GetDungeonTypeName(Game.dungeonType)
-        + (
-            Game.dungeonType == DungeonType.STAGE
-                ? $" : {TranslateDataBox.Inst.GetStageName(Game.targetStage)} - {Game.targetRound + 1}"
-                : ""
-        );
+        Game.dungeonType == DungeonType.STAGE
+            ? TextHelper.Inst.GetLabeledText(
+                TranslateDataBox.Inst.GetDungeonTypeName(Game.dungeonType),
+                $"{TranslateDataBox.Inst.GetStageName(Game.targetStage)} - {Game.targetRound + 1}"
+            )
+            : TranslateDataBox.Inst.GetDungeonTypeName(Game.dungeonType);
 
     public override void Prepare(bool isClear)
     {

@@ -156,7 +156,7 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
     {
         var stat = artifact.GetUnitStatsType();
         var name = TranslateDataBox.Inst.GetUnitStatsString(stat);
-        InfoText.Text = $"{name}+{Amount(artifact.ability)}";
+        InfoText.Text = $"{name} +{Amount(artifact.ability)}";
         AbilityText.Text =
             $"{ExtraTextType.CURRENT.Text()}<br><color=green>{name}</color> +{Amount(artifact.GetCurrentAbility())}";
 

@@ -96,8 +96,10 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         UpdateQueues();
         TextHelper.Inst.SetLevelText(levelText, Stats.furnaceLevel + 1);
         levelGage.Value = (float)Stats.furnaceLevel / ItemDataBox.Inst.FurnaceLevelMax;
-        powerText.Text =
-            $"<color=white>{ExtraTextType.CURRENT.Text()} :</color> {TextHelper.Inst.GetPercentageString(ItemDataBox.Inst.GetFurnacePower())}";
+        powerText.Text = TextHelper.Inst.GetLabeledText(
+            $"<color=white>{ExtraTextType.CURRENT.Text()}</color>",
+            TextHelper.Inst.GetPercentageString(ItemDataBox.Inst.GetFurnacePower())
+        );
         furnaceButton.UpdateProcessingColumns();
     }
 

@@ -55,7 +55,10 @@ public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObjec
             ItemDataBox.Inst.GetIconImage(material),
             ItemDataBox.Inst.GetIconImage(PopupItemIndex)
         );
-        costText.Text = $"{ExtraTextType.FURNACE_COST.Text()} : <color=yellow>{exchangeCost}</color>";
+        costText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.FURNACE_COST.Text(),
+            $"<color=yellow>{exchangeCost}</color>"
+        );
         Picker.Pick(0);
         UpdateText();
     }
@@ -94,7 +97,7 @@ public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObjec
         var time = Card.IsWorking()
             ? $"{Recipe.buildTime - Card.FurnaceTime:N0}/{Recipe.buildTime}"
             : $"{Recipe.buildTime}";
-        timeText.Text = $"{ExtraTextType.BUILD_TIME.Text()} : <color=yellow>{time}";
+        timeText.Text = TextHelper.Inst.GetLabeledText(ExtraTextType.BUILD_TIME.Text(), $"<color=yellow>{time}");
         SkipButton.Visible = Card.IsWorking();
         SkipButton.SetPrice(CostType.DIA, tempSkipDia);
         SkipButton.Title.Text = $"{ExtraTextType.SKIP_TIME.Text()} (x{SkipCount})";

@@ -64,8 +64,10 @@ public sealed class FurnaceUpgradeBox(FurnacePanel furnace) : IPanelObject
         texts.SetLevelText(levelText, Level + 1);
         gainText.Text =
             $"<color=white>{ExtraTextType.LEVEL_UP.Text()}</color> +{texts.GetPercentageString(items.GetFurnaceAddPer())}";
-        powerText.Text =
-            $"<color=white>{ExtraTextType.CURRENT.Text()}</color> : {texts.GetPercentageString(items.GetFurnacePower())}";
+        powerText.Text = TextHelper.Inst.GetLabeledText(
+            $"<color=white>{ExtraTextType.CURRENT.Text()}</color>",
+            texts.GetPercentageString(items.GetFurnacePower())
+        );
         gage.UpdateAll(Level, TopLevel, (float)Level / TopLevel);
         if (Level < TopLevel)
             UpgradeButton.SetPrice(CostType.DIA, items.GetFurnaceUpgradeCost(Level));

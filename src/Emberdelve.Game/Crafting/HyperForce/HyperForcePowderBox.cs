@@ -71,8 +71,10 @@ public sealed class HyperForcePowderBox(Action onExchanged) : IPanelObject
     {
         foreach (var (item, toggle) in sellItems.Zip(toggles))
             toggle.SetEnable(item, isChosen: item == tempToggleItem);
-        CountText.Text =
-            $"{ExtraTextType.CURRENT_COUNT.Text()} : <color=yellow>{DataManager.Inst.GetItemCount(tempToggleItem)}</color>";
+        CountText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.CURRENT_COUNT.Text(),
+            $"<color=yellow>{DataManager.Inst.GetItemCount(tempToggleItem)}</color>"
+        );
 
         var exchanges = ExchangesFor(tempToggleItem);
         while (powderPurchaseColumns.Count < exchanges.Length)

@@ -28,8 +28,16 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
         var level = isOpen ? DataManager.Inst.GetMineralLevel(mineType) : 0;
 
         (NameText.Text, picture.Sprite) = (info.GetNameString(), MineralDataBox.Inst.GetPieceIcon(info.endMineral));
-        BestText.Text = isOpen ? $"BEST : {DataManager.Inst.GetMineScore(mineType)}" : "---";
-        ProcessText.Text = $"{ExtraTextType.MINE_PROGRESS.Text()} : {(isOpen ? $"{level} / {TopLevel}" : "-")}";
+        BestText.Text = isOpen
+            ? TextHelper.Inst.GetLabeledText(
+                TranslateDataBox.Inst.GetScoreBoxString(ScoreingBoxTextType.BEST_SCORE),
+                DataManager.Inst.GetMineScore(mineType)
+            )
+            : "---";
+        ProcessText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.MINE_PROGRESS.Text(),
+            isOpen ? $"{level} / {TopLevel}" : "-"
+        );
         uIGage.UpdateGage((float)level / TopLevel);
         uIGage.UpdateGageText((float)level / TopLevel);
 

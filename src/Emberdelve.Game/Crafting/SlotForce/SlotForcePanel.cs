@@ -151,8 +151,10 @@ public sealed partial class SlotForcePanel : IPanelObject
     private void UpdateInfo()
     {
         var next = Math.Min(forceLevel + 1, TopLevel);
-        CurrentPerText.Text =
-            $"{ExtraTextType.CURRENT.Text()} {ExtraTextType.EQUIPMENT_ALL_STAT.Text()} <color=yellow>{Bonus(forceLevel)}";
+        CurrentPerText.Text = TextHelper.Inst.GetLabeledText(
+            ExtraTextType.EQUIPMENT_ALL_STAT.Text(),
+            $"<color=yellow>{Bonus(forceLevel)}"
+        );
         forceLevelText.UpdateText(visibleZero: true, forceLevel);
         TextHelper.Inst.SetForceLevelText(BeforeLevelText, forceLevel);
         TextHelper.Inst.SetForceLevelText(AfterLevelText, next);

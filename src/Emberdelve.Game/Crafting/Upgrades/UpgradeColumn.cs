@@ -42,7 +42,7 @@ public abstract partial class UpgradeColumn : Widget
         uiGage.Visible = LevelText.Visible = !isLocked;
         if (isLocked)
         {
-            CurrentText.Text = $"{ExtraTextType.UNLOCK.Text()}: {Requirement}";
+            CurrentText.Text = TextHelper.Inst.GetLabeledText(ExtraTextType.UNLOCK.Text(), Requirement);
             CurrentText.Gradient = colors.PlayerDamaged_Normal;
             return;
         }

@@ -41,12 +41,7 @@ public sealed partial class TextHelper
             : GetTimerLadderTimerString(score);
 
     public string GetSlotName(EquipmentType slot) =>
-        Texts.Format(
-            "join.slotForce",
-            $"<color=yellow>{Words.GetEquipmentString(slot)}</color>",
-            Words.GetExtraTextStrings(ExtraTextType.SLOT),
-            Words.GetExtraTextStrings(ExtraTextType.FORCE_LEVEL)
-        );
+        Texts.Format("join.slotForce", $"<color=yellow>{Words.GetEquipmentString(slot)}</color>");
 
     /// <summary>What opens a locked thing, such as "Unlock Hero Level Lv.10" in English, with the value in yellow.</summary>
     public string GetUnlockAtText(ExtraTextType requirement, object value) =>
@@ -56,6 +51,9 @@ public sealed partial class TextHelper
             Words.GetExtraTextStrings(requirement),
             $"<color=yellow>{value}</color>"
         );
+
+    /// <summary>A value behind its label, as "Server: Asia" is in English.</summary>
+    public string GetLabeledText(string label, object value) => Texts.Format("join.labeled", label, value);
 
     /// <summary>A name behind a tag such as its tier, as "[Rare] Iron Longsword" is in English.</summary>
     public string GetTaggedName(string tag, string name) => Texts.Format("join.tierName", tag, name);

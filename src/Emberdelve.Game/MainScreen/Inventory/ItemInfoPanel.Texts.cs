@@ -66,7 +66,7 @@ public sealed partial class ItemInfoPanel
         {
             _ when totem is not null => totem.IsOwned()
                 ? TextOf(ExtraTextType.PURCHASE_COMPLETE)
-                : $"{TextOf(ExtraTextType.CURRENT)} {totem.CurrencyName}\n<color=yellow>x{totem.Held()}</color>",
+                : $"{Texts.Format("join.owned", totem.CurrencyName)}\n<color=yellow>x{totem.Held()}</color>",
             (ItemInfoPanelType.POTION, _)
                 when PotionManager
                     .Inst.GetPotionProcessings()

@@ -125,7 +125,9 @@ public sealed class UnitSkill : ILevelledCard
                 _ => (TextColorType.GREEN, Number(GetCounter())),
             };
             var label = TranslateDataBox.Inst.GetAbilityPieceString(piece);
-            lines.Append($"{label} : {TextHelper.Inst.GetHTMLString(color, value)}\n");
+            lines
+                .Append(TextHelper.Inst.GetLabeledText(label, TextHelper.Inst.GetHTMLString(color, value)))
+                .Append('\n');
         }
         return lines.ToString();
 

@@ -13,7 +13,7 @@ public sealed class AchiveColumn(int tempIndex, AchivementQuestType currentType)
         var quest = achiveQuest;
         NameText.Text = $"{tempIndex + 1}. {quest.GetNameString()}";
         InfoText.Text = quest.IsFullClear()
-            ? $"{ExtraTextType.TOTAL.Text()} : {quest.CurrentCount}"
+            ? TextHelper.Inst.GetLabeledText(ExtraTextType.TOTAL.Text(), quest.CurrentCount)
             : $"{quest.CurrentCount} / {quest.GetTargetCount()}";
         gage.UpdateGage(quest.GetPercentage());
         gage.UpdateGageText(quest.GetPercentage());

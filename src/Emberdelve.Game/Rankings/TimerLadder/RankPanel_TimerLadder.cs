@@ -41,8 +41,10 @@ public sealed partial class RankPanel_TimerLadder : Widget
         }
         var own = fastest.FindLastIndex(entry => entry.NickName == DataManager.Inst.UserName);
         var title = ExtraTextType.LEAGUE_CURRENT_RANK.Text();
-        CurrentRankText.Text =
-            own < 0 ? $"{title} : {rankPlayerColumns.Length}<" : $"{title} : <color=yellow>{own + 1}";
+        CurrentRankText.Text = TextHelper.Inst.GetLabeledText(
+            title,
+            own < 0 ? $"{rankPlayerColumns.Length}<" : $"<color=yellow>{own + 1}"
+        );
         return own;
     }
 

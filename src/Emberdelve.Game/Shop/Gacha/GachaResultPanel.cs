@@ -180,6 +180,7 @@ public sealed partial class GachaResultPanel : IPanelObject
         }
     }
 
+    /// <summary>What the drawn stone adds; its name already stands under its picture.</summary>
     private void UpdateArtifactInfoText(ArtifactTypes type)
     {
         var artifact = AccDataBox.Inst.GetArtifactInformation(type);
@@ -187,8 +188,7 @@ public sealed partial class GachaResultPanel : IPanelObject
         var gain = Enums.IsPerType(stat)
             ? TextHelper.Inst.GetPercentageString(artifact.GetAbility())
             : TextHelper.Inst.GetAbiStrings(stat, artifact.GetAbilityInt());
-        GachaInfoText.Text =
-            $"{ExtraTextType.ARTIFACT_STONE.Text()} - {artifact.LastName}<br><color=green>{TranslateDataBox.Inst.GetUnitStatsString(stat)}</color> +{gain}";
+        GachaInfoText.Text = $"<color=green>{TranslateDataBox.Inst.GetUnitStatsString(stat)}</color> +{gain}";
         GachaInfoText.Show();
     }
 }

@@ -13,8 +13,13 @@ public sealed class DiaToGoldColumn(DiaToGoldLevel myLevel, TimeMarketPanel mark
     public void Initialize()
     {
         var texts = TranslateDataBox.Inst;
-        NameText.Text =
-            $"{texts.GetCostTypeString(CostType.DIA)} -> {texts.GetCostTypeString(CostType.GOLD)} {ExtraTextType.EXCHANGE.Text()} {TextHelper.Inst.GetRomeNumber((int)myLevel + 1)}";
+        NameText.Text = Texts.Format(
+            "join.exchange",
+            texts.GetCostTypeString(CostType.DIA),
+            texts.GetCostTypeString(CostType.GOLD),
+            ExtraTextType.EXCHANGE.Text(),
+            TextHelper.Inst.GetRomeNumber((int)myLevel + 1)
+        );
         DiaCostText.Text = $"x{GetPurchaseCost()}";
         myButton.OnClick(DoButton);
     }

@@ -22,8 +22,9 @@ public sealed partial class ReconnectPanel : Widget
     private List<GachaRollPiece> tempRewards = [];
     private bool tempCheckDailyReward;
 
-    private static string minuteStr => TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.MINUTE);
-    private static string hourStr => TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.HOUR);
+    private static string Minutes(int count) => Texts.Format("join.unit", count, ExtraTextType.MINUTE.Text());
+
+    private static string Hours(int count) => Texts.Format("join.unit", count, ExtraTextType.HOUR.Text());
 
     public static int GetReconnectLevel(int mineralLevel) => Levels.Count(level => mineralLevel >= level.From);
 
@@ -51,8 +52,8 @@ public sealed partial class ReconnectPanel : Widget
     /// <param name="stampPoint">The minutes away.</param>
     public void SetEnable(float rewardCountPer, bool checkDailyReward, int minMin, int maxMin, int stampPoint)
     {
-        minText.Text = $"{minMin}{minuteStr}";
-        maxText.Text = $"{Maths.RoundToInt((float)maxMin / MinutesPerHour)}{hourStr}";
+        minText.Text = Minutes(minMin);
+        maxText.Text = Hours(Maths.RoundToInt((float)maxMin / MinutesPerHour));
         Visible = true;
         TweenHelper.Inst.SetBackgroundFade(BackgroundImage);
         TweenHelper.Inst.SetPanelEnableBox(BoxRect);
@@ -113,10 +114,10 @@ public sealed partial class ReconnectPanel : Widget
     private void ShowTimeAway(int minutes, float fraction)
     {
         var title = TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.RECONNET_TIME);
-        var hours = minutes < MinutesPerHour ? "" : $"{minutes / MinutesPerHour}{hourStr} ";
+        var hours = minutes < MinutesPerHour ? "" : $"{Hours(minutes / MinutesPerHour)} ";
         rewardGage.UpdateGage(fraction);
         rewardGage.SetText(
-            $"{title} : {hours}{minutes % MinutesPerHour}{minuteStr} <color=yellow>({TextHelper.Inst.GetPercentageString(fraction)})"
+            $"{TextHelper.Inst.GetLabeledText(title, hours + Minutes(minutes % MinutesPerHour))} <color=yellow>({TextHelper.Inst.GetPercentageString(fraction)})"
         );
     }
 }

@@ -24,8 +24,10 @@ public sealed class AutoSmeltProcessingBox : Widget
             TypingSeconds
         );
         IconImage.Sprite = MineralDataBox.Inst.GetIngotIcon(Forge.GetAutoSmeltMineralType());
-        ConditionText.Text =
-            $"<color=white>{texts.GetExtraTextStrings(ExtraTextType.AUTO_SMELT_CONDITION)} :</color> {texts.GetAutoSmeltToggleString(Forge.GetAutoSmeltToggleType())}";
+        ConditionText.Text = TextHelper.Inst.GetLabeledText(
+            $"<color=white>{texts.GetExtraTextStrings(ExtraTextType.AUTO_SMELT_CONDITION)}</color>",
+            texts.GetAutoSmeltToggleString(Forge.GetAutoSmeltToggleType())
+        );
         UpdateCountText();
     }
 
