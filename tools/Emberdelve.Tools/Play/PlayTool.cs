@@ -13,9 +13,27 @@ public sealed class PlayTool : ITool
             DefaultValueFactory = _ => 1,
         };
         var trace = new Option<bool>("--trace") { Description = "Also print each guide quest as it is reached." };
-        var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace };
+        var random = new Option<bool>("--random")
+        {
+            Description = "Press at random on a new and a late account, and check that nothing breaks.",
+        };
+        var inputs = new Option<int>("--inputs")
+        {
+            Description = "With --random: how many inputs in all.",
+            DefaultValueFactory = _ => 100_000,
+        };
+        var command = new Command("play", "A bot plays a new account without a window.")
+        {
+            hours,
+            seed,
+            trace,
+            random,
+            inputs,
+        };
         command.SetAction(given =>
         {
+            if (given.GetValue(random))
+                return Monkey.Run(given.GetValue(seed), given.GetValue(inputs), Console.Out, Console.Error);
             using var game = GameDriver.InTown(given.GetValue(seed));
             game.FailsOnError = false;
             var bot = new Bot(game, given.GetValue(trace) ? Console.Error : TextWriter.Null);
