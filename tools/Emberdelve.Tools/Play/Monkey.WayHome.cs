@@ -8,22 +8,27 @@ public sealed partial class Monkey
 
     private static MainUIManager Main => MainUIManager.Inst;
 
-    private static IEnumerable<IPanelObject> ShownPanels =>
-        Scenes.FindAll<IPanelObject>().Where(panel => panel.IsShown);
+    private static MainForceManager Forge => MainForceManager.Inst;
+
+    /// <summary>What covers the town: the panels, the popups, the overlays and the question whether to quit.</summary>
+    private static IEnumerable<Box> ShownScreens =>
+        new[] { Main.PanelLayer, Main.PopupLayer, Main.OverlayLayer, Main.QuitLayer }.SelectMany(layer =>
+            layer.Children.OfType<Box>().Where(screen => screen.Visible)
+        );
 
     private static bool IsAtTownScreen =>
         GameManager.Inst.dungeonType == DungeonType.TOWN
         && !ADSManager.Inst.IsShowing
         && !LoadingSceneManager.Inst.IsCovering
         && !Main.downButtonHead.PanelPopuped()
-        && !ShownPanels.Any();
+        && !ShownScreens.Any();
 
     /// <summary>What is in front: the screens that are showing, the bottom tab and the kind of fight.</summary>
     private static string Describe() =>
         string.Join(
             ", ",
-            ShownPanels
-                .Select(panel => panel.GetType().Name)
+            ShownScreens
+                .Select(screen => screen.Name)
                 .Prepend(GameManager.Inst.dungeonType.ToString())
                 .Append(Main.downButtonHead.PanelPopuped() ? $"tab {Main.downButtonHead.GetCurrentButtonType()}" : "")
                 .Append(ADSManager.Inst.IsShowing ? "advert" : "")
@@ -50,31 +55,39 @@ public sealed partial class Monkey
 
     private void StepHome()
     {
-        var shown = ShownPanels.ToList();
+        var shown = ShownScreens.ToList();
         if (ADSManager.Inst.IsShowing)
             SitThroughAdvert();
+        else if (LoadingSceneManager.Inst.IsCovering || FightUIManager.Inst.loadingPanel.IsShown)
+            game.Play(PressSeconds);
         else if (Main.signOutBox.IsShown)
-            game.Tap(
+            PressIfReachable(
                 Main.signOutBox.Reason == SignOutBoxType.ASK_QUIT
                     ? Main.signOutBox.CloseButton
                     : Main.signOutBox.AcceptButton
             );
         else if (GameDriver.Result.IsShown || GameDriver.ReviveOffer.IsShown)
             PressIfReachable(GameDriver.ReviveOffer.SkipButton, GameDriver.Result.HomeButton);
+        // A forged piece is kept or given up: the forge asks, and has no way round the question.
+        else if (Forge.changePanelPopup && !Forge.equipChangePanel.CancleButton.IsShown)
+            PressIfReachable(Forge.equipChangePanel.DeleteButton);
         else if (shown.Count > 0)
         {
-            game.Press(Key.Escape);
-            game.Play(PressSeconds);
-            if (!game.Runtime.IsQuitting && ShownPanels.SequenceEqual(shown))
+            // Where no screen takes the back key, Escape only asks whether to quit.
+            if (Main.BackKeyPanels.Any(panel => panel.IsShown))
+            {
+                game.Press(Key.Escape);
+                game.Play(PressSeconds);
+            }
+            if (!game.Runtime.IsQuitting && shown.All(screen => screen.Visible))
                 PressClose();
         }
         else if (Main.downButtonHead.PanelPopuped())
-            game.Tap(Main.downButtonHead.PanelCloseButton);
+            PressIfReachable(Main.downButtonHead.PanelCloseButton);
         else if (!FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD))
             game.Play(PressSeconds);
-        else
+        else if (PressIfReachable(Main.buttonHead.GetMainButton(MainButtonType.SETTING).myButton))
         {
-            game.Tap(Main.buttonHead.GetMainButton(MainButtonType.SETTING).myButton);
             game.Play(PressSeconds);
             PressIfReachable(Main.GetPanel<OptionPanel>().StageEndButton);
         }
@@ -95,7 +108,12 @@ public sealed partial class Monkey
             .OfType<PopupFrame>()
             .Where(frame => frame.IsShown)
             .Select(frame => frame.CloseButton);
-        PressIfReachable([.. frames.Reverse(), Main.textTutorialPanel.myButton, Main.CloseButtonRect]);
+        PressIfReachable([
+            .. frames.Reverse(),
+            Main.textTutorialPanel.myButton,
+            Main.CloseButtonRect,
+            game.Find<SaveBatteryPanel>().CloseButton,
+        ]);
     }
 
     private bool PressIfReachable(params ReadOnlySpan<Box?> controls)
@@ -104,6 +122,7 @@ public sealed partial class Monkey
         {
             if (control is not null && game.CanTap(control))
             {
+                Remember($"  press {control.Path}");
                 game.Tap(control);
                 return true;
             }
