@@ -36,7 +36,7 @@ public sealed partial class Monkey
             (8, TapAnywhere),
             (10, Drag),
             (5, Wheel),
-            (9, Escape),
+            (5, Escape),
             (6, TypeText),
             (8, Wait),
             (2, WaitLong),

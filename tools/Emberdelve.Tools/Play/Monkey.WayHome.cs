@@ -49,7 +49,10 @@ public sealed partial class Monkey
         }
         if (HasLeftTheGame || IsAtTownScreen)
             return;
-        Fault(MonkeyFault.StuckScreen, $"{from}: after {MostPressesHome} presses still {Describe()}");
+        Fault(
+            MonkeyFault.StuckScreen,
+            $"{from}: after {MostPressesHome} presses still {Describe()} ({DescribeWaysOut()})"
+        );
         Restart(TimeSpan.Zero);
     }
 
@@ -68,9 +71,6 @@ public sealed partial class Monkey
             );
         else if (GameDriver.Result.IsShown || GameDriver.ReviveOffer.IsShown)
             PressIfReachable(GameDriver.ReviveOffer.SkipButton, GameDriver.Result.HomeButton);
-        // A forged piece is kept or given up: the forge asks, and has no way round the question.
-        else if (Forge.changePanelPopup && !Forge.equipChangePanel.CancleButton.IsShown)
-            PressIfReachable(Forge.equipChangePanel.DeleteButton);
         else if (shown.Count > 0)
         {
             // Where no screen takes the back key, Escape only asks whether to quit.
@@ -100,21 +100,36 @@ public sealed partial class Monkey
             game.Play(AdvertCard.Seconds);
     }
 
-    /// <summary>Presses the frontmost close button that a press would reach.</summary>
-    private void PressClose()
-    {
-        var frames = Main
-            .Box.Descendants()
-            .OfType<PopupFrame>()
-            .Where(frame => frame.IsShown)
-            .Select(frame => frame.CloseButton);
-        PressIfReachable([
-            .. frames.Reverse(),
+    /// <summary>
+    /// Presses the frontmost close button that a press would reach. A screen that asks a question, such as what to do
+    /// with a forged piece or how to take the reward for the time away, has its plainest answer in place of one.
+    /// </summary>
+    private void PressClose() => PressIfReachable(WaysOut);
+
+    private Box?[] WaysOut =>
+        [
+            .. Main
+                .Box.Descendants()
+                .OfType<PopupFrame>()
+                .Where(frame => frame.IsShown)
+                .Select(frame => frame.CloseButton)
+                .Reverse(),
             Main.textTutorialPanel.myButton,
             Main.CloseButtonRect,
             game.Find<SaveBatteryPanel>().CloseButton,
-        ]);
-    }
+            Main.reconnectPanel.GetButton,
+            Forge.equipChangePanel.DeleteButton,
+        ];
+
+    /// <summary>Says what a press meets where each way out of the screen is shown.</summary>
+    private string DescribeWaysOut() =>
+        string.Join(
+            "; ",
+            WaysOut
+                .OfType<Box>()
+                .Where(way => way.IsShown)
+                .Select(way => $"{way.Path} meets {UserInterface.HitTest(way.ScreenCenter)?.Path ?? "nothing"}")
+        );
 
     private bool PressIfReachable(params ReadOnlySpan<Box?> controls)
     {

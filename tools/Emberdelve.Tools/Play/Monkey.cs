@@ -17,10 +17,10 @@ public sealed partial class Monkey : IDisposable
     private const int RememberedInputs = 40;
 
     /// <summary>On average, one input in this many is followed by a restart.</summary>
-    private const int InputsPerRestart = 400;
+    private const int InputsPerRestart = 500;
 
     /// <summary>On average, one input in this many is followed by the walk back to the town.</summary>
-    private const int InputsPerWayHome = 60;
+    private const int InputsPerWayHome = 150;
 
     private readonly Random chance;
     private readonly int seed;
@@ -55,6 +55,7 @@ public sealed partial class Monkey : IDisposable
             total.Add(monkey.Figures);
         }
         total.Print(output);
+        faults.WriteLine($"reached: {string.Join(", ", total.Seen.Order())}");
         return total.Faults == 0 ? 0 : 1;
     }
 
@@ -67,6 +68,7 @@ public sealed partial class Monkey : IDisposable
             Attempt(Act);
             CheckErrors();
             CheckCounts();
+            NoteScreens();
             if (chance.Next(InputsPerWayHome) == 0)
                 Attempt(CheckWayHome);
             if (chance.Next(InputsPerRestart) == 0)
@@ -124,6 +126,17 @@ public sealed partial class Monkey : IDisposable
         report.WriteLine($"fault seed {seed} account {account} input {input}: {line}");
         foreach (var step in lastInputs)
             report.WriteLine($"  {step}");
+    }
+
+    /// <summary>Keeps the names of the screens and fights that the run has been to.</summary>
+    private void NoteScreens()
+    {
+        if (!IsInMainScene || game.Runtime.IsQuitting)
+            return;
+        Figures.Seen.Add(GameManager.Inst.dungeonType.ToString());
+        Figures.Seen.UnionWith(ShownScreens.Select(screen => screen.Name));
+        if (Main.downButtonHead.PanelPopuped())
+            Figures.Seen.Add($"tab {Main.downButtonHead.GetCurrentButtonType()}");
     }
 
     private void CheckErrors()

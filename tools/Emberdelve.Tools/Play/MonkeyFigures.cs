@@ -8,6 +8,9 @@ public sealed class MonkeyFigures
     public int Inputs { get; set; }
     public int Restarts { get; set; }
 
+    /// <summary>The screens, tabs and kinds of fight that were reached.</summary>
+    public HashSet<string> Seen { get; } = [];
+
     public int Faults => faults.Sum();
 
     public int this[MonkeyFault kind] => faults[(int)kind];
@@ -18,6 +21,7 @@ public sealed class MonkeyFigures
     {
         Inputs += other.Inputs;
         Restarts += other.Restarts;
+        Seen.UnionWith(other.Seen);
         foreach (var kind in Enum.GetValues<MonkeyFault>())
             faults[(int)kind] += other[kind];
     }
@@ -30,5 +34,6 @@ public sealed class MonkeyFigures
         output.WriteLine($"stuck_screens {this[MonkeyFault.StuckScreen]}");
         output.WriteLine($"negative_counts {this[MonkeyFault.NegativeCount]}");
         output.WriteLine($"failed_loads {this[MonkeyFault.FailedLoad]}");
+        output.WriteLine($"screens_reached {Seen.Count}");
     }
 }
