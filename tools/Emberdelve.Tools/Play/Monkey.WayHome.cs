@@ -101,8 +101,9 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// Presses the frontmost close button that a press would reach. A screen that asks a question, such as what to do
-    /// with a forged piece or how to take the reward for the time away, has its plainest answer in place of one.
+    /// Presses the frontmost close button that a press would reach. A window that asks a question or shows a result,
+    /// such as what to do with a forged piece or how to take the reward for the time away, has no close button: its
+    /// first answer stands in for one.
     /// </summary>
     private void PressClose() => PressIfReachable(WaysOut);
 
@@ -112,14 +113,18 @@ public sealed partial class Monkey
                 .Box.Descendants()
                 .OfType<PopupFrame>()
                 .Where(frame => frame.IsShown)
-                .Select(frame => frame.CloseButton)
-                .Reverse(),
+                .Reverse()
+                .Select(frame => frame.CloseButton ?? FirstAnswer(frame)),
             Main.textTutorialPanel.myButton,
             Main.CloseButtonRect,
             game.Find<SaveBatteryPanel>().CloseButton,
-            Main.reconnectPanel.GetButton,
-            Forge.equipChangePanel.DeleteButton,
         ];
+
+    private static Button? FirstAnswer(PopupFrame frame) =>
+        frame
+            .Window.Descendants()
+            .OfType<Button>()
+            .FirstOrDefault(button => button is { IsShown: true, Interactable: true });
 
     /// <summary>Says what a press meets where each way out of the screen is shown.</summary>
     private string DescribeWaysOut() =>
