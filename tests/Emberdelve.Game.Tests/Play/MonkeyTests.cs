@@ -5,9 +5,9 @@ public sealed class MonkeyTests
     private const int Inputs = 1500;
 
     [Theory]
-    [InlineData(Monkey.Account.New)]
-    [InlineData(Monkey.Account.Late)]
-    public void Random_input_breaks_nothing(Monkey.Account account)
+    [InlineData(MonkeyAccount.New)]
+    [InlineData(MonkeyAccount.Late)]
+    public void Random_input_breaks_nothing(MonkeyAccount account)
     {
         var report = new StringWriter();
         using var monkey = new Monkey(seed: 7, account, report);

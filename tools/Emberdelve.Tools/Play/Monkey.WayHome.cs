@@ -8,8 +8,6 @@ public sealed partial class Monkey
 
     private static MainUIManager Main => MainUIManager.Inst;
 
-    private static MainForceManager Forge => MainForceManager.Inst;
-
     /// <summary>What covers the town: the panels, the popups, the overlays and the question whether to quit.</summary>
     private static IEnumerable<Box> ShownScreens =>
         new[] { Main.PanelLayer, Main.PopupLayer, Main.OverlayLayer, Main.QuitLayer }.SelectMany(layer =>

@@ -2,17 +2,11 @@ namespace Emberdelve.Tools;
 
 /// <summary>
 /// Taps, drags, types and presses Escape at random through the real input path, quits and restarts at random moments,
-/// and checks after each input that nothing has broken. A seed and a count replay a run exactly.
+/// and checks after each input that nothing has broken. A seed and a count replay a run, as far as the store's
+/// answers, which take real time, fall on the same frames.
 /// </summary>
 public sealed partial class Monkey : IDisposable
 {
-    /// <summary>What the player's state looks like when a run begins.</summary>
-    public enum Account
-    {
-        New,
-        Late,
-    }
-
     /// <summary>How many inputs a run remembers, to say how a fault was reached.</summary>
     private const int RememberedInputs = 40;
 
@@ -24,14 +18,14 @@ public sealed partial class Monkey : IDisposable
 
     private readonly Random chance;
     private readonly int seed;
-    private readonly Account account;
+    private readonly MonkeyAccount account;
     private readonly TextWriter report;
     private readonly Queue<string> lastInputs = new();
     private readonly HashSet<string> reported = [];
     private GameDriver game;
     private int input;
 
-    public Monkey(int seed, Account account, TextWriter report)
+    public Monkey(int seed, MonkeyAccount account, TextWriter report)
     {
         (this.seed, this.account, this.report) = (seed, account, report);
         chance = new(seed);
@@ -48,7 +42,7 @@ public sealed partial class Monkey : IDisposable
     public static int Run(int seed, int inputs, TextWriter output, TextWriter faults)
     {
         var total = new MonkeyFigures();
-        foreach (var (index, account) in Enum.GetValues<Account>().Index())
+        foreach (var (index, account) in Enum.GetValues<MonkeyAccount>().Index())
         {
             using var monkey = new Monkey(seed, account, faults);
             monkey.Play(inputs / 2 + (index == 0 ? inputs % 2 : 0));
@@ -89,7 +83,7 @@ public sealed partial class Monkey : IDisposable
 
     private GameDriver Start()
     {
-        var started = GameDriver.InTown(seed, account == Account.Late ? Grow : null);
+        var started = GameDriver.InTown(seed, account == MonkeyAccount.Late ? Grow : null);
         started.FailsOnError = false;
         return started;
     }
