@@ -32,7 +32,8 @@ public sealed partial class Monkey
 
     private (int Weight, Action Act)[] Acts =>
         [
-            (50, TapControl),
+            (44, TapControl),
+            (6, TapTwice),
             (8, TapAnywhere),
             (10, Drag),
             (5, Wheel),
@@ -67,6 +68,21 @@ public sealed partial class Monkey
         }
         else
             TapAnywhere();
+    }
+
+    /// <summary>Two taps in a row, with no time for the first to take effect: a handler that pays must pay once.</summary>
+    private void TapTwice()
+    {
+        if (PickControl<Box>() is not { } control)
+            return;
+        var at = control.ScreenCenter;
+        Remember($"tap twice {control.Path}");
+        game.Send(
+            new(InputEventKind.PointerDown, at),
+            new(InputEventKind.PointerUp, at),
+            new(InputEventKind.PointerDown, at),
+            new(InputEventKind.PointerUp, at)
+        );
     }
 
     private void TapAnywhere()
