@@ -117,7 +117,10 @@ public sealed partial class Monkey : IDisposable
             return;
         Figures.Count(kind);
         Faults.Add(line);
-        report.WriteLine($"fault seed {seed} account {account} input {input}: {line}");
+        // Each account gets half of the inputs, so twice the input's number brings either back to it.
+        report.WriteLine(
+            $"fault seed {seed} account {account} input {input} (replay: --random --seed {seed} --inputs {2 * input}): {line}"
+        );
         foreach (var step in lastInputs)
             report.WriteLine($"  {step}");
     }
