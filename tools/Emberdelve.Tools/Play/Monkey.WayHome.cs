@@ -54,41 +54,46 @@ public sealed partial class Monkey
         Restart(TimeSpan.Zero);
     }
 
+    /// <summary>One press towards the town: the first of these that something on the screen answers.</summary>
     private void StepHome()
     {
-        var shown = ShownScreens.ToList();
         if (ADSManager.Inst.IsShowing)
             SitThroughAdvert();
         else if (LoadingSceneManager.Inst.IsCovering || FightUIManager.Inst.loadingPanel.IsShown)
             game.Play(PressSeconds);
-        else if (Main.signOutBox.IsShown)
-            PressIfReachable(
+        else if (
+            !PressIfReachable(
                 Main.signOutBox.Reason == SignOutBoxType.ASK_QUIT
                     ? Main.signOutBox.CloseButton
                     : Main.signOutBox.AcceptButton
-            );
-        else if (GameDriver.Result.IsShown || GameDriver.ReviveOffer.IsShown)
-            PressIfReachable(GameDriver.ReviveOffer.SkipButton, GameDriver.Result.HomeButton);
-        else if (shown.Count > 0)
-        {
-            // Where no screen takes the back key, Escape only asks whether to quit.
-            if (Main.BackKeyPanels.Any(panel => panel.IsShown))
-            {
-                game.Press(Key.Escape);
-                game.Play(PressSeconds);
-            }
-            if (!game.Runtime.IsQuitting && shown.All(screen => screen.Visible))
-                PressClose();
-        }
-        else if (Main.downButtonHead.PanelPopuped())
-            PressIfReachable(Main.downButtonHead.PanelCloseButton);
-        else if (!FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD))
-            game.Play(PressSeconds);
-        else if (PressIfReachable(Main.buttonHead.GetMainButton(MainButtonType.SETTING).myButton))
+            )
+            && !PressIfReachable(GameDriver.ReviveOffer.SkipButton, GameDriver.Result.HomeButton)
+            && !CloseFrontScreen()
+            && !PressIfReachable(Main.downButtonHead.PanelCloseButton)
+            && FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD)
+            && PressIfReachable(Main.buttonHead.GetMainButton(MainButtonType.SETTING).myButton)
+        )
         {
             game.Play(PressSeconds);
             PressIfReachable(Main.GetPanel<OptionPanel>().StageEndButton);
         }
+    }
+
+    /// <returns>False if no screen covers the town or the fight.</returns>
+    private bool CloseFrontScreen()
+    {
+        var shown = ShownScreens.ToList();
+        if (shown.Count == 0)
+            return false;
+        // Where no screen takes the back key, Escape only asks whether to quit.
+        if (Main.BackKeyPanels.Any(panel => panel.IsShown))
+        {
+            game.Press(Key.Escape);
+            game.Play(PressSeconds);
+        }
+        if (!game.Runtime.IsQuitting && shown.All(screen => screen.Visible))
+            PressClose();
+        return true;
     }
 
     private void SitThroughAdvert()
