@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Emberdelve.Tools;
@@ -12,7 +11,7 @@ public sealed partial class Monkey
 
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = new();
+    private readonly Dictionary<Type, FieldInfo[]> fieldsOf = [];
 
     /// <summary>Fields that hold no count, where below zero means none: a place, a rank, a target or a moment.</summary>
     private static readonly string[] NotCounts = ["index", "rank", "target", "time", "day", "pos"];
@@ -54,7 +53,7 @@ public sealed partial class Monkey
     }
 
     /// <summary>Walks the saved records of the player, through their fields, arrays, lists and dictionaries.</summary>
-    private static void FindNegative(object? value, string path, HashSet<object> seen, List<string> negative)
+    private void FindNegative(object? value, string path, HashSet<object> seen, List<string> negative)
     {
         switch (value)
         {
@@ -82,16 +81,18 @@ public sealed partial class Monkey
         }
         if (type.Assembly != typeof(DataManager).Assembly)
             return;
-        foreach (var field in FieldsOf.GetOrAdd(type, FieldsToWalk))
+        foreach (var field in FieldsOf(type))
             FindNegative(field.GetValue(value), $"{path}.{Named(field)}", seen, negative);
     }
 
-    private static FieldInfo[] FieldsToWalk(Type type)
+    private FieldInfo[] FieldsOf(Type type)
     {
+        if (fieldsOf.TryGetValue(type, out var known))
+            return known;
         var fields = new List<FieldInfo>();
         for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
             fields.AddRange(level.GetFields(InstanceFields | BindingFlags.DeclaredOnly));
-        return [.. fields.Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType))];
+        return fieldsOf[type] = [.. fields.Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType))];
     }
 
     private static string Named(FieldInfo field) =>
