@@ -121,4 +121,22 @@ public sealed class GachaTests : ShopTest
         Assert.Equal((1, false), (KnightCards, video.Interactable));
         Assert.Matches("^(10:00|09:5.)$", video.Caption.Text);
     }
+
+    [Fact]
+    public void A_roll_is_granted_and_closed_when_a_boss_falls_during_it()
+    {
+        Player.SetItemBoxCount(ItemBoxType.TYPE_1, true, 1);
+        game.EnterFight(DungeonType.BOSS_DUNGEON);
+        game.Tap(game.OpenItem(bag => bag.itemBoxColumns[(int)ItemBoxType.TYPE_1]).UseButton);
+        foreach (var boss in FightStageManager.Inst.Enemies.ToList())
+        {
+            boss.SetHp(false, boss.HPCurrent);
+            if (boss.isAlive)
+                boss.SetDie(Vector2.Zero);
+        }
+        game.PlayUntil(() => GameDriver.Result.IsShown);
+
+        Assert.Equal((false, false), (Result.Visible, Result.GetBackKeyLock()));
+        Assert.Equal(0, Player.GetItemBoxCount(ItemBoxType.TYPE_1));
+    }
 }

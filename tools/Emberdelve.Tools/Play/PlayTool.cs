@@ -17,9 +17,28 @@ public sealed class PlayTool : ITool
             Description = "Also print each guide quest as it is reached, and the figures at each hour.",
         };
         var save = new Option<FileInfo?>("--save") { Description = "Writes the account to this file at the end." };
-        var command = new Command("play", "A bot plays a new account without a window.") { hours, seed, trace, save };
+        var random = new Option<bool>("--random")
+        {
+            Description = "Press at random on a new and a late account, and check that nothing breaks.",
+        };
+        var inputs = new Option<int>("--inputs")
+        {
+            Description = "With --random: how many inputs in all.",
+            DefaultValueFactory = _ => 100_000,
+        };
+        var command = new Command("play", "A bot plays a new account without a window.")
+        {
+            hours,
+            seed,
+            trace,
+            save,
+            random,
+            inputs,
+        };
         command.SetAction(given =>
         {
+            if (given.GetValue(random))
+                return Monkey.Run(given.GetValue(seed), given.GetValue(inputs), Console.Out, Console.Error);
             using var game = GameDriver.InTown(given.GetValue(seed));
             game.FailsOnError = false;
             var playthrough = new Playthrough(game, given.GetValue(trace) ? Console.Error : TextWriter.Null);

@@ -199,6 +199,8 @@ public sealed partial class DungeonManager
         tempGameOverType = outcome;
         currentDungeonStats = DungeonStats.WATING;
         FightManager.Inst.SetStageStats(StageStats.WATING);
+        // Hiding the screen stops what runs on it, so a roll or a panel left open would stay stuck.
+        MainUIManager.Inst.SetPanel(doSFX: false);
         MainUIManager.Inst.SetCanvas(false);
         MainCamera.Inst.SetBossTargeting(loser.Node);
         ParticleManager.Inst.SpawnParticle(
