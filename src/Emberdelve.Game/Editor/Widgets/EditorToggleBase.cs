@@ -1,7 +1,8 @@
 namespace Emberdelve.Game;
 
 /// <summary>A button of the editor that stands for one choice: while it is chosen it is grey and cannot be pressed.</summary>
-public abstract class EditorToggleBase : Widget
+/// <param name="caption">Its fixed caption; a toggle whose caption changes leaves it empty and sets it.</param>
+public abstract class EditorToggleBase(string caption = "") : Widget
 {
     public static readonly Color SelectedColor = new(0.5f, 0.5f, 0.5f, 1);
 
@@ -17,7 +18,7 @@ public abstract class EditorToggleBase : Widget
     {
         isSelected = selected;
         myButton.Interactable = !selected;
-        IndexText.Color = selected ? SelectedColor : Color.White;
+        (myButton.Color, IndexText.Color) = selected ? (SelectedColor, SelectedColor) : (Color.White, Color.White);
         if (TargetPanel is not null)
             TargetPanel.Visible = selected;
     }
@@ -27,6 +28,8 @@ public abstract class EditorToggleBase : Widget
     protected override void Build(Box root)
     {
         myButton.Caption.OneLine();
+        if (caption.Length > 0)
+            IndexText.Text = caption;
         root.Holding(myButton.OnClick(OnClicked));
     }
 }

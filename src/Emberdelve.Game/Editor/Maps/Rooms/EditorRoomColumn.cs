@@ -12,11 +12,5 @@ public sealed class EditorRoomColumn : EditorToggleBase
         SetSelected(false);
     }
 
-    public override void SetSelected(bool selected)
-    {
-        base.SetSelected(selected);
-        myButton.Color = selected ? SelectedColor : Color.White;
-    }
-
     protected override void OnClicked() => EditorHandler.Inst.roomHandler.SetToggle(myIndex);
 }
