@@ -69,6 +69,22 @@ internal sealed partial class TextBlock
         return layout.Size * scale;
     }
 
+    /// <summary>The size of the smallest letter as it is drawn in the room, in the text's units.</summary>
+    public float SmallestDrawnSize(Vector2 room)
+    {
+        Fit(room);
+        var smallest = float.PositiveInfinity;
+        foreach (var letter in layout.Letters)
+        {
+            if (!letter.IsBlank)
+                smallest = Math.Min(smallest, letter.Size * scale);
+        }
+        return smallest;
+    }
+
+    /// <summary>The letters that are shown, without their tags.</summary>
+    public string ShownText => string.Concat(Shaped.Letters.Select(letter => letter.Rune.ToString()));
+
     public bool Overflows(Vector2 room) => !IsWithin(Fit(room), room);
 
     /// <summary>The part of a room that the fitted text covers.</summary>

@@ -7,6 +7,8 @@ public sealed class ShotsTool : ITool
     // The size at which the window first opens, 540 × 960.
     private const float WindowScale = 0.48f;
 
+    private const string Failed = "failed_set";
+
     public Command CreateCommand()
     {
         var directory = new Argument<string>("DIR");
@@ -28,19 +30,22 @@ public sealed class ShotsTool : ITool
         {
             GameDriver.Defaults = (IsPresenting: true, given.GetValue(language));
             var faults = only.Select(given, Registry.All<IShotSet>(), NameOf)
-                .Sum(set => Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale)));
-            Console.WriteLine($"{faults} faults");
-            return faults == 0 ? 0 : 1;
+                .SelectMany(set => Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale)))
+                .ToList();
+            foreach (var kind in LayoutFault.Kinds.Concat(faults.Select(fault => fault.Kind)).Distinct())
+                Console.WriteLine($"{kind} {faults.Count(fault => fault.Kind == kind)}");
+            Console.WriteLine($"{faults.Count} faults");
+            return faults.Count == 0 ? 0 : 1;
         });
         return command;
     }
 
     private static string NameOf(IShotSet set) => set.GetType().Name.Replace("Shots", "").ToLowerInvariant();
 
-    /// <summary>Saves a set's pictures and counts its faults. A set that fails does not keep the others from running.</summary>
-    private static int Shoot(IShotSet set, string directory, float scale)
+    /// <summary>Saves a set's pictures and lists their faults. A set that fails does not keep the others from running.</summary>
+    private static List<LayoutFault> Shoot(IShotSet set, string directory, float scale)
     {
-        var faults = 0;
+        List<LayoutFault> faults = [];
         var missingBefore = Art.Missing.ToList();
         try
         {
@@ -55,15 +60,20 @@ public sealed class ShotsTool : ITool
         }
         catch (Exception error) when (error is not Desktop.StartException)
         {
-            Report([$"{NameOf(set)} failed: {error}"]);
+            Report([new(Failed, $"{NameOf(set)} failed: {error}")]);
         }
-        Report([.. Art.Missing.Except(missingBefore).Order().Select(name => $"missing picture {name}")]);
+        Report([
+            .. Art
+                .Missing.Except(missingBefore)
+                .Order()
+                .Select(name => new LayoutFault(LayoutFault.MissingPicture, $"missing picture {name}")),
+        ]);
         return faults;
 
-        void Report(List<string> found)
+        void Report(List<LayoutFault> found)
         {
             found.ForEach(fault => Console.WriteLine($"  {fault}"));
-            faults += found.Count;
+            faults.AddRange(found);
         }
     }
 }
