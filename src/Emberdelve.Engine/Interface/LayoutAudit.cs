@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Emberdelve.Engine;
 
 /// <summary>Looks over the shown interface for faults that a player would see.</summary>
@@ -14,8 +16,11 @@ public static partial class LayoutAudit
     /// <summary>A picture fainter than this does not fight with a text over it.</summary>
     private const float Backdrop = 0.3f;
 
-    /// <summary>The smallest letters that read well, in screen units: 18 for alphabets, more for Chinese characters and Hangul.</summary>
-    public static float SmallestText => Fonts.WritesEastern ? 22 : 18;
+    /// <summary>The smallest letters of an alphabet that read well, in screen units.</summary>
+    public const float SmallestText = 18;
+
+    /// <summary>Chinese characters, kana and Hangul pack more strokes into a letter, and need more room to read.</summary>
+    public const float SmallestEasternText = 22;
 
     /// <summary>One fault for each clipped, overlapping or unreadable text, missing glyph or picture, and control off the screen.</summary>
     public static List<LayoutFault> Run()
@@ -49,7 +54,7 @@ public static partial class LayoutAudit
             yield return new(LayoutFault.MissingGlyph, $"missing glyph {character}: {Describe(label)}");
         if (label.Block.Overflows(label.Room.Size) || IsCutOff(label, Ink(label)))
             yield return new(LayoutFault.ClippedText, $"clipped text: {Describe(label)}");
-        if (DrawnSize(label) is var size && size < SmallestText - Faint)
+        if (DrawnSize(label) is var (size, share) && share < 1 - Faint / SmallestText)
             yield return new(LayoutFault.ShrunkText, $"text of {size:0.#} units: {Describe(label)}");
         if (!label.IsPassing && Owner(label) is { } control && !Across(control.ScreenRect).Contains(Across(Ink(label))))
             yield return new(LayoutFault.LabelWiderThanControl, $"text wider than {control.Path}: {Describe(label)}");
@@ -100,7 +105,13 @@ public static partial class LayoutAudit
                 continue;
             var (_, image, _) = touching.FirstOrDefault(picture =>
                 !picture.Area.Grown(Slack).Contains(area)
-                && (picture.Index > index || picture.Image is Button && Owner(label) is null)
+                && (
+                    picture.Index > index
+                    || picture.Image is Button
+                        && Owner(label) is null
+                        && !seen[(picture.Index + 1)..index]
+                            .Any(between => Hides(between, picture.Area.Intersect(area).Center))
+                )
             );
             if (image is not null)
                 yield return new(LayoutFault.TextOverImage, $"text over {image.Path}: {Describe(label)}");
@@ -138,11 +149,21 @@ public static partial class LayoutAudit
     private static bool Contains(this (float Left, float Right) outer, (float Left, float Right) inner) =>
         inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack;
 
-    private static float DrawnSize(Label label)
+    private static (float Size, float Share) DrawnSize(Label label)
     {
         var matrix = label.WorldMatrix;
-        return label.Block.SmallestDrawnSize(label.Room.Size) * new Vector2(matrix.M21, matrix.M22).Length();
+        var onScreen = new Vector2(matrix.M21, matrix.M22).Length();
+        var (size, share) = label.Block.SmallestDrawn(label.Room.Size, rune => Need(rune) / onScreen);
+        return (size * onScreen, share);
     }
+
+    private static float Need(Rune rune) =>
+        rune.Value switch
+        {
+            >= 0x1100 and <= 0x11FF or >= 0x3040 and <= 0x30FF or >= 0x3130 and <= 0x318F => SmallestEasternText,
+            >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF => SmallestEasternText,
+            _ => SmallestText,
+        };
 
     private static bool Hides(Box box, Vector2 point) =>
         box is Image { Enabled: true, Alpha: > 0.5f } image

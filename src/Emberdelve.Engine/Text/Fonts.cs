@@ -34,9 +34,6 @@ public static class Fonts
         }
     } = "en";
 
-    /// <summary>Whether the language is written in Chinese characters or Hangul, whose strokes need more room.</summary>
-    public static bool WritesEastern => Eastern.ContainsKey(Language);
-
     internal static Glyph Find(Rune rune)
     {
         if (!Glyphs.TryGetValue(rune, out var glyph))

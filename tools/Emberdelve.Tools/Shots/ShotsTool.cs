@@ -9,6 +9,14 @@ public sealed class ShotsTool : ITool
 
     private const string Failed = "failed_set";
 
+    /// <summary>The README's pictures, by name, and the screens that they show.</summary>
+    private static readonly Dictionary<string, string> ReadmePictures = new()
+    {
+        ["main-new-player"] = "town",
+        ["forge-anvil"] = "forge",
+        ["forge-comparison"] = "forged",
+    };
+
     public Command CreateCommand()
     {
         var directory = new Argument<string>("DIR");
@@ -18,19 +26,27 @@ public sealed class ShotsTool : ITool
             Description = "Pixels to a screen unit.",
             DefaultValueFactory = _ => WindowScale,
         };
+        var pictures = new Option<string?>("--pictures")
+        {
+            Description =
+                "Also writes the README's pictures (town, forge, forged) into this folder, such as docs/pictures.",
+        };
         var only = new NameFilter("areas");
         var command = new Command("shots", "Photographs every screen, and fails on faults that a player would see.")
         {
             directory,
             language,
             scale,
+            pictures,
             only.Option,
         };
         command.SetAction(given =>
         {
             GameDriver.Defaults = (IsPresenting: true, given.GetValue(language));
             var faults = only.Select(given, Registry.All<IShotSet>(), NameOf)
-                .SelectMany(set => Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale)))
+                .SelectMany(set =>
+                    Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale), given.GetValue(pictures))
+                )
                 .ToList();
             foreach (var kind in LayoutFault.Kinds.Concat(faults.Select(fault => fault.Kind)).Distinct())
                 Console.WriteLine($"{kind} {faults.Count(fault => fault.Kind == kind)}");
@@ -43,7 +59,7 @@ public sealed class ShotsTool : ITool
     private static string NameOf(IShotSet set) => set.GetType().Name.Replace("Shots", "").ToLowerInvariant();
 
     /// <summary>Saves a set's pictures and lists their faults. A set that fails does not keep the others from running.</summary>
-    private static List<LayoutFault> Shoot(IShotSet set, string directory, float scale)
+    private static List<LayoutFault> Shoot(IShotSet set, string directory, float scale, string? pictures)
     {
         List<LayoutFault> faults = [];
         var missingBefore = Art.Missing.ToList();
@@ -55,6 +71,8 @@ public sealed class ShotsTool : ITool
                 using var image = Studio.Capture(scale).ToImage();
                 image.SavePng(path);
                 Console.WriteLine(path);
+                if (pictures is not null && ReadmePictures.TryGetValue($"{NameOf(set)}-{name}", out var picture))
+                    image.SavePng(Path.Combine(pictures, $"{picture}.png"));
                 Report(LayoutAudit.Run());
             }
         }

@@ -80,7 +80,7 @@ public sealed class TimerLadderResultBox : ResultBox
     {
         var gap = TextHelper.Inst.GetTimerLadderTimerString(Math.Abs(current - best));
         (TimerLadderDifferentText.Text, TimerLadderDifferentText.Color) =
-            IsNoTime(best) ? ("NEW", Color.White)
+            IsNoTime(best) ? (Texts.Get("caption.timeTrial.new"), Color.White)
             : Enums.Approximately(current, best) ? (gap, Color.White)
             : current < best ? ($"-{gap}", Color.Green)
             : ($"+{gap}", Color.Red);
