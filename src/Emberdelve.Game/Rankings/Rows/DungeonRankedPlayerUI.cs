@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 /// <summary>A place on a podium.</summary>
-public sealed class DungeonRankedPlayerUI(int index) : RankedPlayerView(index, figureScale: index == 0 ? 1.6f : 1.3f)
+public sealed class DungeonRankedPlayerUI(int index) : RankedPlayerView(index, figureScale: index == 0 ? 1.35f : 1.1f)
 {
     protected override bool IsTopBox => true;
 
