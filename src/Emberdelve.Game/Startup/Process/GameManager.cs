@@ -9,7 +9,7 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
 
     // Each step below 1 shrinks the interface less than a step above grows it, so that the smallest setting still
     // leaves every label readable, and the largest does not let the side lists cover the hero.
-    private const float ShrinkTick = 0.01f;
+    private const float ShrinkTick = 0.005f;
     private const float GrowTick = 0.02f;
 
     private const string MainCanvas = "Canvas";
