@@ -7,6 +7,9 @@ public sealed partial class LoadingSceneManager : Component
     private const float SecondsBeforeMain = 1;
     private const float SecondsBeforeUncovering = 0.4f;
 
+    /// <summary>The log's line when the main scene is uncovered and the player can play.</summary>
+    public const string MainShownLine = "The main scene is shown.";
+
     /// <summary>Each step of the canvas scale makes up for so many pixels of a narrow screen.</summary>
     private const double PixelsPerScaleStep = 40.5;
 
@@ -94,6 +97,7 @@ public sealed partial class LoadingSceneManager : Component
 
     private void MainUncovered()
     {
+        Log.Info(MainShownLine);
         if (panel.Exists())
             panel.Box.Destroy();
         GameManager.Inst.JoinMainEnd();
