@@ -36,11 +36,32 @@ need_dotnet() {
     fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
 }
 
-# Builds a project, silently unless it fails, and prints the path of its program.
+# What every build reads: the SDK, and the name, time and size of each file of the projects and their content. Cheap
+# enough to run on every start, and any edit, new, moved or deleted file changes it.
+build_inputs() {
+  (
+    cd "$ROOT"
+    dotnet --version
+    find src tools content Directory.Build.props Directory.Packages.props .editorconfig -type f \
+      -not -path '*/bin/*' -not -path '*/obj/*' -printf '%p %T@ %s\n' | LC_ALL=C sort
+  ) | md5sum | cut -d' ' -f1
+}
+
+# Builds a project, silently unless it fails, and prints the path of its program. A build from the same inputs as the
+# last one of that project and configuration is skipped.
 build() {
-  local project=$1 configuration=$2 output
-  output=$(dotnet build "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
-  echo "$ROOT/artifacts/bin/$(basename "$project")/$configuration/$(basename "$project").dll"
+  local project=$1 configuration=$2 output inputs name program stamp
+  name=$(basename "$project")
+  program="$ROOT/artifacts/bin/$name/$configuration/$name.dll"
+  stamp="$ROOT/artifacts/stamps/$name.$configuration"
+  inputs=$(build_inputs)
+  if [ ! -f "$program" ] || [ "$(cat "$stamp" 2>/dev/null)" != "$inputs" ]; then
+    rm -f "$stamp"
+    output=$(dotnet build "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
+    mkdir -p "$(dirname "$stamp")"
+    echo "$inputs" >"$stamp"
+  fi
+  echo "$program"
 }
 
 has_display() {
