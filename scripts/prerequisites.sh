@@ -19,9 +19,11 @@ as_root() {
 # Installs those of the named Debian packages that are missing. Other systems are left to their owners.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local missing=() package
+  local missing=() package installed
+  # One query for all of them: each costs a start of dpkg-query, and this runs before every start of the game.
+  installed=" $(dpkg-query -W -f '${Package}:${db:Status-Status} ' "$@" 2>/dev/null) "
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+    [[ $installed == *" $package:installed "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} = 0 ] && return 0
 
@@ -41,7 +43,8 @@ need_dotnet() {
 build_inputs() {
   (
     cd "$ROOT"
-    dotnet --version
+    # The SDKs that are installed, read without starting one.
+    ls "$(dirname "$(readlink -f "$(command -v dotnet)")")/sdk"
     find src tools content Directory.Build.props Directory.Packages.props .editorconfig -type f \
       -not -path '*/bin/*' -not -path '*/obj/*' -printf '%p %T@ %s\n' | LC_ALL=C sort
   ) | md5sum | cut -d' ' -f1

@@ -18,7 +18,6 @@ public sealed class StartScriptTests : IDisposable
             "sdk/dotnet",
             $"""
             #!/bin/sh
-            [ "$1" = --version ] && {"{"} echo 10.0.100; exit 0; {"}"}
             echo "$@" >>"{root}/builds"
             [ -f "{root}/fails" ] && exit 1
             mkdir -p "$(dirname "{root}/{Program}")" && touch "{root}/{Program}"
@@ -29,6 +28,7 @@ public sealed class StartScriptTests : IDisposable
                 Path.Combine(root, "sdk/dotnet"),
                 UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             );
+        Directory.CreateDirectory(Path.Combine(root, "sdk/sdk/10.0.100"));
         Write($"{Project}/Emberdelve.Desktop.csproj", "<Project />");
         Write($"{Project}/Program.cs", "return 0;");
         Write("tools/Emberdelve.Tools/Tool.cs", "class Tool;");
@@ -54,6 +54,7 @@ public sealed class StartScriptTests : IDisposable
             ("an edited tool", () => Write("tools/Emberdelve.Tools/Tool.cs", "class Tool2;")),
             ("edited content", () => Write("content/data/stages.json", "[1]")),
             ("a new package version", () => Write("Directory.Packages.props", "<Project></Project>")),
+            ("a new SDK", () => Directory.CreateDirectory(Path.Combine(root, "sdk/sdk/10.0.200"))),
             ("a lost program", () => File.Delete(Path.Combine(root, Program))),
         ];
         foreach (var (index, (change, make)) in changes.Index())

@@ -33,9 +33,14 @@ public sealed class OnScreen : IDisposable
         Loop.Dispose();
     }
 
-    // A turn that finds several updates due has fallen behind; the game then runs slower than real time.
+    // As in the program, a turn that finds several updates due runs them all before it paints again.
     private void WaitForFrame()
     {
+        if (dueUpdates > 1)
+        {
+            dueUpdates--;
+            return;
+        }
         dueUpdates = 0;
         while (dueUpdates == 0 && !game.Runtime.IsQuitting)
             Loop.Turn();

@@ -79,6 +79,20 @@ public sealed class StartedGame : IDisposable
             return string.Join('\n', printed);
     }
 
+    /// <summary>Writes each line of the game's log so far with its time since the launch: where the start's time went.</summary>
+    public void WriteTimeline(TextWriter to)
+    {
+        foreach (var line in ReadLines())
+        {
+            var parts = line.Split(' ', 3);
+            if (
+                parts.Length == 3
+                && DateTime.TryParse(parts[0], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at)
+            )
+                to.WriteLine($"  {(at.ToUniversalTime() - launched).TotalSeconds, 6:0.000} s  {parts[2]}");
+        }
+    }
+
     private static string Step(LoadingSceneStep step) => LoadingScenePanel.StepLine + step;
 
     /// <summary>Clicks a button until the game shows that it has seen the click: a box may still be opening.</summary>

@@ -28,12 +28,16 @@ public sealed class StartupBenchmark : IBenchmark
                 .Range(0, WarmRuns)
                 .Select(run => StartedGame.Run(account, Path.Combine(scratch, $"warm-{run}")))
                 .ToList();
+            Console.Error.WriteLine("A warm start, line by line:");
+            warm[^1].WriteTimeline(Console.Error);
             var (memory, cores) = warm[^1].Settle(InTownBeforeMeasuring, Measuring);
             foreach (var game in warm)
                 game.Dispose();
 
             Directory.Delete(Path.Combine(Content.CacheFolder, "art"), recursive: true);
             using var cold = StartedGame.Run(account, Path.Combine(scratch, "cold"));
+            Console.Error.WriteLine("A start with an empty art cache, line by line:");
+            cold.WriteTimeline(Console.Error);
 
             return
             [
