@@ -39,11 +39,10 @@ public static class DesktopGame
         using var loop = new GameLoop(window, painter, runtime.Frame);
 
         EmberdelveGame.Start(launch);
-        pictures.GetAwaiter().GetResult();
-        if (Art.TryGet(IconName, out var icon))
-            window.SetIcon(icon.LoadPixels());
 
+        // The loading scene plays while the rest of the art is prepared; a picture that it draws first is made then.
         var isStarting = true;
+        var isPrepared = false;
         while (!runtime.HasQuit)
         {
             loop.Turn();
@@ -54,6 +53,13 @@ public static class DesktopGame
                 FinishStart();
             }
             isStarting = false;
+            if (!isPrepared && pictures.IsCompleted)
+            {
+                pictures.GetAwaiter().GetResult();
+                if (Art.TryGet(IconName, out var icon))
+                    window.SetIcon(icon.LoadPixels());
+                isPrepared = true;
+            }
         }
     }
 
