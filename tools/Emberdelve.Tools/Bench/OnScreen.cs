@@ -27,6 +27,9 @@ public sealed class OnScreen : IDisposable
     /// <summary>Drives the window; its turns paint and present, and count the updates that have come due.</summary>
     public GameLoop Loop { get; }
 
+    /// <summary>Whether updates that came due together are still to run.</summary>
+    public bool IsCatchingUp => dueUpdates > 1;
+
     public void Dispose()
     {
         game.BetweenFrames = null;

@@ -85,9 +85,10 @@ public sealed class ProbeTool : ITool
         Print(Memory, Environment.WorkingSet);
 
         // The loop treats a hidden window as a minimised one; a virtual screen has no window manager to minimise it.
-        // The first frame after it catches up on the time that minimising took.
+        // The frames after it catch up on the time that minimising took.
         window.Minimise();
-        game.Frame();
+        do game.Frame();
+        while (screen.IsCatchingUp);
         updates = 0;
         var watch = Stopwatch.StartNew();
         Print(MinimisedCpu, CoresUsed(game, Measuring));
