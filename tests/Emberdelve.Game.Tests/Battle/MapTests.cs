@@ -5,7 +5,7 @@ public sealed class MapTests
     private static StageDataBox Design => StageDataBox.Inst;
 
     [Theory]
-    [InlineData("stages/", 10, 4, 0)]
+    [InlineData("stages/", 10, 4, 2)]
     [InlineData("dungeons/BOSS", 1, 2, 0)]
     [InlineData("dungeons/TIME_", 1, 1, 7)]
     [InlineData("dungeons/LIMIT", 1, 2, 0)]
@@ -24,8 +24,10 @@ public sealed class MapTests
             {
                 var layout = MapLayout.Read(name);
                 var map = Scenes.Root.AddOnChild(new DungeonObject(layout));
-                var centre = family == "dungeons/TIME_" ? map.GetWarpPos() : map.GetMapCenter();
-                var spawns = Enumerable.Range(0, 360).Select(angle => centre + radius * Vector2.UnitX.Rotated(angle));
+                var spawns = CentresOf(family, map)
+                    .SelectMany(centre =>
+                        Enumerable.Range(0, 360).Select(angle => centre + radius * Vector2.UnitX.Rotated(angle))
+                    );
 
                 Assert.InRange(layout.WavePoints.Count(), points, 10);
                 Assert.All(spawns, spawn => Assert.True(MapSymbol.IsGround(layout[map.GetCellPos(spawn)])));
@@ -33,6 +35,18 @@ public sealed class MapTests
             }
         );
     }
+
+    // A stage's waves of up to seventeen stand in two rings round one of its points; the other fights gather round the
+    // middle or the hero's place.
+    private static IEnumerable<Vector2> CentresOf(string family, DungeonObject map) =>
+        family switch
+        {
+            "stages/" => Enumerable
+                .Range(0, map.GetWavePointLength())
+                .Select(point => map.GetWavePoint(point).GetMyPos()),
+            "dungeons/TIME_" => [map.GetWarpPos()],
+            _ => [map.GetMapCenter()],
+        };
 
     [Fact]
     public void Every_town_map_is_closed_and_has_a_start_and_its_share_of_spawn_cells()
