@@ -49,6 +49,61 @@ public sealed class MapTests
         };
 
     [Fact]
+    public void No_two_stage_maps_are_alike_in_more_than_half_of_their_cells()
+    {
+        using var game = GameDriver.WithServices();
+        var grids = MapLayout
+            .Names.Where(name => name.StartsWith("stages/", StringComparison.Ordinal))
+            .Select(name => (name, rows: RowsOf(name)))
+            .ToList();
+        var pairs = grids.SelectMany((a, i) => grids.Skip(i + 1), (a, b) => (a, b)).ToList();
+
+        Assert.Equal(45, pairs.Count);
+        Assert.All(
+            pairs,
+            pair =>
+            {
+                var share = ShareAlike(pair.a.rows, pair.b.rows);
+                Assert.True(share <= 0.5, $"{pair.a.name} and {pair.b.name} are alike in {share:P0} of their cells");
+            }
+        );
+
+        static string[] RowsOf(string name)
+        {
+            var map = System.Text.Json.Nodes.JsonNode.Parse(Content.ReadText($"maps/{name}.json"))!;
+            return [.. map["rows"]!.AsArray().Select(row => (string)row!)];
+        }
+    }
+
+    [Theory]
+    [InlineData("ab|cd", "ab|cd", 1)]
+    [InlineData("ab|cd", "ab|dc", 0.5)]
+    [InlineData("a", "ab|cd", 0.25)]
+    [InlineData("a", "a |  ", 1)]
+    public void Two_grids_are_compared_cell_by_cell_as_they_are_written(string a, string b, double expected) =>
+        Assert.Equal(expected, ShareAlike(a.Split('|'), b.Split('|')), 3);
+
+    // The cells of either grid, blanks among them, that hold the same character in both.
+    private static double ShareAlike(string[] a, string[] b)
+    {
+        var (cells, alike) = (0, 0);
+        var (width, height) = (
+            Math.Max(a.Max(row => row.Length), b.Max(row => row.Length)),
+            Math.Max(a.Length, b.Length)
+        );
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var (inA, inB) = (y < a.Length && x < a[y].Length, y < b.Length && x < b[y].Length);
+            if (!inA && !inB)
+                continue;
+            cells++;
+            alike += (inA ? a[y][x] : MapSymbol.Wild) == (inB ? b[y][x] : MapSymbol.Wild) ? 1 : 0;
+        }
+        return alike / (double)cells;
+    }
+
+    [Fact]
     public void Every_town_map_is_closed_and_has_a_start_and_its_share_of_spawn_cells()
     {
         using var game = GameDriver.WithServices();
