@@ -63,7 +63,7 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void A_vitality_potion_quickens_the_hero_and_a_knight_that_joins_later()
+    public void A_vitality_potion_quickens_the_hero_and_a_knight_that_joins_later_by_its_points()
     {
         var (hero, knight) = (Hero.GetCurrentASPD(), arena.Enlist(default));
         var sober = knight.GetCurrentASPD();
@@ -71,8 +71,19 @@ public sealed class PartyTests : IDisposable
 
         PotionManager.Inst.UsePotion(new PotionProcessing(PotionType.VITALITY_1));
 
-        Assert.True(Hero.GetCurrentASPD() > hero);
-        Assert.True(arena.Enlist(default).GetCurrentASPD() > sober);
+        Assert.Equal((hero + 20, sober + 20), (Hero.GetCurrentASPD(), arena.Enlist(default).GetCurrentASPD()));
+        Hero.UnitStats.UpdateFinalStats(ASPD, Enums.MAX_ASPD - 5);
+        Assert.Equal(Enums.MAX_ASPD, Hero.GetCurrentASPD());
+    }
+
+    [Fact]
+    public void A_speed_potion_adds_its_points_to_the_heros_move_speed()
+    {
+        var walking = Hero.GetMoveSpeed();
+
+        PotionManager.Inst.UsePotion(new PotionProcessing(PotionType.SPEED_2));
+
+        Assert.Equal(walking + 1.2f, Hero.GetMoveSpeed(), 0.0001f);
     }
 
     [Fact]
