@@ -62,6 +62,19 @@ public sealed class PartyTests : IDisposable
         Assert.Equal((2 * health + 1, 2 * defence), (Hero.HPCurrent, Hero.GetLastDef()));
     }
 
+    [Theory]
+    [InlineData(600, 100)]
+    [InlineData(100, 1)]
+    public void A_lower_maximum_keeps_the_missing_health_but_leaves_a_living_unit_alive(long left, long after)
+    {
+        Hero.UpdateHp(1000);
+        Hero.SetHp(add: false, 1000 - left);
+
+        Hero.SetStartHP(500);
+
+        Assert.Equal((after, 500L, true), (Hero.HPCurrent, Hero.HPStart, Hero.isAlive));
+    }
+
     [Fact]
     public void A_vitality_potion_quickens_the_hero_and_a_knight_that_joins_later_by_its_points()
     {
