@@ -152,6 +152,29 @@ public sealed class FightJourneyTests
     }
 
     [Theory]
+    [InlineData(RankInventory.RankScoreDefault, "NEW", false, true)]
+    [InlineData(9_000f, "-", true, true)]
+    [InlineData(0.01f, "+", true, false)]
+    public void The_timer_ladder_result_shows_its_gap_to_the_record_with_an_arrow_and_marks_a_new_record(
+        float best,
+        string gapStart,
+        bool arrow,
+        bool record
+    )
+    {
+        using var game = InFight(TIMER_LADDER_DUNGEON);
+        Player.GetRankInventory().SetTimerScore(best);
+        Win(game);
+        game.AwaitResult();
+
+        var box = Result.TimerLadderBoxRect;
+        Assert.StartsWith(gapStart, box.TimerLadderDifferentText.Text);
+        Assert.Equal((arrow, record), (box.TimeLadderArrowImage.Visible, box.TimerLadderTiedText.Visible));
+        if (arrow)
+            Assert.Equal(SpriteBox.Inst.GetUpperArrow(gapStart == "-" ? 1 : 0), box.TimeLadderArrowImage.Sprite);
+    }
+
+    [Theory]
     [InlineData(BOSS_DUNGEON)]
     [InlineData(RANDOM_RELIC)]
     [InlineData(LADDER_DUNGEON)]
