@@ -115,6 +115,18 @@ public sealed class FightJourneyTests
         AssertGoesHome(game);
     }
 
+    [Fact]
+    public void Leaving_during_the_bosss_entrance_ends_the_fight_there_without_a_clear()
+    {
+        using var game = InFight(STAGE);
+        game.Overpower(() => DungeonManager.Inst.currentDungeonStats == DungeonStats.BOSS_ANIMATING);
+        game.Tap(game.OpenOptions().StageEndButton);
+
+        AssertPaysWhatItShows(game, STAGE_FAILED_DEAD);
+        game.Play(5);
+        Assert.Equal((true, false), (FightManager.Inst.IsStageStats(StageStats.RESULT), HasWon(STAGE)));
+    }
+
     [Theory]
     [InlineData(STAGE)]
     [InlineData(BOSS_DUNGEON)]
