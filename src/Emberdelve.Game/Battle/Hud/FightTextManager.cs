@@ -27,15 +27,15 @@ public sealed class FightTextManager : Component
 
     public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType) =>
         GetDamageText()
-            ?.SetEnableSmall(tp.GetMyPos(), $"{damage}", Colors.GetDamageTextGradient(tp.teamType, dmgType, false));
+            ?.SetEnableSmall(tp.GetMyPos(), $"{damage:N0}", Colors.GetDamageTextGradient(tp.teamType, dmgType, false));
 
     public void SpawnMissText(Vector2 spawnPos) => GetDamageText()?.SetEnable(spawnPos, "MISS", Colors.MISS);
 
     public void SpawnHealText(Vector2 spawnPos, long healPoint) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{healPoint}", Colors.HPPLUS);
+        GetDamageText()?.SetEnableSmall(spawnPos, $"+{healPoint:N0}", Colors.HPPLUS);
 
     public void SpawnEXPext(Vector2 spawnPos, long exp) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{exp}", Colors.EXP);
+        GetDamageText()?.SetEnableSmall(spawnPos, $"+{exp:N0}", Colors.EXP);
 
     public void SpawnGoldText(Vector2 spawnPos, bool isUpper, long amount) =>
         GetDamageText()?.SetEnableSmall(spawnPos, $"{Sign(isUpper)}{amount}", Colors.GOLD);
