@@ -19,6 +19,9 @@ public sealed class FightTextManager : Component
     private const float RowStepAside = 34;
 
     private Pool<DamageText> poolingCostTexts = null!;
+
+    /// <summary>The numbers that may still hold a row, so that finding a free row never walks the whole pool.</summary>
+    private readonly List<DamageText> rowHolders = [];
     private readonly ExtraFieldAlertText extraFieldAlertText = new();
 
     public static FightTextManager Inst { get; private set; } = null!;
@@ -37,6 +40,7 @@ public sealed class FightTextManager : Component
             return;
         var point = (tp is BossRockObject ? tp.GetTextPos() : tp.GetMyPos()) + new Vector2(0, tp.GetNumberLift());
         var row = FreeRow(point);
+        rowHolders.Add(text);
         text.SetEnable(
             point,
             $"{damage:N0}",
@@ -53,16 +57,21 @@ public sealed class FightTextManager : Component
     {
         var taken = 0;
         var (oldestRow, oldestAge) = (0, float.MinValue);
-        foreach (var other in poolingCostTexts.All)
+        // Oldest first, so that of numbers that came together the first gives up its row.
+        var kept = 0;
+        for (var i = 0; i < rowHolders.Count; i++)
         {
+            var other = rowHolders[i];
             if (!other.InUse || other.Row < 0 || other.Age >= RowHeld)
                 continue;
+            rowHolders[kept++] = other;
             if (Vector2.DistanceSquared(other.Anchor, point) > SamePoint * SamePoint)
                 continue;
             taken |= 1 << other.Row;
             if (other.Age > oldestAge)
                 (oldestRow, oldestAge) = (other.Row, other.Age);
         }
+        rowHolders.RemoveRange(kept, rowHolders.Count - kept);
         for (var row = 0; row < StackRows; row++)
             if ((taken & (1 << row)) == 0)
                 return row;
