@@ -35,6 +35,23 @@ public sealed class FightLookTests
             Rect.FromCenter(text.Node.Position, text.myText.Size * MathF.Abs(text.Node.Scale.X));
     }
 
+    [Theory]
+    [InlineData(0.1f, -0.4f, 0, 1)] // the knight just in front: the hero's bar would cross its face
+    [InlineData(0.5f, 0.1f, 1, 0)] // a step behind and beside: the bars would run into each other
+    [InlineData(2, 0, 1, 1)]
+    [InlineData(0, -1.6f, 1, 1)] // well in front: the hero's bar lies on open ground
+    public void A_bar_shows_only_where_it_covers_nobody_in_front(float x, float y, float hero, float other)
+    {
+        using var arena = new Arena();
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        arena.Hero.UpdatePosition(Vector2.Zero);
+        knight.UpdatePosition(new(x, y));
+        arena.Game.Frame();
+
+        float Shown(LivingEntity unit) => unit.GetUnitStatusBox(spawnAble: false)!.Box.Opacity;
+        Assert.Equal((hero, other), (Shown(arena.Hero), Shown(knight)));
+    }
+
     [Fact]
     public void The_round_banner_dims_the_field_and_hides_its_words_under_a_panel()
     {
