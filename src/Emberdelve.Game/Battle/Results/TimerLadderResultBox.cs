@@ -44,6 +44,7 @@ public sealed class TimerLadderResultBox : ResultBox
             return;
         }
         TimeText.Text = ExtraTextType.MISSION_FAILED.Text();
+        TimeText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.RED);
         Burst(UIParticleIndex.ACC_FORCE_FAILED, TimeText);
         done();
     }
