@@ -132,7 +132,7 @@ public sealed partial class TimeManager
     }
 
     private static void StampLastPlayed(DateTime time) =>
-        DataManager.Inst.GetTimerStats().SaveTime(TimerType.LASTEST_LOGIN, time);
+        DataManager.Inst.GetTimerStats().StampForward(TimerType.LASTEST_LOGIN, time);
 
     private static void KeepLoadingLook() =>
         Settings.Set(SettingKeys.LoadingEquipment, RecordJson.ToJson(DataManager.Inst.GetHeroCard().GetEquipInfo()));
