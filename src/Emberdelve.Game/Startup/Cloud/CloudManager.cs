@@ -17,6 +17,9 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
 
     public bool IsEmbedded => launch is { Server: null, Cloud: null };
 
+    /// <summary>The store is on this machine, the profile's own or one that stands in for it: a write is cheap.</summary>
+    public bool IsLocalStore => launch.Server is null;
+
     /// <summary>Whether the service answered lately.</summary>
     public bool IsReachable => IsEmbedded || client.IsReachable;
 
