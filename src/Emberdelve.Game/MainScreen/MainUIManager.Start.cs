@@ -14,6 +14,7 @@ public sealed partial class MainUIManager
             return;
         var timers = DataManager.Inst.GetTimerStats();
         var minutes = timers.GetElapsedMinutes(TimerType.LASTEST_LOGIN);
+        Log.Info($"Away for {minutes} minutes");
         var seconds = TimeSpan.FromMinutes(minutes).TotalSeconds;
         DataManager.Inst.GetUserStats().DoReconnectFurnaceCard(seconds);
         DataManager.Inst.GetStageInventory().DoReconnectSouls(seconds);

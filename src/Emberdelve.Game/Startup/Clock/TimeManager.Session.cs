@@ -27,6 +27,7 @@ public sealed partial class TimeManager
 
     private float currentAutoSaveTime = autoSaveTime;
     private double? promptSaveAt;
+    private bool quitsWithoutSaving;
     private DateTime pausedTime;
     private bool isReturning;
 
@@ -87,6 +88,13 @@ public sealed partial class TimeManager
 
     private static void SaveCompleteCallback() => MainUIManager.Inst.AutoSaveCompleteCallback();
 
+    /// <summary>Quits after a save that failed, giving up what was played since the last one.</summary>
+    public void QuitWithoutSaving()
+    {
+        quitsWithoutSaving = true;
+        DoApplicationQuit();
+    }
+
     private async Task SaveAndSignOutAsync()
     {
         if (!IsPlaying || !Cloud.CanSave)
@@ -95,7 +103,13 @@ public sealed partial class TimeManager
         CloudEventManager.LogEvent(CloudLogType.FIRST_QUIT);
         CloudEventManager.LogEvent(CloudLogType.QUIT);
         KeepLoadingLook();
-        await SaveAsOfflineAsync(isReturning ? pausedTime : CloudManager.GetTimestamp());
+        // Closing the window over a failed save would lose, unannounced, all that was played since the last one.
+        if (!await SaveAsOfflineAsync(isReturning ? pausedTime : CloudManager.GetTimestamp()) && !quitsWithoutSaving)
+        {
+            Runtime.Current.WithdrawQuit();
+            MainUIManager.Inst.DoSignOutBoxEnable(SignOutBoxType.SAVE_FAILED);
+            return;
+        }
         await Cloud.SignOutAsync();
     }
 

@@ -124,9 +124,11 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
         catch (Exception failure) when (failure is CloudException or FormatException or OverflowException)
         {
             Log.Error(errorLine + failure.Message);
+            Inst.Note(failure);
             failed?.Invoke();
             return false;
         }
+        Inst.Note(null);
         success?.Invoke();
         return true;
     }
