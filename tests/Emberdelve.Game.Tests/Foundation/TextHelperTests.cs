@@ -46,7 +46,9 @@ public sealed class TextHelperTests : IDisposable
     [Fact]
     public void Times_are_rounded_to_the_millisecond_and_then_cut()
     {
-        Assert.Equal("01:01:01", Text.GetTimerString(90_061));
+        Assert.Equal("1d 01:01:01", Text.GetTimerString(90_061));
+        Assert.Equal("23:59:59", Text.GetTimerString(86_399));
+        Assert.Equal("2d 22:07:36", Text.GetTimerString(new TimeSpan(2, 22, 7, 36)));
         Assert.Equal("01:00", Text.GetTimerString(59.9996f, onlyMinute: true));
         Assert.Equal("-- : -- : --", Text.GetTimerString(-1, onlyMinute: true));
         Assert.Equal(
