@@ -6,6 +6,13 @@ namespace Emberdelve.Cloud;
 public sealed class DocumentStore(Database database)
 {
     private const string SelectFields = "SELECT fields FROM documents WHERE collection = @0 AND id = @1";
+
+    /// <summary>Advances a session's writes, and says who it is and whether they are banned, in one round trip.</summary>
+    private const string TakeTicket = """
+        UPDATE sessions SET last_write = @1 WHERE token_hash = @0 AND last_write < @1 AND expires > @2 RETURNING user_id;
+        SELECT COUNT(*) FROM documents WHERE collection = @3 AND id = (SELECT user_id FROM sessions WHERE token_hash = @0)
+        """;
+    private const string SelectFieldsAfterTicket = ";\nSELECT fields FROM documents WHERE collection = @4 AND id = @5";
     private const string Insert = "INSERT INTO documents (collection, id, nickname, fields) VALUES (@0, @1, @2, @3)";
     private const string Upsert =
         Insert + " ON CONFLICT (collection, id) DO UPDATE SET nickname = excluded.nickname, fields = excluded.fields";
@@ -41,15 +48,9 @@ public sealed class DocumentStore(Database database)
         return database.RunAsync(sql => sql.QueryAsync(ReadEntry, query, collection, Limits.CheckName(field), limit));
     }
 
+    /// <summary>The entries of a board whose integer field is at least <paramref name="atLeast"/>.</summary>
     public Task<long> CountAsync(string collection, string field, long atLeast) =>
-        database.RunAsync(sql =>
-            sql.NumberAsync(
-                "SELECT COUNT(*) FROM scores WHERE collection = @0 AND field = @1 AND score >= @2",
-                collection,
-                Limits.CheckName(field),
-                atLeast
-            )
-        );
+        database.RunAsync(sql => BoardCounts.CountAsync(sql, collection, Limits.CheckName(field), atLeast));
 
     public async Task<bool> IsNicknameFreeAsync(string collection, string nickname) =>
         await database.RunAsync(sql =>
@@ -67,12 +68,12 @@ public sealed class DocumentStore(Database database)
     public Task UpdateAsync(string collection, string id, Document changes, WriteTicket? ticket = null) =>
         WriteAsync(
             ticket,
-            async sql =>
+            (collection, id),
+            async (sql, stored) =>
             {
-                var stored =
-                    await sql.TextAsync(SelectFields + database.RowLock, collection, Limits.CheckName(id))
-                    ?? throw new CloudException(CloudError.NotFound, "There is no such document to update.");
-                var fields = Document.Parse(stored);
+                var fields = Document.Parse(
+                    stored ?? throw new CloudException(CloudError.NotFound, "There is no such document to update.")
+                );
                 fields.Merge(changes);
                 await PutAsync(sql, Upsert, collection, id, fields);
             }
@@ -93,13 +94,62 @@ public sealed class DocumentStore(Database database)
         );
 
     private Task WriteAsync(WriteTicket? ticket, Func<SqlSession, Task> write) =>
+        WriteAsync(ticket, null, (sql, _) => write(sql));
+
+    /// <summary>
+    /// Runs a write in one transaction. Its ticket is taken first, and the fields of <paramref name="changed"/> are read
+    /// and locked in the same round trip, for the write to merge into.
+    /// </summary>
+    private Task WriteAsync(
+        WriteTicket? ticket,
+        (string Collection, string Id)? changed,
+        Func<SqlSession, string?, Task> write
+    ) =>
         database.WriteAsync(async sql =>
         {
-            const string advance = "UPDATE sessions SET last_write = @1 WHERE token_hash = @0 AND last_write < @1";
-            if (ticket is not null && await sql.ExecuteAsync(advance, ticket.TokenHash, ticket.Sequence) == 0)
-                throw new CloudException(CloudError.Conflict, "A later write of this session came first.");
-            await write(sql);
+            var rowLock = database.RowLock;
+            string? stored;
+            if (ticket is null)
+                stored = changed is var (collection, id)
+                    ? await sql.TextAsync(SelectFields + rowLock, collection, Limits.CheckName(id))
+                    : null;
+            else if (changed is var (collection, id))
+                stored = await sql.ReadAsync(
+                    reader => TakeTicketAsync(reader, ticket, readsFields: true),
+                    TakeTicket + SelectFieldsAfterTicket + rowLock,
+                    ticket.TokenHash,
+                    ticket.Sequence,
+                    ticket.Now,
+                    Collections.Prison,
+                    collection,
+                    Limits.CheckName(id)
+                );
+            else
+                stored = await sql.ReadAsync(
+                    reader => TakeTicketAsync(reader, ticket, readsFields: false),
+                    TakeTicket,
+                    ticket.TokenHash,
+                    ticket.Sequence,
+                    ticket.Now,
+                    Collections.Prison
+                );
+            await write(sql, stored);
         });
+
+    private static async Task<string?> TakeTicketAsync(DbDataReader reader, WriteTicket ticket, bool readsFields)
+    {
+        var user = await reader.ReadAsync() ? reader.GetString(0) : null;
+        await reader.NextResultAsync();
+        await reader.ReadAsync();
+        var isBanned = reader.GetInt64(0) > 0;
+        if (ticket.Admit is null && user is null)
+            throw new CloudException(CloudError.Conflict, "A later write of this session came first.");
+        ticket.Admit?.Invoke(user, isBanned);
+        if (!readsFields)
+            return null;
+        await reader.NextResultAsync();
+        return await reader.ReadAsync() ? reader.GetString(0) : null;
+    }
 
     private static async Task PutAsync(SqlSession sql, string statement, string collection, string id, Document fields)
     {
@@ -118,9 +168,11 @@ public sealed class DocumentStore(Database database)
         if (kind != CollectionKind.Board)
             return;
 
-        await RemoveScoresAsync(sql, collection, id);
-        foreach (var (field, score) in fields.Where(field => field.Value is long))
+        var removed = await RemoveScoresAsync(sql, collection, id);
+        var added = fields.Where(field => field.Value is long).Select(field => (field.Key, (long)field.Value)).ToList();
+        foreach (var (field, score) in added)
             await sql.ExecuteAsync("INSERT INTO scores VALUES (@0, @1, @2, @3)", collection, id, field, score);
+        await BoardCounts.MoveAsync(sql, collection, removed, added);
     }
 
     private static async Task RemoveAsync(SqlSession sql, string collection, string id)
@@ -130,11 +182,20 @@ public sealed class DocumentStore(Database database)
             collection,
             Limits.CheckName(id)
         );
-        await RemoveScoresAsync(sql, collection, id);
+        await BoardCounts.MoveAsync(sql, collection, await RemoveScoresAsync(sql, collection, id), []);
     }
 
-    private static Task<int> RemoveScoresAsync(SqlSession sql, string collection, string id) =>
-        sql.ExecuteAsync("DELETE FROM scores WHERE collection = @0 AND id = @1", collection, id);
+    private static Task<List<(string Field, long Score)>> RemoveScoresAsync(
+        SqlSession sql,
+        string collection,
+        string id
+    ) =>
+        sql.QueryAsync(
+            row => (row.GetString(0), row.GetInt64(1)),
+            "DELETE FROM scores WHERE collection = @0 AND id = @1 RETURNING field, score",
+            collection,
+            id
+        );
 
     private static DocumentEntry ReadEntry(DbDataReader row) => new(row.GetString(0), Document.Parse(row.GetString(1)));
 }

@@ -28,6 +28,14 @@ public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack
         return rows;
     }
 
+    /// <summary>Hands the reader of a statement, or of several that go in one round trip, to <paramref name="read"/>.</summary>
+    public async Task<T> ReadAsync<T>(Func<DbDataReader, Task<T>> read, string sql, params object?[] arguments)
+    {
+        await using var command = Command(sql, arguments);
+        await using var reader = await command.ExecuteReaderAsync();
+        return await read(reader);
+    }
+
     public async Task<string?> TextAsync(string sql, params object?[] arguments) =>
         (await QueryAsync(row => row.GetString(0), sql, arguments)).FirstOrDefault();
 
