@@ -17,10 +17,10 @@ public sealed class DocumentStore(Database database)
     private const string Upsert =
         Insert + " ON CONFLICT (collection, id) DO UPDATE SET nickname = excluded.nickname, fields = excluded.fields";
 
-    public async Task<Document?> GetAsync(string collection, string id) =>
-        await database.RunAsync(sql => sql.TextAsync(SelectFields, collection, Limits.CheckName(id))) is { } json
-            ? Document.Parse(json)
-            : null;
+    public Task<Document?> GetAsync(string collection, string id) =>
+        database.RunAsync(sql =>
+            sql.ReadAsync(reader => ReadFieldsAsync(reader, null), SelectFields, collection, Limits.CheckName(id))
+        );
 
     public Task<List<DocumentEntry>> ListAsync(string collection) =>
         database.RunAsync(sql =>
@@ -65,15 +65,15 @@ public sealed class DocumentStore(Database database)
     public Task SetAsync(string collection, string id, Document fields, WriteTicket? ticket = null) =>
         WriteAsync(ticket, sql => PutAsync(sql, Upsert, collection, id, fields));
 
+    /// <summary>Replaces the given fields whole and keeps the others, in their places.</summary>
     public Task UpdateAsync(string collection, string id, Document changes, WriteTicket? ticket = null) =>
         WriteAsync(
             ticket,
-            (collection, id),
+            (collection, id, changes),
             async (sql, stored) =>
             {
-                var fields = Document.Parse(
-                    stored ?? throw new CloudException(CloudError.NotFound, "There is no such document to update.")
-                );
+                var fields =
+                    stored ?? throw new CloudException(CloudError.NotFound, "There is no such document to update.");
                 fields.Merge(changes);
                 await PutAsync(sql, Upsert, collection, id, fields);
             }
@@ -97,25 +97,31 @@ public sealed class DocumentStore(Database database)
         WriteAsync(ticket, null, (sql, _) => write(sql));
 
     /// <summary>
-    /// Runs a write in one transaction. Its ticket is taken first, and the fields of <paramref name="changed"/> are read
-    /// and locked in the same round trip, for the write to merge into.
+    /// Runs a write in one transaction. Its ticket is taken first, and the stored document of <paramref name="changed"/>
+    /// is read and locked in the same round trip, for the write to merge its changes into; the fields that those
+    /// replace are not read.
     /// </summary>
     private Task WriteAsync(
         WriteTicket? ticket,
-        (string Collection, string Id)? changed,
-        Func<SqlSession, string?, Task> write
+        (string Collection, string Id, Document Changes)? changed,
+        Func<SqlSession, Document?, Task> write
     ) =>
         database.WriteAsync(async sql =>
         {
             var rowLock = database.RowLock;
-            string? stored;
+            Document? stored;
             if (ticket is null)
-                stored = changed is var (collection, id)
-                    ? await sql.TextAsync(SelectFields + rowLock, collection, Limits.CheckName(id))
+                stored = changed is var (collection, id, changes)
+                    ? await sql.ReadAsync(
+                        reader => ReadFieldsAsync(reader, changes),
+                        SelectFields + rowLock,
+                        collection,
+                        Limits.CheckName(id)
+                    )
                     : null;
-            else if (changed is var (collection, id))
+            else if (changed is var (collection, id, changes))
                 stored = await sql.ReadAsync(
-                    reader => TakeTicketAsync(reader, ticket, readsFields: true),
+                    reader => TakeTicketAsync(reader, ticket, changes),
                     TakeTicket + SelectFieldsAfterTicket + rowLock,
                     ticket.TokenHash,
                     ticket.Sequence,
@@ -126,7 +132,7 @@ public sealed class DocumentStore(Database database)
                 );
             else
                 stored = await sql.ReadAsync(
-                    reader => TakeTicketAsync(reader, ticket, readsFields: false),
+                    reader => TakeTicketAsync(reader, ticket, null),
                     TakeTicket,
                     ticket.TokenHash,
                     ticket.Sequence,
@@ -136,7 +142,8 @@ public sealed class DocumentStore(Database database)
             await write(sql, stored);
         });
 
-    private static async Task<string?> TakeTicketAsync(DbDataReader reader, WriteTicket ticket, bool readsFields)
+    /// <param name="changes">The changes to be merged into the stored document; null to read none.</param>
+    private static async Task<Document?> TakeTicketAsync(DbDataReader reader, WriteTicket ticket, Document? changes)
     {
         var user = await reader.ReadAsync() ? reader.GetString(0) : null;
         await reader.NextResultAsync();
@@ -145,26 +152,37 @@ public sealed class DocumentStore(Database database)
         if (ticket.Admit is null && user is null)
             throw new CloudException(CloudError.Conflict, "A later write of this session came first.");
         ticket.Admit?.Invoke(user, isBanned);
-        if (!readsFields)
+        if (changes is null)
             return null;
         await reader.NextResultAsync();
-        return await reader.ReadAsync() ? reader.GetString(0) : null;
+        return await ReadFieldsAsync(reader, changes);
     }
 
-    private static async Task PutAsync(SqlSession sql, string statement, string collection, string id, Document fields)
+    /// <summary>The document in the first column of the next row, or null without one.</summary>
+    private static async Task<Document?> ReadFieldsAsync(DbDataReader reader, Document? replaced)
+    {
+        if (!await reader.ReadAsync())
+            return null;
+        await using var stream = reader.GetStream(0);
+        using var json = await PooledBytes.ReadAsync(stream);
+        return Document.Parse(json.Written.Span, replaced);
+    }
+
+    private async Task PutAsync(SqlSession sql, string statement, string collection, string id, Document fields)
     {
         var kind = Collections.KindOf(collection);
         var nickname =
             kind == CollectionKind.Users && fields[Collections.NicknameField] is string name
                 ? Limits.CheckName(name)
                 : null;
-        await sql.ExecuteAsync(
-            statement,
-            collection,
-            Limits.CheckName(id),
-            nickname,
-            Limits.CheckAndEncode(fields, kind)
-        );
+        using (var json = Limits.CheckAndEncode(fields, kind))
+            await sql.ExecuteAsync(
+                statement,
+                collection,
+                Limits.CheckName(id),
+                nickname,
+                database.Utf8Text(json.Written)
+            );
         if (kind != CollectionKind.Board)
             return;
 

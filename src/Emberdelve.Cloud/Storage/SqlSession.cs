@@ -2,7 +2,10 @@ using System.Data.Common;
 
 namespace Emberdelve.Cloud;
 
-/// <summary>A connection on loan from a database. Statements name their arguments @0, @1 and so on.</summary>
+/// <summary>
+/// A connection on loan from a database. Statements name their arguments @0, @1 and so on; an argument that is a
+/// parameter already is sent as it is.
+/// </summary>
 public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack) : IAsyncDisposable
 {
     private DbTransaction? transaction;
@@ -63,9 +66,12 @@ public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack
         command.Transaction = transaction;
         foreach (var (index, value) in arguments.Index())
         {
-            var parameter = command.CreateParameter();
+            if (value is not DbParameter parameter)
+            {
+                parameter = command.CreateParameter();
+                parameter.Value = value ?? DBNull.Value;
+            }
             parameter.ParameterName = $"@{index}";
-            parameter.Value = value ?? DBNull.Value;
             command.Parameters.Add(parameter);
         }
         return command;

@@ -149,22 +149,23 @@ public abstract partial class CloudContract : IAsyncLifetime
     public async Task A_place_counts_every_entry_at_or_above_the_score_on_a_board_that_changes()
     {
         var ann = await Join();
+        const long exact = ScoreBuckets.ExactBelow;
         long[] scores =
         [
             long.MinValue,
-            -129,
-            -128,
+            -exact - 1,
+            -exact,
             -1,
             0,
             0,
             0,
             1,
-            127,
-            128,
-            129,
-            130,
-            255,
-            256,
+            exact - 1,
+            exact,
+            exact + 1,
+            exact + 2,
+            2 * exact - 1,
+            2 * exact,
             1_000_000,
             1_000_000,
             1_000_001,
@@ -177,12 +178,12 @@ public abstract partial class CloudContract : IAsyncLifetime
         foreach (var (id, score) in board)
             await Operator.SetAsync(Ranking, id, new() { ["score"] = score, ["other"] = 7 });
         // Uploads move entries from one range of scores to another, and players leave the board.
-        foreach (var (id, score) in new[] { ("p3", 129L), ("p8", -2L) })
+        foreach (var (id, score) in new[] { ("p3", 129L), ("p8", -2L), ("p15", 3_000_000L) })
             await Operator.SetAsync(Ranking, id, new() { ["score"] = board[id] = score, ["other"] = 7 });
         await Operator.SetAsync(Ranking, "p11", new() { ["score"] = "none", ["other"] = 7 });
         await Operator.DeleteAsync(Ranking, "p14");
         await ann.Set(new() { ["score"] = 5 }, Ranking);
-        await ann.Set(new() { ["score"] = board[ann.Id] = 300 }, Ranking);
+        await ann.Set(new() { ["score"] = board[ann.Id] = 5_000_000 }, Ranking);
         board.Remove("p11");
         board.Remove("p14");
 

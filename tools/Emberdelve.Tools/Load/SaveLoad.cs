@@ -23,6 +23,7 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
 
     private readonly List<Saver> savers = [];
     private readonly List<double> latencies = [];
+    private readonly List<double> rawLatencies = [];
 
     /// <summary>Saves a second with one player and with eight; raw ones are zero without PostgreSQL.</summary>
     public sealed record Figures(
@@ -31,6 +32,7 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
         double Served8,
         double Raw8,
         double LatencyP99Ms,
+        double RawLatencyP99Ms,
         long Lost
     );
 
@@ -66,7 +68,7 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
                 await MeasureAsync([.. savers.Take(1).Select(Served)], null),
                 raw is null ? 0 : await MeasureAsync([.. raw.Savers.Take(1)], null),
                 await MeasureAsync([.. savers.Select(Served)], counted ? latencies : null),
-                raw is null ? 0 : await MeasureAsync(raw.Savers, null),
+                raw is null ? 0 : await MeasureAsync(raw.Savers, counted ? rawLatencies : null),
             ];
             foreach (var saver in savers)
                 lost += saver.Saves - (long)(await store.GetAsync(Users, saver.Id))![Counter]!;
@@ -74,9 +76,19 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
                 foreach (var (kind, rate) in rates.Index())
                     sums[kind] += rate;
         }
-        var p99 = latencies.Order().ElementAt((int)(latencies.Count * Percentile));
-        return new(sums[0] / Rounds, sums[1] / Rounds, sums[2] / Rounds, sums[3] / Rounds, p99, lost);
+        return new(
+            sums[0] / Rounds,
+            sums[1] / Rounds,
+            sums[2] / Rounds,
+            sums[3] / Rounds,
+            P99(latencies),
+            raw is null ? 0 : P99(rawLatencies),
+            lost
+        );
     }
+
+    private static double P99(List<double> latencies) =>
+        latencies.Order().ElementAt((int)(latencies.Count * Percentile));
 
     private static Func<Task> Served(Saver saver) =>
         () =>

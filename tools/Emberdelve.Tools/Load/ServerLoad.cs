@@ -57,6 +57,8 @@ internal static class ServerLoad
                 );
             }
             report(prefix + "save_latency_p99_ms", saves.LatencyP99Ms);
+            if (isPostgres)
+                report("raw_postgres_save_latency_p99_ms", saves.RawLatencyP99Ms);
             report(prefix + "lost_saves", saves.Lost);
         }
 
