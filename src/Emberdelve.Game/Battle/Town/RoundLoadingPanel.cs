@@ -5,6 +5,9 @@ public sealed class RoundLoadingPanel : Widget
 {
     private const float enableDuration = 0.5f;
 
+    /// <summary>Seconds from covering the field to showing it again: a fade in, and a fade out after a pause.</summary>
+    public const float CoverSeconds = 3 * enableDuration;
+
     private readonly Image BackgroundImage = new() { IsPlain = true };
     private readonly Label RoundText = Kit.Label().Title().Set(text => (text.FontSize, text.IsPassing) = (110, true));
 
