@@ -3,10 +3,11 @@ namespace Emberdelve.Cloud;
 /// <summary>Keeps the count of each score range (<see cref="ScoreBuckets"/>) of the boards in step with their scores.</summary>
 internal static class BoardCounts
 {
-    private const string Add = """
-        INSERT INTO score_counts VALUES (@0, @1, @2, @3)
-        ON CONFLICT (collection, field, bucket) DO UPDATE SET entries = score_counts.entries + excluded.entries
-        """;
+    /// <summary>Well within the arguments that one statement may have in either database.</summary>
+    private const int RangesAtOnce = 1000;
+
+    private const string AddToExisting =
+        " ON CONFLICT (collection, field, bucket) DO UPDATE SET entries = score_counts.entries + excluded.entries";
 
     /// <summary>
     /// The entries of a board whose field is at least <paramref name="atLeast"/>: the counts of the ranges from that of
@@ -28,7 +29,7 @@ internal static class BoardCounts
 
     /// <summary>
     /// Moves one entry's counts from its old scores to its new ones. Ranges that keep their count are not touched, and
-    /// the others are changed in one order, so that two writers never wait for each other in a circle.
+    /// the others are changed by one statement in one order, so that two writers never wait for each other in a circle.
     /// </summary>
     public static async Task MoveAsync(
         SqlSession sql,
@@ -42,9 +43,17 @@ internal static class BoardCounts
             changes[(field, ScoreBuckets.Of(score))] = changes.GetValueOrDefault((field, ScoreBuckets.Of(score))) - 1;
         foreach (var (field, score) in added)
             changes[(field, ScoreBuckets.Of(score))] = changes.GetValueOrDefault((field, ScoreBuckets.Of(score))) + 1;
-        foreach (var ((field, bucket), change) in changes)
-            if (change != 0)
-                await sql.ExecuteAsync(Add, collection, field, bucket, change);
+        foreach (var moved in changes.Where(range => range.Value != 0).Chunk(RangesAtOnce))
+        {
+            var rows = moved.Select((_, n) => $"(@0, @{3 * n + 1}, @{3 * n + 2}, @{3 * n + 3})");
+            await sql.ExecuteAsync(
+                "INSERT INTO score_counts VALUES " + string.Join(", ", rows) + AddToExisting,
+                [
+                    collection,
+                    .. moved.SelectMany(range => new object[] { range.Key.Field, range.Key.Bucket, range.Value }),
+                ]
+            );
+        }
     }
 
     /// <summary>Counts every score of every board, for a store that kept none.</summary>

@@ -80,7 +80,10 @@ public sealed class DocumentStore(Database database)
         );
 
     public Task DeleteAsync(string collection, string id, WriteTicket? ticket = null) =>
-        WriteAsync(ticket, sql => RemoveAsync(sql, collection, id));
+        WriteAsync(
+            ticket,
+            async sql => await BoardCounts.MoveAsync(sql, collection, await RemoveAsync(sql, collection, id), [])
+        );
 
     /// <summary>Deletes one document and creates another, which must not exist yet and may take over its nickname.</summary>
     public Task MoveAsync(string collection, string fromId, string toId, Document fields, WriteTicket? ticket = null) =>
@@ -88,8 +91,8 @@ public sealed class DocumentStore(Database database)
             ticket,
             async sql =>
             {
-                await RemoveAsync(sql, collection, fromId);
-                await PutAsync(sql, Insert, collection, toId, fields);
+                var removed = await RemoveAsync(sql, collection, fromId);
+                await PutAsync(sql, Insert, collection, toId, fields, removed);
             }
         );
 
@@ -168,7 +171,15 @@ public sealed class DocumentStore(Database database)
         return Document.Parse(json.Written.Span, replaced);
     }
 
-    private async Task PutAsync(SqlSession sql, string statement, string collection, string id, Document fields)
+    /// <param name="removed">Scores that the same transaction took off the board, to be counted with these.</param>
+    private async Task PutAsync(
+        SqlSession sql,
+        string statement,
+        string collection,
+        string id,
+        Document fields,
+        List<(string Field, long Score)>? removed = null
+    )
     {
         var kind = Collections.KindOf(collection);
         var nickname =
@@ -186,21 +197,34 @@ public sealed class DocumentStore(Database database)
         if (kind != CollectionKind.Board)
             return;
 
-        var removed = await RemoveScoresAsync(sql, collection, id);
-        var added = fields.Where(field => field.Value is long).Select(field => (field.Key, (long)field.Value)).ToList();
-        foreach (var (field, score) in added)
-            await sql.ExecuteAsync("INSERT INTO scores VALUES (@0, @1, @2, @3)", collection, id, field, score);
+        removed = [.. removed ?? [], .. await RemoveScoresAsync(sql, collection, id)];
+        List<(string Field, long Score)> added =
+        [
+            .. fields.Where(field => field.Value is long).Select(field => (field.Key, (long)field.Value)),
+        ];
+        if (added.Count > 0)
+            await sql.ExecuteAsync(
+                "INSERT INTO scores VALUES "
+                    + string.Join(", ", added.Select((_, n) => $"(@0, @1, @{2 * n + 2}, @{2 * n + 3})")),
+                [collection, id, .. added.SelectMany(score => new object[] { score.Field, score.Score })]
+            );
+        // Counted once for the whole transaction, so that its ranges are locked in one order.
         await BoardCounts.MoveAsync(sql, collection, removed, added);
     }
 
-    private static async Task RemoveAsync(SqlSession sql, string collection, string id)
+    /// <summary>Deletes a document, and returns the scores that it had on a board.</summary>
+    private static async Task<List<(string Field, long Score)>> RemoveAsync(
+        SqlSession sql,
+        string collection,
+        string id
+    )
     {
         await sql.ExecuteAsync(
             "DELETE FROM documents WHERE collection = @0 AND id = @1",
             collection,
             Limits.CheckName(id)
         );
-        await BoardCounts.MoveAsync(sql, collection, await RemoveScoresAsync(sql, collection, id), []);
+        return await RemoveScoresAsync(sql, collection, id);
     }
 
     private static Task<List<(string Field, long Score)>> RemoveScoresAsync(

@@ -184,8 +184,10 @@ public abstract partial class CloudContract : IAsyncLifetime
         await Operator.DeleteAsync(Ranking, "p14");
         await ann.Set(new() { ["score"] = 5 }, Ranking);
         await ann.Set(new() { ["score"] = board[ann.Id] = 5_000_000 }, Ranking);
-        board.Remove("p11");
-        board.Remove("p14");
+        var bob = await Join();
+        await bob.Client.MoveAsync(ann.Session, bob.Session, Ranking, new() { ["score"] = board[bob.Id] = 7 });
+        foreach (var gone in new[] { "p11", "p14", ann.Id })
+            board.Remove(gone);
 
         var probes = scores.SelectMany(score => new[] { score, score - 1, score + 1 }).Append(2);
         foreach (var probe in probes.Distinct())

@@ -45,7 +45,13 @@ public sealed class EmbeddedTests : CloudContract
         {
             old.Open();
             using var downgrade = old.CreateCommand();
-            downgrade.CommandText = "DROP TABLE score_counts; UPDATE store_version SET version = 1";
+            // As that version kept them, and more ranges of scores than are counted in one statement.
+            downgrade.CommandText = $"""
+                DROP TABLE score_counts;
+                UPDATE store_version SET version = 1;
+                WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 1100)
+                INSERT INTO scores SELECT '{Ranking}', 'old' || x, 'score', x - 550 FROM n;
+                """;
             downgrade.ExecuteNonQuery();
         }
 
@@ -53,9 +59,9 @@ public sealed class EmbeddedTests : CloudContract
         var client = new CloudClient(cloud, Time);
         var session = await client.SignInGuestAsync(ann.Credential);
         List<long> counts = [];
-        foreach (var atLeast in new[] { 3L, 4L, 301L })
+        foreach (var atLeast in new[] { 3L, 4L, 301L, -549L })
             counts.Add(await client.CountAsync(session, Ranking, "score", atLeast));
-        Assert.Equal([4L, 3L, 1L], counts);
+        Assert.Equal([552L, 550L, 251L, 1104L], counts);
     }
 
     [Fact]

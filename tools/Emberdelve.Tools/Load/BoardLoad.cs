@@ -77,14 +77,18 @@ internal sealed class BoardLoad(ICloudTransport smallServer, Database largeStore
     public async Task<(double Small, double Large)> OwnPlaceAsync() =>
         await MedianAsync(client => client.Client.CountAsync(client.Session, Board, Score, client.DrawScore()));
 
-    /// <summary>Places of random players on the large board that differ from a full count of the table.</summary>
-    public async Task<int> WrongPlacesAsync()
+    /// <summary>
+    /// How many places of random players on the large board differ from a full count of the table, and the median time
+    /// of that count sent straight to the database.
+    /// </summary>
+    public async Task<(int Wrong, double FullCountMs)> CheckPlacesAsync()
     {
         var reader = await Reader.JoinAsync(largeServer, LargeBoard);
-        var wrong = 0;
+        var (wrong, times) = (0, new List<double>());
         for (var i = 0; i < CheckedPlaces; i++)
         {
             var score = reader.DrawScore();
+            var watch = Stopwatch.StartNew();
             var counted = await largeStore.RunAsync(sql =>
                 sql.NumberAsync(
                     "SELECT COUNT(*) FROM scores WHERE collection = @0 AND field = @1 AND score >= @2",
@@ -93,10 +97,11 @@ internal sealed class BoardLoad(ICloudTransport smallServer, Database largeStore
                     score
                 )
             );
+            times.Add(watch.Elapsed.TotalMilliseconds);
             if (await reader.Client.CountAsync(reader.Session, Board, Score, score) != counted)
                 wrong++;
         }
-        return wrong;
+        return (wrong, times.Order().ElementAt(CheckedPlaces / 2));
     }
 
     private async Task<(double Small, double Large)> MedianAsync(Func<Reader, Task> ask)

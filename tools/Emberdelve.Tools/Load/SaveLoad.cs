@@ -15,17 +15,19 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
 
     private const int Fields = 30;
     private const int FieldLength = 1200;
-    private const int Rounds = 6;
+    private const int Rounds = 10;
     private const int WarmUpRounds = 2;
     private const double Percentile = 0.99;
 
     private static readonly TimeSpan RoundTime = TimeSpan.FromSeconds(1);
 
     private readonly List<Saver> savers = [];
-    private readonly List<double> latencies = [];
-    private readonly List<double> rawLatencies = [];
 
-    /// <summary>Saves a second with one player and with eight; raw ones are zero without PostgreSQL.</summary>
+    /// <summary>
+    /// Saves a second with one player and with eight, the 99th percentile of a save's time with eight, and the
+    /// processor time of this whole process for each save with eight: for the server, that of the players' clients
+    /// too. The raw figures are zero without PostgreSQL.
+    /// </summary>
     public sealed record Figures(
         double Served1,
         double Raw1,
@@ -33,6 +35,8 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
         double Raw8,
         double LatencyP99Ms,
         double RawLatencyP99Ms,
+        double CpuMsPerSave,
+        double RawCpuMsPerSave,
         long Lost
     );
 
@@ -57,38 +61,33 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
             savers.Add(await JoinAsync(i));
         await using var raw = postgres is null ? null : await RawSaves.StartAsync(postgres, Players);
 
-        double[] sums = [0, 0, 0, 0];
+        Tally[] tallies = [new(), new(), new(), new()];
         var lost = 0L;
         // Short rounds by turns, so that whatever else the machine does weighs on every side alike.
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
-            var counted = round >= WarmUpRounds;
-            double[] rates =
-            [
-                await MeasureAsync([.. savers.Take(1).Select(Served)], null),
-                raw is null ? 0 : await MeasureAsync([.. raw.Savers.Take(1)], null),
-                await MeasureAsync([.. savers.Select(Served)], counted ? latencies : null),
-                raw is null ? 0 : await MeasureAsync(raw.Savers, counted ? rawLatencies : null),
-            ];
+            var tally = (int kind) => round >= WarmUpRounds ? tallies[kind] : new Tally();
+            await MeasureAsync([.. savers.Take(1).Select(Served)], tally(0));
+            await MeasureAsync([.. savers.Select(Served)], tally(2));
             foreach (var saver in savers)
                 lost += saver.Saves - (long)(await store.GetAsync(Users, saver.Id))![Counter]!;
-            if (counted)
-                foreach (var (kind, rate) in rates.Index())
-                    sums[kind] += rate;
+            if (raw is null)
+                continue;
+            await MeasureAsync([.. raw.Savers.Take(1)], tally(1));
+            await MeasureAsync(raw.Savers, tally(3));
         }
         return new(
-            sums[0] / Rounds,
-            sums[1] / Rounds,
-            sums[2] / Rounds,
-            sums[3] / Rounds,
-            P99(latencies),
-            raw is null ? 0 : P99(rawLatencies),
+            tallies[0].Rate,
+            tallies[1].Rate,
+            tallies[2].Rate,
+            tallies[3].Rate,
+            tallies[2].P99,
+            tallies[3].P99,
+            tallies[2].CpuMsPerSave,
+            tallies[3].CpuMsPerSave,
             lost
         );
     }
-
-    private static double P99(List<double> latencies) =>
-        latencies.Order().ElementAt((int)(latencies.Count * Percentile));
 
     private static Func<Task> Served(Saver saver) =>
         () =>
@@ -106,9 +105,10 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
         return new Saver(client, session, save);
     }
 
-    private static async Task<double> MeasureAsync(IReadOnlyList<Func<Task>> saves, List<double>? latencies)
+    private static async Task MeasureAsync(IReadOnlyList<Func<Task>> saves, Tally tally)
     {
         var made = 0L;
+        var cpu = Environment.CpuUsage.TotalTime;
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(
             saves.Select(async save =>
@@ -118,13 +118,32 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
                     var start = watch.Elapsed;
                     await save();
                     Interlocked.Increment(ref made);
-                    if (latencies is not null)
-                        lock (latencies)
-                            latencies.Add((watch.Elapsed - start).TotalMilliseconds);
+                    lock (tally)
+                        tally.Latencies.Add((watch.Elapsed - start).TotalMilliseconds);
                 }
             })
         );
-        return made / watch.Elapsed.TotalSeconds;
+        tally.Add(made, watch.Elapsed, Environment.CpuUsage.TotalTime - cpu);
+    }
+
+    /// <summary>What the counted rounds of one kind add up to.</summary>
+    private sealed class Tally
+    {
+        private long saves;
+        private TimeSpan time;
+        private TimeSpan cpu;
+
+        public List<double> Latencies { get; } = [];
+
+        public double Rate => saves / time.TotalSeconds;
+
+        public double P99 =>
+            Latencies.Count == 0 ? 0 : Latencies.Order().ElementAt((int)(Latencies.Count * Percentile));
+
+        public double CpuMsPerSave => cpu.TotalMilliseconds / saves;
+
+        public void Add(long made, TimeSpan elapsed, TimeSpan used) =>
+            (saves, time, cpu) = (saves + made, time + elapsed, cpu + used);
     }
 
     private sealed record Saver(CloudClient Client, CloudSession Session, Document Save)

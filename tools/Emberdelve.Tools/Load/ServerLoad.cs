@@ -57,8 +57,12 @@ internal static class ServerLoad
                 );
             }
             report(prefix + "save_latency_p99_ms", saves.LatencyP99Ms);
+            report(prefix + "cpu_ms_per_save", saves.CpuMsPerSave);
             if (isPostgres)
+            {
                 report("raw_postgres_save_latency_p99_ms", saves.RawLatencyP99Ms);
+                report("raw_postgres_cpu_ms_per_save", saves.RawCpuMsPerSave);
+            }
             report(prefix + "lost_saves", saves.Lost);
         }
 
@@ -75,7 +79,9 @@ internal static class ServerLoad
         report(prefix + "own_rank_thousand_ms", place.Small);
         report(prefix + "own_rank_million_ms", place.Large);
         report(prefix + "own_rank_million_over_thousand", place.Large / place.Small);
-        report(prefix + "own_rank_wrong_of_20", await board.WrongPlacesAsync());
+        var check = await board.CheckPlacesAsync();
+        report(prefix + "own_rank_wrong_of_20", check.Wrong);
+        report(prefix + "full_count_million_ms", check.FullCountMs);
     }
 
     private sealed record Site(Database Database, CloudServer Server, HttpTransport Transport) : IAsyncDisposable
