@@ -20,13 +20,9 @@ internal static class SaveAllocations
         var save = SaveLoad.NewSave(SaveLoad.Players);
         await client.SetAsync(session, SaveLoad.Users, session.UserId, save);
 
-        var bodies = new List<byte[]>();
-        for (var n = 1; n <= WarmUpSaves + Saves; n++)
-        {
-            save[SaveLoad.Counter] = n;
-            CloudRequest update = new CloudRequest.Update(SaveLoad.Users, session.UserId, save) { Sequence = n + 1 };
-            bodies.Add(JsonSerializer.SerializeToUtf8Bytes(update, Wire.Json));
-        }
+        var encode = SaveLoad.UpdateBodies(session.UserId, save);
+        // Numbered on from the first write of the session.
+        var bodies = Enumerable.Range(2, WarmUpSaves + Saves).Select(number => encode(number)).ToList();
         using var http = new HttpClient { BaseAddress = server };
         http.DefaultRequestHeaders.Authorization = new("Bearer", session.Token);
 

@@ -1,13 +1,18 @@
 using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
 using Emberdelve.Cloud;
 
 namespace Emberdelve.Tools;
 
 /// <summary>
 /// Players who save as fast as they can, by turns through the server and, where the store is PostgreSQL, as the bare
-/// statements of a save sent straight to it: one player, then eight at once.
+/// statements of a save sent straight to it: one player, then eight at once. Both sides send what a load tool would,
+/// a save that is encoded once with its number put in, so that what is measured is the server and not the game's
+/// client.
 /// </summary>
-internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, string? postgres)
+internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres) : IDisposable
 {
     public const int Players = 8;
     public const string Users = Collections.Users + "global";
@@ -19,14 +24,18 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
     private const int WarmUpRounds = 2;
     private const double Percentile = 0.99;
 
+    /// <summary>Stands for the number of a save in its encoded form.</summary>
+    private const long Mark = 918_273_645_546_372_819;
+
     private static readonly TimeSpan RoundTime = TimeSpan.FromSeconds(1);
 
+    private readonly HttpClient http = new() { BaseAddress = server };
     private readonly List<Saver> savers = [];
 
     /// <summary>
     /// Saves a second with one player and with eight, the 99th percentile of a save's time with eight, and the
-    /// processor time of this whole process for each save with eight: for the server, that of the players' clients
-    /// too. The raw figures are zero without PostgreSQL.
+    /// processor time of this whole process for each save with eight: for the server, that of the players' HTTP
+    /// client too. The raw figures are zero without PostgreSQL.
     /// </summary>
     public sealed record Figures(
         double Served1,
@@ -55,26 +64,45 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
         return save;
     }
 
+    /// <summary>
+    /// The body of a player's update that carries the whole save, with <see cref="Counter"/> and the write's place in
+    /// its session both equal to the given number.
+    /// </summary>
+    public static Func<long, byte[]> UpdateBodies(string id, Document save)
+    {
+        CloudRequest update = new CloudRequest.Update(Users, id, new Document(save) { [Counter] = Mark })
+        {
+            Sequence = Mark,
+        };
+        var parts = Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(update, Wire.Json)).Split($"{Mark}");
+        return number => Encoding.UTF8.GetBytes(string.Join($"{number}", parts));
+    }
+
     public async Task<Figures> RunAsync()
     {
+        using var transport = new HttpTransport(server);
         for (var i = 0; i < Players; i++)
-            savers.Add(await JoinAsync(i));
+            savers.Add(await JoinAsync(transport, i));
         await using var raw = postgres is null ? null : await RawSaves.StartAsync(postgres, Players);
 
         Tally[] tallies = [new(), new(), new(), new()];
         var lost = 0L;
-        // Short rounds by turns, so that whatever else the machine does weighs on every side alike.
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
-            var tally = (int kind) => round >= WarmUpRounds ? tallies[kind] : new Tally();
-            await MeasureAsync([.. savers.Take(1).Select(Served)], tally(0));
-            await MeasureAsync([.. savers.Select(Served)], tally(2));
+            (List<Func<Task>> Saves, int Tally)[] kinds =
+            [
+                ([.. savers.Take(1).Select(Served)], 0),
+                (raw is null ? [] : [.. raw.Savers.Take(1)], 1),
+                ([.. savers.Select(Served)], 2),
+                (raw is null ? [] : raw.Savers, 3),
+            ];
+            // Short rounds, every other one backwards, so that whatever else the machine does and whatever one kind
+            // leaves behind for the next weigh on every kind alike.
+            foreach (var (saves, tally) in round % 2 == 0 ? kinds : kinds.Reverse())
+                if (saves.Count > 0)
+                    await MeasureAsync(saves, round >= WarmUpRounds ? tallies[tally] : new Tally());
             foreach (var saver in savers)
                 lost += saver.Saves - (long)(await store.GetAsync(Users, saver.Id))![Counter]!;
-            if (raw is null)
-                continue;
-            await MeasureAsync([.. raw.Savers.Take(1)], tally(1));
-            await MeasureAsync(raw.Savers, tally(3));
         }
         return new(
             tallies[0].Rate,
@@ -89,20 +117,31 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
         );
     }
 
-    private static Func<Task> Served(Saver saver) =>
-        () =>
+    public void Dispose() => http.Dispose();
+
+    /// <summary>One save: counted as made only once the server has acknowledged it.</summary>
+    private Func<Task> Served(Saver saver) =>
+        async () =>
         {
-            saver.Save[Counter] = saver.Saves + 1;
-            return saver.Client.UpdateAsync(saver.Session, Users, saver.Id, saver.Save);
+            using var content = new ByteArrayContent(saver.Body(saver.Saves + 1))
+            {
+                Headers = { ContentType = new MediaTypeHeaderValue("application/json") },
+            };
+            using var request = new HttpRequestMessage(HttpMethod.Post, Wire.Path) { Content = content };
+            request.Headers.Authorization = new("Bearer", saver.Session.Token);
+            using var response = await http.SendAsync(request);
+            response.EnsureSuccessStatusCode();
+            saver.Saves++;
         };
 
-    private async Task<Saver> JoinAsync(int index)
+    private static async Task<Saver> JoinAsync(ICloudTransport transport, int index)
     {
-        var client = new CloudClient(server, TimeProvider.System);
+        var client = new CloudClient(transport, TimeProvider.System);
         var session = await client.SignInGuestAsync(await client.CreateGuestAsync());
         var save = NewSave(index);
+        // The first write of the session, so the updates go on from 2.
         await client.SetAsync(session, Users, session.UserId, save);
-        return new Saver(client, session, save);
+        return new Saver(session, UpdateBodies(session.UserId, save)) { Saves = 1 };
     }
 
     private static async Task MeasureAsync(IReadOnlyList<Func<Task>> saves, Tally tally)
@@ -146,9 +185,10 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server, stri
             (saves, time, cpu) = (saves + made, time + elapsed, cpu + used);
     }
 
-    private sealed record Saver(CloudClient Client, CloudSession Session, Document Save)
+    /// <summary>A player; <see cref="Saves"/> is also the number in the stored save.</summary>
+    private sealed record Saver(CloudSession Session, Func<long, byte[]> Body)
     {
         public string Id => Session.UserId;
-        public long Saves => (long)Save[Counter]!;
+        public long Saves { get; set; }
     }
 }

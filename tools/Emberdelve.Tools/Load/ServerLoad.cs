@@ -38,11 +38,12 @@ internal static class ServerLoad
         var saveStore = newStore();
         await using (var site = await Site.StartAsync(open(saveStore)))
         {
-            var saves = await new SaveLoad(
+            using var load = new SaveLoad(
                 new DocumentStore(site.Database),
-                site.Transport,
+                site.Server.Address,
                 isPostgres ? saveStore : null
-            ).RunAsync();
+            );
+            var saves = await load.RunAsync();
             report(prefix + "saves_per_second_1_client", saves.Served1);
             report(prefix + "saves_per_second_8_clients", saves.Served8);
             if (isPostgres)
