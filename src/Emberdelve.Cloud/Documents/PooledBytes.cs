@@ -6,7 +6,7 @@ namespace Emberdelve.Cloud;
 /// Bytes in a buffer on loan from the shared pool, so that a save's documents, tens of kilobytes each, are encoded and
 /// read without leaving garbage behind. Dispose gives the buffer back; what was written must not be used after that.
 /// </summary>
-public sealed class PooledBytes(int capacity = PooledBytes.FirstCapacity) : IBufferWriter<byte>, IDisposable
+internal sealed class PooledBytes(int capacity = PooledBytes.FirstCapacity) : IBufferWriter<byte>, IDisposable
 {
     private const int FirstCapacity = 64 * 1024;
 
