@@ -34,7 +34,7 @@ public sealed class PowderPurchaseColumn(Action onExchanged) : Widget
         else
             itemIcon.SetEnable((ItemIndex)rate.targetIndex, rate.purchaseCost);
 
-        CountText.Text = $"x{rate.GetCount()}";
+        CountText.Text = $"x{rate.GetCount():N0}";
         CostText.Text =
             rate.purchaseType == PowderPurchaseType.Mineral
                 ? string.Format(ExtraTextType.POWDER_EXCHANGE_INFO.Text(), rate.perPiece)
