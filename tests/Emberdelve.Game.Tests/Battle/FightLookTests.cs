@@ -53,6 +53,20 @@ public sealed class FightLookTests
     }
 
     [Fact]
+    public void A_boss_fades_while_the_hero_stands_behind_it_and_not_otherwise()
+    {
+        using var arena = new Arena();
+        var boss = arena.Dummy(new(0, -0.6f), EnemyLevelType.BOSS);
+        var minion = arena.Dummy(new(1, -0.3f));
+        arena.Game.Play(0.5f);
+        Assert.Equal((SeeThrough.FadedAlpha, 1f), (boss.myRenderer.Color.A, minion.myRenderer.Color.A));
+
+        arena.Hero.UpdatePosition(boss.GetMyPos() + new Vector2(0, -1));
+        arena.Game.Play(0.5f);
+        Assert.Equal(1, boss.myRenderer.Color.A);
+    }
+
+    [Fact]
     public void The_round_banner_dims_the_field_and_hides_its_words_under_a_panel()
     {
         using var game = GameDriver.AtForge(_ => { });
