@@ -104,6 +104,24 @@ public sealed class FightLookTests
         Assert.True(Flash(rival).G > 0.8f && Flash(rival).B > 0.8f, $"the rival flashes {Flash(rival)}");
     }
 
+    [Fact]
+    public void A_won_duel_closes_in_on_the_loser_and_the_next_fight_is_framed_as_before()
+    {
+        using var game = GameDriver.WithGemStones(120);
+        game.EnterFight(DungeonType.LADDER_DUNGEON);
+        var camera = MainCamera.Inst.GetCamera();
+        var framed = camera.OrthographicSize;
+        game.Overpower(() => DungeonManager.Inst.currentDungeonStats == DungeonStats.WATING);
+        game.Play(2);
+        Assert.Equal(0.72f * framed, camera.OrthographicSize, 3);
+
+        game.AwaitResult();
+        game.Tap(GameDriver.Result.HomeButton);
+        game.PlayUntil(() => GameManager.Inst.dungeonType == DungeonType.TOWN);
+        game.EnterFight(DungeonType.LADDER_DUNGEON);
+        Assert.Equal(framed, camera.OrthographicSize);
+    }
+
     [Theory]
     [InlineData(DungeonType.LADDER_DUNGEON)]
     [InlineData(DungeonType.TIMER_LADDER_DUNGEON)]
