@@ -82,17 +82,17 @@ public sealed class FightTextManager : Component
         GetDamageText()
             ?.SetEnableSmall(
                 tp.GetMyPos() + new Vector2(0, tp.GetNumberLift()),
-                $"{damage}",
+                $"{damage:N0}",
                 Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
             );
 
     public void SpawnMissText(Vector2 spawnPos) => GetDamageText()?.SetEnable(spawnPos, "MISS", Colors.MISS);
 
     public void SpawnHealText(Vector2 spawnPos, long healPoint) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{healPoint}", Colors.HPPLUS);
+        GetDamageText()?.SetEnableSmall(spawnPos, $"+{healPoint:N0}", Colors.HPPLUS);
 
     public void SpawnEXPext(Vector2 spawnPos, long exp) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{exp}", Colors.EXP);
+        GetDamageText()?.SetEnableSmall(spawnPos, $"+{exp:N0}", Colors.EXP);
 
     public void SpawnGoldText(Vector2 spawnPos, bool isUpper, long amount) =>
         GetDamageText()?.SetEnableSmall(spawnPos, $"{Sign(isUpper)}{amount}", Colors.GOLD);

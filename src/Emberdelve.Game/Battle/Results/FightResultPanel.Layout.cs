@@ -13,7 +13,7 @@ public sealed partial class FightResultPanel
     private readonly ConquestResultBox ConqureFieldBox = new();
     private readonly RelicResultBox RandomRelicBoxRect = new();
     private readonly LadderResultBox LadderBoxRect = new();
-    private readonly TimerLadderResultBox TimerLadderBoxRect = new();
+    internal readonly TimerLadderResultBox TimerLadderBoxRect = new();
     private readonly Box RewardHead = Kit.Grid(RewardsPerRow).Justified(Align.Center);
     private ScrollView RewardScroll = null!;
     private Box RewardBoxRect = null!;

@@ -5,6 +5,9 @@ public sealed class RoundLoadingPanel : Widget
 {
     private const float enableDuration = 0.5f;
 
+    /// <summary>Seconds from covering the field to showing it again: a fade in, and a fade out after a pause.</summary>
+    public const float CoverSeconds = 3 * enableDuration;
+
     /// <summary>
     /// How far the field darkens: enough to hide the rocks being laid out and carry the text, not so far that the world
     /// goes black beside a lit HUD.
