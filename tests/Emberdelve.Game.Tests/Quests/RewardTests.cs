@@ -89,6 +89,17 @@ public sealed class RewardTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(19, 1000)]
+    [InlineData(20, 300)]
+    [InlineData(365, 300)]
+    public void A_login_day_pays_its_diamonds_and_a_day_past_the_table_pays_300(int day, int diamonds) =>
+        Assert.Equal(
+            (CostType.DIA, diamonds),
+            (DailyRewardPanel.GetDiaReward(day).costType, DailyRewardPanel.GetDiaReward(day).Count)
+        );
+
     [Fact]
     public void A_mail_reaches_only_its_player_pays_once_and_lapses_after_three_days_in_any_time_zone()
     {
