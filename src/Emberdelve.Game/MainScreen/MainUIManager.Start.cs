@@ -39,7 +39,7 @@ public sealed partial class MainUIManager
         }
         else if (checkDailyReward)
         {
-            DoCheckDailyReward();
+            OfferDailyReward();
         }
     }
 

@@ -89,6 +89,18 @@ public sealed class RewardTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_login_reward_opens_on_coming_back_only_when_a_day_can_be_claimed()
+    {
+        game.Tap(game.OpenBy<DailyRewardPanel>(MainButtonType.DAILY_CHECK).dailyRewardColumns[0].myButton.ScreenCenter);
+        game.Restart(TimeSpan.FromMinutes(10));
+        Assert.False(game.Find<DailyRewardPanel>().IsShown);
+
+        game.Restart(TimeSpan.FromHours(12));
+        MainUIManager.Inst.SetReconnectPanelDisable(checkDailyReward: true);
+        Assert.True(game.Find<DailyRewardPanel>().IsShown);
+    }
+
     [Theory]
     [InlineData(0, 100)]
     [InlineData(19, 1000)]

@@ -52,6 +52,8 @@ public sealed class DailyRewardPanel : IPanelObject
 
     public static bool IsFull() => Level >= Diamonds.Length;
 
+    public static bool IsClaimable() => !IsFull() && SecondsLeft <= 0;
+
     public void SetEnable()
     {
         PopIn();
@@ -64,7 +66,7 @@ public sealed class DailyRewardPanel : IPanelObject
 
     public void DoTicking()
     {
-        var isAble = !IsFull() && SecondsLeft <= 0;
+        var isAble = IsClaimable();
         MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.DAILY_CHECK).CheckShine(isAble);
         timerRow.Visible = !IsFull();
         if (IsFull())
