@@ -94,7 +94,7 @@ public sealed class RewardTests : IDisposable
     {
         game.Tap(game.OpenBy<DailyRewardPanel>(MainButtonType.DAILY_CHECK).dailyRewardColumns[0].myButton.ScreenCenter);
         game.Restart(TimeSpan.FromMinutes(10));
-        Assert.False(game.Find<DailyRewardPanel>().IsShown);
+        Assert.False(game.DailyRewardOffered);
 
         game.Restart(TimeSpan.FromHours(12));
         MainUIManager.Inst.SetReconnectPanelDisable(checkDailyReward: true);
