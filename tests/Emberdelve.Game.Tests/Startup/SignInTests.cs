@@ -183,6 +183,23 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_nickname_shows_no_fault_before_typing_and_is_checked_when_the_typing_pauses()
+    {
+        using var game = AtNickname();
+        var box = game.Find<LoadingSceneNameBox>();
+        game.PlayUntil(() => box.IsShown);
+        Assert.Equal(("", false), (box.CheckNewText.Text, box.NextButton.Interactable));
+
+        game.Type(box.NameField, "Ember");
+        game.Play(1);
+
+        Assert.Equal(
+            (TranslateDataBox.Inst.GetNickNameString(0), true),
+            (box.CheckNewText.Text, box.NextButton.Interactable)
+        );
+    }
+
+    [Fact]
     public void A_nickname_taken_since_its_check_sends_the_player_back_to_the_servers()
     {
         using var game = AtNickname();
