@@ -157,6 +157,21 @@ public sealed class CraftingTests
     }
 
     [Fact]
+    public void The_powder_exchange_names_the_ingot_of_each_row_that_pays_in_one()
+    {
+        using var game = GameDriver.AtForge(_ => { });
+        Main.SetPanel(MainPanelType.HYPER_FORCE);
+        game.Tap(Hyper.PurchasePowderButton);
+        Assert.Equal(
+            ("Stone Ingot", "Emerald Ingot"),
+            (Hyper.powderPurchaseBox.Rows[0].IngotName, Hyper.powderPurchaseBox.Rows[1].IngotName)
+        );
+
+        game.Tap(Hyper.powderPurchaseBox.GetTabButton(ItemIndex.HYPER_FORCE_STONE_100));
+        Assert.Equal("", Hyper.powderPurchaseBox.Rows[0].IngotName);
+    }
+
+    [Fact]
     public void A_hyper_force_set_counts_only_while_in_use_and_a_reset_takes_its_bonus_off_at_once()
     {
         using var game = GameDriver.AtForge(player =>

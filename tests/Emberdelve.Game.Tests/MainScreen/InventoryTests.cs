@@ -28,7 +28,7 @@ public sealed class InventoryTests : MainScreenTest
 
         Game.Play(3);
         Assert.False(Potions.Visible || Potions.InventoryColumnHead.Visible);
-        Assert.Equal("-----", Info.BigInfoText.Text);
+        Assert.Equal("", Info.BigInfoText.Text);
     }
 
     [Fact]
@@ -43,11 +43,11 @@ public sealed class InventoryTests : MainScreenTest
     }
 
     [Fact]
-    public void Escape_closes_one_layer_at_a_time_and_an_empty_box_does_not_open()
+    public void Escape_closes_one_layer_at_a_time_and_the_bag_lists_only_what_is_held()
     {
+        Data.SetItemCount(add: true, Enum.GetValues<ItemIndex>()[^1], 1);
         var inventory = OpenInventory();
-        Game.Tap(inventory.itemBoxColumns[^1].myButton);
-        Assert.False(Info.Visible);
+        Assert.Equal((false, true), (inventory.itemBoxColumns[^1].Visible, inventory.itemColumns[^1].Visible));
 
         Game.Tap(inventory.itemColumns[^1].myButton);
         Game.Press(Key.Escape);

@@ -46,7 +46,8 @@ public sealed partial class FightResultPanel
             NextStageGuideText
         );
         root.With(
-            new Image { IsPlain = true, Color = Theme.Ink with { A = 0.92f } }
+            // Opaque, so that nothing of the HUD's scores reads behind the outcome.
+            new Image { IsPlain = true, Color = Theme.Ink }
                 .Fill()
                 .Solid(),
             new FitBox(Screen.Portrait, "Result")

@@ -44,6 +44,7 @@ public sealed class TimerLadderResultBox : ResultBox
             return;
         }
         TimeText.Text = ExtraTextType.MISSION_FAILED.Text();
+        TimeText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.RED);
         Burst(UIParticleIndex.ACC_FORCE_FAILED, TimeText);
         done();
     }
@@ -91,7 +92,7 @@ public sealed class TimerLadderResultBox : ResultBox
     {
         var gap = TextHelper.Inst.GetTimerLadderTimerString(Math.Abs(current - best));
         var (text, color, arrow, turn) =
-            IsNoTime(best) ? ("NEW", Color.White, -1, 0)
+            IsNoTime(best) ? (Texts.Get("caption.timeTrial.new"), Color.White, -1, 0)
             : Enums.Approximately(current, best) ? (gap, Color.White, 2, -90)
             : current < best ? ($"-{gap}", Color.Green, 1, -180)
             : ($"+{gap}", Color.Red, 0, 0);

@@ -11,6 +11,7 @@ public sealed partial class GachaDataBox
     {
         foreach (var piece in gachaRollPieces)
             Give(piece, doQuest);
+        TimeManager.Inst.SendPromptSave();
     }
 
     private void Give(GachaRollPiece piece, bool doQuest)
