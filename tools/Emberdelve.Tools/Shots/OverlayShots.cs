@@ -54,8 +54,8 @@ public sealed class OverlayShots : IShotSet
         game.Play(Settle);
         yield return "quit-save-failed";
 
-        game.Tap(main.signOutBox.CloseButton);
         game.Cloud.FailsWith = null;
+        game.Tap(main.signOutBox.CloseButton);
         game.Cloud.IsDown = true;
         game.Play(3);
         yield return "network";
