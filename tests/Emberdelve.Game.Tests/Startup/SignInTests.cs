@@ -272,6 +272,28 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void The_main_scene_loads_once_the_cover_is_opaque_and_shows_once_it_has_faded()
+    {
+        using var game = GameDriver.InTown();
+        game.Relaunch();
+        game.SignIn(LoginType.GUEST);
+        game.Accept<LoadingServerSelectBox>();
+        game.PlayUntil(LOAD_NEW_SCENE);
+
+        var (frames, mainAt) = (0, -1);
+        var shown = false;
+        GameManager.Inst.OnJoinMainEnd += () => shown = true;
+        for (; !shown; frames++)
+        {
+            if (mainAt < 0 && Scenes.ActiveName == EmberdelveGame.MainSceneName)
+                mainAt = frames;
+            game.Frame();
+        }
+        // The cover fades in over 0.75 s; the main scene then waits 0.4 s, and the cover fades out over 0.75 s.
+        Assert.Equal((45, 113), (mainAt, frames));
+    }
+
+    [Fact]
     public void The_tracking_box_leads_a_new_player_to_the_nickname()
     {
         using var game = AtNickname();
