@@ -46,7 +46,9 @@ public sealed class TextHelperTests : IDisposable
     [Fact]
     public void Times_are_rounded_to_the_millisecond_and_then_cut()
     {
-        Assert.Equal("01:01:01", Text.GetTimerString(90_061));
+        Assert.Equal("1d 01:01:01", Text.GetTimerString(90_061));
+        Assert.Equal("23:59:59", Text.GetTimerString(86_399));
+        Assert.Equal("2d 22:07:36", Text.GetTimerString(new TimeSpan(2, 22, 7, 36)));
         Assert.Equal("01:00", Text.GetTimerString(59.9996f, onlyMinute: true));
         Assert.Equal("-- : -- : --", Text.GetTimerString(-1, onlyMinute: true));
         Assert.Equal(
@@ -61,6 +63,16 @@ public sealed class TextHelperTests : IDisposable
             ["Unranked", "1<size=30>st</size>", "3<size=30>rd</size>", "10<size=30>th</size>", "11."],
             new[] { -1, 1, 3, 10, 11 }.Select(rank => Text.GetRankText(rank, 40))
         );
+
+    [Fact]
+    public void A_podium_rank_has_a_small_word_and_a_full_point_while_a_level_keeps_its_point_small()
+    {
+        var label = Kit.Label().Font(40);
+        Text.SetRankIndexText(label, isTopBox: true, 1);
+        Assert.Equal("<size=28>Rank</size>.1", label.Text);
+        Text.SetLevelText(label, 7);
+        Assert.Equal("<size=32>Lv.</size>7", label.Text);
+    }
 
     [Fact]
     public void A_coloured_placeholder_can_still_be_filled()

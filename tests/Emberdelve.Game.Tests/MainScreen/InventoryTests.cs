@@ -57,6 +57,19 @@ public sealed class InventoryTests : MainScreenTest
     }
 
     [Fact]
+    public void Escape_over_the_help_closes_the_help_alone()
+    {
+        var inventory = OpenInventory();
+        Main.SetTextTutorialPanel(true, MainPanelType.INVENTORY);
+        Assert.True(Main.textTutorialPanel.IsShown);
+
+        Game.Press(Key.Escape);
+        Assert.Equal((false, true), (Main.textTutorialPanel.IsShown, inventory.Visible));
+        Game.Press(Key.Escape);
+        Assert.False(inventory.Visible);
+    }
+
+    [Fact]
     public void A_mineral_scroll_stops_at_the_last_level()
     {
         var mine = Data.GetCurrentMineType();

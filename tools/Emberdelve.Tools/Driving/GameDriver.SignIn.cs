@@ -28,6 +28,15 @@ public sealed partial class GameDriver
         EnterTown(signedInAs);
     }
 
+    /// <summary>Ends the game as a kill or a power cut does, with no work before quitting, and signs in again.</summary>
+    public void Crash(TimeSpan away = default)
+    {
+        ReplaceRuntime();
+        Clock.Advance(away);
+        Boot();
+        EnterTown(signedInAs);
+    }
+
     /// <summary>From the falling logo to the town, creating the player if the server has none.</summary>
     public void EnterTown(
         LoginType login = LoginType.GUEST,
@@ -47,8 +56,12 @@ public sealed partial class GameDriver
         PlayUntil(LoadingSceneStep.LOAD_NEW_SCENE);
         prepare?.Invoke(DataManager.Inst);
         PlayUntil(() => !LoadingSceneManager.Inst.IsCovering);
+        DailyRewardOffered = MainUIManager.Inst.dailyRewardPanel.IsShown;
         MainUIManager.Inst.dailyRewardPanel.SetDisable();
     }
+
+    /// <summary>The daily reward opened by itself as the town came up; it is closed for the tests that follow.</summary>
+    public bool DailyRewardOffered { get; private set; }
 
     /// <summary>Waits for the sign-in buttons and presses one.</summary>
     public void SignIn(LoginType login)

@@ -6,11 +6,20 @@ public sealed partial class GameDriver : HeadlessDriver
     private const string EmptyScene = "Empty";
 
     /// <summary>Starts the game as the program does, and runs its first frame.</summary>
-    public GameDriver(int seed = 1, LaunchOptions? launch = null, ManualClock? clock = null)
+    /// <param name="onProfileStore">Plays on the store in the profile, as the program does, and not on <see cref="Cloud"/>.</param>
+    public GameDriver(
+        int seed = 1,
+        LaunchOptions? launch = null,
+        ManualClock? clock = null,
+        bool onProfileStore = false
+    )
         : base(seed, Directory.CreateTempSubdirectory("emberdelve-").FullName, clock, Defaults.IsPresenting)
     {
         Cloud = new RehearsalCloud(Clock);
-        Launch = launch is { Server: not null } or { Cloud: not null } ? launch : Cloud.Serve(launch ?? new());
+        Launch =
+            onProfileStore ? launch ?? new()
+            : launch is { Server: not null } or { Cloud: not null } ? launch
+            : Cloud.Serve(launch ?? new());
         if (Defaults.Language is { } language)
             Settings.Set(SettingKeys.Language, (int)language);
         Boot();
@@ -25,6 +34,9 @@ public sealed partial class GameDriver : HeadlessDriver
     /// <summary>How the game is started; a change holds from the next start.</summary>
     public LaunchOptions Launch { get; set; }
     public string ProfileFolder => Runtime.Options.ProfileFolder!;
+
+    /// <summary>Runs before each frame: a window uses it to keep the game at the pace of real time, and to show it.</summary>
+    public Action? BetweenFrames { get; set; }
 
     /// <summary>Only the services, in an empty scene and with nobody signed in: for rules that need no screen.</summary>
     public static GameDriver WithServices(int seed = 1) => new(seed, new() { Scene = EmptyScene });
@@ -70,6 +82,7 @@ public sealed partial class GameDriver : HeadlessDriver
 
     protected override void BeforeFrame()
     {
+        BetweenFrames?.Invoke();
         // A real store answers in real time, and its time-outs run on the game's clock.
         if (Launch.Cloud is null && CloudManager.Inst.IsBusy)
             Thread.Sleep(TimeSpan.FromSeconds(Time.FrameSeconds));

@@ -19,12 +19,14 @@ public sealed class Landscape
         Cliff = Terrain("cliff", [.. CliffBands(recipe.Cliff)]);
         Water = Terrain("water", WaterBands(recipe.Water));
         Patches = Terrain("patch", new TerrainBand(-0.1f, Shaded(recipe.Land, 0.07f)));
+        Sward = Terrain("sward", SwardBands(recipe));
 
         Walls = Props("wall", scatter: 0.16f, sizeSpread: 0.14f);
         Trees = Props("tree", scatter: 0.3f, sizeSpread: 0.14f);
         Tufts = Props("tuft", scatter: 0.35f, sizeSpread: 0.2f);
         Pebbles = Props("pebble", scatter: 0.35f, sizeSpread: 0.2f);
         Ripples = Props("ripple", scatter: 0.35f, sizeSpread: 0.25f);
+        Decals = Props("decal", scatter: 0.2f, sizeSpread: 0.15f);
         Camp = Props("camp", scatter: 0.1f);
         Gate = Props("gate");
         Landmark = Props("landmark");
@@ -53,11 +55,17 @@ public sealed class Landscape
     /// <summary>Darker stretches of the open land.</summary>
     public RuleTile Patches { get; }
 
+    /// <summary>Stretches of the land's cover within an arena's floor.</summary>
+    public RuleTile Sward { get; }
+
     public Tile Walls { get; }
     public Tile Trees { get; }
     public Tile Tufts { get; }
     public Tile Pebbles { get; }
     public Tile Ripples { get; }
+
+    /// <summary>Flat things three cells across on an arena's floor: paving, puddles, flower beds.</summary>
+    public Tile Decals { get; }
     public Tile Camp { get; }
 
     /// <summary>The wall where a path crosses it.</summary>
@@ -79,6 +87,15 @@ public sealed class Landscape
             new(0.3f, Shaded(recipe.Rim, 0.2f), new(0, 0.09f)),
             new(0.34f, recipe.Rim),
             new(1.3f, recipe.Floor),
+        ];
+
+    // A worn lip of bare floor, then the cover, lit where it rises.
+    private static TerrainBand[] SwardBands(LandscapeRecipe recipe) =>
+        [
+            new(-0.24f, Shaded(recipe.Rim, 0.12f)),
+            new(-0.08f, Shaded(recipe.Land, 0.22f), new(0, -0.06f)),
+            new(0.02f, recipe.Land),
+            new(0.3f, Lit(recipe.Verge, 0.08f), new(-0.05f, 0.05f)),
         ];
 
     private static TerrainBand[] WaterBands(LandscapeRecipe.WaterLook water)

@@ -12,7 +12,7 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
     private Image TimerBox = null!;
     private Label TimerText = null!;
 
-    internal Label RankText { get; } = Kit.Label().Font(28).OneLine();
+    internal Label RankText { get; } = Kit.Label(ExtraTextType.OUT_OF_RANK).Font(28).OneLine();
     internal Image LoadingBox { get; } = Kit.Icon("icons/reroll", 36).Hidden();
     internal Image newIconBoxRect { get; } = Kit.Alert(out _);
 
@@ -27,6 +27,15 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
             rankTextTweener.StartLerp(Ranks.playerRank, isTopBox: false);
         newIconBoxRect.Hide();
         TweenHelper.Inst.FlashImage(FlashImage, FadeSeconds, FadeSeconds / 2, enable: false);
+    }
+
+    /// <summary>Shows the place known so far, and the new mark only where a new piece waits for its place.</summary>
+    public void Redraw()
+    {
+        ClearPlace();
+        if (Ranks.playerRank != FullUserRanks.NoRank && !Ranks.isNew)
+            rankTextTweener.StartLerp(Ranks.playerRank, isTopBox: false);
+        newIconBoxRect.Visible = Ranks.isNew;
     }
 
     /// <summary>A new piece is worn in the slot, and its place is not known yet.</summary>
@@ -70,8 +79,7 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
     private void ClearPlace()
     {
         rankTextTweener.StopLerp();
-        // Until its place is known, the pill is the trophy alone, a button that asks for it.
-        RankText.Text = "";
+        RankText.Text = ExtraTextType.OUT_OF_RANK.Text();
         SetLoadingBox(false);
     }
 

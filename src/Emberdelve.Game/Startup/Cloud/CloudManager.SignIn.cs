@@ -53,10 +53,7 @@ public sealed partial class CloudManager
     }
 
     private Task<CloudSession> SignInAnonymousAsync() =>
-        new GuestKeyring(Path.Combine(Profile!, GuestKeysFile), launch.Server?.AbsoluteUri ?? "embedded").SignInAsync(
-            client,
-            Settings.GetString(SettingKeys.GuestId)
-        );
+        Keyring().SignInAsync(client, Settings.GetString(SettingKeys.GuestId));
 
     private async Task<CloudSession> SignInGoogleAsync()
     {
@@ -65,7 +62,9 @@ public sealed partial class CloudManager
             ?? throw new CloudException(CloudError.Unauthenticated, IdentityProvider.HowToConfigure);
         var identityToken =
             launch.GetIdentityToken
-            ?? (() => new BrowserSignIn(provider, Runtime.Platform.OpenLink).GetIdentityTokenAsync());
+            ?? (
+                () => new BrowserSignIn(provider, address => Runtime.Platform.OpenLink(address)).GetIdentityTokenAsync()
+            );
         return await client.SignInAccountAsync(await identityToken());
     }
 
@@ -84,7 +83,9 @@ public sealed partial class CloudManager
     {
         Loading.SetStep(LoadingSceneStep.READY_LOGIN);
         // A player who backs out in the browser knows why; anyone else would see a button that does nothing.
-        if (loginType == LoginType.GUEST || launch.AccountProvider is null)
+        if (Fault is { } fault)
+            Loading.SetFaultPanelEnable(fault);
+        else if (loginType == LoginType.GUEST || launch.AccountProvider is null)
             Loading.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }
 }

@@ -1,3 +1,5 @@
+using Emberdelve.Cloud;
+
 namespace Emberdelve.Game;
 
 /// <summary>
@@ -10,12 +12,16 @@ public sealed partial class LoadingScenePanel : Widget
     private const float LogoRestY = -600;
     private const float LogoGlintSeconds = 2;
 
+    /// <summary>Begins the log's line for each step, by which the way into the game can be timed.</summary>
+    public const string StepLine = "Loading step ";
+
     /// <summary>Null while the logo is still falling.</summary>
     public LoadingSceneStep? Step { get; private set; }
 
     public void SetStep(LoadingSceneStep step)
     {
         Step = step;
+        Log.Info($"{StepLine}{step}");
         statusText.Text = TranslateDataBox.Inst.GetLoadingSceneStepStrings(step);
         statusText.Parent!.Show();
         SetPanel(step);
@@ -40,6 +46,9 @@ public sealed partial class LoadingScenePanel : Widget
     /// <param name="stamp">The time of the ban, or the online stamp of an account that is in use.</param>
     public void SetCallbackPanelEnable(LoadingCallbackType type, DateTime stamp = default) =>
         callbackPanel.SetEnable(type, stamp);
+
+    /// <summary>Says what is wrong with a file of the profile, and offers a new player where that is a way out.</summary>
+    public void SetFaultPanelEnable(ProfileFault fault) => callbackPanel.SetFault(fault);
 
     public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
 
@@ -89,6 +98,8 @@ public sealed partial class LoadingScenePanel : Widget
             return;
         // No network is involved: the profile's store could not be opened.
         statusText.Text = Texts.Get("caption.loading.storeFailed");
+        if (CloudManager.Inst.Fault is { } fault)
+            SetFaultPanelEnable(fault);
     }
 
     private void VersionCallback(bool match) =>
