@@ -71,17 +71,17 @@ public sealed class RankingTests : IDisposable
     {
         game.TapTab(DownButtonType.FORCE);
         var column = Main.miniRankBox.GetRankColumn(EquipmentType.ARMOR);
-        Assert.Equal((false, "Unranked"), (column.newIconBoxRect.Visible, column.RankText.Text));
+        Assert.Equal((false, ""), (column.newIconBoxRect.Visible, column.RankText.Text));
         (game.FailsOnError, game.Cloud.Refuses) = (false, request => request is CloudRequest.Set);
         game.TapAndWait(column.Box);
-        Assert.Equal((false, "Unranked"), (column.LoadingBox.Visible, column.RankText.Text));
+        Assert.Equal((false, ""), (column.LoadingBox.Visible, column.RankText.Text));
 
         game.Cloud.Refuses = null;
         game.TapAndWait(column.Box);
         Assert.StartsWith("1<", column.RankText.Text);
 
         MainForceManager.Inst.EquipmentNewCallback(EquipmentType.ARMOR);
-        Assert.Equal((true, "Unranked"), (column.newIconBoxRect.Visible, column.RankText.Text));
+        Assert.Equal((true, ""), (column.newIconBoxRect.Visible, column.RankText.Text));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
     private Image TimerBox = null!;
     private Label TimerText = null!;
 
-    internal Label RankText { get; } = Kit.Label(ExtraTextType.OUT_OF_RANK).Font(28).OneLine();
+    internal Label RankText { get; } = Kit.Label().Font(28).OneLine();
     internal Image LoadingBox { get; } = Kit.Icon("icons/reroll", 36).Hidden();
     internal Image newIconBoxRect { get; } = Kit.Alert(out _);
 
@@ -79,7 +79,8 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
     private void ClearPlace()
     {
         rankTextTweener.StopLerp();
-        RankText.Text = ExtraTextType.OUT_OF_RANK.Text();
+        // Until its place is known, the pill is the trophy alone, a button that asks for it: a word would not fit.
+        RankText.Text = "";
         SetLoadingBox(false);
     }
 
