@@ -25,10 +25,21 @@ public sealed unsafe class QuadRenderer
         (nameof(Vertex.Slot), 1, VertexAttribPointerType.Float),
     ];
 
+    // Far beyond any screen: the clip of a vertex alone applies.
+    private static readonly Vector4 Unbounded = new(-1e9f, -1e9f, 1e9f, 1e9f);
+
     private readonly GL gl;
     private readonly TextureStore textures;
+    private readonly MeshStore meshes;
     private readonly int screenSizeLocation;
+    private readonly int placementLocation;
+    private readonly int meshClipLocation;
+    private readonly uint quadArray;
+    private readonly uint quadBuffer;
+    private readonly uint indexBuffer;
     private int indexedQuads;
+    private uint[] rangeCounts = new uint[64];
+    private nint[] rangeStarts = new nint[64];
 
     public QuadRenderer(GL gl)
     {
@@ -38,12 +49,33 @@ public sealed unsafe class QuadRenderer
         var program = QuadShader.Link(gl);
         gl.UseProgram(program);
         screenSizeLocation = gl.GetUniformLocation(program, "screenSize");
+        placementLocation = gl.GetUniformLocation(program, "placement");
+        meshClipLocation = gl.GetUniformLocation(program, "meshClip");
         for (var slot = 0; slot < DrawBatch.MostTextures; slot++)
             gl.Uniform1(gl.GetUniformLocation(program, $"pages[{slot}]"), slot);
+        meshes = new MeshStore(gl, DescribeVertices);
 
-        gl.BindVertexArray(gl.GenVertexArray());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        (quadArray, quadBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        DescribeVertices(quadBuffer);
+        Place(Matrix3x2.Identity, Unbounded);
+
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
+        for (var plane = 0; plane < ClipPlanes; plane++)
+            gl.Enable(EnableCap.ClipDistance0 + plane);
+    }
+
+    /// <summary>The bytes of vertices sent to the graphics card so far, kept meshes included.</summary>
+    public long SentBytes => sentQuadBytes + meshes.SentBytes;
+
+    private long sentQuadBytes;
+
+    /// <summary>Tells the bound vertex array how to read a buffer of <see cref="Vertex"/>.</summary>
+    private void DescribeVertices(uint buffer)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         foreach (var (location, (field, count, type)) in Attributes.Index())
         {
             var isColour = type == VertexAttribPointerType.UnsignedByte;
@@ -57,11 +89,6 @@ public sealed unsafe class QuadRenderer
                 Marshal.OffsetOf<Vertex>(field)
             );
         }
-
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
-        for (var plane = 0; plane < ClipPlanes; plane++)
-            gl.Enable(EnableCap.ClipDistance0 + plane);
     }
 
     /// <param name="area">The pixels of the current framebuffer that show the screen; the rest become bars.</param>
@@ -75,12 +102,20 @@ public sealed unsafe class QuadRenderer
         gl.Disable(EnableCap.ScissorTest);
 
         gl.Uniform2(screenSizeLocation, Screen.Width, Screen.Height);
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
+        sentQuadBytes += list.UploadBytes;
         ProvideIndices(list.QuadCount);
         foreach (var batch in list.Batches)
         {
             for (var slot = 0; slot < batch.Textures.Count; slot++)
                 textures.Bind(batch.Textures[slot], slot);
+            if (batch.Mesh is { } mesh)
+            {
+                DrawMesh(batch, mesh);
+                continue;
+            }
             gl.DrawElements(
                 PrimitiveType.Triangles,
                 (uint)(batch.QuadCount * QuadIndices.Length),
@@ -88,6 +123,54 @@ public sealed unsafe class QuadRenderer
                 (void*)(batch.FirstQuad * QuadIndices.Length * sizeof(uint))
             );
         }
+        meshes.EndFrame();
+    }
+
+    /// <summary>Draws the batch's runs of a kept mesh in one call, through the batch's transform and clip.</summary>
+    private void DrawMesh(DrawBatch batch, StaticMesh mesh)
+    {
+        ProvideIndices(mesh.QuadCount);
+        meshes.Bind(mesh, indexBuffer);
+        var ranges = batch.Ranges;
+        if (rangeCounts.Length < ranges.Count)
+            (rangeCounts, rangeStarts) = (new uint[2 * ranges.Count], new nint[2 * ranges.Count]);
+        for (var i = 0; i < ranges.Count; i++)
+        {
+            rangeCounts[i] = (uint)(ranges[i].Count * QuadIndices.Length);
+            rangeStarts[i] = ranges[i].First * QuadIndices.Length * sizeof(uint);
+        }
+
+        var clip = batch.Clip;
+        Place(batch.Transform, new Vector4(clip.Left, clip.Bottom, clip.Right, clip.Top));
+        fixed (uint* counts = rangeCounts)
+        fixed (nint* starts = rangeStarts)
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                counts,
+                DrawElementsType.UnsignedInt,
+                (void**)starts,
+                (uint)ranges.Count
+            );
+        Place(Matrix3x2.Identity, Unbounded);
+        gl.BindVertexArray(quadArray);
+    }
+
+    private void Place(in Matrix3x2 transform, Vector4 clip)
+    {
+        ReadOnlySpan<float> columns =
+        [
+            transform.M11,
+            transform.M12,
+            0,
+            transform.M21,
+            transform.M22,
+            0,
+            transform.M31,
+            transform.M32,
+            1,
+        ];
+        gl.UniformMatrix3(placementLocation, 1, false, columns);
+        gl.Uniform4(meshClipLocation, clip.X, clip.Y, clip.Z, clip.W);
     }
 
     private void Fill(Color color)
@@ -101,6 +184,7 @@ public sealed unsafe class QuadRenderer
         if (quads <= indexedQuads)
             return;
         indexedQuads = 2 * quads;
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         var indices = new uint[indexedQuads * QuadIndices.Length];
         for (var i = 0; i < indices.Length; i++)
             indices[i] = (uint)(i / QuadIndices.Length * DrawList.CornersPerQuad) + QuadIndices[i % QuadIndices.Length];

@@ -12,6 +12,10 @@ layout(location = 8) in float inSlot;
 
 uniform vec2 screenSize;
 
+// A kept mesh is drawn through these; quads sent each frame are already in screen units and clipped by their own.
+uniform mat3 placement;
+uniform vec4 meshClip;
+
 noperspective out vec2 uv;
 noperspective out vec4 tint;
 noperspective out float shineDistance;
@@ -22,11 +26,13 @@ flat out int slot;
 
 void main()
 {
-    gl_Position = vec4(position / screenSize * 2.0 - 1.0, 0.0, 1.0);
-    gl_ClipDistance[0] = position.x - clip.x;
-    gl_ClipDistance[1] = position.y - clip.y;
-    gl_ClipDistance[2] = clip.z - position.x;
-    gl_ClipDistance[3] = clip.w - position.y;
+    vec2 place = (placement * vec3(position, 1.0)).xy;
+    vec4 bounds = vec4(max(clip.xy, meshClip.xy), min(clip.zw, meshClip.zw));
+    gl_Position = vec4(place / screenSize * 2.0 - 1.0, 0.0, 1.0);
+    gl_ClipDistance[0] = place.x - bounds.x;
+    gl_ClipDistance[1] = place.y - bounds.y;
+    gl_ClipDistance[2] = bounds.z - place.x;
+    gl_ClipDistance[3] = bounds.w - place.y;
 
     uv = inUv;
     tint = inTint;

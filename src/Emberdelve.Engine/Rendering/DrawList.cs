@@ -17,6 +17,7 @@ public sealed class DrawList
     private int batchCount;
     private Vertex[] vertices = new Vertex[4096];
     private MaterialValues material;
+    private bool isPlainMaterial;
 
     public DrawList() => Clear();
 
@@ -37,8 +38,42 @@ public sealed class DrawList
     /// <summary>Window pixels to a screen unit, for those who choose how finely to rasterise.</summary>
     public float PixelsPerUnit { get; set; } = 1;
 
+    /// <summary>The quads added one by one; those of kept meshes are not among them.</summary>
     public int QuadCount { get; private set; }
+
+    /// <summary>True until anything is drawn.</summary>
+    public bool IsEmpty => batchCount == 0;
+
+    /// <summary>True while quads are added as they are: no tint, no material, no added light.</summary>
+    public bool IsPlain => isPlainMaterial && !Additive && Tint == Color.White;
+
+    /// <summary>Window pixels to a unit of the quads' coordinates, across and up, in place of the transform's.</summary>
+    internal Vector2? Zoom { get; set; }
+
+    /// <summary>How long a unit across and a unit up become.</summary>
+    public static Vector2 StretchOf(in Matrix3x2 transform) =>
+        new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
+
+    /// <summary>Every sprite added, with the detail it was shown at, if someone keeps count.</summary>
+    internal List<(Sprite Sprite, float Density)>? SpritesShownSmall { get; set; }
+
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
+
+    /// <summary>The bytes that showing this list sends to the graphics card: its vertices.</summary>
+    public unsafe long UploadBytes => (long)QuadCount * CornersPerQuad * sizeof(Vertex);
+
+    /// <summary>Every quad drawn, those of kept meshes included.</summary>
+    public int DrawnQuads
+    {
+        get
+        {
+            var count = 0;
+            foreach (var batch in Batches)
+                count += batch.QuadCount;
+            return count;
+        }
+    }
+
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches)[..batchCount];
 
     public void Clear()
@@ -60,6 +95,7 @@ public sealed class DrawList
     public void SetMaterial(Material? value, Rect area)
     {
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
+        isPlainMaterial = value == null;
         Additive = value is { Additive: true };
     }
 
@@ -108,6 +144,55 @@ public sealed class DrawList
         QuadCount++;
     }
 
+    /// <summary>Draws the runs of a kept mesh that show in an area given in the mesh's space, through the transform.</summary>
+    public void Add(StaticMesh mesh, Rect seen)
+    {
+        var batch = OpenBatch();
+        batch.QuadCount = mesh.Cull(seen, batch.Ranges);
+        if (batch.QuadCount == 0)
+        {
+            batchCount--;
+            return;
+        }
+        batch.Mesh = mesh;
+        batch.Transform = Transform;
+        batch.Clip = Clip;
+        batch.Textures.AddRange(mesh.Textures);
+    }
+
+    /// <summary>Every corner of the frame in drawing order, with the kept meshes' placed as the window places them.</summary>
+    public List<Vertex> AllVertices()
+    {
+        var all = new List<Vertex>();
+        foreach (var batch in Batches)
+        {
+            if (batch.Mesh == null)
+            {
+                all.AddRange(Vertices.Slice(batch.FirstQuad * CornersPerQuad, batch.QuadCount * CornersPerQuad));
+                continue;
+            }
+            var clip = new Vector4(batch.Clip.Min, batch.Clip.Right, batch.Clip.Top);
+            foreach (var (first, count) in batch.Ranges)
+            {
+                foreach (var corner in batch.Mesh.Vertices.Slice(first * CornersPerQuad, count * CornersPerQuad))
+                {
+                    all.Add(
+                        corner with
+                        {
+                            Position = Vector2.Transform(corner.Position, batch.Transform),
+                            Clip = Vector4.Max(corner.Clip, clip) with
+                            {
+                                Z = MathF.Min(corner.Clip.Z, clip.Z),
+                                W = MathF.Min(corner.Clip.W, clip.W),
+                            },
+                        }
+                    );
+                }
+            }
+        }
+        return all;
+    }
+
     /// <summary>Stretches a sprite's middle and keeps its borders, which shrink together where the area is too small.</summary>
     /// <param name="borderScale">The drawn size of one viewBox unit of the border.</param>
     public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
@@ -137,12 +222,12 @@ public sealed class DrawList
     /// <summary>A sprite's place in the atlas, in enough detail for the size at which it is about to be added.</summary>
     private TextureRegion RegionOf(Sprite sprite, Vector2 size)
     {
-        var stretch = new Vector2(
-            new Vector2(Transform.M11, Transform.M12).Length(),
-            new Vector2(Transform.M21, Transform.M22).Length()
-        );
-        var density = size / sprite.Size * stretch * PixelsPerUnit;
-        return sprite.RegionAt(MathF.Max(density.X, density.Y));
+        var density = Zoom is { } zoom
+            ? size / sprite.Size * zoom
+            : size / sprite.Size * StretchOf(Transform) * PixelsPerUnit;
+        var shown = MathF.Max(density.X, density.Y);
+        SpritesShownSmall?.Add((sprite, shown));
+        return sprite.RegionAt(shown);
     }
 
     private void Place(ref Vertex vertex, in Corner corner, Vector2 position)
@@ -161,7 +246,7 @@ public sealed class DrawList
     /// <summary>Counts the next quad into a batch that has its texture, and gives the texture's slot there.</summary>
     private int JoinBatch(Texture texture)
     {
-        var batch = batchCount > 0 ? batches[batchCount - 1] : OpenBatch();
+        var batch = batchCount > 0 && batches[batchCount - 1].Mesh == null ? batches[batchCount - 1] : OpenBatch();
         var slot = batch.Textures.IndexOf(texture);
         if (slot < 0)
         {
@@ -182,6 +267,8 @@ public sealed class DrawList
         batch.FirstQuad = QuadCount;
         batch.QuadCount = 0;
         batch.Textures.Clear();
+        batch.Mesh = null;
+        batch.Ranges.Clear();
         return batch;
     }
 }
