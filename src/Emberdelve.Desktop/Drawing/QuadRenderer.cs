@@ -11,19 +11,18 @@ public sealed unsafe class QuadRenderer
     private static readonly Color Bars = Color.FromHex("#110c19");
     private static readonly uint[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
-    // In the order of the vertex shader's locations.
-    private static readonly (string Field, int Count, VertexAttribPointerType Type)[] Attributes =
+    // In the order of the vertex shader's locations. Whole numbers reach it as such; colours as shares of 255.
+    private static readonly (string Field, int Count, VertexAttribPointerType Type, bool IsWhole)[] Attributes =
     [
-        (nameof(Vertex.Position), 2, VertexAttribPointerType.Float),
-        (nameof(Vertex.Uv), 2, VertexAttribPointerType.Float),
-        (nameof(Vertex.Clip), 4, VertexAttribPointerType.Float),
-        (nameof(Vertex.Tint), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.Overlay), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.Glow), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.Shine), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.ShineDistance), 1, VertexAttribPointerType.Float),
-        (nameof(Vertex.Slot), 1, VertexAttribPointerType.Float),
+        (nameof(Vertex.Position), 2, VertexAttribPointerType.Float, false),
+        (nameof(Vertex.U), 2, VertexAttribPointerType.UnsignedShort, true),
+        (nameof(Vertex.Tint), 4, VertexAttribPointerType.UnsignedByte, false),
+        (nameof(Vertex.Look), 1, VertexAttribPointerType.UnsignedShort, true),
+        (nameof(Vertex.Slot), 1, VertexAttribPointerType.UnsignedByte, true),
     ];
+
+    // The unit after the pages' own.
+    private const int LooksUnit = DrawBatch.MostTextures;
 
     // Far beyond any screen: the clip of a vertex alone applies.
     private static readonly Vector4 Unbounded = new(-1e9f, -1e9f, 1e9f, 1e9f);
@@ -37,6 +36,8 @@ public sealed unsafe class QuadRenderer
     private readonly uint quadArray;
     private readonly uint quadBuffer;
     private readonly uint indexBuffer;
+    private readonly uint lookBuffer;
+    private readonly uint lookTexture;
     private int indexedQuads;
     private uint[] rangeCounts = new uint[64];
     private nint[] rangeStarts = new nint[64];
@@ -54,6 +55,12 @@ public sealed unsafe class QuadRenderer
         for (var slot = 0; slot < DrawBatch.MostTextures; slot++)
             gl.Uniform1(gl.GetUniformLocation(program, $"pages[{slot}]"), slot);
         meshes = new MeshStore(gl, DescribeVertices);
+        gl.Uniform1(gl.GetUniformLocation(program, "looks"), LooksUnit);
+        (lookBuffer, lookTexture) = (gl.GenBuffer(), gl.GenTexture());
+        gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
+        gl.ActiveTexture(TextureUnit.Texture0 + LooksUnit);
+        gl.BindTexture(TextureTarget.TextureBuffer, lookTexture);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32ui, lookBuffer);
 
         (quadArray, quadBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(quadArray);
@@ -76,18 +83,14 @@ public sealed unsafe class QuadRenderer
     private void DescribeVertices(uint buffer)
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        foreach (var (location, (field, count, type)) in Attributes.Index())
+        foreach (var (location, (field, count, type, isWhole)) in Attributes.Index())
         {
-            var isColour = type == VertexAttribPointerType.UnsignedByte;
             gl.EnableVertexAttribArray((uint)location);
-            gl.VertexAttribPointer(
-                (uint)location,
-                count,
-                type,
-                isColour,
-                (uint)sizeof(Vertex),
-                Marshal.OffsetOf<Vertex>(field)
-            );
+            var offset = (void*)Marshal.OffsetOf<Vertex>(field);
+            if (isWhole)
+                gl.VertexAttribIPointer((uint)location, count, (VertexAttribIType)type, (uint)sizeof(Vertex), offset);
+            else
+                gl.VertexAttribPointer((uint)location, count, type, true, (uint)sizeof(Vertex), offset);
         }
     }
 
@@ -105,6 +108,8 @@ public sealed unsafe class QuadRenderer
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
+        gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
+        gl.BufferData(BufferTargetARB.TextureBuffer, list.Looks, BufferUsageARB.StreamDraw);
         sentQuadBytes += list.UploadBytes;
         ProvideIndices(list.QuadCount);
         foreach (var batch in list.Batches)

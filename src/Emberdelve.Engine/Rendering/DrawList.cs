@@ -6,10 +6,11 @@ namespace Emberdelve.Engine;
 /// One frame's quads, back to front. <see cref="Transform"/>, <see cref="Clip"/>, <see cref="Tint"/> and the material
 /// apply to whatever is added next.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     public const int CornersPerQuad = 4;
     private const uint FullAlpha = 0xff000000;
+    private const int MostLooks = ushort.MaxValue + 1;
 
     private static readonly Color Ink = Color.FromHex("#1d1527");
 
@@ -18,19 +19,46 @@ public sealed class DrawList
     private Vertex[] vertices = new Vertex[4096];
     private MaterialValues material;
     private bool isPlainMaterial;
+    private Look[] looks = new Look[64];
+    private int lookCount;
+    private bool isLookStale;
+    private Matrix3x2 transform;
+    private Rect clip;
+    private bool additive;
 
     public DrawList() => Clear();
 
+    /// <summary>The look that the first of <see cref="Looks"/> always is: plain and unclipped, as kept meshes are.</summary>
+    public static readonly Look Unclipped = new()
+    {
+        Clip = new Vector4(-1e9f, -1e9f, 1e9f, 1e9f),
+        Overlay = MaterialValues.Plain.Overlay,
+        Glow = MaterialValues.Plain.Glow,
+        Shine = MaterialValues.Plain.Shine,
+    };
+
     /// <summary>From the coordinates of added quads to screen units.</summary>
-    public Matrix3x2 Transform { get; set; }
+    public Matrix3x2 Transform
+    {
+        get => transform;
+        set => (transform, isLookStale) = (value, true);
+    }
 
     /// <summary>In screen units; nothing is drawn outside it.</summary>
-    public Rect Clip { get; set; }
+    public Rect Clip
+    {
+        get => clip;
+        set => (clip, isLookStale) = (value, true);
+    }
 
     public Color Tint { get; set; }
 
     /// <summary>Quads add their light to what lies behind. Setting a material sets this too.</summary>
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get => additive;
+        set => (additive, isLookStale) = (value, true);
+    }
 
     /// <summary>What the screen is filled with before the first quad.</summary>
     public Color Background { get; set; }
@@ -59,8 +87,11 @@ public sealed class DrawList
 
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
 
+    /// <summary>What the quads' corners name by <see cref="Vertex.Look"/>.</summary>
+    public ReadOnlySpan<Look> Looks => looks.AsSpan(0, lookCount);
+
     /// <summary>The bytes that showing this list sends to the graphics card: its vertices.</summary>
-    public unsafe long UploadBytes => (long)QuadCount * CornersPerQuad * sizeof(Vertex);
+    public unsafe long UploadBytes => (long)QuadCount * CornersPerQuad * sizeof(Vertex) + lookCount * sizeof(Look);
 
     /// <summary>Every quad drawn, those of kept meshes included.</summary>
     public int DrawnQuads
@@ -79,6 +110,7 @@ public sealed class DrawList
     public void Clear()
     {
         QuadCount = batchCount = 0;
+        (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
     }
@@ -96,6 +128,7 @@ public sealed class DrawList
     {
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
         isPlainMaterial = value == null;
+        isLookStale = true;
         Additive = value is { Additive: true };
     }
 
@@ -135,12 +168,10 @@ public sealed class DrawList
         if (isInvisible)
             return;
 
-        var slot = JoinBatch(quad.Texture);
+        var slot = (byte)JoinBatch(quad.Texture);
+        var look = CurrentLook();
         foreach (ref var corner in corners)
-        {
-            corner.Clip = new Vector4(clipMin, clipMax.X, clipMax.Y);
-            corner.Slot = slot;
-        }
+            (corner.Look, corner.Slot) = (look, slot);
         QuadCount++;
     }
 
@@ -171,23 +202,10 @@ public sealed class DrawList
                 all.AddRange(Vertices.Slice(batch.FirstQuad * CornersPerQuad, batch.QuadCount * CornersPerQuad));
                 continue;
             }
-            var clip = new Vector4(batch.Clip.Min, batch.Clip.Right, batch.Clip.Top);
             foreach (var (first, count) in batch.Ranges)
             {
                 foreach (var corner in batch.Mesh.Vertices.Slice(first * CornersPerQuad, count * CornersPerQuad))
-                {
-                    all.Add(
-                        corner with
-                        {
-                            Position = Vector2.Transform(corner.Position, batch.Transform),
-                            Clip = Vector4.Max(corner.Clip, clip) with
-                            {
-                                Z = MathF.Min(corner.Clip.Z, clip.Z),
-                                W = MathF.Min(corner.Clip.W, clip.W),
-                            },
-                        }
-                    );
-                }
+                    all.Add(corner with { Position = Vector2.Transform(corner.Position, batch.Transform) });
             }
         }
         return all;
@@ -237,10 +255,31 @@ public sealed class DrawList
         vertex.Tint = MaterialValues.Pack(
             MaterialValues.AsVector(corner.Color) * MaterialValues.AsVector(Tint) * material.TintAt(corner.Position)
         );
-        vertex.Overlay = material.Overlay;
-        vertex.Glow = material.Glow;
-        vertex.Shine = Additive ? material.Shine | FullAlpha : material.Shine;
-        vertex.ShineDistance = material.ShineDistanceAt(corner.Position);
+    }
+
+    /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>
+    private ushort CurrentLook()
+    {
+        if (!isLookStale)
+            return (ushort)(lookCount - 1);
+        isLookStale = false;
+        var (slope, offset) = material.ShineOnScreen(Transform);
+        var look = new Look
+        {
+            Clip = new Vector4(Clip.Min, Clip.Right, Clip.Top),
+            Overlay = material.Overlay,
+            Glow = material.Glow,
+            Shine = Additive ? material.Shine | FullAlpha : material.Shine,
+            ShineSlope = slope,
+            ShineOffset = offset,
+        };
+        // A frame has some hundreds; one with more than a corner can name shows the rest with the last of them.
+        if (looks[lookCount - 1] == look || lookCount == MostLooks)
+            return (ushort)(lookCount - 1);
+        if (lookCount == looks.Length)
+            Array.Resize(ref looks, 2 * looks.Length);
+        looks[lookCount++] = look;
+        return (ushort)(lookCount - 1);
     }
 
     /// <summary>Counts the next quad into a batch that has its texture, and gives the texture's slot there.</summary>

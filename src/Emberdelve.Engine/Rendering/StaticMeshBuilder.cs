@@ -27,10 +27,12 @@ internal sealed class StaticMeshBuilder
             runEnds.Add(end);
     }
 
-    /// <summary>The mesh, or null if its quads need more pages than one draw can bind.</summary>
+    /// <summary>The mesh, or null if its quads need more pages than one draw can bind, or a look of their own.</summary>
     public StaticMesh? Finish()
     {
         EndRun();
+        if (List.Looks.Length > 1)
+            return null;
         return List.Batches.Length switch
         {
             0 => new StaticMesh([], [], []),
