@@ -18,7 +18,7 @@ public sealed class CloudServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly CloudService service;
 
-    private CloudServer(CloudService service, string urls)
+    private CloudServer(CloudService service, string urls, IReadOnlyList<IPAddress> proxies)
     {
         this.service = service;
         // The program's own folder, because the host watches its content root and all that is below it.
@@ -31,17 +31,32 @@ public sealed class CloudServer : IAsyncDisposable
             .UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes);
         app = builder.Build();
-        // Believed only from a proxy on this machine.
-        app.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        // A forwarded address is believed only from a proxy that the operator named: any other sender, its own
+        // machine too, could claim an address of its choosing and so be counted afresh by the rate limits. The
+        // headers are not read at all without one, since empty lists would let every sender through.
+        if (proxies.Count > 0)
+        {
+            var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarding.KnownIPNetworks.Clear();
+            forwarding.KnownProxies.Clear();
+            foreach (var proxy in proxies)
+                forwarding.KnownProxies.Add(proxy);
+            app.UseForwardedHeaders(forwarding);
+        }
         app.MapPost(Wire.Path, AnswerAsync);
     }
 
     /// <summary>Where it listens, with the real port when it was asked for port 0.</summary>
     public Uri Address => new(app.Urls.First());
 
-    public static async Task<CloudServer> StartAsync(CloudService service, string urls = "http://127.0.0.1:0")
+    /// <param name="proxies">The proxies whose <c>X-Forwarded-For</c> names the caller; none by default.</param>
+    public static async Task<CloudServer> StartAsync(
+        CloudService service,
+        string urls = "http://127.0.0.1:0",
+        IReadOnlyList<IPAddress>? proxies = null
+    )
     {
-        var server = new CloudServer(service, urls);
+        var server = new CloudServer(service, urls, proxies ?? []);
         await server.app.StartAsync();
         return server;
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 using System.Text.Json;
 
 namespace Emberdelve.Server;
@@ -28,6 +29,12 @@ public sealed class ServerCommands
         Description = "Where to listen",
         DefaultValueFactory = _ => "http://127.0.0.1:5740",
     };
+    private readonly Option<string[]> proxies = new("--proxy")
+    {
+        Description = "The address of a proxy in front of the server, whose X-Forwarded-For is believed; repeatable",
+        HelpName = "ADDRESS",
+        AllowMultipleArgumentsPerToken = false,
+    };
     private readonly Argument<string> collection = new("collection");
     private readonly Argument<string> id = new("id");
     private readonly Argument<string> fields = new("fields")
@@ -37,7 +44,15 @@ public sealed class ServerCommands
     private readonly TextReader input;
     private readonly TextWriter output;
 
-    private ServerCommands(TextReader input, TextWriter output) => (this.input, this.output) = (input, output);
+    private ServerCommands(TextReader input, TextWriter output)
+    {
+        (this.input, this.output) = (input, output);
+        proxies.Validators.Add(given =>
+        {
+            foreach (var token in given.Tokens.Where(token => !IPAddress.TryParse(token.Value, out _)))
+                given.AddError($"--proxy needs an IP address, not '{token.Value}'.");
+        });
+    }
 
     public static string Version { get; } = typeof(ServerCommands).Assembly.GetName().Version!.ToString(3);
 
@@ -66,7 +81,7 @@ public sealed class ServerCommands
 
     private RootCommand Root()
     {
-        var serve = new Command("serve", "Run the server") { urls };
+        var serve = new Command("serve", "Run the server") { urls, proxies };
         serve.SetAction(ServeAsync);
         var root = new RootCommand("The Emberdelve server")
         {
@@ -87,7 +102,11 @@ public sealed class ServerCommands
         using var database = Open(line, create: true);
         await database.PrepareAsync(Version);
         var service = new CloudService(database, TimeProvider.System, IdentityProvider.FromEnvironment());
-        await using var server = await CloudServer.StartAsync(service, line.GetRequiredValue(urls));
+        await using var server = await CloudServer.StartAsync(
+            service,
+            line.GetRequiredValue(urls),
+            [.. (line.GetValue(proxies) ?? []).Select(IPAddress.Parse)]
+        );
         await output.WriteLineAsync($"Listening on {server.Address}");
         await server.WaitForShutdownAsync(stop);
     }

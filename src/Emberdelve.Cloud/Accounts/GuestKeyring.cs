@@ -7,9 +7,14 @@ namespace Emberdelve.Cloud;
 /// issued it, and none is ever dropped: it is the only key to its player's progress.
 /// </summary>
 /// <param name="service">Tells services apart, for a profile that is used with more than one.</param>
-public sealed class GuestKeyring(string path, string service)
+/// <param name="keepsLostPlayers">
+/// Refuses to make a new guest while the keys name players that the service does not know: the store beside them was
+/// lost, and a new player must be the player's own choice.
+/// </param>
+public sealed class GuestKeyring(string path, string service, bool keepsLostPlayers = false)
 {
     /// <summary>Signs in as a guest that the service knows, <paramref name="preferredId"/> first, or as a new one.</summary>
+    /// <exception cref="CloudException">Caused by a <see cref="ProfileFileException"/> when the file is at fault.</exception>
     public async Task<CloudSession> SignInAsync(CloudClient client, string? preferredId = null)
     {
         var keys = Load();
@@ -28,6 +33,16 @@ public sealed class GuestKeyring(string path, string service)
             }
         }
 
+        if (keepsLostPlayers && keys.Any(key => key.Service == service))
+            throw new CloudException(
+                CloudError.NotFound,
+                $"No player that {path} names is in the store.",
+                new ProfileFileException(
+                    ProfileFaultKind.Lost,
+                    Path.GetFileName(path),
+                    "The store has lost its players."
+                )
+            );
         var guest = await client.CreateGuestAsync();
         Save([.. keys, new Key(service, guest)]);
         return await client.SignInGuestAsync(guest);
@@ -43,7 +58,11 @@ public sealed class GuestKeyring(string path, string service)
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            throw new CloudException(CloudError.Unauthenticated, $"The guest keys in {path} cannot be read.", error);
+            throw new CloudException(
+                CloudError.Unauthenticated,
+                $"The guest keys in {path} cannot be read: {error.Message}",
+                Fault(error is JsonException ? ProfileFaultKind.Damaged : ProfileFaultKind.Unusable, error)
+            );
         }
     }
 
@@ -65,9 +84,16 @@ public sealed class GuestKeyring(string path, string service)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new CloudException(CloudError.Unauthenticated, $"The guest keys cannot be written to {path}.", error);
+            throw new CloudException(
+                CloudError.Unauthenticated,
+                $"The guest keys cannot be written to {path}: {error.Message}",
+                Fault(ProfileFaultKind.Unusable, error)
+            );
         }
     }
+
+    private ProfileFileException Fault(ProfileFaultKind kind, Exception error) =>
+        new(kind, Path.GetFileName(path), error.Message, error);
 
     private sealed record Key(string Service, GuestCredential Guest);
 }

@@ -1,7 +1,8 @@
 namespace Emberdelve.Engine;
 
 /// <summary>A named sound. Its samples are rendered from its recipe, or read from the cache, on first use.</summary>
-public sealed class Sound(string name, Func<short[]> render)
+/// <param name="loops">Made to repeat: its end runs on into its start.</param>
+public sealed class Sound(string name, Func<short[]> render, bool loops = false)
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
@@ -9,6 +10,7 @@ public sealed class Sound(string name, Func<short[]> render)
     private readonly Lazy<short[]> samples = new(render);
 
     public string Name => name;
+    public bool Loops => loops;
 
     /// <summary>Left and right samples in turn.</summary>
     public short[] Samples => samples.Value;

@@ -51,7 +51,7 @@ public static class Sounds
         {
             var name = $"{family}/{key}";
             var score = Score.Read(recipe, instruments, (where, expected) => new(file, $"{key}.{where}", expected));
-            sounds[name] = new(name, () => cache.Get($"{family}-{key}", () => Synthesiser.Render(score)));
+            sounds[name] = new(name, () => cache.Get($"{family}-{key}", () => Synthesiser.Render(score)), recipe.Loop);
         }
         return sounds;
     }

@@ -61,22 +61,28 @@ public class Image : Graphic
         var sprite = DrawnSprite;
         if (!Enabled || FillAmount == 0 || Color.A <= 0 || (sprite is null && !IsPlain))
             return;
-        var area = PlacedRect;
-        if (sprite is { IsSliced: false } && !Stretches && !Tiles)
-        {
-            var room = ContentRect;
-            area = Rect.FromCenter(
-                room.Center,
-                sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y)
-            );
-        }
-
+        var area = DrawnArea(sprite);
         list.SetMaterial(material, area);
         if (FillAmount < 1 && FillMode is ImageFill.Radial or ImageFill.RadialBack)
             DrawFan(list, sprite?.Region ?? Atlas.White, area);
         else
             DrawStraight(list, sprite, area);
         list.ClearMaterial();
+    }
+
+    /// <summary>The part of the screen that the picture covers.</summary>
+    internal Rect ScreenPicture => Bounds(DrawnArea(DrawnSprite), WorldMatrix);
+
+    /// <summary>Where the picture is drawn in the box's own space: a picture that is not sliced keeps its shape.</summary>
+    private Rect DrawnArea(Sprite? sprite)
+    {
+        if (sprite is not { IsSliced: false } || Stretches || Tiles)
+            return PlacedRect;
+        var room = ContentRect;
+        return Rect.FromCenter(
+            room.Center,
+            sprite.Size * Math.Min(room.Width / sprite.Size.X, room.Height / sprite.Size.Y)
+        );
     }
 
     /// <summary>A picture asks for its own size, unless it is only the background of a layout.</summary>

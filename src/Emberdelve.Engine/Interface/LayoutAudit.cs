@@ -1,7 +1,9 @@
+using System.Text;
+
 namespace Emberdelve.Engine;
 
 /// <summary>Looks over the shown interface for faults that a player would see.</summary>
-public static class LayoutAudit
+public static partial class LayoutAudit
 {
     /// <summary>Overlaps and overhangs up to this many screen units pass.</summary>
     private const float Slack = 4;
@@ -11,13 +13,22 @@ public static class LayoutAudit
 
     private const float Faint = 0.1f;
 
-    /// <summary>One line for each clipped or overlapping text, missing glyph or picture, and control off the screen.</summary>
-    public static List<string> Run()
+    /// <summary>A picture fainter than this does not fight with a text over it.</summary>
+    private const float Backdrop = 0.3f;
+
+    /// <summary>The smallest letters of an alphabet that read well, in screen units.</summary>
+    public const float SmallestText = 18;
+
+    /// <summary>Chinese characters, kana and Hangul pack more strokes into a letter, and need more room to read.</summary>
+    public const float SmallestEasternText = 22;
+
+    /// <summary>One fault for each clipped, overlapping or unreadable text, missing glyph or picture, and control off the screen.</summary>
+    public static List<LayoutFault> Run()
     {
         List<Box> seen = [];
         foreach (var canvas in UserInterface.Canvases)
             Collect(canvas, seen);
-        return [.. seen.SelectMany(FaultsOf), .. Overlaps(seen)];
+        return [.. seen.SelectMany(FaultsOf), .. Overlaps(seen), .. OverPictures(seen)];
     }
 
     private static Rect ScreenArea => new(Vector2.Zero, Screen.Size);
@@ -31,28 +42,29 @@ public static class LayoutAudit
             Collect(child, into);
     }
 
-    private static IEnumerable<string> FaultsOf(Box box)
+    private static IEnumerable<LayoutFault> FaultsOf(Box box)
     {
         if (box is Image { Enabled: true, DrawnSprite: { IsMissing: true } sprite })
-            yield return $"missing picture {sprite.Name}: {box.Path}";
+            yield return new(LayoutFault.MissingPicture, $"missing picture {sprite.Name}: {box.Path}");
         if (box is Button or Slider or TextField && IsCutOff(box, box.ScreenRect))
-            yield return $"control off the screen at {box.ScreenRect}: {box.Path}";
+            yield return new(LayoutFault.ControlOffScreen, $"control off the screen at {box.ScreenRect}: {box.Path}");
         if (box is not Label label || !IsReadable(label))
             yield break;
         if (label.Block.MissingCharacters.FirstOrDefault() is { } character)
-            yield return $"missing glyph {character}: {Describe(label)}";
+            yield return new(LayoutFault.MissingGlyph, $"missing glyph {character}: {Describe(label)}");
         if (label.Block.Overflows(label.Room.Size) || IsCutOff(label, Ink(label)))
-            yield return $"clipped text: {Describe(label)}";
+            yield return new(LayoutFault.ClippedText, $"clipped text: {Describe(label)}");
+        if (DrawnSize(label) is var (size, share) && share < 1 - Faint / SmallestText)
+            yield return new(LayoutFault.ShrunkText, $"text of {size:0.#} units: {Describe(label)}");
+        if (!label.IsPassing && Owner(label) is { } control && !Across(control.ScreenRect).Contains(Across(Ink(label))))
+            yield return new(LayoutFault.LabelWiderThanControl, $"text wider than {control.Path}: {Describe(label)}");
+        foreach (var fault in label.IsLiteral ? [] : WordingFaults(label))
+            yield return fault;
     }
 
-    private static IEnumerable<string> Overlaps(List<Box> seen)
+    private static IEnumerable<LayoutFault> Overlaps(List<Box> seen)
     {
-        var texts = seen.Index()
-            .Where(entry => entry.Item is Label { IsPassing: false } label && IsReadable(label))
-            .Select(entry =>
-                (entry.Index, Label: (Label)entry.Item, Area: Unclipped(entry.Item, Ink((Label)entry.Item)))
-            )
-            .ToList();
+        var texts = Texts(seen).ToList();
         foreach (var back in texts)
         foreach (var front in texts.Where(text => text.Index > back.Index))
         {
@@ -60,9 +72,98 @@ public static class LayoutAudit
             if (shared.Width <= Slack || shared.Height <= Slack)
                 continue;
             if (!seen[(back.Index + 1)..front.Index].Any(between => Hides(between, shared.Center)))
-                yield return $"overlapping texts: {Describe(back.Label)} and {Describe(front.Label)}";
+                yield return new(
+                    LayoutFault.TextOverText,
+                    $"overlapping texts: {Describe(back.Label)} and {Describe(front.Label)}"
+                );
         }
     }
+
+    /// <summary>
+    /// A text that a picture, a badge or another control's face partly covers, or that runs onto a control that is not its
+    /// own. The pictures that a text is written over in its own widget are its backgrounds, and a text that lies under a
+    /// cover (the shade behind a popup) is not read.
+    /// </summary>
+    private static IEnumerable<LayoutFault> OverPictures(List<Box> seen)
+    {
+        var pictures = seen.Index()
+            .Where(entry =>
+                entry.Item is Image { Enabled: true, Alpha: > Backdrop } image
+                && (image.IsPlain || image.DrawnSprite is not null)
+            )
+            .Select(entry =>
+                (entry.Index, Image: (Image)entry.Item, Area: Unclipped(entry.Item, ((Image)entry.Item).ScreenPicture))
+            )
+            .ToList();
+        foreach (var (index, label, area) in Texts(seen))
+        {
+            var touching = pictures
+                .Where(picture => picture.Area.Intersect(area) is { Width: > Slack, Height: > Slack })
+                .Where(picture => !IsAbove(picture.Image, label))
+                .ToList();
+            if (touching.Any(picture => picture.Index > index && picture.Area.Grown(Slack).Contains(area)))
+                continue;
+            var (_, image, _) = touching.FirstOrDefault(picture =>
+                !picture.Area.Grown(Slack).Contains(area)
+                && (
+                    picture.Index > index
+                    || picture.Image is Button
+                        && Owner(label) is null
+                        && !seen[(picture.Index + 1)..index]
+                            .Any(between => Hides(between, picture.Area.Intersect(area).Center))
+                )
+            );
+            if (image is not null)
+                yield return new(LayoutFault.TextOverImage, $"text over {image.Path}: {Describe(label)}");
+        }
+    }
+
+    private static IEnumerable<(int Index, Label Label, Rect Area)> Texts(List<Box> seen) =>
+        seen.Index()
+            .Where(entry => entry.Item is Label { IsPassing: false } label && IsReadable(label))
+            .Select(entry => (entry.Index, (Label)entry.Item, Unclipped(entry.Item, Ink((Label)entry.Item))));
+
+    private static bool IsAbove(Box outer, Box box)
+    {
+        for (var above = box.Parent as Box; above is not null; above = above.Parent as Box)
+        {
+            if (above == outer)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The control whose face a text is written on.</summary>
+    private static Box? Owner(Label label)
+    {
+        for (var above = label.Parent as Box; above is not null; above = above.Parent as Box)
+        {
+            if (above is Button or TextField or Slider)
+                return above;
+        }
+        return null;
+    }
+
+    private static (float Left, float Right) Across(Rect area) => (area.X, area.Right);
+
+    private static bool Contains(this (float Left, float Right) outer, (float Left, float Right) inner) =>
+        inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack;
+
+    private static (float Size, float Share) DrawnSize(Label label)
+    {
+        var matrix = label.WorldMatrix;
+        var onScreen = new Vector2(matrix.M21, matrix.M22).Length();
+        var (size, share) = label.Block.SmallestDrawn(label.Room.Size, rune => Need(rune) / onScreen);
+        return (size * onScreen, share);
+    }
+
+    private static float Need(Rune rune) =>
+        rune.Value switch
+        {
+            >= 0x1100 and <= 0x11FF or >= 0x3040 and <= 0x30FF or >= 0x3130 and <= 0x318F => SmallestEasternText,
+            >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF => SmallestEasternText,
+            _ => SmallestText,
+        };
 
     private static bool Hides(Box box, Vector2 point) =>
         box is Image { Enabled: true, Alpha: > 0.5f } image

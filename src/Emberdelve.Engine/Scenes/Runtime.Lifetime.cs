@@ -7,6 +7,7 @@ public sealed partial class Runtime
 
     private readonly List<Func<Task>> quitWork = [];
     private volatile bool isQuitRequested;
+    private bool isQuitWithdrawn;
     private Task? quitting;
     private long quitBegan;
 
@@ -20,6 +21,12 @@ public sealed partial class Runtime
 
     /// <summary>Asks to quit. From the next frame on, only continuations run. Safe from any thread.</summary>
     public void Quit() => isQuitRequested = true;
+
+    /// <summary>
+    /// Called by work before quitting that has found a reason to stay, such as a save that failed: once that work is
+    /// done, the game goes on as before it was asked to quit, and may be asked again.
+    /// </summary>
+    public void WithdrawQuit() => isQuitWithdrawn = true;
 
     /// <summary>Adds work that quitting starts and waits for.</summary>
     public void BeforeQuit(Func<Task> work) => quitWork.Add(work);
@@ -35,6 +42,11 @@ public sealed partial class Runtime
         {
             quitBegan = Options.Clock.GetTimestamp();
             quitting = RunQuitWork();
+        }
+        if (quitting.IsCompleted && isQuitWithdrawn)
+        {
+            (isQuitRequested, isQuitWithdrawn, quitting) = (false, false, null);
+            return false;
         }
         HasQuit = quitting.IsCompleted || Options.Clock.GetElapsedTime(quitBegan) >= QuitTimeout;
         return true;

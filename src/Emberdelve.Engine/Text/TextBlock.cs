@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Emberdelve.Engine;
 
 /// <summary>A text with its style, fitted into a room. It touches no font until it is measured or drawn.</summary>
@@ -68,6 +70,25 @@ internal sealed partial class TextBlock
         }
         return layout.Size * scale;
     }
+
+    /// <summary>
+    /// The letter that falls furthest below the size that its script needs, as it is drawn in the room: its drawn size, in
+    /// the text's units, and that size as a share of the need.
+    /// </summary>
+    public (float Size, float Share) SmallestDrawn(Vector2 room, Func<Rune, float> need)
+    {
+        Fit(room);
+        var (size, share) = (float.PositiveInfinity, float.PositiveInfinity);
+        foreach (var letter in layout.Letters)
+        {
+            if (!letter.IsBlank && letter.Size * scale / need(letter.Rune) is var part && part < share)
+                (size, share) = (letter.Size * scale, part);
+        }
+        return (size, share);
+    }
+
+    /// <summary>The letters that are shown, without their tags.</summary>
+    public string ShownText => string.Concat(Shaped.Letters.Select(letter => letter.Rune.ToString()));
 
     public bool Overflows(Vector2 room) => !IsWithin(Fit(room), room);
 

@@ -10,7 +10,7 @@ public static class EntryFee
     {
         var fee = StageDataBox.Inst.GetAdventureCost(kind);
         button.SetPrice(Enums.adventureCostType, fee);
-        button.Caption.Text = string.Format(format, Player.GetCost(Enums.adventureCostType), fee);
+        button.Caption.Text = TextHelper.Counter(Player.GetCost(Enums.adventureCostType), fee, format);
     }
 
     /// <summary>Takes the fee, unless the player cannot pay it.</summary>

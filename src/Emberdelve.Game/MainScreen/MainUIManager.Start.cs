@@ -14,10 +14,11 @@ public sealed partial class MainUIManager
             return;
         var timers = DataManager.Inst.GetTimerStats();
         var minutes = timers.GetElapsedMinutes(TimerType.LASTEST_LOGIN);
+        Log.Info($"Away for {minutes} minutes");
         var seconds = TimeSpan.FromMinutes(minutes).TotalSeconds;
         DataManager.Inst.GetUserStats().DoReconnectFurnaceCard(seconds);
         DataManager.Inst.GetStageInventory().DoReconnectSouls(seconds);
-        timers.SaveTime(TimerType.LASTEST_LOGIN);
+        timers.StampForward(TimerType.LASTEST_LOGIN);
         // One write: a stamp that was saved without the catch-up would lose it.
         CloudManager.Inst.DoSaveData(
             true,

@@ -65,7 +65,7 @@ public sealed partial class MainUIManager
         };
     }
 
-    public void UpdateGoldPerMinute() => goldPerMinuteText.Text = $"{MineralDataBox.Inst.GetGoldPerMinute()}";
+    public void UpdateGoldPerMinute() => goldPerMinuteText.Text = $"{MineralDataBox.Inst.GetGoldPerMinute():N0}";
 
     public void SetGoldPerMinuteBox(bool shown) => GoldPerMinuteRect.Visible = shown;
 

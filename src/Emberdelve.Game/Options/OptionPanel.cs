@@ -61,8 +61,8 @@ public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)
     private static void StageEndDirect()
     {
         Main.SetPanel(doSFX: true);
-        // Between rounds, and once the fight is decided, there is nothing to leave.
-        if (FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD))
+        // A boss's entrance and the pause between rounds are still the fight; once it is decided there is nothing to leave.
+        if (DungeonManager.Inst.IsUnderWay())
             DungeonManager.Inst.CheckGameOver(DungeonGameOverType.DIRECT_OVER);
     }
 

@@ -50,6 +50,7 @@ public sealed partial class DataManager
     /// <summary>Pays a quest's reward; a currency floats up from <paramref name="trainStart"/>.</summary>
     public void QuestClearCallback(Box trainStart, QuestClearReward questClearReward)
     {
+        TimeManager.Inst.SendPromptSave();
         var count = questClearReward.GetCount();
         if (questClearReward.IsCostReward())
         {

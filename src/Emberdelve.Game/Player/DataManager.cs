@@ -66,6 +66,9 @@ public sealed partial class DataManager : Component
     public void SetCost(CostType costType, bool add, int amount, CostBoxAnimationLevel ani = CostBoxAnimationLevel.NONE)
     {
         userStats.SetCost(costType, add, amount, ani);
+        // A payment, or a gain that is shown as a claim; the gold that fights drop is not one.
+        if (!add || ani != CostBoxAnimationLevel.NONE)
+            TimeManager.Inst.SendPromptSave();
         if (costType == CostType.DIA && add && amount > SuspiciousDiamonds)
             ScamChecker.SendScam(ScamCheckType.DIAMOND, amount);
     }

@@ -78,8 +78,46 @@ public sealed class LayoutTests : InterfaceTest
             new Label("in the way").At(Anchor.Top)
         );
         Assert.Equal(
-            ["control off", "missing picture", "missing glyph", "clipped text:", "overlapping texts:"],
-            LayoutAudit.Run().Select(fault => string.Join(' ', fault.Split(' ')[..2]))
+            [
+                LayoutFault.ControlOffScreen,
+                LayoutFault.MissingPicture,
+                LayoutFault.MissingGlyph,
+                LayoutFault.ClippedText,
+                LayoutFault.TextOverText,
+            ],
+            LayoutAudit.Run().Select(fault => fault.Kind)
         );
+    }
+
+    [Fact]
+    public void The_audit_finds_small_text_a_label_past_its_button_and_text_run_onto_a_picture()
+    {
+        Canvas.With(
+            new Label("tiny") { FontSize = 14 }.At(Anchor.Center),
+            new Button().Sized(80, 60).At(Anchor.Left, 200).With(new Label("wider than its button").At(Anchor.Center)),
+            new Label("partly covered").At(Anchor.Top),
+            new Image { IsPlain = true }
+                .Sized(40)
+                .At(Anchor.Top)
+        );
+        Assert.Equal(
+            [LayoutFault.ShrunkText, LayoutFault.LabelWiderThanControl, LayoutFault.TextOverImage],
+            LayoutAudit.Run().Select(fault => fault.Kind).Where(kind => kind != LayoutFault.ClippedText)
+        );
+    }
+
+    [Theory]
+    [InlineData("Gold 12345", LayoutFault.UngroupedNumber)]
+    [InlineData("x124291", LayoutFault.UngroupedNumber)]
+    [InlineData("2.----", LayoutFault.Placeholder)]
+    [InlineData("????", LayoutFault.Placeholder)]
+    [InlineData("-", LayoutFault.Placeholder)]
+    [InlineData("18/5", LayoutFault.CounterPastCap)]
+    [InlineData("EXP 1,436 / 320", LayoutFault.CounterPastCap)]
+    [InlineData("12,345 and 0.12345 and -150 and 5/18 and 320/320", null)]
+    public void The_audit_reads_numbers_marks_and_counters(string text, string? kind)
+    {
+        Canvas.With(new Label(text).At(Anchor.Center));
+        Assert.Equal(kind is null ? [] : [kind], LayoutAudit.Run().Select(fault => fault.Kind));
     }
 }

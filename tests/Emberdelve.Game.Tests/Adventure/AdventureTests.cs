@@ -11,7 +11,7 @@ public sealed class AdventureTests
         using var game = GameDriver.WithGemStones(5, player => ClearRounds(player, 3));
         var entries = game.OpenAdventure(AdventureType.STAGE).stageBox.stageSelects;
         Assert.Equal(
-            ("(4 / 10)", "7.----", false),
+            ("(4 / 10)", "7. Locked", false),
             (entries[0].StatusText.Text, entries[6].NameText.Text, entries[6].myButton.Interactable)
         );
 

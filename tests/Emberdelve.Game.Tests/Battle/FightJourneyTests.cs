@@ -115,6 +115,18 @@ public sealed class FightJourneyTests
         AssertGoesHome(game);
     }
 
+    [Fact]
+    public void Leaving_during_the_bosss_entrance_ends_the_fight_there_without_a_clear()
+    {
+        using var game = InFight(STAGE);
+        game.Overpower(() => DungeonManager.Inst.currentDungeonStats == DungeonStats.BOSS_ANIMATING);
+        game.Tap(game.OpenOptions().StageEndButton);
+
+        AssertPaysWhatItShows(game, STAGE_FAILED_DEAD);
+        game.Play(5);
+        Assert.Equal((true, false), (FightManager.Inst.IsStageStats(StageStats.RESULT), HasWon(STAGE)));
+    }
+
     [Theory]
     [InlineData(STAGE)]
     [InlineData(BOSS_DUNGEON)]
@@ -149,6 +161,29 @@ public sealed class FightJourneyTests
 
         Win(game);
         AssertPaysWhatItShows(game, LADDER_TIMER_CLEAR);
+    }
+
+    [Theory]
+    [InlineData(RankInventory.RankScoreDefault, "NEW", false, true)]
+    [InlineData(9_000f, "-", true, true)]
+    [InlineData(0.01f, "+", true, false)]
+    public void The_timer_ladder_result_shows_its_gap_to_the_record_with_an_arrow_and_marks_a_new_record(
+        float best,
+        string gapStart,
+        bool arrow,
+        bool record
+    )
+    {
+        using var game = InFight(TIMER_LADDER_DUNGEON);
+        Player.GetRankInventory().SetTimerScore(best);
+        Win(game);
+        game.AwaitResult();
+
+        var box = Result.TimerLadderBoxRect;
+        Assert.StartsWith(gapStart, box.TimerLadderDifferentText.Text);
+        Assert.Equal((arrow, record), (box.TimeLadderArrowImage.Visible, box.TimerLadderTiedText.Visible));
+        if (arrow)
+            Assert.Equal(SpriteBox.Inst.GetUpperArrow(gapStart == "-" ? 1 : 0), box.TimeLadderArrowImage.Sprite);
     }
 
     [Theory]

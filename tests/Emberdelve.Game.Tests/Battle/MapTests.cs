@@ -5,7 +5,7 @@ public sealed class MapTests
     private static StageDataBox Design => StageDataBox.Inst;
 
     [Theory]
-    [InlineData("stages/", 10, 4, 0)]
+    [InlineData("stages/", 10, 4, 2)]
     [InlineData("dungeons/BOSS", 1, 2, 0)]
     [InlineData("dungeons/TIME_", 1, 1, 7)]
     [InlineData("dungeons/LIMIT", 1, 2, 0)]
@@ -24,14 +24,83 @@ public sealed class MapTests
             {
                 var layout = MapLayout.Read(name);
                 var map = Scenes.Root.AddOnChild(new DungeonObject(layout));
-                var centre = family == "dungeons/TIME_" ? map.GetWarpPos() : map.GetMapCenter();
-                var spawns = Enumerable.Range(0, 360).Select(angle => centre + radius * Vector2.UnitX.Rotated(angle));
+                var spawns = CentresOf(family, map)
+                    .SelectMany(centre =>
+                        Enumerable.Range(0, 360).Select(angle => centre + radius * Vector2.UnitX.Rotated(angle))
+                    );
 
                 Assert.InRange(layout.WavePoints.Count(), points, 10);
                 Assert.All(spawns, spawn => Assert.True(MapSymbol.IsGround(layout[map.GetCellPos(spawn)])));
                 AssertGroundIsOnePiece(layout);
             }
         );
+    }
+
+    // A stage's waves of up to seventeen stand in two rings round one of its points; the other fights gather round the
+    // middle or the hero's place.
+    private static IEnumerable<Vector2> CentresOf(string family, DungeonObject map) =>
+        family switch
+        {
+            "stages/" => Enumerable
+                .Range(0, map.GetWavePointLength())
+                .Select(point => map.GetWavePoint(point).GetMyPos()),
+            "dungeons/TIME_" => [map.GetWarpPos()],
+            _ => [map.GetMapCenter()],
+        };
+
+    [Fact]
+    public void No_two_stage_maps_are_alike_in_more_than_half_of_their_cells()
+    {
+        using var game = GameDriver.WithServices();
+        var grids = MapLayout
+            .Names.Where(name => name.StartsWith("stages/", StringComparison.Ordinal))
+            .Select(name => (name, rows: RowsOf(name)))
+            .ToList();
+        var pairs = grids.SelectMany((a, i) => grids.Skip(i + 1), (a, b) => (a, b)).ToList();
+
+        Assert.Equal(45, pairs.Count);
+        Assert.All(
+            pairs,
+            pair =>
+            {
+                var share = ShareAlike(pair.a.rows, pair.b.rows);
+                Assert.True(share <= 0.5, $"{pair.a.name} and {pair.b.name} are alike in {share:P0} of their cells");
+            }
+        );
+
+        static string[] RowsOf(string name)
+        {
+            var map = System.Text.Json.Nodes.JsonNode.Parse(Content.ReadText($"maps/{name}.json"))!;
+            return [.. map["rows"]!.AsArray().Select(row => (string)row!)];
+        }
+    }
+
+    [Theory]
+    [InlineData("ab|cd", "ab|cd", 1)]
+    [InlineData("ab|cd", "ab|dc", 0.5)]
+    [InlineData("a", "ab|cd", 0.25)]
+    [InlineData("a", "a |  ", 1)]
+    public void Two_grids_are_compared_cell_by_cell_as_they_are_written(string a, string b, double expected) =>
+        Assert.Equal(expected, ShareAlike(a.Split('|'), b.Split('|')), 3);
+
+    // The cells of either grid, blanks among them, that hold the same character in both.
+    private static double ShareAlike(string[] a, string[] b)
+    {
+        var (cells, alike) = (0, 0);
+        var (width, height) = (
+            Math.Max(a.Max(row => row.Length), b.Max(row => row.Length)),
+            Math.Max(a.Length, b.Length)
+        );
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var (inA, inB) = (y < a.Length && x < a[y].Length, y < b.Length && x < b[y].Length);
+            if (!inA && !inB)
+                continue;
+            cells++;
+            alike += (inA ? a[y][x] : MapSymbol.Wild) == (inB ? b[y][x] : MapSymbol.Wild) ? 1 : 0;
+        }
+        return alike / (double)cells;
     }
 
     [Fact]

@@ -2,6 +2,9 @@ namespace Emberdelve.Game.Tests;
 
 public sealed class TownTests
 {
+    /// <summary>An account that the bot played for twelve hours.</summary>
+    private const string TwelveHours = "Play/twelve-hours.json";
+
     private static DataManager Player => DataManager.Inst;
     private static TownFightManager Town => TownFightManager.Inst;
     private static int Cells => FightStageManager.Inst.GetTownObject()!.GetCurrentMap().GetMineralSpawnInfo().Count;
@@ -26,6 +29,28 @@ public sealed class TownTests
         );
 
         game.PlayUntil(() => Player.GetRoundIndex() == round + 2, 145);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gold_per_minute_is_what_mining_pays_for_a_new_hero_and_a_grown_one(bool grown)
+    {
+        using var game = GameDriver.InTown(
+            prepare: grown
+                ? player =>
+                    player.LoadPlayer(Playthrough.ReadAccount(Path.Combine(AppContext.BaseDirectory, TwelveHours)))
+                : null
+        );
+        if (!grown)
+            Assert.Equal(164, MineralDataBox.Inst.GetGoldPerMinute());
+        game.PlayUntil(() => Town.MinedRocksPerRound is not null, 139);
+
+        var gold = Player.GetCost(CostType.GOLD);
+        game.Play(180);
+        var mined = (Player.GetCost(CostType.GOLD) - gold) / 3f;
+
+        Assert.InRange(MineralDataBox.Inst.GetGoldPerMinute() / mined, 0.8f, 1.2f);
     }
 
     [Fact]

@@ -62,8 +62,21 @@ public sealed class PartyTests : IDisposable
         Assert.Equal((2 * health + 1, 2 * defence), (Hero.HPCurrent, Hero.GetLastDef()));
     }
 
+    [Theory]
+    [InlineData(600, 100)]
+    [InlineData(100, 1)]
+    public void A_lower_maximum_keeps_the_missing_health_but_leaves_a_living_unit_alive(long left, long after)
+    {
+        Hero.UpdateHp(1000);
+        Hero.SetHp(add: false, 1000 - left);
+
+        Hero.SetStartHP(500);
+
+        Assert.Equal((after, 500L, true), (Hero.HPCurrent, Hero.HPStart, Hero.isAlive));
+    }
+
     [Fact]
-    public void A_vitality_potion_quickens_the_hero_and_a_knight_that_joins_later()
+    public void A_vitality_potion_quickens_the_hero_and_a_knight_that_joins_later_by_its_points()
     {
         var (hero, knight) = (Hero.GetCurrentASPD(), arena.Enlist(default));
         var sober = knight.GetCurrentASPD();
@@ -71,8 +84,19 @@ public sealed class PartyTests : IDisposable
 
         PotionManager.Inst.UsePotion(new PotionProcessing(PotionType.VITALITY_1));
 
-        Assert.True(Hero.GetCurrentASPD() > hero);
-        Assert.True(arena.Enlist(default).GetCurrentASPD() > sober);
+        Assert.Equal((hero + 20, sober + 20), (Hero.GetCurrentASPD(), arena.Enlist(default).GetCurrentASPD()));
+        Hero.UnitStats.UpdateFinalStats(ASPD, Enums.MAX_ASPD - 5);
+        Assert.Equal(Enums.MAX_ASPD, Hero.GetCurrentASPD());
+    }
+
+    [Fact]
+    public void A_speed_potion_adds_its_points_to_the_heros_move_speed()
+    {
+        var walking = Hero.GetMoveSpeed();
+
+        PotionManager.Inst.UsePotion(new PotionProcessing(PotionType.SPEED_2));
+
+        Assert.Equal(walking + 1.2f, Hero.GetMoveSpeed(), 0.0001f);
     }
 
     [Fact]

@@ -27,6 +27,26 @@ public sealed class CraftingTests
         Assert.False(Hammer.DoUpgrade(HammerUpgradeType.FORCE_REWARD));
     }
 
+    [Theory]
+    [InlineData(10, 0.75f, 2.5f)]
+    [InlineData(20, 1f, 3f)]
+    public void The_hammers_top_roll_reaches_the_designed_best_at_the_last_level_and_no_further(
+        int level,
+        float top,
+        float topStat
+    )
+    {
+        static string Percent(float fraction) => TextHelper.Inst.GetPercentageString(fraction);
+        using var game = GameDriver.AtForge(player =>
+            player.userStats.HammerUpgradeLevels[(int)HammerUpgradeType.FORCE_GRADE_MAX] = level
+        );
+        game.Tap(MainForceManager.Inst.smeltingBox.hammerButton);
+        Assert.Equal(
+            (top, $"{Percent(1)} ~ {Percent(topStat)}"),
+            (HammerDataBox.Inst.GetGachaPowerMax(), Hammer.MinMaxStatText.Text)
+        );
+    }
+
     [Fact]
     public void A_flame_upgrade_takes_the_tracks_soul_stones_and_is_taken_after_the_wait_even_across_a_restart()
     {
@@ -133,6 +153,21 @@ public sealed class CraftingTests
                 Player.GetItemCount(ItemIndex.FORCE_SUPSTONE_LEVEL_4)
             )
         );
+    }
+
+    [Fact]
+    public void The_powder_exchange_names_the_ingot_of_each_row_that_pays_in_one()
+    {
+        using var game = GameDriver.AtForge(_ => { });
+        Main.SetPanel(MainPanelType.HYPER_FORCE);
+        game.Tap(Hyper.PurchasePowderButton);
+        Assert.Equal(
+            ("Stone Ingot", "Emerald Ingot"),
+            (Hyper.powderPurchaseBox.Rows[0].IngotName, Hyper.powderPurchaseBox.Rows[1].IngotName)
+        );
+
+        game.Tap(Hyper.powderPurchaseBox.GetTabButton(ItemIndex.HYPER_FORCE_STONE_100));
+        Assert.Equal("", Hyper.powderPurchaseBox.Rows[0].IngotName);
     }
 
     [Fact]

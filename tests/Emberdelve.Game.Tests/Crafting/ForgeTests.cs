@@ -94,6 +94,25 @@ public sealed class ForgeTests
     }
 
     [Fact]
+    public void Automatic_forging_keeps_the_games_speed_on_the_tab_as_off_it()
+    {
+        int ForgedInFiveSeconds(bool onTab)
+        {
+            using var game = WithIngots(40);
+            TimeManager.Inst.SetTime(TimeType.FORTH);
+            StartAutomatic(game);
+            if (!onTab)
+                game.TapTab(DownButtonType.FORCE);
+            var before = Forged();
+            game.Play(5);
+            return Forged() - before;
+        }
+
+        // Twenty seconds of game time, at one forge each 1.01 s and the frame on which it comes due.
+        Assert.Equal((18, 18), (ForgedInFiveSeconds(onTab: true), ForgedInFiveSeconds(onTab: false)));
+    }
+
+    [Fact]
     public void Stopping_in_mid_swing_completes_that_forge()
     {
         using var game = WithIngots(5);

@@ -49,6 +49,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_log_that_cannot_be_opened_goes_to_standard_error()
+    {
+        var logs = Path.Combine(profile, "logs");
+        // A file where the folder of logs should be, and then a folder where the log should be.
+        foreach (
+            var block in new Action[]
+            {
+                () => File.WriteAllText(logs, ""),
+                () => Directory.CreateDirectory(Path.Combine(logs, "game.log")),
+            }
+        )
+        {
+            if (File.Exists(logs))
+                File.Delete(logs);
+            block();
+            using var screen = new VirtualScreen();
+            using var game = ChildProcess.Game(screen.Display, "--profile", profile);
+            game.WaitUntil(() => screen.PixelAt(Middle, Middle) != 0);
+
+            game.Signal("TERM");
+            var (code, errors) = game.Finish();
+            Assert.Equal(0, code);
+            Assert.Contains("game.log cannot be written", errors);
+        }
+    }
+
+    [LinuxFact]
     public void A_bad_start_ends_with_one_clear_line()
     {
         AssertRefused("no display", null, "--profile", profile);

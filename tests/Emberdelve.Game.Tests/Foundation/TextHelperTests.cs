@@ -17,6 +17,21 @@ public sealed class TextHelperTests : IDisposable
         Assert.Matches("^1<.+>2345<.+>6789$", Text.FormatKoreanNumber(123_456_789, 20));
     }
 
+    [Theory]
+    [InlineData(12, 20, "12/20")]
+    [InlineData(18, 5, "5/5 +13")]
+    [InlineData(1_250_080, 250_000, "250,000/250,000 +1,000,080")]
+    public void A_counter_is_grouped_and_never_shows_more_than_its_cap(long count, long cap, string shown) =>
+        Assert.Equal(shown, TextHelper.Counter(count, cap));
+
+    [Theory]
+    [InlineData(LanguageType.ENG, "1,234,567.5")]
+    [InlineData(LanguageType.DEU, "1.234.567,5")]
+    [InlineData(LanguageType.FRA, "1\u202F234\u202F567,5")]
+    [InlineData(LanguageType.JPN, "1,234,567.5")]
+    public void Numbers_are_grouped_as_the_language_writes_them(LanguageType language, string shown) =>
+        Assert.Equal(shown, 1_234_567.5.ToString("N1", LanguageNumbers.CultureOf(language)));
+
     [Fact]
     public void Fractions_keep_one_or_two_decimals()
     {
@@ -31,7 +46,9 @@ public sealed class TextHelperTests : IDisposable
     [Fact]
     public void Times_are_rounded_to_the_millisecond_and_then_cut()
     {
-        Assert.Equal("01:01:01", Text.GetTimerString(90_061));
+        Assert.Equal("1d 01:01:01", Text.GetTimerString(90_061));
+        Assert.Equal("23:59:59", Text.GetTimerString(86_399));
+        Assert.Equal("2d 22:07:36", Text.GetTimerString(new TimeSpan(2, 22, 7, 36)));
         Assert.Equal("01:00", Text.GetTimerString(59.9996f, onlyMinute: true));
         Assert.Equal("-- : -- : --", Text.GetTimerString(-1, onlyMinute: true));
         Assert.Equal(
@@ -43,7 +60,7 @@ public sealed class TextHelperTests : IDisposable
     [Fact]
     public void Ranks_have_a_suffix_up_to_the_tenth() =>
         Assert.Equal(
-            ["--", "1<size=30>st</size>", "3<size=30>rd</size>", "10<size=30>th</size>", "11."],
+            ["Unranked", "1<size=30>st</size>", "3<size=30>rd</size>", "10<size=30>th</size>", "11."],
             new[] { -1, 1, 3, 10, 11 }.Select(rank => Text.GetRankText(rank, 40))
         );
 

@@ -28,7 +28,7 @@ public sealed class InventoryTests : MainScreenTest
 
         Game.Play(3);
         Assert.False(Potions.Visible || Potions.InventoryColumnHead.Visible);
-        Assert.Equal("-----", Info.BigInfoText.Text);
+        Assert.Equal("", Info.BigInfoText.Text);
     }
 
     [Fact]
@@ -43,17 +43,30 @@ public sealed class InventoryTests : MainScreenTest
     }
 
     [Fact]
-    public void Escape_closes_one_layer_at_a_time_and_an_empty_box_does_not_open()
+    public void Escape_closes_one_layer_at_a_time_and_the_bag_lists_only_what_is_held()
     {
+        Data.SetItemCount(add: true, Enum.GetValues<ItemIndex>()[^1], 1);
         var inventory = OpenInventory();
-        Game.Tap(inventory.itemBoxColumns[^1].myButton);
-        Assert.False(Info.Visible);
+        Assert.Equal((false, true), (inventory.itemBoxColumns[^1].Visible, inventory.itemColumns[^1].Visible));
 
         Game.Tap(inventory.itemColumns[^1].myButton);
         Game.Press(Key.Escape);
         Assert.Equal((false, true), (Info.Visible, inventory.Visible));
         Game.Press(Key.Escape);
         Assert.Equal((false, false), (inventory.Visible, Main.IsPopup()));
+    }
+
+    [Fact]
+    public void Escape_over_the_help_closes_the_help_alone()
+    {
+        var inventory = OpenInventory();
+        Main.SetTextTutorialPanel(true, MainPanelType.INVENTORY);
+        Assert.True(Main.textTutorialPanel.IsShown);
+
+        Game.Press(Key.Escape);
+        Assert.Equal((false, true), (Main.textTutorialPanel.IsShown, inventory.Visible));
+        Game.Press(Key.Escape);
+        Assert.False(inventory.Visible);
     }
 
     [Fact]

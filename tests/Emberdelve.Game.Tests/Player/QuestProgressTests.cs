@@ -51,6 +51,22 @@ public sealed class QuestProgressTests : PlayerTest
         Assert.Equal(13, Start(DESTROY_ROCK).Goal);
     }
 
+    [Theory]
+    [InlineData(false, QuestStats.CLEAR_NON_REWARD)]
+    [InlineData(true, QuestStats.CLEAR)]
+    public void A_daily_count_saved_past_a_goal_that_was_lowered_since_is_still_to_be_claimed(
+        bool rewarded,
+        QuestStats expected
+    )
+    {
+        var quest = Stages.GetDailyQuest(0);
+        (quest.CurrentCount, quest.isRewarded) = (quest.Goal + 5, rewarded);
+
+        Reload();
+
+        Assert.Equal(expected, Stages.GetDailyQuest(0).GetQuestStats());
+    }
+
     [Fact]
     public void The_knight_quest_asks_for_a_knight_and_not_a_skill()
     {

@@ -112,6 +112,18 @@ public sealed class RewardTests : IDisposable
         IReadOnlyList<MailColumn> Mails() => game.OpenBy<MailBoxPanel>(MainButtonType.MAIL_BOX).Columns;
     }
 
+    [Fact]
+    public void A_scheduled_mail_waits_for_its_time()
+    {
+        game.PostMail("later", CostType.GEM_STONE, 7, "Later", from: CloudManager.GetTimestamp().AddHours(2));
+        Assert.Empty(Mails());
+
+        ComeBackAfter(hours: 3);
+        Assert.Equal(["Later"], Mails().Select(mail => mail.NameText.Text));
+
+        IReadOnlyList<MailColumn> Mails() => game.OpenBy<MailBoxPanel>(MainButtonType.MAIL_BOX).Columns;
+    }
+
     private void ComeBackAfter(int hours)
     {
         game.Restart(TimeSpan.FromHours(hours));

@@ -30,7 +30,7 @@ public sealed class RankingTests : IDisposable
 
         var total = game.OpenRankings(RankingPanelToggleType.TOTAL).totalPanel;
         game.Tap(total.menuToggles[(int)RankingType.BOSS].myButton);
-        Assert.Equal(["9", "7", "7", "1", "-"], total.ShownList.Rows.Take(5).Select(row => row.ScoreText.Text));
+        Assert.Equal(["9", "7", "7", "1", ""], total.ShownList.Rows.Take(5).Select(row => row.ScoreText.Text));
         Assert.StartsWith("3<", total.ShownList.OwnRow.RankText.Text);
         Assert.False(total.rankRefreshButton.ResetButton.Interactable);
 
@@ -73,14 +73,14 @@ public sealed class RankingTests : IDisposable
         var column = Main.miniRankBox.GetRankColumn(EquipmentType.ARMOR);
         (game.FailsOnError, game.Cloud.Refuses) = (false, request => request is CloudRequest.Set);
         game.TapAndWait(column.Box);
-        Assert.Equal((false, "--."), (column.LoadingBox.Visible, column.RankText.Text));
+        Assert.Equal((false, "Unranked"), (column.LoadingBox.Visible, column.RankText.Text));
 
         game.Cloud.Refuses = null;
         game.TapAndWait(column.Box);
         Assert.StartsWith("1<", column.RankText.Text);
 
         MainForceManager.Inst.EquipmentNewCallback(EquipmentType.ARMOR);
-        Assert.Equal((true, "--."), (column.newIconBoxRect.Visible, column.RankText.Text));
+        Assert.Equal((true, "Unranked"), (column.newIconBoxRect.Visible, column.RankText.Text));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class RankingTests : IDisposable
         game.OpenRankings(RankingPanelToggleType.TIMER_LADDER);
         var ladder = game.OpenRankings(RankingPanelToggleType.TIMER_LADDER).timerLadderPanel;
         Assert.False(ladder.LoadingFailedBox.IsShown);
-        Assert.EndsWith("20<", ladder.CurrentRankText.Text);
+        Assert.EndsWith("Unranked", ladder.CurrentRankText.Text);
 
         game.Tap(ladder.ChallangeButton);
         Assert.Equal(0, DataManager.Inst.GetCost(CostType.GEM_STONE));
@@ -111,7 +111,7 @@ public sealed class RankingTests : IDisposable
 
         game.Cloud.Refuses = null;
         var rows = game.OpenRankings(RankingPanelToggleType.TIMER_LADDER).timerLadderPanel.rankPlayerColumns;
-        Assert.Equal(["09.25", "21.50", "-"], rows.Take(3).Select(row => row.ScoreText.Text));
+        Assert.Equal(["09.25", "21.50", ""], rows.Take(3).Select(row => row.ScoreText.Text));
         Assert.Equal(1, DataManager.Inst.rankInventory.GetLastestRank());
     }
 }

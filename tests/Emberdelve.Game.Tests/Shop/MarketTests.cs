@@ -78,6 +78,30 @@ public sealed class MarketTests : ShopTest
     }
 
     [Fact]
+    public void A_stored_offer_of_a_card_that_filled_up_since_pays_soul_stones_as_a_draw_does()
+    {
+        var knight = Enum.GetValues<ClassType>()[0];
+        Player.SetKnightCount(knight, true, KnightDataBox.Inst.GetKnightMaxCount());
+        var held = Player.GetKnightInventory().GetKnight(knight).GetCurrentCount();
+        Player.SetCost(CostType.GOLD, true, 1000);
+        Player.SetTimeShopItems([new(new(CostType.GOLD, 100), new GachaRollPiece().Initialize(knight))]);
+        OpenAsRegular(diamonds: 0, seconds: 100);
+
+        game.Tap(Market.columns[0].myButton);
+        Market.DoPurchase(0);
+
+        Assert.Equal(
+            (900, 300, held),
+            (
+                Player.GetCost(CostType.GOLD),
+                Player.GetCost(CostType.SOUL_STONE),
+                Player.GetKnightInventory().GetKnight(knight).GetCurrentCount()
+            )
+        );
+        Assert.True(Market.columns[0].GetItem().gachaRollPiece.GetFull());
+    }
+
+    [Fact]
     public void A_video_reward_is_taken_once_until_the_row_is_drawn_anew()
     {
         OpenAsRegular(diamonds: 0, seconds: 100);

@@ -79,7 +79,7 @@ public sealed class CloudManagerTests : IDisposable
         );
         var mail = Assert.Single((List<MailReceiveData>)Outcome(Cloud.GetMails));
         Assert.Equal(
-            ("b", CostType.DIA, 30, DateTime.MinValue),
+            ("b", CostType.DIA, 30, new DateTime(2999, 1, 1)),
             (mail.receiveCode, mail.costType, mail.amount, mail.receiveAbleTime)
         );
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberdelve.Game.Tests;
 
 /// <summary>The offline reward, the adverts that double it, and sleep mode.</summary>
@@ -83,7 +85,10 @@ public sealed class IdleTests
         game.Play(1.1f);
         var texts = panel.Box.Descendants().OfType<Label>().Select(label => label.Text).ToList();
         Assert.Contains("00:00:01", texts);
-        Assert.Contains(texts, text => long.TryParse(text, out var tally) && tally >= 2L * int.MaxValue);
+        Assert.Contains(
+            texts,
+            text => long.TryParse(text, NumberStyles.AllowThousands, null, out var tally) && tally >= 2L * int.MaxValue
+        );
         Assert.Equal((false, true), (GameManager.Inst.DamageTextSpawnAble(), game.Find<AdvertBanner>().IsShown));
 
         game.Tap(panel.CloseButton);

@@ -80,7 +80,7 @@ public sealed class ServerPlayTests : IDisposable
             game.Refresh(total.rankRefreshButton);
             scores = [.. total.ShownList.Rows.Take(4).Select(row => row.ScoreText.Text)];
         }
-        Assert.Equal(["9", "6", "4", "-"], scores);
+        Assert.Equal(["9", "6", "4", ""], scores);
     }
 
     private void StartServer(string url) =>

@@ -39,6 +39,23 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_swung_back_and_forth_pays_only_the_time_that_really_passed()
+    {
+        foreach (var swing in new[] { -8, 8, -8, 8 })
+        {
+            game.Restart(TimeSpan.FromHours(swing));
+            Assert.False(MainUIManager.Inst.reconnectPanel.GetPanelOn(), $"after a swing of {swing} hours");
+        }
+
+        game.Restart(TimeSpan.FromHours(3));
+        var reconnect = MainUIManager.Inst.reconnectPanel;
+        var level = ReconnectPanel.GetReconnectLevel(Player.GetUserStats().GetFullMineralLevel());
+        var threeHours = Maths.InverseLerp(30, 480, 180);
+        Assert.True(reconnect.GetPanelOn());
+        Assert.Equal(ReconnectPanel.GetRewardPointString(level, threeHours), reconnect.PointText.Text);
+    }
+
+    [Fact]
     public void Quick_saves_are_gathered_into_one_autosave_that_stamps_the_time_played()
     {
         var saves = 0;

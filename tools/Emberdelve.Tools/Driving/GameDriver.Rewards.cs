@@ -13,13 +13,23 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Puts a mail in the store, as the operator would.</summary>
-    public void PostMail(string code, CostType currency, int amount, string title, string text = "", string to = "")
+    /// <param name="from">When the mail may be received; at once when null.</param>
+    public void PostMail(
+        string code,
+        CostType currency,
+        int amount,
+        string title,
+        string text = "",
+        string to = "",
+        DateTime? from = null
+    )
     {
         var mail = new
         {
             receiveCode = code,
             costType = (int)currency,
             amount,
+            receiveAbleTime = from ?? DateTime.MinValue,
             NameEng = title,
             InfoEng = text,
             NameKor = title,

@@ -28,6 +28,15 @@ public sealed partial class GameDriver
         EnterTown(signedInAs);
     }
 
+    /// <summary>Ends the game as a kill or a power cut does, with no work before quitting, and signs in again.</summary>
+    public void Crash(TimeSpan away = default)
+    {
+        ReplaceRuntime();
+        Clock.Advance(away);
+        Boot();
+        EnterTown(signedInAs);
+    }
+
     /// <summary>From the falling logo to the town, creating the player if the server has none.</summary>
     public void EnterTown(
         LoginType login = LoginType.GUEST,

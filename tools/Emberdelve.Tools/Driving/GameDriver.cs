@@ -6,11 +6,20 @@ public sealed partial class GameDriver : HeadlessDriver
     private const string EmptyScene = "Empty";
 
     /// <summary>Starts the game as the program does, and runs its first frame.</summary>
-    public GameDriver(int seed = 1, LaunchOptions? launch = null, ManualClock? clock = null)
+    /// <param name="onProfileStore">Plays on the store in the profile, as the program does, and not on <see cref="Cloud"/>.</param>
+    public GameDriver(
+        int seed = 1,
+        LaunchOptions? launch = null,
+        ManualClock? clock = null,
+        bool onProfileStore = false
+    )
         : base(seed, Directory.CreateTempSubdirectory("emberdelve-").FullName, clock, Defaults.IsPresenting)
     {
         Cloud = new RehearsalCloud(Clock);
-        Launch = launch is { Server: not null } or { Cloud: not null } ? launch : Cloud.Serve(launch ?? new());
+        Launch =
+            onProfileStore ? launch ?? new()
+            : launch is { Server: not null } or { Cloud: not null } ? launch
+            : Cloud.Serve(launch ?? new());
         if (Defaults.Language is { } language)
             Settings.Set(SettingKeys.Language, (int)language);
         Boot();

@@ -7,6 +7,16 @@ public sealed class ShotsTool : ITool
     // The size at which the window first opens, 540 × 960.
     private const float WindowScale = 0.48f;
 
+    private const string Failed = "failed_set";
+
+    /// <summary>The README's pictures, by name, and the screens that they show.</summary>
+    private static readonly Dictionary<string, string> ReadmePictures = new()
+    {
+        ["main-new-player"] = "town",
+        ["forge-anvil"] = "forge",
+        ["forge-comparison"] = "forged",
+    };
+
     public Command CreateCommand()
     {
         var directory = new Argument<string>("DIR");
@@ -16,31 +26,42 @@ public sealed class ShotsTool : ITool
             Description = "Pixels to a screen unit.",
             DefaultValueFactory = _ => WindowScale,
         };
+        var pictures = new Option<string?>("--pictures")
+        {
+            Description =
+                "Also writes the README's pictures (town, forge, forged) into this folder, such as docs/pictures.",
+        };
         var only = new NameFilter("areas");
         var command = new Command("shots", "Photographs every screen, and fails on faults that a player would see.")
         {
             directory,
             language,
             scale,
+            pictures,
             only.Option,
         };
         command.SetAction(given =>
         {
             GameDriver.Defaults = (IsPresenting: true, given.GetValue(language));
             var faults = only.Select(given, Registry.All<IShotSet>(), NameOf)
-                .Sum(set => Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale)));
-            Console.WriteLine($"{faults} faults");
-            return faults == 0 ? 0 : 1;
+                .SelectMany(set =>
+                    Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale), given.GetValue(pictures))
+                )
+                .ToList();
+            foreach (var kind in LayoutFault.Kinds.Concat(faults.Select(fault => fault.Kind)).Distinct())
+                Console.WriteLine($"{kind} {faults.Count(fault => fault.Kind == kind)}");
+            Console.WriteLine($"{faults.Count} faults");
+            return faults.Count == 0 ? 0 : 1;
         });
         return command;
     }
 
     private static string NameOf(IShotSet set) => set.GetType().Name.Replace("Shots", "").ToLowerInvariant();
 
-    /// <summary>Saves a set's pictures and counts its faults. A set that fails does not keep the others from running.</summary>
-    private static int Shoot(IShotSet set, string directory, float scale)
+    /// <summary>Saves a set's pictures and lists their faults. A set that fails does not keep the others from running.</summary>
+    private static List<LayoutFault> Shoot(IShotSet set, string directory, float scale, string? pictures)
     {
-        var faults = 0;
+        List<LayoutFault> faults = [];
         var missingBefore = Art.Missing.ToList();
         try
         {
@@ -50,20 +71,27 @@ public sealed class ShotsTool : ITool
                 using var image = Studio.Capture(scale).ToImage();
                 image.SavePng(path);
                 Console.WriteLine(path);
+                if (pictures is not null && ReadmePictures.TryGetValue($"{NameOf(set)}-{name}", out var picture))
+                    image.SavePng(Path.Combine(pictures, $"{picture}.png"));
                 Report(LayoutAudit.Run());
             }
         }
         catch (Exception error) when (error is not Desktop.StartException)
         {
-            Report([$"{NameOf(set)} failed: {error}"]);
+            Report([new(Failed, $"{NameOf(set)} failed: {error}")]);
         }
-        Report([.. Art.Missing.Except(missingBefore).Order().Select(name => $"missing picture {name}")]);
+        Report([
+            .. Art
+                .Missing.Except(missingBefore)
+                .Order()
+                .Select(name => new LayoutFault(LayoutFault.MissingPicture, $"missing picture {name}")),
+        ]);
         return faults;
 
-        void Report(List<string> found)
+        void Report(List<LayoutFault> found)
         {
             found.ForEach(fault => Console.WriteLine($"  {fault}"));
-            faults += found.Count;
+            faults.AddRange(found);
         }
     }
 }

@@ -11,10 +11,17 @@ public sealed class SoundsTool : ITool
     // A jump of this much from silence, or across the seam of a loop, is heard as a click.
     private const float LargestEdgeStep = 0.05f;
 
+    // Loudness over a few seconds, as a listener judges a change in music, may not step across a loop's seam.
+    private const float SeamWindowSeconds = 3f;
+    private const float LargestSeamStepDecibels = 1f;
+
     public Command CreateCommand()
     {
         var directory = new Argument<string>("DIR");
-        var command = new Command("sounds", "Writes every sound as a WAV file; fails on silence or clipping.")
+        var command = new Command(
+            "sounds",
+            "Writes every sound as a WAV file; fails on silence, clipping, a click or a step at a loop's seam."
+        )
         {
             directory,
         };
@@ -23,15 +30,41 @@ public sealed class SoundsTool : ITool
     }
 
     /// <summary>What is wrong with a sound, if anything.</summary>
-    public static string? FaultOf(Sound sound) =>
-        Peak(sound) switch
-        {
-            < QuietestPeak => "is silent",
-            > LoudestPeak => "clips",
-            _ when Math.Abs(sound.Samples[0] - sound.Samples[^Sound.Channels]) > LargestEdgeStep * short.MaxValue =>
-                "clicks at its ends",
-            _ => null,
-        };
+    public static string? FaultOf(Sound sound)
+    {
+        var samples = sound.Samples;
+        var peak = Peak(sound);
+        if (peak < QuietestPeak)
+            return "is silent";
+        if (peak > LoudestPeak)
+            return "clips";
+        var (first, last) = (samples[0] / (float)short.MaxValue, samples[^Sound.Channels] / (float)short.MaxValue);
+        if (sound.Loops ? Math.Abs(first - last) > LargestEdgeStep : Math.Abs(first) > LargestEdgeStep)
+            return "clicks at its start";
+        if (!sound.Loops && Math.Abs(last) > LargestEdgeStep)
+            return "clicks at its end";
+        if (sound.Loops && SeamStep(samples) is var step && Math.Abs(step) > LargestSeamStepDecibels)
+            return $"steps {step:0.0} dB at its seam";
+        return null;
+    }
+
+    /// <summary>
+    /// How much louder, in decibels, the start of a loop is than its end, over <see cref="SeamWindowSeconds"/> on
+    /// each side.
+    /// </summary>
+    public static float SeamStep(short[] samples)
+    {
+        var window = Math.Min((int)(SeamWindowSeconds * Sound.SampleRate) * Sound.Channels, samples.Length / 2);
+        return 10f * MathF.Log10(Power(samples.AsSpan(0, window)) / Power(samples.AsSpan(samples.Length - window)));
+    }
+
+    private static float Power(ReadOnlySpan<short> samples)
+    {
+        var sum = 0.0;
+        foreach (var sample in samples)
+            sum += (double)sample * sample;
+        return (float)(sum / samples.Length) + float.Epsilon;
+    }
 
     private static int Run(string directory)
     {
@@ -40,8 +73,9 @@ public sealed class SoundsTool : ITool
         foreach (var (sound, fault) in Sounds.All.AsParallel().AsOrdered().Select(sound => (sound, FaultOf(sound))))
         {
             WriteWave(Path.Combine(directory, $"{sound.Name.Replace('/', '-')}.wav"), sound.Samples);
+            var seam = sound.Loops ? $"  seam {SeamStep(sound.Samples):+0.0;-0.0} dB" : "";
             Console.WriteLine(
-                $"{sound.Name, -32} {sound.Seconds, 6:0.00} s  peak {Peak(sound):0.00}  {fault}".TrimEnd()
+                $"{sound.Name, -32} {sound.Seconds, 6:0.00} s  peak {Peak(sound):0.00}{seam}  {fault}".TrimEnd()
             );
             faults += fault is null ? 0 : 1;
         }

@@ -15,7 +15,7 @@ public sealed class ConqureCompleteColumn(ItemIndex tempItemIndex) : Widget
     public void ShowYield(ConquredReward yield)
     {
         var amount = AmountIn(yield);
-        (YieldText.Text, YieldText.Color) = ($"x{amount}", amount > 0 ? Theme.Good : Theme.Faint);
+        (YieldText.Text, YieldText.Color) = ($"x{amount:N0}", amount > 0 ? Theme.Good : Theme.Faint);
     }
 
     public void ShowPending(ConquredReward reward)

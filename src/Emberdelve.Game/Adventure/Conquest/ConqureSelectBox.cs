@@ -75,7 +75,7 @@ public sealed class ConqureSelectBox : IPanelObject
     private void UpdateInfo()
     {
         LevelText.Text = $"{ExtraTextType.CONQURE_LEVEL.Text()} ({TextHelper.Inst.GetLevelText(Progress.Level)})";
-        gage.Label.Text = $"{Progress.Level}/{Enums.CONQURE_FIELD_MAX_LEVEL}";
+        gage.Label.Text = TextHelper.Counter(Progress.Level, Enums.CONQURE_FIELD_MAX_LEVEL);
         gage.Value = (float)Progress.Level / Enums.CONQURE_FIELD_MAX_LEVEL;
         UpdateButton();
         RewardTitleText.Text = (

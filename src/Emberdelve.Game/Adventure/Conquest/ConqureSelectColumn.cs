@@ -36,7 +36,7 @@ public sealed class ConqureSelectColumn(ConqureFieldType myType) : Widget
                     Color.Grey,
                     ExtraTextType.CONQURE_STATS_NONE.Text()
                 )
-            : (ConqureStatsType.NONE, "????", Color.Grey, Fog, "");
+            : (ConqureStatsType.NONE, Texts.Get("caption.state.locked"), Color.Grey, Fog, "");
         IconImage.Sprite = SpriteBox.Inst.GetLandTileIcons(myType);
         myButton.Interactable = myStats != ConqureStatsType.NONE;
         beacon.Visible = myStats == ConqureStatsType.CHALLANGE_ABLE;

@@ -60,7 +60,7 @@ public sealed partial class LadderChallangeBox : IPanelObject
     /// <param name="opponent">None in the last league.</param>
     private void ShowOpponent(LadderHeroCard? opponent)
     {
-        NameText.Text = opponent?.GetNameString() ?? "---";
+        NameText.Text = opponent?.GetNameString() ?? "";
         PowerText.Text = opponent?.GetPower().ToString("N0") ?? ExtraTextType.CLEAR_COMPLETE.Text();
         ladderHero.SetEnable(opponent is not null);
         trophy.Visible = opponent is null;

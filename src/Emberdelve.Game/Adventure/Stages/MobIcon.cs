@@ -23,6 +23,6 @@ public sealed class MobIcon : Widget
         root.Holding(
             frame = Kit.Slot(out IconImage, size: 136)
                 .Set(_ => IconImage.Fill())
-                .With(Kit.Label(out BossTextRect, Caption.Of("BOSS")).Small().Gold().At(Anchor.Bottom))
+                .With(Kit.Label(out BossTextRect, "caption.stage.boss").Small().Gold().At(Anchor.Bottom))
         );
 }

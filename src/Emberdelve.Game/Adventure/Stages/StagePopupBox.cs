@@ -70,7 +70,7 @@ public sealed partial class StagePopupBox : IPanelObject
         foreach (var minion in round.GetStageMobList())
             GetMobIcon().SetEnable(minion, isBoss: false);
         GetMobIcon().SetEnable(round.bossIndex, isBoss: true);
-        DifficultyText.Text = $"{round.GetStageDifficulty()}";
+        DifficultyText.Text = $"{round.GetStageDifficulty():N0}";
     }
 
     private MobIcon GetMobIcon()

@@ -24,7 +24,9 @@ public sealed class StageSelect(StageIndex stage) : Widget
         currentFrame.Visible = isOpen && !isDone;
         IconImage.Color = NameText.Color = isOpen ? Color.White : ColorBox.Inst.DisableColor;
         IconImage.Sprite = StageDataBox.Inst.stageInformation.GetStageIcon(stage);
-        NameText.Text = isOpen ? $"{number}. {TranslateDataBox.Inst.GetStageName(stage)}" : $"{number}.----";
+        NameText.Text = isOpen
+            ? $"{number}. {TranslateDataBox.Inst.GetStageName(stage)}"
+            : $"{number}. {Texts.Get("caption.state.locked")}";
         StatusText.Text = isOpen ? $"({progress.CurrentLevel + 1} / {Enums.STAGE_ROUND_COUNT})" : "";
         // A gold bar marks a cleared stage: yellow words on the green bar could hardly be read.
         gage.Bar.SetGradient(Theme.GradientOf(isDone ? Hue.Gold : Hue.Green));

@@ -23,7 +23,7 @@ public sealed class StageSelectToggle(int tempIndex) : Widget
     {
         myButton.OnClick(() => select(tempIndex));
         (IndexText.Text, IndexText.Gradient, IndexText.FontSize) = isBoss
-            ? ("BOSS", ColorBox.Inst.Damaged_Normal_Critical, 32)
+            ? (Texts.Get("caption.stage.boss"), ColorBox.Inst.Damaged_Normal_Critical, 32)
             : (
                 TextHelper.Inst.GetRomeNumber(tempIndex + 1),
                 ColorBox.Inst.GetTextGradient(GradientTextColorType.WHITE),

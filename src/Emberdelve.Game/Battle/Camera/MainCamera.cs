@@ -6,9 +6,12 @@ public sealed class MainCamera : Component
     /// <summary>World units a second.</summary>
     private const float fieldCamSpd = 7;
     private const float RushSpeed = 100 * fieldCamSpd;
-    private const float fieldOrthoDefault = 14,
-        ladderOrtho = 9,
-        timerLadderOrtho = 12;
+
+    // Half the view's height, in world units. The field is framed close, so that the hero spans about an eighth of the
+    // screen's width and a figure reads at a glance; the duels keep their tighter framing in the same proportion.
+    private const float fieldOrthoDefault = 8.75f,
+        ladderOrtho = 5.6f,
+        timerLadderOrtho = 7.5f;
 
     /// <summary>World units that an open panel lifts the hero, on top of its share of the panel's height.</summary>
     private const float PanelLift = 3;

@@ -68,6 +68,11 @@ public sealed partial class DungeonManager : Component
 
     public DungeonStats GetDungeonStats() => currentDungeonStats;
 
+    /// <summary>A fight is on and undecided, though the field may stand still for a boss or between rounds.</summary>
+    public bool IsUnderWay() =>
+        currentDungeonStats is DungeonStats.FIGHTING or DungeonStats.BOSS_ANIMATING or DungeonStats.BOSS_FIGHTING
+        && !FightManager.Inst.IsStageStats(StageStats.RESULT);
+
     public void SetLeftCount(int count) => LeftCount = count;
 
     public void SetDungeonFightStats(DungeonStats stats) => currentDungeonStats = stats;

@@ -4,23 +4,41 @@ namespace Emberdelve.Game;
 public sealed class DamageText : RisingText
 {
     private const int NormalSize = 40,
+        CriticalSize = 52,
         smallSize = 30;
     private const float normalOffsetY = 25,
         smallOffsetY = 15;
     private const int SmallOrder = FieldOrder.Air + 100;
     private const int NormalOrder = SmallOrder + 2;
 
-    private readonly SpriteRenderer criticalImage = new(Art.Get("icons/sparkle"), NormalOrder - 1) { Size = new(0.9f) };
+    private readonly SpriteRenderer criticalImage = new(Art.Get("icons/sparkle"), NormalOrder - 1) { Size = new(1.3f) };
 
-    public void SetEnable(Vector2 point, string text, ColorGradient gradient, float startScale = 1, bool isCrit = false)
+    /// <summary>A critical blow burns gold behind its number.</summary>
+    private static readonly Color CriticalGlow = Color.FromHex("#ffb22e");
+
+    /// <summary>The height of a row of normal numbers, in screen units: a line with its outline.</summary>
+    public const float RowHeight = 1.3f * NormalSize;
+
+    /// <summary>The row that it took among the numbers at its point; -1 for one that takes none.</summary>
+    public int Row { get; private set; } = -1;
+
+    public void SetEnable(
+        Vector2 point,
+        string text,
+        ColorGradient gradient,
+        float startScale = 1,
+        bool isCrit = false,
+        int row = -1,
+        Vector2 offset = default
+    )
     {
-        (myText.Text, myText.Gradient, criticalImage.Enabled) = (text, gradient, isCrit);
-        DoEnable(point, NormalSize, normalOffsetY, startScale, NormalOrder);
+        (myText.Text, myText.Gradient, criticalImage.Enabled, Row) = (text, gradient, isCrit, row);
+        DoEnable(point, isCrit ? CriticalSize : NormalSize, normalOffsetY, startScale, NormalOrder, offset);
     }
 
     public void SetEnableSmall(Vector2 point, string text, ColorGradient gradient)
     {
-        (myText.Text, myText.Gradient, criticalImage.Enabled) = (text, gradient, false);
+        (myText.Text, myText.Gradient, criticalImage.Enabled, Row) = (text, gradient, false, -1);
         DoEnable(point, smallSize, smallOffsetY, fromScale: 1, SmallOrder);
     }
 
@@ -33,6 +51,6 @@ public sealed class DamageText : RisingText
     protected override void SetAlpha(float alpha)
     {
         base.SetAlpha(alpha);
-        criticalImage.Color = Theme.Bad.WithAlpha(alpha);
+        criticalImage.Color = CriticalGlow.WithAlpha(alpha);
     }
 }

@@ -50,7 +50,7 @@ public sealed class FieldAlertText : Widget
     public void SetEnableMineralLevelUp(int targetAmount) =>
         Show(
             FieldAlertTextType.MINING_LEVEL,
-            $"{In(TextColorType.CYAN, Lead(FieldAlertTextType.MINING_LEVEL))} {In(TextColorType.YELLOW, $"+{targetAmount}")}",
+            $"{In(TextColorType.CYAN, Lead(FieldAlertTextType.MINING_LEVEL))} {In(TextColorType.YELLOW, $"+{targetAmount:N0}")}",
             SpriteBox.Inst.MineralLevelUpIcon
         );
 

@@ -6,7 +6,22 @@ public sealed class FightTextManager : Component
     private const float HitScale = 1.3f;
     private const float CriticalScale = 1.75f;
 
+    /// <summary>Numbers of one unit that show at once stand in this many rows before they share one.</summary>
+    public const int StackRows = 4;
+
+    /// <summary>World units within which two numbers belong to one point.</summary>
+    private const float SamePoint = 0.35f;
+
+    /// <summary>Seconds that a number keeps its row: until it begins to fade.</summary>
+    private const float RowHeld = 0.6f;
+
+    /// <summary>Screen units that every other row steps aside, so that neighbouring rows never read as one number.</summary>
+    private const float RowStepAside = 34;
+
     private Pool<DamageText> poolingCostTexts = null!;
+
+    /// <summary>The numbers that may still hold a row, so that finding a free row never walks the whole pool.</summary>
+    private readonly List<DamageText> rowHolders = [];
     private readonly ExtraFieldAlertText extraFieldAlertText = new();
 
     public static FightTextManager Inst { get; private set; } = null!;
@@ -15,27 +30,69 @@ public sealed class FightTextManager : Component
 
     private static FieldAlertText[] alertTexts => MainUIManager.Inst.FieldAlerts;
 
-    public void SpawnDamageText(LivingEntity tp, long damage, DamagedType dmgType, bool isCrit) =>
-        GetDamageText()
-            ?.SetEnable(
-                tp is BossRockObject ? tp.GetTextPos() : tp.GetMyPos(),
-                $"{damage:N0}",
-                Colors.GetDamageTextGradient(tp.teamType, dmgType, isCrit),
-                isCrit ? CriticalScale : HitScale,
-                isCrit
-            );
+    /// <summary>
+    /// A number over the unit's head. Numbers that land on one unit together each take a row of their own, so that
+    /// three blows read as three numbers and never as one long one.
+    /// </summary>
+    public void SpawnDamageText(LivingEntity tp, long damage, DamagedType dmgType, bool isCrit)
+    {
+        if (GetDamageText() is not { } text)
+            return;
+        var point = (tp is BossRockObject ? tp.GetTextPos() : tp.GetMyPos()) + new Vector2(0, tp.GetNumberLift());
+        var row = FreeRow(point);
+        rowHolders.Add(text);
+        text.SetEnable(
+            point,
+            $"{damage:N0}",
+            Colors.GetDamageTextGradient(tp.teamType, dmgType, isCrit),
+            isCrit ? CriticalScale : HitScale,
+            isCrit,
+            row,
+            new(row % 2 == 0 ? 0 : RowStepAside * (row % 4 == 1 ? 1 : -1), row * DamageText.RowHeight)
+        );
+    }
+
+    /// <summary>The lowest row at the point that no showing number holds, or else the row of the oldest.</summary>
+    public int FreeRow(Vector2 point)
+    {
+        var taken = 0;
+        var (oldestRow, oldestAge) = (0, float.MinValue);
+        // Oldest first, so that of numbers that came together the first gives up its row.
+        var kept = 0;
+        for (var i = 0; i < rowHolders.Count; i++)
+        {
+            var other = rowHolders[i];
+            if (!other.InUse || other.Row < 0 || other.Age >= RowHeld)
+                continue;
+            rowHolders[kept++] = other;
+            if (Vector2.DistanceSquared(other.Anchor, point) > SamePoint * SamePoint)
+                continue;
+            taken |= 1 << other.Row;
+            if (other.Age > oldestAge)
+                (oldestRow, oldestAge) = (other.Row, other.Age);
+        }
+        rowHolders.RemoveRange(kept, rowHolders.Count - kept);
+        for (var row = 0; row < StackRows; row++)
+            if ((taken & (1 << row)) == 0)
+                return row;
+        return oldestRow;
+    }
 
     public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType) =>
         GetDamageText()
-            ?.SetEnableSmall(tp.GetMyPos(), $"{damage}", Colors.GetDamageTextGradient(tp.teamType, dmgType, false));
+            ?.SetEnableSmall(
+                tp.GetMyPos() + new Vector2(0, tp.GetNumberLift()),
+                $"{damage:N0}",
+                Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
+            );
 
     public void SpawnMissText(Vector2 spawnPos) => GetDamageText()?.SetEnable(spawnPos, "MISS", Colors.MISS);
 
     public void SpawnHealText(Vector2 spawnPos, long healPoint) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{healPoint}", Colors.HPPLUS);
+        GetDamageText()?.SetEnableSmall(spawnPos, $"+{healPoint:N0}", Colors.HPPLUS);
 
     public void SpawnEXPext(Vector2 spawnPos, long exp) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{exp}", Colors.EXP);
+        GetDamageText()?.SetEnableSmall(spawnPos, $"+{exp:N0}", Colors.EXP);
 
     public void SpawnGoldText(Vector2 spawnPos, bool isUpper, long amount) =>
         GetDamageText()?.SetEnableSmall(spawnPos, $"{Sign(isUpper)}{amount}", Colors.GOLD);

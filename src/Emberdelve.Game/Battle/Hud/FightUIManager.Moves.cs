@@ -111,9 +111,13 @@ public sealed partial class FightUIManager
     }
 
     // A boss that came with the map starts the fight itself, when its entrance is over.
+    // A fight that was left while the field was covered stays over.
     private static void ToFightStart()
     {
-        if (DungeonManager.Inst.currentDungeonStats != DungeonStats.BOSS_ANIMATING)
+        if (
+            DungeonManager.Inst.currentDungeonStats != DungeonStats.BOSS_ANIMATING
+            && !FightManager.Inst.IsStageStats(StageStats.RESULT)
+        )
             ToFieldStart();
     }
 

@@ -7,6 +7,9 @@ public sealed partial class FightUIManager : Component
     private readonly List<UnitStatusBox> poolingStatusBox = [];
     private readonly List<LivingEntity> gagedUnits = [];
 
+    /// <summary>The units that have a health bar under them.</summary>
+    public IReadOnlyList<LivingEntity> GagedUnits => gagedUnits;
+
     public static FightUIManager Inst { get; private set; } = null!;
 
     public Box StatusBoxHead { get; } = new Box("Status boxes").Fill();

@@ -28,7 +28,7 @@ public sealed class QuestSubProgress : Widget
 
     public void UpdateGage(float per) => Fill(per, $"{MathF.Round(100 * Math.Clamp(per, 0, 1))}%");
 
-    public void UpdateGage(float per, int current, int max) => Fill(per, $"{current}/{max}");
+    public void UpdateGage(float per, int current, int max) => Fill(per, TextHelper.Counter(current, max));
 
     public void UpdateScoreText(ScoreingBoxTextType type, long value, bool doPop) =>
         Popped(type, doPop).UpdateText(value);

@@ -11,11 +11,20 @@ public abstract class RisingText : Component, IPooled
     private static readonly Vector2 textPos = new(0, 0.75f);
 
     private Vector2 spawnPos;
+
+    /// <summary>Moves the text off its point, in screen units, so that it stands clear of others at that point.</summary>
+    private Vector2 stagger;
     private float startScale,
         rise,
         age;
 
     public bool InUse => Node.Visible;
+
+    /// <summary>The point that the text belongs to.</summary>
+    public Vector2 Anchor => spawnPos;
+
+    /// <summary>Seconds since the text began to show; negative during its short delay.</summary>
+    public float Age => age;
 
     public WorldText myText { get; } = new();
 
@@ -24,9 +33,17 @@ public abstract class RisingText : Component, IPooled
     protected override void OnAttach() => Node.Add(myText);
 
     /// <param name="size">The font size, in screen units like <paramref name="riseBy"/>.</param>
-    protected void DoEnable(Vector2 point, float size, float riseBy, float fromScale, int order)
+    /// <param name="offset">Screen units off the point: a row of its own among numbers that land together.</param>
+    protected void DoEnable(
+        Vector2 point,
+        float size,
+        float riseBy,
+        float fromScale,
+        int order,
+        Vector2 offset = default
+    )
     {
-        (spawnPos, rise, startScale, age) = (point, riseBy, fromScale, -BigDelay);
+        (spawnPos, rise, startScale, age, stagger) = (point, riseBy, fromScale, -BigDelay, offset);
         (myText.FontSize, myText.Order, Node.Visible) = (size, order, true);
         Pose();
     }
@@ -51,7 +68,9 @@ public abstract class RisingText : Component, IPooled
             Maths.Lerp(1, startScale, unsettled * unsettled) * screenUnit * Sprite.DefaultUnitsPerWorldUnit
         );
         Node.Position =
-            spawnPos + textPos + new Vector2(0, rise * screenUnit * Maths.Clamp01((age - firstAniT) / aniT));
+            spawnPos
+            + textPos
+            + (stagger + new Vector2(0, rise * Maths.Clamp01((age - firstAniT) / aniT))) * screenUnit;
         SetAlpha(1 - MathF.Sin(Maths.Clamp01((age - firstAniT - aniT) / firstAniT) * MathF.PI / 2));
     }
 }

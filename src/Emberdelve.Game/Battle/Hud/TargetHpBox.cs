@@ -33,7 +33,7 @@ public sealed class TargetHpBox : Widget
         var hp = unit.isAlive ? unit.HPCurrent : 0;
         hpGage.Value = unit.isAlive ? unit.GetHpPer() : 0;
         if (hp != shown.Hp)
-            hpGage.Label.Text = $"{shown.Hp = hp}";
+            hpGage.Label.Text = $"{shown.Hp = hp:N0}";
         SkullImage.Visible = !unit.isAlive;
     }
 

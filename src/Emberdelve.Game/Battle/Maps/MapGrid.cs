@@ -8,6 +8,7 @@ public sealed class MapGrid(MapLayout layout) : Component
 
     private readonly Tilemap[] tilemaps = new Tilemap[EnumExtensions.Length<MapTilemapLayer>()];
     private Tilemap wallShadow = null!;
+    private Tilemap sward = null!;
     private int nextOrder = FieldOrder.Map;
 
     public Tilemap GetTilemap(MapTilemapLayer layer) => tilemaps[(int)layer];
@@ -26,7 +27,9 @@ public sealed class MapGrid(MapLayout layout) : Component
         Node.Name = "Grid";
         Node.AddOnChild(new MapBackdrop(nextOrder++) { Color = layout.Landscape.Recipe.Land * layout.Light });
         var patches = AddTilemap("Patches");
-        AddLayers(MapTilemapLayer.GROUND, MapTilemapLayer.PATH, MapTilemapLayer.OVERLAY, MapTilemapLayer.CLIFF);
+        AddLayers(MapTilemapLayer.GROUND);
+        sward = AddTilemap("Sward");
+        AddLayers(MapTilemapLayer.PATH, MapTilemapLayer.OVERLAY, MapTilemapLayer.CLIFF);
         wallShadow = AddTilemap("WallShadow");
         (wallShadow.Color, wallShadow.Node.LocalPosition) = (ShadowColor, ShadowOffset);
         AddLayers(MapTilemapLayer.FIELD_OBJECT, MapTilemapLayer.WALL);
@@ -53,6 +56,8 @@ public sealed class MapGrid(MapLayout layout) : Component
         var land = layout.Landscape;
         if (MapSymbol.IsGround(symbol))
             GetTilemap(MapTilemapLayer.GROUND)[cell] = land.Ground;
+        if (symbol == MapSymbol.Sward)
+            sward[cell] = land.Sward;
         if (IsPath(symbol) || StandsOnPath(cell))
             GetTilemap(MapTilemapLayer.PATH)[cell] = land.Path;
 

@@ -8,6 +8,7 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
 
     private const float PebbleShare = 0.22f;
     private const float FloorTuftShare = 0.2f;
+    private const float SwardTuftShare = 0.34f;
     private const float TuftShare = 0.22f;
     private const float RippleShare = 0.09f;
     private const float PatchShare = 0.4f;
@@ -29,6 +30,8 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
             var isInland = IsAmong(cell, near => MapSymbol.IsGround(layout[near]));
             overlay[cell] = isInland && Draw(cell, 1) >= FloorTuftShare ? land.Pebbles : land.Tufts;
         }
+        foreach (var cell in cells.Where(cell => layout[cell] == MapSymbol.Sward && Draw(cell) < SwardTuftShare))
+            overlay[cell] = land.Tufts;
     }
 
     private static bool IsAmong(Cell cell, Func<Cell, bool> test) => Direction2D.Around(cell).All(test);

@@ -13,7 +13,7 @@ public sealed partial class FightResultPanel
     private readonly ConquestResultBox ConqureFieldBox = new();
     private readonly RelicResultBox RandomRelicBoxRect = new();
     private readonly LadderResultBox LadderBoxRect = new();
-    private readonly TimerLadderResultBox TimerLadderBoxRect = new();
+    internal readonly TimerLadderResultBox TimerLadderBoxRect = new();
     private readonly Box RewardHead = Kit.Grid(RewardsPerRow).Justified(Align.Center);
     private ScrollView RewardScroll = null!;
     private Box RewardBoxRect = null!;
@@ -46,7 +46,8 @@ public sealed partial class FightResultPanel
             NextStageGuideText
         );
         root.With(
-            new Image { IsPlain = true, Color = Theme.Ink with { A = 0.92f } }
+            // Opaque, so that nothing of the HUD's scores reads behind the outcome.
+            new Image { IsPlain = true, Color = Theme.Ink }
                 .Fill()
                 .Solid(),
             new FitBox(Screen.Portrait, "Result")

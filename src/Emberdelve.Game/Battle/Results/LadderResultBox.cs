@@ -14,6 +14,9 @@ public sealed class LadderResultBox : ResultBox
     public override void Prepare(bool isClear)
     {
         LadderResultText.Text = (isClear ? ExtraTextType.RANK_UP : ExtraTextType.MISSION_FAILED).Text();
+        LadderResultText.Gradient = ColorBox.Inst.GetTextGradient(
+            isClear ? GradientTextColorType.GREEN : GradientTextColorType.RED
+        );
         LadderResultText.Alpha = 0;
         ShowLeague(Game.ladderTier);
         if (isClear && Game.ladderTier != LadderTier.CHALLANGER)

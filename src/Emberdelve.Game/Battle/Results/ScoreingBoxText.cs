@@ -31,7 +31,7 @@ public sealed class ScoreingBoxText : Widget
 
     public void SetDisable() => Visible = false;
 
-    public void UpdateText(long value) => ScoreText.Text = $"{value}";
+    public void UpdateText(long value) => ScoreText.Text = $"{value:N0}";
 
     public void UpdatePerText(float per) => TextHelper.Inst.SetPercentageText(ScoreText, per);
 

@@ -5,7 +5,11 @@ public sealed class TimerLadderResultBox : ResultBox
 {
     private readonly UIHero timerLadderResultHeroColumn = new(1.6f);
     private readonly Label TimeText = Kit.Label().Title().Font(84);
-    private readonly Label TimerLadderDifferentText = Kit.Label().Heading();
+    private const float ArrowSize = 44;
+
+    internal readonly Label TimerLadderDifferentText = Kit.Label().Heading();
+    internal readonly Label TimerLadderTiedText = Kit.Label().Heading().Gold();
+    internal Image TimeLadderArrowImage = null!;
     private readonly TimerLadderScoreText timerRankText = new();
     private Label TimerLadderBestScoreText = null!;
 
@@ -20,6 +24,9 @@ public sealed class TimerLadderResultBox : ResultBox
         timerRankText.DoCurrentText(Ranks.GetLastestRank(), best);
         TimeText.Gradient = ColorBox.Inst.TimeLine_CurrentColor;
         TimerLadderDifferentText.Text = " ";
+        TimeLadderArrowImage.Hide();
+        TimerLadderTiedText.Text = ExtraTextType.NEW_RECORD.Text();
+        TimerLadderTiedText.Hide();
         TextHelper.Inst.SetTimerLadderScoreText(TimeText, 0);
         TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, best);
         var elapsed = DungeonManager.Inst.GetScoredTime();
@@ -37,6 +44,7 @@ public sealed class TimerLadderResultBox : ResultBox
             return;
         }
         TimeText.Text = ExtraTextType.MISSION_FAILED.Text();
+        TimeText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.RED);
         Burst(UIParticleIndex.ACC_FORCE_FAILED, TimeText);
         done();
     }
@@ -45,7 +53,9 @@ public sealed class TimerLadderResultBox : ResultBox
         root.Column(
             Kit.Row(timerLadderResultHeroColumn.Box.Sized(IconSize)).Justified(Align.Center),
             TimeText,
-            TimerLadderDifferentText,
+            TimerLadderTiedText,
+            Kit.Row(TimerLadderDifferentText, Kit.Icon(out TimeLadderArrowImage, ArrowSize).Hidden())
+                .Justified(Align.Center),
             Kit.ValueRow("caption.adventure.best", out TimerLadderBestScoreText),
             timerRankText
         );
@@ -69,6 +79,7 @@ public sealed class TimerLadderResultBox : ResultBox
             return;
         }
         PendingGrants.Inst.Grant(this);
+        TimerLadderTiedText.Show();
         TimeText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.YELLOW);
         TextHelper.Inst.SetTimerLadderScoreText(TimerLadderBestScoreText, elapsed);
         Stamp(TimerLadderBestScoreText, 0.7f, from: 1.5f);
@@ -76,14 +87,19 @@ public sealed class TimerLadderResultBox : ResultBox
         After(1.2f, () => Publish(done));
     }
 
+    /// <summary>The gap to the record, with an arrow: red and up when slower, green and down when faster.</summary>
     private void UpdateTimerLadderArrow(float current, float best)
     {
         var gap = TextHelper.Inst.GetTimerLadderTimerString(Math.Abs(current - best));
-        (TimerLadderDifferentText.Text, TimerLadderDifferentText.Color) =
-            IsNoTime(best) ? ("NEW", Color.White)
-            : Enums.Approximately(current, best) ? (gap, Color.White)
-            : current < best ? ($"-{gap}", Color.Green)
-            : ($"+{gap}", Color.Red);
+        var (text, color, arrow, turn) =
+            IsNoTime(best) ? (Texts.Get("caption.timeTrial.new"), Color.White, -1, 0)
+            : Enums.Approximately(current, best) ? (gap, Color.White, 2, -90)
+            : current < best ? ($"-{gap}", Color.Green, 1, -180)
+            : ($"+{gap}", Color.Red, 0, 0);
+        (TimerLadderDifferentText.Text, TimerLadderDifferentText.Color) = (text, color);
+        TimeLadderArrowImage.Visible = arrow >= 0;
+        if (arrow >= 0)
+            (TimeLadderArrowImage.Sprite, TimeLadderArrowImage.Rotation) = (SpriteBox.Inst.GetUpperArrow(arrow), turn);
         TweenHelper.Inst.BounceObject(TimerLadderDifferentText, 0.4f, new(1.05f), Ease.OutSine);
     }
 

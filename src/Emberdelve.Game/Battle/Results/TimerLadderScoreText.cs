@@ -3,8 +3,6 @@ namespace Emberdelve.Game;
 /// <summary>The player's place in the ranking of times.</summary>
 public sealed class TimerLadderScoreText : Widget
 {
-    private const int RankedPlaces = 100;
-
     private readonly Label TitleText = Kit.Label().OneLine();
     private readonly Label GradeTitleText = Kit.Label().Small().Muted().OneLine();
     private readonly Label GradeText = Kit.Label().Heading();
@@ -27,7 +25,8 @@ public sealed class TimerLadderScoreText : Widget
         var isRanked = rank >= 0;
         (TitleText.Text, TitleText.Gradient) = (title.Text(), ColorBox.Inst.GetTextGradient(color));
         GradeTitleText.Text = (isRanked ? ExtraTextType.MY_RANK : ExtraTextType.OUT_OF_RANK).Text();
-        GradeText.Text = isRanked ? $"{rank + 1}" : $"{RankedPlaces}~";
+        // Out of the board, the title says so; a bare "100~" would read as a broken number.
+        GradeText.Text = isRanked ? $"{rank + 1:N0}" : "";
         ScoreText.Gradient = isRanked ? ColorBox.Inst.Damaged_Normal : null;
         TextHelper.Inst.SetTimerLadderScoreText(ScoreText, score);
     }

@@ -1,9 +1,18 @@
 namespace Emberdelve.Game;
 
-/// <summary>The banner that covers the field between two rounds of the town.</summary>
+/// <summary>The banner that dims the field between two rounds of the town.</summary>
 public sealed class RoundLoadingPanel : Widget
 {
     private const float enableDuration = 0.5f;
+
+    /// <summary>Seconds from covering the field to showing it again: a fade in, and a fade out after a pause.</summary>
+    public const float CoverSeconds = 3 * enableDuration;
+
+    /// <summary>
+    /// How far the field darkens: enough to hide the rocks being laid out and carry the text, not so far that the world
+    /// goes black beside a lit HUD.
+    /// </summary>
+    public const float DimmedAlpha = 0.72f;
 
     private readonly Image BackgroundImage = new() { IsPlain = true };
     private readonly Label RoundText = Kit.Label().Title().Set(text => (text.FontSize, text.IsPassing) = (110, true));
@@ -19,8 +28,9 @@ public sealed class RoundLoadingPanel : Widget
         RoundText.Gradient = ColorBox.Inst.GetTextGradient(
             isBonus ? GradientTextColorType.YELLOW : GradientTextColorType.WHITE
         );
-        BackgroundImage.Color = Color.Black;
-        RoundText.Alpha = BackgroundImage.Alpha = startHalf ? 1 : 0;
+        BackgroundImage.Color = Theme.Ink;
+        RoundText.Alpha = startHalf ? 1 : 0;
+        BackgroundImage.Alpha = startHalf ? DimmedAlpha : 0;
         if (startHalf)
         {
             Uncover(textDelay: enableDuration, Ease.OutSine);
@@ -28,7 +38,7 @@ public sealed class RoundLoadingPanel : Widget
         }
         RoundText.FadeTo(1, enableDuration).Eased(Ease.OutSine);
         BackgroundImage
-            .FadeTo(1, enableDuration)
+            .FadeTo(DimmedAlpha, enableDuration)
             .Eased(Ease.OutSine)
             .OnComplete(() => Uncover(textDelay: 0, Ease.InSine));
 
@@ -59,6 +69,15 @@ public sealed class RoundLoadingPanel : Widget
         Tween.Kill(holder);
         holder.AnchorYTo(tru ? enableY / 2 : 0, duration).Eased(tru ? Ease.OutSine : Ease.Linear);
     }
+
+    /// <summary>The words belong to the field: a panel over it hides them, rather than letting them show through.</summary>
+    /// <summary>How far the field is darkened now: 0 clear, 1 black.</summary>
+    public float Cover => Visible ? BackgroundImage.Alpha : 0;
+
+    public bool IsTextShown => RoundText.Parent!.Visible;
+
+    protected override void OnLateUpdate() =>
+        RoundText.Parent!.Visible = !MainUIManager.Inst.IsPopup() && !MainUIManager.Inst.downButtonHead.PanelPopuped();
 
     protected override void Build(Box root) =>
         root.Fill().Hidden().With(BackgroundImage.Fill(), Kit.Column(RoundText).Justified(Align.Center).Fill());

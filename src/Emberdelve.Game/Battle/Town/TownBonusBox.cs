@@ -4,7 +4,8 @@ namespace Emberdelve.Game;
 public sealed class TownBonusBox : Widget
 {
     private readonly Gauge filledImage = new(Hue.Gold);
-    private readonly Label CountText = Kit.Label().Small().OneLine();
+
+    private Label CountText => filledImage.Label;
     private readonly BonusProcessingText bonusProcessingText = new();
     private readonly List<int> pickable = [];
     private Tween sequence = null!;
@@ -27,7 +28,7 @@ public sealed class TownBonusBox : Widget
 
     public void UpdateCount()
     {
-        CountText.Text = $"{Stats.GetTownBonusCount()}/{MineralDataBox.TownBonusGageTarget}";
+        CountText.Text = TextHelper.Counter(Stats.GetTownBonusCount(), MineralDataBox.TownBonusGageTarget);
         filledImage.Value = (float)Stats.GetTownBonusCount() / MineralDataBox.TownBonusGageTarget;
         if (isAnimating || !Stats.TownBonusAble())
             return;
@@ -46,8 +47,8 @@ public sealed class TownBonusBox : Widget
 
     protected override void Build(Box root) =>
         root.Column(
-                Kit.Row(Kit.Label("caption.town.bonus-gauge").Small().Gold().Left().OneLine().Grow(), CountText),
-                filledImage.High(26),
+                Kit.Label("caption.town.bonus-gauge").Small().Gold().Left().OneLine(),
+                filledImage.High(TownLevelBox.GaugeHeight),
                 BonusButton.OnClick(DoDown).Hidden(),
                 bonusProcessingText
             )

@@ -17,8 +17,8 @@ public sealed class TownBonusPanel : IPanelObject
     {
         PopIn();
         var level = DataManager.Inst.GetMineralLevel(DataManager.Inst.GetCurrentMineType());
-        CurrentLevelText.Text = $"{level}";
-        LevelAddsText.Text = $"+{MineralDataBox.TownBonusStageAdds}";
+        CurrentLevelText.Text = $"{level:N0}";
+        LevelAddsText.Text = $"+{MineralDataBox.TownBonusStageAdds:N0}";
         TextHelper.Inst.SetLevelText(
             StageStartLevelText,
             Math.Min(level + MineralDataBox.TownBonusStageAdds, Enums.MAX_MINERAL_LEVEL)

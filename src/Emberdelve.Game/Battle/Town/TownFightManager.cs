@@ -17,6 +17,12 @@ public sealed partial class TownFightManager : Component
     public float roundTimeCurrent { get; private set; }
     public bool bonusProcessing { get; private set; }
 
+    /// <summary>
+    /// The rocks that the last cleared round would yield over a whole round's time, the pauses between rounds
+    /// included; null until a round has been cleared.
+    /// </summary>
+    public float? MinedRocksPerRound { get; private set; }
+
     private static TownObject? townObject => FightStageManager.Inst.GetTownObject();
     private static DataManager Player => DataManager.Inst;
     private static bool IsInTown => GameManager.Inst.dungeonType == DungeonType.TOWN;
@@ -149,6 +155,8 @@ public sealed partial class TownFightManager : Component
     private void ClearRound()
     {
         currentFightStats = TownFightStats.WATING;
+        if (!bonusProcessing)
+            TimeTheRound();
         Player.DoQuest(TownQuestType.CLEAR_TOWN_ROUND, 1);
         Player.DoRefeatQuest(RefeatQuestType.ROUND_CLEAR, 1);
         Player.DoDailyQuest(DailyQuestType.ROUND_CLEAR, 1);
@@ -158,6 +166,14 @@ public sealed partial class TownFightManager : Component
         Player.AddTownRoundIndex();
         FightTextManager.Inst.SetMineralLevelUpText(1);
         After(delayTime, DelayClear);
+    }
+
+    /// <summary>Measures how fast the hero mines, which the gold per minute and the market's exchange go by.</summary>
+    private void TimeTheRound()
+    {
+        var seconds = roundTimeStart - roundTimeCurrent + delayTime + RoundLoadingPanel.CoverSeconds;
+        MinedRocksPerRound = LeftCountStart * Enums.TOWN_MINING_TIME / seconds;
+        MainUIManager.Inst.UpdateGoldPerMinute();
     }
 
     private void DelayClear() => EndRound(SoundSFXType.DUNGEON_SUCCESS);

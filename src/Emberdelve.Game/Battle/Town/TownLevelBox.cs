@@ -3,6 +3,9 @@ namespace Emberdelve.Game;
 /// <summary>The mineral level of the current mine. It shines when the level has changed.</summary>
 public sealed class TownLevelBox : Widget
 {
+    /// <summary>High enough for the counter that it holds.</summary>
+    internal const float GaugeHeight = 34;
+
     private readonly Gauge levelGage = new(Hue.Violet);
     private readonly Label LevelText = Kit.Label().Small().OneLine();
     private readonly UITweener uITweener = new();
@@ -23,6 +26,8 @@ public sealed class TownLevelBox : Widget
         tempLevel = mineralLevel;
         TextHelper.Inst.SetLevelText(LevelText, tempLevel);
         levelGage.Value = (float)tempLevel / Enums.MAX_MINERAL_LEVEL;
+        // The gauge says what it measures, so that one just begun does not read as empty.
+        levelGage.Label.Text = TextHelper.Counter(tempLevel, Enums.MAX_MINERAL_LEVEL);
     }
 
     protected override void Build(Box root)
@@ -30,7 +35,7 @@ public sealed class TownLevelBox : Widget
         levelGage.Add(uITweener);
         root.Column(
                 Kit.Row(Kit.Label(ExtraTextType.MINERAL_LEVEL).Small().Muted().Left().OneLine().Grow(), LevelText),
-                levelGage.High(18)
+                levelGage.High(GaugeHeight)
             )
             .Spaced(Gap.Tiny);
     }

@@ -132,7 +132,7 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
         ForceButton.Interactable = !IsMax() && PurchaseAble();
         if (IsMax())
         {
-            (PerText.Text, PerText.Color) = ("---", Color.White);
+            (PerText.Text, PerText.Color) = (ExtraTextType.MAX.Text(), Color.White);
             return;
         }
         TextHelper.Inst.SetPercentageText(PerText, GetForcePer());

@@ -39,7 +39,7 @@ public sealed class AccSellAllPanel : BulkSaleBox
     protected override bool UpdateTotal()
     {
         var total = AccPrice.Of(tempSellCards);
-        (GoldText.Text, SoulText.Text) = ($"{total.Gold}", $"{total.Souls}");
+        (GoldText.Text, SoulText.Text) = ($"{total.Gold:N0}", $"{total.Souls:N0}");
         return total != default;
     }
 

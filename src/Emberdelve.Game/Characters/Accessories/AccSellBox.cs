@@ -21,7 +21,7 @@ public sealed class AccSellBox : IPanelObject
         TextHelper.Inst.SetAccNameText(NameText, card);
         AbilityText.Text = $"<color=green>{card.StatName}</color> +{card.StatValue}";
         var price = AccPrice.Of(card);
-        (GoldText.Text, SoulText.Text) = ($"{price.Gold}", $"{price.Souls}");
+        (GoldText.Text, SoulText.Text) = ($"{price.Gold:N0}", $"{price.Souls:N0}");
     }
 
     public void SetDisable() => (tempCard, Visible) = (null, false);

@@ -13,7 +13,7 @@ public sealed partial class MainAccManager
     public void UpdateCountText()
     {
         var count = Player.GetAccInventory().GetCurrentAccCount();
-        CountText.Text = $"{count} / {Enums.ACC_COUNT_MAX}";
+        CountText.Text = TextHelper.Counter(count, Enums.ACC_COUNT_MAX, "{0} / {1}");
         CountText.Color = count switch
         {
             >= Enums.ACC_COUNT_MAX => Theme.Bad,

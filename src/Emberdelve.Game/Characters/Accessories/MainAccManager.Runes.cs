@@ -88,7 +88,7 @@ public sealed partial class MainAccManager
     private void UpdateRuneCount()
     {
         RuneTitleText.Text =
-            $"{ExtraTextType.RUNE_BOOK.Text()} ({runeInventory.GetRuneFullCount()}/{runeInventory.FullSlotCount()})";
+            $"{ExtraTextType.RUNE_BOOK.Text()} ({TextHelper.Counter(runeInventory.GetRuneFullCount(), runeInventory.FullSlotCount())})";
         Array.ForEach(runeBookToggles, toggle => toggle.UpdateInfo());
     }
 

@@ -75,7 +75,7 @@ public sealed class TotemColumn : Widget
     private void Bind(TotemOffer totem, float ability, Action checkInfo)
     {
         offer = totem;
-        (CostText.Text, CostIconImage.Sprite) = ($"{totem.Cost}", totem.CurrencyIcon);
+        (CostText.Text, CostIconImage.Sprite) = ($"{totem.Cost:N0}", totem.CurrencyIcon);
         PerText.Text = $"+{TextHelper.Inst.GetPercentageString(ability)}";
         myButton.OnClick(checkInfo);
     }

@@ -40,7 +40,7 @@ internal static class CardDisplay
 
     /// <summary>"held/needed", red while too few are held.</summary>
     public static void ShowNeed(this Label label, long held, long needed) =>
-        (label.Text, label.Color) = ($"{held}/{needed}", held >= needed ? Color.White : Theme.Bad);
+        (label.Text, label.Color) = (TextHelper.Counter(held, needed), held >= needed ? Color.White : Theme.Bad);
 
     /// <summary>The tick on the corner of a card that is in use. It starts hidden.</summary>
     public static Image InUseMark(out Image mark) => mark = Kit.Icon("icons/check", 52).At(Anchor.TopLeft).Hidden();

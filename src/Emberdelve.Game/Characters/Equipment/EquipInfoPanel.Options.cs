@@ -33,7 +33,7 @@ public sealed partial class EquipInfoPanel
     {
         rollButton.SetPrice(CostType.DIA, GetLastRollCost());
         if (targetSlotInfo.GetRollUnlockLeftCount() == 0)
-            (rollButton.Caption.Text, rollButton.Caption.Color, rollButton.Interactable) = ("----", Theme.Muted, false);
+            rollButton.SetMaxed();
     }
 
     private void UpdateOdds()

@@ -54,7 +54,10 @@ public sealed class OptionBox(EquipInfoPanel panel, int tempIndex) : Widget
         OptionInfoText.Visible = piece.isUnLock && option.slotOptionType != SlotOptionType.NONE;
         if (!OptionInfoText.Visible)
         {
-            (OptionTitleText.Text, OptionTitleText.Color) = (piece.isUnLock ? "---" : "----", Color.White);
+            (OptionTitleText.Text, OptionTitleText.Color) = (
+                Texts.Get(piece.isUnLock ? "slotOption.NONE.name" : "caption.state.locked"),
+                Color.White
+            );
             return;
         }
         OptionTitleText.Text = TextHelper.Inst.GetTaggedName(

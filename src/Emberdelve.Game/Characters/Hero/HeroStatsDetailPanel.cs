@@ -50,7 +50,7 @@ public sealed class HeroStatsDetailPanel : IPanelObject
         PopIn();
         SoundManager.Inst.DoSFX(SoundSFXType.PANEL_POPUP);
         StopAnimation();
-        (TitleText.Text, InfoText.Text) = ("--", HeroStatsSheetDataBox.Inst.GetStatsDetailIdleString());
+        (TitleText.Text, InfoText.Text) = ("", HeroStatsSheetDataBox.Inst.GetStatsDetailIdleString());
     }
 
     public void SetDisable() => Visible = false;

@@ -3,8 +3,6 @@ namespace Emberdelve.Game;
 /// <summary>One title and its bonus, both secret until it is earned.</summary>
 public sealed class HeroTitleColumn(HeroTitleType myType, HeroPanel panel) : Widget
 {
-    private const string Secret = "????";
-
     private Label TitleText = null!,
         AbilityText = null!;
     private Image EquipedImage = null!;
@@ -22,7 +20,7 @@ public sealed class HeroTitleColumn(HeroTitleType myType, HeroPanel panel) : Wid
         }
         else
         {
-            TitleText.Text = AbilityText.Text = Secret;
+            (TitleText.Text, AbilityText.Text) = (Texts.Get("caption.state.locked"), "");
         }
         TitleText.Color = AbilityText.Color = HasThis() ? Color.White : Theme.Faint;
         EquipedImage.Visible = HasThis() && DataManager.Inst.GetHeroTitleType() == myType;

@@ -8,8 +8,8 @@ public sealed partial class KnightPanel
     private static readonly UnitStatsType[] ShownStats = [AD, HP, DEF, MDEF, ASPD, CRIT_PER, CRIT_DMG, RANGE];
 
     private readonly KnightPortrait portrait = new(420);
-    private Label ClassNameText = null!,
-        ClassLevelText = null!;
+    private Label ClassLevelText = null!;
+    private PopupFrame frame = null!;
     private UIGage LevelGage = null!,
         gage = null!;
     private PowerBox powerBox = null!;
@@ -26,30 +26,25 @@ public sealed partial class KnightPanel
 
     protected override void Build(Box root)
     {
-        root.Panel(ExtraTextType.PANEL_KNIGHT_INFO)
-            .Column(
-                Kit.Row(portrait, Summary().Grow()).Spaced(Gap.Large),
-                Kit.List(
-                        Kit.Section("caption.knights.shares"),
-                        Kit.Even(
-                                Kit.Many(
-                                    out overidePieces,
-                                    SharedStats.Length,
-                                    i => new KnightOveridePiece(SharedStats[i])
-                                )
-                            )
-                            .Well(),
-                        Kit.Section(ExtraTextType.ABILITY_INFO),
-                        Kit.Grid(2, Kit.Widgets(out statsTexts, ShownStats.Length)),
-                        Kit.Section("caption.knights.skills"),
-                        Kit.Row(Kit.Widgets(out classSkillColumns, Enums.KNIGHT_SKILL_UNLOCK_LEVELS.Length))
-                            .Spaced(Gap.Large)
-                            .Justified(Align.Center)
-                            .Well()
-                    )
-                    .Set(list => list.Content.Spaced(Gap.Large)),
-                Kit.Row(ClassEquipButton.Wide(360).OnClick(SetEquipButton), UpgradeButton.Box.Grow())
-            );
+        (frame = root.Panel(ExtraTextType.PANEL_KNIGHT_INFO)).Column(
+            Kit.Row(portrait, Summary().Grow()).Spaced(Gap.Large),
+            Kit.List(
+                    Kit.Section("caption.knights.shares"),
+                    Kit.Even(
+                            Kit.Many(out overidePieces, SharedStats.Length, i => new KnightOveridePiece(SharedStats[i]))
+                        )
+                        .Well(),
+                    Kit.Section(ExtraTextType.ABILITY_INFO),
+                    Kit.Grid(2, Kit.Widgets(out statsTexts, ShownStats.Length)),
+                    Kit.Section("caption.knights.skills"),
+                    Kit.Row(Kit.Widgets(out classSkillColumns, Enums.KNIGHT_SKILL_UNLOCK_LEVELS.Length))
+                        .Spaced(Gap.Large)
+                        .Justified(Align.Center)
+                        .Well()
+                )
+                .Set(list => list.Content.Spaced(Gap.Large)),
+            Kit.Row(ClassEquipButton.Wide(360).OnClick(SetEquipButton), UpgradeButton.Box.Grow())
+        );
         root.With(EquipChangeBox.Box);
         UpgradeButton.myButton.OnClick(DoUpgrade);
         DetailButton.OnClick(() => MainUIManager.Inst.DoDetailPanel(tempCard));
@@ -57,7 +52,6 @@ public sealed partial class KnightPanel
 
     private Image Summary() =>
         Kit.Column(
-                Kit.Label(out ClassNameText).Title().Gold().OneLine(),
                 Kit.Widget(out powerBox),
                 Kit.Row(Kit.Label(out ClassLevelText).OneLine().Wide(100), Kit.Widget(out LevelGage).Grow()),
                 Kit.Row(Kit.Icon("icons/card", 48).Wide(100), Kit.Widget(out gage).Grow()),

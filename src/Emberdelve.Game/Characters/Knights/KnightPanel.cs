@@ -23,7 +23,8 @@ public sealed partial class KnightPanel() : MainPanel(MainPanelType.KNIGHT_INFO)
         tempCard = knightCard;
         tempCard.UpdateKnightInfo();
         UpdateAll();
-        ClassNameText.Text = tempCard.GetClassNameString();
+        // The ribbon names the knight shown, so that it never says "Knight" over a wizard.
+        frame.Title.Text = tempCard.GetClassNameString();
         // Left open, it could put a knight who is in the party into a second slot.
         EquipChangeBox.SetDisable();
         MainUIManager.Inst.QuestArrowCheck();

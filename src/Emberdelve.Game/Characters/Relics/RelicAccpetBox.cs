@@ -13,7 +13,6 @@ public sealed class RelicAccpetBox : IPanelObject
     {
         var (currency, cost) = PriceOf(isRegenerate);
         button.SetPrice(currency, cost);
-        button.Caption.Text = $"{DataManager.Inst.GetCost(currency)}/{cost}";
     }
 
     public void SetEnable(bool isRegenerate, RandomRelicType type)

@@ -87,7 +87,7 @@ public sealed partial class RelicPanel : IPanelObject
         var info = ExtraTextType.QUICK_CLEAR_INFO.Text();
         QuickClearInfoText.Text = isOpen
             ? info
-            : $"{info}<br>{ExtraTextType.CLEAR_COUNT.Text()} <color=yellow>({myCard.ClearCount}/{clearCountUpper})";
+            : $"{info}<br>{ExtraTextType.CLEAR_COUNT.Text()} <color=yellow>({TextHelper.Counter(myCard.ClearCount, clearCountUpper)})";
     }
 
     private void UpdateGage()

@@ -14,7 +14,7 @@ public sealed class RelicPerGage(UnitStatsType statsType) : Widget
     public void SetEnable(int level, float value) =>
         Restart($"{level}", TextHelper.Inst.GetPercentageString(value), FillOf(level));
 
-    public void SetEmpty() => Restart("--", "", 0);
+    public void SetEmpty() => Restart("", "", 0);
 
     /// <summary>Counts up from nothing to a new roll, and then shows how it compares with the old one.</summary>
     public void DoLerp(int beforeLevel, int level, float value, float duration, float delay, Action callback)

@@ -80,7 +80,7 @@ public sealed partial class RunePanel
     {
         Array.ForEach(runeFusionSlots, slot => slot.UpdateInfo());
         FusionCountText.Text =
-            $"{ExtraTextType.CURRENT_SELECTED.Text()} ( {selectedRuneCards.Count} / {fusionAbleCount} )";
+            $"{ExtraTextType.CURRENT_SELECTED.Text()} ( {TextHelper.Counter(selectedRuneCards.Count, fusionAbleCount, "{0} / {1}")} )";
         DoFusionButton.Interactable = IsSetFull;
         foreach (var column in fusionColumns)
         {

@@ -21,7 +21,7 @@ public sealed class RuneSellAllBox : BulkSaleBox
 
     protected override bool UpdateTotal()
     {
-        PowderText.Text = $"{tempPowderCount}";
+        PowderText.Text = $"{tempPowderCount:N0}";
         return tempPowderCount != 0;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class SkillBuildPanel(ClassSkillInfoBox infoBox) : IPanelO
     private void UpdateCountText()
     {
         TextHelper.Inst.SetPlusText(LevelText, Skill.GetSkillLevel());
-        CountText.Text = $"x{Skill.GetCurrentCount()}";
+        CountText.Text = $"x{Skill.GetCurrentCount():N0}";
     }
 
     private void UpdateButton()

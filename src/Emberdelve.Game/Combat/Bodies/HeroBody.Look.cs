@@ -34,8 +34,9 @@ public sealed partial class HeroBody
 
     public void Initialize(KnightCard card) => Initialize(() => (card.GetSkinSet(), card.GetEquipInfo()));
 
+    /// <summary>The duel's opponent often wears the hero's own look, so its hits flash white where the hero's flash red.</summary>
     public void Initialize(LadderHeroCard card) =>
-        Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.heroType), card.equipInfo));
+        Initialize(() => (HeroDataBox.Inst.GetSkinSet(card.heroType), card.equipInfo), TweenHelper.RivalFlashColor);
 
     /// <summary>Makes this a display figure in a costume, which neither deals nor takes damage.</summary>
     public void InitializeEventHandler(HeroType costume, HeroEquipInfo equipment)
@@ -98,9 +99,10 @@ public sealed partial class HeroBody
         subWeaponObject.SetSortingOrder(subWeapon);
     }
 
-    private void Initialize(Func<(SkinSet, HeroEquipInfo)> readOutfit)
+    private void Initialize(Func<(SkinSet, HeroEquipInfo)> readOutfit, Color? flash = null)
     {
         outfit = readOutfit;
+        TweenHelper.Inst.SetFlashColor(BodyRenderer, flash);
         isInstAnimating = false;
         TweenHelper.Inst.GenerateTween(AnimationTweenType.TAKE_DAMAGE, Node, BodyRenderer);
         TweenHelper.Inst.GenerateTween(AnimationTweenType.DEAD, Node, BodyRenderer);

@@ -11,6 +11,11 @@ public sealed partial class MinionObject
     /// <summary>The height of the bars above the feet, in body sizes.</summary>
     private const float BarHeight = 1.1f;
 
+    /// <summary>World units from the bars' height up to where numbers start, over the usual height of numbers.</summary>
+    private const float NumberOverBars = 0.35f - 0.75f;
+
+    private float bodySize = 1;
+
     private static readonly Shape defaultCapsuleSize = Shape.Circle(0.3f);
     private static readonly Shape BossCapsule = Shape.Capsule(new(1.5f, 0.5f));
 
@@ -34,6 +39,8 @@ public sealed partial class MinionObject
     public override Vector2 GetBodyPos() => EfftectPoint.Position;
 
     public override Node GetEffectPoint() => EfftectPoint;
+
+    public override float GetNumberLift() => Math.Max(0, BarHeight * bodySize + NumberOverBars);
 
     public Sprite GetIdleSprite() => frames.GetIdleSprite();
 
@@ -147,7 +154,7 @@ public sealed partial class MinionObject
             EnemyLevelType.MIDDLE_BOSS => middleBossScale,
             _ => 1,
         };
-        var size = Math.Max(SmallestSize, GetMinionInformation().defaultMinionSize) * rankScale;
+        var size = bodySize = Math.Max(SmallestSize, GetMinionInformation().defaultMinionSize) * rankScale;
         bodyTransform.SetScale(size);
         myCollider.Shape = minionLevelType == EnemyLevelType.BOSS ? BossCapsule : defaultCapsuleSize;
         HpGage.Place(BarHeight * size, MathF.Sqrt(rankScale));

@@ -5,6 +5,9 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 {
     private const float Radius = 0.3f;
 
+    /// <summary>Lifts numbers from the usual height to just over the hair or helmet.</summary>
+    private const float NumberLift = 0.5f;
+
     public HeroBody heroBody { get; private set; } = null!;
 
     protected override StatusEffectSpawner StatusLook => heroBody.effectSpawner;
@@ -21,6 +24,8 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
     public void CostumCallback() => heroBody.CostumCallback();
 
     public override Vector2 GetBodyPos() => heroBody.GetBodyPos();
+
+    public override float GetNumberLift() => NumberLift;
 
     public override Node GetEffectPoint() => heroBody.GetEffectPoint();
 

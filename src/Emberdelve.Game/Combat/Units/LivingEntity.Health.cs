@@ -98,8 +98,15 @@ public abstract partial class LivingEntity
         OnHpChanged();
     }
 
-    /// <summary>Changes the maximum, and keeps the missing health as it is.</summary>
-    public void SetStartHP(long hp) => (HPCurrent, HPStart) = (HPCurrent + hp - HPStart, hp);
+    /// <summary>
+    /// Changes the maximum, and keeps the missing health as it is; a living unit keeps at least 1, as a change of
+    /// stats is no blow.
+    /// </summary>
+    public void SetStartHP(long hp)
+    {
+        var kept = HPCurrent + hp - HPStart;
+        (HPCurrent, HPStart) = (isAlive ? Math.Max(kept, Math.Min(1, hp)) : kept, hp);
+    }
 
     public void UpdateHpText() => GetUnitStatusBox(spawnAble: true)?.UpdataHpProgress();
 

@@ -47,7 +47,8 @@ public abstract partial class LivingEntity
 
     public float GetBossPer() => Stat(BOSS_DAMAGE_PER);
 
-    public float GetMoveSpeed() => moveSpd + potionMoveSpeed;
+    /// <summary>World units a second. A speed potion's bonus is in stat points, as the stat screen shows the speed.</summary>
+    public float GetMoveSpeed() => moveSpd + Enums.GetMoveSpeedPow(potionMoveSpeed);
 
     public float GetAttackRange() => weaponRange;
 
@@ -70,7 +71,12 @@ public abstract partial class LivingEntity
     }
 
     /// <summary>Attacks in 100 seconds of game time.</summary>
-    public float GetCurrentASPD() => Stat(ASPD) * (1 + potionAttackSpeed);
+    /// <remarks>A vitality potion adds stat points, as its text says, but never past the designed top speed.</remarks>
+    public float GetCurrentASPD()
+    {
+        var stat = Stat(ASPD);
+        return potionAttackSpeed == 0 ? stat : Math.Max(stat, Math.Min(stat + potionAttackSpeed, Enums.MAX_ASPD));
+    }
 
     public float GetStartASPD() => UnitStats.GetStats(startSheet, ASPD);
 

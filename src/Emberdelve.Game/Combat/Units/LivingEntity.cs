@@ -93,6 +93,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
 
     public virtual Vector2 GetBodyPos() => GetMyPos();
 
+    /// <summary>World units that the unit's numbers start above the usual height, so that they clear its head.</summary>
+    public virtual float GetNumberLift() => 0;
+
     public virtual Node GetEffectPoint() => bodyTransform;
 
     public Node GetBodyTransform() => bodyTransform;

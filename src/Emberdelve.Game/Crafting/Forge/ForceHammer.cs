@@ -17,13 +17,19 @@ public sealed class ForceHammer : Widget
 
     public void UpdateInfo() => myImage.Sprite = HammerDataBox.Inst.GetHammerSprite(DataManager.Inst.GetHammerLevel());
 
-    public void DoAnimation(HammerAniType type) => ani.Restart(type.ToString());
+    /// <param name="speed">The swing's pace; automatic forging keeps the game's.</param>
+    public void DoAnimation(HammerAniType type, float speed = 1f)
+    {
+        ani.Speed = speed;
+        ani.Restart(type.ToString());
+    }
 
     public void DoForce(MineralType mineral, bool isAuto)
     {
         tempMineralType = mineral;
         Forge.SetForceAntiTouchPanel(!isAuto);
-        DoAnimation(HammerAniType.FORCE);
+        // Automatic forging keeps the game's pace, as it does off the tab; a forge by hand swings at its own.
+        DoAnimation(HammerAniType.FORCE, isAuto ? TimeManager.Inst.GetSpeed() : 1f);
     }
 
     /// <summary>Lands the blow now, if one is under way.</summary>

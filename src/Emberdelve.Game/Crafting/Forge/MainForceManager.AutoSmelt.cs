@@ -67,6 +67,9 @@ public sealed partial class MainForceManager
 
     private void DoAutoSmelt()
     {
+        // A forge that comes due while the last swing is still landing waits for it, rather than being dropped.
+        if (smeltingBox.isForcing)
+            return;
         ResetAutoSmeltT();
         if (Player.GetIngotCount(autoSmeltMineralType) == 0)
             StopAutoSmelt();

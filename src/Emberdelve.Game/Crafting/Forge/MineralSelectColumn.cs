@@ -22,7 +22,7 @@ public sealed class MineralSelectColumn(MineralType mineralType) : Widget
 
     public void UpdateInfo()
     {
-        countText.Text = $"x{GetCount()}";
+        countText.Text = $"x{GetCount():N0}";
         myButton.Interactable = HasThis();
         IconImage.Color = countText.Color = HasThis() ? Color.White : ColorBox.Inst.DisableColor;
     }

@@ -99,7 +99,7 @@ public sealed partial class Mineral_SmeltingBox : MineralBox
         hintText.Visible = info is not null && !Forge.AutoSmeltWorking();
         SelectedIcon.Sprite = info?.IngotIconImage;
         NameText.Text = info?.GetIngotNameString() ?? "";
-        CountText.Text = info is null ? "" : $"x{Player.GetIngotCount(info.mineralType)}";
+        CountText.Text = info is null ? "" : $"x{Player.GetIngotCount(info.mineralType):N0}";
         DoSelectIconAnimation(info is not null);
         HammerUpgradeCallback();
     }
@@ -118,7 +118,11 @@ public sealed partial class Mineral_SmeltingBox : MineralBox
         var level = Player.GetHammerLevel();
         hammerLevelGage.Value = (float)level / TopHammerLevel;
         TextHelper.Inst.SetLevelText(HammerLevelText, level + 1);
-        hammerFlameGage.Value = (float)Player.GetHammerFlameLevel() / HammerDataBox.Inst.GetHammerFlameMaxLevel();
+        var (flame, topFlame) = (Player.GetHammerFlameLevel(), HammerDataBox.Inst.GetHammerFlameMaxLevel());
+        hammerFlameGage.Value = (float)flame / topFlame;
+        // Each bar says how far it has come, so that the card never shows two blank bars.
+        hammerLevelGage.Label.Text = TextHelper.Counter(level + 1, TopHammerLevel + 1);
+        hammerFlameGage.Label.Text = TextHelper.Counter(flame, topFlame);
         hammerIcon.Sprite = HammerDataBox.Inst.GetHammerSprite(level);
         forceHammer.UpdateInfo();
     }

@@ -17,7 +17,7 @@ public sealed class FurnaceMainProcessingColumn : Widget
         var item = ItemDataBox.Inst.GetItemInformation(card.targetItemIndex);
         dimPicture.Sprite = fillPicture.Sprite = item.IconImage;
         frame.Sprite = SpriteBox.Inst.GetItemIconBottom(item.itemTier);
-        countText.Text = $"x{card.ReservateCount}";
+        countText.Text = $"x{card.ReservateCount:N0}";
         fillPicture.FillAmount = FurnaceProgress.Of(card);
         fillPicture.FillTo(1f, card.FurnaceTime / ItemDataBox.Inst.GetFurnacePower()).Eased(Ease.Linear);
     }

@@ -17,7 +17,9 @@ public sealed class FurnaceProgress : Widget
     public void UpdateInfo(FurnaceCard card)
     {
         gage.UpdateGage(Of(card));
-        gage.SetText(card.IsWorking() ? TextHelper.Inst.GetPercentageString(Of(card)) : "--");
+        gage.SetText(
+            card.IsWorking() ? TextHelper.Inst.GetPercentageString(Of(card)) : Texts.Get("caption.state.idle")
+        );
         reservationText.Text = card.IsWorking()
             ? $"{ExtraTextType.RESERVATION.Text()} (<color=yellow>{card.ReservateCount}</color>)"
             : "";

@@ -95,8 +95,8 @@ public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObjec
     {
         progress.UpdateInfo(Card);
         var time = Card.IsWorking()
-            ? $"{Recipe.buildTime - Card.FurnaceTime:N0}/{Recipe.buildTime}"
-            : $"{Recipe.buildTime}";
+            ? $"{Recipe.buildTime - Card.FurnaceTime:N0}/{Recipe.buildTime:N0}"
+            : $"{Recipe.buildTime:N0}";
         timeText.Text = TextHelper.Inst.GetLabeledText(ExtraTextType.BUILD_TIME.Text(), $"<color=yellow>{time}");
         SkipButton.Visible = Card.IsWorking();
         SkipButton.SetPrice(CostType.DIA, tempSkipDia);
@@ -115,9 +115,9 @@ public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObjec
     {
         Picker.SetStock(Player.GetItemCount(toggledItemIndex) / exchangeCost);
         var (picked, canAdd) = (Picker.Picked, GetCount() >= exchangeCost);
-        sourceCountText.Text = picked == 0 ? $"{GetCount()}" : $"{GetCount()} (-{picked * exchangeCost})";
+        sourceCountText.Text = picked == 0 ? $"{GetCount():N0}" : $"{GetCount():N0} (-{picked * exchangeCost:N0})";
         sourceCountText.Color = canAdd ? Color.White : Theme.Bad;
-        targetCountText.Text = $"{picked}";
+        targetCountText.Text = $"{picked:N0}";
 
         var isShort = !canAdd && picked == 0;
         BuildButton.Interactable = picked > 0;

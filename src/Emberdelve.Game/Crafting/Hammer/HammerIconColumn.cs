@@ -21,7 +21,8 @@ public sealed class HammerIconColumn(int myIndex) : Widget
         };
         (picture.Sprite, picture.Color) = (HammerDataBox.Inst.GetHammerSprite(myIndex), tint);
         picture.SetScale(scale);
-        nameText.Text = myIndex > level ? "???" : TranslateDataBox.Inst.GetHammerNameString(myIndex);
+        nameText.Text =
+            myIndex > level ? Texts.Get("caption.state.locked") : TranslateDataBox.Inst.GetHammerNameString(myIndex);
         nameText.Color = myIndex == level ? Color.White : Theme.Faint;
         nameText.Visible = Math.Abs(myIndex - level) <= 1;
         levelText.Visible = myIndex == level;

@@ -11,8 +11,8 @@ public sealed partial class HammerPanel
     private Label CountText = null!,
         MinPerText = null!,
         MaxPerText = null!,
-        MinMaxStatText = null!,
         RuneAddsText = null!;
+    internal Label MinMaxStatText = null!;
 
     public FlameColumn flameColumn { get; private set; } = null!;
     public FlameUpgradeBox flameUpgradeBox { get; private set; } = null!;

@@ -68,7 +68,7 @@ public sealed partial class HammerPanel() : MainPanel(MainPanelType.HAMMER)
     /// <summary>Refreshes everything that a purchase can change, since tracks and flame share the soul stones.</summary>
     public void UpdateAll()
     {
-        CountText.Text = $"({HammerLevel() + 1} / {TopLevel + 1})";
+        CountText.Text = $"({TextHelper.Counter(HammerLevel() + 1, TopLevel + 1, "{0} / {1}")})";
         foreach (var column in upgradeColumns)
             column.UpdateInfo();
         UpdateStars();

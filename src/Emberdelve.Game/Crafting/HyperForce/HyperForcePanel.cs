@@ -101,7 +101,7 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
             toggle.UpdateInfo(shownIndex: tempToggleIndex);
         EquipButton.Interactable = tempToggleIndex != Stats.GetHyperForceToggle();
         ResetButton.Interactable = GetCurrentEntity().GetEmptyCount() < hyperForceSockets.Length;
-        PowerCountText.Text = $"{Player.GetItemCount(ItemIndex.HYPER_FORCE_POWDER)}";
+        PowerCountText.Text = $"{Player.GetItemCount(ItemIndex.HYPER_FORCE_POWDER):N0}";
         UpdatePower();
         UpdateSockets();
         forceTargetItemIndex = FindAbleItems();
@@ -206,7 +206,7 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
         var (bonus, points) = (GetCurrentEntity().GetFullAbility(), GetCurrentEntity().GetFullPoint());
         TextHelper.Inst.SetAbiStrings(CurrentAllPerText, MineralDataBox.hyperForceAbilityTarget, bonus);
         CurrentAllPerText.Gradient = Enums.Approximately(bonus, 0f) ? null : ColorBox.Inst.Damaged_Normal;
-        (PointText.Text, PointText.Gradient) = ($"{points}", points > 0 ? ColorBox.Inst.EXP : null);
+        (PointText.Text, PointText.Gradient) = ($"{points:N0}", points > 0 ? ColorBox.Inst.EXP : null);
     }
 
     private void UpdateItemSelects()
@@ -216,7 +216,7 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
         foreach (var stone in forceStones)
             GetItemSelect(stone).SetEnable(stone, isChosen: stone == chosen, needsStock: true);
         SelectPowerAddsText.Text = chosen is null
-            ? "--"
+            ? ""
             : "+" + texts.GetPercentageString(rules.GetHyperForceAdds(chosen.Value));
         SelectPowerAddsText.Gradient = chosen switch
         {
@@ -224,7 +224,7 @@ public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FO
             ItemIndex.HYPER_FORCE_STONE_60 => colours.Damaged_Normal,
             _ => colours.HPPLUS,
         };
-        SelectPerText.Text = chosen is null ? "--" : texts.GetPercentageString(rules.GetForcePercentage(chosen.Value));
+        SelectPerText.Text = chosen is null ? "" : texts.GetPercentageString(rules.GetForcePercentage(chosen.Value));
 
         var caption =
             chosen is null ? ExtraTextType.HYPER_FORCE_UNALBE_NOTENOUGH

@@ -19,9 +19,13 @@ public sealed class HyperForceSocket : Widget
                 colours.EXP
             );
         else if (piece.ForceStats == HyperForceStats.FAILED)
-            Show(sprites.HyperForceFailedIcon, "X", colours.Damaged_Normal_Critical);
+            Show(sprites.HyperForceFailedIcon, ExtraTextType.FORCE_FAILED.Text(), colours.Damaged_Normal_Critical);
         else
-            Show(sprites.HyperForceSocketIcon, isTargeted ? ExtraTextType.FORCE_ABLE.Text() : "--", null);
+            Show(
+                sprites.HyperForceSocketIcon,
+                isTargeted ? ExtraTextType.FORCE_ABLE.Text() : Texts.Get("slotOption.NONE.name"),
+                null
+            );
     }
 
     public void DoFlash() => TweenHelper.Inst.FlashImage(FlashImage, seconds: 0.3f, delay: 0.2f, enable: true);

@@ -14,7 +14,7 @@ public sealed class HyperForceToggle(int myIndex, Action<int> choose) : Widget
         myButton.SetSelected(myIndex == shownIndex);
         (myButton.Icon.Visible, myButton.Icon.Sprite) = (isLocked, SpriteBox.Inst.GetCostIcon(CostType.DIA));
         myButton.Caption.Text =
-            isLocked ? $"{MineralDataBox.Inst.GetHyperForceToggleCost()}"
+            isLocked ? $"{MineralDataBox.Inst.GetHyperForceToggleCost():N0}"
             : stats.GetHyperForceToggle() == myIndex ? ExtraTextType.EQUIPED.Text()
             : TextHelper.Inst.GetRomeNumber(myIndex + 1);
         LockImage.Visible = isLocked;

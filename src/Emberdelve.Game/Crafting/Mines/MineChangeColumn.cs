@@ -33,10 +33,10 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
                 TranslateDataBox.Inst.GetScoreBoxString(ScoreingBoxTextType.BEST_SCORE),
                 DataManager.Inst.GetMineScore(mineType)
             )
-            : "---";
+            : Texts.Get("caption.state.locked");
         ProcessText.Text = TextHelper.Inst.GetLabeledText(
             ExtraTextType.MINE_PROGRESS.Text(),
-            isOpen ? $"{level} / {TopLevel}" : "-"
+            TextHelper.Counter(isOpen ? level : 0, TopLevel, "{0} / {1}")
         );
         uIGage.UpdateGage((float)level / TopLevel);
         uIGage.UpdateGageText((float)level / TopLevel);

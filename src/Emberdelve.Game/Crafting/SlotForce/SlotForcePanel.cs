@@ -180,7 +180,6 @@ public sealed partial class SlotForcePanel : IPanelObject
     {
         levelGage.UpdateAll(forceLevel, TopLevel, (float)forceLevel / TopLevel);
         ForceButton.SetPrice(ItemDataBox.Inst.GetIconImage(tempForceItem), forceCount, purchaseAble);
-        ForceButton.Caption.Text = $"{currentCount}/{forceCount}";
         if (forceLevel >= TopLevel)
             ForceButton.SetMaxed();
     }

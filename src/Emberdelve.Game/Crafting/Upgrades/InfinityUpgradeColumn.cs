@@ -107,9 +107,7 @@ public sealed class InfinityUpgradeColumn(InfinityUpgradeType myType) : Widget
     {
         var bonus = Info.GetAbility() * Level;
         AbilityText.Text =
-            Level == 0 ? "--"
-            : Currency == CostType.GOLD ? $"+{bonus}"
-            : $"+{TextHelper.Inst.GetPercentageString(bonus)}";
+            Currency == CostType.GOLD ? $"+{bonus:N0}" : $"+{TextHelper.Inst.GetPercentageString(bonus)}";
     }
 
     private void UpdateCost(InfinityCountSelectType count)
@@ -118,6 +116,6 @@ public sealed class InfinityUpgradeColumn(InfinityUpgradeType myType) : Widget
         PurchaseButton.SetPrice(SpriteBox.Inst.GetCostIcon(Currency), GetCost(count).Cost, PurchaseAble(count));
         FullBox.Visible = IsFullMax() || IsCycleMax();
         if (FullBox.Visible)
-            (PurchaseButton.Caption.Text, PurchaseButton.Caption.Color) = ("----", Theme.Muted);
+            PurchaseButton.SetMaxed();
     }
 }

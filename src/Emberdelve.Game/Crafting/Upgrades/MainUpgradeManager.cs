@@ -23,7 +23,7 @@ public sealed partial class MainUpgradeManager : TabPage
         foreach (var (index, toggle) in menuToggles.Index())
             toggle.Initialize(MenuToggleType.DOWN_UPGRADE, index, chosen => SetToggle((UpgradeToggleType)chosen));
         InfinityTitleText.Text = TranslateDataBox.Inst.GetDownUpgradeToggleString(UpgradeToggleType.INFINITY);
-        InfinityRewardButton.Caption.Text = $"{InfinityRewardDiaCount()}";
+        InfinityRewardButton.Caption.Text = $"{InfinityRewardDiaCount():N0}";
     }
 
     public override void SetEnable()
@@ -139,7 +139,7 @@ public sealed partial class MainUpgradeManager : TabPage
     private bool IsShowing(UpgradeToggleType list) =>
         Main.GetCurrentDownButtonType() == DownButtonType.UPGRADE && lastestToggle == list;
 
-    private void UpdateSPText() => SPText.Text = $"{Stats.GetGuildSP()}/{Stats.GetMaxSP()}";
+    private void UpdateSPText() => SPText.Text = TextHelper.Counter(Stats.GetGuildSP(), Stats.GetMaxSP());
 
     private void UpdateShownList()
     {

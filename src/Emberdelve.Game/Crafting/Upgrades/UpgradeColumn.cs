@@ -82,7 +82,7 @@ public abstract partial class UpgradeColumn : Widget
     private string ValueText(int level) =>
         IsPercentage ? TextHelper.Inst.GetPercentageString(AbilityAt(level))
         : Stat is UnitStatsType.ASPD or UnitStatsType.MOVE_SPEED ? $"{AbilityAt(level):0.###}"
-        : $"{Maths.RoundToInt(AbilityAt(level))}";
+        : $"{Maths.RoundToInt(AbilityAt(level)):N0}";
 
     private void Purchase(Button pressed, int most)
     {

@@ -8,6 +8,8 @@ public sealed class HammerDataBox : Component
     public const float abilityMaxMin = 1f;
     public const float abilityMaxMax = 3f;
 
+    private const float BestRoll = 1f;
+
     private static readonly DesignFile File = new("hammer");
 
     private Design design = null!;
@@ -17,7 +19,8 @@ public sealed class HammerDataBox : Component
 
     public float GetGachaPowerMin() => startGachaMin + Bought(HammerUpgradeType.FORCE_GRADE_MIN);
 
-    public float GetGachaPowerMax() => startGachaMax + Bought(HammerUpgradeType.FORCE_GRADE_MAX);
+    /// <summary>The top of the roll, which reaches the best roll there is, 1, at the track's last level and never passes it.</summary>
+    public float GetGachaPowerMax() => MathF.Min(startGachaMax + Bought(HammerUpgradeType.FORCE_GRADE_MAX), BestRoll);
 
     public float GetRewardPower() => 1f + Bought(HammerUpgradeType.FORCE_REWARD);
 
@@ -28,7 +31,7 @@ public sealed class HammerDataBox : Component
 
     public HammerPowerResult GetHammerPower()
     {
-        var roll = MathF.Min(Chance.Range(GetGachaPowerMin(), GetGachaPowerMax()), 1f);
+        var roll = MathF.Min(Chance.Range(GetGachaPowerMin(), GetGachaPowerMax()), BestRoll);
         var grade = roll switch
         {
             < 0.5f => ItemAbilityGrade.NORMAL,

@@ -10,7 +10,7 @@ public abstract record HeroBonus
     public string GetOptionInfoString()
     {
         if (GetOption() is not { } option)
-            return "---";
+            return Texts.Get("slotOption.NONE.name");
         var stat = option.GetUnitStatsType();
         var amount = Enums.IsPerType(stat)
             ? TextHelper.Inst.GetAbiStrings(stat, option.GetStats())

@@ -19,6 +19,7 @@ public sealed class Landscape
         Cliff = Terrain("cliff", [.. CliffBands(recipe.Cliff)]);
         Water = Terrain("water", WaterBands(recipe.Water));
         Patches = Terrain("patch", new TerrainBand(-0.1f, Shaded(recipe.Land, 0.07f)));
+        Sward = Terrain("sward", SwardBands(recipe));
 
         Walls = Props("wall", scatter: 0.16f, sizeSpread: 0.14f);
         Trees = Props("tree", scatter: 0.3f, sizeSpread: 0.14f);
@@ -53,6 +54,9 @@ public sealed class Landscape
     /// <summary>Darker stretches of the open land.</summary>
     public RuleTile Patches { get; }
 
+    /// <summary>Stretches of the land's cover within an arena's floor.</summary>
+    public RuleTile Sward { get; }
+
     public Tile Walls { get; }
     public Tile Trees { get; }
     public Tile Tufts { get; }
@@ -79,6 +83,15 @@ public sealed class Landscape
             new(0.3f, Shaded(recipe.Rim, 0.2f), new(0, 0.09f)),
             new(0.34f, recipe.Rim),
             new(1.3f, recipe.Floor),
+        ];
+
+    // A worn lip of bare floor, then the cover, lit where it rises.
+    private static TerrainBand[] SwardBands(LandscapeRecipe recipe) =>
+        [
+            new(-0.24f, Shaded(recipe.Rim, 0.12f)),
+            new(-0.08f, Shaded(recipe.Land, 0.22f), new(0, -0.06f)),
+            new(0.02f, recipe.Land),
+            new(0.3f, Lit(recipe.Verge, 0.08f), new(-0.05f, 0.05f)),
         ];
 
     private static TerrainBand[] WaterBands(LandscapeRecipe.WaterLook water)

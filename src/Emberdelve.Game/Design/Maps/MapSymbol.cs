@@ -6,6 +6,9 @@ public static class MapSymbol
     public const char Wild = ' ';
     public const char Ground = '.';
     public const char Path = ':';
+
+    /// <summary>Ground on which the land's own cover shows through the floor: grass, moss, snow or ash.</summary>
+    public const char Sward = ';';
     public const char Trail = ',';
     public const char Wall = '#';
     public const char Gate = '=';
@@ -21,7 +24,7 @@ public static class MapSymbol
     public const char Emblem = '*';
 
     public static bool IsGround(char symbol) =>
-        symbol is Ground or Path or Start or Mineral or Emblem || char.IsAsciiDigit(symbol);
+        symbol is Ground or Path or Sward or Start or Mineral or Emblem || char.IsAsciiDigit(symbol);
 
     public static bool IsWall(char symbol) => symbol is Wall or Gate;
 

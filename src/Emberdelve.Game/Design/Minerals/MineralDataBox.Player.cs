@@ -2,8 +2,11 @@ namespace Emberdelve.Game;
 
 public sealed partial class MineralDataBox
 {
-    /// <summary>The rocks that the idle gold rate takes a round to have.</summary>
-    private const int IdleRocksPerRound = 200;
+    /// <summary>
+    /// The rocks that a new hero breaks in a round's time, pauses between rounds included: the idle gold rate's
+    /// measure until the town has timed a round of the hero's own.
+    /// </summary>
+    private const int IdleRocksPerRound = 38;
 
     /// <summary>The blocks of each of a mine's minerals in a round, at the player's mineral level.</summary>
     public int[] GetSpecialBlockCounts(MineType mineType, bool isBonus, int blockCount)
@@ -14,11 +17,13 @@ public sealed partial class MineralDataBox
         return new MineralLevelPacks(mineType).GetCountPack(isBonus, level, blockCount);
     }
 
+    /// <summary>The gold that mining pays in a minute: what a rock pays, times the rocks that the hero breaks.</summary>
     public int GetGoldPerMinute()
     {
         var goldPerRock = Maths.RoundToInt(
             DataManager.Inst.GetHeroCard().GetGoldSpawnPer() * StageDataBox.DEFAULT_GOLD
         );
-        return Maths.RoundToInt(60 / Enums.TOWN_MINING_TIME * (goldPerRock * IdleRocksPerRound));
+        var rocks = TownFightManager.Inst?.MinedRocksPerRound ?? IdleRocksPerRound;
+        return Maths.RoundToInt(60 / Enums.TOWN_MINING_TIME * (goldPerRock * rocks));
     }
 }

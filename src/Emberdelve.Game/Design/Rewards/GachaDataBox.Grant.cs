@@ -11,9 +11,10 @@ public sealed partial class GachaDataBox
     {
         foreach (var piece in gachaRollPieces)
             Give(piece, doQuest);
+        TimeManager.Inst.SendPromptSave();
     }
 
-    private static void Give(GachaRollPiece piece, bool doQuest)
+    private void Give(GachaRollPiece piece, bool doQuest)
     {
         switch (piece.pieceType)
         {
@@ -50,30 +51,41 @@ public sealed partial class GachaDataBox
         }
     }
 
-    private static void GiveSkill(GachaRollPiece piece, bool doQuest)
+    /// <summary>
+    /// Pays soul stones for a skill or knight card that holds every copy it can ever take, and marks the piece full.
+    /// False for any other piece, which is still to be granted.
+    /// </summary>
+    public bool GiveForFullCard(GachaRollPiece piece)
+    {
+        var soulStones = piece.pieceType switch
+        {
+            GachaRollPieceType.SKILL when Player.GetSkillInventory().GetTotalCountMax(piece.GetSkillIndex()) =>
+                SkillDataBox.Inst.GetFullCountSoulGive(piece.GetTier()),
+            GachaRollPieceType.KNIGHT when Player.GetKnightInventory().GetTotalCountMax(piece.GetClassType()) =>
+                KnightDataBox.Inst.GetFullCountSoulGive(),
+            _ => (int?)null,
+        };
+        if (soulStones is not { } amount)
+            return false;
+        piece.SetFull();
+        Player.SetCost(CostType.SOUL_STONE, true, amount);
+        return true;
+    }
+
+    private void GiveSkill(GachaRollPiece piece, bool doQuest)
     {
         if (doQuest)
             Player.DoQuest(TownQuestType.SKILL_GACHA, 1);
         Player.GetGoalQuestInventory().AddEXP(GoalQuestTypes.SKILL, 1);
-        if (Player.GetSkillInventory().GetTotalCountMax(piece.GetSkillIndex()))
-            GiveSoulStonesInstead(piece, SkillDataBox.Inst.GetFullCountSoulGive(piece.GetTier()));
-        else
+        if (!GiveForFullCard(piece))
             Player.SetSkillCount(piece.GetSkillIndex(), true, 1);
     }
 
-    private static void GiveKnight(GachaRollPiece piece, bool doQuest)
+    private void GiveKnight(GachaRollPiece piece, bool doQuest)
     {
         if (doQuest)
             Player.DoQuest(TownQuestType.KNIGHT_GACHA, 1);
-        if (Player.GetKnightInventory().GetTotalCountMax(piece.GetClassType()))
-            GiveSoulStonesInstead(piece, KnightDataBox.Inst.GetFullCountSoulGive());
-        else
+        if (!GiveForFullCard(piece))
             Player.SetKnightCount(piece.GetClassType(), true, 1);
-    }
-
-    private static void GiveSoulStonesInstead(GachaRollPiece piece, int amount)
-    {
-        piece.SetFull();
-        Player.SetCost(CostType.SOUL_STONE, true, amount);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class GachaRollPiece
             COSTUM => HeroDataBox.Inst.GetHeroInformation(GetCostumType()).GetNameString(),
             TITLE => HeroDataBox.Inst.GetHeroTitleInformation(GetHeroTitleType()).GetTitleString(),
             NO_ADS => TranslateDataBox.Inst.GetGachaRollPieceString(NO_ADS),
-            _ => "--",
+            _ => "",
         };
 
     private SkillInformation Skill() => SkillDataBox.Inst.GetInformation(GetSkillIndex());

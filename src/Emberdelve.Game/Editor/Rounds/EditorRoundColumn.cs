@@ -24,9 +24,9 @@ public sealed class EditorRoundColumn : Widget
         foreach (var index in Enumerable.Range(0, entries.Count))
             pieces.Take().SetEnable(wave, index, entries[index]);
         var level = Round.GetFixedWaveMobLevel(wave);
-        CountText.Text = $"x{Round.GetFixedMinionSpawnCount(wave)}";
+        CountText.Text = $"x{Round.GetFixedMinionSpawnCount(wave):N0}";
         PowerText.Text =
-            $"{entries.Sum(entry => entry.Count * new BattleMinionCard(level, entry.minionIndex, EnemyLevelType.NORMAL).GetLastStats(0).GetPower())}";
+            $"{entries.Sum(entry => entry.Count * new BattleMinionCard(level, entry.minionIndex, EnemyLevelType.NORMAL).GetLastStats(0).GetPower()):N0}";
     }
 
     protected override void Build(Box root)

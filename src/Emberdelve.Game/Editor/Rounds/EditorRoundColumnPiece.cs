@@ -15,7 +15,7 @@ public sealed class EditorRoundColumnPiece : Widget
     {
         (waveIndex, index, tempInfo) = (wave, piece, entry);
         IconImage.Sprite = EditorMinions.IconOf(entry.minionIndex);
-        CountText.Text = $"x{entry.Count}";
+        CountText.Text = $"x{entry.Count:N0}";
     }
 
     protected override void Build(Box root) =>

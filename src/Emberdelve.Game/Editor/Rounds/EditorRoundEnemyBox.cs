@@ -71,6 +71,6 @@ public sealed class EditorRoundEnemyBox : Widget
     {
         IndexText.Text = $"{EditorMinions.NameOf(Entry.minionIndex)}";
         EnemyIconImage.Sprite = EditorMinions.IconOf(Entry.minionIndex);
-        CountText.Text = $"x{Entry.Count}";
+        CountText.Text = $"x{Entry.Count:N0}";
     }
 }

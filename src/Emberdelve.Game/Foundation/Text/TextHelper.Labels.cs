@@ -20,7 +20,7 @@ public sealed partial class TextHelper
     public void SetEleStrings(Label text, float[] amounts) =>
         text.Text = string.Concat(amounts.Skip(1).Select(amount => $"{amount}% "));
 
-    public void SetCountText(Label text, long count) => text.Text = $"x{count}";
+    public void SetCountText(Label text, long count) => text.Text = $"x{count:N0}";
 
     public void SetTimerText(Label text, float seconds, bool onlyMinute = false) =>
         text.Text = GetTimerString(seconds, onlyMinute);
@@ -49,7 +49,7 @@ public sealed partial class TextHelper
     public void SetClassLevelText(Label text, int level) => text.Text = $"Clv.{level}";
 
     public void SetEXPText(Label text, long exp, long target) =>
-        text.Text = $"{exp}{Sized(MathF.Round(text.FontSize * AffixSize), "/")}{target}";
+        text.Text = $"{exp:N0}{Sized(MathF.Round(text.FontSize * AffixSize), "/")}{target:N0}";
 
     public void SetEXPProgress(Image image, float fraction) => image.FillAmount = fraction;
 }

@@ -37,7 +37,7 @@ public sealed partial class TextHelper
 
     public void SetTimerLadderScoreText(Label text, float score) =>
         text.Text = Enums.Approximately(score, RankInventory.RankScoreDefault)
-            ? "--.--"
+            ? Texts.Get("caption.state.noRecord")
             : GetTimerLadderTimerString(score);
 
     public string GetSlotName(EquipmentType slot) =>
@@ -53,7 +53,8 @@ public sealed partial class TextHelper
         );
 
     /// <summary>A value behind its label, as "Server: Asia" is in English.</summary>
-    public string GetLabeledText(string label, object value) => Texts.Format("join.labeled", label, value);
+    public string GetLabeledText(string label, object value) =>
+        Texts.Format("join.labeled", label, value is int or long ? $"{value:N0}" : value);
 
     /// <summary>A name behind a tag such as its tier, as "[Rare] Iron Longsword" is in English.</summary>
     public string GetTaggedName(string tag, string name) => Texts.Format("join.tierName", tag, name);

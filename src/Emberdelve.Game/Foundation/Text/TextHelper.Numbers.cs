@@ -9,6 +9,16 @@ public sealed partial class TextHelper
 
     public string LongConvertString(long n) => $"{n:N0}";
 
+    /// <summary>
+    /// A count against its cap, such as 12/20, grouped in the language's way. A count past its cap shows the cap reached and
+    /// the rest beside it, 20/20 +3, so that the counter never reads as broken.
+    /// </summary>
+    public static string Counter(long count, long cap, string format = "{0}/{1}")
+    {
+        var shown = string.Format(format, $"{Math.Min(count, cap):N0}", $"{cap:N0}");
+        return count > cap && cap >= 0 ? $"{shown} +{count - cap:N0}" : shown;
+    }
+
     public string ToStringNonedecimal(float x) => $"{x:N0}";
 
     /// <summary>Two decimals, or one when the second is 0.</summary>
@@ -29,7 +39,7 @@ public sealed partial class TextHelper
     public string GetRankText(int rank, float fontSize) =>
         rank switch
         {
-            -1 => "--",
+            -1 => ExtraTextType.OUT_OF_RANK.Text(),
             < 0 => $"{rank}",
             > 10 => Texts.Format("join.rank.many", rank),
             _ => Affixed(
@@ -50,7 +60,7 @@ public sealed partial class TextHelper
         skipSize ? Texts.Get(LevelPattern) : Affixed(Texts.Get(LevelPattern), "{0}", "{1}");
 
     /// <summary>A level as a player reads it, such as Lv.12.</summary>
-    public string GetLevelText(long level) => Texts.Format(LevelPattern, level);
+    public string GetLevelText(long level) => Texts.Format(LevelPattern, $"{level:N0}");
 
     public string GetRomeNumber(int n) => RomeNumbers.ElementAtOrDefault(n) ?? "";
 }

@@ -4,12 +4,15 @@ public sealed partial class TextHelper
 {
     private const float NoTime = -1;
 
-    /// <summary>A countdown. Days are never shown, nor hours when <paramref name="onlyMinute"/>.</summary>
+    /// <summary>A countdown, with its days when it is a day or longer. Hours are not shown when <paramref name="onlyMinute"/>.</summary>
     public string GetTimerString(float seconds, bool onlyMinute = false) =>
         Enums.Approximately(seconds, NoTime) ? "-- : -- : --" : GetTimerString(ToSpan(seconds), onlyMinute);
 
+    // The clock of a day alone would read 22:07:36 for a wait of two days and 22 hours.
     public string GetTimerString(TimeSpan span, bool onlyMinute = false) =>
-        span.ToString(onlyMinute ? @"mm\:ss" : @"hh\:mm\:ss");
+        onlyMinute ? span.ToString(@"mm\:ss")
+        : span.Days > 0 ? Texts.Format("join.days", span.Days, span.ToString(@"hh\:mm\:ss"))
+        : span.ToString(@"hh\:mm\:ss");
 
     public string GetTimerString(DateTime date, bool isLong) =>
         date.ToString(isLong ? "yyyy-MM-dd HH:mm" : "MM-dd HH:mm");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberdelve.Game;
 
 /// <summary>Where numbers, times, ranks and names become display text, so that every text of a kind looks the same.</summary>
@@ -41,11 +43,14 @@ public sealed partial class TextHelper : Component
 
     private const string LevelPattern = "join.level";
 
-    private static string Sized(float size, string text) => $"<size={size:0.###}>{text}</size>";
+    // Tags are read in the invariant culture, whatever the language writes its decimals with.
+    private static string Sized(float size, string text) => $"<size={Tagged(size)}>{text}</size>";
+
+    private static string Tagged(float size) => size.ToString("0.###", CultureInfo.InvariantCulture);
 
     /// <summary>A pattern's words around its one placeholder drawn at another size, such as the "Lv." of Lv.12.</summary>
     private static string Affixed(string key, float size, object value) =>
-        Affixed(Texts.Get(key), $"{size:0.###}", $"{value}");
+        Affixed(Texts.Get(key), Tagged(size), $"{value:N0}");
 
     private static string Affixed(string pattern, string size, string value)
     {

@@ -62,7 +62,7 @@ public sealed partial class TweenHelper
         var fraction = Enums.GetLongPercentage(currentHP, startHP);
         progress.FillAmount = fraction;
         channels.Shape(flash, () => flash.FillTo(fraction, GaugeTrailSeconds)).Eased(Ease.OutSine);
-        text?.Text = $"{currentHP}";
+        text?.Text = $"{currentHP:N0}";
     }
 
     public void DoCostAnimation(Graphic text, float seconds, CostTextAniType type) =>

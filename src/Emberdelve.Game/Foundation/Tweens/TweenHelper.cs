@@ -17,6 +17,12 @@ public sealed partial class TweenHelper : Component
     private static readonly Color idleColor = Color.White;
     private static readonly Color takeDamageColor = new(0.8f, 0, 0);
 
+    /// <summary>The hit flash of figures that must be told from the party's: a duel's opponent flashes white.</summary>
+    public static readonly Color RivalFlashColor = new(1, 0.97f, 0.9f);
+
+    /// <summary>Sprites whose hit flash is not the usual red.</summary>
+    private readonly Dictionary<Material, Color> flashColors = [];
+
     /// <summary>For each kind, the effect of each unit: made once and replayed, since hits come by the dozen.</summary>
     private readonly Dictionary<AnimationTweenType, Dictionary<Node, (Tween Tween, Material Material)>> effects =
         Enum.GetValues<AnimationTweenType>().ToDictionary(kind => kind, _ => new Dictionary<Node, (Tween, Material)>());
@@ -101,6 +107,17 @@ public sealed partial class TweenHelper : Component
 
     public void DoClear(Renderer renderer) => SetTint(renderer.Material, 0);
 
+    /// <summary>Gives the sprite's hit flash another colour, or the usual red again.</summary>
+    public void SetFlashColor(Renderer renderer, Color? color)
+    {
+        if (color is { } other)
+            flashColors[renderer.Material] = other;
+        else
+            flashColors.Remove(renderer.Material);
+    }
+
+    public Color GetFlashColor(Renderer renderer) => flashColors.GetValueOrDefault(renderer.Material, takeDamageColor);
+
     public void DoColor(Renderer renderer, Color color) => renderer.Material.HitEffectColor = color;
 
     public void DoFloat(Renderer renderer, float blend) => renderer.Material.HitEffectBlend = blend;
@@ -111,21 +128,25 @@ public sealed partial class TweenHelper : Component
 
     private static bool IsBossDeath(AnimationTweenType kind) => kind is BOSS_DEAD or ROCK_BOSS_DEAD;
 
-    private static Tween Tint(Material material, float from, float to, float seconds) =>
+    private Tween Tint(Material material, float from, float to, float seconds) =>
         Tween.Float(from, to, seconds, strength => SetTint(material, strength)).OnStart(() => material.Alpha = 1);
 
-    private static Tween Fade(Material material, float from, float to) =>
+    private Tween Fade(Material material, float from, float to) =>
         Tween.Float(from, to, alphaDuration, alpha => material.Alpha = alpha).OnStart(() => SetTint(material, 0));
 
-    private static Tween BossDeath(Material material, Node shaken, float shake, float seconds) =>
+    private Tween BossDeath(Material material, Node shaken, float shake, float seconds) =>
         new Sequence()
             .Append(Tint(material, 0, 1, seconds))
             .Join(shaken.ShakePosition(new(shake, 0), seconds, BossShakeVibration, randomness: 0, fadesOut: false));
 
     /// <param name="strength">0 at rest, 1 at the moment of a hit.</param>
-    private static void SetTint(Material material, float strength)
+    private void SetTint(Material material, float strength)
     {
-        material.HitEffectColor = Color.Lerp(idleColor, takeDamageColor, strength);
+        material.HitEffectColor = Color.Lerp(
+            idleColor,
+            flashColors.GetValueOrDefault(material, takeDamageColor),
+            strength
+        );
         material.HitEffectBlend = takeDamageBlend * strength;
     }
 }

@@ -85,7 +85,7 @@ public sealed class HoverTextManager : Widget
 
     protected override void OnWake() => Inst = this;
 
-    private static string Signed(bool isUp, int amount) => $"{(isUp ? '+' : '-')}{amount}";
+    private static string Signed(bool isUp, int amount) => $"{(isUp ? '+' : '-')}{amount:N0}";
 
     private HoverText Next()
     {

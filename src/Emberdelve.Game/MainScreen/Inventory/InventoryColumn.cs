@@ -16,9 +16,11 @@ public abstract class InventoryColumn : Widget
 
     public bool HasThis() => Count > 0;
 
+    /// <summary>Shows the count; the bag lists only what is held.</summary>
     public virtual void UpdateInfo()
     {
-        countText.Text = $"x{Count}";
+        Visible = HasThis();
+        countText.Text = $"x{Count:N0}";
         countText.Color = HasThis() ? Color.White : ColorBox.Inst.DisableColor;
         Icon.SetColor(countText.Color);
     }

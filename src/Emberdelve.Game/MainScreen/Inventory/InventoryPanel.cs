@@ -12,6 +12,9 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
     [.. Enum.GetValues<PotionType>().Select(potion => new PotionColumn(potion))];
     public ItemColumn[] itemColumns { get; } = [.. Enum.GetValues<ItemIndex>().Select(item => new ItemColumn(item))];
 
+    private readonly Dictionary<ItemType, Box[]> shelves = [];
+    private Label emptyText = null!;
+
     private static MainUIManager Main => MainUIManager.Inst;
 
     public override void DoInitialize()
@@ -47,6 +50,10 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
     {
         foreach (var column in ColumnsOf(type))
             column.UpdateInfo();
+        var isHeld = ColumnsOf(type).Any(column => column.HasThis());
+        foreach (var part in shelves[type])
+            part.Visible = isHeld;
+        emptyText.Visible = !Enum.GetValues<ItemType>().SelectMany(ColumnsOf).Any(column => column.HasThis());
     }
 
     public void GachaCallback(ItemType type) => UpdateItem(type);
@@ -72,7 +79,13 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
 
     protected override void Build(Box root) =>
         root.Panel(ExtraTextType.PANEL_INVENTORY)
-            .Column(activePotions, Kit.List(Enum.GetValues<ItemType>().SelectMany(Shelf).ToArray()));
+            .Column(
+                activePotions,
+                Kit.List([
+                    .. Enum.GetValues<ItemType>().SelectMany(Shelf),
+                    Kit.Label(out emptyText, "caption.bag.empty").Muted().Hidden(),
+                ])
+            );
 
     private static void UpdateAfterRoll(InventoryColumn column)
     {
@@ -81,7 +94,7 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
     }
 
     private Box[] Shelf(ItemType type) =>
-        [
+        shelves[type] = [
             Kit.Section(Caption.Of(TranslateDataBox.Inst.GetInventoryToggleString(type))),
             Kit.Grid(GridColumns, ColumnsOf(type)).Spaced(Gap.Tiny).Well(),
         ];

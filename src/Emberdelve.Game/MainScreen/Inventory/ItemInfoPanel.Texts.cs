@@ -2,8 +2,6 @@ namespace Emberdelve.Game;
 
 public sealed partial class ItemInfoPanel
 {
-    private const string NoBigInfo = "-----";
-
     private ItemInformation Item => ItemDataBox.Inst.GetItemInformation(tempItemIndex);
 
     private bool IsScrollAtMax =>
@@ -81,7 +79,7 @@ public sealed partial class ItemInfoPanel
                 Stats.GetTownBonusCount(),
                 MineralDataBox.Inst.GetTownBonusGageTarget()
             ),
-            _ => NoBigInfo,
+            _ => "",
         };
 
     private string MarketText()
@@ -107,7 +105,7 @@ public sealed partial class ItemInfoPanel
         var isBagFull = tempType == ItemInfoPanelType.ITEM_BOX && accessories >= Enums.ACC_COUNT_MAX;
         accWarningText.Visible = isBagFull;
         accWarningText.Text =
-            $"{TextOf(ExtraTextType.ACC_FULL_ALERT)}<br><color=white>{TextOf(ExtraTextType.CURRENT_COUNT)}<color=yellow>  {accessories} / {Enums.ACC_COUNT_MAX}";
+            $"{TextOf(ExtraTextType.ACC_FULL_ALERT)}<br><color=white>{TextOf(ExtraTextType.CURRENT_COUNT)}<color=yellow>  {TextHelper.Counter(accessories, Enums.ACC_COUNT_MAX, "{0} / {1}")}";
 
         OddsButton.SetEnables(tempType == ItemInfoPanelType.ITEM_BOX);
         if (tempType == ItemInfoPanelType.ITEM_BOX)

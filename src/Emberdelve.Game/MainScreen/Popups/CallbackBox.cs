@@ -30,6 +30,13 @@ public sealed class CallbackBox : IPanelObject
             (InfoText.Text, InfoText.Color) = (TranslateDataBox.Inst.GetExtraTextStrings(message.Text), message.Color);
     }
 
+    /// <summary>A warning of the game's own, such as a full disk.</summary>
+    public void SetEnable(string warning)
+    {
+        DoEnable();
+        (InfoText.Text, InfoText.Color) = (warning, Color.Red);
+    }
+
     public void DoEnable() => PopIn(unscaled: true);
 
     public void SetDisable() => Visible = false;

@@ -62,6 +62,12 @@ public sealed class TextTutorialPanel : IPanelObject
         frame.Backdrop.OnPress(DoSkip);
     }
 
+    public override void DoAndroidBack()
+    {
+        if (BackkeyAble())
+            DoButton();
+    }
+
     private void AnimateText(string text)
     {
         myButton.Hide();

@@ -31,17 +31,22 @@ public sealed partial class MainPlayerBox
             .With(
                 IconImage = new Image().Fill(new(Gap.Tiny, Gap.Tiny, Gap.Tiny, Gap.Medium)),
                 FrameImage,
-                Kit.Label(out GuildNameText).Small().OneLine().Dock(Anchor.Bottom, Gap.Tiny)
+                // A long title takes a second line rather than shrinking out of sight.
+                Kit.Label(out GuildNameText).Small().Dock(Anchor.Bottom, Gap.Tiny)
             )
             .OnClick(() => MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.HERO).DoButton());
 
         LevelUpButton.Layout = new ColumnLayout { Justify = Align.Center };
+        // Wide enough for the longest caption at a size that reads, its dot on the corner, clear of the caption.
         LevelUpButton
-            .Sized(140, 106)
-            .Padded(new Insets(Gap.Small, Gap.Tiny, Gap.Small, Gap.Medium))
+            .Sized(156, 106)
+            .Padded(new Insets(Gap.Tiny, Gap.Tiny, Gap.Tiny, Gap.Medium))
             .Caption.Font(28)
             .OneLine();
-        LevelUpButton.With(Kit.Label(out GagePerText).Small().OneLine(), Kit.Alert(out levelUpDot));
+        LevelUpButton.With(
+            Kit.Label(out GagePerText).Small().OneLine(),
+            Kit.Alert(out levelUpDot).At(Anchor.TopRight, Anchor.Center)
+        );
 
         root.Grow()
             .Row(

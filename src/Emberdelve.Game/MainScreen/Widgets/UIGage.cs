@@ -15,7 +15,7 @@ public sealed class UIGage : Widget
     public void UpdateAll(long current, long target, float per)
     {
         UpdateGage(per);
-        SetText($"{current}/{target}");
+        SetText(TextHelper.Counter(current, target));
     }
 
     public void UpdateGage(float per) => (gauge.Value, Enabled) = (per, false);

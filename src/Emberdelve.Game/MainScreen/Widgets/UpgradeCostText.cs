@@ -8,11 +8,16 @@ public sealed class UpgradeCostText : Widget
 
     public void SetEnable(CostType costType, int current, int target)
     {
-        var owned = current < target ? TextHelper.Inst.GetHTMLString(TextColorType.RED, $"{current}") : $"{current}";
-        Show(costType, $"{owned}/{target}");
+        var owned = $"{current:N0}";
+        Show(
+            costType,
+            current < target
+                ? $"{TextHelper.Inst.GetHTMLString(TextColorType.RED, owned)}/{target:N0}"
+                : TextHelper.Counter(current, target)
+        );
     }
 
-    public void SetEnable(CostType costType, int target) => Show(costType, $"{target}");
+    public void SetEnable(CostType costType, int target) => Show(costType, $"{target:N0}");
 
     public void SetColor(Color col) => CostText.Color = col;
 

@@ -7,7 +7,8 @@ public sealed class OptionExitBox : IPanelObject
     private const int NumberTop = 99_999;
     private const int Digits = 5;
 
-    internal Label NumberText { get; } = Kit.Label().Font(72).Gold();
+    // A code to type back, so it is shown digit for digit, with no grouping.
+    internal Label NumberText { get; } = Kit.Label().Font(72).Gold().Literal();
     internal TextField numberPut { get; } = Kit.TextField(out _);
     internal Button AcceptButton { get; } = Kit.Button(ExtraTextType.EXIT_USER).Danger();
     internal OptionExitSureBox exitSureBox { get; private set; } = null!;

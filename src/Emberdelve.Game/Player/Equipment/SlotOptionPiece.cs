@@ -48,7 +48,7 @@ public sealed class SlotOptionPiece
     public string GetInfo()
     {
         if (IsEmpty)
-            return "-";
+            return "";
         var (kind, amount) = optionStatsSheet;
         var value = Enums.IsPerType(kind)
             ? TextHelper.Inst.GetAbiStrings(kind, amount)

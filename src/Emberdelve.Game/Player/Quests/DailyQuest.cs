@@ -15,7 +15,8 @@ public sealed class DailyQuest : CountedQuest<DailyQuestType>
 
     public QuestStats GetQuestStats() =>
         !LevelClear() ? QuestStats.PROCESSING
-        : CurrentCount == Goal && !isRewarded ? QuestStats.CLEAR_NON_REWARD
+        // Past the goal as well: a count saved under a higher goal than the design has now is still to be paid.
+        : !isRewarded ? QuestStats.CLEAR_NON_REWARD
         : QuestStats.CLEAR;
 
     public bool IsClear() => GetQuestStats() == QuestStats.CLEAR;

@@ -25,6 +25,18 @@ public sealed class TimerStats
 
     public void SaveTime(TimerType timerType, DateTime dateTime) => timers[(int)timerType] = dateTime;
 
+    /// <summary>
+    /// Moves a moment on to <paramref name="dateTime"/>, never back: a clock that is set back and then forward again
+    /// would otherwise have the same hours counted as time away on every swing.
+    /// </summary>
+    public void StampForward(TimerType timerType, DateTime dateTime)
+    {
+        if (dateTime > GetTime(timerType))
+            SaveTime(timerType, dateTime);
+    }
+
+    public void StampForward(TimerType timerType) => StampForward(timerType, GetTimestamp());
+
     public TimeSpan GetDifferenceSpan(TimerType timerType, DateTime compareDateTime) =>
         GetTime(timerType) - compareDateTime;
 

@@ -14,7 +14,7 @@ public sealed class AchiveColumn(int tempIndex, AchivementQuestType currentType)
         NameText.Text = $"{tempIndex + 1}. {quest.GetNameString()}";
         InfoText.Text = quest.IsFullClear()
             ? TextHelper.Inst.GetLabeledText(ExtraTextType.TOTAL.Text(), quest.CurrentCount)
-            : $"{quest.CurrentCount} / {quest.GetTargetCount()}";
+            : TextHelper.Counter(quest.CurrentCount, quest.GetTargetCount(), "{0} / {1}");
         gage.UpdateGage(quest.GetPercentage());
         gage.UpdateGageText(quest.GetPercentage());
         itemIcon.SetEnable(Reward);

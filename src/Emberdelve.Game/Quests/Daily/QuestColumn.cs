@@ -64,7 +64,10 @@ public sealed class QuestColumn(QuestKindType kindType, int myIndex) : Widget
             quest.GetNameString()
         );
         NameText.Color = ColorBox.Inst.GetQuestTextColor(kindType);
-        (QuestProcess.Value, QuestProcess.Label.Text) = (quest.GetPercentage(), $"{quest.CurrentCount}/{quest.Goal}");
+        (QuestProcess.Value, QuestProcess.Label.Text) = (
+            quest.GetPercentage(),
+            TextHelper.Counter(quest.CurrentCount, quest.Goal)
+        );
         TextHelper.Inst.SetPercentageText(PercentageText, quest.GetPercentage());
     }
 

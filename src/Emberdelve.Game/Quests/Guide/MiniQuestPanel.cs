@@ -31,7 +31,7 @@ public sealed partial class MiniQuestPanel : Widget
         var reward = Quest.GetQuestClearReward();
         TitleText.Text = $"{ExtraTextType.GUIDE_QUEST.Text()} {Player.GetTownQuestIndex() + 1}";
         (NameText.Text, InfoText.Text) = (Quest.GetNameString(), Quest.GetLastQuestString());
-        (CostIconImage.Sprite, CostText.Text) = (reward.GetIconImage(), $"{reward.GetCount()}");
+        (CostIconImage.Sprite, CostText.Text) = (reward.GetIconImage(), $"{reward.GetCount():N0}");
         DoShine(Quest.IsClear());
     }
 

@@ -43,7 +43,7 @@ public sealed class DailyRewardColumn(int myIndex, Action claim) : Widget
     protected override void Build(Box root)
     {
         BackgroundImage = Kit.Column(
-                Kit.Label(Caption.Of($"DAY {myIndex + 1}")).Font(28).OneLine(),
+                Kit.Label(Caption.Of(Texts.Format("caption.daily.day", myIndex + 1))).Font(28).OneLine(),
                 itemIcon.Box.Sized(128).With(claimedMark = Kit.Icon("icons/check", 96).At(Anchor.Center)),
                 Kit.Label(out StatusText).Small().OneLine().High(36)
             )

@@ -3,7 +3,6 @@ namespace Emberdelve.Game;
 /// <summary>One slot's place. A tap refreshes it without holding the game up, or shows how long that has to wait.</summary>
 public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
 {
-    private const string NoPlace = "--.";
     private const float FadeSeconds = 0.3f;
     private const float SpinDegreesPerSecond = -360;
 
@@ -13,7 +12,7 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
     private Image TimerBox = null!;
     private Label TimerText = null!;
 
-    internal Label RankText { get; } = Kit.Label(Caption.Of(NoPlace)).Font(28).OneLine();
+    internal Label RankText { get; } = Kit.Label(ExtraTextType.OUT_OF_RANK).Font(28).OneLine();
     internal Image LoadingBox { get; } = Kit.Icon("icons/reroll", 36).Hidden();
     internal Image newIconBoxRect { get; } = Kit.Alert(out _);
 
@@ -71,7 +70,7 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
     private void ClearPlace()
     {
         rankTextTweener.StopLerp();
-        RankText.Text = NoPlace;
+        RankText.Text = ExtraTextType.OUT_OF_RANK.Text();
         SetLoadingBox(false);
     }
 

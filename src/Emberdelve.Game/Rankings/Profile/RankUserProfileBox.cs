@@ -20,7 +20,7 @@ public sealed class RankUserProfileBox : IPanelObject
         NameText.Text = player.NickName;
         TextHelper.Inst.SetHeroTitleText(TitleText, player.heroTitleType);
         TextHelper.Inst.SetLevelText(LevelText, player.PlayerLevel);
-        PowerText.Text = PowerOf(player) is var power and not 0 ? $"{power:N0}" : "----";
+        PowerText.Text = $"{PowerOf(player):N0}";
         uIHero.UpdateSkin(player.costumType, player.equipInfo);
         foreach (var slot in Enum.GetValues<EquipmentType>())
             rankProfileEquipColumns[(int)slot].UpdateInfo(player, slot, PowerOf(player, slot));

@@ -25,7 +25,7 @@ public sealed class RankEquipmentColumn(int index) : RankedPlayerView(index, fig
     public override void SetEmpty()
     {
         base.SetEmpty();
-        (NameText.Text, ScoreText.Text) = ("----", "---");
+        (NameText.Text, ScoreText.Text) = (Texts.Get("slotOption.NONE.name"), "");
         piece.Visible = newIconRect.Visible = false;
     }
 

@@ -53,9 +53,9 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
         rankTextTweener.StopLerp();
         myButton.Interactable = OutLineImage.Visible = false;
         LevelText.Text = TitleText.Text = NameText.Text = "";
-        ScoreText.Text = IsTopBox ? "" : "-";
+        ScoreText.Text = "";
         if (isPlayerColumn)
-            RankText.Text = "--";
+            RankText.Text = ExtraTextType.OUT_OF_RANK.Text();
         else
             TextHelper.Inst.SetRankIndexText(RankText, IsTopBox, index + 1);
         Paint(isPlayerColumn ? int.MaxValue : index);

@@ -43,7 +43,7 @@ public sealed partial class RankPanel_TimerLadder : Widget
         var title = ExtraTextType.LEAGUE_CURRENT_RANK.Text();
         CurrentRankText.Text = TextHelper.Inst.GetLabeledText(
             title,
-            own < 0 ? $"{rankPlayerColumns.Length}<" : $"<color=yellow>{own + 1}"
+            own < 0 ? ExtraTextType.OUT_OF_RANK.Text() : $"<color=yellow>{own + 1:N0}"
         );
         return own;
     }

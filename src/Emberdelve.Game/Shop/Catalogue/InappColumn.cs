@@ -73,7 +73,7 @@ public sealed class InappColumn(InappType myType, InappPanelToggleType toggleTyp
 
         var (today, allowance) = (Taken.GetInappRepurchaseCount(myType), Catalogue.GetDailyPurchaseAbleCount(myType));
         PurchaseAbleCountText.Visible = isRepurchaseType;
-        PurchaseAbleCountText.Text = $"({today}/{allowance})";
+        PurchaseAbleCountText.Text = $"({TextHelper.Counter(today, allowance)})";
         PurchaseAbleCountText.Color = today == allowance ? Color.Yellow : Color.White;
     }
 

@@ -32,7 +32,6 @@ public sealed class InappExtraCostColumn(InappExtraCostType myType, InappPanel s
             ? SpriteBox.Inst.GetCostIcon(CostType.DIA)
             : ItemDataBox.Inst.GetIconImage(ItemIndex.ORE_POWDER);
         myButton.SetPrice(icon, GetPurchaseCost(), IsPurchaseAble());
-        myButton.Caption.Text = $"{CurrentCount()}/{GetPurchaseCost()}";
     }
 
     public void DoButton()

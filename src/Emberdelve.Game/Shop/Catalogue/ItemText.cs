@@ -26,13 +26,13 @@ public sealed class ItemText : Widget
 
     public void SetEnable(ItemIndex item, int amount, bool setGradientPreset)
     {
-        Show(ItemDataBox.Inst.GetIconImage(item), "", $"x{amount}");
+        Show(ItemDataBox.Inst.GetIconImage(item), "", $"x{amount:N0}");
         SetGradientPreset(setGradientPreset);
     }
 
     public void SetBonusDiaText(Box parent, int amount)
     {
-        Show(null, "", $"(+{amount})");
+        Show(null, "", $"(+{amount:N0})");
         parent.AddChild(Box).MoveToFront();
         CountText.Color = Color.Green;
     }

@@ -13,7 +13,7 @@ public sealed class PackagePrice : Widget
         myButton.Caption.Text =
             info.price == 0 ? ExtraTextType.FREE_COST.Text() : $"{info.price} {InappDataBox.Inst.currencyCode}";
         var fullPrice = Math.Floor((1 + (decimal)info.discountPer) * info.price * 100) / 100;
-        (DiscountCostText.Text, DiscountCostText.Visible) = ($"{fullPrice}", fullPrice > info.price);
+        (DiscountCostText.Text, DiscountCostText.Visible) = ($"{fullPrice:N0}", fullPrice > info.price);
         (EfficiencyText.Text, EfficiencyText.Visible) = ($"+{info.Efficiency * 100:N0}%", info.Efficiency != 0);
     }
 

@@ -60,7 +60,7 @@ public sealed class GachaResultColumn : Widget
             GachaRollPieceType.SKILL => SkillDataBox.Inst.GetFullCountSoulGive(tempPiece.GetTier()),
             _ => null,
         };
-        (FullBox.Visible, CountText.Text) = (souls is not null, $"{souls}");
+        (FullBox.Visible, CountText.Text) = (souls is not null, $"{souls:N0}");
     }
 
     public void SetFullBoxDisable() => FullBox.Hide();

@@ -20,7 +20,7 @@ public sealed class DiaToGoldColumn(DiaToGoldLevel myLevel, TimeMarketPanel mark
             ExtraTextType.EXCHANGE.Text(),
             TextHelper.Inst.GetRomeNumber((int)myLevel + 1)
         );
-        DiaCostText.Text = $"x{GetPurchaseCost()}";
+        DiaCostText.Text = $"x{GetPurchaseCost():N0}";
         myButton.OnClick(DoButton);
     }
 

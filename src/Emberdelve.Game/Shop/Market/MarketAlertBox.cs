@@ -19,7 +19,7 @@ public sealed class MarketAlertBox(TimeMarketPanel market) : IPanelObject
         var item = DataManager.Inst.GetTimeShopItem(slot);
         portrait.Show(item.gachaRollPiece);
         PiecePortrait.ShowName(NameText, item.gachaRollPiece);
-        CountText.Text = $"x{Math.Max(1, item.gachaRollPiece.amount)}";
+        CountText.Text = $"x{Math.Max(1, item.gachaRollPiece.amount):N0}";
         PurchaseButton.SetPrice(item.PurchaseCostType(), item.GetCost());
         MainUIManager.Inst.QuestArrowCheck();
     }

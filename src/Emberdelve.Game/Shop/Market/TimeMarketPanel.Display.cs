@@ -50,13 +50,13 @@ public sealed partial class TimeMarketPanel
         var (exp, target) = (Player.GetMarketEXP(), Player.GetMarketTargetEXP());
         (expGage.Value, expGage.Label.Text) = Player.GetUserStats().IsMarketMax()
             ? (1, ExtraTextType.MAX.Text())
-            : ((float)exp / target, $"{exp}/{target}");
+            : ((float)exp / target, TextHelper.Counter(exp, target));
     }
 
     private void UpdateGoldPerMinute()
     {
         var gold = MineralDataBox.Inst.GetGoldPerMinute();
-        GoldPerMinuteText.Text = $"x{gold}";
+        GoldPerMinuteText.Text = $"x{gold:N0}";
         Array.ForEach(diaToGoldColumns, column => column.UpdateInfo(gold));
     }
 }

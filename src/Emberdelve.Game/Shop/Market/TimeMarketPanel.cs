@@ -153,6 +153,12 @@ public sealed partial class TimeMarketPanel() : MainPanel(MainPanelType.TIME_MAR
 
     private static void DoPurchaseCallback(GachaRollPiece piece)
     {
+        // An offer stored before its card filled up pays as a full card does in a draw.
+        if (GachaDataBox.Inst.GiveForFullCard(piece))
+        {
+            Main.CenterPopUp([piece]);
+            return;
+        }
         switch (piece.pieceType)
         {
             // A card that is bought gives no summon EXP, as a drawn one does.

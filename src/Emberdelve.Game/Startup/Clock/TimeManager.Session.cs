@@ -6,6 +6,15 @@ public sealed partial class TimeManager
     private const float autoSaveTime = 600;
     private const float quickSaveTime = 15;
 
+    /// <summary>
+    /// The autosave of a store on this machine, whose writes take a millisecond: a crash or a power cut then costs a
+    /// minute of play at most, not ten.
+    /// </summary>
+    private const float embeddedAutoSaveTime = 60;
+
+    /// <summary>Real seconds that gather the changes of a claim or a payment, and of a held button, into one save.</summary>
+    private const double promptSaveDelay = 1;
+
     /// <summary>How long after a missed autosave another device may take the account.</summary>
     private const int OnlineLockGraceMinutes = 5;
 
@@ -17,6 +26,8 @@ public sealed partial class TimeManager
     ];
 
     private float currentAutoSaveTime = autoSaveTime;
+    private double? promptSaveAt;
+    private bool quitsWithoutSaving;
     private DateTime pausedTime;
     private bool isReturning;
 
@@ -33,6 +44,17 @@ public sealed partial class TimeManager
     /// <summary>Brings the next autosave forward. Several requests in a row lead to one save.</summary>
     public void SendQuickSave() => currentAutoSaveTime = Math.Min(currentAutoSaveTime, quickSaveTime);
 
+    /// <summary>
+    /// Called when the player has claimed or paid for something. On this machine's store it is saved within a second,
+    /// even while the game stands still, so that a crash can neither take it back nor offer it again. A server keeps
+    /// the pace of the autosave.
+    /// </summary>
+    public void SendPromptSave()
+    {
+        if (IsPlaying && Cloud.IsLocalStore)
+            promptSaveAt ??= Time.RealNow + promptSaveDelay;
+    }
+
     public void DoApplicationQuit() => Runtime.Current.Quit();
 
     /// <summary>Ends play on this device. Nothing is saved from here on.</summary>
@@ -42,14 +64,18 @@ public sealed partial class TimeManager
         Cloud.DoSignOut();
     }
 
+    private float AutoSaveInterval => Cloud.IsLocalStore ? embeddedAutoSaveTime : autoSaveTime;
+
     private void AutoSaveCheck()
     {
-        if (currentAutoSaveTime > 0)
+        currentAutoSaveTime = Math.Min(currentAutoSaveTime, AutoSaveInterval);
+        if (currentAutoSaveTime > 0 && !(Time.RealNow >= promptSaveAt))
         {
             currentAutoSaveTime -= Time.Delta;
             return;
         }
-        currentAutoSaveTime = autoSaveTime;
+        currentAutoSaveTime = AutoSaveInterval;
+        promptSaveAt = null;
         // Or else, after a crash, the hours played would be paid again as hours away.
         StampLastPlayed(CloudManager.GetTimestamp());
         Cloud.DoSaveData(
@@ -62,6 +88,13 @@ public sealed partial class TimeManager
 
     private static void SaveCompleteCallback() => MainUIManager.Inst.AutoSaveCompleteCallback();
 
+    /// <summary>Quits after a save that failed, giving up what was played since the last one.</summary>
+    public void QuitWithoutSaving()
+    {
+        quitsWithoutSaving = true;
+        DoApplicationQuit();
+    }
+
     private async Task SaveAndSignOutAsync()
     {
         if (!IsPlaying || !Cloud.CanSave)
@@ -70,7 +103,13 @@ public sealed partial class TimeManager
         CloudEventManager.LogEvent(CloudLogType.FIRST_QUIT);
         CloudEventManager.LogEvent(CloudLogType.QUIT);
         KeepLoadingLook();
-        await SaveAsOfflineAsync(isReturning ? pausedTime : CloudManager.GetTimestamp());
+        // Closing the window over a failed save would lose, unannounced, all that was played since the last one.
+        if (!await SaveAsOfflineAsync(isReturning ? pausedTime : CloudManager.GetTimestamp()) && !quitsWithoutSaving)
+        {
+            Runtime.Current.WithdrawQuit();
+            MainUIManager.Inst.DoSignOutBoxEnable(SignOutBoxType.SAVE_FAILED);
+            return;
+        }
         await Cloud.SignOutAsync();
     }
 
@@ -132,7 +171,7 @@ public sealed partial class TimeManager
     }
 
     private static void StampLastPlayed(DateTime time) =>
-        DataManager.Inst.GetTimerStats().SaveTime(TimerType.LASTEST_LOGIN, time);
+        DataManager.Inst.GetTimerStats().StampForward(TimerType.LASTEST_LOGIN, time);
 
     private static void KeepLoadingLook() =>
         Settings.Set(SettingKeys.LoadingEquipment, RecordJson.ToJson(DataManager.Inst.GetHeroCard().GetEquipInfo()));

@@ -105,7 +105,10 @@ public sealed partial class CloudManager
     {
         Log.Info("LoadDataFailed");
         Loading.SetStep(LoadingSceneStep.READY_LOGIN);
-        Loading.SetCallbackPanelEnable(LoadingCallbackType.LOAD_DATA_FAILED);
+        if (Inst.Fault is { } fault)
+            Loading.SetFaultPanelEnable(fault);
+        else
+            Loading.SetCallbackPanelEnable(LoadingCallbackType.LOAD_DATA_FAILED);
     }
 
     private static void IsOnlineFailed(DateTime stamp)

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Emberdelve.Cloud;
 
 namespace Emberdelve.Game;
@@ -66,8 +68,19 @@ public sealed partial class CloudManager
             );
             if (fields[StampField] is DateTime stamp)
                 ownStamps.RemoveWhere(earlier => earlier < stamp);
+            // What the store has acknowledged, so that a crash can be checked against the log for a lost save.
+            Log.Info($"Saved {GetPlayerPath()}/{currentUID}: {Digest(fields)}");
         }
     }
+
+    /// <summary>A short fingerprint of each field, as the log keeps it: "name=0123abcd" for each, apart by spaces.</summary>
+    public static string Digest(Document fields) =>
+        string.Join(
+            ' ',
+            fields.Select(field =>
+                $"{field.Key}={Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(new Document { [field.Key] = field.Value }.ToJson())), 0, 4)}"
+            )
+        );
 
     /// <summary>Does the user document say that the account is in play?</summary>
     public void CheckIsOnline(Action<bool> callback) =>

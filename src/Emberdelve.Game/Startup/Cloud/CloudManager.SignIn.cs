@@ -53,10 +53,7 @@ public sealed partial class CloudManager
     }
 
     private Task<CloudSession> SignInAnonymousAsync() =>
-        new GuestKeyring(Path.Combine(Profile!, GuestKeysFile), launch.Server?.AbsoluteUri ?? "embedded").SignInAsync(
-            client,
-            Settings.GetString(SettingKeys.GuestId)
-        );
+        Keyring().SignInAsync(client, Settings.GetString(SettingKeys.GuestId));
 
     private async Task<CloudSession> SignInGoogleAsync()
     {
@@ -84,7 +81,9 @@ public sealed partial class CloudManager
     {
         Loading.SetStep(LoadingSceneStep.READY_LOGIN);
         // A player who backs out in the browser knows why; anyone else would see a button that does nothing.
-        if (loginType == LoginType.GUEST || launch.AccountProvider is null)
+        if (Fault is { } fault)
+            Loading.SetFaultPanelEnable(fault);
+        else if (loginType == LoginType.GUEST || launch.AccountProvider is null)
             Loading.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }
 }

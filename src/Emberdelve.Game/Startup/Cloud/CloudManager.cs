@@ -17,6 +17,9 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
 
     public bool IsEmbedded => launch is { Server: null, Cloud: null };
 
+    /// <summary>The store is on this machine, the profile's own or one that stands in for it: a write is cheap.</summary>
+    public bool IsLocalStore => launch.Server is null;
+
     /// <summary>Whether the service answered lately.</summary>
     public bool IsReachable => IsEmbedded || client.IsReachable;
 
@@ -121,9 +124,11 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
         catch (Exception failure) when (failure is CloudException or FormatException or OverflowException)
         {
             Log.Error(errorLine + failure.Message);
+            Inst.Note(failure);
             failed?.Invoke();
             return false;
         }
+        Inst.Note(null);
         success?.Invoke();
         return true;
     }

@@ -7,8 +7,12 @@ public sealed class MailReceiveData
     public CostType costType { get; init; }
     public int amount { get; init; }
 
-    /// <summary>Never read from the text: every mail can be received at once.</summary>
-    public DateTime receiveAbleTime => DateTime.MinValue;
+    /// <summary>The mail is handed out only after this moment, in universal time; a mail without one at once.</summary>
+    public DateTime receiveAbleTime
+    {
+        get;
+        init => field = value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value;
+    } = DateTime.MinValue;
     public string NameKor { get; init; } = "";
     public string NameEng { get; init; } = "";
     public string InfoKor { get; init; } = "";

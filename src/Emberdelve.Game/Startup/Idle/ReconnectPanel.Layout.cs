@@ -13,6 +13,9 @@ public sealed partial class ReconnectPanel
     private ItemIcon[] itemIcons = null!;
     private NoADSBox noADSBox = null!;
 
+    /// <summary>The score of the time away, which sets the reward.</summary>
+    public Label PointText => RewardPointText;
+
     public Button GetButton { get; private set; } = null!;
     public Button DoubleButton { get; private set; } = null!;
 

@@ -77,8 +77,8 @@ public sealed class SaveBatteryPanel : Widget
 
     private void UpdateTexts() =>
         (GoldText.Text, EXPText.Text, TimerText.Text) = (
-            $"{tempGold}",
-            $"{tempEXP}",
+            $"{tempGold:N0}",
+            $"{tempEXP:N0}",
             TimeSpan.FromSeconds(Seconds).ToString(@"hh\:mm\:ss")
         );
 }

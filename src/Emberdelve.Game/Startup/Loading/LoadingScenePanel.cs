@@ -1,3 +1,5 @@
+using Emberdelve.Cloud;
+
 namespace Emberdelve.Game;
 
 /// <summary>
@@ -40,6 +42,9 @@ public sealed partial class LoadingScenePanel : Widget
     /// <param name="stamp">The time of the ban, or the online stamp of an account that is in use.</param>
     public void SetCallbackPanelEnable(LoadingCallbackType type, DateTime stamp = default) =>
         callbackPanel.SetEnable(type, stamp);
+
+    /// <summary>Says what is wrong with a file of the profile, and offers a new player where that is a way out.</summary>
+    public void SetFaultPanelEnable(ProfileFault fault) => callbackPanel.SetFault(fault);
 
     public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
 
@@ -89,6 +94,8 @@ public sealed partial class LoadingScenePanel : Widget
             return;
         // No network is involved: the profile's store could not be opened.
         statusText.Text = Texts.Get("caption.loading.storeFailed");
+        if (CloudManager.Inst.Fault is { } fault)
+            SetFaultPanelEnable(fault);
     }
 
     private void VersionCallback(bool match) =>

@@ -7,6 +7,13 @@ public sealed class BackkeyHandler(IReadOnlyList<IPanelObject> panelObjects) : C
     {
         if (!Input.WasPressed(Key.Escape) || ADSManager.Inst.IsShowing || LoadingSceneManager.Inst.IsCovering)
             return;
+        // The help sits over the panel that opened it, and a press closes the help alone.
+        var help = MainUIManager.Inst.textTutorialPanel;
+        if (help.GetPanelEnable())
+        {
+            help.DoAndroidBack();
+            return;
+        }
         // Listed first, so that a panel which this press uncovers is not closed by it too.
         var showing = panelObjects.Where(panel => panel.GetPanelEnable()).ToList();
         foreach (var panel in showing)

@@ -6,4 +6,7 @@ public enum SignOutBoxType
     FORCE_QUIT_TIMEOUT,
     FORCE_QUIT_ONLINE,
     FORCE_QUIT_INTERNET_TIMEOUT,
+
+    /// <summary>The save at quitting failed: try again, or quit without it.</summary>
+    SAVE_FAILED,
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberdelve.Game;
 
 /// <summary>What holds for the whole run: the build type, the stored settings and the targets of the next fight.</summary>
@@ -79,6 +81,7 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
     {
         Inst = this;
         ReadSettings();
+        CultureInfo.CurrentCulture = LanguageNumbers.CultureOf(currentLanguageType);
         Fonts.Language = currentLanguageType switch
         {
             LanguageType.KOR => "ko",

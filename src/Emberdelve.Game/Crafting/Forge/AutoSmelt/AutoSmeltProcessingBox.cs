@@ -32,7 +32,7 @@ public sealed class AutoSmeltProcessingBox : Widget
     }
 
     public void UpdateCountText() =>
-        CountText.Text = $"x{DataManager.Inst.GetIngotCount(Forge.GetAutoSmeltMineralType())}";
+        CountText.Text = $"x{DataManager.Inst.GetIngotCount(Forge.GetAutoSmeltMineralType()):N0}";
 
     public void SetDisable()
     {

@@ -28,7 +28,7 @@ public sealed class AutoSmeltSettingBox : IPanelObject
         var info = MineralDataBox.Inst.GetMineralInformation(mineral);
         itemIcon.SetEnable(mineral);
         (NameText.Text, NameText.Color) = (info.GetIngotNameString(), ColorBox.Inst.GetTierColor(info.itemTier));
-        CountText.Text = $"x{DataManager.Inst.GetIngotCount(mineral)}";
+        CountText.Text = $"x{DataManager.Inst.GetIngotCount(mineral):N0}";
         MainUIManager.Inst.QuestArrowCheck();
     }
 

@@ -17,7 +17,7 @@ public sealed class AutoSmeltingMiniBox : Widget
         UpdateCountText();
     }
 
-    public void UpdateCountText() => CountText.Text = $"x{DataManager.Inst.GetIngotCount(tempMineral)}";
+    public void UpdateCountText() => CountText.Text = $"x{DataManager.Inst.GetIngotCount(tempMineral):N0}";
 
     public void SetDisable()
     {

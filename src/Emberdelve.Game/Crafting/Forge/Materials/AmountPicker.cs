@@ -26,7 +26,7 @@ public sealed class AmountPicker(params int[] steps) : Widget
     public void Pick(int amount)
     {
         Picked = Math.Clamp(amount, 0, held);
-        amountText.Text = $"{Picked}";
+        amountText.Text = $"{Picked:N0}";
     }
 
     protected override void Build(Box root)

@@ -68,15 +68,15 @@ public abstract class MineralExchangeBox : MineralBox
         CurrentNameText.Text = (TakesIngots ? source?.GetIngotNameString() : source?.GetPieceNameString()) ?? "";
         TargetItemImage.Sprite = product?.IngotIconImage;
         TargetNameText.Text = product?.GetIngotNameString() ?? "";
-        TargetItemCountText.Text = product is null ? "" : $"x{Player.GetIngotCount(product.mineralType)}";
+        TargetItemCountText.Text = product is null ? "" : $"x{Player.GetIngotCount(product.mineralType):N0}";
 
         xMaxButton.Interactable = product is not null && held >= price;
         x1Button.Interactable = xMaxButton.Interactable || (product is not null && IsFree());
         x1Button.Caption.Text = IsFree() ? TranslateDataBox.Inst.GetExtraTextStrings(ExtraTextType.QUEST_FREE) : "x1";
         CurrentCountText.Text =
             source is null ? ""
-            : product is null ? $"{held}"
-            : $"{held}/{price}";
+            : product is null ? $"{held:N0}"
+            : TextHelper.Counter(held, price);
         CurrentCountText.Color = product is null || x1Button.Interactable ? Color.White : Theme.Bad;
     }
 

@@ -43,7 +43,7 @@ public sealed class Mineral_SellBox : MineralBox
     {
         var info = tempTargetIndex is { } mineral ? InfoOf(mineral) : null;
         (NameText.Text, CurrentItemImage.Sprite) = (info?.GetPieceNameString() ?? "", info?.PieceIconImage);
-        SellCostText.Text = $"{GetSellCost()}";
+        SellCostText.Text = $"{GetSellCost():N0}";
         foreach (var button in Picker.Box.Descendants().OfType<Button>())
             button.Interactable = info is not null;
         Picker.Pick(0);
@@ -77,7 +77,7 @@ public sealed class Mineral_SellBox : MineralBox
     private void UpdateText()
     {
         Picker.SetStock(GetCount());
-        CurrentCountText.Text = $"{GetLeftCount()}/{GetCount()}";
+        CurrentCountText.Text = TextHelper.Counter(GetLeftCount(), GetCount());
         SellButton.SetPrice(SpriteBox.Inst.GetCostIcon(costType), Picker.Picked * GetSellCost(), isAffordable: true);
         SellButton.Interactable = Picker.Picked > 0;
     }

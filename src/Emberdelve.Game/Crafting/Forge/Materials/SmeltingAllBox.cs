@@ -32,7 +32,7 @@ public sealed class SmeltingAllBox : IPanelObject
         PopIn();
         NameText.Text = Info.GetIngotNameString();
         itemIcon.SetEnable(mineral);
-        (SellCostText.Text, SellCostPowderText.Text) = ($"{GetSellCost()}", $"{GetSellCostPowder()}");
+        (SellCostText.Text, SellCostPowderText.Text) = ($"{GetSellCost():N0}", $"{GetSellCostPowder():N0}");
         Picker.Pick(0);
         UpdateText();
         MainUIManager.Inst.QuestArrowCheck();
@@ -49,8 +49,11 @@ public sealed class SmeltingAllBox : IPanelObject
     public void UpdateText()
     {
         Picker.SetStock(GetCount());
-        CurrentCountText.Text = $"{GetCount() - Picker.Picked}/{GetCount()}";
-        (SellNowCostText.Text, SellNowPowderText.Text) = ($"{Total(GetSellCost())}", $"{Total(GetSellCostPowder())}");
+        CurrentCountText.Text = TextHelper.Counter(GetCount() - Picker.Picked, GetCount());
+        (SellNowCostText.Text, SellNowPowderText.Text) = (
+            $"{Total(GetSellCost()):N0}",
+            $"{Total(GetSellCostPowder()):N0}"
+        );
         SellButton.Interactable = Picker.Picked > 0;
     }
 

@@ -25,7 +25,7 @@ public sealed class EditorEnemyColumn : Widget
         var piece = Panel.GetEnemySpawnInfo().spawnMinionList[index];
         IndexText.Text = MinionDataBox.Inst.GetMinionInformation(piece.minionIndex).GetNameString();
         IconImage.Sprite = AnimationDataBox.Inst.GetIdleSprite(piece.minionIndex);
-        CountText.Text = $"x{piece.SpawnCount}";
+        CountText.Text = $"x{piece.SpawnCount:N0}";
         BackgroundImage.Sprite = SpriteBox.Inst.GetPurchaseAbleSprite(
             piece.levelType == EnemyLevelType.NORMAL ? CostType.GOLD : CostType.DIA
         );

@@ -1,3 +1,5 @@
+using Emberdelve.Cloud;
+
 namespace Emberdelve.Game;
 
 /// <summary>Says why signing in or loading has failed, over the step that the player has been returned to.</summary>
@@ -6,17 +8,19 @@ public sealed class LoadingCallbackPanel : Widget
     private Image BackgroundImage = null!;
     private Box boxRect = null!;
     private UIDButton uidButton = null!;
+    private ProfileFault? fault;
 
     public LoadingCallbackType tempCallbackType { get; private set; }
     public Label InfoText { get; private set; } = null!;
     public Button CloseButton { get; private set; } = null!;
 
+    /// <summary>Shown for a fault of the profile that a new player is a way out of.</summary>
+    public Button StartOverButton { get; private set; } = null!;
+
     public void SetEnable(LoadingCallbackType type, DateTime stamp)
     {
         tempCallbackType = type;
-        Visible = true;
-        TweenHelper.Inst.SetBackgroundFade(BackgroundImage, unscaled: true);
-        TweenHelper.Inst.SetPanelEnableBox(boxRect, unscaled: true);
+        Open(isFault: false);
         uidButton.SetEnables(type == LoadingCallbackType.PRISON_FAILED);
 
         var message = TranslateDataBox.Inst.GetLoadingSceneCallbackStrings(type);
@@ -31,6 +35,25 @@ public sealed class LoadingCallbackPanel : Widget
         };
     }
 
+    /// <summary>Says what is wrong with a file of the profile and what the player can do.</summary>
+    public void SetFault(ProfileFault profileFault)
+    {
+        Open(isFault: true);
+        uidButton.SetEnables(false);
+        fault = profileFault;
+        InfoText.Text = CloudManager.Describe(profileFault);
+        StartOverButton.Visible = CloudManager.CanStartOver(profileFault);
+    }
+
+    private void Open(bool isFault)
+    {
+        Visible = true;
+        TweenHelper.Inst.SetBackgroundFade(BackgroundImage, unscaled: true);
+        TweenHelper.Inst.SetPanelEnableBox(boxRect, unscaled: true);
+        if (!isFault)
+            (fault, StartOverButton.Visible) = (null, false);
+    }
+
     protected override void Build(Box root) =>
         root.Popup(ExtraTextType.ALERT)
             .Narrow()
@@ -41,7 +64,10 @@ public sealed class LoadingCallbackPanel : Widget
                     .Padded(Gap.Large)
                     .Spaced(Gap.Large),
                 Kit.Widget(out uidButton),
-                CloseButton = Kit.Button(ExtraTextType.CLOSE).OnClick(DoButton)
+                Kit.Even(
+                    CloseButton = Kit.Button(ExtraTextType.CLOSE).OnClick(DoButton),
+                    StartOverButton = Kit.Button("caption.fault.startOver").Danger().OnClick(DoStartOver).Hidden()
+                )
             );
 
     private static string LocalDate(DateTime utc) =>
@@ -49,6 +75,15 @@ public sealed class LoadingCallbackPanel : Widget
             TimeZoneInfo.ConvertTimeFromUtc(utc, Time.Provider.LocalTimeZone),
             isLong: false
         );
+
+    // Only a player who has read what is lost may start afresh over it.
+    private void DoStartOver()
+    {
+        if (fault is { } chosen)
+            CloudManager.Inst.StartOver(chosen);
+        Visible = false;
+        LoadingSceneManager.Inst.panel.SetStep(LoadingSceneStep.CHECK_INTERNET);
+    }
 
     private void DoButton()
     {

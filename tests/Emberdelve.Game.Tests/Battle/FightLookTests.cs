@@ -1,0 +1,109 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class FightLookTests
+{
+    [Fact]
+    public void Blows_that_land_together_read_as_separate_numbers_over_the_head()
+    {
+        using var arena = new Arena();
+        var target = arena.Dummy(Vector2.UnitX * 2);
+        string[] blows = ["389", "281", "442", "17"];
+        foreach (var blow in blows)
+            FightTextManager.Inst.SpawnDamageText(target, long.Parse(blow), DamagedType.NORMAL, isCrit: false);
+        arena.Game.Play(0.35f);
+
+        var texts = FightTextManager
+            .Inst.Node.GetAllBelow<DamageText>()
+            .Where(text => text.InUse)
+            .OrderBy(text => text.Row)
+            .ToArray();
+        Assert.Equal(blows, texts.Select(text => text.myText.Text));
+        Assert.Equal([0, 1, 2, 3], texts.Select(text => text.Row));
+        var boxes = texts.Select(Bounds).ToArray();
+        for (var i = 0; i < boxes.Length; i++)
+        for (var j = i + 1; j < boxes.Length; j++)
+            Assert.False(boxes[i].Overlaps(boxes[j]), $"\"{blows[i]}\" {boxes[i]} runs into \"{blows[j]}\" {boxes[j]}");
+
+        // A fifth blow while all four still show takes the row of the oldest, rather than a fifth row off the unit.
+        FightTextManager.Inst.SpawnDamageText(target, 5, DamagedType.NORMAL, isCrit: false);
+        Assert.Equal(
+            0,
+            FightTextManager.Inst.Node.GetAllBelow<DamageText>().Single(text => text.myText.Text == "5").Row
+        );
+
+        static Rect Bounds(DamageText text) =>
+            Rect.FromCenter(text.Node.Position, text.myText.Size * MathF.Abs(text.Node.Scale.X));
+    }
+
+    [Theory]
+    [InlineData(0.1f, -0.4f, 0, 1)] // the knight just in front: the hero's bar would cross its face
+    [InlineData(0.5f, 0.1f, 1, 0)] // a step behind and beside: the bars would run into each other
+    [InlineData(2, 0, 1, 1)]
+    [InlineData(0, -1.6f, 1, 1)] // well in front: the hero's bar lies on open ground
+    public void A_bar_shows_only_where_it_covers_nobody_in_front(float x, float y, float hero, float other)
+    {
+        using var arena = new Arena();
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        arena.Hero.UpdatePosition(Vector2.Zero);
+        knight.UpdatePosition(new(x, y));
+        arena.Game.Frame();
+
+        float Shown(LivingEntity unit) => unit.GetUnitStatusBox(spawnAble: false)!.Box.Opacity;
+        Assert.Equal((hero, other), (Shown(arena.Hero), Shown(knight)));
+    }
+
+    [Fact]
+    public void The_round_banner_dims_the_field_and_hides_its_words_under_a_panel()
+    {
+        using var game = GameDriver.AtForge(_ => { });
+        var banner = TownFightManager.Inst.roundLoadingPanel;
+        TownFightManager.Inst.ForceMove();
+        var (darkest, wordsShown) = (0f, false);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            game.Frame();
+            darkest = Math.Max(darkest, banner.Cover);
+            wordsShown |= banner.IsTextShown;
+        }
+        Assert.Equal(RoundLoadingPanel.DimmedAlpha, darkest, 3);
+        Assert.False(wordsShown);
+
+        game.TapTab(DownButtonType.FORCE);
+        TownFightManager.Inst.ForceMove();
+        game.Play(0.3f);
+        Assert.True(banner.IsTextShown);
+    }
+
+    [Fact]
+    public void A_duellist_flashes_another_colour_than_the_hero_it_fights()
+    {
+        using var game = GameDriver.WithGemStones(10);
+        game.EnterFight(DungeonType.LADDER_DUNGEON);
+        var hero = UnitManager.Inst.playerHero.GetHeroBody();
+        var rival = game.Find<LadderHeroObject>().GetHeroBody();
+        hero.DoTakeDamage();
+        rival.DoTakeDamage();
+        game.Frame();
+
+        Color Flash(HeroBody body) => body.BodyRenderer.Material.HitEffectColor;
+        Assert.True(Flash(hero).R > 0.5f && Flash(hero).G < 0.2f, $"the hero flashes {Flash(hero)}");
+        Assert.True(Flash(rival).G > 0.8f && Flash(rival).B > 0.8f, $"the rival flashes {Flash(rival)}");
+    }
+
+    [Theory]
+    [InlineData(DungeonType.LADDER_DUNGEON)]
+    [InlineData(DungeonType.TIMER_LADDER_DUNGEON)]
+    public void Defeat_is_written_in_the_failure_colour(DungeonType kind)
+    {
+        using var game = GameDriver.WithGemStones(10);
+        game.EnterFight(kind);
+        game.RunOutTheClock();
+        game.Play(3);
+
+        var defeated = GameDriver
+            .Result.Box.Descendants()
+            .OfType<Label>()
+            .Single(label => label.IsShown && label.Text == ExtraTextType.MISSION_FAILED.Text());
+        Assert.Equal(ColorBox.Inst.GetTextGradient(GradientTextColorType.RED), defeated.Gradient);
+    }
+}
