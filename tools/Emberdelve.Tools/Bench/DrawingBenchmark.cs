@@ -8,6 +8,7 @@ public sealed class DrawingBenchmark : IBenchmark
 {
     private const int WarmUpFrames = 180;
     private const int MeasuredFrames = 240;
+    private const int MostBytesSent = 1 << 20;
 
     public IEnumerable<Figure> Measure()
     {
@@ -23,17 +24,21 @@ public sealed class DrawingBenchmark : IBenchmark
             new("frame_over_draw_replay", frame / Figure.Median(samples.Select(sample => sample.Replay)), AtMost: 1.5),
             new("draw_calls", samples.Max(sample => sample.Calls), AtMost: 40),
             new("quads", samples.Max(sample => sample.Quads)),
+            // A kept mesh is sent once, in the frame that first draws it.
+            new("vertex_bytes_per_frame", samples.Average(sample => sample.Sent), AtMost: MostBytesSent),
         ];
 
-        (double Frame, double Replay, int Calls, int Quads) Sample()
+        (double Frame, double Replay, int Calls, int Quads, long Sent) Sample()
         {
+            var sentBefore = painter.Renderer.SentBytes;
             var whole = Milliseconds(() =>
             {
                 game.Frame();
                 painter.Paint(pixels);
             });
+            var sent = painter.Renderer.SentBytes - sentBefore;
             var replay = Milliseconds(() => painter.Renderer.Draw(painter.List, pixels.Area));
-            return (whole, replay, painter.List.Batches.Length, painter.List.QuadCount);
+            return (whole, replay, painter.List.Batches.Length, painter.List.DrawnQuads, sent);
         }
 
         double Milliseconds(Action draw)
