@@ -74,8 +74,8 @@ public sealed unsafe class QuadRenderer
             gl.Enable(EnableCap.ClipDistance0 + plane);
     }
 
-    /// <summary>The bytes of vertices sent to the graphics card so far, kept meshes included.</summary>
-    public long SentBytes => sentQuadBytes + meshes.SentBytes;
+    /// <summary>The bytes of vertices and looks sent to the graphics card so far, kept meshes included.</summary>
+    public long VertexBytesSent => sentQuadBytes + meshes.SentBytes;
 
     private long sentQuadBytes;
 

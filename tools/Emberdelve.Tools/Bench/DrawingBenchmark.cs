@@ -8,7 +8,6 @@ public sealed class DrawingBenchmark : IBenchmark
 {
     private const int WarmUpFrames = 180;
     private const int MeasuredFrames = 240;
-    private const int MostBytesSent = 1 << 20;
 
     public IEnumerable<Figure> Measure()
     {
@@ -24,21 +23,21 @@ public sealed class DrawingBenchmark : IBenchmark
             new("frame_over_draw_replay", frame / Figure.Median(samples.Select(sample => sample.Replay)), AtMost: 1.5),
             new("draw_calls", samples.Max(sample => sample.Calls), AtMost: 40),
             new("quads", samples.Max(sample => sample.Quads)),
-            // A kept mesh is sent once, in the frame that first draws it.
-            new("vertex_bytes_per_frame", samples.Average(sample => sample.Sent), AtMost: MostBytesSent),
+            // A kept mesh is sent once, in the frame that first draws it, before these.
+            new("vertex_bytes_per_frame", samples.Max(sample => sample.VertexBytes), AtMost: 1 << 20),
         ];
 
-        (double Frame, double Replay, int Calls, int Quads, long Sent) Sample()
+        (double Frame, double Replay, int Calls, int Quads, long VertexBytes) Sample()
         {
-            var sentBefore = painter.Renderer.SentBytes;
+            var sent = painter.Renderer.VertexBytesSent;
             var whole = Milliseconds(() =>
             {
                 game.Frame();
                 painter.Paint(pixels);
             });
-            var sent = painter.Renderer.SentBytes - sentBefore;
+            var vertexBytes = painter.Renderer.VertexBytesSent - sent;
             var replay = Milliseconds(() => painter.Renderer.Draw(painter.List, pixels.Area));
-            return (whole, replay, painter.List.Batches.Length, painter.List.DrawnQuads, sent);
+            return (whole, replay, painter.List.Batches.Length, painter.List.DrawnQuads, vertexBytes);
         }
 
         double Milliseconds(Action draw)
