@@ -30,6 +30,9 @@ public sealed unsafe class QuadRenderer
     private readonly int screenSizeLocation;
     private int indexedQuads;
 
+    /// <summary>The bytes of vertices sent to the graphics card so far.</summary>
+    public long VertexBytesSent { get; private set; }
+
     public QuadRenderer(GL gl)
     {
         this.gl = gl;
@@ -76,6 +79,7 @@ public sealed unsafe class QuadRenderer
 
         gl.Uniform2(screenSizeLocation, Screen.Width, Screen.Height);
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
+        VertexBytesSent += list.Vertices.Length * sizeof(Vertex);
         ProvideIndices(list.QuadCount);
         foreach (var batch in list.Batches)
         {

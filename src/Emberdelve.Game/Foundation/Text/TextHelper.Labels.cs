@@ -31,9 +31,16 @@ public sealed partial class TextHelper
     public void SetTimerText(Label text, DateTime date, bool isLong) => text.Text = GetTimerString(date, isLong);
 
     public void SetRankIndexText(Label text, bool isTopBox, int rank) =>
-        text.Text = isTopBox
-            ? Affixed("join.rank.top", text.FontSize * RankWordSize, rank)
-            : GetRankText(rank, text.FontSize);
+        text.Text = isTopBox ? PodiumRank(text.FontSize * RankWordSize, rank) : GetRankText(rank, text.FontSize);
+
+    /// <summary>The podium's word is small, and a point between it and the number keeps the number's size.</summary>
+    private static string PodiumRank(float size, int rank)
+    {
+        var text = Affixed("join.rank.top", size, rank);
+        const string pointInside = ".</size>";
+        var at = text.IndexOf(pointInside, StringComparison.Ordinal);
+        return at < 0 ? text : string.Concat(text.AsSpan(0, at), "</size>.", text.AsSpan(at + pointInside.Length));
+    }
 
     public void SetLevelText(Label text, int level) =>
         text.Text = Affixed(LevelPattern, text.FontSize * AffixSize, level);
