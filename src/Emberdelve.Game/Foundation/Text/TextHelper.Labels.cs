@@ -7,6 +7,9 @@ public sealed partial class TextHelper
 
     private const float RankWordSize = 0.7f;
 
+    /// <summary>An affix is never drawn smaller than this, in screen units, so that a "级" or "レベル" stays readable.</summary>
+    private const float ReadableAffix = 22;
+
     public void SetPercentageText(Label text, float fraction) => text.Text = GetPercentageString(fraction);
 
     public void SetAbiStrings(Label text, long min, long max) =>
@@ -42,14 +45,13 @@ public sealed partial class TextHelper
         return at < 0 ? text : string.Concat(text.AsSpan(0, at), "</size>.", text.AsSpan(at + pointInside.Length));
     }
 
-    public void SetLevelText(Label text, int level) =>
-        text.Text = Affixed(LevelPattern, text.FontSize * AffixSize, level);
+    public void SetLevelText(Label text, int level) => text.Text = Affixed(LevelPattern, AffixOf(text.FontSize), level);
 
     public void SetLevelText(Label text, long level) => SetLevelText(text, (int)level);
 
     /// <summary>A level of -1 clears the text.</summary>
     public void SetPlusText(Label text, int level) =>
-        text.Text = level == -1 ? "" : $"{Sized(text.FontSize * AffixSize, "+")}{level}";
+        text.Text = level == -1 ? "" : $"{Sized(AffixOf(text.FontSize), "+")}{level}";
 
     public void SetForceLevelText(Label text, int forceLevel) => text.Text = $"+{forceLevel}";
 
@@ -59,4 +61,6 @@ public sealed partial class TextHelper
         text.Text = $"{exp:N0}{Sized(MathF.Round(text.FontSize * AffixSize), "/")}{target:N0}";
 
     public void SetEXPProgress(Image image, float fraction) => image.FillAmount = fraction;
+
+    private static float AffixOf(float fontSize) => Math.Max(fontSize * AffixSize, Math.Min(fontSize, ReadableAffix));
 }
