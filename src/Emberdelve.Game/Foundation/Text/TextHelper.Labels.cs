@@ -7,8 +7,11 @@ public sealed partial class TextHelper
 
     private const float RankWordSize = 0.7f;
 
-    /// <summary>An affix is never drawn smaller than this, in screen units, so that a "级" or "レベル" stays readable.</summary>
-    private const float ReadableAffix = 22;
+    /// <summary>
+    /// An affix is never drawn smaller than this, in screen units, so that a "级" or "位" stays readable even on the
+    /// smallest interface.
+    /// </summary>
+    private const float ReadableAffix = 24;
 
     public void SetPercentageText(Label text, float fraction) => text.Text = GetPercentageString(fraction);
 
@@ -34,7 +37,9 @@ public sealed partial class TextHelper
     public void SetTimerText(Label text, DateTime date, bool isLong) => text.Text = GetTimerString(date, isLong);
 
     public void SetRankIndexText(Label text, bool isTopBox, int rank) =>
-        text.Text = isTopBox ? PodiumRank(text.FontSize * RankWordSize, rank) : GetRankText(rank, text.FontSize);
+        text.Text = isTopBox
+            ? PodiumRank(AffixOf(text.FontSize, RankWordSize), rank)
+            : GetRankText(rank, text.FontSize);
 
     /// <summary>The podium's word is small, and a point between it and the number keeps the number's size.</summary>
     private static string PodiumRank(float size, int rank)
@@ -62,5 +67,6 @@ public sealed partial class TextHelper
 
     public void SetEXPProgress(Image image, float fraction) => image.FillAmount = fraction;
 
-    private static float AffixOf(float fontSize) => Math.Max(fontSize * AffixSize, Math.Min(fontSize, ReadableAffix));
+    private static float AffixOf(float fontSize, float share = AffixSize) =>
+        Math.Max(fontSize * share, Math.Min(fontSize, ReadableAffix));
 }
