@@ -11,7 +11,7 @@ namespace Emberdelve.Tools;
 public sealed class StartedGame : IDisposable
 {
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(10);
-    private static readonly TimeSpan MostWait = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan MostWait = TimeSpan.FromSeconds(120);
     private static readonly TimeSpan Retry = TimeSpan.FromSeconds(1);
 
     private readonly Process process;

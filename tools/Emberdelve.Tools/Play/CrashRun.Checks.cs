@@ -6,8 +6,8 @@ namespace Emberdelve.Tools;
 // After a kill: did the store keep every save that the game was told had been made, and did time away pay fairly?
 public sealed partial class CrashRun
 {
-    /// <summary>The last run's seconds away are a few; a minute for the start of the program itself.</summary>
-    private const int SlackMinutes = 1;
+    /// <summary>The time away at which a reward begins.</summary>
+    private const int RewardedMinutes = 30;
 
     private void CheckAfterKill()
     {
@@ -35,10 +35,10 @@ public sealed partial class CrashRun
             else if (AwayLine().Match(line) is { Success: true } away)
             {
                 var minutes = int.Parse(away.Groups["minutes"].Value);
-                if (minutes > sinceLastRun.Elapsed.TotalMinutes + SlackMinutes)
+                if (minutes >= RewardedMinutes && minutes > RealMinutesAway())
                 {
                     Figures.SwingRewards++;
-                    report.WriteLine($"time away of {minutes} minutes after a real {sinceLastRun.Elapsed:g}");
+                    report.WriteLine($"time away of {minutes} minutes after a real {RealMinutesAway():0.#}");
                 }
             }
             else if (line.Contains(" Error: ", StringComparison.Ordinal))

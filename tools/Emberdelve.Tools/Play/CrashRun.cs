@@ -27,8 +27,11 @@ public sealed partial class CrashRun : IDisposable
     private readonly Process screen;
     private readonly string display;
     private readonly string? fakeTime;
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+
+    // When each run ended, and how far back its clock was set.
+    private readonly List<(int OffsetHours, TimeSpan Ended)> endings = [];
     private int offsetHours;
-    private Stopwatch sinceLastRun = Stopwatch.StartNew();
 
     public CrashRun(int seed, bool moveClock, TextWriter report)
     {
@@ -85,7 +88,7 @@ public sealed partial class CrashRun : IDisposable
                 PlayAndKill(chance.Next(1, 2 * perRun));
             else
                 PlayDamaged(harm);
-            sinceLastRun = Stopwatch.StartNew();
+            endings.Add((offsetHours, watch.Elapsed));
         }
     }
 
@@ -122,6 +125,16 @@ public sealed partial class CrashRun : IDisposable
         offsetHours = offsetHours == 0 ? -chance.Next(1, LongestSwingHours + 1) : 0;
         Figures.ClockSwings++;
     }
+
+    /// <summary>
+    /// The real minutes since the last run whose clock was not behind this one's. A clock that is set back cannot move
+    /// the last stamp on, so the time of such runs counts as away once the clock is right again: it really passed.
+    /// </summary>
+    private double RealMinutesAway() =>
+        endings.LastOrDefault(ending => ending.OffsetHours >= offsetHours) is { Ended: var ended }
+        && ended > TimeSpan.Zero
+            ? (watch.Elapsed - ended).TotalMinutes
+            : double.PositiveInfinity;
 
     private void Fail(string what)
     {

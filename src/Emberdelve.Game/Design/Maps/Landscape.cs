@@ -64,7 +64,7 @@ public sealed class Landscape
     public Tile Pebbles { get; }
     public Tile Ripples { get; }
 
-    /// <summary>Flat things three cells across on an arena's floor: paving, puddles, flower beds.</summary>
+    /// <summary>Flat things two and a half cells across on an arena's floor: paving, puddles, flower beds.</summary>
     public Tile Decals { get; }
     public Tile Camp { get; }
 
