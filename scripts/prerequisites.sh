@@ -19,9 +19,11 @@ as_root() {
 # Installs those of the named Debian packages that are missing. Other systems are left to their owners.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local missing=() package
+  local missing=() package installed
+  # One query for all of them: each costs a start of dpkg-query, and this runs before every start of the game.
+  installed=" $(dpkg-query -W -f '${Package}:${db:Status-Status} ' "$@" 2>/dev/null) "
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+    [[ $installed == *" $package:installed "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} = 0 ] && return 0
 
@@ -36,11 +38,33 @@ need_dotnet() {
     fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
 }
 
-# Builds a project, silently unless it fails, and prints the path of its program.
+# What every build reads: the SDK, and the name, time and size of each file of the projects and their content. Cheap
+# enough to run on every start, and any edit, new, moved or deleted file changes it.
+build_inputs() {
+  (
+    cd "$ROOT"
+    # The SDKs that are installed, read without starting one.
+    ls "$(dirname "$(readlink -f "$(command -v dotnet)")")/sdk"
+    find src tools content Directory.Build.props Directory.Packages.props .editorconfig -type f \
+      -not -path '*/bin/*' -not -path '*/obj/*' -printf '%p %T@ %s\n' | LC_ALL=C sort
+  ) | md5sum | cut -d' ' -f1
+}
+
+# Builds a project, silently unless it fails, and prints the path of its program. A build from the same inputs as the
+# last one of that project and configuration is skipped.
 build() {
-  local project=$1 configuration=$2 output
-  output=$(dotnet build "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
-  echo "$ROOT/artifacts/bin/$(basename "$project")/$configuration/$(basename "$project").dll"
+  local project=$1 configuration=$2 output inputs name program stamp
+  name=$(basename "$project")
+  program="$ROOT/artifacts/bin/$name/$configuration/$name.dll"
+  stamp="$ROOT/artifacts/stamps/$name.$configuration"
+  inputs=$(build_inputs)
+  if [ ! -f "$program" ] || [ "$(cat "$stamp" 2>/dev/null)" != "$inputs" ]; then
+    rm -f "$stamp"
+    output=$(dotnet build "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
+    mkdir -p "$(dirname "$stamp")"
+    echo "$inputs" >"$stamp"
+  fi
+  echo "$program"
 }
 
 has_display() {

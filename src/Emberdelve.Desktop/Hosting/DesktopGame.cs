@@ -9,6 +9,9 @@ public static class DesktopGame
     private const string IconName = "logo/icon";
     private const string StartProfile = "start.jit";
 
+    /// <summary>The log's line after the first picture has been presented.</summary>
+    public const string FirstFrameLine = "The first frame is shown.";
+
     /// <summary>Plays the game in a window until it has quit.</summary>
     /// <param name="afterTurn">Called after every turn of the loop.</param>
     public static void Play(string profileFolder, LaunchOptions launch, Action? afterTurn = null)
@@ -36,18 +39,27 @@ public static class DesktopGame
         using var loop = new GameLoop(window, painter, runtime.Frame);
 
         EmberdelveGame.Start(launch);
-        pictures.GetAwaiter().GetResult();
-        if (Art.TryGet(IconName, out var icon))
-            window.SetIcon(icon.LoadPixels());
 
+        // The loading scene plays while the rest of the art is prepared; a picture that it draws first is made then.
         var isStarting = true;
+        var isPrepared = false;
         while (!runtime.HasQuit)
         {
             loop.Turn();
             afterTurn?.Invoke();
             if (isStarting)
+            {
+                Log.Info(FirstFrameLine);
                 FinishStart();
+            }
             isStarting = false;
+            if (!isPrepared && pictures.IsCompleted)
+            {
+                pictures.GetAwaiter().GetResult();
+                if (Art.TryGet(IconName, out var icon))
+                    window.SetIcon(icon.LoadPixels());
+                isPrepared = true;
+            }
         }
     }
 
@@ -74,7 +86,7 @@ public static class DesktopGame
     }
 
     /// <summary>Checks all art, effects and sounds now, so that a bad file stops the start and not a fight.</summary>
-    private static void PrepareContent()
+    public static void PrepareContent()
     {
         Art.Library.Prepare();
         _ = Effects.Library;

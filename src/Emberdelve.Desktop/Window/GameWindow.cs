@@ -8,7 +8,9 @@ namespace Emberdelve.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Emberdelve";
-    private const float UsualScale = 0.48f;
+
+    /// <summary>Pixels to a unit of the screen in a window of the usual size, on a display of the usual density.</summary>
+    public const float UsualScale = 0.48f;
     private const int SmallestSide = 180;
 
     // Leaves room for the title bar, which the usable bounds do not allow for.

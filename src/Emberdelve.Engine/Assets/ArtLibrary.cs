@@ -36,13 +36,15 @@ public sealed class ArtLibrary
 
     public Sprite? Find(string name) => found.GetOrAdd(name, static (name, library) => library.Search(name), this);
 
-    /// <summary>Checks every file and rasterises, on all cores, whatever the cache lacks.</summary>
+    /// <summary>Checks every file and rasterises, on all cores but one, whatever the cache lacks.</summary>
     public void Prepare()
     {
         try
         {
             var sources = Families.AsParallel().SelectMany(family => Family(family).Values).ToList();
-            Parallel.ForEach(sources.Where(source => !source.IsCached), source => source.Rasterise());
+            // One core is left to the game, which plays on meanwhile.
+            var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+            Parallel.ForEach(sources.Where(source => !source.IsCached), cores, source => source.Rasterise());
             cache.Prune(sources.Select(source => source.Version).ToHashSet());
         }
         catch (AggregateException errors)

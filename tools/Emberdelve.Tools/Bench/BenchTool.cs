@@ -7,7 +7,10 @@ public sealed class BenchTool : ITool
     public Command CreateCommand()
     {
         var only = new NameFilter("benchmarks");
-        var command = new Command("bench", "Measures the game, and prints each figure as a line: name value.")
+        var command = new Command(
+            "bench",
+            "Measures the game, and prints each figure as a line: name value. Fails after all, if any is beyond its limit."
+        )
         {
             only.Option,
         };
@@ -17,10 +20,16 @@ public sealed class BenchTool : ITool
             foreach (var benchmark in only.Select(given, Registry.All<IBenchmark>(), b => b.GetType().Name))
             {
                 GameDriver.Defaults = default;
-                foreach (var figure in benchmark.Measure())
+                try
                 {
-                    Print(figure);
-                    allHold &= figure.Holds;
+                    foreach (var figure in benchmark.Measure())
+                        allHold &= Print(figure);
+                }
+                catch (Exception fault)
+                {
+                    // One broken benchmark must not hide the figures of the others.
+                    Console.Error.WriteLine($"{benchmark.GetType().Name} failed: {fault}");
+                    allHold = false;
                 }
             }
             return allHold ? 0 : 1;
@@ -28,10 +37,12 @@ public sealed class BenchTool : ITool
         return command;
     }
 
-    private static void Print(Figure figure)
+    /// <summary>Prints a figure, and whether it holds.</summary>
+    public static bool Print(Figure figure)
     {
         Console.WriteLine($"{figure.Name} {figure.Value:0.###}");
         if (!figure.Holds)
             Console.Error.WriteLine($"  beyond its limit of {Math.Clamp(figure.Value, figure.AtLeast, figure.AtMost)}");
+        return figure.Holds;
     }
 }

@@ -3,7 +3,7 @@ using static Emberdelve.Game.SkillIndex;
 
 namespace Emberdelve.Tools;
 
-/// <summary>How much faster than real time the heaviest fight runs without a window.</summary>
+/// <summary>How much faster than real time the heaviest fight's rules run, with nothing presented.</summary>
 public sealed class FightBenchmark : IBenchmark
 {
     private const int Minions = 100;
@@ -38,7 +38,7 @@ public sealed class FightBenchmark : IBenchmark
         using var arena = HeaviestFight();
         arena.Game.Play(WarmUpSeconds);
         yield return new(
-            "fight_times_real_time",
+            "fight_simulation_times_real_time",
             Figure.Median(Enumerable.Range(0, Samples).Select(_ => Sample(arena))),
             AtLeast: 20
         );

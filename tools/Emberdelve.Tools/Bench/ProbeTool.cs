@@ -5,7 +5,7 @@ using Silk.NET.OpenGL;
 
 namespace Emberdelve.Tools;
 
-/// <summary>The processes that <see cref="ProcessBenchmark"/> and the window's test start. Each prints lines of <c>name value</c>.</summary>
+/// <summary>The processes that <see cref="ProcessBenchmark"/>, the soak and the window's test start. Each prints lines of <c>name value</c>.</summary>
 public sealed class ProbeTool : ITool
 {
     public const string FirstFrame = "first_frame";
@@ -13,6 +13,7 @@ public sealed class ProbeTool : ITool
     public const string VisibleCpu = "visible_cpu";
     public const string MinimisedCpu = "minimised_cpu";
     public const string MinimisedUpdates = "minimised_updates_per_second";
+    public const string StillCpu = "still_cpu";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(4);
@@ -22,6 +23,8 @@ public sealed class ProbeTool : ITool
         BareWindow,
         Start,
         Play,
+        Still,
+        Soak,
         Input,
     }
 
@@ -29,7 +32,8 @@ public sealed class ProbeTool : ITool
     {
         var subject = new Argument<Subject>("SUBJECT");
         var profile = new Argument<string>("PROFILE");
-        var command = new Command("probe") { subject, profile };
+        var minutes = new Argument<int>("MINUTES") { DefaultValueFactory = _ => 1 };
+        var command = new Command("probe") { subject, profile, minutes };
         command.Hidden = true;
         command.SetAction(given =>
         {
@@ -38,6 +42,8 @@ public sealed class ProbeTool : ITool
                 Subject.BareWindow => BareWindow,
                 Subject.Start => () => Start(given.GetRequiredValue(profile)),
                 Subject.Input => InputProbe.Run,
+                Subject.Still => Still,
+                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes)),
                 _ => Play,
             };
             probe();
@@ -66,38 +72,49 @@ public sealed class ProbeTool : ITool
             }
         );
 
+    /// <summary>The town in a window, seen and then minimised.</summary>
     private static void Play()
     {
         using var window = new GameWindow();
         using var game = BenchScenes.Usual();
+        using var screen = new OnScreen(game, window);
         var updates = 0;
-        using var loop = new GameLoop(
-            window,
-            new FramePainter(window.Gl),
-            () =>
-            {
-                updates++;
-                game.Frame();
-            }
-        );
-        CoresUsed(loop, Settling);
-        Print(VisibleCpu, CoresUsed(loop, Measuring));
+        game.BetweenFrames += () => updates++;
+        CoresUsed(game, Settling);
+        Print(VisibleCpu, CoresUsed(game, Measuring));
         Print(Memory, Environment.WorkingSet);
 
         // The loop treats a hidden window as a minimised one; a virtual screen has no window manager to minimise it.
-        // The first turn after it catches up on the time that minimising took.
+        // The frames after it catch up on the time that minimising took.
         window.Minimise();
-        loop.Turn();
+        do game.Frame();
+        while (screen.IsCatchingUp);
         updates = 0;
-        Print(MinimisedCpu, CoresUsed(loop, Measuring));
-        Print(MinimisedUpdates, updates / Measuring.TotalSeconds);
+        var watch = Stopwatch.StartNew();
+        Print(MinimisedCpu, CoresUsed(game, Measuring));
+        Print(MinimisedUpdates, updates / watch.Elapsed.TotalSeconds);
     }
 
-    private static double CoresUsed(GameLoop loop, TimeSpan span)
+    /// <summary>The result of a lost fight, which waits for the player and does not move.</summary>
+    private static void Still()
+    {
+        using var window = new GameWindow();
+        using var game = BenchScenes.Usual();
+        game.EnterFight(DungeonType.STAGE);
+        game.KillHero();
+        game.Tap(GameDriver.ReviveOffer.SkipButton);
+        game.AwaitResult();
+        using var screen = new OnScreen(game, window);
+        CoresUsed(game, Settling);
+        Print(StillCpu, CoresUsed(game, Measuring));
+    }
+
+    /// <summary>The cores that the whole process uses while the game plays on for a span of real time.</summary>
+    public static double CoresUsed(GameDriver game, TimeSpan span)
     {
         var (before, watch) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
         while (watch.Elapsed < span)
-            loop.Turn();
+            game.Frame();
         return (Environment.CpuUsage.TotalTime - before) / watch.Elapsed;
     }
 

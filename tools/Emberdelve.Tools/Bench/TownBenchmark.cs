@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Emberdelve.Tools;
 
-/// <summary>How fast and how frugally the town runs without a window.</summary>
+/// <summary>How fast and how frugally the town's rules run, with nothing presented.</summary>
 public sealed class TownBenchmark : IBenchmark
 {
     private const float WarmUpSeconds = 600;
@@ -19,7 +19,11 @@ public sealed class TownBenchmark : IBenchmark
         game.Play(SampleSeconds);
         var seconds = watch.Elapsed.TotalSeconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        yield return new("town_times_real_time", SampleSeconds / seconds, AtLeast: 100);
-        yield return new("town_bytes_per_frame", (double)bytes / (SampleSeconds * Time.FramesPerSecond), AtMost: 2048);
+        yield return new("town_simulation_times_real_time", SampleSeconds / seconds, AtLeast: 100);
+        yield return new(
+            "town_simulation_bytes_per_frame",
+            (double)bytes / (SampleSeconds * Time.FramesPerSecond),
+            AtMost: 2048
+        );
     }
 }

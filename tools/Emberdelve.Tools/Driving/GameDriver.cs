@@ -35,6 +35,9 @@ public sealed partial class GameDriver : HeadlessDriver
     public LaunchOptions Launch { get; set; }
     public string ProfileFolder => Runtime.Options.ProfileFolder!;
 
+    /// <summary>Runs before each frame: a window uses it to keep the game at the pace of real time, and to show it.</summary>
+    public Action? BetweenFrames { get; set; }
+
     /// <summary>Only the services, in an empty scene and with nobody signed in: for rules that need no screen.</summary>
     public static GameDriver WithServices(int seed = 1) => new(seed, new() { Scene = EmptyScene });
 
@@ -79,6 +82,7 @@ public sealed partial class GameDriver : HeadlessDriver
 
     protected override void BeforeFrame()
     {
+        BetweenFrames?.Invoke();
         // A real store answers in real time, and its time-outs run on the game's clock.
         if (Launch.Cloud is null && CloudManager.Inst.IsBusy)
             Thread.Sleep(TimeSpan.FromSeconds(Time.FrameSeconds));

@@ -4,8 +4,10 @@ namespace Emberdelve.Game;
 public sealed partial class LoadingSceneManager : Component
 {
     private const int CanvasOrder = 100;
-    private const float SecondsBeforeMain = 1;
     private const float SecondsBeforeUncovering = 0.4f;
+
+    /// <summary>The log's line when the main scene is uncovered and the player can play.</summary>
+    public const string MainShownLine = "The main scene is shown.";
 
     /// <summary>Each step of the canvas scale makes up for so many pixels of a narrow screen.</summary>
     private const double PixelsPerScaleStep = 40.5;
@@ -25,11 +27,11 @@ public sealed partial class LoadingSceneManager : Component
 
     public void SetAntiTouch(bool on) => panel.SetAntiTouch(on);
 
+    /// <summary>Covers the screen, and loads the main scene as soon as the cover is opaque.</summary>
     public void DoNextScene()
     {
-        sceneLoadingScreen.SetEnable(fadeIn: true, doAni: true);
+        sceneLoadingScreen.SetEnable(fadeIn: true, doAni: true, callback: LoadingToMain);
         panel.Visible = false;
-        After(SecondsBeforeMain, LoadingToMain);
     }
 
     public void LoadingToMain() => StartLoadScene(EmberdelveGame.MainSceneName);
@@ -94,6 +96,7 @@ public sealed partial class LoadingSceneManager : Component
 
     private void MainUncovered()
     {
+        Log.Info(MainShownLine);
         if (panel.Exists())
             panel.Box.Destroy();
         GameManager.Inst.JoinMainEnd();

@@ -12,12 +12,16 @@ public sealed partial class LoadingScenePanel : Widget
     private const float LogoRestY = -600;
     private const float LogoGlintSeconds = 2;
 
+    /// <summary>Begins the log's line for each step, by which the way into the game can be timed.</summary>
+    public const string StepLine = "Loading step ";
+
     /// <summary>Null while the logo is still falling.</summary>
     public LoadingSceneStep? Step { get; private set; }
 
     public void SetStep(LoadingSceneStep step)
     {
         Step = step;
+        Log.Info($"{StepLine}{step}");
         statusText.Text = TranslateDataBox.Inst.GetLoadingSceneStepStrings(step);
         statusText.Parent!.Show();
         SetPanel(step);

@@ -1,0 +1,49 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class SoakFigureTests
+{
+    private const double Megabyte = 1 << 20;
+
+    [Theory]
+    [InlineData(30, 20, "memory_over_bare_window")]
+    [InlineData(12, 12, "memory_over_bare_window_at_minute_12")]
+    public void Growth_and_pauses_are_read_from_the_settled_minute_to_the_end(
+        int minutes,
+        int townMinute,
+        string townName
+    )
+    {
+        // 300 MB by minute 10, then 1 MB a minute more; 2 ms of pauses a minute, and 50 ms in the start.
+        var samples = Enumerable
+            .Range(1, minutes)
+            .Select(minute => new SoakSample(
+                minute,
+                60.0 * minute,
+                (long)((300 + Math.Max(0, minute - 10)) * Megabyte),
+                0,
+                0,
+                0,
+                0,
+                50 + 2.0 * minute,
+                0.5 * 60 * minute,
+                1
+            ))
+            .ToList();
+
+        var figures = SoakTool.Figures(samples, bareWindowBytes: 100 * Megabyte).ToDictionary(f => f.Name);
+
+        Assert.Equal(100.0 * (minutes - 10) / 300, figures["soak_memory_growth_percent"].Value, 6);
+        Assert.Equal(2, figures["soak_gc_pause_ms_per_minute"].Value, 6);
+        Assert.Equal(0.5, figures["soak_cpu_cores"].Value, 6);
+        Assert.Equal((300 + townMinute - 10) / 100.0, figures[townName].Value, 6);
+        Assert.Equal(minutes - 10 <= 15, figures["soak_memory_growth_percent"].Holds);
+    }
+
+    [Fact]
+    public void A_sample_line_reads_back_as_it_was_written()
+    {
+        var sample = new SoakSample(7, 421.5, 400_000_000, 90_000_000, 12, 5, 3, 41.25, 300.5, 0);
+        Assert.Equal(sample, SoakSample.Parse(sample.Format()));
+        Assert.Null(SoakSample.Parse("memory 12"));
+    }
+}

@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using static Emberdelve.Tools.ProbeTool;
+
+namespace Emberdelve.Tools;
+
+/// <summary>Starts a probe in a process of its own, as the program would be started.</summary>
+public static class Probe
+{
+    public static Process Start(Subject subject, string profile, params string[] more)
+    {
+        string[] arguments = [typeof(ProbeTool).Assembly.Location, "probe", subject.ToString(), profile, .. more];
+        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+    }
+
+    /// <summary>A probe's figures. Its first frame is timed from here, so that the runtime's own start counts.</summary>
+    public static Dictionary<string, double> Figures(Subject subject, string profile)
+    {
+        var watch = Stopwatch.StartNew();
+        using var process = Start(subject, profile);
+        Dictionary<string, double> figures = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+            if (line.Split(' ') is [var name, var value])
+                figures[name] = name == FirstFrame ? watch.Elapsed.TotalSeconds : double.Parse(value);
+        process.WaitForExit();
+        return process.ExitCode == 0 ? figures : throw new InvalidOperationException($"The {subject} probe failed.");
+    }
+
+    /// <summary>The resident memory of a process that only opens an empty window: the median of a few.</summary>
+    public static double BareWindowMemory(string profile, int runs = 3) =>
+        Figure.Median(Enumerable.Range(0, runs).Select(_ => Figures(Subject.BareWindow, profile)[Memory]));
+}

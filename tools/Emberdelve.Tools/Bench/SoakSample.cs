@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Emberdelve.Tools;
+
+/// <summary>What the soak reads from the game at the end of one minute of play.</summary>
+public sealed record SoakSample(
+    int Minute,
+    double Seconds,
+    long ResidentBytes,
+    long HeapBytes,
+    int Gen0,
+    int Gen1,
+    int Gen2,
+    double PauseMilliseconds,
+    double CpuSeconds,
+    int InTown
+)
+{
+    public string Format() =>
+        string.Join(
+            ' ',
+            new object[]
+            {
+                SoakProbe.SampleLine,
+                Minute,
+                Seconds,
+                ResidentBytes,
+                HeapBytes,
+                Gen0,
+                Gen1,
+                Gen2,
+                PauseMilliseconds,
+                CpuSeconds,
+                InTown,
+            }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
+        );
+
+    public static SoakSample? Parse(string line)
+    {
+        var parts = line.Split(' ');
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 11)
+            return null;
+        double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
+        return new(
+            (int)At(1),
+            At(2),
+            (long)At(3),
+            (long)At(4),
+            (int)At(5),
+            (int)At(6),
+            (int)At(7),
+            At(8),
+            At(9),
+            (int)At(10)
+        );
+    }
+}

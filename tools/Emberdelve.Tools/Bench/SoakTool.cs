@@ -1,0 +1,105 @@
+using System.CommandLine;
+using static Emberdelve.Tools.ProbeTool;
+
+namespace Emberdelve.Tools;
+
+/// <summary>Plays the game in a real window for a long while, and checks that it neither grows nor stalls.</summary>
+public sealed class SoakTool : ITool
+{
+    private const double BytesPerMegabyte = 1 << 20;
+
+    // Growth is read against this minute, once the game has seen its first fights and settled.
+    private const int SettledMinute = 10;
+    private const int TownMemoryMinute = 20;
+
+    public Command CreateCommand()
+    {
+        var minutes = new Option<int>("--minutes")
+        {
+            Description = "Minutes of real time.",
+            DefaultValueFactory = _ => 30,
+        };
+        var command = new Command(
+            "soak",
+            "A bot plays in a real window. Prints a line each minute, then each figure as: name value."
+        )
+        {
+            minutes,
+        };
+        command.SetAction(given => Run(given.GetValue(minutes)));
+        return command;
+    }
+
+    private static int Run(int minutes)
+    {
+        var profile = Directory.CreateTempSubdirectory("emberdelve-").FullName;
+        try
+        {
+            var bare = Probe.BareWindowMemory(profile);
+            var samples = new List<SoakSample>();
+            using (var process = Probe.Start(Subject.Soak, profile, $"{minutes}"))
+            {
+                while (process.StandardOutput.ReadLine() is { } line)
+                {
+                    if (SoakSample.Parse(line) is not { } sample)
+                        continue;
+                    samples.Add(sample);
+                    Console.Error.WriteLine(Describe(sample, samples));
+                }
+                process.WaitForExit();
+                if (process.ExitCode != 0 || samples.Count < minutes)
+                    throw new InvalidOperationException("The soak's game ended early.");
+            }
+
+            var allHold = true;
+            foreach (var figure in Figures(samples, bare))
+                allHold &= BenchTool.Print(figure);
+            return allHold ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    public static IEnumerable<Figure> Figures(IReadOnlyList<SoakSample> samples, double bareWindowBytes)
+    {
+        // A soak shorter than the settling is read against its middle.
+        var settled = samples[Math.Min(SettledMinute, samples.Count / 2 + 1) - 1];
+        var end = samples[^1];
+        var town = samples[Math.Min(TownMemoryMinute, samples.Count) - 1];
+        var minutes = end.Minute - settled.Minute;
+        yield return new("soak_minutes", end.Minute);
+        yield return new("soak_resident_megabytes", end.ResidentBytes / BytesPerMegabyte);
+        yield return new(
+            "soak_memory_growth_percent",
+            100.0 * (end.ResidentBytes - settled.ResidentBytes) / settled.ResidentBytes,
+            AtMost: 5
+        );
+        yield return new(
+            "soak_gc_pause_ms_per_minute",
+            minutes > 0 ? (end.PauseMilliseconds - settled.PauseMilliseconds) / minutes : end.PauseMilliseconds,
+            AtMost: 10
+        );
+        yield return new(
+            "soak_cpu_cores",
+            (end.CpuSeconds - samples[0].CpuSeconds) / (end.Seconds - samples[0].Seconds)
+        );
+        var name =
+            town.Minute == TownMemoryMinute
+                ? "memory_over_bare_window"
+                : $"memory_over_bare_window_at_minute_{town.Minute}";
+        yield return new(name, town.ResidentBytes / bareWindowBytes, AtMost: 3);
+    }
+
+    private static string Describe(SoakSample sample, List<SoakSample> samples)
+    {
+        var before = samples.Count > 1 ? samples[^2] : sample;
+        return $"minute {sample.Minute}: resident {sample.ResidentBytes / BytesPerMegabyte:0.0} MB, "
+            + $"heap {sample.HeapBytes / BytesPerMegabyte:0.0} MB, "
+            + $"collections {sample.Gen0}/{sample.Gen1}/{sample.Gen2}, "
+            + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
+            + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
+            + (sample.InTown == 1 ? "in the town" : "in a fight");
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Emberdelve.Tools;
+
+/// <summary>
+/// The game as a player starts it, through <c>./run</c>: to its first frame, and on through the sign-in (pressed as soon
+/// as each button shows) to the town, with the art cache warm and empty. Then the whole process in the town.
+/// </summary>
+public sealed class StartupBenchmark : IBenchmark
+{
+    private const int WarmRuns = 3;
+    private const double BytesPerMegabyte = 1 << 20;
+    private static readonly TimeSpan InTownBeforeMeasuring = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(5);
+
+    public IEnumerable<Figure> Measure()
+    {
+        var scratch = Directory.CreateTempSubdirectory("emberdelve-").FullName;
+        try
+        {
+            var account = SignedInAccount.Make(Path.Combine(scratch, "account"));
+            var bare = Probe.BareWindowMemory(scratch);
+
+            // The first start warms the build and the caches.
+            using (StartedGame.Run(account, Path.Combine(scratch, "warm-up"))) { }
+            var warm = Enumerable
+                .Range(0, WarmRuns)
+                .Select(run => StartedGame.Run(account, Path.Combine(scratch, $"warm-{run}")))
+                .ToList();
+            Console.Error.WriteLine("A warm start, line by line:");
+            warm[^1].WriteTimeline(Console.Error);
+            var (memory, cores) = warm[^1].Settle(InTownBeforeMeasuring, Measuring);
+            foreach (var game in warm)
+                game.Dispose();
+
+            Directory.Delete(Path.Combine(Content.CacheFolder, "art"), recursive: true);
+            using var cold = StartedGame.Run(account, Path.Combine(scratch, "cold"));
+            Console.Error.WriteLine("A start with an empty art cache, line by line:");
+            cold.WriteTimeline(Console.Error);
+
+            return
+            [
+                new("run_to_first_frame_seconds", Figure.Median(warm.Select(game => game.FirstFrame)), AtMost: 2),
+                new("run_to_town_seconds", Figure.Median(warm.Select(game => game.Town)), AtMost: 4),
+                new("cold_run_to_town_seconds", cold.Town, AtMost: 8),
+                new("town_window_cpu_cores", cores, AtMost: 1.5),
+                new("memory_megabytes", memory / BytesPerMegabyte),
+                new("memory_over_bare_window", memory / bare, AtMost: 3),
+            ];
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+}
