@@ -36,8 +36,10 @@ public sealed class LoadingShots : IShotSet
         game.Play(0.9f);
         yield return "cover";
 
-        game.Cloud.Put(Collections.Prison, CloudManager.Inst.currentUID, new Document());
+        // Banned while away, so that the quit before it still saves.
+        var uid = CloudManager.Inst.currentUID;
         game.Relaunch();
+        game.Cloud.Put(Collections.Prison, uid, new Document());
         game.Play(4);
         yield return "returning";
 
