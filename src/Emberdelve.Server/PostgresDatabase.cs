@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Npgsql;
+using NpgsqlTypes;
 
 namespace Emberdelve.Server;
 
@@ -28,6 +29,9 @@ public sealed class PostgresDatabase : Database
     protected override string RowLock => " FOR UPDATE";
 
     protected override string KeyType => "TEXT COLLATE \"C\"";
+
+    protected override object Utf8Text(ReadOnlyMemory<byte> utf8) =>
+        new NpgsqlParameter { Value = utf8, NpgsqlDbType = NpgsqlDbType.Text };
 
     public override void Dispose() => source.Dispose();
 

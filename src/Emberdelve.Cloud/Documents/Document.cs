@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -37,7 +38,27 @@ public sealed class Document : IEnumerable<KeyValuePair<string, object>>
         JsonSerializer.Deserialize(json, DocumentJson.Compact.Document)
         ?? throw new JsonException("A document is a JSON object.");
 
+    /// <summary>
+    /// Reads the stored form. The fields that <paramref name="replaced"/> holds are skipped, and only keep their place
+    /// for a merge of it to fill.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a document.</exception>
+    public static Document Parse(ReadOnlySpan<byte> json, Document? replaced = null)
+    {
+        var reader = new Utf8JsonReader(json);
+        return reader.Read()
+            ? DocumentConverter.ReadDocument(ref reader, replaced)
+            : throw new JsonException("A document is a JSON object.");
+    }
+
     public string ToJson() => JsonSerializer.Serialize(this, DocumentJson.Compact.Document);
+
+    /// <summary>Writes the same text as <see cref="ToJson"/>, as UTF-8.</summary>
+    public void WriteTo(IBufferWriter<byte> output)
+    {
+        using var writer = new Utf8JsonWriter(output, new() { Encoder = DocumentJson.Compact.Options.Encoder });
+        JsonSerializer.Serialize(writer, this, DocumentJson.Compact.Document);
+    }
 
     /// <summary>Replaces the given fields whole and keeps the others.</summary>
     public void Merge(IEnumerable<KeyValuePair<string, object>> changes)

@@ -53,7 +53,8 @@ public sealed class DocumentConverter : JsonConverter<Document>
         }
     }
 
-    private static Document ReadDocument(ref Utf8JsonReader reader)
+    /// <param name="replaced">Fields whose values are skipped, and stand as false until they are replaced.</param>
+    internal static Document ReadDocument(ref Utf8JsonReader reader, Document? replaced = null)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException("A document is a JSON object.");
@@ -62,6 +63,12 @@ public sealed class DocumentConverter : JsonConverter<Document>
         {
             var name = reader.GetString()!;
             reader.Read();
+            if (replaced?[name] is not null)
+            {
+                reader.Skip();
+                document[name] = false;
+                continue;
+            }
             document[name] =
                 ReadValue(ref reader)
                 ?? throw new JsonException(

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Emberdelve.Cloud;
 
 /// <summary>What the service and its stores accept.</summary>
@@ -24,15 +22,17 @@ public static class Limits
                 $"An id or a name has 1 to {NameLength} characters, none of them NUL."
             );
 
-    /// <summary>Returns the document as it is stored.</summary>
-    internal static string CheckAndEncode(Document document, CollectionKind kind)
+    /// <summary>Returns the document as it is stored, in UTF-8, for the caller to dispose.</summary>
+    internal static PooledBytes CheckAndEncode(Document document, CollectionKind kind)
     {
         CheckShape(document, depth: 0);
-        var json = document.ToJson();
+        var json = new PooledBytes();
+        document.WriteTo(json);
         var limit = kind == CollectionKind.Board ? BoardEntryBytes : DocumentBytes;
-        return Encoding.UTF8.GetByteCount(json) <= limit
-            ? json
-            : throw new CloudException(CloudError.TooLarge, $"The document is larger than {limit} bytes.");
+        if (json.Length <= limit)
+            return json;
+        json.Dispose();
+        throw new CloudException(CloudError.TooLarge, $"The document is larger than {limit} bytes.");
     }
 
     private static void CheckShape(Document document, int depth)

@@ -42,6 +42,13 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
                 return new() { Session = await SignInAccountAsync(account.IdentityToken, cancel) };
         }
 
+        // A write finds out who sent it in its own transaction, which saves a round trip on every save.
+        if (request is CloudRequest.Write and not CloudRequest.TakeOver)
+        {
+            await WriteAsync(token, (CloudRequest.Write)request);
+            return CloudReply.Done;
+        }
+
         var player = await accounts.IdentifyAsync(token);
         Authorise(player, request);
         if (request is CloudRequest.Get { Collection: Collections.Coupons })
@@ -49,7 +56,9 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
         if (request is not (CloudRequest.Write or CloudRequest.SignOut))
             return await ReadAsync(player, request);
 
-        await (request is CloudRequest.Write write ? WriteAsync(player, write) : accounts.CloseSessionAsync(player));
+        await (
+            request is CloudRequest.TakeOver move ? TakeOverAsync(player, move) : accounts.CloseSessionAsync(player)
+        );
         return CloudReply.Done;
     }
 
@@ -109,25 +118,51 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
             _ => throw new CloudException(CloudError.BadRequest, "There is no such operation."),
         };
 
-    private async Task WriteAsync(Player player, CloudRequest.Write write)
+    private async Task WriteAsync(string? token, CloudRequest.Write write)
     {
-        var ticket = new WriteTicket(player.TokenHash, write.Sequence);
-        switch (write)
+        var tokenHash = Secrets.Hash(token ?? "");
+        var refused = false;
+        var ticket = new WriteTicket(
+            tokenHash,
+            write.Sequence,
+            time.GetUtcNow().ToUnixTimeSeconds(),
+            (user, isBanned) =>
+            {
+                refused = user is null;
+                if (refused)
+                    throw new CloudException(CloudError.Conflict, "A later write of this session came first.");
+                Authorise(new Player(user!, tokenHash, isBanned), write);
+            }
+        );
+        try
         {
-            case CloudRequest.Set set:
-                await documents.SetAsync(set.Collection, set.Id, set.Fields, ticket);
-                break;
-            case CloudRequest.Update update:
-                await documents.UpdateAsync(update.Collection, update.Id, update.Fields, ticket);
-                break;
-            case CloudRequest.Delete:
-                await documents.DeleteAsync(write.Collection, write.Id, ticket);
-                break;
-            case CloudRequest.TakeOver move:
-                var previous = await accounts.IdentifyAsync(move.FromToken);
-                Authorise(previous, new CloudRequest.Delete(move.Collection, previous.UserId));
-                await documents.MoveAsync(move.Collection, previous.UserId, move.Id, move.Fields, ticket);
-                break;
+            await (
+                write switch
+                {
+                    CloudRequest.Set set => documents.SetAsync(set.Collection, set.Id, set.Fields, ticket),
+                    CloudRequest.Update update => documents.UpdateAsync(
+                        update.Collection,
+                        update.Id,
+                        update.Fields,
+                        ticket
+                    ),
+                    _ => documents.DeleteAsync(write.Collection, write.Id, ticket),
+                }
+            );
         }
+        catch (CloudException) when (refused)
+        {
+            // Without a session, or with a write that it may not make, the caller hears that rather than the order.
+            Authorise(await accounts.IdentifyAsync(token), write);
+            throw;
+        }
+    }
+
+    private async Task TakeOverAsync(Player player, CloudRequest.TakeOver move)
+    {
+        var previous = await accounts.IdentifyAsync(move.FromToken);
+        Authorise(previous, new CloudRequest.Delete(move.Collection, previous.UserId));
+        var ticket = new WriteTicket(player.TokenHash, move.Sequence, time.GetUtcNow().ToUnixTimeSeconds());
+        await documents.MoveAsync(move.Collection, previous.UserId, move.Id, move.Fields, ticket);
     }
 }

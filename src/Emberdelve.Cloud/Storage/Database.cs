@@ -1,17 +1,22 @@
 using System.Data.Common;
+using System.Text;
 
 namespace Emberdelve.Cloud;
 
 /// <summary>A SQL database with the service's tables. Subclasses supply connections and the few words that differ.</summary>
 public abstract class Database : IDisposable
 {
-    private const long SchemaVersion = 1;
+    /// <summary>Version 2 added the counts of the boards' score ranges.</summary>
+    private const long SchemaVersion = 2;
 
     /// <summary>Appended to a SELECT whose row the transaction is about to change.</summary>
     protected internal abstract string RowLock { get; }
 
     /// <summary>A text type that compares byte by byte.</summary>
     protected abstract string KeyType { get; }
+
+    /// <summary>A value for a text column, from UTF-8 that is sent before the caller lets go of it.</summary>
+    protected internal virtual object Utf8Text(ReadOnlyMemory<byte> utf8) => Encoding.UTF8.GetString(utf8.Span);
 
     /// <summary>Yields the names of the tables that exist, having made any other process that is setting up wait.</summary>
     protected abstract Task<List<string>> LockAndListTablesAsync(SqlSession sql);
@@ -32,11 +37,8 @@ public abstract class Database : IDisposable
                 await CreateTablesAsync(sql, firstVersion);
             else if (!tables.Contains("store_version"))
                 throw new CloudException(CloudError.Unavailable, "The database is not an Emberdelve store.");
-            else if (await sql.NumberAsync("SELECT version FROM store_version") != SchemaVersion)
-                throw new CloudException(
-                    CloudError.Unavailable,
-                    "The store was made by another version of Emberdelve."
-                );
+            else
+                await UpgradeAsync(sql, await sql.NumberAsync("SELECT version FROM store_version"));
         });
 
     /// <summary>Runs statements that each stand alone.</summary>
@@ -67,8 +69,28 @@ public abstract class Database : IDisposable
             return true;
         });
 
+    private async Task UpgradeAsync(SqlSession sql, long version)
+    {
+        if (version == 1)
+        {
+            await sql.ExecuteAsync(ScoreCountsTable);
+            await BoardCounts.CountAllAsync(sql);
+            await sql.ExecuteAsync("UPDATE store_version SET version = @0", SchemaVersion);
+        }
+        else if (version != SchemaVersion)
+            throw new CloudException(CloudError.Unavailable, "The store was made by another version of Emberdelve.");
+    }
+
+    private string ScoreCountsTable =>
+        $"""
+            CREATE TABLE score_counts (
+                collection {KeyType} NOT NULL, field {KeyType} NOT NULL, bucket BIGINT NOT NULL, entries BIGINT NOT NULL,
+                PRIMARY KEY (collection, field, bucket))
+            """;
+
     private async Task CreateTablesAsync(SqlSession sql, string firstVersion)
     {
+        await sql.ExecuteAsync(ScoreCountsTable);
         await sql.ExecuteAsync(
             $"""
             CREATE TABLE store_version (version BIGINT NOT NULL);

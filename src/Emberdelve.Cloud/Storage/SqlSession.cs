@@ -2,7 +2,10 @@ using System.Data.Common;
 
 namespace Emberdelve.Cloud;
 
-/// <summary>A connection on loan from a database. Statements name their arguments @0, @1 and so on.</summary>
+/// <summary>
+/// A connection on loan from a database. Statements name their arguments @0, @1 and so on; an argument that is a
+/// parameter already is sent as it is.
+/// </summary>
 public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack) : IAsyncDisposable
 {
     private DbTransaction? transaction;
@@ -26,6 +29,14 @@ public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack
         while (await reader.ReadAsync())
             rows.Add(read(reader));
         return rows;
+    }
+
+    /// <summary>Hands the reader of a statement, or of several that go in one round trip, to <paramref name="read"/>.</summary>
+    public async Task<T> ReadAsync<T>(Func<DbDataReader, Task<T>> read, string sql, params object?[] arguments)
+    {
+        await using var command = Command(sql, arguments);
+        await using var reader = await command.ExecuteReaderAsync();
+        return await read(reader);
     }
 
     public async Task<string?> TextAsync(string sql, params object?[] arguments) =>
@@ -55,9 +66,12 @@ public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack
         command.Transaction = transaction;
         foreach (var (index, value) in arguments.Index())
         {
-            var parameter = command.CreateParameter();
+            if (value is not DbParameter parameter)
+            {
+                parameter = command.CreateParameter();
+                parameter.Value = value ?? DBNull.Value;
+            }
             parameter.ParameterName = $"@{index}";
-            parameter.Value = value ?? DBNull.Value;
             command.Parameters.Add(parameter);
         }
         return command;

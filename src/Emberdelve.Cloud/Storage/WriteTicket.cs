@@ -1,4 +1,9 @@
 namespace Emberdelve.Cloud;
 
-/// <summary>A write's place in the order of its session.</summary>
-public sealed record WriteTicket(string TokenHash, long Sequence);
+/// <summary>
+/// A write's place in the order of its session. The store takes it in the write's own transaction, and there hands
+/// <see cref="Admit"/> the session's user and whether that user is banned, or a null user when the session is gone or
+/// a later write of it came first; <see cref="Admit"/> throws to refuse the write, which then changes nothing.
+/// </summary>
+/// <param name="Now">Unix seconds, for the session's expiry.</param>
+public sealed record WriteTicket(string TokenHash, long Sequence, long Now, Action<string?, bool>? Admit = null);

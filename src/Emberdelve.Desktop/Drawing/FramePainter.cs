@@ -6,14 +6,19 @@ namespace Emberdelve.Desktop;
 public sealed class FramePainter(GL gl)
 {
     private readonly RenderQueue queue = new();
+    private DrawList shown = new();
+    private Rect shownArea;
 
     public QuadRenderer Renderer { get; } = new(gl);
 
     /// <summary>The quads of the frame painted last.</summary>
-    public DrawList List { get; } = new();
+    public DrawList List { get; private set; } = new();
 
-    public void Paint(Letterbox pixels)
+    /// <param name="mayKeepLastFrame">True if what was last drawn is still on the screen, as a window keeps it.</param>
+    /// <returns>False if the frame would look just like the last one, which was then left as it is.</returns>
+    public bool Paint(Letterbox pixels, bool mayKeepLastFrame = false)
     {
+        (List, shown) = (shown, List);
         List.PixelsPerUnit = pixels.Scale;
         try
         {
@@ -23,6 +28,10 @@ public sealed class FramePainter(GL gl)
         {
             Log.Exception(exception, this);
         }
+        if (mayKeepLastFrame && pixels.Area == shownArea && List.ShowsTheSameAs(shown))
+            return false;
         Renderer.Draw(List, pixels.Area);
+        shownArea = pixels.Area;
+        return true;
     }
 }

@@ -11,27 +11,36 @@ public sealed unsafe class QuadRenderer
     private static readonly Color Bars = Color.FromHex("#110c19");
     private static readonly uint[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
-    // In the order of the vertex shader's locations.
-    private static readonly (string Field, int Count, VertexAttribPointerType Type)[] Attributes =
+    // In the order of the vertex shader's locations. Whole numbers reach it as such; colours as shares of 255.
+    private static readonly (string Field, int Count, VertexAttribPointerType Type, bool IsWhole)[] Attributes =
     [
-        (nameof(Vertex.Position), 2, VertexAttribPointerType.Float),
-        (nameof(Vertex.Uv), 2, VertexAttribPointerType.Float),
-        (nameof(Vertex.Clip), 4, VertexAttribPointerType.Float),
-        (nameof(Vertex.Tint), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.Overlay), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.Glow), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.Shine), 4, VertexAttribPointerType.UnsignedByte),
-        (nameof(Vertex.ShineDistance), 1, VertexAttribPointerType.Float),
-        (nameof(Vertex.Slot), 1, VertexAttribPointerType.Float),
+        (nameof(Vertex.Position), 2, VertexAttribPointerType.Float, false),
+        (nameof(Vertex.U), 2, VertexAttribPointerType.UnsignedShort, true),
+        (nameof(Vertex.Tint), 4, VertexAttribPointerType.UnsignedByte, false),
+        (nameof(Vertex.Look), 1, VertexAttribPointerType.UnsignedShort, true),
+        (nameof(Vertex.Slot), 1, VertexAttribPointerType.UnsignedByte, true),
     ];
+
+    // The unit after the pages' own.
+    private const int LooksUnit = DrawBatch.MostTextures;
+
+    // Far beyond any screen: the clip of a vertex alone applies.
+    private static readonly Vector4 Unbounded = new(-1e9f, -1e9f, 1e9f, 1e9f);
 
     private readonly GL gl;
     private readonly TextureStore textures;
+    private readonly MeshStore meshes;
     private readonly int screenSizeLocation;
+    private readonly int placementLocation;
+    private readonly int meshClipLocation;
+    private readonly uint quadArray;
+    private readonly uint quadBuffer;
+    private readonly uint indexBuffer;
+    private readonly uint lookBuffer;
+    private readonly uint lookTexture;
     private int indexedQuads;
-
-    /// <summary>The bytes of vertices sent to the graphics card so far.</summary>
-    public long VertexBytesSent { get; private set; }
+    private uint[] rangeCounts = new uint[64];
+    private nint[] rangeStarts = new nint[64];
 
     public QuadRenderer(GL gl)
     {
@@ -41,30 +50,48 @@ public sealed unsafe class QuadRenderer
         var program = QuadShader.Link(gl);
         gl.UseProgram(program);
         screenSizeLocation = gl.GetUniformLocation(program, "screenSize");
+        placementLocation = gl.GetUniformLocation(program, "placement");
+        meshClipLocation = gl.GetUniformLocation(program, "meshClip");
         for (var slot = 0; slot < DrawBatch.MostTextures; slot++)
             gl.Uniform1(gl.GetUniformLocation(program, $"pages[{slot}]"), slot);
+        meshes = new MeshStore(gl, DescribeVertices);
+        gl.Uniform1(gl.GetUniformLocation(program, "looks"), LooksUnit);
+        (lookBuffer, lookTexture) = (gl.GenBuffer(), gl.GenTexture());
+        gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
+        gl.ActiveTexture(TextureUnit.Texture0 + LooksUnit);
+        gl.BindTexture(TextureTarget.TextureBuffer, lookTexture);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32ui, lookBuffer);
 
-        gl.BindVertexArray(gl.GenVertexArray());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
-        foreach (var (location, (field, count, type)) in Attributes.Index())
-        {
-            var isColour = type == VertexAttribPointerType.UnsignedByte;
-            gl.EnableVertexAttribArray((uint)location);
-            gl.VertexAttribPointer(
-                (uint)location,
-                count,
-                type,
-                isColour,
-                (uint)sizeof(Vertex),
-                Marshal.OffsetOf<Vertex>(field)
-            );
-        }
+        (quadArray, quadBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        DescribeVertices(quadBuffer);
+        Place(Matrix3x2.Identity, Unbounded);
 
         gl.Enable(EnableCap.Blend);
         gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
         for (var plane = 0; plane < ClipPlanes; plane++)
             gl.Enable(EnableCap.ClipDistance0 + plane);
+    }
+
+    /// <summary>The bytes of vertices and looks sent to the graphics card so far, kept meshes included.</summary>
+    public long VertexBytesSent => sentQuadBytes + meshes.SentBytes;
+
+    private long sentQuadBytes;
+
+    /// <summary>Tells the bound vertex array how to read a buffer of <see cref="Vertex"/>.</summary>
+    private void DescribeVertices(uint buffer)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        foreach (var (location, (field, count, type, isWhole)) in Attributes.Index())
+        {
+            gl.EnableVertexAttribArray((uint)location);
+            var offset = (void*)Marshal.OffsetOf<Vertex>(field);
+            if (isWhole)
+                gl.VertexAttribIPointer((uint)location, count, (VertexAttribIType)type, (uint)sizeof(Vertex), offset);
+            else
+                gl.VertexAttribPointer((uint)location, count, type, true, (uint)sizeof(Vertex), offset);
+        }
     }
 
     /// <param name="area">The pixels of the current framebuffer that show the screen; the rest become bars.</param>
@@ -78,13 +105,22 @@ public sealed unsafe class QuadRenderer
         gl.Disable(EnableCap.ScissorTest);
 
         gl.Uniform2(screenSizeLocation, Screen.Width, Screen.Height);
+        gl.BindVertexArray(quadArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
-        VertexBytesSent += list.Vertices.Length * sizeof(Vertex);
+        gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
+        gl.BufferData(BufferTargetARB.TextureBuffer, list.Looks, BufferUsageARB.StreamDraw);
+        sentQuadBytes += list.UploadBytes;
         ProvideIndices(list.QuadCount);
         foreach (var batch in list.Batches)
         {
             for (var slot = 0; slot < batch.Textures.Count; slot++)
                 textures.Bind(batch.Textures[slot], slot);
+            if (batch.Mesh is { } mesh)
+            {
+                DrawMesh(batch, mesh);
+                continue;
+            }
             gl.DrawElements(
                 PrimitiveType.Triangles,
                 (uint)(batch.QuadCount * QuadIndices.Length),
@@ -92,6 +128,54 @@ public sealed unsafe class QuadRenderer
                 (void*)(batch.FirstQuad * QuadIndices.Length * sizeof(uint))
             );
         }
+        meshes.EndFrame();
+    }
+
+    /// <summary>Draws the batch's runs of a kept mesh in one call, through the batch's transform and clip.</summary>
+    private void DrawMesh(DrawBatch batch, StaticMesh mesh)
+    {
+        ProvideIndices(mesh.QuadCount);
+        meshes.Bind(mesh, indexBuffer);
+        var ranges = batch.Ranges;
+        if (rangeCounts.Length < ranges.Count)
+            (rangeCounts, rangeStarts) = (new uint[2 * ranges.Count], new nint[2 * ranges.Count]);
+        for (var i = 0; i < ranges.Count; i++)
+        {
+            rangeCounts[i] = (uint)(ranges[i].Count * QuadIndices.Length);
+            rangeStarts[i] = ranges[i].First * QuadIndices.Length * sizeof(uint);
+        }
+
+        var clip = batch.Clip;
+        Place(batch.Transform, new Vector4(clip.Left, clip.Bottom, clip.Right, clip.Top));
+        fixed (uint* counts = rangeCounts)
+        fixed (nint* starts = rangeStarts)
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                counts,
+                DrawElementsType.UnsignedInt,
+                (void**)starts,
+                (uint)ranges.Count
+            );
+        Place(Matrix3x2.Identity, Unbounded);
+        gl.BindVertexArray(quadArray);
+    }
+
+    private void Place(in Matrix3x2 transform, Vector4 clip)
+    {
+        ReadOnlySpan<float> columns =
+        [
+            transform.M11,
+            transform.M12,
+            0,
+            transform.M21,
+            transform.M22,
+            0,
+            transform.M31,
+            transform.M32,
+            1,
+        ];
+        gl.UniformMatrix3(placementLocation, 1, false, columns);
+        gl.Uniform4(meshClipLocation, clip.X, clip.Y, clip.Z, clip.W);
     }
 
     private void Fill(Color color)
@@ -105,6 +189,7 @@ public sealed unsafe class QuadRenderer
         if (quads <= indexedQuads)
             return;
         indexedQuads = 2 * quads;
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         var indices = new uint[indexedQuads * QuadIndices.Length];
         for (var i = 0; i < indices.Length; i++)
             indices[i] = (uint)(i / QuadIndices.Length * DrawList.CornersPerQuad) + QuadIndices[i % QuadIndices.Length];

@@ -1,16 +1,22 @@
 #version 330 core
 
+// Vertex.cs and Look.cs say what each value means.
 layout(location = 0) in vec2 position;
-layout(location = 1) in vec2 inUv;
-layout(location = 2) in vec4 clip;
-layout(location = 3) in vec4 inTint;
-layout(location = 4) in vec4 inOverlay;
-layout(location = 5) in vec4 inGlow;
-layout(location = 6) in vec4 inShine;
-layout(location = 7) in float inShineDistance;
-layout(location = 8) in float inSlot;
+layout(location = 1) in uvec2 inUv;
+layout(location = 2) in vec4 inTint;
+layout(location = 3) in uint inLook;
+layout(location = 4) in uint inSlot;
 
 uniform vec2 screenSize;
+
+// Three texels a look: clip; overlay, glow and shine; the shine's slope and offset.
+uniform usamplerBuffer looks;
+
+// A kept mesh is drawn through these; quads sent each frame are already in screen units and clipped by their look.
+uniform mat3 placement;
+uniform vec4 meshClip;
+
+const float UV_STEPS = 65536.0;
 
 noperspective out vec2 uv;
 noperspective out vec4 tint;
@@ -20,19 +26,31 @@ flat out vec4 glow;
 flat out vec4 shine;
 flat out int slot;
 
+vec4 colour(uint bytes)
+{
+    return vec4((uvec4(bytes) >> uvec4(0u, 8u, 16u, 24u)) & 0xffu) / 255.0;
+}
+
 void main()
 {
-    gl_Position = vec4(position / screenSize * 2.0 - 1.0, 0.0, 1.0);
-    gl_ClipDistance[0] = position.x - clip.x;
-    gl_ClipDistance[1] = position.y - clip.y;
-    gl_ClipDistance[2] = clip.z - position.x;
-    gl_ClipDistance[3] = clip.w - position.y;
+    int at = int(inLook) * 3;
+    vec4 clip = uintBitsToFloat(texelFetch(looks, at));
+    uvec4 colours = texelFetch(looks, at + 1);
+    vec3 shinePlane = uintBitsToFloat(texelFetch(looks, at + 2).xyz);
 
-    uv = inUv;
+    vec2 place = (placement * vec3(position, 1.0)).xy;
+    vec4 bounds = vec4(max(clip.xy, meshClip.xy), min(clip.zw, meshClip.zw));
+    gl_Position = vec4(place / screenSize * 2.0 - 1.0, 0.0, 1.0);
+    gl_ClipDistance[0] = place.x - bounds.x;
+    gl_ClipDistance[1] = place.y - bounds.y;
+    gl_ClipDistance[2] = bounds.z - place.x;
+    gl_ClipDistance[3] = bounds.w - place.y;
+
+    uv = vec2(inUv) / UV_STEPS;
     tint = inTint;
-    shineDistance = inShineDistance;
-    overlay = inOverlay;
-    glow = inGlow;
-    shine = inShine;
+    shineDistance = dot(place, shinePlane.xy) + shinePlane.z;
+    overlay = colour(colours.x);
+    glow = colour(colours.y);
+    shine = colour(colours.z);
     slot = int(inSlot);
 }

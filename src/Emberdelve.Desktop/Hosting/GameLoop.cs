@@ -24,11 +24,9 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
 
         if (fittedScreen != Screen.Size)
             window.FitTo(fittedScreen = Screen.Size);
-        if (updates > 0 && window.CanBeSeen)
-        {
-            painter.Paint(window.Pixels);
+        // A still screen is left as it is: presenting the same picture again would only fill its pixels anew.
+        if (updates > 0 && window.CanBeSeen && painter.Paint(window.Pixels, mayKeepLastFrame: !events.TakeDamage()))
             window.Present();
-        }
     }
 
     public void Dispose() => audio.Dispose();

@@ -18,10 +18,12 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public string DeviceModel => $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
 
-    public void OpenLink(string address)
+    public bool OpenLink(string address)
     {
-        if (!SDL_OpenURL(address))
-            Log.Warning($"A link could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address))
+            return true;
+        Log.Warning($"A link could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void StartTextInput(Rect field)

@@ -7,11 +7,31 @@ namespace Emberdelve.Desktop;
 /// <summary>Hands the window's events to the game, every one and in order.</summary>
 internal sealed unsafe class EventPump(GameWindow window)
 {
+    // Starts true: nothing has been drawn yet.
+    private bool isDamaged = true;
+
+    /// <summary>True once if the window may have lost its picture since the last call, and must be drawn again.</summary>
+    public bool TakeDamage()
+    {
+        var was = isDamaged;
+        isDamaged = false;
+        return was;
+    }
+
     public void Pump()
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
+            if (
+                next.Type
+                is SDL_EVENT_WINDOW_EXPOSED
+                    or SDL_EVENT_WINDOW_SHOWN
+                    or SDL_EVENT_WINDOW_RESTORED
+                    or SDL_EVENT_WINDOW_RESIZED
+                    or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            )
+                isDamaged = true;
             if (next.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 Runtime.Current.Quit();
             else if (Translate(next) is { } inputEvent)

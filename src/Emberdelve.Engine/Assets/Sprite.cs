@@ -39,6 +39,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
     public TextureRegion Region => region ??= Atlas.Shared.Add(draw());
 
+    /// <summary>True once its full picture is in the atlas, after which it is always drawn from that.</summary>
+    internal bool HasFullPicture => region != null;
+
     /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
     internal TextureRegion RegionAt(float shownDensity) =>
         region == null && shownDensity < Density / 2 ? halfRegion ??= Atlas.Shared.Add(draw().Halved()) : Region;

@@ -10,7 +10,14 @@ public sealed class HeadlessPlatform : IPlatform
     public string DeviceModel => "Headless";
     public List<string> OpenedLinks { get; } = [];
 
-    public void OpenLink(string address) => OpenedLinks.Add(address);
+    /// <summary>False for a machine on which no browser opens links.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    public bool OpenLink(string address)
+    {
+        OpenedLinks.Add(address);
+        return OpensLinks;
+    }
 
     public void StartTextInput(Rect field) { }
 

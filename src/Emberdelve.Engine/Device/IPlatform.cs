@@ -12,7 +12,8 @@ public interface IPlatform
 
     string DeviceModel { get; }
 
-    void OpenLink(string address);
+    /// <summary>Opens the address in the browser; false when no program could open it.</summary>
+    bool OpenLink(string address);
 
     /// <summary>Turns text events on, with the input method's window next to a place on the screen.</summary>
     void StartTextInput(Rect field);

@@ -31,7 +31,7 @@ public sealed class Camera : ScreenLayer
     public override void Draw(DrawList list)
     {
         list.ClipTo(Area);
-        if (Viewport == null && list.QuadCount == 0)
+        if (Viewport == null && list.IsEmpty)
             list.Background = Background;
         else
             list.Add(Quad.Of(Atlas.White, Area, Background));

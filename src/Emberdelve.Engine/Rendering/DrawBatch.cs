@@ -1,11 +1,24 @@
 namespace Emberdelve.Engine;
 
-/// <summary>A run of quads that one draw call can show.</summary>
+/// <summary>A run of quads that one draw call can show: added one by one, or parts of a kept mesh.</summary>
 public sealed class DrawBatch
 {
     public const int MostTextures = 8;
 
+    /// <summary>Where its quads begin among the list's own; not used by a mesh's batch.</summary>
     public int FirstQuad { get; internal set; }
     public int QuadCount { get; internal set; }
     public List<Texture> Textures { get; } = [];
+
+    /// <summary>The kept mesh that it draws parts of, or null for quads of the list.</summary>
+    public StaticMesh? Mesh { get; internal set; }
+
+    /// <summary>The mesh's quads to draw: first and count.</summary>
+    public List<(int First, int Count)> Ranges { get; } = [];
+
+    /// <summary>From the mesh's space to screen units.</summary>
+    public Matrix3x2 Transform { get; internal set; }
+
+    /// <summary>In screen units, for the mesh's quads.</summary>
+    public Rect Clip { get; internal set; }
 }

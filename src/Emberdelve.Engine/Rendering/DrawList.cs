@@ -6,10 +6,11 @@ namespace Emberdelve.Engine;
 /// One frame's quads, back to front. <see cref="Transform"/>, <see cref="Clip"/>, <see cref="Tint"/> and the material
 /// apply to whatever is added next.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     public const int CornersPerQuad = 4;
     private const uint FullAlpha = 0xff000000;
+    private const int MostLooks = ushort.MaxValue + 1;
 
     private static readonly Color Ink = Color.FromHex("#1d1527");
 
@@ -17,19 +18,47 @@ public sealed class DrawList
     private int batchCount;
     private Vertex[] vertices = new Vertex[4096];
     private MaterialValues material;
+    private bool isPlainMaterial;
+    private Look[] looks = new Look[64];
+    private int lookCount;
+    private bool isLookStale;
+    private Matrix3x2 transform;
+    private Rect clip;
+    private bool additive;
 
     public DrawList() => Clear();
 
+    /// <summary>The look that the first of <see cref="Looks"/> always is: plain and unclipped, as kept meshes are.</summary>
+    public static readonly Look Unclipped = new()
+    {
+        Clip = new Vector4(-1e9f, -1e9f, 1e9f, 1e9f),
+        Overlay = MaterialValues.Plain.Overlay,
+        Glow = MaterialValues.Plain.Glow,
+        Shine = MaterialValues.Plain.Shine,
+    };
+
     /// <summary>From the coordinates of added quads to screen units.</summary>
-    public Matrix3x2 Transform { get; set; }
+    public Matrix3x2 Transform
+    {
+        get => transform;
+        set => (transform, isLookStale) = (value, true);
+    }
 
     /// <summary>In screen units; nothing is drawn outside it.</summary>
-    public Rect Clip { get; set; }
+    public Rect Clip
+    {
+        get => clip;
+        set => (clip, isLookStale) = (value, true);
+    }
 
     public Color Tint { get; set; }
 
     /// <summary>Quads add their light to what lies behind. Setting a material sets this too.</summary>
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get => additive;
+        set => (additive, isLookStale) = (value, true);
+    }
 
     /// <summary>What the screen is filled with before the first quad.</summary>
     public Color Background { get; set; }
@@ -37,13 +66,51 @@ public sealed class DrawList
     /// <summary>Window pixels to a screen unit, for those who choose how finely to rasterise.</summary>
     public float PixelsPerUnit { get; set; } = 1;
 
+    /// <summary>The quads added one by one; those of kept meshes are not among them.</summary>
     public int QuadCount { get; private set; }
+
+    /// <summary>True until anything is drawn.</summary>
+    public bool IsEmpty => batchCount == 0;
+
+    /// <summary>True while quads are added as they are: no tint, no material, no added light.</summary>
+    public bool IsPlain => isPlainMaterial && !Additive && Tint == Color.White;
+
+    /// <summary>Window pixels to a unit of the quads' coordinates, across and up, in place of the transform's.</summary>
+    internal Vector2? Zoom { get; set; }
+
+    /// <summary>How long a unit across and a unit up become.</summary>
+    public static Vector2 StretchOf(in Matrix3x2 transform) =>
+        new(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
+
+    /// <summary>Every sprite added, with the detail it was shown at, if someone keeps count.</summary>
+    internal List<(Sprite Sprite, float Density)>? SpritesShownSmall { get; set; }
+
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
+
+    /// <summary>What the quads' corners name by <see cref="Vertex.Look"/>.</summary>
+    public ReadOnlySpan<Look> Looks => looks.AsSpan(0, lookCount);
+
+    /// <summary>The bytes that showing this list sends to the graphics card: its vertices.</summary>
+    public unsafe long UploadBytes => (long)QuadCount * CornersPerQuad * sizeof(Vertex) + lookCount * sizeof(Look);
+
+    /// <summary>Every quad drawn, those of kept meshes included.</summary>
+    public int DrawnQuads
+    {
+        get
+        {
+            var count = 0;
+            foreach (var batch in Batches)
+                count += batch.QuadCount;
+            return count;
+        }
+    }
+
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches)[..batchCount];
 
     public void Clear()
     {
         QuadCount = batchCount = 0;
+        (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
     }
@@ -60,6 +127,8 @@ public sealed class DrawList
     public void SetMaterial(Material? value, Rect area)
     {
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
+        isPlainMaterial = value == null;
+        isLookStale = true;
         Additive = value is { Additive: true };
     }
 
@@ -99,13 +168,47 @@ public sealed class DrawList
         if (isInvisible)
             return;
 
-        var slot = JoinBatch(quad.Texture);
+        var slot = (byte)JoinBatch(quad.Texture);
+        var look = CurrentLook();
         foreach (ref var corner in corners)
-        {
-            corner.Clip = new Vector4(clipMin, clipMax.X, clipMax.Y);
-            corner.Slot = slot;
-        }
+            (corner.Look, corner.Slot) = (look, slot);
         QuadCount++;
+    }
+
+    /// <summary>Draws the runs of a kept mesh that show in an area given in the mesh's space, through the transform.</summary>
+    public void Add(StaticMesh mesh, Rect seen)
+    {
+        var batch = OpenBatch();
+        batch.QuadCount = mesh.Cull(seen, batch.Ranges);
+        if (batch.QuadCount == 0)
+        {
+            batchCount--;
+            return;
+        }
+        batch.Mesh = mesh;
+        batch.Transform = Transform;
+        batch.Clip = Clip;
+        batch.Textures.AddRange(mesh.Textures);
+    }
+
+    /// <summary>Every corner of the frame in drawing order, with the kept meshes' placed as the window places them.</summary>
+    public List<Vertex> AllVertices()
+    {
+        var all = new List<Vertex>();
+        foreach (var batch in Batches)
+        {
+            if (batch.Mesh == null)
+            {
+                all.AddRange(Vertices.Slice(batch.FirstQuad * CornersPerQuad, batch.QuadCount * CornersPerQuad));
+                continue;
+            }
+            foreach (var (first, count) in batch.Ranges)
+            {
+                foreach (var corner in batch.Mesh.Vertices.Slice(first * CornersPerQuad, count * CornersPerQuad))
+                    all.Add(corner with { Position = Vector2.Transform(corner.Position, batch.Transform) });
+            }
+        }
+        return all;
     }
 
     /// <summary>Stretches a sprite's middle and keeps its borders, which shrink together where the area is too small.</summary>
@@ -137,12 +240,12 @@ public sealed class DrawList
     /// <summary>A sprite's place in the atlas, in enough detail for the size at which it is about to be added.</summary>
     private TextureRegion RegionOf(Sprite sprite, Vector2 size)
     {
-        var stretch = new Vector2(
-            new Vector2(Transform.M11, Transform.M12).Length(),
-            new Vector2(Transform.M21, Transform.M22).Length()
-        );
-        var density = size / sprite.Size * stretch * PixelsPerUnit;
-        return sprite.RegionAt(MathF.Max(density.X, density.Y));
+        var density = Zoom is { } zoom
+            ? size / sprite.Size * zoom
+            : size / sprite.Size * StretchOf(Transform) * PixelsPerUnit;
+        var shown = MathF.Max(density.X, density.Y);
+        SpritesShownSmall?.Add((sprite, shown));
+        return sprite.RegionAt(shown);
     }
 
     private void Place(ref Vertex vertex, in Corner corner, Vector2 position)
@@ -152,16 +255,37 @@ public sealed class DrawList
         vertex.Tint = MaterialValues.Pack(
             MaterialValues.AsVector(corner.Color) * MaterialValues.AsVector(Tint) * material.TintAt(corner.Position)
         );
-        vertex.Overlay = material.Overlay;
-        vertex.Glow = material.Glow;
-        vertex.Shine = Additive ? material.Shine | FullAlpha : material.Shine;
-        vertex.ShineDistance = material.ShineDistanceAt(corner.Position);
+    }
+
+    /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>
+    private ushort CurrentLook()
+    {
+        if (!isLookStale)
+            return (ushort)(lookCount - 1);
+        isLookStale = false;
+        var (slope, offset) = material.ShineOnScreen(Transform);
+        var look = new Look
+        {
+            Clip = new Vector4(Clip.Min, Clip.Right, Clip.Top),
+            Overlay = material.Overlay,
+            Glow = material.Glow,
+            Shine = Additive ? material.Shine | FullAlpha : material.Shine,
+            ShineSlope = slope,
+            ShineOffset = offset,
+        };
+        // A frame has some hundreds; one with more than a corner can name shows the rest with the last of them.
+        if (looks[lookCount - 1] == look || lookCount == MostLooks)
+            return (ushort)(lookCount - 1);
+        if (lookCount == looks.Length)
+            Array.Resize(ref looks, 2 * looks.Length);
+        looks[lookCount++] = look;
+        return (ushort)(lookCount - 1);
     }
 
     /// <summary>Counts the next quad into a batch that has its texture, and gives the texture's slot there.</summary>
     private int JoinBatch(Texture texture)
     {
-        var batch = batchCount > 0 ? batches[batchCount - 1] : OpenBatch();
+        var batch = batchCount > 0 && batches[batchCount - 1].Mesh == null ? batches[batchCount - 1] : OpenBatch();
         var slot = batch.Textures.IndexOf(texture);
         if (slot < 0)
         {
@@ -182,6 +306,8 @@ public sealed class DrawList
         batch.FirstQuad = QuadCount;
         batch.QuadCount = 0;
         batch.Textures.Clear();
+        batch.Mesh = null;
+        batch.Ranges.Clear();
         return batch;
     }
 }

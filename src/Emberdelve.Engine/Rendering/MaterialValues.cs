@@ -46,6 +46,18 @@ internal readonly struct MaterialValues
 
     public float ShineDistanceAt(Vector2 point) => Vector2.Dot(point, shineSlope) + shineOffset;
 
+    /// <summary>The shine's distance as a function of screen units, for quads placed through a transform.</summary>
+    public (Vector2 Slope, float Offset) ShineOnScreen(in Matrix3x2 transform)
+    {
+        if (shineSlope == Vector2.Zero || !Matrix3x2.Invert(transform, out var toLocal))
+            return (Vector2.Zero, shineSlope == Vector2.Zero ? shineOffset : 0);
+        var slope = new Vector2(
+            toLocal.M11 * shineSlope.X + toLocal.M12 * shineSlope.Y,
+            toLocal.M21 * shineSlope.X + toLocal.M22 * shineSlope.Y
+        );
+        return (slope, toLocal.M31 * shineSlope.X + toLocal.M32 * shineSlope.Y + shineOffset);
+    }
+
     public static Vector4 AsVector(Color color) => new(color.R, color.G, color.B, color.A);
 
     public static uint Pack(Vector4 color)

@@ -18,5 +18,8 @@ public sealed class Texture(int size)
 
     internal void Write(int x, int y, Bitmap pixels) => patches.Enqueue((x, y, pixels));
 
+    /// <summary>True while something written waits to be uploaded.</summary>
+    public bool HasPatches => patches.Count > 0;
+
     public bool TryTakePatch(out (int X, int Y, Bitmap Pixels) patch) => patches.TryDequeue(out patch);
 }

@@ -25,6 +25,11 @@ internal sealed partial class TextBlock
             return;
         var extent = Extent(room);
         var transform = list.Transform;
+
+        // Letters and their outlines stay within a line and an em of the laid-out box.
+        var reach = (FontSize + layout.Size.Y) * scale;
+        if (!extent.Grown(reach).Transformed(transform).Overlaps(list.Clip))
+            return;
         var toPixels = transform * Matrix3x2.CreateScale(list.PixelsPerUnit);
         list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
         if (OutlineColor.A > 0)

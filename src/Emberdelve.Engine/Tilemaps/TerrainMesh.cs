@@ -15,7 +15,16 @@ internal sealed class TerrainMesh
     private readonly float[,] depths;
 
     /// <param name="IsEdge">Fades from its first two corners to its last two.</param>
-    private readonly record struct Piece(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Color Color, bool IsEdge = false);
+    /// <param name="Row">Pieces of one band and row of samples are neighbours.</param>
+    private readonly record struct Piece(
+        Vector2 A,
+        Vector2 B,
+        Vector2 C,
+        Vector2 D,
+        Color Color,
+        int Row,
+        bool IsEdge = false
+    );
 
     public TerrainMesh(IReadOnlyCollection<Cell> cells, IReadOnlyList<TerrainBand> bands)
     {
@@ -27,21 +36,37 @@ internal sealed class TerrainMesh
             depths[x, y] = field.At(PlaceOf(new(x, y)));
 
         foreach (var (index, band) in bands.Index())
-            Trace(band, CoveredFrom(band, bands.Skip(index + 1)));
+            Trace(band, CoveredFrom(band, bands.Skip(index + 1)), index * depths.GetLength(1));
     }
 
     /// <param name="seen">The area in view, in the tilemap's own space.</param>
     public void Draw(DrawList list, Rect seen, Color tint)
     {
-        foreach (var (a, b, c, d, color, isEdge) in pieces)
+        foreach (var piece in pieces)
         {
-            if (a.Y < seen.Bottom || a.Y > seen.Top)
-                continue;
-            var quad = Quad.Of(Atlas.White, a, b, c, d, color * tint);
-            if (isEdge)
-                (quad.TopRight, quad.TopLeft) = (Faded(quad.TopRight), Faded(quad.TopLeft));
-            list.Add(quad);
+            if (piece.A.Y >= seen.Bottom && piece.A.Y <= seen.Top)
+                list.Add(QuadOf(piece, tint));
         }
+    }
+
+    /// <summary>Adds every piece, a run for each band's row of samples.</summary>
+    public void Build(StaticMeshBuilder mesh, Color tint)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (i > 0 && pieces[i].Row != pieces[i - 1].Row)
+                mesh.EndRun();
+            mesh.List.Add(QuadOf(pieces[i], tint));
+        }
+        mesh.EndRun();
+    }
+
+    private static Quad QuadOf(in Piece piece, Color tint)
+    {
+        var quad = Quad.Of(Atlas.White, piece.A, piece.B, piece.C, piece.D, piece.Color * tint);
+        if (piece.IsEdge)
+            (quad.TopRight, quad.TopLeft) = (Faded(quad.TopRight), Faded(quad.TopLeft));
+        return quad;
 
         static Corner Faded(Corner corner) => corner with { Color = corner.Color.WithAlpha(0) };
     }
@@ -56,10 +81,11 @@ internal sealed class TerrainMesh
 
     private Vector2 PlaceOf(Cell sample) => origin + new Vector2(sample.X, sample.Y) / SamplesPerCell;
 
-    private void Trace(TerrainBand band, float coveredFrom)
+    private void Trace(TerrainBand band, float coveredFrom, int firstRow)
     {
         for (var y = 0; y < depths.GetLength(1) - 1; y++)
         {
+            var row = firstRow + y;
             int? runStart = null;
             for (var x = 0; x < depths.GetLength(0) - 1; x++)
             {
@@ -71,22 +97,22 @@ internal sealed class TerrainMesh
                     continue;
                 }
                 if (runStart is { } start)
-                    AddRun(band, PlaceOf(new(start, y)), PlaceOf(new(x, y + 1)));
+                    AddRun(band, PlaceOf(new(start, y)), PlaceOf(new(x, y + 1)), row);
                 runStart = null;
                 if (least < band.Depth && MathF.Max(MathF.Max(a, b), MathF.Max(c, d)) >= band.Depth)
-                    AddCutSquare(band, new(x, y));
+                    AddCutSquare(band, new(x, y), row);
             }
         }
     }
 
-    private void AddRun(TerrainBand band, Vector2 min, Vector2 max)
+    private void AddRun(TerrainBand band, Vector2 min, Vector2 max, int row)
     {
         (min, max) = (min + band.Offset, max + band.Offset);
-        pieces.Add(new(min, new(max.X, min.Y), max, new(min.X, max.Y), band.Color));
+        pieces.Add(new(min, new(max.X, min.Y), max, new(min.X, max.Y), band.Color, row));
     }
 
     /// <summary>Goes round a square that the band's edge crosses, counter-clockwise, and keeps what lies inside.</summary>
-    private void AddCutSquare(TerrainBand band, Cell square)
+    private void AddCutSquare(TerrainBand band, Cell square, int row)
     {
         Span<Vector2> outline = stackalloc Vector2[6];
         Span<bool> leavesBand = stackalloc bool[6];
@@ -104,14 +130,16 @@ internal sealed class TerrainMesh
         }
 
         for (var i = 1; i < count - 1; i += 2)
-            pieces.Add(new(outline[0], outline[i], outline[i + 1], outline[Math.Min(i + 2, count - 1)], band.Color));
+            pieces.Add(
+                new(outline[0], outline[i], outline[i + 1], outline[Math.Min(i + 2, count - 1)], band.Color, row)
+            );
         for (var i = 0; i < count; i++)
         {
             if (!leavesBand[i])
                 continue;
             var (from, to) = (outline[i], outline[(i + 1) % count]);
             var outward = new Vector2(to.Y - from.Y, from.X - to.X).Normalized() * Feather;
-            pieces.Add(new(from, to, to + outward, from + outward, band.Color, IsEdge: true));
+            pieces.Add(new(from, to, to + outward, from + outward, band.Color, row, IsEdge: true));
         }
     }
 }

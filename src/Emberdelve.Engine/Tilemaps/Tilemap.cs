@@ -9,6 +9,14 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     private readonly Dictionary<Cell, Tile> tiles = [];
     private (Cell Min, Cell Size)? extent;
     private TerrainMesh[]? terrains;
+    private Kept? kept;
+
+    /// <summary>The whole map built once, while it may be drawn as it stands.</summary>
+    /// <param name="Mesh">Null if it could not be kept, and the map is drawn quad by quad.</param>
+    /// <param name="Zoom">Window pixels to a unit of the map across and up, when it was built.</param>
+    /// <param name="MostZoom">How many times larger it may be shown before a sprite needs more detail.</param>
+    /// <param name="ShownSmall">Sprites shown at half detail, which it must follow once they have their full picture.</param>
+    private sealed record Kept(StaticMesh? Mesh, Color Color, Vector2 Zoom, float MostZoom, Sprite[] ShownSmall);
 
     /// <summary>The tile of a cell, or null. Setting null empties the cell.</summary>
     public Tile? this[Cell cell]
@@ -16,7 +24,7 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
         get => tiles.GetValueOrDefault(cell);
         set
         {
-            (extent, terrains) = (null, null);
+            (extent, terrains, kept) = (null, null, null);
             if (value == null)
                 tiles.Remove(cell);
             else
@@ -42,7 +50,7 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     public void Clear()
     {
         tiles.Clear();
-        (extent, terrains) = (null, null);
+        (extent, terrains, kept) = (null, null, null);
     }
 
     public Cell WorldToCell(Vector2 point) => Cell.Containing(Node.ToLocal(point));
@@ -54,6 +62,12 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
         if (!Matrix3x2.Invert(list.Transform, out var screenToMap))
             return;
         var view = list.Clip.Transformed(screenToMap);
+        if (list.IsPlain && KeptMesh(list) is { } mesh)
+        {
+            list.Add(mesh, view);
+            return;
+        }
+
         foreach (var terrain in terrains ??= TraceTerrains())
             terrain.Draw(list, view.Grown(1), Color);
 
@@ -62,6 +76,46 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
         for (var y = max.Y; y >= min.Y; y--)
         for (var x = min.X; x <= max.X; x++)
             this[new Cell(x, y)]?.Draw(list, this, new Cell(x, y));
+    }
+
+    private StaticMesh? KeptMesh(DrawList list)
+    {
+        var zoom = list.PixelsPerUnit * DrawList.StretchOf(list.Transform);
+        if (kept == null || !IsStillTrue(kept, zoom))
+            kept = Build(zoom);
+        return kept.Mesh;
+
+        bool IsStillTrue(Kept kept, Vector2 zoom)
+        {
+            var growth = zoom / kept.Zoom;
+            if (kept.Color != Color || MathF.Max(growth.X, growth.Y) >= kept.MostZoom)
+                return false;
+            foreach (var sprite in kept.ShownSmall)
+            {
+                if (sprite.HasFullPicture)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Adds terrain and tiles in the order in which they are drawn one by one.</summary>
+    private Kept Build(Vector2 zoom)
+    {
+        var builder = new StaticMeshBuilder(zoom);
+        foreach (var terrain in terrains ??= TraceTerrains())
+            terrain.Build(builder, Color);
+
+        int? row = null;
+        foreach (var cell in tiles.Keys.OrderByDescending(cell => cell.Y).ThenBy(cell => cell.X))
+        {
+            if (cell.Y != row)
+                builder.EndRun();
+            row = cell.Y;
+            tiles[cell].Draw(builder.List, this, cell);
+        }
+        var mesh = builder.Finish();
+        return new Kept(mesh, Color, zoom, builder.MostZoom(out var shownSmall), shownSmall);
     }
 
     // Flat terrain first: a cliff rises over the water beside it.

@@ -5,12 +5,16 @@ public static class EntryFee
 {
     private static DataManager Player => DataManager.Inst;
 
-    /// <summary>Shows the gem stones held against the fee. The button is off while they fall short.</summary>
+    /// <summary>
+    /// Shows the fee. While the gem stones held fall short, the button is off and shows them against the fee, so that a
+    /// price button never reads as a counter past its cap.
+    /// </summary>
     public static void ShowFee(this PriceButton button, DungeonType kind, string format = "{0} / {1}")
     {
-        var fee = StageDataBox.Inst.GetAdventureCost(kind);
+        var (fee, held) = (StageDataBox.Inst.GetAdventureCost(kind), Player.GetCost(Enums.adventureCostType));
         button.SetPrice(Enums.adventureCostType, fee);
-        button.Caption.Text = TextHelper.Counter(Player.GetCost(Enums.adventureCostType), fee, format);
+        if (held < fee)
+            button.Caption.Text = TextHelper.Counter(held, fee, format);
     }
 
     /// <summary>Takes the fee, unless the player cannot pay it.</summary>

@@ -7,6 +7,13 @@ public sealed partial class MainUIManager
 
     public void DoCheckDailyReward() => dailyRewardPanel.SetEnable();
 
+    /// <summary>On coming back, the daily reward opens only when a day can be claimed.</summary>
+    public void OfferDailyReward()
+    {
+        if (DailyRewardPanel.IsClaimable())
+            DoCheckDailyReward();
+    }
+
     public void SetMailBoxEnable() => mailBoxPanel.SetEnable();
 
     public void SetMailBoxDisable() => mailBoxPanel.SetDisable();

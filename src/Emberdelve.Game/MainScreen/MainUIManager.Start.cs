@@ -40,7 +40,7 @@ public sealed partial class MainUIManager
         }
         else if (checkDailyReward)
         {
-            DoCheckDailyReward();
+            OfferDailyReward();
         }
     }
 

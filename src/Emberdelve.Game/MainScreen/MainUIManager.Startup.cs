@@ -46,7 +46,7 @@ public sealed partial class MainUIManager
     {
         reconnectPanel.SetDisable();
         if (checkDailyReward)
-            DoCheckDailyReward();
+            OfferDailyReward();
     }
 
     private void BuildStartup()

@@ -12,11 +12,13 @@ public abstract partial class CloudContract
 
         await ann.Client.SignOutAsync(ann.Session);
         await Fails(CloudError.Unauthenticated, ann.Get());
+        await Fails(CloudError.Unauthenticated, ann.Set(new()));
         var again = ann with { Session = await ann.Client.SignInGuestAsync(ann.Credential) };
         Assert.Equal(7L, (await again.Get())!["gold"]);
 
         Time.Advance(TimeSpan.FromDays(400));
         await Fails(CloudError.Unauthenticated, again.Get());
+        await Fails(CloudError.Unauthenticated, again.Update(new() { ["gold"] = 8 }));
     }
 
     [Fact]

@@ -87,15 +87,17 @@ public abstract partial class CloudContract : IAsyncLifetime
     public async Task A_write_that_arrives_after_its_successor_is_refused()
     {
         var ann = await Join();
-        Task Send(long n) =>
+        Task Send(long n, string id) =>
             Transport.SendAsync(
-                new CloudRequest.Set(Users, ann.Id, new() { ["n"] = n }) { Sequence = n },
+                new CloudRequest.Set(Users, id, new() { ["n"] = n }) { Sequence = n },
                 ann.Session.Token,
                 default
             );
 
-        await Send(2);
-        await Fails(CloudError.Conflict, Send(1));
+        await Send(2, ann.Id);
+        await Fails(CloudError.Conflict, Send(1, ann.Id));
+        // What it may not do at all is refused as such, late or not.
+        await Fails(CloudError.Forbidden, Send(1, "bob"));
         Assert.Equal(2L, (await ann.Get())!["n"]);
     }
 
@@ -141,6 +143,60 @@ public abstract partial class CloudContract : IAsyncLifetime
         Assert.Equal(2, await bob.Client.CountAsync(bob.Session, Ranking, "score", atLeast: 10));
         await Fails(CloudError.BadRequest, Top(descending: true, Limits.TopListLength + 1));
         await Fails(CloudError.BadRequest, Top(descending: true, -1));
+    }
+
+    [Fact]
+    public async Task A_place_counts_every_entry_at_or_above_the_score_on_a_board_that_changes()
+    {
+        var ann = await Join();
+        const long exact = ScoreBuckets.ExactBelow;
+        long[] scores =
+        [
+            long.MinValue,
+            -exact - 1,
+            -exact,
+            -1,
+            0,
+            0,
+            0,
+            1,
+            exact - 1,
+            exact,
+            exact + 1,
+            exact + 2,
+            2 * exact - 1,
+            2 * exact,
+            1_000_000,
+            1_000_000,
+            1_000_001,
+            (1L << 40) - 1,
+            1L << 40,
+            long.MaxValue - 1,
+            long.MaxValue,
+        ];
+        var board = scores.Select((score, n) => (Id: $"p{n}", Score: score)).ToDictionary();
+        foreach (var (id, score) in board)
+            await Operator.SetAsync(Ranking, id, new() { ["score"] = score, ["other"] = 7 });
+        // Uploads move entries from one range of scores to another, and players leave the board.
+        foreach (var (id, score) in new[] { ("p3", 129L), ("p8", -2L), ("p15", 3_000_000L) })
+            await Operator.SetAsync(Ranking, id, new() { ["score"] = board[id] = score, ["other"] = 7 });
+        await Operator.SetAsync(Ranking, "p11", new() { ["score"] = "none", ["other"] = 7 });
+        await Operator.DeleteAsync(Ranking, "p14");
+        await ann.Set(new() { ["score"] = 5 }, Ranking);
+        await ann.Set(new() { ["score"] = board[ann.Id] = 5_000_000 }, Ranking);
+        var bob = await Join();
+        await bob.Client.MoveAsync(ann.Session, bob.Session, Ranking, new() { ["score"] = board[bob.Id] = 7 });
+        foreach (var gone in new[] { "p11", "p14", ann.Id })
+            board.Remove(gone);
+
+        var probes = scores.SelectMany(score => new[] { score, score - 1, score + 1 }).Append(2);
+        foreach (var probe in probes.Distinct())
+            Assert.Equal(
+                (probe, board.Values.LongCount(score => score >= probe)),
+                (probe, await ann.Client.CountAsync(ann.Session, Ranking, "score", probe))
+            );
+        // Every entry but the deleted one and the player's own.
+        Assert.Equal(scores.Length - 1, await ann.Client.CountAsync(ann.Session, Ranking, "other", 7));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Emberdelve.Cloud.Tests;
 
@@ -31,6 +32,36 @@ public sealed class EmbeddedTests : CloudContract
         var client = new CloudClient(cloud, Time);
         Assert.Contains("2.0.0", await client.ListVersionsAsync());
         Assert.NotNull(await client.GetAsync(await client.SignInGuestAsync(ann.Credential), Users, ann.Id));
+    }
+
+    [Fact]
+    public async Task A_store_of_the_first_version_is_upgraded_and_counts_its_boards()
+    {
+        var ann = await Join();
+        foreach (var (id, score) in new[] { ("a", 3L), ("b", 300L), ("c", 300L), ("d", 1L << 33) })
+            await Operator.SetAsync(Ranking, id, new() { ["score"] = score });
+        cloud.Dispose();
+        using (var old = new SqliteConnection($"Data Source={profile.Store};Pooling=False"))
+        {
+            old.Open();
+            using var downgrade = old.CreateCommand();
+            // As that version kept them, and more ranges of scores than are counted in one statement.
+            downgrade.CommandText = $"""
+                DROP TABLE score_counts;
+                UPDATE store_version SET version = 1;
+                WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 1100)
+                INSERT INTO scores SELECT '{Ranking}', 'old' || x, 'score', x - 550 FROM n;
+                """;
+            downgrade.ExecuteNonQuery();
+        }
+
+        cloud = EmbeddedCloud.InFolder(profile.Path, Version, Time);
+        var client = new CloudClient(cloud, Time);
+        var session = await client.SignInGuestAsync(ann.Credential);
+        List<long> counts = [];
+        foreach (var atLeast in new[] { 3L, 4L, 301L, -549L })
+            counts.Add(await client.CountAsync(session, Ranking, "score", atLeast));
+        Assert.Equal([552L, 550L, 251L, 1104L], counts);
     }
 
     [Fact]

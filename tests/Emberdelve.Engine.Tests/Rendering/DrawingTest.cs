@@ -27,8 +27,7 @@ public abstract class DrawingTest : IDisposable
         Draw();
         return
         [
-            .. List
-                .Vertices.ToArray()
+            .. List.AllVertices()
                 .Chunk(DrawList.CornersPerQuad)
                 .Select(q => Camera.ScreenToWorld((q[0].Position + q[2].Position) / 2)),
         ];

@@ -44,7 +44,7 @@ public sealed class RenderingTests : DrawingTest
         Draw();
 
         Assert.Equal(new Vector2(1030, 1790), List.Vertices[^4].Position);
-        Assert.Equal(new Vector4(900, 1700, 1100, 1900), List.Vertices[^4].Clip);
+        Assert.Equal(new Vector4(900, 1700, 1100, 1900), List.Looks[List.Vertices[^4].Look].Clip);
         Assert.Equal(new Vector2(35, 5), minimap.ViewportToWorld(Vector2.One));
     }
 
@@ -59,6 +59,35 @@ public sealed class RenderingTests : DrawingTest
         Draw();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal((3, 1), (List.QuadCount, List.Batches.Length));
+    }
+
+    [Fact]
+    public void A_frame_is_the_same_as_the_last_only_if_nothing_in_it_moved_or_was_written()
+    {
+        var sprite = Put(x: 1);
+        var (last, queue) = (new DrawList(), new RenderQueue());
+        queue.DrawFrame(last);
+        Draw();
+
+        // As the window does when it shows a frame.
+        foreach (var texture in List.Batches.ToArray().SelectMany(batch => batch.Textures))
+        {
+            while (texture.TryTakePatch(out _)) { }
+        }
+        Assert.True(List.ShowsTheSameAs(last));
+
+        sprite.Node.Position += new Vector2(0.01f, 0);
+        Draw();
+        Assert.False(List.ShowsTheSameAs(last));
+        queue.DrawFrame(last);
+        Assert.True(List.ShowsTheSameAs(last));
+
+        var page = new Texture(8);
+        foreach (var list in (DrawList[])[List, last])
+            list.Add(Quad.Of(new TextureRegion(page, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White));
+        Assert.True(List.ShowsTheSameAs(last));
+        page.Write(0, 0, new Bitmap(1, 1));
+        Assert.False(List.ShowsTheSameAs(last));
     }
 
     [Fact]

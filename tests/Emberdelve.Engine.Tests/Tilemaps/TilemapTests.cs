@@ -39,4 +39,23 @@ public sealed class TilemapTests : DrawingTest
         map[new(400, 0)] = null;
         Assert.Equal(new Cell(6, 6), map.Size);
     }
+
+    [Fact]
+    public void A_map_is_built_once_and_sent_whole_only_while_it_is_drawn_plainly()
+    {
+        Scenes.Root.AddOnChild(map);
+        for (var x = -40; x <= 40; x++)
+            map[new(x, 0)] = new Tile(Square);
+
+        Draw();
+        var mesh = Assert.Single(List.Batches.ToArray()).Mesh;
+        Assert.Equal(81, mesh!.QuadCount);
+        Assert.Equal(0, List.QuadCount);
+        Assert.Equal(Enumerable.Range(-6, 12).Select(x => new Vector2(x + 0.5f, 0.5f)), DrawnPlaces());
+        Assert.Same(mesh, List.Batches[0].Mesh);
+
+        map.Material.Alpha = 0.5f;
+        Assert.Equal(12, DrawnPlaces().Count);
+        Assert.Equal((12, null), (List.QuadCount, List.Batches[0].Mesh));
+    }
 }

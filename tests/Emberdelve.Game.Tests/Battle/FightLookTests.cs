@@ -53,6 +53,20 @@ public sealed class FightLookTests
     }
 
     [Fact]
+    public void A_boss_fades_while_the_hero_stands_behind_it_and_not_otherwise()
+    {
+        using var arena = new Arena();
+        var boss = arena.Dummy(new(0, -0.6f), EnemyLevelType.BOSS);
+        var minion = arena.Dummy(new(1, -0.3f));
+        arena.Game.Play(0.5f);
+        Assert.Equal((SeeThrough.FadedAlpha, 1f), (boss.myRenderer.Color.A, minion.myRenderer.Color.A));
+
+        arena.Hero.UpdatePosition(boss.GetMyPos() + new Vector2(0, -1));
+        arena.Game.Play(0.5f);
+        Assert.Equal(1, boss.myRenderer.Color.A);
+    }
+
+    [Fact]
     public void The_round_banner_dims_the_field_and_hides_its_words_under_a_panel()
     {
         using var game = GameDriver.AtForge(_ => { });
@@ -88,6 +102,24 @@ public sealed class FightLookTests
         Color Flash(HeroBody body) => body.BodyRenderer.Material.HitEffectColor;
         Assert.True(Flash(hero).R > 0.5f && Flash(hero).G < 0.2f, $"the hero flashes {Flash(hero)}");
         Assert.True(Flash(rival).G > 0.8f && Flash(rival).B > 0.8f, $"the rival flashes {Flash(rival)}");
+    }
+
+    [Fact]
+    public void A_won_duel_closes_in_on_the_loser_and_the_next_fight_is_framed_as_before()
+    {
+        using var game = GameDriver.WithGemStones(120);
+        game.EnterFight(DungeonType.LADDER_DUNGEON);
+        var camera = MainCamera.Inst.GetCamera();
+        var framed = camera.OrthographicSize;
+        game.Overpower(() => DungeonManager.Inst.currentDungeonStats == DungeonStats.WATING);
+        game.Play(2);
+        Assert.Equal(0.72f * framed, camera.OrthographicSize, 3);
+
+        game.AwaitResult();
+        game.Tap(GameDriver.Result.HomeButton);
+        game.PlayUntil(() => GameManager.Inst.dungeonType == DungeonType.TOWN);
+        game.EnterFight(DungeonType.LADDER_DUNGEON);
+        Assert.Equal(framed, camera.OrthographicSize);
     }
 
     [Theory]

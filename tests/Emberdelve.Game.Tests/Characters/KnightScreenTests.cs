@@ -68,6 +68,7 @@ public sealed class KnightScreenTests
         Assert.False(MainKnightManager.Inst.GetColumn(Classes[1]).myButton.Interactable);
         var panel = game.OpenKnight(Classes[0]);
         Assert.False(panel.Skills[1].myButton.Interactable);
+        Assert.Equal(knight.GetClassNameString(), panel.Frame!.Title.Text);
 
         game.Tap(panel.UpgradeButton.myButton);
         Assert.Equal(gold - KnightDataBox.Inst.GetKnightPurchaseGolds(1), Player.GetCost(CostType.GOLD));

@@ -191,6 +191,19 @@ public sealed class TreasureTests
     }
 
     [Fact]
+    public void A_popup_over_another_leaves_one_frame_and_one_close_button_until_it_closes()
+    {
+        using var game = WithRunes([(RuneTypes.TYPE_1, RuneLevel.LEVEL_2)]);
+        var (popup, sale) = (Main.runePanel, Main.runePanel.runeSellBox);
+        game.Tap(Tab.runeSlots[0].myButton);
+        game.Tap(popup.RuneSellButton);
+        Assert.Equal((false, true), (popup.Frame!.Window.IsShown, sale.Frame!.CloseButton!.IsShown));
+
+        game.Tap(sale.Frame.CloseButton);
+        Assert.Equal((true, false), (popup.Frame.Window.IsShown, sale.Visible));
+    }
+
+    [Fact]
     public void Runes_sell_for_powder_singly_and_in_bulk()
     {
         using var game = WithRunes([.. Enumerable.Repeat((RuneTypes.TYPE_1, RuneLevel.LEVEL_2), 4)]);

@@ -87,7 +87,8 @@ public sealed class CraftingTests
             player.GetUserStats().SetMineralLevel(MineType.LEVEL_1, increase: true, 2000)
         );
         game.Tap(Main.MineSelectButton);
-        Assert.False(Main.mineChangeBox.GetMoveButton(MineType.LEVEL_3).Interactable);
+        var locked = Main.mineChangeBox.GetMoveButton(MineType.LEVEL_3);
+        Assert.Equal((false, false), (locked.Interactable, locked.IsShown));
         game.Tap(Main.mineChangeBox.GetMoveButton(MineType.LEVEL_2));
         game.Tap(Main.mineChangeBox.mineChangeAcceptBox.AcceptButton);
         game.Play(5f);

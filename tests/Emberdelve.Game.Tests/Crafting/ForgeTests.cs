@@ -11,7 +11,7 @@ public sealed class ForgeTests
     [Fact]
     public void A_kept_piece_pays_for_the_one_it_replaces_and_is_still_worn_after_a_restart()
     {
-        using var game = WithIngots(1);
+        using var game = WithIngots(1, wearing: EquipmentTier.TIER_10);
         var piece = game.ForgeOnce();
         var replacedTier = Worn(piece).GetEquipmentTier();
 
@@ -46,9 +46,39 @@ public sealed class ForgeTests
     }
 
     [Fact]
-    public void Escape_backs_out_of_the_confirmation_and_leaves_the_piece_waiting_for_its_decision()
+    public void The_forged_box_greens_the_better_way_keeps_its_buttons_still_and_equips_a_clear_upgrade_at_once()
     {
         using var game = WithIngots(1);
+        var panel = Forge.equipChangePanel;
+        var upgrade = game.ForgeOnce();
+        var (place, rows) = (panel.ChangeButton.ScreenRect, panel.newBox.ShownRows);
+        var (Green, Red, Blue) = (Hued(Hue.Green), Hued(Hue.Red), Hued(Hue.Blue));
+        Assert.Equal((Green, Red, true), (panel.ChangeButton.Sprite, panel.DeleteButton.Sprite, panel.IsClearUpgrade));
+
+        // A piece that shows another number of stats, and is no better than the one worn in its slot.
+        Enum.GetValues<EquipmentType>()
+            .First(slot =>
+            {
+                panel.SetEnable(new EquipmentCard(slot, 0), 1, isSuperForce: false);
+                return panel.newBox.ShownRows != rows;
+            });
+        game.Frame();
+        Assert.Equal(
+            (place, Blue, Green, false),
+            (panel.ChangeButton.ScreenRect, panel.ChangeButton.Sprite, panel.DeleteButton.Sprite, panel.IsClearUpgrade)
+        );
+
+        panel.SetEnable(upgrade, 1, isSuperForce: false);
+        game.Tap(panel.ChangeButton);
+        Assert.Equal((upgrade, false), (Worn(upgrade), panel.GetEnable()));
+
+        static Sprite Hued(Hue hue) => Theme.SpriteOf("button", hue);
+    }
+
+    [Fact]
+    public void Escape_backs_out_of_the_confirmation_and_leaves_the_piece_waiting_for_its_decision()
+    {
+        using var game = WithIngots(1, wearing: EquipmentTier.TIER_10);
         var piece = game.ForgeOnce();
         game.Tap(Forge.equipChangePanel.ChangeButton);
 
@@ -191,8 +221,20 @@ public sealed class ForgeTests
         Assert.Contains(Forge.smeltingBox.Box.Descendants().OfType<Label>(), label => label.Text == shown);
     }
 
-    private static GameDriver WithIngots(int count) =>
-        GameDriver.AtForge(player => player.SetIngot(Mineral, add: true, count));
+    /// <param name="wearing">A tier of pieces to wear in every slot, which a forged piece cannot match.</param>
+    private static GameDriver WithIngots(int count, EquipmentTier? wearing = null) =>
+        GameDriver.AtForge(player =>
+        {
+            player.SetIngot(Mineral, add: true, count);
+            if (wearing is not { } tier)
+                return;
+            foreach (var slot in Enum.GetValues<EquipmentType>())
+            {
+                var card = new EquipmentCard(slot, EquipDataBox.Inst.PickByTier(slot, tier)[0]);
+                card.GenerateNewAbility();
+                player.GetHeroCard().GetEquipInfo().AcceptChange(card);
+            }
+        });
 
     private static EquipmentCard Worn(EquipmentCard like) => Player.GetHeroCard().GetEquipedCard(like.equipmentType);
 

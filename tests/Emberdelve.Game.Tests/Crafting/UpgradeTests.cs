@@ -42,6 +42,17 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void A_locked_row_names_the_track_that_opens_it()
+    {
+        using var game = Open(UpgradeToggleType.GOLD, guildLevel: 1);
+        // The third attack track opens when the second, the trained one, reaches level 50.
+        Assert.EndsWith("Trained</color> Attack++ Lv.50", Tab.goldUpgradeColumns[4].CurrentLine);
+
+        game.Tap(Tab.menuToggles[(int)UpgradeToggleType.STAT].myButton);
+        Assert.Equal("Unlock: Hero Level Lv.5", Tab.guildUpgradeColumns[1].CurrentLine);
+    }
+
+    [Fact]
     public void A_stale_button_sells_nothing()
     {
         using var game = Open(UpgradeToggleType.GOLD);

@@ -12,6 +12,27 @@ public sealed class MineralDesignTests
         Assert.Equal(blocks, new MineralLevelPacks(minerals).GetCountPack(isBonus, level, 40));
 
     [Theory]
+    [InlineData(false, 24)]
+    [InlineData(false, 40)]
+    [InlineData(true, 40)]
+    [InlineData(true, 50)]
+    public void Every_level_gets_exactly_the_blocks_asked_for(bool isBonus, int blocks)
+    {
+        var packs = new MineralLevelPacks(5);
+        var levels = Enumerable.Range(0, MineralLevelPacks.MAX_LEVEL + 1);
+
+        Assert.All(
+            levels,
+            level =>
+            {
+                var counts = packs.GetCountPack(isBonus, level, blocks);
+                Assert.Equal(blocks, counts.Sum());
+                Assert.All(counts, count => Assert.True(count >= 0));
+            }
+        );
+    }
+
+    [Theory]
     [InlineData(0.25, 45)]
     [InlineData(0.95, 6)]
     public void The_hammer_cuts_only_the_lowest_tier_and_never_below_a_tenth(float cut, int left)

@@ -75,13 +75,13 @@ public sealed class TranslationTests
     }
 
     [Theory]
-    [InlineData(LanguageType.ENG, "Lv.7", "<size={0}>Lv.</size>{1}", "2<size=15>nd</size>", "Rage IV")]
-    [InlineData(LanguageType.JPN, "Lv.7", "<size={0}>Lv.</size>{1}", "2<size=15>位</size>", "激怒IV")]
+    [InlineData(LanguageType.ENG, "Lv.7", "<size={0}>Lv.</size>{1}", "2<size=20>nd</size>", "Rage IV")]
+    [InlineData(LanguageType.JPN, "Lv.7", "<size={0}>Lv.</size>{1}", "2<size=20>位</size>", "激怒IV")]
     [InlineData(
         LanguageType.CHN_SIMPLE,
         "7级",
         "{1}<size={0}>级</size>",
-        "<size=15>第</size>2<size=15>名</size>",
+        "<size=20>第</size>2<size=20>名</size>",
         "狂怒IV"
     )]
     public void Joined_names_take_the_order_and_spacing_of_the_language(

@@ -11,6 +11,7 @@ public sealed class WorldDesignCheckTests
     [InlineData("stages/STAGE_3", "stageQuestPieces/4/questWaves/1/stageQuestSpawnMobs", "[]", "[4]")]
     [InlineData("stages/STAGE_3", "stageQuestPieces/4/myIndex", "5", "myIndex")]
     [InlineData("dungeons/boss", "rounds", "[\"TYPE_1\"]", "at least 2")]
+    [InlineData("dungeons/boss", "rounds/28", "\"TYPE_1\"", "repeats an earlier round")]
     [InlineData("dungeons/time", "dungeonAutoRewardPack/ItemBoxByLevels", "[9,3]", "rising")]
     [InlineData("dungeons/conquest", "conqureStageEntities/7/minionArray", "[]", "STAGE_2_3")]
     [InlineData("dungeons/relics", "randomRelicStageEntities/0/minionArray", "[\"TYPE_1\"]", "5 slots")]

@@ -65,6 +65,16 @@ public sealed class TextHelperTests : IDisposable
         );
 
     [Fact]
+    public void A_podium_rank_has_a_small_word_and_a_full_point_while_a_level_keeps_its_point_small()
+    {
+        var label = Kit.Label().Font(40);
+        Text.SetRankIndexText(label, isTopBox: true, 1);
+        Assert.Equal("<size=28>Rank</size>.1", label.Text);
+        Text.SetLevelText(label, 7);
+        Assert.Equal("<size=32>Lv.</size>7", label.Text);
+    }
+
+    [Fact]
     public void A_coloured_placeholder_can_still_be_filled()
     {
         var format = Text.StringFormatColorReplace(1, "{0} Lv.{1}", TextColorType.WHITE, frontText: "Lv.");

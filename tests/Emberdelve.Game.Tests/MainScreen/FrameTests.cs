@@ -30,7 +30,7 @@ public sealed class FrameTests : MainScreenTest
         }
 
         Game.Tap(Bar.GetButton(DownButtonType.ACC).myButton);
-        Assert.True(panel.IsShown);
+        Assert.Equal((true, 1200f), (panel.IsShown, panel.Height));
         Game.Play(0.5f);
         Assert.False(panel.IsShown);
     }

@@ -29,7 +29,7 @@ public sealed class OptionTests : IDisposable
             (true, false, false),
             (SoundManager.Inst.BGMmuted, SoundManager.Inst.SFXmuted, GameManager.DamageTextSpawn)
         );
-        Assert.Equal(1.5f, GameManager.Inst.GetScaleFactor());
+        Assert.Equal(1.2f, GameManager.Inst.GetScaleFactor(), 0.0001f);
     }
 
     [Fact]

@@ -83,6 +83,8 @@ public sealed class GuideTests
 
         Assert.True(Player.MenuAble(MenuRockType.KNIGHT) && Player.MenuAble(MenuRockType.SLOT_FORCE_LOCK));
         Assert.False(Player.MenuAble(MenuRockType.CONQURE));
+        var stored = Player.achivementInventory.menuAble;
+        Assert.Equal(stored.IndexOf(MenuRockType.FURNACE) - 1, stored.IndexOf(MenuRockType.SLOT_FORCE_LOCK));
         Assert.Empty(Player.GetFullAccCards());
     }
 

@@ -90,6 +90,29 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void The_login_reward_opens_on_coming_back_only_when_a_day_can_be_claimed()
+    {
+        game.Tap(game.OpenBy<DailyRewardPanel>(MainButtonType.DAILY_CHECK).dailyRewardColumns[0].myButton.ScreenCenter);
+        game.Restart(TimeSpan.FromMinutes(10));
+        Assert.False(game.DailyRewardOffered);
+
+        game.Restart(TimeSpan.FromHours(12));
+        MainUIManager.Inst.SetReconnectPanelDisable(checkDailyReward: true);
+        Assert.True(game.Find<DailyRewardPanel>().IsShown);
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(19, 1000)]
+    [InlineData(20, 300)]
+    [InlineData(365, 300)]
+    public void A_login_day_pays_its_diamonds_and_a_day_past_the_table_pays_300(int day, int diamonds) =>
+        Assert.Equal(
+            (CostType.DIA, diamonds),
+            (DailyRewardPanel.GetDiaReward(day).costType, DailyRewardPanel.GetDiaReward(day).Count)
+        );
+
+    [Fact]
     public void A_mail_reaches_only_its_player_pays_once_and_lapses_after_three_days_in_any_time_zone()
     {
         game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-9), null, null);

@@ -71,6 +71,7 @@ public sealed class RankingTests : IDisposable
     {
         game.TapTab(DownButtonType.FORCE);
         var column = Main.miniRankBox.GetRankColumn(EquipmentType.ARMOR);
+        Assert.Equal((false, "Unranked"), (column.newIconBoxRect.Visible, column.RankText.Text));
         (game.FailsOnError, game.Cloud.Refuses) = (false, request => request is CloudRequest.Set);
         game.TapAndWait(column.Box);
         Assert.Equal((false, "Unranked"), (column.LoadingBox.Visible, column.RankText.Text));

@@ -122,7 +122,7 @@ public sealed class ProfileFaultTests
         Assert.False(game.Runtime.IsQuitting);
         Assert.Equal(SignOutBoxType.SAVE_FAILED, QuitBox.Reason);
         Assert.Equal(
-            $"Your progress could not be saved ({DiskFullAtStart}). Try again, or quit anyway and lose what you played "
+            $"Your progress could not be saved. {DiskFullAtStart}<br>Try again, or quit anyway and lose what you played "
                 + "since the last save.",
             QuitBox.Message.Text
         );

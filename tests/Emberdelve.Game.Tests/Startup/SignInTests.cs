@@ -142,6 +142,23 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void Without_a_browser_the_policy_link_is_shown_and_copied()
+    {
+        using var game = new GameDriver();
+        game.Platform.OpensLinks = false;
+        game.SignIn(LoginType.GOOGLE);
+        game.Accept<LoadingServerSelectBox>();
+        game.PlayUntil(NEW_PRIVACY_POLICY);
+        var privacy = game.Find<LoadingScenePrivacyBox>();
+
+        game.Tap(privacy.ReadAllButton);
+
+        var address = Assert.Single(game.Platform.OpenedLinks);
+        Assert.Equal(address, game.Platform.Clipboard);
+        Assert.EndsWith($"<color=yellow>{address}</color>", privacy.SummaryText);
+    }
+
+    [Fact]
     public void A_nickname_must_be_free_clean_and_of_the_right_length()
     {
         using var game = AtNickname();
@@ -163,6 +180,23 @@ public sealed class SignInTests
             Assert.Equal(verdict == 0, box.NextButton.Interactable);
         }
         Assert.Equal("TenLetters", box.NameField.Text);
+    }
+
+    [Fact]
+    public void A_nickname_shows_no_fault_before_typing_and_is_checked_when_the_typing_pauses()
+    {
+        using var game = AtNickname();
+        var box = game.Find<LoadingSceneNameBox>();
+        game.PlayUntil(() => box.IsShown);
+        Assert.Equal(("", false), (box.CheckNewText.Text, box.NextButton.Interactable));
+
+        game.Type(box.NameField, "Ember");
+        game.Play(1);
+
+        Assert.Equal(
+            (TranslateDataBox.Inst.GetNickNameString(0), true),
+            (box.CheckNewText.Text, box.NextButton.Interactable)
+        );
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class DrawingBenchmark : IBenchmark
             new("frame_over_draw_replay", frame / Figure.Median(samples.Select(sample => sample.Replay)), AtMost: 1.5),
             new("draw_calls", samples.Max(sample => sample.Calls), AtMost: 40),
             new("quads", samples.Max(sample => sample.Quads)),
+            // A kept mesh is sent once, in the frame that first draws it, before these.
             new("vertex_bytes_per_frame", samples.Max(sample => sample.VertexBytes), AtMost: 1 << 20),
         ];
 
@@ -36,7 +37,7 @@ public sealed class DrawingBenchmark : IBenchmark
             });
             var vertexBytes = painter.Renderer.VertexBytesSent - sent;
             var replay = Milliseconds(() => painter.Renderer.Draw(painter.List, pixels.Area));
-            return (whole, replay, painter.List.Batches.Length, painter.List.QuadCount, vertexBytes);
+            return (whole, replay, painter.List.Batches.Length, painter.List.DrawnQuads, vertexBytes);
         }
 
         double Milliseconds(Action draw)

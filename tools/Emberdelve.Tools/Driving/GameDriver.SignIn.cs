@@ -56,8 +56,12 @@ public sealed partial class GameDriver
         PlayUntil(LoadingSceneStep.LOAD_NEW_SCENE);
         prepare?.Invoke(DataManager.Inst);
         PlayUntil(() => !LoadingSceneManager.Inst.IsCovering);
+        DailyRewardOffered = MainUIManager.Inst.dailyRewardPanel.IsShown;
         MainUIManager.Inst.dailyRewardPanel.SetDisable();
     }
+
+    /// <summary>The daily reward opened by itself as the town came up; it is closed for the tests that follow.</summary>
+    public bool DailyRewardOffered { get; private set; }
 
     /// <summary>Waits for the sign-in buttons and presses one.</summary>
     public void SignIn(LoginType login)

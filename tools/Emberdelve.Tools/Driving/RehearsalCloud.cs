@@ -14,7 +14,10 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
     /// <summary>Requests that fail and change nothing, while the service stays in reach.</summary>
     public Func<CloudRequest, bool>? Refuses { get; set; }
 
-    /// <summary>Requests that fail with an error of the store's own, such as a full disk, and change nothing.</summary>
+    /// <summary>
+    /// Requests that fail with an error of the store's own, such as a full disk, and change nothing. The service stays
+    /// in reach, as the store in the profile does.
+    /// </summary>
     public Func<CloudRequest, Exception?>? FailsWith { get; set; }
 
     /// <summary>Requests that are carried out, but whose answer never arrives.</summary>
@@ -52,7 +55,7 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
         if (Refuses?.Invoke(request) == true)
             throw new CloudException(CloudError.Forbidden, "The request was refused.");
         if (FailsWith?.Invoke(request) is { } cause)
-            throw new CloudException(CloudError.Unavailable, $"The store failed: {cause.Message}", cause);
+            throw new CloudException(CloudError.Forbidden, $"The store failed: {cause.Message}", cause);
         var reply = await service.SendAsync(
             request is CloudRequest.SignInAccount account ? SignInOf(account) : request,
             token,

@@ -1,49 +1,57 @@
 using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
 using Emberdelve.Cloud;
 
 namespace Emberdelve.Tools;
 
-/// <summary>Players who save as fast as they can, by turns through the server and straight into its database.</summary>
-internal sealed class SaveLoad(DocumentStore store, ICloudTransport server)
+/// <summary>
+/// Players who save as fast as they can, by turns through the server and, where the store is PostgreSQL, as the bare
+/// statements of a save sent straight to it: one player, then eight at once. Both sides send what a load tool would,
+/// a save that is encoded once with its number put in, so that what is measured is the server and not the game's
+/// client.
+/// </summary>
+internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres) : IDisposable
 {
-    private const int Players = 8;
+    public const int Players = 8;
+    public const string Users = Collections.Users + "global";
+    public const string Counter = "save";
+
     private const int Fields = 30;
     private const int FieldLength = 1200;
-    private const int Rounds = 8;
-    private const int WarmUpRounds = 3;
-    private const string Users = Collections.Users + "global";
-    private const string Counter = "save";
+    private const int Rounds = 10;
+    private const int WarmUpRounds = 2;
+    private const double Percentile = 0.99;
+
+    /// <summary>Stands for the number of a save in its encoded form.</summary>
+    private const long Mark = 918_273_645_546_372_819;
 
     private static readonly TimeSpan RoundTime = TimeSpan.FromSeconds(1);
 
+    private readonly HttpClient http = new() { BaseAddress = server };
     private readonly List<Saver> savers = [];
 
-    /// <summary>Saves a second each way, and the acknowledged saves that the database turned out not to have.</summary>
-    public async Task<(double Served, double Direct, long Lost)> RunAsync()
-    {
-        for (var i = 0; i < Players; i++)
-            savers.Add(await JoinAsync(i));
+    /// <summary>
+    /// Saves a second with one player and with eight, the 99th percentile of a save's time with eight, and the
+    /// processor time of this whole process for each save with eight: for the server, that of the players' HTTP
+    /// client too. The raw figures are zero without PostgreSQL.
+    /// </summary>
+    public sealed record Figures(
+        double Served1,
+        double Raw1,
+        double Served8,
+        double Raw8,
+        double LatencyP99Ms,
+        double RawLatencyP99Ms,
+        double CpuMsPerSave,
+        double RawCpuMsPerSave,
+        long Lost
+    );
 
-        var served = new List<double>();
-        var direct = new List<double>();
-        var lost = 0L;
-        // Short alternating rounds, so that whatever else the machine does weighs on both sides alike.
-        for (var round = 0; round < WarmUpRounds + Rounds; round++)
-        {
-            served.Add(
-                await MeasureAsync(saver => saver.Client.UpdateAsync(saver.Session, Users, saver.Id, saver.Save))
-            );
-            foreach (var saver in savers)
-                lost += saver.Saves - (long)(await store.GetAsync(Users, saver.Id))![Counter]!;
-            direct.Add(await MeasureAsync(saver => store.UpdateAsync(Users, saver.Id, saver.Save)));
-        }
-        return (served.Skip(WarmUpRounds).Average(), direct.Skip(WarmUpRounds).Average(), lost);
-    }
-
-    private async Task<Saver> JoinAsync(int index)
+    /// <summary>A full save of one player, as the game sends it.</summary>
+    public static Document NewSave(int index)
     {
-        var client = new CloudClient(server, TimeProvider.System);
-        var session = await client.SignInGuestAsync(await client.CreateGuestAsync());
         var chance = new Random(index);
         var save = new Document { [Collections.NicknameField] = $"Player{index}", [Counter] = 0 };
         while (save.Count < Fields)
@@ -53,30 +61,134 @@ internal sealed class SaveLoad(DocumentStore store, ICloudTransport server)
                 text += $$"""{"level":{{chance.Next(100)}},"count":{{chance.Next(100_000)}},"isNew":false},""";
             save[$"inventory{save.Count}"] = text;
         }
-        await client.SetAsync(session, Users, session.UserId, save);
-        return new Saver(client, session, save);
+        return save;
     }
 
-    private async Task<double> MeasureAsync(Func<Saver, Task> write)
+    /// <summary>
+    /// The body of a player's update that carries the whole save, with <see cref="Counter"/> and the write's place in
+    /// its session both equal to the given number.
+    /// </summary>
+    public static Func<long, byte[]> UpdateBodies(string id, Document save)
     {
-        var before = savers.Sum(saver => saver.Saves);
+        CloudRequest update = new CloudRequest.Update(Users, id, new Document(save) { [Counter] = Mark })
+        {
+            Sequence = Mark,
+        };
+        var parts = Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(update, Wire.Json)).Split($"{Mark}");
+        return number => Encoding.UTF8.GetBytes(string.Join($"{number}", parts));
+    }
+
+    public async Task<Figures> RunAsync()
+    {
+        using var transport = new HttpTransport(server);
+        for (var i = 0; i < Players; i++)
+            savers.Add(await JoinAsync(transport, i));
+        await using var raw = postgres is null ? null : await RawSaves.StartAsync(postgres, Players);
+
+        Tally[] tallies = [new(), new(), new(), new()];
+        var lost = 0L;
+        for (var round = 0; round < WarmUpRounds + Rounds; round++)
+        {
+            (List<Func<Task>> Saves, int Tally)[] kinds =
+            [
+                ([.. savers.Take(1).Select(Served)], 0),
+                (raw is null ? [] : [.. raw.Savers.Take(1)], 1),
+                ([.. savers.Select(Served)], 2),
+                (raw is null ? [] : raw.Savers, 3),
+            ];
+            // Short rounds, every other one backwards, so that whatever else the machine does and whatever one kind
+            // leaves behind for the next weigh on every kind alike.
+            foreach (var (saves, tally) in round % 2 == 0 ? kinds : kinds.Reverse())
+                if (saves.Count > 0)
+                    await MeasureAsync(saves, round >= WarmUpRounds ? tallies[tally] : new Tally());
+            foreach (var saver in savers)
+                lost += saver.Saves - (long)(await store.GetAsync(Users, saver.Id))![Counter]!;
+        }
+        return new(
+            tallies[0].Rate,
+            tallies[1].Rate,
+            tallies[2].Rate,
+            tallies[3].Rate,
+            tallies[2].P99,
+            tallies[3].P99,
+            tallies[2].CpuMsPerSave,
+            tallies[3].CpuMsPerSave,
+            lost
+        );
+    }
+
+    public void Dispose() => http.Dispose();
+
+    /// <summary>One save: counted as made only once the server has acknowledged it.</summary>
+    private Func<Task> Served(Saver saver) =>
+        async () =>
+        {
+            using var content = new ByteArrayContent(saver.Body(saver.Saves + 1))
+            {
+                Headers = { ContentType = new MediaTypeHeaderValue("application/json") },
+            };
+            using var request = new HttpRequestMessage(HttpMethod.Post, Wire.Path) { Content = content };
+            request.Headers.Authorization = new("Bearer", saver.Session.Token);
+            using var response = await http.SendAsync(request);
+            response.EnsureSuccessStatusCode();
+            saver.Saves++;
+        };
+
+    private static async Task<Saver> JoinAsync(ICloudTransport transport, int index)
+    {
+        var client = new CloudClient(transport, TimeProvider.System);
+        var session = await client.SignInGuestAsync(await client.CreateGuestAsync());
+        var save = NewSave(index);
+        // The first write of the session, so the updates go on from 2.
+        await client.SetAsync(session, Users, session.UserId, save);
+        return new Saver(session, UpdateBodies(session.UserId, save)) { Saves = 1 };
+    }
+
+    private static async Task MeasureAsync(IReadOnlyList<Func<Task>> saves, Tally tally)
+    {
+        var made = 0L;
+        var cpu = Environment.CpuUsage.TotalTime;
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(
-            savers.Select(async saver =>
+            saves.Select(async save =>
             {
                 while (watch.Elapsed < RoundTime)
                 {
-                    saver.Save[Counter] = saver.Saves + 1;
-                    await write(saver);
+                    var start = watch.Elapsed;
+                    await save();
+                    Interlocked.Increment(ref made);
+                    lock (tally)
+                        tally.Latencies.Add((watch.Elapsed - start).TotalMilliseconds);
                 }
             })
         );
-        return (savers.Sum(saver => saver.Saves) - before) / watch.Elapsed.TotalSeconds;
+        tally.Add(made, watch.Elapsed, Environment.CpuUsage.TotalTime - cpu);
     }
 
-    private sealed record Saver(CloudClient Client, CloudSession Session, Document Save)
+    /// <summary>What the counted rounds of one kind add up to.</summary>
+    private sealed class Tally
+    {
+        private long saves;
+        private TimeSpan time;
+        private TimeSpan cpu;
+
+        public List<double> Latencies { get; } = [];
+
+        public double Rate => saves / time.TotalSeconds;
+
+        public double P99 =>
+            Latencies.Count == 0 ? 0 : Latencies.Order().ElementAt((int)(Latencies.Count * Percentile));
+
+        public double CpuMsPerSave => cpu.TotalMilliseconds / saves;
+
+        public void Add(long made, TimeSpan elapsed, TimeSpan used) =>
+            (saves, time, cpu) = (saves + made, time + elapsed, cpu + used);
+    }
+
+    /// <summary>A player; <see cref="Saves"/> is also the number in the stored save.</summary>
+    private sealed record Saver(CloudSession Session, Func<long, byte[]> Body)
     {
         public string Id => Session.UserId;
-        public long Saves => (long)Save[Counter]!;
+        public long Saves { get; set; }
     }
 }

@@ -3,34 +3,92 @@ using Emberdelve.Server;
 
 namespace Emberdelve.Tools;
 
-/// <summary>The server's benchmarks, over loopback HTTP on a throw-away PostgreSQL.</summary>
+/// <summary>The server's benchmarks, over loopback HTTP, on a throw-away PostgreSQL and on a SQLite file.</summary>
 internal static class ServerLoad
 {
     public static async Task RunAsync(Action<string, double> report)
     {
         using var postgres = new ScratchPostgres();
-        await using var small = await Site.StartAsync(postgres);
-        await using var large = await Site.StartAsync(postgres);
+        var folder = Directory.CreateTempSubdirectory("emberdelve-load-");
+        try
+        {
+            await RunAsync(report, "", () => postgres.CreateDatabase(), connection => new PostgresDatabase(connection));
+            var files = 0;
+            await RunAsync(
+                report,
+                "sqlite_",
+                () => Path.Combine(folder.FullName, $"store{++files}.db"),
+                file => new SqliteDatabase(file)
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
-        var saves = await new SaveLoad(new DocumentStore(small.Database), small.Transport).RunAsync();
-        report("saves_per_second", saves.Served);
-        report("direct_writes_per_second", saves.Direct);
-        report("saves_over_direct_writes", saves.Served / saves.Direct);
-        report("lost_saves", saves.Lost);
+    private static async Task RunAsync(
+        Action<string, double> report,
+        string prefix,
+        Func<string> newStore,
+        Func<string, Database> open
+    )
+    {
+        var isPostgres = prefix == "";
+        var saveStore = newStore();
+        await using (var site = await Site.StartAsync(open(saveStore)))
+        {
+            using var load = new SaveLoad(
+                new DocumentStore(site.Database),
+                site.Server.Address,
+                isPostgres ? saveStore : null
+            );
+            var saves = await load.RunAsync();
+            report(prefix + "saves_per_second_1_client", saves.Served1);
+            report(prefix + "saves_per_second_8_clients", saves.Served8);
+            if (isPostgres)
+            {
+                report("raw_postgres_saves_per_second_1_client", saves.Raw1);
+                report("raw_postgres_saves_per_second_8_clients", saves.Raw8);
+                report("saves_over_raw_postgres_1_client", saves.Served1 / saves.Raw1);
+                report("saves_over_raw_postgres_8_clients", saves.Served8 / saves.Raw8);
+                report(
+                    "bytes_allocated_per_save_over_document",
+                    await SaveAllocations.PerDocumentByteAsync(site.Server.Address)
+                );
+            }
+            report(prefix + "save_latency_p99_ms", saves.LatencyP99Ms);
+            report(prefix + "cpu_ms_per_save", saves.CpuMsPerSave);
+            if (isPostgres)
+            {
+                report("raw_postgres_save_latency_p99_ms", saves.RawLatencyP99Ms);
+                report("raw_postgres_cpu_ms_per_save", saves.RawCpuMsPerSave);
+            }
+            report(prefix + "lost_saves", saves.Lost);
+        }
 
+        await using var small = await Site.StartAsync(open(newStore()));
+        await using var large = await Site.StartAsync(open(newStore()));
         await BoardLoad.FillAsync(small.Database, BoardLoad.SmallBoard);
         await BoardLoad.FillAsync(large.Database, BoardLoad.LargeBoard);
-        var board = await new BoardLoad(small.Transport, large.Transport).RunAsync();
-        report("board_thousand_ms", board.Small);
-        report("board_million_ms", board.Large);
-        report("board_million_over_thousand", board.Large / board.Small);
+        var board = new BoardLoad(small.Transport, large.Database, large.Transport);
+        var top = await board.TopAsync();
+        report(prefix + "board_thousand_ms", top.Small);
+        report(prefix + "board_million_ms", top.Large);
+        report(prefix + "board_million_over_thousand", top.Large / top.Small);
+        var place = await board.OwnPlaceAsync();
+        report(prefix + "own_rank_thousand_ms", place.Small);
+        report(prefix + "own_rank_million_ms", place.Large);
+        report(prefix + "own_rank_million_over_thousand", place.Large / place.Small);
+        var check = await board.CheckPlacesAsync();
+        report(prefix + "own_rank_wrong_of_20", check.Wrong);
+        report(prefix + "full_count_million_ms", check.FullCountMs);
     }
 
     private sealed record Site(Database Database, CloudServer Server, HttpTransport Transport) : IAsyncDisposable
     {
-        public static async Task<Site> StartAsync(ScratchPostgres postgres)
+        public static async Task<Site> StartAsync(Database database)
         {
-            var database = new PostgresDatabase(postgres.CreateDatabase());
             await database.PrepareAsync(ServerCommands.Version);
             var server = await CloudServer.StartAsync(new CloudService(database, TimeProvider.System));
             return new Site(database, server, new HttpTransport(server.Address));

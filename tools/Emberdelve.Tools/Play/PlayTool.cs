@@ -26,6 +26,12 @@ public sealed class PlayTool : ITool
             Description = "With --random: how many inputs in all.",
             DefaultValueFactory = _ => 100_000,
         };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "With --random: also kill the real program this many times, on a store in its profile.",
+        };
+        var clock = new Option<bool>("--clock") { Description = "With --kills: move its clock back and forth." };
+        var damage = new Option<bool>("--damage") { Description = "With --kills: damage its profile between runs." };
         var command = new Command("play", "A bot plays a new account without a window.")
         {
             hours,
@@ -34,11 +40,27 @@ public sealed class PlayTool : ITool
             save,
             random,
             inputs,
+            kills,
+            clock,
+            damage,
         };
         command.SetAction(given =>
         {
             if (given.GetValue(random))
-                return Monkey.Run(given.GetValue(seed), given.GetValue(inputs), Console.Out, Console.Error);
+            {
+                var code = Monkey.Run(given.GetValue(seed), given.GetValue(inputs), Console.Out, Console.Error);
+                if (given.GetValue(kills) is var times and > 0)
+                    code |= CrashRun.Run(
+                        given.GetValue(seed),
+                        given.GetValue(inputs),
+                        times,
+                        given.GetValue(clock),
+                        given.GetValue(damage),
+                        Console.Out,
+                        Console.Error
+                    );
+                return code;
+            }
             using var game = GameDriver.InTown(given.GetValue(seed));
             game.FailsOnError = false;
             var playthrough = new Playthrough(game, given.GetValue(trace) ? Console.Error : TextWriter.Null);

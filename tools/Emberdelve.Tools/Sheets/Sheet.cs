@@ -18,6 +18,12 @@ public sealed record Sheet(string Name, Func<IEnumerable<(string Label, Bitmap P
     public int Columns { get; init; } = 10;
     public int RowsPerPage { get; init; } = 8;
 
+    /// <summary>
+    /// Draws every picture of a page at one scale, that of its largest, rather than each as large as its cell allows:
+    /// frames whose canvas grows to make room for a lunge then show the figure at its true size.
+    /// </summary>
+    public bool OneScale { get; init; }
+
     /// <summary>Writes the pages and gives their paths.</summary>
     public IEnumerable<string> Save(string directory)
     {
@@ -37,23 +43,26 @@ public sealed record Sheet(string Name, Func<IEnumerable<(string Label, Bitmap P
             new SKImageInfo(Gap + Math.Min(cells.Length, Columns) * stepX, Gap + rows * stepY)
         );
         surface.Canvas.Clear(Paper);
+        float? pageScale = OneScale
+            ? MathF.Min(1, (float)CellSize / cells.Max(cell => Math.Max(cell.Picture.Width, cell.Picture.Height)))
+            : null;
         foreach (var (index, (label, picture)) in cells.Index())
         {
             var (row, column) = Math.DivRem(index, Columns);
             var box = SKRect.Create(Gap + column * stepX, Gap + row * stepY, CellSize, CellSize);
-            DrawPicture(surface.Canvas, box, picture, Backdrops[row % Backdrops.Length]);
+            DrawPicture(surface.Canvas, box, picture, Backdrops[row % Backdrops.Length], pageScale);
             DrawLabel(surface.Canvas, box, label);
         }
         using var image = surface.Snapshot();
         image.SavePng(path);
     }
 
-    private static void DrawPicture(SKCanvas canvas, SKRect box, Bitmap picture, SKColor backdrop)
+    private static void DrawPicture(SKCanvas canvas, SKRect box, Bitmap picture, SKColor backdrop, float? pageScale)
     {
         using var paint = new SKPaint { Color = backdrop };
         using var image = picture.ToImage();
         canvas.DrawRect(box, paint);
-        var scale = MathF.Min(1, box.Width / Math.Max(picture.Width, picture.Height));
+        var scale = pageScale ?? MathF.Min(1, box.Width / Math.Max(picture.Width, picture.Height));
         var (width, height) = (picture.Width * scale, picture.Height * scale);
         var area = SKRect.Create(box.MidX - width / 2, box.MidY - height / 2, width, height);
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));

@@ -20,6 +20,11 @@ public sealed class ForgeShots : IShotSet
             yield return "blow";
             game.Play(1.5f);
             yield return "comparison";
+            // A clear upgrade is kept without a question: the box is shown again with a piece that is not one.
+            var forged = forge.smeltingBox.tempForcedCard!;
+            forge.equipChangePanel.SetEnable(new EquipmentCard(forged.equipmentType, 0), 0.38f, isSuperForce: false);
+            game.Play(0.6f);
+            yield return "comparison-worse";
             game.Tap(forge.equipChangePanel.ChangeButton);
             game.Play(0.6f);
             yield return "confirmation";

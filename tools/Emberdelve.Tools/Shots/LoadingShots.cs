@@ -44,6 +44,13 @@ public sealed class LoadingShots : IShotSet
         game.SignIn(LoginType.GUEST);
         game.Play(Settle);
         yield return "banned";
+
+        game.FailsOnError = false;
+        game.Relaunch();
+        File.WriteAllText(Path.Combine(game.ProfileFolder, "guests.json"), "[{");
+        game.SignIn(LoginType.GUEST);
+        game.Play(Settle);
+        yield return "damaged-profile";
     }
 
     private static IEnumerable<string> Refusals()

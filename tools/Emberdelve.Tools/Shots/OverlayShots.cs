@@ -1,3 +1,6 @@
+using Emberdelve.Cloud;
+using Microsoft.Data.Sqlite;
+
 namespace Emberdelve.Tools;
 
 public sealed class OverlayShots : IShotSet
@@ -38,6 +41,21 @@ public sealed class OverlayShots : IShotSet
         yield return "quit";
 
         game.Press(Key.Escape);
+        game.FailsOnError = false;
+        game.Cloud.FailsWith = request =>
+            request is CloudRequest.Update ? new SqliteException("database or disk is full", 13) : null;
+        TimeManager.Inst.SendPromptSave();
+        game.Play(2);
+        yield return "disk-full";
+
+        game.Tap(main.callbackBox.CloseButton);
+        game.Runtime.Quit();
+        game.PlayUntil(() => main.signOutBox.IsShown);
+        game.Play(Settle);
+        yield return "quit-save-failed";
+
+        game.Cloud.FailsWith = null;
+        game.Tap(main.signOutBox.CloseButton);
         game.Cloud.IsDown = true;
         game.Play(3);
         yield return "network";

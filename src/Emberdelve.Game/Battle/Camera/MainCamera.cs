@@ -13,6 +13,12 @@ public sealed class MainCamera : Component
         ladderOrtho = 5.6f,
         timerLadderOrtho = 7.5f;
 
+    /// <summary>The share of the view that is left when the camera closes in on a beaten boss or duellist.</summary>
+    private const float CloseInShare = 0.72f;
+
+    /// <summary>Seconds of the close-in.</summary>
+    private const float CloseInSeconds = 1.2f;
+
     /// <summary>World units that an open panel lifts the hero, on top of its share of the panel's height.</summary>
     private const float PanelLift = 3;
 
@@ -84,13 +90,27 @@ public sealed class MainCamera : Component
 
     public void SetPosition(Vector2 point) => Node.Position = point;
 
-    public void SetOrthoSize(DungeonType dungeonType) =>
+    /// <summary>Draws the view in on what it watches, for the moments before a win's result.</summary>
+    public void CloseIn()
+    {
+        Tween.Kill(myCam);
+        var from = myCam.OrthographicSize;
+        Tween
+            .Float(from, from * CloseInShare, CloseInSeconds, size => myCam.OrthographicSize = size)
+            .Eased(Ease.OutCubic)
+            .On(myCam);
+    }
+
+    public void SetOrthoSize(DungeonType dungeonType)
+    {
+        Tween.Kill(myCam);
         myCam.OrthographicSize = dungeonType switch
         {
             DungeonType.TIMER_LADDER_DUNGEON => timerLadderOrtho,
             DungeonType.LADDER_DUNGEON => ladderOrtho,
             _ => fieldOrthoDefault,
         };
+    }
 
     /// <summary>Frames the field above a bottom panel that opens or closes.</summary>
     public void SetCamPos(float duration, float height, bool isOpen, bool skipAni)

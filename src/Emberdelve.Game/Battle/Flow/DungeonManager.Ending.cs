@@ -203,6 +203,7 @@ public sealed partial class DungeonManager
         MainUIManager.Inst.SetPanel(doSFX: false);
         MainUIManager.Inst.SetCanvas(false);
         MainCamera.Inst.SetBossTargeting(loser.Node);
+        MainCamera.Inst.CloseIn();
         ParticleManager.Inst.SpawnParticle(
             ParticleIndex.BOSS_DYING,
             loser.GetMyPos(),

@@ -6,7 +6,7 @@ public sealed class MapBackdrop(int order) : Renderer(order)
     protected override void Draw(DrawList list)
     {
         // Clearing the screen costs much less than covering it.
-        if (list.QuadCount == 0)
+        if (list.IsEmpty)
         {
             list.Background = Color;
             return;

@@ -9,6 +9,7 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
     private const float PebbleShare = 0.22f;
     private const float FloorTuftShare = 0.2f;
     private const float SwardTuftShare = 0.34f;
+    private const float DecalShare = 0.1f;
     private const float TuftShare = 0.22f;
     private const float RippleShare = 0.09f;
     private const float PatchShare = 0.4f;
@@ -32,6 +33,8 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
         }
         foreach (var cell in cells.Where(cell => layout[cell] == MapSymbol.Sward && Draw(cell) < SwardTuftShare))
             overlay[cell] = land.Tufts;
+        foreach (var cell in cells.Where(cell => Draw(cell, 2) < DecalShare && HasRoomForDecal(cell)))
+            overlay[cell] = land.Decals;
     }
 
     private static bool IsAmong(Cell cell, Func<Cell, bool> test) => Direction2D.Around(cell).All(test);
@@ -100,6 +103,19 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
         var beneath = terrain[cell];
         return Direction2D.cardinalDirectionsList.All(side => terrain[cell + side] == beneath)
             && (terrain[cell - new Cell(0, 2)] == land.Cliff) == (beneath == land.Cliff);
+    }
+
+    // A decal spans the cells beside it, so it lies on open floor, clear of walls, paths and other decals.
+    private bool HasRoomForDecal(Cell cell)
+    {
+        for (var y = -1; y <= 1; y++)
+        for (var x = -2; x <= 2; x++)
+        {
+            var near = cell + new Cell(x, y);
+            if (layout[near] is not (MapSymbol.Ground or MapSymbol.Sward) || overlay[near] == land.Decals)
+                return false;
+        }
+        return true;
     }
 
     // Maps are drawn beneath all units, so no crown may reach up over the arena.

@@ -84,7 +84,7 @@ public sealed partial class TownFightManager
         var ores = mine.GetSpawnAbleMinerals()
             .Zip(counts)
             .SelectMany(ore => Enumerable.Repeat(ore.First, Math.Max(0, ore.Second)));
-        // The counts are rounded one by one, so they may add up to more than was asked for.
+        // Stone fills the cells that the ores leave.
         return [.. Enumerable.Repeat(MineralType.STONE, rockCount).Concat(ores).TakeLast(rockCount)];
     }
 

@@ -38,9 +38,10 @@ internal static class CardDisplay
         button.Caption.Text = (isEquipped ? ExtraTextType.UNEQUIP_OTHER : ExtraTextType.EQUIP_OTHER).Text();
     }
 
-    /// <summary>"held/needed", red while too few are held.</summary>
+    /// <summary>"held/needed" in red while too few are held; once enough are, the price alone.</summary>
     public static void ShowNeed(this Label label, long held, long needed) =>
-        (label.Text, label.Color) = (TextHelper.Counter(held, needed), held >= needed ? Color.White : Theme.Bad);
+        (label.Text, label.Color) =
+            held >= needed ? ($"{needed:N0}", Color.White) : ($"{held:N0}/{needed:N0}", Theme.Bad);
 
     /// <summary>The tick on the corner of a card that is in use. It starts hidden.</summary>
     public static Image InUseMark(out Image mark) => mark = Kit.Icon("icons/check", 52).At(Anchor.TopLeft).Hidden();

@@ -50,6 +50,9 @@ public sealed partial class KnightPanel() : MainPanel(MainPanelType.KNIGHT_INFO)
     private void UpdateAll()
     {
         ClassEquipButton.ShowEquipped(tempCard.isEquiped);
+        // Upgrading is this screen's main action, so joining the party is the quieter blue beside it.
+        if (!tempCard.isEquiped)
+            ClassEquipButton.Sprite = SpriteBox.Inst.GetEquipButtonSprite(EquipStats.CHANGE);
         UpdateOverideGage();
         UpdateStatsBox();
         UpdateSkillBox();

@@ -16,6 +16,10 @@ public sealed partial class MinionObject
 
     private float bodySize = 1;
 
+    /// <summary>The part of a boss's square that its body fills, from its feet up.</summary>
+    private const float BodyHalfWidth = 0.42f,
+        BodyHeight = 0.85f;
+
     private static readonly Shape defaultCapsuleSize = Shape.Circle(0.3f);
     private static readonly Shape BossCapsule = Shape.Capsule(new(1.5f, 0.5f));
 
@@ -128,11 +132,21 @@ public sealed partial class MinionObject
             : GetAniSpeed();
     }
 
+    /// <summary>Whether the hero stands behind the body, where it is drawn over.</summary>
+    public bool HidesHero()
+    {
+        if (minionLevelType != EnemyLevelType.BOSS || !isAlive || UnitManager.Inst.playerHero is not { } hero)
+            return false;
+        var offset = hero.GetMyPos() - GetMyPos();
+        return offset.Y > 0 && offset.Y < BodyHeight * bodySize && MathF.Abs(offset.X) < BodyHalfWidth * bodySize;
+    }
+
     private void BuildBody()
     {
         AddShadow(bodyTransform, width: 0.85f);
         EfftectPoint = bodyTransform.AddChild("EffectPoint", new(0, 0.4f));
         myRenderer = bodyTransform.AddChild("Figure").Add(new SpriteRenderer());
+        bodyTransform.Add(new SeeThrough(this));
         ani = bodyTransform.Add(new Animator("minion"));
         ani.EventRaised += eventHandler.Receive;
         effectSpawner = Node.Add(new StatusEffectSpawner(myRenderer, () => this, myRenderer));
@@ -163,6 +177,7 @@ public sealed partial class MinionObject
 
     private void ResetLook()
     {
+        myRenderer.Color = Color.White;
         TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
         TweenHelper.Inst.StopTween(AnimationTweenType.DEAD, Node);
         TweenHelper.Inst.DoClear(myRenderer);

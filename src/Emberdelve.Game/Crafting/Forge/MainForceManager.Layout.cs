@@ -44,7 +44,7 @@ public sealed partial class MainForceManager
                 .With(enableCallbackBox.Box.At(Anchor.Center, 0, 40))
                 .Grow(),
             Kit.Row(
-                    Kit.Label(out ResourceNameText).Small().Muted().OneLine().Wide(110),
+                    Kit.Label(out ResourceNameText).Small().Muted().OneLine().Wide(132),
                     Kit.ScrollSideways(Kit.Row(selectColumns)).As(out selector).Grow()
                 )
                 .Well()

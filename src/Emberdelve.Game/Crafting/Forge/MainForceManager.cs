@@ -29,6 +29,7 @@ public sealed partial class MainForceManager : TabPage
         Scenes.Root.AddOnChild(new AutoSmeltClock(this));
         UpdateForcePer();
         smeltingBox.RankRow.Holding(MainUIManager.Inst.miniRankBox);
+        MainUIManager.Inst.miniRankBox.UpdateRanks();
     }
 
     public override void SetEnable()

@@ -41,7 +41,8 @@ public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose)
         uIGage.UpdateGage((float)level / TopLevel);
         uIGage.UpdateGageText((float)level / TopLevel);
 
-        (myButton.Visible, myButton.Interactable, CurrentArrow.Visible) = (!isCurrent, isOpen, isCurrent);
+        // A locked mine offers no way there: its text says what opens it.
+        (myButton.Visible, myButton.Interactable, CurrentArrow.Visible) = (!isCurrent && isOpen, isOpen, isCurrent);
         LockBox.Visible = !isOpen;
         if (!isOpen)
         {

@@ -25,8 +25,12 @@ public sealed class GoldUpgradeColumn(GoldUpgradeType myType) : UpgradeColumn
 
     public int GetCost() => StageDataBox.Inst.GetGoldUpgradeCost(myType);
 
-    public string GetBeforeUpgradeName() =>
-        Design.GetGoldUpgradeInformation(Info.BEFORE_TARGET_UPGRADE).GetNameString();
+    /// <summary>The track that opens this one, with its tier, as its own row names it: "Trained Attack".</summary>
+    public string GetBeforeUpgradeName()
+    {
+        var before = Info.BEFORE_TARGET_UPGRADE;
+        return Design.GetName(before, Design.GetGoldUpgradeInformation(before).GetUpgradeTier());
+    }
 
     public override int GetMaxLevel() => Info.MAX_LEVEL;
 

@@ -7,7 +7,9 @@ public sealed class GuildUpgradeColumn(GuildUpgradeType myType) : UpgradeColumn
 
     protected override UnitStatsType Stat => Info.GetTargetingStatsType();
 
-    protected override string Requirement => TextHelper.Inst.GetLevelText(GetUnLockLevel());
+    /// <summary>The hero's level, named as such, since the rows beside it speak of other tracks' levels.</summary>
+    protected override string Requirement =>
+        $"{ExtraTextType.HERO_LEVEL.Text()} {TextHelper.Inst.GetLevelText(GetUnLockLevel())}";
 
     private GuildUpgradeInformation Info => HeroStatsSheetDataBox.Inst.GetGuildUpgradeInformation(myType);
 

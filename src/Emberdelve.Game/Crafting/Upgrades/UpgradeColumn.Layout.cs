@@ -13,6 +13,9 @@ public abstract partial class UpgradeColumn
         MaxedText = null!;
     private UIGage uiGage = null!;
 
+    /// <summary>The line under the row's name: its values, or what opens it.</summary>
+    internal string CurrentLine => CurrentText.Text;
+
     public PriceButton x1Button { get; } = Kit.PriceButton(out _, ExtraTextType.UPGRADE);
 
     public Button xMaxButton { get; } = Kit.Button(ExtraTextType.MAX).Primary();

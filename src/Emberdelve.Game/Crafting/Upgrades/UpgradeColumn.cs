@@ -43,7 +43,8 @@ public abstract partial class UpgradeColumn : Widget
         if (isLocked)
         {
             CurrentText.Text = TextHelper.Inst.GetLabeledText(ExtraTextType.UNLOCK.Text(), Requirement);
-            CurrentText.Gradient = colors.PlayerDamaged_Normal;
+            // A requirement to meet, in gold: red would read as an error.
+            CurrentText.Gradient = Theme.GradientOf(Hue.Gold);
             return;
         }
 

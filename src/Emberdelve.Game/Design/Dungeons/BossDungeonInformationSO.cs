@@ -17,6 +17,19 @@ public sealed class BossDungeonInformationSO : RoundListAsset<BossDungeonInfo>, 
 
     public float GetBossPow(int currentScore) => 0.5f * currentScore + 3;
 
-    // The fight takes the best score modulo one less than the number of rounds.
-    public void Check() => Check(File, leastRounds: 2);
+    /// <summary>
+    /// The fight takes the best score modulo one less than the number of rounds, so the last round is never fought:
+    /// it must repeat an earlier one, or its boss would be left out.
+    /// </summary>
+    public void Check()
+    {
+        Check(File, leastRounds: 2);
+        var minions = rounds;
+        Content.Require(
+            minions[..^1].Contains(minions[^1]),
+            File,
+            $"{nameof(rounds)}/{minions.Length - 1}",
+            "a boss that repeats an earlier round, as the last round is never fought"
+        );
+    }
 }

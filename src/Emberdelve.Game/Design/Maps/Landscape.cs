@@ -26,6 +26,7 @@ public sealed class Landscape
         Tufts = Props("tuft", scatter: 0.35f, sizeSpread: 0.2f);
         Pebbles = Props("pebble", scatter: 0.35f, sizeSpread: 0.2f);
         Ripples = Props("ripple", scatter: 0.35f, sizeSpread: 0.25f);
+        Decals = Props("decal", scatter: 0.2f, sizeSpread: 0.15f);
         Camp = Props("camp", scatter: 0.1f);
         Gate = Props("gate");
         Landmark = Props("landmark");
@@ -62,6 +63,9 @@ public sealed class Landscape
     public Tile Tufts { get; }
     public Tile Pebbles { get; }
     public Tile Ripples { get; }
+
+    /// <summary>Flat things two and a half cells across on an arena's floor: paving, puddles, flower beds.</summary>
+    public Tile Decals { get; }
     public Tile Camp { get; }
 
     /// <summary>The wall where a path crosses it.</summary>

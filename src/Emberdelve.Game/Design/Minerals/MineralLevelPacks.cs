@@ -37,17 +37,26 @@ public sealed class MineralLevelPacks(int typesCount)
         return weights;
     }
 
-    /// <summary>The blocks of each mineral. Rounding can make them a few more than asked for, but never fewer.</summary>
+    /// <summary>
+    /// The blocks of each mineral, exactly as many as asked for. Each share is rounded; a shortfall goes to one entry,
+    /// and an excess is taken back from the shares that rounding raised the most.
+    /// </summary>
     public int[] GetCountPack(bool isBonus, int currentLevel, int BlockMaxCount)
     {
         var weights = ToPers(isBonus, currentLevel);
         var total = weights.Aggregate((sum, weight) => sum + weight);
-        var counts = Array.ConvertAll(
-            weights,
-            weight => weight > 0 ? Maths.RoundToInt(weight / total * BlockMaxCount) : 0
-        );
+        var shares = Array.ConvertAll(weights, weight => weight > 0 ? weight / total * BlockMaxCount : 0);
+        var counts = Array.ConvertAll(shares, share => share > 0 ? Maths.RoundToInt(share) : 0);
         var leftoverTaker = isBonus ? Math.Max(Array.FindLastIndex(weights, weight => weight > 0), 0) : 0;
         counts[leftoverTaker] += Math.Max(BlockMaxCount - counts.Sum(), 0);
+        for (var excess = counts.Sum() - BlockMaxCount; excess > 0; excess--)
+        {
+            var most = 0;
+            for (var i = 1; i < counts.Length; i++)
+                if (counts[i] - shares[i] > counts[most] - shares[most])
+                    most = i;
+            counts[most]--;
+        }
         return counts;
     }
 }

@@ -25,6 +25,7 @@ public sealed class PopupFrame : Box
             .Set(ribbon => ribbon.Sprite = Theme.SpriteOf("ribbon", hue));
         Window = Kit.Column(Ribbon).Named("Window").Surface("ui/panel", WindowPadding).Spaced(Gap.Medium).Solid();
         Window.Wide(isFull ? PanelWidth : PopupWidth).Grow(isFull ? 1 : 0).Shrink();
+        IsFull = isFull;
 
         if (onClose is not null)
         {
@@ -41,6 +42,9 @@ public sealed class PopupFrame : Box
     public Image Ribbon { get; }
     public Label Title { get; }
     public Button? CloseButton { get; }
+
+    /// <summary>A full panel, rather than a popup over the screen.</summary>
+    public bool IsFull { get; }
 
     /// <summary>A close button for the top right corner of a window.</summary>
     public static Button NewCloseButton() => CornerButton("ui/close", Anchor.TopRight, -Gap.Large);

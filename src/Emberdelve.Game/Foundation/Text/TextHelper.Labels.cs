@@ -7,6 +7,12 @@ public sealed partial class TextHelper
 
     private const float RankWordSize = 0.7f;
 
+    /// <summary>
+    /// An affix is never drawn smaller than this, in screen units, so that a "级" or "位" stays readable even on the
+    /// smallest interface.
+    /// </summary>
+    private const float ReadableAffix = 24;
+
     public void SetPercentageText(Label text, float fraction) => text.Text = GetPercentageString(fraction);
 
     public void SetAbiStrings(Label text, long min, long max) =>
@@ -32,17 +38,25 @@ public sealed partial class TextHelper
 
     public void SetRankIndexText(Label text, bool isTopBox, int rank) =>
         text.Text = isTopBox
-            ? Affixed("join.rank.top", text.FontSize * RankWordSize, rank)
+            ? PodiumRank(AffixOf(text.FontSize, RankWordSize), rank)
             : GetRankText(rank, text.FontSize);
 
-    public void SetLevelText(Label text, int level) =>
-        text.Text = Affixed(LevelPattern, text.FontSize * AffixSize, level);
+    /// <summary>The podium's word is small, and a point between it and the number keeps the number's size.</summary>
+    private static string PodiumRank(float size, int rank)
+    {
+        var text = Affixed("join.rank.top", size, rank);
+        const string pointInside = ".</size>";
+        var at = text.IndexOf(pointInside, StringComparison.Ordinal);
+        return at < 0 ? text : string.Concat(text.AsSpan(0, at), "</size>.", text.AsSpan(at + pointInside.Length));
+    }
+
+    public void SetLevelText(Label text, int level) => text.Text = Affixed(LevelPattern, AffixOf(text.FontSize), level);
 
     public void SetLevelText(Label text, long level) => SetLevelText(text, (int)level);
 
     /// <summary>A level of -1 clears the text.</summary>
     public void SetPlusText(Label text, int level) =>
-        text.Text = level == -1 ? "" : $"{Sized(text.FontSize * AffixSize, "+")}{level}";
+        text.Text = level == -1 ? "" : $"{Sized(AffixOf(text.FontSize), "+")}{level}";
 
     public void SetForceLevelText(Label text, int forceLevel) => text.Text = $"+{forceLevel}";
 
@@ -52,4 +66,7 @@ public sealed partial class TextHelper
         text.Text = $"{exp:N0}{Sized(MathF.Round(text.FontSize * AffixSize), "/")}{target:N0}";
 
     public void SetEXPProgress(Image image, float fraction) => image.FillAmount = fraction;
+
+    private static float AffixOf(float fontSize, float share = AffixSize) =>
+        Math.Max(fontSize * share, Math.Min(fontSize, ReadableAffix));
 }

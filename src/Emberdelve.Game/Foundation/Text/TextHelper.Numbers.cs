@@ -50,7 +50,7 @@ public sealed partial class TextHelper
                     3 => "join.rank.3",
                     _ => "join.rank.other",
                 },
-                rankTextSizeOffset * fontSize,
+                AffixOf(fontSize, rankTextSizeOffset),
                 rank
             ),
         };

@@ -8,7 +8,7 @@ public sealed partial class DownButtonHead : Widget
     private const float disableT = 0.15f;
     private const float SafeZoneLift = 60;
 
-    /// <summary>The panel's height, by tab.</summary>
+    /// <summary>The panel's height, by tab. The forge's is 1,020 rather than 900: its anvil, the two rows of pieces and the ingot row need it, and a lower panel cuts its last line.</summary>
     private static readonly float[] enables = [1200, 1200, 1000, 1020, 1000, 1400];
 
     private readonly Dictionary<DownButtonType, TabPage> downButtonPanels = [];
@@ -143,8 +143,10 @@ public sealed partial class DownButtonHead : Widget
 
         TownFightManager.Inst.roundLoadingPanel.SetRect(seconds, BarHeight + height, on);
 
+        // A released panel takes the height of no tab as it slides away.
+        panelHead.High(height);
         if (on)
-            panelHead.High(height).Show();
+            panelHead.Show();
         var slide = panelHead.AnchorYTo(GetSafeZoneBottom() + (on ? BarHeight + height : popupPanelDisableY), seconds);
         slide.Eased(on ? Ease.OutSine : Ease.Linear).OnComplete(on ? null : HidePanel);
     }

@@ -22,7 +22,7 @@ public sealed class MenuToggle : Widget
     public MenuToggle Stacked()
     {
         myButton.Layout = new ColumnLayout { Justify = Align.Center };
-        myButton.High(124).Padded(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Medium)).Caption.Small().OneLine();
+        myButton.High(124).Padded(new Insets(Gap.Tiny, Gap.Small, Gap.Tiny, Gap.Medium)).Caption.Small().OneLine();
         return this;
     }
 

@@ -25,6 +25,8 @@ public abstract class IPanelObject : Widget
     {
         base.OnAttach();
         Frame = Box.Children.OfType<PopupFrame>().FirstOrDefault();
+        if (Frame is { IsFull: false })
+            Box.Add(new PopupCover());
     }
 
     /// <summary>Shows the popup in front of its siblings; its backdrop fades in and its window pops.</summary>

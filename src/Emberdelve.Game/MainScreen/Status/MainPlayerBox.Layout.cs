@@ -31,8 +31,7 @@ public sealed partial class MainPlayerBox
             .With(
                 IconImage = new Image().Fill(new(Gap.Tiny, Gap.Tiny, Gap.Tiny, Gap.Medium)),
                 FrameImage,
-                // A long title takes a second line rather than shrinking out of sight.
-                Kit.Label(out GuildNameText).Small().Dock(Anchor.Bottom, Gap.Tiny)
+                Kit.Label(out GuildNameText).Small().OneLine().Dock(Anchor.Bottom, Insets.Of(0, Gap.Tiny))
             )
             .OnClick(() => MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.HERO).DoButton());
 

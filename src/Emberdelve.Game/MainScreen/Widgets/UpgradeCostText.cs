@@ -8,12 +8,12 @@ public sealed class UpgradeCostText : Widget
 
     public void SetEnable(CostType costType, int current, int target)
     {
-        var owned = $"{current:N0}";
+        // What the player holds is shown only while it falls short, so that a price never reads as a counter.
         Show(
             costType,
             current < target
-                ? $"{TextHelper.Inst.GetHTMLString(TextColorType.RED, owned)}/{target:N0}"
-                : TextHelper.Counter(current, target)
+                ? $"{TextHelper.Inst.GetHTMLString(TextColorType.RED, $"{current:N0}")}/{target:N0}"
+                : $"{target:N0}"
         );
     }
 

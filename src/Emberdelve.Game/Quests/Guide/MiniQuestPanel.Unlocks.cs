@@ -64,10 +64,11 @@ public sealed partial class MiniQuestPanel
         {
             if (newRoundIndex < QuestDataBox.Inst.FindIndex(kind))
                 continue;
+            // The furnace's guide step opens the slot force too, which is stored first.
+            if (menu == MenuRockType.FURNACE)
+                Player.AddMenuAble(MenuRockType.SLOT_FORCE_LOCK);
             if (!Player.MenuAble(menu))
                 DoMenuAble(menu);
-            else if (menu == MenuRockType.FURNACE)
-                Player.AddMenuAble(MenuRockType.SLOT_FORCE_LOCK);
         }
     }
 

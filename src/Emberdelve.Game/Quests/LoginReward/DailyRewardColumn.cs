@@ -44,7 +44,8 @@ public sealed class DailyRewardColumn(int myIndex, Action claim) : Widget
     {
         BackgroundImage = Kit.Column(
                 Kit.Label(Caption.Of(Texts.Format("caption.daily.day", myIndex + 1))).Font(28).OneLine(),
-                itemIcon.Box.Sized(128).With(claimedMark = Kit.Icon("icons/check", 96).At(Anchor.Center)),
+                // The tick sits in the corner, so that the reward that it marks stays readable.
+                itemIcon.Box.Sized(128).With(claimedMark = Kit.Icon("icons/check", 52).At(Anchor.TopLeft)),
                 Kit.Label(out StatusText).Small().OneLine().High(36)
             )
             .Card()

@@ -6,6 +6,9 @@ public sealed class DailyRewardPanel : IPanelObject
     private const int rewardSeconds = 12 * 60 * 60;
     private const int DaysInRow = 5;
 
+    /// <summary>What any day past the table pays.</summary>
+    private const int LaterDayDiamonds = 300;
+
     private static readonly int[] Diamonds =
     [
         100,
@@ -44,9 +47,12 @@ public sealed class DailyRewardPanel : IPanelObject
             ? 0
             : Player.timerStats.GetRemainingSecondsFromDateTimePlusSeconds(TimerType.DAILY_FREE_REWARD, rewardSeconds);
 
-    public static CostStruct GetDiaReward(int dayIndex) => new(CostType.DIA, Diamonds[dayIndex]);
+    public static CostStruct GetDiaReward(int dayIndex) =>
+        new(CostType.DIA, dayIndex < Diamonds.Length ? Diamonds[dayIndex] : LaterDayDiamonds);
 
     public static bool IsFull() => Level >= Diamonds.Length;
+
+    public static bool IsClaimable() => !IsFull() && SecondsLeft <= 0;
 
     public void SetEnable()
     {
@@ -60,7 +66,7 @@ public sealed class DailyRewardPanel : IPanelObject
 
     public void DoTicking()
     {
-        var isAble = !IsFull() && SecondsLeft <= 0;
+        var isAble = IsClaimable();
         MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.DAILY_CHECK).CheckShine(isAble);
         timerRow.Visible = !IsFull();
         if (IsFull())

@@ -12,5 +12,8 @@ public sealed class MiniRankBox : Widget
 
     public void NewCallback(EquipmentType slot) => GetRankColumn(slot).NewCallback();
 
+    /// <summary>Every column's place, as the forge opens.</summary>
+    public void UpdateRanks() => Array.ForEach(miniRankColumns, column => column.Redraw());
+
     protected override void Build(Box root) => root.Holding(Kit.Even(miniRankColumns));
 }

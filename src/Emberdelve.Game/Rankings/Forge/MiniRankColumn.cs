@@ -29,6 +29,15 @@ public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget
         TweenHelper.Inst.FlashImage(FlashImage, FadeSeconds, FadeSeconds / 2, enable: false);
     }
 
+    /// <summary>Shows the place known so far, and the new mark only where a new piece waits for its place.</summary>
+    public void Redraw()
+    {
+        ClearPlace();
+        if (Ranks.playerRank != FullUserRanks.NoRank && !Ranks.isNew)
+            rankTextTweener.StartLerp(Ranks.playerRank, isTopBox: false);
+        newIconBoxRect.Visible = Ranks.isNew;
+    }
+
     /// <summary>A new piece is worn in the slot, and its place is not known yet.</summary>
     public void NewCallback()
     {

@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 /// <summary>A place on a podium.</summary>
-public sealed class DungeonRankedPlayerUI(int index) : RankedPlayerView(index, figureScale: index == 0 ? 1.6f : 1.3f)
+public sealed class DungeonRankedPlayerUI(int index) : RankedPlayerView(index, figureScale: index == 0 ? 1.35f : 1.1f)
 {
     protected override bool IsTopBox => true;
 
@@ -9,7 +9,7 @@ public sealed class DungeonRankedPlayerUI(int index) : RankedPlayerView(index, f
         Kit.Column(
                 RankText.High(56),
                 Kit.Stack(uiHero.Box.At(Anchor.Center), Kit.Icon($"icons/medal-{tempIndex + 1}", 72).At(Anchor.TopLeft))
-                    .High(tempIndex == 0 ? 220 : 175),
+                    .High(tempIndex == 0 ? 240 : 195),
                 NameText.High(42),
                 Kit.Row(LevelText, TitleText.Shrink()).Justified(Align.Center).High(36),
                 ScoreText.High(48)

@@ -19,6 +19,10 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
 
     internal Button myButton { get; private set; } = null!;
     internal Label RankText { get; } = Kit.Label().Heading().OneLine();
+
+    // A place is a big number; the word for none is smaller, and may take two lines.
+    private const float PlaceSize = 40,
+        NoPlaceSize = 26;
     internal Label NameText { get; } = Kit.Label().Literal();
     internal Label ScoreText { get; } = Kit.Label().Font(36).Gold().OneLine();
 
@@ -55,7 +59,7 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
         LevelText.Text = TitleText.Text = NameText.Text = "";
         ScoreText.Text = "";
         if (isPlayerColumn)
-            RankText.Text = ExtraTextType.OUT_OF_RANK.Text();
+            (RankText.Text, RankText.FontSize, RankText.Wraps) = (ExtraTextType.OUT_OF_RANK.Text(), NoPlaceSize, true);
         else
             TextHelper.Inst.SetRankIndexText(RankText, IsTopBox, index + 1);
         Paint(isPlayerColumn ? int.MaxValue : index);
@@ -66,6 +70,7 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
         (player, tempRank, myButton.Interactable) = (entry, rank, true);
         OutLineImage.Visible = isPlayerColumn || entry.NickName == DataManager.Inst.UserName;
         Paint(rank);
+        (RankText.FontSize, RankText.Wraps) = (PlaceSize, false);
         rankTextTweener.StartLerp(rank, IsTopBox);
         TextHelper.Inst.SetLevelText(LevelText, entry.PlayerLevel);
         TextHelper.Inst.SetHeroTitleText(TitleText, entry.heroTitleType);

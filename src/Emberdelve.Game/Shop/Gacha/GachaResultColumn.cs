@@ -8,7 +8,9 @@ public sealed class GachaResultColumn : Widget
     private const float DefaultFlashSeconds = 0.5f;
 
     private readonly PiecePortrait portrait = new();
-    private readonly ShineRays halo = new(290);
+    private const float HaloSize = 290;
+
+    private readonly ShineRays halo = new(HaloSize);
     private readonly Image FlashImage = Kit.Image("ui/rounded").Fill();
     private readonly Image CostIconImage = new Image().Sized(36);
     private readonly Label NameText = Kit.Label().Small().High(NameHeight).Set(label => label.AtTop = true);
@@ -30,7 +32,12 @@ public sealed class GachaResultColumn : Widget
 
     public bool GetEnable() => isEnable;
 
-    public void SetIconSize(float side) => pedestal.Size = portrait.Sized(side).Box.Size;
+    /// <summary>The halo turns within the picture's own square, clear of the names of its neighbours.</summary>
+    public void SetIconSize(float side)
+    {
+        pedestal.Size = portrait.Sized(side).Box.Size;
+        halo.Box.SetScale(side / HaloSize);
+    }
 
     public void SetEnable(GachaRollPiece piece, float aniT, bool skipAnimation)
     {

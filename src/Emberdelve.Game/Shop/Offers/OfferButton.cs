@@ -40,6 +40,14 @@ public abstract class OfferButton(InappType package) : Widget
         var picture = new Box().High(PictureSize).With(new ShineRays(130).Box, IconImage);
         root.Sized(128, MainButton.Height - Gap.Small)
             .Hidden()
-            .Holding(myButton.Holding(Kit.Column(picture, Caption).Spaced(Gap.None).Surface("ui/tile", Gap.Tiny)));
+            .Holding(
+                myButton.Holding(
+                    // The tile keeps its light in, so that it never crosses the caption of the offer below.
+                    Kit.Column(picture, Caption)
+                        .Spaced(Gap.None)
+                        .Surface("ui/tile", Gap.Tiny)
+                        .Set(tile => tile.Clips = true)
+                )
+            );
     }
 }

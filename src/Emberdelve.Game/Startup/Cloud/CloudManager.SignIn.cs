@@ -62,7 +62,9 @@ public sealed partial class CloudManager
             ?? throw new CloudException(CloudError.Unauthenticated, IdentityProvider.HowToConfigure);
         var identityToken =
             launch.GetIdentityToken
-            ?? (() => new BrowserSignIn(provider, Runtime.Platform.OpenLink).GetIdentityTokenAsync());
+            ?? (
+                () => new BrowserSignIn(provider, address => Runtime.Platform.OpenLink(address)).GetIdentityTokenAsync()
+            );
         return await client.SignInAccountAsync(await identityToken());
     }
 

@@ -6,7 +6,11 @@ namespace Emberdelve.Game;
 public sealed partial class GameManager(BuildType targetBuildType) : Component
 {
     public const int ScalerRange = 10;
-    public const float ScalerTick = 0.05f;
+
+    // Each step below 1 shrinks the interface less than a step above grows it, so that the smallest setting still
+    // leaves every label readable, and the largest does not let the side lists cover the hero.
+    private const float ShrinkTick = 0.005f;
+    private const float GrowTick = 0.02f;
 
     private const string MainCanvas = "Canvas";
 
@@ -48,7 +52,8 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
 
     public void UpdateCanvasScaleFactor(SceneType sceneType)
     {
-        var factor = 1 + ScalerTick * Settings.GetInt(SettingKeys.CanvasScale);
+        var step = Settings.GetInt(SettingKeys.CanvasScale);
+        var factor = 1 + step * (step < 0 ? ShrinkTick : GrowTick);
         if (sceneType == SceneType.LOADING)
         {
             LoadingSceneManager.Inst.myCanvas.ScaleFactor = factor;

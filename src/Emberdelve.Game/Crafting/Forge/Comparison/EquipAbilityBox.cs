@@ -47,6 +47,7 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
         Show(UnitStatsType.MDEF, stats => stats.GetMdef(bonus));
         ShowSpeed(UnitStatsType.ASPD, stats => stats.GetASPD(bonus));
         ShowSpeed(UnitStatsType.MOVE_SPEED, stats => stats.GetMoveSpeed(bonus));
+        PackRows();
 
         void Show(UnitStatsType stat, Func<ItemAbilitySheet, long> read, bool always = false)
         {
@@ -91,10 +92,23 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
         return row;
     }
 
+    /// <summary>The rows that the piece shows, on top and in order.</summary>
+    public int ShownRows => ShownStats.Count(stat => statsDic[stat].Row.Opacity > 0);
+
+    // The rows that a piece lacks keep their room, unseen, below the others: the box is as high for every piece, and
+    // the buttons under it stay where they are.
+    private void PackRows()
+    {
+        foreach (var stat in ShownStats.Where(stat => statsDic[stat].Row.Opacity > 0))
+            statsDic[stat].Row.MoveToFront();
+        foreach (var stat in ShownStats.Where(stat => statsDic[stat].Row.Opacity <= 0))
+            statsDic[stat].Row.MoveToFront();
+    }
+
     private StatsText RowOf(UnitStatsType stat, ItemAbilitySheet sheet, bool isShown)
     {
         var (row, text, grade) = statsDic[stat];
-        row.Visible = isShown;
+        row.Opacity = isShown ? 1 : 0;
         text.Initialize(stat, includeNameText: false);
         grade.Sprite = SpriteBox.Inst.GetItemAbilityGradeSprite(sheet.GetHammerPowerResult(stat).grade);
         return text;

@@ -2,8 +2,8 @@ namespace Emberdelve.Game;
 
 public sealed partial class EquipChangePanel
 {
-    private readonly EquipAbilityBox currentBox = new(ExtraTextType.EQUIPED),
-        newBox = new("caption.forge.newPiece");
+    private readonly EquipAbilityBox currentBox = new(ExtraTextType.EQUIPED);
+    internal readonly EquipAbilityBox newBox = new("caption.forge.newPiece");
     private readonly EquipChangePerText perAniText = new();
     private readonly SuperForceAlert superForceAlert = new();
     private readonly UITweener upperTweener = new(UITweenType.POWER_UPPER);

@@ -5,6 +5,9 @@ public sealed partial class EquipChangePanel : IPanelObject
 {
     private EquipmentType tempEquipType;
 
+    /// <summary>The new piece is as good as the worn one in every stat and better in power: keeping it asks nothing.</summary>
+    public bool IsClearUpgrade { get; private set; }
+
     public bool GetEnable() => Visible;
 
     public void Initialize() => superForceAlert.Initialize();
@@ -33,6 +36,10 @@ public sealed partial class EquipChangePanel : IPanelObject
         var isStronger =
             PowerHelper.GetEquipmentPower(worn.itemAbilitySheet, level)
             < PowerHelper.GetEquipmentPower(newCard.itemAbilitySheet, level);
+        IsClearUpgrade = isStronger && NoStatLower(newCard.itemAbilitySheet, worn.itemAbilitySheet, level);
+        // The way that the comparison recommends is the green one.
+        ChangeButton.Hued(isStronger ? Hue.Green : Hue.Blue);
+        DeleteButton.Hued(isStronger ? Hue.Red : Hue.Green);
         if (isStronger)
             upperTweener.SetTween();
         else
@@ -47,7 +54,7 @@ public sealed partial class EquipChangePanel : IPanelObject
 
     public void DoChange()
     {
-        if (AutoDeleteToggle.IsOn)
+        if (AutoDeleteToggle.IsOn || IsClearUpgrade)
             AcceptChange();
         else
             AccpetChangePanelEnable();
@@ -62,6 +69,17 @@ public sealed partial class EquipChangePanel : IPanelObject
         decision();
         InappDataBox.Inst.CheckIngotPopup();
         SoundManager.Inst.DoSFX(sound);
+    }
+
+    private static bool NoStatLower(ItemAbilitySheet next, ItemAbilitySheet worn, int level)
+    {
+        var bonus = SlotOptionDataBox.Inst.GetSlotForcePow(level);
+        return next.GetDamage(bonus) >= worn.GetDamage(bonus)
+            && next.GetHP(bonus) >= worn.GetHP(bonus)
+            && next.GetDef(bonus) >= worn.GetDef(bonus)
+            && next.GetMdef(bonus) >= worn.GetMdef(bonus)
+            && next.GetASPD(bonus) >= worn.GetASPD(bonus)
+            && next.GetMoveSpeed(bonus) >= worn.GetMoveSpeed(bonus);
     }
 
     private static void ToggleChanged(bool isOn)

@@ -28,7 +28,8 @@ public sealed class Mineral_SellBox : MineralBox
         var count = Picker.Picked;
         if (tempTargetIndex is not { } mineral || count < 1 || count > GetCount())
             return;
-        var gold = count * GetSellCost();
+        // In 64 bits, so that a dear mineral sold by the stack pays the most a purse holds rather than wrapping.
+        var gold = (int)Math.Min((long)count * GetSellCost(), int.MaxValue);
         Player.SetMineral(mineral, add: false, count);
         Player.SetCost(costType, add: true, gold);
         MainUIManager.Inst.CenterPopUp(new CostStruct(costType, gold));
@@ -78,7 +79,11 @@ public sealed class Mineral_SellBox : MineralBox
     {
         Picker.SetStock(GetCount());
         CurrentCountText.Text = TextHelper.Counter(GetLeftCount(), GetCount());
-        SellButton.SetPrice(SpriteBox.Inst.GetCostIcon(costType), Picker.Picked * GetSellCost(), isAffordable: true);
+        SellButton.SetPrice(
+            SpriteBox.Inst.GetCostIcon(costType),
+            (long)Picker.Picked * GetSellCost(),
+            isAffordable: true
+        );
         SellButton.Interactable = Picker.Picked > 0;
     }
 }

@@ -6,6 +6,9 @@ public sealed class LoadingSceneNameBox : LoadingBox
     private const int nickLengthMin = 2;
     private const int nickLengthMax = 10;
 
+    /// <summary>Seconds without a key after which the typed name is checked, as Enter would.</summary>
+    private const float TypingPause = 0.6f;
+
     private string tempName = "";
 
     /// <summary>In the order of the nickname texts.</summary>
@@ -23,7 +26,8 @@ public sealed class LoadingSceneNameBox : LoadingBox
     protected override void OnOpened()
     {
         NameField.Text = tempName = "";
-        ShowVerdict(Verdict.Taken);
+        // Nothing has been typed, so nothing is wrong yet.
+        SetButtonStats(false, "", Theme.Faint);
         NameField.Focus();
     }
 
@@ -50,24 +54,51 @@ public sealed class LoadingSceneNameBox : LoadingBox
         AddCloseButton();
     }
 
+    private static string Clean(string text) => text.Replace(" ", "");
+
     private void IsOnEditing(string text)
     {
+        if (Clean(text) == tempName && text == NameField.Text && tempName.Length > 0)
+            return;
         ShowChecking();
         Click();
+        CancelDelayed(CheckTyped);
+        After(TypingPause, CheckTyped);
+    }
+
+    /// <summary>Checks the name once the typing has paused, unless Enter has checked it already.</summary>
+    private void CheckTyped()
+    {
+        if (Clean(NameField.Text) != tempName || tempName.Length == 0)
+            Check(NameField.Text);
     }
 
     private void UpdateChangeAble(string text)
     {
-        ShowChecking();
+        CancelDelayed(CheckTyped);
         Loading.SetAntiTouch(true);
-        NameField.Text = tempName = text.Replace(" ", "");
-        CloudManager.Inst.CheckNewName(tempName, () => UpdateButtons(isFree: true), () => UpdateButtons(isFree: false));
+        Check(text);
         SoundManager.Inst.DoSFX(SoundSFXType.UPGRADE);
+    }
+
+    private void Check(string text)
+    {
+        ShowChecking();
+        NameField.Text = tempName = Clean(text);
+        var asked = tempName;
+        CloudManager.Inst.CheckNewName(asked, () => Answer(asked, isFree: true), () => Answer(asked, isFree: false));
+    }
+
+    // An answer about a name that has been typed over since waits for the check of the new one.
+    private void Answer(string asked, bool isFree)
+    {
+        Loading.SetAntiTouch(false);
+        if (asked == tempName && asked == Clean(NameField.Text))
+            UpdateButtons(isFree);
     }
 
     private void UpdateButtons(bool isFree)
     {
-        Loading.SetAntiTouch(false);
         ShowVerdict(
             !isFree ? Verdict.Taken
             : TranslateDataBox.Inst.CheckBadWords(tempName) ? Verdict.BadWord

@@ -7,6 +7,10 @@ public sealed class LoadingScenePrivacyBox : LoadingBox
 
     public Toggle toggle { get; private set; } = null!;
 
+    internal Button ReadAllButton { get; } = Kit.Button("caption.privacy.readAll").Compact();
+
+    internal string SummaryText => PrivacyPoliyText.Text;
+
     protected override void OnOpened()
     {
         NextButton.Interactable = toggle.IsOn = false;
@@ -36,7 +40,7 @@ public sealed class LoadingScenePrivacyBox : LoadingBox
             ExtraTextType.NEXT,
             Kit.Label(ExtraTextType.PRIVACY_POLICY_ACCEPT).Muted(),
             Kit.Column(Kit.Label(out PrivacyPoliyText).Font(30).Paragraph()).Well().Padded(Gap.Large),
-            Kit.Even(toggle, Kit.Button("caption.privacy.readAll").Compact().OnClick(DoLink))
+            Kit.Even(toggle, ReadAllButton.OnClick(DoLink))
         );
         AddCloseButton();
     }
@@ -47,9 +51,15 @@ public sealed class LoadingScenePrivacyBox : LoadingBox
         Click();
     }
 
-    private static void DoLink()
+    /// <summary>Where no browser opens, the address is shown under the summary and copied, to be opened by hand.</summary>
+    private void DoLink()
     {
         Click();
-        Runtime.Platform.OpenLink(Links.PrivacyPolicy(GameManager.Inst.currentLanguageType));
+        var address = Links.PrivacyPolicy(GameManager.Inst.currentLanguageType);
+        if (Runtime.Platform.OpenLink(address))
+            return;
+        Runtime.Platform.Clipboard = address;
+        UpdatePrivacyPolicy();
+        PrivacyPoliyText.Text += $"\n\n<color=yellow>{address}</color>";
     }
 }

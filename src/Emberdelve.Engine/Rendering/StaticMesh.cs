@@ -1,0 +1,110 @@
+namespace Emberdelve.Engine;
+
+/// <summary>
+/// Quads that stay as they are from frame to frame, so that the window sends them to the graphics card once and draws
+/// them through a transform. They come in runs of neighbours, and only the parts of runs in view are drawn.
+/// </summary>
+public sealed class StaticMesh
+{
+    private readonly Vertex[] vertices;
+    private readonly Run[] runs;
+
+    // Within each run: the furthest right that any quad so far reaches, and the furthest left that any quad from here
+    // on reaches. Both only grow along the run, so the quads in view are found by halving it.
+    private readonly float[] reachesRight;
+    private readonly float[] reachesLeft;
+
+    private readonly record struct Run(int First, int End, float Bottom, float Top);
+
+    internal StaticMesh(ReadOnlySpan<Vertex> corners, IReadOnlyList<Texture> textures, IReadOnlyList<int> runEnds)
+    {
+        vertices = corners.ToArray();
+        Textures = [.. textures];
+        reachesRight = new float[QuadCount];
+        reachesLeft = new float[QuadCount];
+        runs = new Run[runEnds.Count];
+        var first = 0;
+        for (var r = 0; r < runEnds.Count; first = runEnds[r++])
+        {
+            var (bottom, top) = (float.MaxValue, float.MinValue);
+            var right = float.MinValue;
+            for (var quad = first; quad < runEnds[r]; quad++)
+            {
+                var (min, max) = Extent(quad);
+                (bottom, top) = (MathF.Min(bottom, min.Y), MathF.Max(top, max.Y));
+                reachesRight[quad] = right = MathF.Max(right, max.X);
+            }
+            var left = float.MaxValue;
+            for (var quad = runEnds[r] - 1; quad >= first; quad--)
+                reachesLeft[quad] = left = MathF.Min(left, Extent(quad).Min.X);
+            runs[r] = new Run(first, runEnds[r], bottom, top);
+        }
+    }
+
+    /// <summary>In the mesh's own space, with clips that leave everything to the clip of the draw.</summary>
+    public ReadOnlySpan<Vertex> Vertices => vertices;
+
+    public int QuadCount => vertices.Length / DrawList.CornersPerQuad;
+
+    /// <summary>The pages that its vertices' slots name, in order.</summary>
+    public IReadOnlyList<Texture> Textures { get; }
+
+    /// <summary>Adds the runs of quads that may show in an area of the mesh's space, joining those that touch.</summary>
+    /// <returns>How many quads they hold.</returns>
+    internal int Cull(Rect seen, List<(int First, int Count)> ranges)
+    {
+        var total = 0;
+        foreach (var run in runs)
+        {
+            if (run.Top < seen.Bottom || run.Bottom > seen.Top)
+                continue;
+            var first = FirstReaching(run, seen.Left);
+            var end = EndBefore(run, seen.Right);
+            if (first >= end)
+                continue;
+            total += end - first;
+            if (ranges.Count > 0 && ranges[^1] is var last && last.First + last.Count == first)
+                ranges[^1] = (last.First, last.Count + end - first);
+            else
+                ranges.Add((first, end - first));
+        }
+        return total;
+    }
+
+    private int FirstReaching(Run run, float left)
+    {
+        var (low, high) = (run.First, run.End);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (reachesRight[middle] < left)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
+
+    private int EndBefore(Run run, float right)
+    {
+        var (low, high) = (run.First, run.End);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (reachesLeft[middle] <= right)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
+
+    private (Vector2 Min, Vector2 Max) Extent(int quad)
+    {
+        var corners = vertices.AsSpan(quad * DrawList.CornersPerQuad, DrawList.CornersPerQuad);
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        foreach (var corner in corners[1..])
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        return (min, max);
+    }
+}

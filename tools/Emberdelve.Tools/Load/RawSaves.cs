@@ -1,0 +1,110 @@
+using System.Security.Cryptography;
+using Emberdelve.Cloud;
+using Npgsql;
+
+namespace Emberdelve.Tools;
+
+/// <summary>
+/// The floor under the server: the statements that the service sends to PostgreSQL for a save, in the same round
+/// trips, sent by bare connections with a document that is already encoded. Each saver has its own session and
+/// document.
+/// </summary>
+internal sealed class RawSaves : IAsyncDisposable
+{
+    private const string Check = """
+        UPDATE sessions SET last_write = @1 WHERE token_hash = @0 AND last_write < @1 AND expires > @2 RETURNING user_id;
+        SELECT COUNT(*) FROM documents WHERE collection = @3 AND id = (SELECT user_id FROM sessions WHERE token_hash = @0);
+        SELECT fields FROM documents WHERE collection = @4 AND id = @5 FOR UPDATE
+        """;
+    private const string Upsert = """
+        INSERT INTO documents (collection, id, nickname, fields) VALUES (@0, @1, @2, @3)
+        ON CONFLICT (collection, id) DO UPDATE SET nickname = excluded.nickname, fields = excluded.fields
+        """;
+
+    private readonly NpgsqlDataSource source;
+
+    private RawSaves(NpgsqlDataSource source) => this.source = source;
+
+    public List<Func<Task>> Savers { get; } = [];
+
+    public static async Task<RawSaves> StartAsync(string connectionString, int players)
+    {
+        // As the server's own store sets it up.
+        var settings = new NpgsqlConnectionStringBuilder(connectionString) { MaxAutoPrepare = 32 };
+        var raw = new RawSaves(NpgsqlDataSource.Create(settings));
+        for (var i = 0; i < players; i++)
+            raw.Savers.Add(await raw.JoinAsync(i));
+        return raw;
+    }
+
+    public ValueTask DisposeAsync() => source.DisposeAsync();
+
+    private async Task<Func<Task>> JoinAsync(int index)
+    {
+        var (id, tokenHash) = (
+            RandomNumberGenerator.GetHexString(28, true),
+            RandomNumberGenerator.GetHexString(64, true)
+        );
+        var save = SaveLoad.NewSave(index);
+        save[Collections.NicknameField] = $"Raw{index}";
+        var json = save.ToJson();
+        var counter = $"\"{SaveLoad.Counter}\":0";
+        var (before, after) = (
+            json[..(json.IndexOf(counter) + counter.Length - 1)],
+            json[(json.IndexOf(counter) + counter.Length)..]
+        );
+        var nickname = (string)save[Collections.NicknameField]!;
+        await using (var setUp = source.CreateCommand("INSERT INTO sessions VALUES ($1, $2, $3, 0)"))
+        {
+            setUp.Parameters.Add(new() { Value = tokenHash });
+            setUp.Parameters.Add(new() { Value = id });
+            setUp.Parameters.Add(new() { Value = long.MaxValue });
+            await setUp.ExecuteNonQueryAsync();
+        }
+        var saves = 0L;
+        await PutAsync(null, json);
+        return async () =>
+        {
+            await using var connection = await source.OpenConnectionAsync();
+            await using var transaction = await connection.BeginTransactionAsync();
+            await using (
+                var check = Command(
+                    connection,
+                    Check,
+                    tokenHash,
+                    ++saves,
+                    DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+                    Collections.Prison,
+                    SaveLoad.Users,
+                    id
+                )
+            )
+            await using (var reader = await check.ExecuteReaderAsync())
+            {
+                if (!await reader.ReadAsync())
+                    throw new InvalidOperationException("The session was refused.");
+                await reader.NextResultAsync();
+                await reader.NextResultAsync();
+                if (!await reader.ReadAsync())
+                    throw new InvalidOperationException("The document is missing.");
+            }
+            await PutAsync(connection, before + saves + after);
+            await transaction.CommitAsync();
+        };
+
+        async Task PutAsync(NpgsqlConnection? connection, string fields)
+        {
+            await using var own = connection is null ? await source.OpenConnectionAsync() : null;
+            await using var put = Command(connection ?? own!, Upsert, SaveLoad.Users, id, nickname, fields);
+            await put.ExecuteNonQueryAsync();
+        }
+    }
+
+    private static NpgsqlCommand Command(NpgsqlConnection connection, string sql, params object[] arguments)
+    {
+        var command = new NpgsqlCommand(sql, connection);
+        foreach (var (index, value) in arguments.Index())
+            command.Parameters.AddWithValue($"@{index}", value);
+        return command;
+    }
+}
