@@ -11,7 +11,7 @@ namespace Emberdelve.Tools;
 public sealed class CrashHands : ITool
 {
     /// <summary>Loop turns between two inputs: a few frames, as a quick player's.</summary>
-    private const int TurnsPerInput = 4;
+    private const int TurnsPerInput = 2;
 
     /// <summary>One input in this many is Escape; the rest are presses.</summary>
     private const int InputsPerEscape = 12;
