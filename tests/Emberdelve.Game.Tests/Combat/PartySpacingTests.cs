@@ -50,7 +50,8 @@ public sealed class PartySpacingTests
         var aim = new Vector2(0.3f, 0);
 
         Assert.Equal(new Vector2(0.3f * (1 - MathF.Exp(-0.8f)), 0), PartySpacing.Glide(Vector2.Zero, aim, 0.1f), Close);
-        Assert.Equal(aim, PartySpacing.Glide(Vector2.Zero, aim, 5), Close);
+        // Close by, it settles on the aim exactly, so that a figure at rest is not moved every frame.
+        Assert.Equal(aim, PartySpacing.Glide(aim - new Vector2(0.004f, 0), aim, 0.1f));
         Assert.Equal(PartySpacing.MaxOffset, PartySpacing.Glide(Vector2.Zero, new(3, 4), 5).Length(), 5);
     }
 

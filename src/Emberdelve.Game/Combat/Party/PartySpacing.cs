@@ -46,9 +46,15 @@ public static class PartySpacing
         }
     }
 
+    /// <summary>World units from its aim at which an offset stops, well under a pixel, so that a figure at rest is left alone.</summary>
+    public const float Settled = 0.002f;
+
     /// <summary>One step of <paramref name="offset"/> towards <paramref name="aim"/>, over seconds.</summary>
-    public static Vector2 Glide(Vector2 offset, Vector2 aim, float seconds) =>
-        Limit(Vector2.Lerp(offset, aim, 1 - MathF.Exp(-Rate * seconds)));
+    public static Vector2 Glide(Vector2 offset, Vector2 aim, float seconds)
+    {
+        var next = Vector2.Lerp(offset, aim, 1 - MathF.Exp(-Rate * seconds));
+        return Limit(Vector2.DistanceSquared(next, aim) < Settled * Settled ? aim : next);
+    }
 
     // Half of the overlap for each of the two, measured on the ellipse of the spacing, so that two close figures end
     // one spacing apart.
