@@ -16,11 +16,13 @@ public sealed class DuelFinishTests
         game.Play(LadderHeroObject.KnockSeconds / 2);
         // Half way through the throw the figure is at the top of its arc.
         Assert.Equal(away * LadderHeroObject.KnockBack / 2, opponent.GetDrawOffset().X, 0.1f);
-        Assert.Equal(LadderHeroObject.KnockHeight, opponent.GetDrawOffset().Y, 0.1f);
+        Assert.Equal(0, opponent.GetDrawOffset().Y, 1e-4f);
+        Assert.Equal(LadderHeroObject.KnockHeight, opponent.heroBody.Node.LocalPosition.Y, 0.1f);
         game.Play(LadderHeroObject.KnockSeconds);
 
         Assert.Equal(fellAt, opponent.GetMyPos());
         Assert.Equal(away * LadderHeroObject.KnockBack, opponent.GetDrawOffset().X, 1e-4f);
         Assert.Equal(0, opponent.GetDrawOffset().Y, 1e-4f);
+        Assert.Equal(Vector2.Zero, opponent.heroBody.Node.LocalPosition);
     }
 }

@@ -18,6 +18,7 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
         heroBody.Initialize(card);
         UpdatePosition(spawnPos);
         SetDrawOffset(Vector2.Zero);
+        heroBody.Node.LocalPosition = Vector2.Zero;
         SetTeamType(TeamType.ENEMY);
         InitializeStats();
     }
@@ -73,7 +74,18 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
     public void BossClearAnimation(float duration)
     {
         var away = UnitManager.Inst.playerHero.GetMyPos().X > GetMyPos().X ? -1 : 1;
-        lookTransform.JumpTo(lookTransform.Position + new Vector2(away * KnockBack, 0), KnockHeight, KnockSeconds);
+        lookTransform.MoveLocalXTo(lookTransform.LocalPosition.X + away * KnockBack, KnockSeconds).Eased(Ease.Linear);
+        // The body flies in an arc over its shadow, which slides back along the ground.
+        var body = heroBody.Node;
+        Tween
+            .To(
+                () => 0f,
+                progress => body.LocalPosition = new(0, 4 * KnockHeight * progress * (1 - progress)),
+                1f,
+                KnockSeconds
+            )
+            .Eased(Ease.Linear)
+            .On(body);
         TweenHelper.Inst.GenerateTween(AnimationTweenType.BOSS_DEAD, Node, GetBodyRenderer(), bodyTransform, duration);
         Halt();
         DoAnimation(UnitAniType.BOSS_DEAD);
