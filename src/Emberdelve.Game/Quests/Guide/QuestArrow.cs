@@ -22,6 +22,9 @@ public sealed partial class QuestArrow : Widget
 
     public Box? currentTargetRect { get; private set; }
 
+    /// <summary>Where the control was when the pointer was last placed.</summary>
+    private Rect placedAt;
+
     public bool isEnable => Visible;
 
     private static TownQuest Quest => DataManager.Inst.GetCurrentTownQuest();
@@ -74,7 +77,12 @@ public sealed partial class QuestArrow : Widget
     protected override void OnLateUpdate()
     {
         GlowTextureRect.Rotation += GlowDegreesPerSecond * Time.Delta;
-        PointFromOutside();
+        // The words around are looked over only when the control has moved or grown.
+        if (Box.ScreenRect != placedAt)
+        {
+            placedAt = Box.ScreenRect;
+            PointFromOutside();
+        }
         KeepTitleInView();
     }
 
@@ -98,7 +106,7 @@ public sealed partial class QuestArrow : Widget
             PlaceInside(new(-1, 1));
             side = new(1, -1);
         }
-        else if (!window.Contains(ArrowBoxRect.ScreenRect))
+        else if (!window.Contains(ArrowBoxRect.ScreenRect) || CoversWords(Largest(), Words(Box.Canvas ?? Box)))
             side = PointFromInside();
         titlePlate.AnchorMin = titlePlate.AnchorMax = ArrowBoxRect.AnchorMin;
         titlePlate.Pivot = new(side.X > 0 ? 0 : 1, 0.5f);
@@ -115,22 +123,31 @@ public sealed partial class QuestArrow : Widget
     private Vector2 PointFromInside()
     {
         var control = (Box)Box.Parent!;
-        var words = (control.Parent ?? control)
-            .Descendants()
-            .OfType<Label>()
-            .Where(label => label.IsShown && label.Text != "" && !Box.Descendants().Contains(label))
-            .Select(LayoutAudit.Ink)
-            .ToList();
+        var words = Words(control.Parent ?? control);
         Vector2[] sides = [new(-1, 1), new(-1, -1), new(1, -1), new(1, 1)];
         var best = sides.MinBy(side =>
         {
             PlaceInside(side);
-            var largest = Rect.FromCenter(ArrowBoxRect.ScreenCenter, ArrowBoxRect.LocalRect.Size * PulseScale);
+            var largest = Largest();
             return words.Sum(word => Covered(largest, word));
         });
         PlaceInside(best);
         return -best;
     }
+
+    /// <summary>Where the letters of the shown labels below a box are, but for the arrow's own.</summary>
+    private List<Rect> Words(Node below) =>
+        below
+            .Descendants()
+            .OfType<Label>()
+            .Where(label => label.IsShown && label.Text != "" && !Box.Descendants().Contains(label))
+            .Select(LayoutAudit.Ink)
+            .ToList();
+
+    /// <summary>The pointer at the top of its pulse.</summary>
+    private Rect Largest() => Rect.FromCenter(ArrowBoxRect.ScreenCenter, ArrowBoxRect.LocalRect.Size * PulseScale);
+
+    private static bool CoversWords(Rect pointer, List<Rect> words) => words.Any(pointer.Overlaps);
 
     private void PlaceInside(Vector2 side)
     {
@@ -164,6 +181,7 @@ public sealed partial class QuestArrow : Widget
         if (target is null)
             return;
         target.AddChild(Box).MoveToFront();
+        placedAt = default;
         if (
             isNew
             && target.IsShown
