@@ -66,7 +66,7 @@ public sealed class ArtLibrary
         {
             var bytes = File.ReadAllBytes(path);
             ArtFile Parse() => new(NameOf(path), bytes, common.Value);
-            var (parsed, later) = (Parse(), new Lazy<ArtFile>(Parse));
+            var (parsed, later) = (Parse(), new ParsedArt(Parse));
             foreach (var (index, id) in parsed.SpriteIds.Index())
             {
                 var source = new SpriteSource(family, id, index, parsed, later, cache);

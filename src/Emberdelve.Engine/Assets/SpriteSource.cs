@@ -7,7 +7,7 @@ internal sealed class SpriteSource
     private const int PipelineVersion = 2;
     private const float DefaultPixelsPerUnit = 1.5f;
 
-    private readonly Lazy<ArtFile> file;
+    private readonly ParsedArt file;
     private readonly string id;
     private readonly int index;
     private readonly ArtCache cache;
@@ -16,7 +16,7 @@ internal sealed class SpriteSource
 
     /// <param name="parsed">Read for the measures and then let go, since most starts never need the drawing itself.</param>
     /// <param name="file">The same file again, for when they do.</param>
-    public SpriteSource(string family, string id, int index, ArtFile parsed, Lazy<ArtFile> file, ArtCache cache)
+    public SpriteSource(string family, string id, int index, ArtFile parsed, ParsedArt file, ArtCache cache)
     {
         (this.id, this.index, this.file, this.cache) = (id, index, file, cache);
         Version = $"{PipelineVersion}-{Convert.ToHexStringLower(parsed.Hash, 0, 12)}";

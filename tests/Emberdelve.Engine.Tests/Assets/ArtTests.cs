@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberdelve.Engine.Tests;
 
 public sealed class ArtTests : IDisposable
@@ -131,6 +133,27 @@ public sealed class ArtTests : IDisposable
     }
 
     private ArtLibrary Open() => new(Path.Combine(folder, "art"), Cache);
+
+    [Fact]
+    public void A_parsed_drawing_is_let_go_once_it_has_served_and_parsed_again_if_needed()
+    {
+        var parses = 0;
+        var bytes = File.ReadAllBytes(Path.Combine(folder, "art", "gems.svg"));
+        var art = new ParsedArt(() =>
+        {
+            parses++;
+            return new ArtFile("gems", bytes, null);
+        });
+        Serve(art);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(art.IsHeld);
+        Serve(art);
+        Assert.Equal(2, parses);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Serve(ParsedArt art) => Assert.NotEmpty(art.Value.SpriteIds);
+    }
 
     private void Write(string name, string body) =>
         File.WriteAllText(

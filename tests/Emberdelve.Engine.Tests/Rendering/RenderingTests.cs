@@ -49,6 +49,31 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void A_camera_that_does_not_see_details_leaves_out_texts_and_particles()
+    {
+        var viewport = new Rect(900, 1700, 200, 200);
+        Scenes
+            .Root.AddChild("Minimap", new(2, 0))
+            .Add(
+                new Camera
+                {
+                    Viewport = viewport,
+                    Sees = RenderLayers.World | RenderLayers.Minimap,
+                    Order = 1,
+                }
+            );
+        Put(x: 2);
+        Scenes.Root.AddChild("Number", new(3, 0)).Add(new WorldText { Text = "7", FontSize = 50 });
+        Draw();
+
+        var clip = new Vector4(viewport.Left, viewport.Bottom, viewport.Right, viewport.Top);
+        var quads = List.AllVertices().Chunk(DrawList.CornersPerQuad).ToList();
+        // Its background and the sprite; the main view still draws the number and its outline beside the sprite.
+        Assert.Equal(2, quads.Count(q => List.Looks[q[0].Look].Clip == clip));
+        Assert.Equal(3, quads.Count(q => List.Looks[q[0].Look].Clip != clip));
+    }
+
+    [Fact]
     public void Materials_share_a_batch_and_a_steady_frame_allocates_nothing()
     {
         Put(x: 0).Material.Additive = true;

@@ -56,7 +56,8 @@ public sealed partial class FightResultPanel
                     Kit.Column(
                             EndTitleText,
                             StageNameText,
-                            Boxes,
+                            // The figures' hair and weapons reach above their boxes: keep them off the name.
+                            Kit.Column(Boxes).Spaced(Gap.Large).Padded(new Insets(Top: Gap.Large)),
                             TextBox,
                             RewardBoxRect,
                             Kit.Column(ButtonHeadRect).High(200)
