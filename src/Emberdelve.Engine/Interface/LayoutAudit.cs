@@ -201,7 +201,8 @@ public static partial class LayoutAudit
         }
     }
 
-    private static Rect Ink(Label label)
+    /// <summary>Where a label's letters are on the screen, without the room above and below them.</summary>
+    public static Rect Ink(Label label)
     {
         var text = label.TextRect;
         var margin = Math.Min(text.Height, label.FontSize) * Leading;

@@ -130,6 +130,34 @@ public sealed class GuideTests
         Assert.Same(Main.GetPanel<TimeMarketPanel>().RerollButton, Main.questArrow.currentTargetRect);
     }
 
+    [Fact]
+    public void On_the_tabs_the_arrow_and_its_title_cover_no_words()
+    {
+        using var game = GameDriver.AtGuideQuest(TRANING_COUNT);
+        game.Play(0.6f);
+        var arrow = Main.questArrow.Box;
+        Assert.True(Main.questArrow.isEnable);
+        // The pointer and the title plate, at the pulse's smallest; the see-through rays behind the control are left out.
+        var drawn = arrow
+            .Children.Skip(1)
+            .OfType<Box>()
+            .Where(box => box.Opacity > 0)
+            .Select(box => box.ScreenRect.Grown(-2))
+            .ToList();
+        Node root = arrow;
+        while (root.Parent is { } parent)
+            root = parent;
+
+        var covered = root.Descendants()
+            .OfType<Label>()
+            .Where(label => label.IsShown && label.Text != "" && !arrow.Descendants().Contains(label))
+            .Where(label => drawn.Any(rect => rect.Overlaps(LayoutAudit.Ink(label))))
+            .Select(label => label.Text);
+
+        Assert.NotEmpty(drawn);
+        Assert.Empty(covered);
+    }
+
     /// <summary>Gives what a player has gathered by then, for the quests that come without a grant.</summary>
     private static void Earn(DataManager player, TownQuestType kind)
     {
