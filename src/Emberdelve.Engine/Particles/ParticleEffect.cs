@@ -20,6 +20,7 @@ public sealed class ParticleEffect : Renderer
     public ParticleEffect(Emitter[] emitters, int order = 0)
         : base(order)
     {
+        Layer = RenderLayers.Details;
         swarms = Array.ConvertAll(emitters, emitter => new Swarm(emitter));
         LongestLifetime = emitters.Select(e => e.Recipe.Delay + e.Recipe.Life.Most).DefaultIfEmpty().Max();
     }

@@ -17,6 +17,21 @@ public sealed class Atlas
     private sealed record Shelf(Texture Page, int Top, int Height)
     {
         public int Used { get; set; }
+
+        /// <summary>Spans given back, as their left edge and width, to be filled again before the shelf grows.</summary>
+        public List<(int Left, int Width)> Free { get; } = [];
+    }
+
+    /// <summary>Where a picture lies, so that its space can be given back.</summary>
+    public readonly struct Cell
+    {
+        internal Cell(Atlas atlas, object shelf, int left, int width) =>
+            (Atlas, Shelf, Left, Width) = (atlas, shelf, left, width);
+
+        internal Atlas Atlas { get; }
+        internal object Shelf { get; }
+        internal int Left { get; }
+        internal int Width { get; }
     }
 
     public static Atlas Shared { get; } = new();
@@ -24,17 +39,43 @@ public sealed class Atlas
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
     public static TextureRegion White { get; } = Shared.Add(new Bitmap(1, 1, [255, 255, 255, 255]));
 
-    public TextureRegion Add(Bitmap picture)
+    /// <summary>How many textures have been opened.</summary>
+    public int Pages { get; private set; }
+
+    public TextureRegion Add(Bitmap picture) => Add(picture, out _);
+
+    /// <summary>Adds a picture whose space may later be given back with <see cref="Release"/>.</summary>
+    public TextureRegion Add(Bitmap picture, out Cell cell)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(picture.Width, picture.Height), LargestPicture);
         var (width, height) = (CellSize(picture.Width), CellSize(picture.Height));
-        var shelf =
-            shelves.Find(s => s.Used + width <= PageSize && s.Height >= height && s.Height <= height * 5 / 4)
-            ?? OpenShelf(height);
+        var left = -1;
+        Shelf? shelf = null;
+        foreach (var candidate in shelves)
+        {
+            if (!Fits(candidate, height))
+                continue;
+            var span = candidate.Free.FindIndex(s => s.Width >= width);
+            if (span < 0)
+                continue;
+            (shelf, left) = (candidate, candidate.Free[span].Left);
+            var rest = candidate.Free[span].Width - width;
+            if (rest > 0)
+                candidate.Free[span] = (left + width, rest);
+            else
+                candidate.Free.RemoveAt(span);
+            break;
+        }
+        if (shelf == null)
+        {
+            shelf = shelves.Find(s => s.Used + width <= PageSize && Fits(s, height)) ?? OpenShelf(height);
+            left = shelf.Used;
+            shelf.Used += width;
+        }
 
-        shelf.Page.Write(shelf.Used, shelf.Top, picture.Extruded(Margin, width, height));
-        var topLeft = new Vector2(shelf.Used + Margin, shelf.Top + Margin);
-        shelf.Used += width;
+        shelf.Page.Write(left, shelf.Top, picture.Extruded(Margin, width, height));
+        cell = new Cell(this, shelf, left, width);
+        var topLeft = new Vector2(left + Margin, shelf.Top + Margin);
         return new TextureRegion(
             shelf.Page,
             (topLeft + new Vector2(0, picture.Height)) / PageSize,
@@ -42,10 +83,37 @@ public sealed class Atlas
         );
     }
 
+    /// <summary>Gives a picture's space back. Its region must no longer be drawn, not even in a frame still on its way.</summary>
+    public void Release(Cell cell)
+    {
+        if (cell.Atlas != this || cell.Shelf is not Shelf shelf)
+            throw new ArgumentException("The cell is not from this atlas.", nameof(cell));
+        var (left, right) = (cell.Left, cell.Left + cell.Width);
+        // Neighbouring spans are joined, so that wide pictures still find room among narrow ones.
+        for (var i = shelf.Free.Count - 1; i >= 0; i--)
+        {
+            var span = shelf.Free[i];
+            if (span.Left + span.Width == left || span.Left == right)
+            {
+                (left, right) = (Math.Min(left, span.Left), Math.Max(right, span.Left + span.Width));
+                shelf.Free.RemoveAt(i);
+            }
+        }
+        if (right == shelf.Used)
+            shelf.Used = left;
+        else
+            shelf.Free.Add((left, right - left));
+    }
+
+    private static bool Fits(Shelf shelf, int height) => shelf.Height >= height && shelf.Height <= height * 5 / 4;
+
     private Shelf OpenShelf(int height)
     {
         if (page == null || pageUsed + height > PageSize)
+        {
             (page, pageUsed) = (new Texture(PageSize), 0);
+            Pages++;
+        }
         shelves.Add(new Shelf(page, pageUsed, height));
         pageUsed += height;
         return shelves[^1];

@@ -10,7 +10,7 @@ public sealed class Camera : ScreenLayer
     public Rect? Viewport { get; set; }
 
     public Color Background { get; set; } = Color.Black;
-    public RenderLayers Sees { get; set; } = RenderLayers.World;
+    public RenderLayers Sees { get; set; } = RenderLayers.World | RenderLayers.Details;
 
     /// <summary>The width and height of the view, in world units.</summary>
     public Vector2 ViewSize => Area.Size / ScreenUnitsPerWorldUnit;

@@ -34,6 +34,9 @@ public static class Fonts
         }
     } = "en";
 
+    /// <summary>How many pictures of glyphs are kept for drawing.</summary>
+    public static int GlyphPictures => GlyphAtlas.Shared.Count;
+
     internal static Glyph Find(Rune rune)
     {
         if (!Glyphs.TryGetValue(rune, out var glyph))

@@ -2,8 +2,12 @@ using SkiaSharp;
 
 namespace Emberdelve.Engine;
 
-/// <summary>White pictures of glyphs and of their outlines, rasterised at the size at which they are shown.</summary>
-internal static class GlyphAtlas
+/// <summary>
+/// White pictures of glyphs and of their outlines, rasterised at the size at which they are shown. Text that grows
+/// or shrinks passes through many sizes, so only the pictures drawn lately are kept: past the bound, the least
+/// recently drawn one gives its place in the atlas to the next.
+/// </summary>
+internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
 {
     /// <summary>Small glyphs are kept at this many offsets within a pixel, so that spacing stays even.</summary>
     public const int Phases = 3;
@@ -11,12 +15,34 @@ internal static class GlyphAtlas
     /// <summary>Up to this size in pixels every whole size has its own pictures.</summary>
     public const int LargestExact = 32;
 
+    /// <summary>Well above what the busiest screen shows at once, and far below what an hour of tweens would make.</summary>
+    public const int DefaultBound = 2048;
+
     private const int Largest = 160;
     private const int CoarseStep = 8;
     private const float OutlineEms = 0.11f;
     private const float ThinnestOutline = 1.25f;
 
-    private static readonly Dictionary<(SKTypeface, ushort, int, int, bool), Picture> Pictures = [];
+    // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
+    private const int FramesInFlight = 2;
+
+    private readonly Dictionary<Key, LinkedListNode<Entry>> pictures = [];
+
+    // From the least to the most recently drawn.
+    private readonly LinkedList<Entry> byUse = [];
+
+    private readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);
+
+    private sealed record Entry(Key Key, Picture Picture, Atlas.Cell Cell)
+    {
+        public long LastFrame { get; set; }
+    }
+
+    public static GlyphAtlas Shared { get; } =
+        new(Atlas.Shared, DefaultBound, () => Runtime.IsRunning ? Time.FrameCount : 0);
+
+    /// <summary>How many pictures are kept.</summary>
+    public int Count => pictures.Count;
 
     /// <summary>The size that is rasterised for a wanted one.</summary>
     public static int SizeFor(float pixels) =>
@@ -24,15 +50,31 @@ internal static class GlyphAtlas
             ? Math.Max(1, Maths.RoundToInt(pixels))
             : Math.Min(Largest, Maths.CeilToInt(pixels / CoarseStep) * CoarseStep);
 
-    public static Picture Get(Glyph glyph, int size, int phase, bool outline)
+    public Picture Get(Glyph glyph, int size, int phase, bool outline)
     {
-        var key = (glyph.Face, glyph.Id, size, phase, outline);
-        if (!Pictures.TryGetValue(key, out var picture))
-            Pictures[key] = picture = Rasterise(glyph, size, (float)phase / Phases, outline);
+        var key = new Key(glyph.Face, glyph.Id, size, phase, outline);
+        var now = frame();
+        if (pictures.TryGetValue(key, out var node))
+        {
+            node.Value.LastFrame = now;
+            byUse.Remove(node);
+            byUse.AddLast(node);
+            return node.Value.Picture;
+        }
+
+        while (pictures.Count >= bound && byUse.First is { } oldest && oldest.Value.LastFrame <= now - FramesInFlight)
+        {
+            byUse.RemoveFirst();
+            pictures.Remove(oldest.Value.Key);
+            atlas.Release(oldest.Value.Cell);
+        }
+        var (picture, cell) = Rasterise(glyph, size, (float)phase / Phases, outline);
+        var entry = new Entry(key, picture, cell) { LastFrame = now };
+        pictures[key] = byUse.AddLast(entry);
         return picture;
     }
 
-    private static Picture Rasterise(Glyph glyph, int size, float shift, bool outline)
+    private (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)
     {
         using var font = new SKFont(glyph.Face, size) { Hinting = SKFontHinting.None, LinearMetrics = true };
         using var path = font.GetGlyphPath(glyph.Id) ?? new SKPath();
@@ -50,8 +92,8 @@ internal static class GlyphAtlas
             (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * reach, SKStrokeJoin.Round);
             canvas.DrawPath(path, paint);
         }
-        var region = Atlas.Shared.Add(new Bitmap(bounds.Width, bounds.Height, pixels.Bytes));
-        return new(region, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height));
+        var region = atlas.Add(new Bitmap(bounds.Width, bounds.Height, pixels.Bytes), out var cell);
+        return (new(region, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height)), cell);
     }
 
     /// <summary>The area is in pixels from the start of the glyph's baseline.</summary>

@@ -90,7 +90,7 @@ internal sealed partial class TextBlock
             place = Matrix3x2.CreateScale(fontSize / size) * place;
         }
 
-        var (region, area) = GlyphAtlas.Get(letter.Glyph, size, phase, outline);
+        var (region, area) = GlyphAtlas.Shared.Get(letter.Glyph, size, phase, outline);
         var gradient = outline || letter.Color is not null ? null : Gradient;
         list.Add(new Quad(region.Texture, CornerAt(0, 0), CornerAt(1, 0), CornerAt(1, 1), CornerAt(0, 1)));
 

@@ -1,11 +1,14 @@
 namespace Emberdelve.Engine;
 
 /// <summary>Rich text in the world, centred on its node: damage numbers and the like.</summary>
-public sealed class WorldText(int order = 0) : Renderer(order)
+public sealed class WorldText : Renderer
 {
     private static readonly Rect Room = Rect.FromCenter(Vector2.Zero, new(10_000));
 
     private readonly TextBlock block = new() { Wraps = false };
+
+    public WorldText(int order = 0)
+        : base(order) => Layer = RenderLayers.Details;
 
     public string Text
     {

@@ -49,6 +49,31 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void A_camera_that_does_not_see_details_leaves_out_texts_and_particles()
+    {
+        var viewport = new Rect(900, 1700, 200, 200);
+        Scenes
+            .Root.AddChild("Minimap", new(2, 0))
+            .Add(
+                new Camera
+                {
+                    Viewport = viewport,
+                    Sees = RenderLayers.World | RenderLayers.Minimap,
+                    Order = 1,
+                }
+            );
+        Put(x: 2);
+        Scenes.Root.AddChild("Number", new(3, 0)).Add(new WorldText { Text = "7", FontSize = 50 });
+        Draw();
+
+        var clip = new Vector4(viewport.Left, viewport.Bottom, viewport.Right, viewport.Top);
+        var quads = List.AllVertices().Chunk(DrawList.CornersPerQuad).ToList();
+        // Its background and the sprite; the main view still draws the number and its outline beside the sprite.
+        Assert.Equal(2, quads.Count(q => List.Looks[q[0].Look].Clip == clip));
+        Assert.Equal(3, quads.Count(q => List.Looks[q[0].Look].Clip != clip));
+    }
+
+    [Fact]
     public void Materials_share_a_batch_and_a_steady_frame_allocates_nothing()
     {
         Put(x: 0).Material.Additive = true;
@@ -124,6 +149,36 @@ public sealed class RenderingTests : DrawingTest
 
         static Bitmap Filled(int width, int height) =>
             new(width, height, [.. Enumerable.Repeat(byte.MaxValue, width * height * Bitmap.BytesPerPixel)]);
+    }
+
+    [Fact]
+    public void Space_given_back_is_joined_with_its_neighbours_and_filled_before_the_shelf_grows()
+    {
+        var atlas = new Atlas();
+        var cells = new Atlas.Cell[4];
+        for (var i = 0; i < cells.Length; i++)
+            atlas.Add(new Bitmap(32, 32, new byte[32 * 32 * Bitmap.BytesPerPixel]), out cells[i]);
+        atlas.Release(cells[2]);
+        atlas.Release(cells[0]);
+        atlas.Release(cells[1]);
+        var wide = atlas.Add(new Bitmap(104, 32, new byte[104 * 32 * Bitmap.BytesPerPixel]));
+        atlas.Release(cells[3]);
+        var next = atlas.Add(new Bitmap(32, 32, new byte[32 * 32 * Bitmap.BytesPerPixel]));
+
+        // Cells are 40 pixels wide: the first three joined hold the wide one of 112, and what is left of them joins
+        // the last one's space at the shelf's end, so the next picture starts right after the wide one.
+        var page = wide.Texture;
+        Assert.Equal([0, 40, 80, 120, 0, 112], Lefts(page));
+        Assert.Equal(page, next.Texture);
+        Assert.Equal(1, atlas.Pages);
+
+        static List<int> Lefts(Texture page)
+        {
+            List<int> lefts = [];
+            while (page.TryTakePatch(out var patch))
+                lefts.Add(patch.X);
+            return lefts;
+        }
     }
 
     private static SpriteRenderer Put(float x, int order = 0, Node? parent = null) =>

@@ -26,7 +26,9 @@ public sealed class SoakFigureTests
                 0,
                 50 + 2.0 * minute,
                 0.5 * 60 * minute,
-                1
+                1,
+                2048,
+                minute < 5 ? 2 : 3
             ))
             .ToList();
 
@@ -35,6 +37,7 @@ public sealed class SoakFigureTests
         Assert.Equal(100.0 * (minutes - 10) / 300, figures["soak_memory_growth_percent"].Value, 6);
         Assert.Equal(2, figures["soak_gc_pause_ms_per_minute"].Value, 6);
         Assert.Equal(0.5, figures["soak_cpu_cores"].Value, 6);
+        Assert.Equal(0, figures["soak_atlas_pages_after_settling"].Value);
         Assert.Equal((300 + townMinute - 10) / 100.0, figures[townName].Value, 6);
         Assert.Equal(minutes - 10 <= 15, figures["soak_memory_growth_percent"].Holds);
     }
@@ -42,7 +45,7 @@ public sealed class SoakFigureTests
     [Fact]
     public void A_sample_line_reads_back_as_it_was_written()
     {
-        var sample = new SoakSample(7, 421.5, 400_000_000, 90_000_000, 12, 5, 3, 41.25, 300.5, 0);
+        var sample = new SoakSample(7, 421.5, 400_000_000, 90_000_000, 12, 5, 3, 41.25, 300.5, 0, 1987, 4);
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));
     }

@@ -32,7 +32,9 @@ internal static class SoakProbe
                 GC.CollectionCount(2),
                 GC.GetTotalPauseDuration().TotalMilliseconds,
                 Environment.CpuUsage.TotalTime.TotalSeconds,
-                GameManager.Inst.dungeonType == DungeonType.TOWN ? 1 : 0
+                GameManager.Inst.dungeonType == DungeonType.TOWN ? 1 : 0,
+                Fonts.GlyphPictures,
+                Atlas.Shared.Pages
             );
             Console.WriteLine(sample.Format());
         }

@@ -13,7 +13,9 @@ public sealed record SoakSample(
     int Gen2,
     double PauseMilliseconds,
     double CpuSeconds,
-    int InTown
+    int InTown,
+    int GlyphPictures,
+    int AtlasPages
 )
 {
     public string Format() =>
@@ -32,13 +34,15 @@ public sealed record SoakSample(
                 PauseMilliseconds,
                 CpuSeconds,
                 InTown,
+                GlyphPictures,
+                AtlasPages,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 11)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 13)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -51,7 +55,9 @@ public sealed record SoakSample(
             (int)At(7),
             At(8),
             At(9),
-            (int)At(10)
+            (int)At(10),
+            (int)At(11),
+            (int)At(12)
         );
     }
 }

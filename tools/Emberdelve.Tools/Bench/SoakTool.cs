@@ -90,6 +90,9 @@ public sealed class SoakTool : ITool
                 ? "memory_over_bare_window"
                 : $"memory_over_bare_window_at_minute_{town.Minute}";
         yield return new(name, town.ResidentBytes / bareWindowBytes, AtMost: 3);
+        yield return new("soak_glyph_pictures", end.GlyphPictures);
+        yield return new("soak_atlas_pages", end.AtlasPages);
+        yield return new("soak_atlas_pages_after_settling", end.AtlasPages - settled.AtlasPages);
     }
 
     private static string Describe(SoakSample sample, List<SoakSample> samples)
@@ -100,6 +103,7 @@ public sealed class SoakTool : ITool
             + $"collections {sample.Gen0}/{sample.Gen1}/{sample.Gen2}, "
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
+            + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
             + (sample.InTown == 1 ? "in the town" : "in a fight");
     }
 }

@@ -52,6 +52,13 @@ internal sealed class BattleShots : IShotSet
 
         game.Tap(GameDriver.Result.TryAgainButton);
         game.AwaitFight();
+        if (DungeonManager.Inst.roundLadderHero is { } opponent)
+        {
+            // The beaten duellist at the top of its fall.
+            game.Overpower(() => !opponent.isAlive);
+            game.Play(LadderHeroObject.KnockSeconds / 2);
+            yield return $"{name}-won";
+        }
         game.WinFight();
         yield return $"{name}-result";
     }

@@ -72,7 +72,7 @@ public sealed class UnitStatusBox : Widget
         if (myTarget is null)
             return;
         Box.Opacity = myTarget is { isAlive: true, Node.IsShown: true } && !IsBehindAnother(myTarget) ? 1 : 0;
-        Box.AnchoredPosition = Enums.GetTargetHoldPos(myTarget.GetMyPos()) + Drop;
+        Box.AnchoredPosition = Enums.GetTargetHoldPos(myTarget.GetDrawnPos()) + Drop;
     }
 
     /// <summary>
@@ -84,7 +84,7 @@ public sealed class UnitStatusBox : Widget
         if (!IsPartyMember(unit))
             return false;
         var perWorldUnit = MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
-        var feet = Enums.GetTargetHoldPos(unit.GetMyPos());
+        var feet = Enums.GetTargetHoldPos(unit.GetDrawnPos());
         var bar = Rect.FromCorners(
             feet + Drop + new Vector2(-BarWidth / 2, 0),
             feet + Drop + new Vector2(BarWidth / 2, -BarHeight)
@@ -96,10 +96,10 @@ public sealed class UnitStatusBox : Widget
             if (other == unit || !IsPartyMember(other) || other is not { isAlive: true, Node.IsShown: true })
                 continue;
             // Lower on the field is drawn in front; of two on one line, the one that came first keeps its bar.
-            var (y, otherY) = (unit.GetMyPos().Y, other.GetMyPos().Y);
+            var (y, otherY) = (unit.GetDrawnPos().Y, other.GetDrawnPos().Y);
             if (otherY > y || (otherY == y && i > IndexOf(units, unit)))
                 continue;
-            var otherFeet = Enums.GetTargetHoldPos(other.GetMyPos());
+            var otherFeet = Enums.GetTargetHoldPos(other.GetDrawnPos());
             var taken = Rect.FromCorners(
                 otherFeet + new Vector2(-FigureHalfWidth * perWorldUnit, FigureHeight * perWorldUnit),
                 otherFeet + Drop + new Vector2(FigureHalfWidth * perWorldUnit, -BarHeight)

@@ -8,7 +8,7 @@ public sealed class MinimapCamera : Component
     private readonly Camera camera = new()
     {
         OrthographicSize = Reach,
-        Sees = RenderLayers.All,
+        Sees = RenderLayers.World | RenderLayers.Minimap,
         Background = Theme.Night,
         Viewport = default(Rect),
     };

@@ -3,6 +3,13 @@ namespace Emberdelve.Game;
 /// <summary>The enemy hero of the ladder dungeon. It never walks and casts nothing: it stands and attacks.</summary>
 public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
 {
+    /// <summary>World units that the last blow throws the beaten opponent's figure back, away from the party.</summary>
+    public const float KnockBack = 0.9f;
+
+    /// <summary>World units of the arc of that throw, and its seconds.</summary>
+    public const float KnockHeight = 0.5f,
+        KnockSeconds = 0.4f;
+
     public LadderHeroCard ladderHeroCard { get; private set; } = null!;
 
     public void InitializeHero(LadderHeroCard card, Vector2 spawnPos)
@@ -10,6 +17,8 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
         ladderHeroCard = card;
         heroBody.Initialize(card);
         UpdatePosition(spawnPos);
+        SetDrawOffset(Vector2.Zero);
+        heroBody.Node.LocalPosition = Vector2.Zero;
         SetTeamType(TeamType.ENEMY);
         InitializeStats();
     }
@@ -58,9 +67,25 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
         DungeonManager.Inst.DeadCheck(this);
     }
 
-    /// <summary>The defeat: the opponent shakes and reddens until <see cref="LadderHeroDeadComplete"/>.</summary>
+    /// <summary>
+    /// The defeat: the last blow throws the opponent back in an arc where it falls, and it shakes and reddens there
+    /// until <see cref="LadderHeroDeadComplete"/>. Only its figure flies; the unit stays where the fight ended.
+    /// </summary>
     public void BossClearAnimation(float duration)
     {
+        var away = UnitManager.Inst.playerHero.GetMyPos().X > GetMyPos().X ? -1 : 1;
+        lookTransform.MoveLocalXTo(lookTransform.LocalPosition.X + away * KnockBack, KnockSeconds).Eased(Ease.Linear);
+        // The body flies in an arc over its shadow, which slides back along the ground.
+        var body = heroBody.Node;
+        Tween
+            .To(
+                () => 0f,
+                progress => body.LocalPosition = new(0, 4 * KnockHeight * progress * (1 - progress)),
+                1f,
+                KnockSeconds
+            )
+            .Eased(Ease.Linear)
+            .On(body);
         TweenHelper.Inst.GenerateTween(AnimationTweenType.BOSS_DEAD, Node, GetBodyRenderer(), bodyTransform, duration);
         Halt();
         DoAnimation(UnitAniType.BOSS_DEAD);

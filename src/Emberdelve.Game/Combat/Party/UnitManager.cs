@@ -14,6 +14,9 @@ public sealed class UnitManager : Component
     public static readonly LayerMask teamPlayerObstacleLayers = LayerMask.Of(Layers.Wall, Layers.Party);
     public static readonly LayerMask teamEnemyObstacleLayers = LayerMask.Of(Layers.Wall, Layers.Enemy);
 
+    // The hero and the knights that can take the field together, with room to spare.
+    private const int MaxDrawnMembers = 16;
+
     private readonly OrderedDictionary<KnightCard, KnightObject> enableKnights = [];
     private readonly List<PartyUnit> fullEnableList = [];
     private Pool<KnightObject> poolingKnights = null!;
@@ -188,6 +191,25 @@ public sealed class UnitManager : Component
     }
 
     protected override void OnWake() => Inst = this;
+
+    /// <summary>Draws the members apart where their figures would cover each other; their bodies stay where they are.</summary>
+    protected override void OnUpdate()
+    {
+        var count = Math.Min(fullEnableList.Count, MaxDrawnMembers);
+        Span<Vector2> positions = stackalloc Vector2[count];
+        Span<bool> spread = stackalloc bool[count];
+        Span<Vector2> aims = stackalloc Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var unit = fullEnableList[i];
+            (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
+        }
+        PartySpacing.Aim(positions, spread, aims);
+        for (var i = 0; i < count; i++)
+            if (spread[i])
+                fullEnableList[i]
+                    .SetDrawOffset(PartySpacing.Glide(fullEnableList[i].GetDrawOffset(), aims[i], Time.Delta));
+    }
 
     private HeroObject GetHeroTp() => UnitHead.AddOnChild(new HeroObject());
 

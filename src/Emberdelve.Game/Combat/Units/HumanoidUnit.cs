@@ -87,7 +87,7 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
     {
         base.OnAttach();
         AddSolidBody(Shape.Circle(Radius), this is PartyUnit ? Layers.Party : Layers.Enemy);
-        AddShadow(Node, width: 0.8f);
+        AddShadow(lookTransform, width: 0.8f);
         heroBody = bodyTransform.AddOnChild(new HeroBody());
         heroBody.InitializeEventHandler(this);
     }

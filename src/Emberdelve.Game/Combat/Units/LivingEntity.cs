@@ -31,6 +31,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     /// <summary>Holds the drawn body, so that it can be shaken and scaled without moving the unit.</summary>
     public Node bodyTransform { get; private set; } = null!;
 
+    /// <summary>Holds the body and its shadow where the figure is drawn, a little beside the unit's real position.</summary>
+    protected Node lookTransform { get; private set; } = null!;
+
     bool IPooled.InUse => IsPooling;
 
     /// <summary>In these dungeons nobody moves, and everybody reaches every enemy.</summary>
@@ -90,6 +93,14 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     public abstract SpriteRenderer GetBodyRenderer();
 
     public Vector2 GetMyPos() => Node.Position;
+
+    /// <summary>World units that the figure, its bar and its numbers are drawn from the unit's real position.</summary>
+    public Vector2 GetDrawOffset() => lookTransform.LocalPosition;
+
+    public void SetDrawOffset(Vector2 offset) => lookTransform.LocalPosition = offset;
+
+    /// <summary>Where the unit's feet are drawn.</summary>
+    public Vector2 GetDrawnPos() => GetMyPos() + GetDrawOffset();
 
     public virtual Vector2 GetBodyPos() => GetMyPos();
 
@@ -202,7 +213,8 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     {
         statusEffect.Initialize(this);
         group = Node.Add(new SortingGroup());
-        bodyTransform = Node.AddChild("BodyTransform");
+        lookTransform = Node.AddChild("LookTransform");
+        bodyTransform = lookTransform.AddChild("BodyTransform");
     }
 
     protected override void OnStep()
@@ -214,7 +226,7 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
         StatusProgress();
     }
 
-    protected override void OnUpdate() => GameManager.SetSortingOrder(group, GetMyPos().Y, 0);
+    protected override void OnUpdate() => GameManager.SetSortingOrder(group, GetDrawnPos().Y, 0);
 
     private void DelayAnimatingOff() => isAnimating = false;
 }

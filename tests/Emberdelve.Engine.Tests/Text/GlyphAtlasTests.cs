@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace Emberdelve.Engine.Tests;
+
+public sealed class GlyphAtlasTests
+{
+    private const int Bound = 40;
+
+    private static readonly Glyph[] Letters = [.. "Aeg7".Select(c => Fonts.Find(new Rune(c)))];
+
+    private long frame;
+
+    [Fact]
+    public void Text_that_passes_through_every_size_keeps_to_the_bound_and_reuses_its_atlas_space()
+    {
+        var atlas = new Atlas();
+        var glyphs = new GlyphAtlas(atlas, Bound, () => frame);
+        var pagesAtBound = 0;
+        for (var pixels = 1f; pixels <= 160; pixels += 0.25f, frame++)
+        {
+            foreach (var letter in Letters)
+            foreach (var outline in new[] { false, true })
+                glyphs.Get(letter, GlyphAtlas.SizeFor(pixels), (int)(pixels * 4) % GlyphAtlas.Phases, outline);
+            if (glyphs.Count == Bound && pagesAtBound == 0)
+                pagesAtBound = atlas.Pages;
+        }
+
+        Assert.Equal(Bound, glyphs.Count);
+        Assert.Equal(1, pagesAtBound);
+        Assert.Equal(1, atlas.Pages);
+    }
+
+    [Fact]
+    public void Pictures_drawn_in_this_frame_or_the_last_are_never_given_up()
+    {
+        var glyphs = new GlyphAtlas(new Atlas(), Bound, () => frame);
+        List<GlyphAtlas.Picture> shown = [];
+        for (var size = 1; size <= 30; size++)
+            shown.Add(glyphs.Get(Letters[0], size, 0, outline: false));
+        frame++;
+        for (var size = 1; size <= 30; size++)
+            shown.Add(glyphs.Get(Letters[1], size, 0, outline: false));
+
+        // Both frames' pictures are kept, each in a place of its own.
+        Assert.Equal(60, glyphs.Count);
+        Assert.Equal(60, shown.Select(picture => picture.Region).Distinct().Count());
+
+        frame += 2;
+        var again = glyphs.Get(Letters[2], 12, 0, outline: false);
+        Assert.Equal(Bound, glyphs.Count);
+        // It lies where one of the least recently drawn was.
+        Assert.Contains(TopLeft(again), shown.Take(21).Select(TopLeft));
+
+        static (Texture, float, float) TopLeft(GlyphAtlas.Picture picture) =>
+            (picture.Region.Texture, picture.Region.BottomLeft.X, picture.Region.TopRight.Y);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class PartySpacingTests
+{
+    private static Vector2[] Aims(params Vector2[] positions)
+    {
+        var aims = new Vector2[positions.Length];
+        var spread = new bool[positions.Length];
+        Array.Fill(spread, true);
+        PartySpacing.Aim(positions, spread, aims);
+        return aims;
+    }
+
+    [Fact]
+    public void Two_figures_closer_than_the_spacing_are_each_drawn_half_the_overlap_aside()
+    {
+        // 0.6 apart across, against a spacing of 1.2: each goes 0.3 away from the other, and they are drawn 1.2 apart.
+        var aims = Aims(new(0, 0), new(0.6f, 0));
+
+        Assert.Equal(new Vector2(-0.3f, 0), aims[0], Close);
+        Assert.Equal(new Vector2(0.3f, 0), aims[1], Close);
+    }
+
+    [Fact]
+    public void Figures_far_enough_apart_or_left_out_are_drawn_where_they_stand()
+    {
+        Assert.All(Aims(new(0, 0), new(1.2f, 0), new(0, 0.7f)), aim => Assert.Equal(Vector2.Zero, aim));
+
+        var aims = new Vector2[2];
+        PartySpacing.Aim([new(0, 0), new(0.2f, 0)], [true, false], aims);
+        Assert.All(aims, aim => Assert.Equal(Vector2.Zero, aim));
+    }
+
+    [Fact]
+    public void Members_on_one_spot_part_each_their_own_way_and_never_past_the_limit()
+    {
+        var aims = Aims(new Vector2[6]);
+
+        Assert.Equal(6, aims.Distinct().Count());
+        Assert.All(aims, aim => Assert.InRange(aim.Length(), 0.3f, PartySpacing.MaxOffset + 1e-5f));
+        // Two alone on one spot go straight across, half the spacing each, cut to the limit.
+        var pair = Aims(new Vector2[2]);
+        Assert.Equal(new Vector2(-PartySpacing.MaxOffset, 0), pair[0], Close);
+        Assert.Equal(new Vector2(PartySpacing.MaxOffset, 0), pair[1], Close);
+    }
+
+    [Fact]
+    public void An_offset_glides_to_its_aim_and_stays_within_the_limit()
+    {
+        var aim = new Vector2(0.3f, 0);
+
+        Assert.Equal(new Vector2(0.3f * (1 - MathF.Exp(-0.8f)), 0), PartySpacing.Glide(Vector2.Zero, aim, 0.1f), Close);
+        // Close by, it settles on the aim exactly, so that a figure at rest is not moved every frame.
+        Assert.Equal(aim, PartySpacing.Glide(aim - new Vector2(0.004f, 0), aim, 0.1f));
+        Assert.Equal(PartySpacing.MaxOffset, PartySpacing.Glide(Vector2.Zero, new(3, 4), 5).Length(), 5);
+    }
+
+    [Fact]
+    public void In_the_fight_the_crowded_party_is_drawn_apart_while_its_bodies_keep_their_place()
+    {
+        using var arena = new Arena();
+        var knight = arena.Enlist(ClassType.WARRIOR);
+        var hero = arena.Hero;
+        knight.UpdatePosition(hero.GetMyPos() + new Vector2(0.6f, 0));
+        var (heroAt, knightAt) = (hero.GetMyPos(), knight.GetMyPos());
+
+        arena.Game.Play(seconds: 2);
+
+        Assert.Equal(heroAt, hero.GetMyPos());
+        Assert.Equal(knightAt, knight.GetMyPos());
+        Assert.Equal(new Vector2(-0.3f, 0), hero.GetDrawOffset(), Close);
+        Assert.Equal(new Vector2(0.3f, 0), knight.GetDrawOffset(), Close);
+        Assert.Equal(
+            knightAt + new Vector2(0.3f, 0),
+            knight.GetBodyTransform().Position - knight.GetBodyTransform().LocalPosition,
+            Close
+        );
+    }
+
+    private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 1e-3f,
+        _ => 0
+    );
+}
