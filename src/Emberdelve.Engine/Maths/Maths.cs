@@ -20,6 +20,20 @@ public static class Maths
     /// <summary>Blends with <paramref name="t"/> held to 0..1.</summary>
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
 
+    /// <summary>The distance at which an easing value is taken to have arrived: below a pixel of any gauge.</summary>
+    public const float Arrived = 1e-3f;
+
+    /// <summary>
+    /// Moves a value a share <paramref name="t"/> of the way to a target, as <see cref="Lerp(float, float, float)"/>
+    /// does, but lands on the target once it is within <see cref="Arrived"/>, so that an eased value comes to rest
+    /// rather than creeping nearer for ever.
+    /// </summary>
+    public static float EaseToward(float from, float to, float t)
+    {
+        var eased = Lerp(from, to, t);
+        return MathF.Abs(to - eased) < Arrived ? to : eased;
+    }
+
     /// <inheritdoc cref="Lerp(float, float, float)"/>
     public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Clamp01(t);
 

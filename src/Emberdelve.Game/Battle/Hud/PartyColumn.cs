@@ -56,6 +56,6 @@ public abstract class PartyColumn : Widget
             return;
         if (shownHp != (unit.HPCurrent, unit.HPStart))
             UpdateHpText();
-        HpFlashGage.FillAmount = Maths.Lerp(HpFlashGage.FillAmount, HPGage.Value, Time.Delta / Enums.GAGE_SECOND);
+        HpFlashGage.FillAmount = Maths.EaseToward(HpFlashGage.FillAmount, HPGage.Value, Time.Delta / Enums.GAGE_SECOND);
     }
 }

@@ -96,5 +96,5 @@ public sealed partial class MainPlayerBox : Widget
     public void DoResetRound() => UpdateHpText();
 
     protected override void OnUpdate() =>
-        HpFlashGage.FillAmount = Maths.Lerp(HpFlashGage.FillAmount, targetHpFill, Time.Delta / Enums.GAGE_SECOND);
+        HpFlashGage.FillAmount = Maths.EaseToward(HpFlashGage.FillAmount, targetHpFill, Time.Delta / Enums.GAGE_SECOND);
 }

@@ -1,0 +1,40 @@
+namespace Emberdelve.Game.Tests;
+
+public sealed class StillResultTests
+{
+    [Fact]
+    public void The_result_of_a_lost_fight_comes_to_rest_but_for_the_arrow_over_the_hero()
+    {
+        using var game = GameDriver.InTown();
+        game.EnterFight(DungeonType.STAGE);
+        game.KillHero();
+        game.Tap(GameDriver.ReviveOffer.SkipButton);
+        game.AwaitResult();
+        // The hero's health gauges run down to nothing after the death, and must arrive there rather than creep on.
+        game.Play(10);
+
+        // The arrow bobs over the hero without end, as it should; everything else must hold still.
+        TargetingArrow.Inst.SetTargeting(null);
+        var (last, now, queue) = (new DrawList(), new DrawList(), new RenderQueue());
+        // A frame to make the pictures of the sprites shown.
+        queue.DrawFrame(last);
+        game.Frame();
+        queue.DrawFrame(last);
+        TakePatches(last);
+        game.Frame();
+        queue.DrawFrame(now);
+        TakePatches(now);
+
+        var moved = now.Looks.ToArray().Zip(last.Looks.ToArray()).Where(pair => pair.First != pair.Second);
+        Assert.True(now.ShowsTheSameAs(last), string.Join("\n", moved));
+    }
+
+    // As the window does when it shows a frame.
+    private static void TakePatches(DrawList list)
+    {
+        foreach (var texture in list.Batches.ToArray().SelectMany(batch => batch.Textures))
+        {
+            while (texture.TryTakePatch(out _)) { }
+        }
+    }
+}
