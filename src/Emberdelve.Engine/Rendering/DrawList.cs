@@ -109,7 +109,7 @@ public sealed partial class DrawList
 
     public void Clear()
     {
-        QuadCount = batchCount = 0;
+        QuadCount = batchCount = coverCount = 0;
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
@@ -172,6 +172,7 @@ public sealed partial class DrawList
         var look = CurrentLook();
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);
+        NoteCover(quad, corners, min, max);
         QuadCount++;
     }
 
