@@ -105,6 +105,22 @@ public sealed class PartySpacingTests
         }
     }
 
+    [Fact]
+    public void A_heal_on_a_member_rises_over_the_head_of_its_figure()
+    {
+        using var arena = new Arena();
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        knight.UpdatePosition(arena.Hero.GetMyPos());
+        arena.Game.Play(seconds: 1);
+        knight.SetHp(add: false, 10);
+
+        knight.TakeHeal(new HealEntity(arena.Hero, targetHeal: 10L));
+
+        var heal = FightTextManager.Inst.Node.GetAllBelow<DamageText>().Single(text => text.myText.Text == "+10");
+        Assert.Equal(knight.GetDrawnPos() + new Vector2(0, knight.GetNumberLift()), heal.Anchor, Close);
+        Assert.Equal(PartySpacing.MaxOffset, Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()), 3);
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
         _ => 0

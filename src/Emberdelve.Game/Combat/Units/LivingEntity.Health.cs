@@ -48,7 +48,7 @@ public abstract partial class LivingEntity
 
         long lost = 0;
         if (IsAvoided() && hit.GetDamagedType() == DamagedType.NORMAL)
-            FightTextManager.Inst.SpawnMissText(GetMyPos());
+            FightTextManager.Inst.SpawnMissText(GetNumberPos());
         else
             lost = Suffer(hit);
 
@@ -85,7 +85,7 @@ public abstract partial class LivingEntity
             return;
         var healPoint = heal.GetHealType() == HealType.FIXED ? heal.FixedHealAmount : (long)(heal.HealAmount * FullHp);
         SetHp(add: true, healPoint);
-        FightTextManager.Inst.SpawnHealText(GetMyPos(), healPoint);
+        FightTextManager.Inst.SpawnHealText(GetNumberPos(), healPoint);
         callback?.Invoke();
     }
 

@@ -107,6 +107,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     /// <summary>World units that the unit's numbers start above the usual height, so that they clear its head.</summary>
     public virtual float GetNumberLift() => 0;
 
+    /// <summary>Where the unit's numbers and words rise from: over the head of its figure as it is drawn.</summary>
+    public Vector2 GetNumberPos() => GetDrawnPos() + new Vector2(0, GetNumberLift());
+
     public virtual Node GetEffectPoint() => bodyTransform;
 
     public Node GetBodyTransform() => bodyTransform;
