@@ -53,6 +53,9 @@ public sealed partial class DrawList
 
     public Color Tint { get; set; }
 
+    /// <summary>Boxes that rise over the list they are in, waiting for the list's rows to be drawn, with their place.</summary>
+    internal List<(Box Box, Matrix3x2 Transform, Color Tint)> Risen { get; } = [];
+
     /// <summary>Quads add their light to what lies behind. Setting a material sets this too.</summary>
     public bool Additive
     {
@@ -110,6 +113,7 @@ public sealed partial class DrawList
     public void Clear()
     {
         QuadCount = batchCount = coverCount = 0;
+        Risen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
