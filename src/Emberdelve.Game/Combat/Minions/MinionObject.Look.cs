@@ -49,9 +49,6 @@ public sealed partial class MinionObject
 
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
 
-    /// <summary>Whether the HUD shows this unit's health, in which case no bar is drawn over it.</summary>
-    public bool HasHudBar() => DungeonManager.Inst.roundBossMinion == this;
-
     /// <summary>The health bar over the unit.</summary>
     public Node HpBar => HpGage.Node;
 
