@@ -17,7 +17,7 @@ public sealed partial class MinionObject
     private float bodySize = 1;
 
     /// <summary>World units from the feet up to the middle of the health bar, which sits just over the head.</summary>
-    public float barHeight { get; private set; }
+    private float barHeight;
 
     /// <summary>The part of a boss's square that its body fills, from its feet up.</summary>
     private const float BodyHalfWidth = 0.42f,
