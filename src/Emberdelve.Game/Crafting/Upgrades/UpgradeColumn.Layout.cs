@@ -18,7 +18,8 @@ public abstract partial class UpgradeColumn
 
     public PriceButton x1Button { get; } = Kit.PriceButton(out _, ExtraTextType.UPGRADE);
 
-    public Button xMaxButton { get; } = Kit.Button(ExtraTextType.MAX).Primary();
+    // One word in every language, such as "Tối đa", that would otherwise break in two.
+    public Button xMaxButton { get; } = Kit.Button(ExtraTextType.MAX).Primary().Set(button => button.Caption.OneLine());
 
     protected Image TierTopImage { get; private set; } = null!;
 
