@@ -25,6 +25,12 @@ public sealed partial class DrawList
     private Matrix3x2 transform;
     private Rect clip;
     private bool additive;
+    private Color tint;
+    private Vector4 tintFactor;
+
+    // The texture that the last quad joined its batch with, and its slot there.
+    private Texture? lastTexture;
+    private int lastSlot;
 
     public DrawList() => Clear();
 
@@ -51,7 +57,14 @@ public sealed partial class DrawList
         set => (clip, isLookStale) = (value, true);
     }
 
-    public Color Tint { get; set; }
+    public Color Tint
+    {
+        get => tint;
+        set => (tint, tintFactor) = (value, MaterialValues.AsVector(value));
+    }
+
+    /// <summary>Boxes that rise over the list they are in, waiting for the list's rows to be drawn, with their place.</summary>
+    internal List<(Box Box, Matrix3x2 Transform, Color Tint)> Risen { get; } = [];
 
     /// <summary>Quads add their light to what lies behind. Setting a material sets this too.</summary>
     public bool Additive
@@ -109,7 +122,8 @@ public sealed partial class DrawList
 
     public void Clear()
     {
-        QuadCount = batchCount = 0;
+        QuadCount = batchCount = coverCount = 0;
+        Risen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
@@ -172,6 +186,7 @@ public sealed partial class DrawList
         var look = CurrentLook();
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);
+        NoteCover(quad, corners, min, max);
         QuadCount++;
     }
 
@@ -252,9 +267,9 @@ public sealed partial class DrawList
     {
         vertex.Position = position;
         vertex.Uv = corner.Uv;
-        vertex.Tint = MaterialValues.Pack(
-            MaterialValues.AsVector(corner.Color) * MaterialValues.AsVector(Tint) * material.TintAt(corner.Position)
-        );
+        // A plain material tints by exactly one everywhere.
+        var color = MaterialValues.AsVector(corner.Color) * tintFactor;
+        vertex.Tint = MaterialValues.Pack(isPlainMaterial ? color : color * material.TintAt(corner.Position));
     }
 
     /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>
@@ -286,6 +301,11 @@ public sealed partial class DrawList
     private int JoinBatch(Texture texture)
     {
         var batch = batchCount > 0 && batches[batchCount - 1].Mesh == null ? batches[batchCount - 1] : OpenBatch();
+        if (texture == lastTexture)
+        {
+            batch.QuadCount++;
+            return lastSlot;
+        }
         var slot = batch.Textures.IndexOf(texture);
         if (slot < 0)
         {
@@ -295,6 +315,7 @@ public sealed partial class DrawList
             batch.Textures.Add(texture);
         }
         batch.QuadCount++;
+        (lastTexture, lastSlot) = (texture, slot);
         return slot;
     }
 
@@ -308,6 +329,7 @@ public sealed partial class DrawList
         batch.Textures.Clear();
         batch.Mesh = null;
         batch.Ranges.Clear();
+        lastTexture = null;
         return batch;
     }
 }

@@ -56,9 +56,13 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
         var now = frame();
         if (pictures.TryGetValue(key, out var node))
         {
-            node.Value.LastFrame = now;
-            byUse.Remove(node);
-            byUse.AddLast(node);
+            // A picture drawn already in this frame is behind every one that was not, which is all the order needs.
+            if (node.Value.LastFrame != now)
+            {
+                node.Value.LastFrame = now;
+                byUse.Remove(node);
+                byUse.AddLast(node);
+            }
             return node.Value.Picture;
         }
 
