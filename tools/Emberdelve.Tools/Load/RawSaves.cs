@@ -31,7 +31,11 @@ internal sealed class RawSaves : IAsyncDisposable
     public static async Task<RawSaves> StartAsync(string connectionString, int players)
     {
         // As the server's own store sets it up.
-        var settings = new NpgsqlConnectionStringBuilder(connectionString) { MaxAutoPrepare = 32 };
+        var settings = new NpgsqlConnectionStringBuilder(connectionString)
+        {
+            MaxAutoPrepare = 32,
+            NoResetOnClose = true,
+        };
         var raw = new RawSaves(NpgsqlDataSource.Create(settings));
         for (var i = 0; i < players; i++)
             raw.Savers.Add(await raw.JoinAsync(i));
