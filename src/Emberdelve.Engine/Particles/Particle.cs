@@ -85,12 +85,15 @@ internal readonly struct Particle
     {
         var recipe = emitter.Recipe;
         var flown = recipe.Drag > 0 ? (1 - MathF.Exp(-recipe.Drag * age)) / recipe.Drag : age;
-        var (from, flight) = (start.Rotated(orbit * age), velocity * flown);
         var squash = new Vector2(1, recipe.Squash);
+        var flight = velocity * flown;
 
         // A flight in a given direction, such as upwards, is neither turned nor flattened.
-        return recipe.Offset
-            + from * squash
-            + (recipe.Direction == null ? flight.Rotated(orbit * age) * squash : flight);
+        if (recipe.Direction == null)
+            flight = Orbited(flight, age) * squash;
+        return recipe.Offset + Orbited(start, age) * squash + flight;
     }
+
+    // Most particles do not orbit, and turning by nothing changes nothing.
+    private Vector2 Orbited(Vector2 point, float age) => orbit == 0 ? point : point.Rotated(orbit * age);
 }
