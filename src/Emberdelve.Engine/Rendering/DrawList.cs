@@ -47,7 +47,8 @@ public sealed partial class DrawList
     public Matrix3x2 Transform
     {
         get => transform;
-        set => (transform, isLookStale) = (value, true);
+        // Only a shine is placed through the transform; the rest of a look is the same however quads are placed.
+        set => (transform, isLookStale) = (value, isLookStale || material.Shines);
     }
 
     /// <summary>In screen units; nothing is drawn outside it.</summary>
@@ -136,6 +137,8 @@ public sealed partial class DrawList
     /// <param name="area">What the material's gradient and shine spread over, in the coordinates of the quads.</param>
     public void SetMaterial(Material? value, Rect area)
     {
+        if (value == null && isPlainMaterial && !Additive)
+            return;
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
         isPlainMaterial = value == null;
         isLookStale = true;
