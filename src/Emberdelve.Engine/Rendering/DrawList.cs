@@ -55,7 +55,7 @@ public sealed partial class DrawList
     public Rect Clip
     {
         get => clip;
-        set => (clip, isLookStale) = (value, true);
+        set => (clip, isLookStale) = (value, isLookStale || value != clip);
     }
 
     public Color Tint
@@ -68,7 +68,7 @@ public sealed partial class DrawList
     public bool Additive
     {
         get => additive;
-        set => (additive, isLookStale) = (value, true);
+        set => (additive, isLookStale) = (value, isLookStale || value != additive);
     }
 
     /// <summary>What the screen is filled with before the first quad.</summary>
@@ -124,6 +124,8 @@ public sealed partial class DrawList
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
+        // The first look is the kept meshes', not the one that quads are added with now.
+        isLookStale = true;
     }
 
     public void ResetState()
