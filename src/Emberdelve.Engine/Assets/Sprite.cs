@@ -7,6 +7,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     private TextureRegion? region;
     private TextureRegion? halfRegion;
+    private Atlas.Cell halfCell;
 
     public string Name => name;
 
@@ -24,6 +25,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     public float UnitsPerWorldUnit { get; init; } = DefaultUnitsPerWorldUnit;
 
+    /// <summary>Where its pictures are drawn from.</summary>
+    internal Atlas Atlas { get; init; } = Atlas.Shared;
+
     /// <summary>Pixels to a viewBox unit in its full picture, if that may be halved for drawing it small.</summary>
     internal float Density { get; init; }
 
@@ -37,7 +41,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public Rect Bounds => Rect.FromCorners(-Pivot * WorldSize, (Vector2.One - Pivot) * WorldSize);
 
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
-    public TextureRegion Region => region ??= Atlas.Shared.Add(draw());
+    public TextureRegion Region => region ??= LoadFullPicture();
 
     /// <summary>True once its full picture is in the atlas, after which it is always drawn from that.</summary>
     internal bool HasFullPicture => region != null;
@@ -65,7 +69,21 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private bool IsHeldAt(float shownDensity) => IsHalvedAt(shownDensity) ? halfRegion != null : region != null;
 
     private TextureRegion Fetch(float shownDensity) =>
-        IsHalvedAt(shownDensity) ? halfRegion ??= Atlas.Shared.Add(draw().Halved()) : Region;
+        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : Region;
+
+    private TextureRegion LoadHalfPicture() => Atlas.Add(draw().Halved(), out halfCell);
+
+    // The half picture is never drawn again, so its place goes to others.
+    private TextureRegion LoadFullPicture()
+    {
+        var full = Atlas.Add(draw());
+        if (halfRegion != null)
+        {
+            Atlas.Retire(halfCell);
+            halfRegion = null;
+        }
+        return full;
+    }
 
     public Bitmap LoadPixels() => draw();
 

@@ -13,6 +13,11 @@ public partial class Box
     {
         if (Opacity <= 0)
             return;
+        if (RisesOverList && isInList)
+        {
+            list.Risen.Add((this, list.Transform, list.Tint));
+            return;
+        }
         var (transform, clip, tint) = (list.Transform, list.Clip, list.Tint);
         list.Transform = DrawnMatrix() * transform;
         if (!isInList || Bounds(PlacedRect, list.Transform).Grown(CullMargin).Overlaps(clip))
@@ -22,11 +27,28 @@ public partial class Box
             DrawSelf(list);
             if (Clips)
                 list.ClipTo(PlacedRect);
+            var risenFrom = list.Risen.Count;
             DrawChildren(list, renderers, isInList || this is ScrollView);
             list.Clip = clip;
             DrawOver(list);
+            if (this is ScrollView)
+                DrawRisen(list, renderers, risenFrom);
         }
         (list.Transform, list.Clip, list.Tint) = (transform, clip, tint);
+    }
+
+    /// <summary>Draws what rose out of a list's rows over the whole list, cut only by what cuts the list itself.</summary>
+    private static void DrawRisen(DrawList list, RenderQueue renderers, int from)
+    {
+        var (transform, tint) = (list.Transform, list.Tint);
+        for (var i = from; i < list.Risen.Count; i++)
+        {
+            var (box, at, risenTint) = list.Risen[i];
+            (list.Transform, list.Tint) = (at, risenTint);
+            box.Draw(list, renderers, isInList: false);
+        }
+        list.Risen.RemoveRange(from, list.Risen.Count - from);
+        (list.Transform, list.Tint) = (transform, tint);
     }
 
     private protected virtual void DrawSelf(DrawList list) { }

@@ -102,6 +102,12 @@ public partial class Box(string name = "") : Node(name)
     /// <summary>Children are neither drawn nor pressed outside the box.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// In a list, drawn after all of the list's rows and uncut by its window, so that a mark on one row stands whole over
+    /// the rows beside it.
+    /// </summary>
+    public bool RisesOverList { get; set; }
+
     /// <summary>The size after layout. Setting it fixes both width and height.</summary>
     public Vector2 Size
     {

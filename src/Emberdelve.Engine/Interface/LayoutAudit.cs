@@ -194,11 +194,16 @@ public static partial class LayoutAudit
 
     private static IEnumerable<Box> Clippers(Box box)
     {
+        // What rises over a list is cut only from the list outwards.
+        var isRisen = Rises(box);
         for (var outer = box.Parent as Box; outer is not null; outer = outer.Parent as Box)
         {
-            if (outer.Clips)
+            if (outer.Clips && !isRisen)
                 yield return outer;
+            isRisen = (isRisen && outer is not ScrollView) || Rises(outer);
         }
+
+        static bool Rises(Box box) => box.RisesOverList && box.Above<ScrollView>() is not null;
     }
 
     /// <summary>Where a label's letters are on the screen, without the room above and below them.</summary>

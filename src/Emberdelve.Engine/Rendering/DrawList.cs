@@ -64,6 +64,9 @@ public sealed partial class DrawList
         set => (tint, tintFactor) = (value, MaterialValues.AsVector(value));
     }
 
+    /// <summary>Boxes that rise over the list they are in, waiting for the list's rows to be drawn, with their place.</summary>
+    internal List<(Box Box, Matrix3x2 Transform, Color Tint)> Risen { get; } = [];
+
     /// <summary>Quads add their light to what lies behind. Setting a material sets this too.</summary>
     public bool Additive
     {
@@ -120,7 +123,8 @@ public sealed partial class DrawList
 
     public void Clear()
     {
-        QuadCount = batchCount = 0;
+        QuadCount = batchCount = coverCount = 0;
+        Risen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
@@ -187,6 +191,7 @@ public sealed partial class DrawList
         var look = CurrentLook();
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);
+        NoteCover(quad, corners, min, max);
         QuadCount++;
     }
 

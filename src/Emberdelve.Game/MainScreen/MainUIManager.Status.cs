@@ -29,8 +29,12 @@ public sealed partial class MainUIManager
 
     public void InitializePanelCostBox(CostType costType) => PanelCostBox.Initialize(costType);
 
-    public void UpdatePanelCostBox(CostBoxAnimationLevel ani = CostBoxAnimationLevel.NONE, int amount = 0) =>
-        PanelCostBox.UpdateCostText(ani, amount, directionUp: true, spawnHoverText: true);
+    /// <param name="spawnHoverText">False where a screen is opening over the tab, which would leave the text floating.</param>
+    public void UpdatePanelCostBox(
+        CostBoxAnimationLevel ani = CostBoxAnimationLevel.NONE,
+        int amount = 0,
+        bool spawnHoverText = true
+    ) => PanelCostBox.UpdateCostText(ani, amount, directionUp: true, spawnHoverText);
 
     public Vector2 GetCostBoxAnchorPos(CostType type) => GetCostBox(type).GetAnchorPos();
 

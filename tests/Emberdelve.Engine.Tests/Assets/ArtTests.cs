@@ -110,6 +110,20 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_drawn_into_used_memory_is_the_same_as_one_drawn_anew()
+    {
+        const string Document = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 2"><rect width="2" height="2" fill="#f00" opacity="0.5"/></svg>
+            """;
+        var fresh = SvgRasteriser.Draw(Document, new(4, 2), 4, 2).Pixels;
+        var used = Enumerable.Repeat((byte)0xAB, 3 * fresh.Length).ToArray();
+        SvgRasteriser.Draw(Document, new(4, 2), 4, 2, used);
+        Assert.Equal("80000080", Convert.ToHexString(fresh, 0, Bitmap.BytesPerPixel));
+        Assert.Equal(fresh, used[..fresh.Length]);
+        Assert.All(used[fresh.Length..], value => Assert.Equal(0xAB, value));
+    }
+
+    [Fact]
     public void A_damaged_cache_is_rebuilt()
     {
         var expected = Open().Find("gems/plain")!.LoadPixels().Pixels;

@@ -130,32 +130,60 @@ public sealed class GuideTests
         Assert.Same(Main.GetPanel<TimeMarketPanel>().RerollButton, Main.questArrow.currentTargetRect);
     }
 
-    [Fact]
-    public void On_the_tabs_the_arrow_and_its_title_cover_no_words()
+    [Theory]
+    [InlineData(TRANING_COUNT, 4)]
+    [InlineData(CLEAR_DUNGEON_STAGE, 3)]
+    [InlineData(BOX_OPEN, 3)]
+    public void At_every_step_the_arrow_and_its_title_cover_no_words(TownQuestType kind, int steps)
     {
-        using var game = GameDriver.AtGuideQuest(TRANING_COUNT);
+        using var game = GameDriver.AtGuideQuest(kind);
         game.Play(0.6f);
-        var arrow = Main.questArrow.Box;
-        Assert.True(Main.questArrow.isEnable);
-        // The pointer and the title plate, at the pulse's smallest; the see-through rays behind the control are left out.
-        var drawn = arrow
-            .Children.Skip(1)
-            .OfType<Box>()
-            .Where(box => box.Opacity > 0)
-            .Select(box => box.ScreenRect.Grown(-2))
-            .ToList();
-        Node root = arrow;
-        while (root.Parent is { } parent)
-            root = parent;
+        var looked = 0;
+        do
+        {
+            game.Play(0.1f);
+            var arrow = Main.questArrow.Box;
+            Assert.True(Main.questArrow.isEnable);
+            // The pointer at the top of its pulse, and the title plate while it is shown.
+            var pointer = arrow.Children.OfType<Box>().First();
+            var drawn = arrow
+                .Children.OfType<Box>()
+                .Skip(1)
+                .Where(box => box.Opacity > 0)
+                .Select(box => box.ScreenRect.Grown(-2))
+                .Append(Rect.FromCenter(pointer.ScreenCenter, pointer.ScreenRect.Size / pointer.Scale.X * 1.35f))
+                .ToList();
+            Node root = arrow;
+            while (root.Parent is { } parent)
+                root = parent;
 
-        var covered = root.Descendants()
-            .OfType<Label>()
-            .Where(label => label.IsShown && label.Text != "" && !arrow.Descendants().Contains(label))
-            .Where(label => drawn.Any(rect => rect.Overlaps(LayoutAudit.Ink(label))))
-            .Select(label => label.Text);
+            var covered = root.Descendants()
+                .OfType<Label>()
+                .Where(label => label.IsShown && label.Text != "" && !arrow.Descendants().Contains(label))
+                .Where(label => drawn.Any(rect => rect.Overlaps(LayoutAudit.Ink(label))))
+                .Where(label =>
+                    UserInterface.HitTest(LayoutAudit.Ink(label).Center) is not { } hit
+                    || hit.Descendants().Contains(label)
+                )
+                .Select(label =>
+                    $"{label.Text} {LayoutAudit.Ink(label)} under {string.Join(",", drawn)} on {Main.questArrow.currentTargetRect!.Path}"
+                );
 
-        Assert.NotEmpty(drawn);
-        Assert.Empty(covered);
+            Assert.True(!covered.Any(), string.Join("; ", covered));
+            looked++;
+        } while (looked < steps && game.FollowArrow());
+        Assert.Equal(steps, looked);
+    }
+
+    [Fact]
+    public void A_skill_quest_waits_for_the_skill_row_instead_of_pointing_at_a_close_button()
+    {
+        using var game = GameDriver.AtGuideQuest(USE_SKILL);
+        Main.SetDownToggle(DownButtonType.SKILL);
+        game.Play(0.6f);
+
+        Assert.Same(Main.activeSkillColumns[0].myButton, Main.questArrow.currentTargetRect);
+        Assert.False(Main.questArrow.Box.IsShown);
     }
 
     /// <summary>Gives what a player has gathered by then, for the quests that come without a grant.</summary>

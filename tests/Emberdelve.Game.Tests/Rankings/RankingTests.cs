@@ -47,11 +47,14 @@ public sealed class RankingTests : IDisposable
         var total = game.OpenRankings(RankingPanelToggleType.TOTAL).totalPanel;
         (game.FailsOnError, game.Cloud.Refuses) = (false, step.IsInstanceOfType);
         game.Refresh(total.rankRefreshButton);
-        Assert.True(total.ShownList.pleaseRefreshPanel.IsShown);
+        var tip = total.ShownList.pleaseRefreshPanel;
+        Assert.True(tip.IsShown);
+        Assert.DoesNotContain(total.ShownList.Rows, row => row.IsShown && row.Box.ScreenRect.Overlaps(tip.ScreenRect));
 
         game.Cloud.Refuses = null;
         game.Refresh(total.rankRefreshButton);
         Assert.Equal(GameDriver.DefaultNickname, total.ShownList.Podium[0].NameText.Text);
+        Assert.True(total.ShownList.Rows[0].IsShown);
     }
 
     [Fact]

@@ -23,6 +23,22 @@ public sealed class GachaTests : ShopTest
         Assert.Equal((false, 1), (Result.Visible, KnightCards));
     }
 
+    [Fact]
+    public void What_a_roll_costs_rises_only_from_the_wallet_over_the_summon_screen()
+    {
+        Diamonds = 200;
+        OpenTab(DownButtonType.KNIGHT);
+        game.Tap(MainKnightManager.Inst.purchaseButton.myButton);
+        game.Play(0.3f);
+
+        var floating = Main
+            .Box.Descendants()
+            .OfType<Label>()
+            .Where(label => label.IsShown && label.Text == "-150")
+            .Select(label => label.ScreenCenter.Y);
+        Assert.Equal([Main.GetCostBox(CostType.DIA).Box.ScreenCenter.Y], floating, (a, b) => Math.Abs(a - b) < 60);
+    }
+
     [Theory]
     [InlineData(1_050, 10, 50)]
     [InlineData(9_000, 25, 6_500)]

@@ -5,7 +5,7 @@ using Npgsql;
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// The floor under the server: the statements that the service sends to PostgreSQL for a save, in the same round
+/// The floor under the server: the statements that the service sends to PostgreSQL for a save, in the same two round
 /// trips, sent by bare connections with a document that is already encoded. Each saver has its own session and
 /// document.
 /// </summary>
@@ -62,7 +62,9 @@ internal sealed class RawSaves : IAsyncDisposable
             await setUp.ExecuteNonQueryAsync();
         }
         var saves = 0L;
-        await PutAsync(null, json);
+        await using (var first = await source.OpenConnectionAsync())
+        await using (var put = Command(first, Upsert, SaveLoad.Users, id, nickname, json))
+            await put.ExecuteNonQueryAsync();
         return async () =>
         {
             await using var connection = await source.OpenConnectionAsync();
@@ -88,16 +90,25 @@ internal sealed class RawSaves : IAsyncDisposable
                 if (!await reader.ReadAsync())
                     throw new InvalidOperationException("The document is missing.");
             }
-            await PutAsync(connection, before + saves + after);
-            await transaction.CommitAsync();
-        };
-
-        async Task PutAsync(NpgsqlConnection? connection, string fields)
-        {
-            await using var own = connection is null ? await source.OpenConnectionAsync() : null;
-            await using var put = Command(connection ?? own!, Upsert, SaveLoad.Users, id, nickname, fields);
+            // The write and its commit, in the second round trip.
+            await using var put = new NpgsqlBatch(connection, transaction)
+            {
+                BatchCommands =
+                {
+                    Statement(Upsert, SaveLoad.Users, id, nickname, before + saves + after),
+                    new("COMMIT"),
+                },
+            };
             await put.ExecuteNonQueryAsync();
-        }
+        };
+    }
+
+    private static NpgsqlBatchCommand Statement(string sql, params object[] arguments)
+    {
+        var statement = new NpgsqlBatchCommand(sql);
+        foreach (var (index, value) in arguments.Index())
+            statement.Parameters.AddWithValue($"@{index}", value);
+        return statement;
     }
 
     private static NpgsqlCommand Command(NpgsqlConnection connection, string sql, params object[] arguments)

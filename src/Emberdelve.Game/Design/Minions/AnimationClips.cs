@@ -21,7 +21,36 @@ public sealed class AnimationClips
     public Sprite[] attackClips { get; }
     public Sprite[] deadClips { get; }
 
+    /// <summary>Alpha, of 255, below which a pixel is taken for the soft edge round a figure rather than the figure.</summary>
+    private const byte SolidAlpha = 64;
+
+    private float? figureTop;
+
     public Sprite GetIdleSprite() => idleClips[0];
+
+    /// <summary>
+    /// World units from the feet up to the top of the figure, at a body size of 1: the highest solid row of its
+    /// standing frame. Measured once, the first time something must sit on the head.
+    /// </summary>
+    public float FigureTop => figureTop ??= SolidTop(GetIdleSprite());
+
+    private static float SolidTop(Sprite sprite)
+    {
+        var picture = sprite.LoadPixels();
+        var stride = picture.Width * Bitmap.BytesPerPixel;
+        var row = 0;
+        while (row < picture.Height && !HasSolid(picture.Pixels.AsSpan(row * stride, stride)))
+            row++;
+        return sprite.Bounds.Top - sprite.WorldSize.Y * row / picture.Height;
+    }
+
+    private static bool HasSolid(ReadOnlySpan<byte> row)
+    {
+        for (var alpha = Bitmap.BytesPerPixel - 1; alpha < row.Length; alpha += Bitmap.BytesPerPixel)
+            if (row[alpha] >= SolidAlpha)
+                return true;
+        return false;
+    }
 
     public Sprite[] GetIdleClips() => idleClips;
 

@@ -285,14 +285,8 @@ public sealed partial class QuestArrow
             control
         );
 
-    // An open tab hides the skill row.
-    private static QuestGuideRect InSkillRow(TownQuestType kind, Func<Box?> control) =>
-        new(
-            kind,
-            () => Main.downButtonHead.PanelPopuped() ? 1 : 0,
-            control,
-            () => Main.downButtonHead.PanelCloseButton
-        );
+    // While a tab is open it hides the skill row, and the arrow with it: the arrow never leads away from a skill.
+    private static QuestGuideRect InSkillRow(TownQuestType kind, Func<Box?> control) => new(kind, () => 0, control);
 
     private static QuestGuideRect WithAccessory(TownQuestType kind, Func<Box?> control) =>
         OnTab(

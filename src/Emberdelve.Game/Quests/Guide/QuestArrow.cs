@@ -15,8 +15,15 @@ public sealed partial class QuestArrow : Widget
     private const int Hide = -1,
         Stay = -2;
 
+    private const float LargestGlow = 190;
+
+    /// <summary>The see-through rays turn behind the control's words, inside it, so that they hide nothing.</summary>
+    private readonly Image GlowTextureRect = Kit.Icon("icons/rays", LargestGlow)
+        .Tinted(Theme.Gold.WithAlpha(0.55f))
+        .At(Anchor.Center)
+        .Hidden();
+
     private Box ArrowBoxRect = null!,
-        GlowTextureRect = null!,
         titlePlate = null!;
     private Label TitleText = null!;
 
@@ -24,6 +31,9 @@ public sealed partial class QuestArrow : Widget
 
     /// <summary>Where the control was when the pointer was last placed.</summary>
     private Rect placedAt;
+
+    private bool isOutside,
+        titleFits;
 
     public bool isEnable => Visible;
 
@@ -45,7 +55,8 @@ public sealed partial class QuestArrow : Widget
             SetDisable();
             return;
         }
-        TitleText.Text = Quest.GetNameString();
+        if (TitleText.Text != Quest.GetNameString())
+            (TitleText.Text, placedAt) = (Quest.GetNameString(), default);
         if (step != Stay)
             UpdateTargetRect(way.targetRects[step]());
         if (currentTargetRect is null)
@@ -56,15 +67,15 @@ public sealed partial class QuestArrow : Widget
 
     public void SetDisable()
     {
-        Visible = false;
+        Visible = GlowTextureRect.Visible = false;
         Tween.Kill(ArrowBoxRect);
     }
 
     protected override void Build(Box root) =>
         root.Fill()
             .Hidden()
+            .Set(box => box.RisesOverList = true)
             .With(
-                GlowTextureRect = Kit.Icon("icons/rays", 190).Tinted(Theme.Gold.WithAlpha(0.55f)).At(Anchor.Center),
                 ArrowBoxRect = Kit.Icon("icons/pointer", PointerSize).At(Anchor.BottomRight, Anchor.Center),
                 titlePlate = Kit.Row(
                         Kit.Label(out TitleText).Small().Gold().OneLine().Set(text => text.IsPassing = true)
@@ -81,39 +92,69 @@ public sealed partial class QuestArrow : Widget
         if (Box.ScreenRect != placedAt)
         {
             placedAt = Box.ScreenRect;
-            PointFromOutside();
+            PlaceArrow();
         }
         KeepTitleInView();
     }
 
     /// <summary>
-    /// Puts the pointer outside the control, at the corner that faces the middle of the screen, and the title beside
-    /// it, so that neither covers the control's own name or cost. In a list, or where the screen would cut the pointer
-    /// off, it points from inside a corner.
+    /// Puts the pointer outside the control, towards the middle of the screen, and the title beside it, so that neither
+    /// covers the control, its name or its cost, nor the words around. It tries the corner that faces the middle, then
+    /// the side, then the top or bottom; where none is free it points from inside a corner. The title stands only beside
+    /// a pointer at a corner.
     /// </summary>
-    private void PointFromOutside()
+    private void PlaceArrow()
     {
         var window = VisibleWindow();
-        var side = PointerSide(Box.ScreenRect, window);
-        var corner = (Vector2.One + side) / 2;
-        ArrowBoxRect.AnchorMin = ArrowBoxRect.AnchorMax = corner;
-        ArrowBoxRect.AnchoredPosition = side * PointerReach;
-        // The picture points down; the tip turns back towards the corner.
-        ArrowBoxRect.Rotation = MathF.Atan2(-side.Y, -side.X) * Maths.RadiansToDegrees + 90;
-        if (InList)
-        {
-            // The next rows are drawn over anything that stands out of a row: inside the lower right corner.
-            PlaceInside(new(-1, 1));
-            side = new(1, -1);
-        }
-        else if (!window.Contains(ArrowBoxRect.ScreenRect) || CoversWords(Largest(), Words(Box.Canvas ?? Box)))
+        var control = Box.ScreenRect;
+        var words = Words(Box.Canvas ?? Box);
+        // Turned, its corners reach out by a factor of the square root of two.
+        GlowTextureRect.Size = new(Math.Min(LargestGlow, Math.Min(Box.Size.X, Box.Size.Y) / MathF.Sqrt(2)));
+        var toMiddle = PointerSide(control, window);
+        Vector2[] ways = [toMiddle, new(toMiddle.X, 0), new(0, toMiddle.Y)];
+        var side = Array.Find(
+            ways,
+            way =>
+            {
+                PlaceOutside(way);
+                var largest = Largest();
+                return window.Contains(largest) && !CoversWords(largest, words);
+            }
+        );
+        isOutside = side != Vector2.Zero;
+        if (isOutside)
+            PlaceOutside(side);
+        else
             side = PointFromInside();
+        var titleSide = side.X != 0 ? side.X : toMiddle.X;
         titlePlate.AnchorMin = titlePlate.AnchorMax = ArrowBoxRect.AnchorMin;
-        titlePlate.Pivot = new(side.X > 0 ? 0 : 1, 0.5f);
+        titlePlate.Pivot = new(titleSide > 0 ? 0 : 1, 0.5f);
         titlePlate.AnchoredPosition = new(
-            ArrowBoxRect.AnchoredPosition.X + side.X * PointerSize / 2,
+            ArrowBoxRect.AnchoredPosition.X + titleSide * PointerSize * PulseScale / 2,
             ArrowBoxRect.AnchoredPosition.Y
         );
+        var title = titlePlate.ScreenRect;
+        // Beside a pointer at a side the title runs along the controls next to it, such as the other side buttons.
+        var isCorner = side.X != 0 && side.Y != 0;
+        titleFits =
+            isOutside
+            && isCorner
+            && window.Contains(title)
+            && !title.Overlaps(control)
+            && !CoversWords(title.Grown(-2), words);
+    }
+
+    /// <summary>
+    /// Stands the pointer out from the control: from a corner when both signs are set, else from the middle of a side,
+    /// so far that even at the top of its pulse it keeps off the control.
+    /// </summary>
+    private void PlaceOutside(Vector2 side)
+    {
+        var isCorner = side.X != 0 && side.Y != 0;
+        ArrowBoxRect.AnchorMin = ArrowBoxRect.AnchorMax = (Vector2.One + side) / 2;
+        ArrowBoxRect.AnchoredPosition = side * (isCorner ? PointerReach : PointerSize * PulseScale / 2 + Gap.Tiny);
+        // The picture points down; the tip turns back towards the control.
+        ArrowBoxRect.Rotation = MathF.Atan2(-side.Y, -side.X) * Maths.RadiansToDegrees + 90;
     }
 
     /// <summary>
@@ -135,17 +176,32 @@ public sealed partial class QuestArrow : Widget
         return -best;
     }
 
-    /// <summary>Where the letters of the shown labels below a box are, but for the arrow's own.</summary>
+    /// <summary>Where the letters of the shown labels below a box are, but for the arrow's own and those under a popup.</summary>
     private List<Rect> Words(Node below) =>
         below
             .Descendants()
             .OfType<Label>()
             .Where(label => label.IsShown && label.Text != "" && !Box.Descendants().Contains(label))
-            .Select(LayoutAudit.Ink)
+            .Select(label => (Label: label, Ink: LayoutAudit.Ink(label)))
+            .Where(word => IsSeen(word.Label, word.Ink))
+            .Select(word => word.Ink)
             .ToList();
 
+    /// <summary>Whether a press on the words would meet them, or what holds them, rather than a popup over them.</summary>
+    internal static bool IsSeen(Label label, Rect ink) =>
+        UserInterface.HitTest(ink.Center) is not { } hit || IsWithin(label, hit);
+
+    private static bool IsWithin(Node node, Node outer)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above == outer)
+                return true;
+        return false;
+    }
+
     /// <summary>The pointer at the top of its pulse.</summary>
-    private Rect Largest() => Rect.FromCenter(ArrowBoxRect.ScreenCenter, ArrowBoxRect.LocalRect.Size * PulseScale);
+    private Rect Largest() =>
+        Rect.FromCenter(ArrowBoxRect.ScreenCenter, ArrowBoxRect.ScreenRect.Size / ArrowBoxRect.Scale.X * PulseScale);
 
     private static bool CoversWords(Rect pointer, List<Rect> words) => words.Any(pointer.Overlaps);
 
@@ -158,13 +214,15 @@ public sealed partial class QuestArrow : Widget
 
     private static float Covered(Rect a, Rect b) => a.Overlaps(b) ? a.Intersect(b).Width * a.Intersect(b).Height : 0;
 
-    private bool InList => Box.Above<ScrollView>() is not null;
-
-    /// <summary>Where the pointer can be seen: the screen, cut by every box around the control that clips.</summary>
+    /// <summary>
+    /// Where the pointer can be seen: the screen, cut by every box around the control that clips. It rises over a list
+    /// that the control is in, so only the boxes around the list count.
+    /// </summary>
     private Rect VisibleWindow()
     {
         var window = new Rect(Vector2.Zero, Screen.Size);
-        for (var above = Box.Parent; above is not null; above = above.Parent)
+        var above = Box.Above<ScrollView>() is { } list ? list.Parent : Box.Parent;
+        for (; above is not null; above = above.Parent)
             if (above is Box { Clips: true } clip)
                 window = window.Intersect(clip.ScreenRect);
         return window;
@@ -181,6 +239,7 @@ public sealed partial class QuestArrow : Widget
         if (target is null)
             return;
         target.AddChild(Box).MoveToFront();
+        target.AddChild(GlowTextureRect).MoveToBack();
         placedAt = default;
         if (
             isNew
@@ -193,13 +252,12 @@ public sealed partial class QuestArrow : Widget
 
     private void DoArrowAnimation()
     {
-        Visible = true;
+        Visible = GlowTextureRect.Visible = true;
         Tween.Kill(ArrowBoxRect);
         ArrowBoxRect.Scale = Vector2.One;
         ArrowBoxRect.ScaleTo(PulseScale, PulseSeconds).Eased(Ease.InOutSine).Looped(Tween.Forever, LoopKind.Yoyo);
     }
 
-    /// <summary>Leaves the title out in a list, whose rows would cover it, and where the screen would cut it.</summary>
-    private void KeepTitleInView() =>
-        titlePlate.Opacity = !InList && VisibleWindow().Contains(titlePlate.ScreenRect) ? 1 : 0;
+    /// <summary>Shows the title only beside a pointer outside the control, where it covers nothing that has words.</summary>
+    private void KeepTitleInView() => titlePlate.Opacity = titleFits ? 1 : 0;
 }

@@ -22,6 +22,9 @@ public sealed class RankList(Func<int, RankedPlayerView> makeRow, bool hasPodium
         if (OwnRow is null)
             BuildRows();
         pleaseRefreshPanel.Visible = ranks.topPlayer.Count == 0;
+        // Before a refresh, numbered rows of nobody would stand under the request to refresh.
+        foreach (var row in Rows)
+            row.Visible = !pleaseRefreshPanel.Visible;
         foreach (var view in Podium.Concat(Rows))
             view.Show(view.tempIndex, ranks.rankingType, ranks.topPlayer.ElementAtOrDefault(view.tempIndex));
         OwnRow!.Show(ranks.playerRank, ranks.rankingType, ranks.IsRanked ? ranks.rankingData : null);

@@ -69,7 +69,8 @@ public readonly record struct GachaOrder(PurchaseButtonType Button, ItemBoxType 
                 break;
             default:
                 Player.SetCost(Currency, false, amount, CostBoxAnimationLevel.LOWER);
-                MainUIManager.Inst.UpdatePanelCostBox(CostBoxAnimationLevel.LOWER, amount);
+                // The summon screen covers the tab and its box; the amount rises from the wallet above it.
+                MainUIManager.Inst.UpdatePanelCostBox(CostBoxAnimationLevel.LOWER, amount, spawnHoverText: false);
                 break;
         }
     }
