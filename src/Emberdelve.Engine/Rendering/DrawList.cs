@@ -28,8 +28,7 @@ public sealed partial class DrawList
     private Color tint;
     private Vector4 tintFactor;
 
-    // The texture that the last quad joined its batch with, and its slot there.
-    private Texture? lastTexture;
+    // The slot of the last quad's texture, where the next quad's is most often too.
     private int lastSlot;
 
     public DrawList() => Clear();
@@ -306,12 +305,13 @@ public sealed partial class DrawList
     private int JoinBatch(Texture texture)
     {
         var batch = batchCount > 0 && batches[batchCount - 1].Mesh == null ? batches[batchCount - 1] : OpenBatch();
-        if (texture == lastTexture)
+        var textures = batch.Textures;
+        if (lastSlot < textures.Count && textures[lastSlot] == texture)
         {
             batch.QuadCount++;
             return lastSlot;
         }
-        var slot = batch.Textures.IndexOf(texture);
+        var slot = textures.IndexOf(texture);
         if (slot < 0)
         {
             if (batch.Textures.Count == DrawBatch.MostTextures)
@@ -320,7 +320,7 @@ public sealed partial class DrawList
             batch.Textures.Add(texture);
         }
         batch.QuadCount++;
-        (lastTexture, lastSlot) = (texture, slot);
+        lastSlot = slot;
         return slot;
     }
 
@@ -334,7 +334,6 @@ public sealed partial class DrawList
         batch.Textures.Clear();
         batch.Mesh = null;
         batch.Ranges.Clear();
-        lastTexture = null;
         return batch;
     }
 }
