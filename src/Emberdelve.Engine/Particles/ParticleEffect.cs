@@ -115,8 +115,9 @@ public sealed class ParticleEffect : Renderer
         foreach (var swarm in swarms)
         {
             list.Additive = swarm.Emitter.Recipe.Additive;
+            var scaled = Particle.Scaled(swarm.Emitter, frame);
             foreach (ref var particle in CollectionsMarshal.AsSpan(swarm.Particles))
-                list.Add(particle.Shape(time, frame, Color));
+                list.Add(particle.Shape(time, scaled, Color));
         }
     }
 
