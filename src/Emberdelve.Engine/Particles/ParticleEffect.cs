@@ -123,9 +123,12 @@ public sealed class ParticleEffect : Renderer
 
     private void Emit(Swarm swarm)
     {
-        var random = Runtime.System<Scatter>().Random;
         var emitter = swarm.Emitter;
-        for (var due = emitter.BornBy(time, Duration); swarm.Born < due; swarm.Born++)
+        var due = emitter.BornBy(time, Duration);
+        if (swarm.Born >= due)
+            return;
+        var random = Runtime.System<Scatter>().Random;
+        for (; swarm.Born < due; swarm.Born++)
             swarm.Particles.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));
     }
 
