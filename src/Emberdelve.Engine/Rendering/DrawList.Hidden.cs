@@ -72,8 +72,6 @@ public sealed partial class DrawList
             KeepBatch(b, ref keptBatches);
         }
         (QuadCount, batchCount, coverCount) = (kept, keptBatches, 0);
-        // Batches and slots may have moved: a quad added next finds its slot afresh.
-        lastTexture = null;
         if (dropped)
             DropUnusedLooks();
     }

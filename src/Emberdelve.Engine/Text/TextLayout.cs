@@ -30,7 +30,12 @@ internal sealed class TextLayout
         Letters.Clear();
         foreach (var (rune, color, taggedSize) in runes)
         {
-            var size = taggedSize ?? fontSize;
+            var size = taggedSize switch
+            {
+                null => fontSize,
+                < 0 => -taggedSize.Value * fontSize,
+                _ => taggedSize.Value,
+            };
             var glyph = Fonts.Find(Rune.IsControl(rune) ? new Rune(' ') : rune);
             Letters.Add(new(rune, glyph, size, color, rune.Value == '\n' ? 0 : glyph.Advance * size));
         }
