@@ -46,9 +46,30 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// <summary>True once its full picture is in the atlas, after which it is always drawn from that.</summary>
     internal bool HasFullPicture => region != null;
 
+    /// <summary>
+    /// Sprites that are shown one after another, as the frames of a figure's clips are. When one of them is first
+    /// fetched, the others are fetched at the same detail with it, so that a figure's first steps do not each stall a
+    /// frame.
+    /// </summary>
+    public IReadOnlyList<Sprite>? Kin { get; set; }
+
     /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
-    internal TextureRegion RegionAt(float shownDensity) =>
-        region == null && shownDensity < Density / 2 ? halfRegion ??= LoadHalfPicture() : Region;
+    internal TextureRegion RegionAt(float shownDensity)
+    {
+        if (IsHeldAt(shownDensity))
+            return Fetch(shownDensity);
+        var fetched = Fetch(shownDensity);
+        foreach (var kin in Kin ?? [])
+            kin.Fetch(shownDensity);
+        return fetched;
+    }
+
+    private bool IsHalvedAt(float shownDensity) => region == null && shownDensity < Density / 2;
+
+    private bool IsHeldAt(float shownDensity) => IsHalvedAt(shownDensity) ? halfRegion != null : region != null;
+
+    private TextureRegion Fetch(float shownDensity) =>
+        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : Region;
 
     private TextureRegion LoadHalfPicture() => Atlas.Add(draw().Halved(), out halfCell);
 

@@ -28,8 +28,7 @@ public sealed partial class DrawList
     private Color tint;
     private Vector4 tintFactor;
 
-    // The texture that the last quad joined its batch with, and its slot there.
-    private Texture? lastTexture;
+    // The slot of the last quad's texture, where the next quad's is most often too.
     private int lastSlot;
 
     public DrawList() => Clear();
@@ -47,14 +46,15 @@ public sealed partial class DrawList
     public Matrix3x2 Transform
     {
         get => transform;
-        set => (transform, isLookStale) = (value, true);
+        // Only a shine is placed through the transform; the rest of a look is the same however quads are placed.
+        set => (transform, isLookStale) = (value, isLookStale || material.Shines);
     }
 
     /// <summary>In screen units; nothing is drawn outside it.</summary>
     public Rect Clip
     {
         get => clip;
-        set => (clip, isLookStale) = (value, true);
+        set => (clip, isLookStale) = (value, isLookStale || value != clip);
     }
 
     public Color Tint
@@ -70,7 +70,7 @@ public sealed partial class DrawList
     public bool Additive
     {
         get => additive;
-        set => (additive, isLookStale) = (value, true);
+        set => (additive, isLookStale) = (value, isLookStale || value != additive);
     }
 
     /// <summary>What the screen is filled with before the first quad.</summary>
@@ -127,6 +127,8 @@ public sealed partial class DrawList
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
+        // The first look is the kept meshes', not the one that quads are added with now.
+        isLookStale = true;
     }
 
     public void ResetState()
@@ -140,6 +142,8 @@ public sealed partial class DrawList
     /// <param name="area">What the material's gradient and shine spread over, in the coordinates of the quads.</param>
     public void SetMaterial(Material? value, Rect area)
     {
+        if (value == null && isPlainMaterial && !Additive)
+            return;
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
         isPlainMaterial = value == null;
         isLookStale = true;
@@ -301,12 +305,13 @@ public sealed partial class DrawList
     private int JoinBatch(Texture texture)
     {
         var batch = batchCount > 0 && batches[batchCount - 1].Mesh == null ? batches[batchCount - 1] : OpenBatch();
-        if (texture == lastTexture)
+        var textures = batch.Textures;
+        if (lastSlot < textures.Count && textures[lastSlot] == texture)
         {
             batch.QuadCount++;
             return lastSlot;
         }
-        var slot = batch.Textures.IndexOf(texture);
+        var slot = textures.IndexOf(texture);
         if (slot < 0)
         {
             if (batch.Textures.Count == DrawBatch.MostTextures)
@@ -315,7 +320,7 @@ public sealed partial class DrawList
             batch.Textures.Add(texture);
         }
         batch.QuadCount++;
-        (lastTexture, lastSlot) = (texture, slot);
+        lastSlot = slot;
         return slot;
     }
 
@@ -329,7 +334,6 @@ public sealed partial class DrawList
         batch.Textures.Clear();
         batch.Mesh = null;
         batch.Ranges.Clear();
-        lastTexture = null;
         return batch;
     }
 }

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Emberdelve.Engine;
 
-/// <summary>Reads the colour, size and line-break tags of a text. Anything that is not a known tag is text.</summary>
+/// <summary>
+/// Reads the colour, size and line-break tags of a text. Anything that is not a known tag is text. A size is in units,
+/// or a share of the label's size, as in "&lt;size=80%&gt;".
+/// </summary>
 public static class RichText
 {
     /// <summary>The named colours, toned to read well on dark panels.</summary>
@@ -67,10 +70,23 @@ public static class RichText
         return true;
     }
 
-    private static bool TryReadSize(ReadOnlySpan<char> text, out float size) =>
-        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size)
-        && float.IsFinite(size)
-        && size > 0;
+    /// <summary>Reads a size in units, or a share of the label's own such as "80%", which is kept as below zero.</summary>
+    private static bool TryReadSize(ReadOnlySpan<char> text, out float size)
+    {
+        var isShare = text.EndsWith('%');
+        var isRead =
+            float.TryParse(
+                isShare ? text[..^1] : text,
+                NumberStyles.AllowDecimalPoint,
+                CultureInfo.InvariantCulture,
+                out size
+            )
+            && float.IsFinite(size)
+            && size > 0;
+        if (isShare)
+            size /= -100;
+        return isRead;
+    }
 
     private static bool TryReadColor(ReadOnlySpan<char> text, out Color color) =>
         text.StartsWith('#')

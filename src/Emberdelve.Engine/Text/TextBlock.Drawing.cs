@@ -8,6 +8,9 @@ internal sealed partial class TextBlock
     /// <summary>Where each shown letter of the last drawing went, so that outlines and letters share one layout.</summary>
     private Placed[] placed = [];
 
+    /// <summary>The pictures of each letter at the size and offset at which it was last drawn.</summary>
+    private Held[] held = [];
+
     public TextAlign Align { get; set; }
     public bool AtTop { get; set; }
     public ColorGradient? Gradient { get; set; }
@@ -24,6 +27,14 @@ internal sealed partial class TextBlock
 
     /// <summary>A letter placed in window pixels, at the size and offset in a pixel at which its picture is made.</summary>
     private record struct Placed(int Letter, Matrix3x2 Place, int Size, int Phase);
+
+    private struct Held
+    {
+        public int Size;
+        public int Phase;
+        public GlyphAtlas.Entry? Outline;
+        public GlyphAtlas.Entry? Fill;
+    }
 
     public void Draw(DrawList list, Rect room, Color color)
     {
@@ -69,7 +80,7 @@ internal sealed partial class TextBlock
     private int Place(in Matrix3x2 toPixels, Rect extent)
     {
         if (placed.Length < layout.Letters.Count)
-            placed = new Placed[layout.Letters.Count];
+            (placed, held) = (new Placed[layout.Letters.Count], new Held[layout.Letters.Count]);
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
         var isUpright =
             toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
@@ -107,7 +118,7 @@ internal sealed partial class TextBlock
 
     private void DrawLetter(DrawList list, in Placed at, Color tint, ColorGradient? gradient, bool outline)
     {
-        var (region, area) = GlyphAtlas.Shared.Get(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
+        var (region, area) = PictureOf(at, outline);
         var place = at.Place;
         var (left, right) = ((tint, tint), (tint, tint));
         if (gradient is { } shade)
@@ -133,5 +144,17 @@ internal sealed partial class TextBlock
             var share = new Vector2(x, y);
             return new(Vector2.Transform(area.Min + area.Size * share, place), region.At(share), color);
         }
+    }
+
+    /// <summary>A letter's picture: most texts show the same letters at the same size frame after frame.</summary>
+    private GlyphAtlas.Picture PictureOf(in Placed at, bool outline)
+    {
+        ref var kept = ref held[at.Letter];
+        if ((kept.Size, kept.Phase) != (at.Size, at.Phase))
+            kept = new Held { Size = at.Size, Phase = at.Phase };
+        ref var entry = ref outline ? ref kept.Outline : ref kept.Fill;
+        if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
+            entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
+        return entry.Picture;
     }
 }

@@ -30,7 +30,12 @@ internal sealed class TextLayout
         Letters.Clear();
         foreach (var (rune, color, taggedSize) in runes)
         {
-            var size = taggedSize ?? fontSize;
+            var size = taggedSize switch
+            {
+                null => fontSize,
+                < 0 => -taggedSize.Value * fontSize,
+                _ => taggedSize.Value,
+            };
             var glyph = Fonts.Find(Rune.IsControl(rune) ? new Rune(' ') : rune);
             Letters.Add(new(rune, glyph, size, color, rune.Value == '\n' ? 0 : glyph.Advance * size));
         }
@@ -46,7 +51,7 @@ internal sealed class TextLayout
         (Size, CutsWord) = (Vector2.Zero, false);
         for (var start = 0; start < Letters.Count; )
         {
-            var end = EndOfLine(start, width);
+            var end = KeepingCompany(start, EndOfLine(start, width));
             AddLine(start, end);
             start = end;
         }
@@ -69,6 +74,23 @@ internal sealed class TextLayout
             return lastBreak > start ? lastBreak : i;
         }
         return Letters.Count;
+    }
+
+    /// <summary>
+    /// Where a script is written without spaces, a line may end between any two letters. One that would leave a single
+    /// letter alone on the last line ends at the break before, so that the letter keeps company, as a typesetter would.
+    /// </summary>
+    private int KeepingCompany(int start, int end)
+    {
+        var last = Letters.Count - 1;
+        if (end != last || !IsWrittenWithoutSpaces(Letters[last].Rune) || Letters[end - 1].Rune.Value == '\n')
+            return end;
+        for (var i = end - 1; i > start; i--)
+        {
+            if (CanBreak(Letters[i - 1].Rune, Letters[i].Rune))
+                return i;
+        }
+        return end;
     }
 
     private void AddLine(int start, int end)

@@ -7,9 +7,20 @@ public sealed partial class MainUIManager
 
     public void DoCheckDailyReward() => dailyRewardPanel.SetEnable();
 
-    /// <summary>On coming back, the daily reward opens only when a day can be claimed.</summary>
-    public void OfferDailyReward()
+    /// <summary>
+    /// On coming back, the daily reward opens only when a day can be claimed. It waits for the loading screen to fade
+    /// and for the note of what was just received, which would otherwise stand over it as if it had paid them.
+    /// </summary>
+    public void OfferDailyReward() => dailyRewardOffer = Run(OfferDailyRewardWhenClear());
+
+    private Routine? dailyRewardOffer;
+
+    /// <summary>The daily reward waits to be offered.</summary>
+    public bool IsOfferingDailyReward => dailyRewardOffer is { IsRunning: true };
+
+    private IEnumerator<Wait> OfferDailyRewardWhenClear()
     {
+        yield return Wait.Until(() => LoadingSceneManager.Inst is not { IsCovering: true } && !centerPopup.GetEnable());
         if (DailyRewardPanel.IsClaimable())
             DoCheckDailyReward();
     }

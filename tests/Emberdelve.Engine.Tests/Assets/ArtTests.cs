@@ -74,6 +74,29 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void The_frames_of_a_figure_are_fetched_together_at_the_detail_that_one_is_shown()
+    {
+        List<string> fetched = [];
+        Sprite[] frames = [Frame("a"), Frame("b"), Frame("c")];
+        foreach (var frame in frames)
+            frame.Kin = frames;
+
+        frames[0].RegionAt(0.3f);
+        frames[1].RegionAt(0.3f);
+        Assert.Equal(["a", "b", "c"], fetched);
+        frames[2].RegionAt(0.8f);
+        Assert.Equal(["a", "b", "c", "c", "a", "b"], fetched);
+
+        Sprite Frame(string name) => new(name, new(8), () => Fetch(name)) { Density = 1 };
+
+        Bitmap Fetch(string name)
+        {
+            fetched.Add(name);
+            return new Bitmap(8, 8, new byte[8 * 8 * 4]);
+        }
+    }
+
+    [Fact]
     public void An_edit_redraws_only_its_own_file()
     {
         Write("dots", """<symbol id="a" viewBox="0 0 8 8"><rect width="8" height="8" fill="#f00"/></symbol>""");

@@ -113,6 +113,10 @@ public sealed class HiddenQuadTests
         Assert.All(now.Vertices.ToArray(), corner => Assert.True(corner.Slot < batch.Textures.Count));
         Assert.Equal(OtherPage, batch.Textures[now.Vertices[0].Slot]);
         Assert.Equal(2, now.Looks.Length);
+
+        // A quad added afterwards still names its own page, wherever the pages have moved.
+        now.Add(Quad.Of(Atlas.White, new Rect(700, 300, 50, 50), Color.White));
+        Assert.Equal(Atlas.White.Texture, now.Batches[^1].Textures[now.Vertices[^1].Slot]);
     }
 
     [Fact]

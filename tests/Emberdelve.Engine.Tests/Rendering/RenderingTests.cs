@@ -116,6 +116,39 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void A_quad_takes_the_clip_and_light_set_when_it_is_added_and_looks_are_shared_while_they_last()
+    {
+        var list = new DrawList();
+        var quad = Quad.Of(new TextureRegion(new Texture(8), default, Vector2.One), new Rect(0, 0, 9, 9), Color.White);
+        var screen = new Vector4(0, 0, Screen.Width, Screen.Height);
+        List<(Vector4 Clip, bool Additive)> seen = [];
+        for (var frame = 0; frame < 2; frame++)
+        {
+            list.Clear();
+            list.Add(quad);
+            list.Clip = list.Clip;
+            list.Add(quad);
+            list.Clip = new Rect(1, 2, 3, 4);
+            list.Additive = true;
+            list.Add(quad);
+            list.Additive = true;
+            list.ResetState();
+            list.Add(quad);
+            seen.AddRange(Enumerable.Range(0, list.QuadCount).Select(LookOf));
+            Assert.Equal(4, list.Looks.Length);
+        }
+
+        (Vector4, bool)[] expected = [(screen, false), (screen, false), (new(1, 2, 4, 6), true), (screen, false)];
+        Assert.Equal([.. expected, .. expected], seen);
+
+        (Vector4, bool) LookOf(int quad)
+        {
+            var look = list.Looks[list.Vertices[quad * DrawList.CornersPerQuad].Look];
+            return (look.Clip, look.Shine >> 24 != 0);
+        }
+    }
+
+    [Fact]
     public void A_batch_ends_only_when_its_texture_slots_are_full()
     {
         var textures = Enumerable.Range(0, DrawBatch.MostTextures + 1).Select(_ => new Texture(8)).ToArray();

@@ -22,6 +22,17 @@ public sealed class TextTests
         Assert.Equal([null, null, 19.2f, 19.2f], runes.Select(rune => rune.Size));
     }
 
+    [Theory]
+    [InlineData("<size=50%>ab", 5)]
+    [InlineData("<size=7>ab", 7)]
+    [InlineData("<size=%>ab", 10)]
+    public void A_size_is_in_units_or_a_share_of_the_labels(string text, float size)
+    {
+        var layout = new TextLayout();
+        layout.Shape(text, literal: false, fontSize: 10);
+        Assert.All(layout.Letters, letter => Assert.Equal(size, letter.Size));
+    }
+
     [Fact]
     public void A_literal_label_shows_its_tags()
     {
@@ -35,6 +46,7 @@ public sealed class TextTests
     [InlineData("one two three", 4.5f, "one two |three")]
     [InlineData("a\nb", 99, "a\n|b")]
     [InlineData("剣を鍛える。次", 5.2f, "剣を鍛え|る。次")]
+    [InlineData("防御力のブローチ", 7.2f, "防御力のブ|ローチ")]
     [InlineData("장비를 만듭니다", 5.5f, "장비를 |만듭니다")]
     public void Lines_break_where_the_language_allows(string text, float ems, string lines)
     {

@@ -74,17 +74,25 @@ public sealed class FightLookTests
         Assert.Equal(Head * size + MinionObject.BarGap, minion.HpBar.Position.Y - halfBar - minion.GetMyPos().Y, 2);
     }
 
-    [Fact]
-    public void A_boss_whose_health_the_hud_shows_has_no_bar_over_it()
+    [Theory]
+    [InlineData(DungeonType.BOSS_DUNGEON)]
+    [InlineData(DungeonType.TIMER_LADDER_DUNGEON)]
+    public void A_boss_whose_health_the_hud_shows_has_no_bar_of_its_own_on_the_field(DungeonType kind)
     {
-        using var game = GameDriver.WithGemStones(10);
-        game.EnterFight(DungeonType.BOSS_DUNGEON);
-        var boss = DungeonManager.Inst.roundBossMinion!;
+        using var game = GameDriver.WithGemStones(100);
+        game.EnterFight(kind);
+        LivingEntity boss =
+            kind == DungeonType.BOSS_DUNGEON
+                ? DungeonManager.Inst.roundBossMinion!
+                : DungeonManager.Inst.bossRockObject!;
         boss.SetHp(add: false, boss.HPStart / 2);
         game.Frame();
 
         Assert.True(boss.HasHudBar());
-        Assert.False(boss.HpBar.Visible);
+        if (boss is MinionObject minion)
+            Assert.False(minion.HpBar.Visible);
+        else
+            Assert.Equal(0, boss.GetUnitStatusBox(spawnAble: false)!.Box.Opacity);
     }
 
     [Fact]

@@ -24,15 +24,21 @@ public sealed class KnightScreenTests
         Assert.Equal(expected, Party);
     }
 
+    private static int Shown(string text) =>
+        MainKnightManager.Inst.Box.Descendants().OfType<Label>().Count(label => label.IsShown && label.Text == text);
+
     [Fact]
     public void A_drawn_knight_joins_the_party_and_attacks()
     {
         using var game = GameDriver.WithDiamonds(1000);
         game.ClosePopups();
         game.TapTab(DownButtonType.KNIGHT);
+        // Before the first draw the party's slots say that they are free, and each class how it is won.
+        Assert.Equal((5, 12), (Shown("Empty slot"), Shown("By summoning")));
         game.TapAndSettle(game.Roll(MainKnightManager.Inst.purchaseButton.myButton).AcceptButton);
         var drawn = Classes.First(knight => Player.knightInventory.GetKnight(knight).HasThis());
         game.TapAndSettle(game.OpenKnight(drawn).ClassEquipButton);
+        Assert.Equal((4, 11), (Shown("Empty slot"), Shown("By summoning")));
 
         var unit = Assert.Single(UnitManager.Inst.GetEnableKnights().Values);
         game.PlayUntil(() => unit.heroBody.ani.State == Enums.ANI_DEFAULTATTACK);

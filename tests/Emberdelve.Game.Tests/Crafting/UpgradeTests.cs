@@ -46,7 +46,7 @@ public sealed class UpgradeTests
     {
         using var game = Open(UpgradeToggleType.GOLD, guildLevel: 1);
         // The third attack track opens when the second, the trained one, reaches level 50.
-        Assert.EndsWith("Trained</color> Attack++ Lv.50", Tab.goldUpgradeColumns[4].CurrentLine);
+        Assert.EndsWith("Trained Attack++ Lv.50", RichText.Strip(Tab.goldUpgradeColumns[4].CurrentLine));
 
         game.Tap(Tab.menuToggles[(int)UpgradeToggleType.STAT].myButton);
         Assert.Equal("Unlock: Hero Level Lv.5", Tab.guildUpgradeColumns[1].CurrentLine);

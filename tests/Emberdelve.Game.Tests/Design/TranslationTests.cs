@@ -72,6 +72,11 @@ public sealed class TranslationTests
             new PotionInformation(PotionType.SPEED_2, default, 60, 25).GetInfo()
         );
         Assert.Throws<NotSupportedException>(() => TranslateDataBox.GetLanguageSelector((LanguageType)10));
+        // A training keeps its two plus signs, drawn smaller in the colour of its tier.
+        var training = HeroStatsSheetDataBox.Inst.GetName(GoldUpgradeType.DAMAGE_BASE, 0);
+        var yellow = TextHelper.Inst.GetHTMLString(TextColorType.YELLOW, "");
+        Assert.Equal("Novice Attack++", RichText.Strip(training));
+        Assert.EndsWith(yellow.Replace("</color>", "<size=80%>++</size></color>"), training);
     }
 
     [Theory]

@@ -43,9 +43,55 @@ public sealed class LongTextTests
         Assert.Empty(screen == nameof(TimeDungeon) ? faults.FindAll(f => f.Message.Contains("QuestScoreBox")) : faults);
     }
 
-    private static GameDriver InLanguage(LanguageType language, LaunchOptions? launch)
+    [Fact]
+    public void The_rays_of_a_rare_piece_stay_off_the_names_around_it_as_they_turn()
     {
-        var game = GameDriver.InTown(launch: launch, prepare: Prepare);
+        // This roll puts a rare piece under a name of two lines.
+        const int seed = 7;
+        using var game = InLanguage(
+            LanguageType.DEU,
+            null,
+            seed,
+            player =>
+            {
+                player.goalQuestInventory.Levels[(int)GoalQuestTypes.SKILL] = 11;
+                player.userStats.Costs[(int)CostType.DIA] = 5_000;
+                player.SetItemBoxCount(ItemBoxType.TYPE_5, true, 28);
+                player.SetItemCount(true, ItemIndex.ARTIFACT_SCROLL, 2);
+                player.SetSkillCount(SkillIndex._2_VISION_SLASH, true, SkillDataBox.Inst.MaxCardCount());
+            }
+        );
+        game.TapAndWait(MainUIManager.Inst.downButtonHead.GetButton(DownButtonType.SKILL).myButton);
+        var result = game.Roll(MainSkillManager.Inst.xMaxButton.myButton);
+        Assert.Contains(
+            result.Box.GetAllBelow<GachaResultColumn>(),
+            c => c.GetEnable() && GachaResultColumn.IsRare(c.GetTempPiece())
+        );
+
+        // The slower rays turn an eighth of a turn in 1.2 s; each step shows them at another angle.
+        for (var step = 0; step < 12; step++)
+        {
+            game.Play(0.1f);
+            Assert.Empty(LayoutAudit.Run().FindAll(fault => fault.Kind == LayoutFault.TextOverImage));
+        }
+    }
+
+    private static GameDriver InLanguage(
+        LanguageType language,
+        LaunchOptions? launch,
+        int seed = 1,
+        Action<DataManager>? more = null
+    )
+    {
+        var game = GameDriver.InTown(
+            seed,
+            launch: launch,
+            prepare: player =>
+            {
+                Prepare(player);
+                more?.Invoke(player);
+            }
+        );
         Settings.Set(SettingKeys.Language, (int)language);
         game.Restart();
         Assert.Equal(language, GameManager.Inst.currentLanguageType);

@@ -97,8 +97,27 @@ public sealed class RewardTests : IDisposable
         Assert.False(game.DailyRewardOffered);
 
         game.Restart(TimeSpan.FromHours(12));
-        MainUIManager.Inst.SetReconnectPanelDisable(checkDailyReward: true);
+        game.Find<ReconnectPanel>().GetReward(isDouble: false);
+        game.Play(0.5f);
+        // What the time away brought is shown first, alone: under it the daily reward would seem to have paid it.
+        Assert.Equal(
+            (true, false),
+            (MainUIManager.Inst.centerPopup.GetEnable(), game.Find<DailyRewardPanel>().IsShown)
+        );
+        game.PlayUntil(() => !MainUIManager.Inst.centerPopup.GetEnable());
+        game.Play(0.1f);
         Assert.True(game.Find<DailyRewardPanel>().IsShown);
+    }
+
+    [Fact]
+    public void The_login_reward_opens_only_once_the_loading_screen_has_faded()
+    {
+        // Back within the half hour that earns the offline reward, with the first day unclaimed.
+        game.Relaunch(TimeSpan.FromMinutes(1));
+        game.SignIn(LoginType.GUEST);
+        game.Accept<LoadingServerSelectBox>();
+        game.PlayUntil(() => TimeManager.Inst.IsMainScene() && MainUIManager.Inst.dailyRewardPanel.IsShown);
+        Assert.False(LoadingSceneManager.Inst.IsCovering);
     }
 
     [Theory]

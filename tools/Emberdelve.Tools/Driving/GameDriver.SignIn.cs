@@ -55,7 +55,7 @@ public sealed partial class GameDriver
         }
         PlayUntil(LoadingSceneStep.LOAD_NEW_SCENE);
         prepare?.Invoke(DataManager.Inst);
-        PlayUntil(() => !LoadingSceneManager.Inst.IsCovering);
+        PlayUntil(() => !LoadingSceneManager.Inst.IsCovering && !MainUIManager.Inst.IsOfferingDailyReward);
         DailyRewardOffered = MainUIManager.Inst.dailyRewardPanel.IsShown;
         MainUIManager.Inst.dailyRewardPanel.SetDisable();
     }

@@ -85,6 +85,8 @@ public sealed partial class EquipInfoPanel
                     .Tinted(Theme.Night)
                     .OnPress(DoLockedTrigger)
             )
+            // The level's glow reaches out of its box, which a long title pushes up to the button.
+            .Spaced(Gap.Large)
             .Card();
 
     private Image Odds() =>

@@ -29,7 +29,8 @@ public sealed class ClassColumn(KnightCard tempKnightCard) : Widget
         else
         {
             LevelText.Text = "";
-            gage.ShowEmpty("");
+            // Knights join only from summons.
+            gage.ShowEmpty(Texts.Get("caption.knights.bySummon"));
         }
     }
 

@@ -27,9 +27,11 @@ public sealed class ClassEquipColumn(int myIndex) : Widget
         vacancy.Visible = knight is null;
         myButton.Interactable = knight is not null;
         AlertImage.Visible = knight?.CanRise() ?? false;
+        gage.Box.Opacity = knight is null ? 0 : 1;
+        NameText.Color = knight is null ? Theme.Muted : Color.White;
         if (knight is null)
         {
-            NameText.Text = LevelText.Text = "";
+            (NameText.Text, LevelText.Text) = (Texts.Get("caption.knights.emptySlot"), "");
             gage.ShowEmpty("");
             return;
         }

@@ -17,7 +17,7 @@ public sealed partial class MinionObject
     private float bodySize = 1;
 
     /// <summary>World units from the feet up to the middle of the health bar, which sits just over the head.</summary>
-    public float barHeight { get; private set; }
+    private float barHeight;
 
     /// <summary>The part of a boss's square that its body fills, from its feet up.</summary>
     private const float BodyHalfWidth = 0.42f,
@@ -48,9 +48,6 @@ public sealed partial class MinionObject
     public override Node GetEffectPoint() => EfftectPoint;
 
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
-
-    /// <summary>Whether the HUD shows this unit's health, in which case no bar is drawn over it.</summary>
-    public bool HasHudBar() => DungeonManager.Inst.roundBossMinion == this;
 
     /// <summary>The health bar over the unit.</summary>
     public Node HpBar => HpGage.Node;

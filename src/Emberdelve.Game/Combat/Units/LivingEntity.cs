@@ -198,6 +198,10 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
 
     public void SetStatusBox(UnitStatusBox? box) => statusBox = box;
 
+    /// <summary>Whether the HUD shows this unit's health, in which case no bar is drawn with it on the field.</summary>
+    public bool HasHudBar() =>
+        DungeonManager.Inst is { } fight && (fight.roundBossMinion == this || fight.bossRockObject == this);
+
     public bool HasStatusBox() => statusBox is not null;
 
     public void ClearGage()

@@ -47,7 +47,8 @@ public sealed class HammerUpgradeColumn(HammerUpgradeType myType, HammerPanel pa
                             Kit.Label(out levelText).Small().Muted().Left().OneLine().Grow(),
                             Kit.Label(out valueText).Gold().OneLine()
                         ),
-                        Kit.Label(out infoText).Small().Muted().Left(),
+                        // One line, so that every row is as high as the others in each language.
+                        Kit.Label(out infoText).Small().Muted().Left().OneLine(),
                         Kit.Widget(out gage).High(34)
                     )
                     .Spaced(Gap.None)

@@ -18,7 +18,8 @@ public abstract partial class UpgradeColumn
 
     public PriceButton x1Button { get; } = Kit.PriceButton(out _, ExtraTextType.UPGRADE);
 
-    public Button xMaxButton { get; } = Kit.Button(ExtraTextType.MAX).Primary();
+    // One word in every language, such as "Tối đa", that would otherwise break in two.
+    public Button xMaxButton { get; } = Kit.Button(ExtraTextType.MAX).Primary().Set(button => button.Caption.OneLine());
 
     protected Image TierTopImage { get; private set; } = null!;
 
@@ -29,9 +30,11 @@ public abstract partial class UpgradeColumn
                 TierTopImage = Kit.Slot(out IconImage, Hue.Violet, IconSize).With(LockImage),
                 Kit.Column(
                         Kit.Row(
-                            Kit.Label(out NameText).Left().OneLine().Grow(),
-                            Kit.Label(out LevelText).Font(30).OneLine()
-                        ),
+                                Kit.Label(out NameText).Left().OneLine().Grow(),
+                                Kit.Label(out LevelText).Font(30).OneLine()
+                            )
+                            // Long names, such as German ones, run up to the level: a clear gap keeps them apart.
+                            .Spaced(Gap.Large),
                         Kit.Label(out CurrentText).Font(30).Left().OneLine(),
                         Kit.Widget(out uiGage).High(34)
                     )

@@ -43,10 +43,18 @@ public sealed class HeroStatsSheetDataBox : Component
 
     public InfinityUpgradeInformation GetInfinityUpgradeInformation(InfinityUpgradeType type) => infiUpgradeDic[type];
 
+    private const string TrainingMark = "++";
+    private const string MarkSize = "80%";
+
     public string GetName(GoldUpgradeType target, int tier)
     {
         var color = tier < TierColors.Length ? TierColors[tier] : TextColorType.WHITE;
         var format = TextHelper.Inst.StringFormatColorReplace(0, Texts.Get("join.training"), color, "");
+        // The two plus signs mark the step, so they are drawn smaller, in the tier's colour, apart from the stat's name.
+        format = format.Replace(
+            TrainingMark,
+            TextHelper.Inst.GetHTMLString(color, $"<size={MarkSize}>{TrainingMark}</size>")
+        );
         return string.Format(format, GoldUpgradeTierPack.Clamped(tier).GetName(), goldDic[target].GetNameString());
     }
 

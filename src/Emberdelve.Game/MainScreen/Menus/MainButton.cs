@@ -134,7 +134,8 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
     {
         myButton.Icon = Kit.Image($"menu/{mainButtonType}").Fill(new(Gap.Small, Gap.Tiny, Gap.Small, Gap.Medium));
         myButton.Icon.Add(uiTweener);
-        myButton.Caption = Kit.Label($"caption.menu.{mainButtonType}").Small().OneLine();
+        // About as wide as the tile above it, so that a long name, such as a German one, shrinks a little instead.
+        myButton.Caption = Kit.Label($"caption.menu.{mainButtonType}").Small().OneLine().Wide(TileSize + Gap.Tiny);
         var tile = Kit.Image("ui/tile")
             .Sized(TileSize)
             .At(Anchor.Top, 0, -Gap.Tiny)

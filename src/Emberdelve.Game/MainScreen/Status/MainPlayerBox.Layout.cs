@@ -3,6 +3,7 @@ namespace Emberdelve.Game;
 public sealed partial class MainPlayerBox
 {
     private const float GaugeHeight = 36;
+    private const float TitleRaise = Gap.Small + Gap.Tiny;
 
     private Image IconImage = null!;
     private Label GuildNameText = null!;
@@ -31,7 +32,8 @@ public sealed partial class MainPlayerBox
             .With(
                 IconImage = new Image().Fill(new(Gap.Tiny, Gap.Tiny, Gap.Tiny, Gap.Medium)),
                 FrameImage,
-                Kit.Label(out GuildNameText).Small().OneLine().Dock(Anchor.Bottom, Insets.Of(0, Gap.Tiny))
+                // The title stands inside the frame, clear of its border, in the tall scripts too.
+                Kit.Label(out GuildNameText).Small().OneLine().Dock(Anchor.Bottom, Insets.Of(0, TitleRaise))
             )
             .OnClick(() => MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.HERO).DoButton());
 
