@@ -5,11 +5,16 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 {
     public const float DefaultUnitsPerWorldUnit = 100;
 
+    private static int picturesHeld;
+
     private TextureRegion? region;
     private TextureRegion? halfRegion;
     private Atlas.Cell halfCell;
 
     public string Name => name;
+
+    /// <summary>How many sprite pictures, full or halved, lie in atlases now.</summary>
+    public static int PicturesHeld => Volatile.Read(ref picturesHeld);
 
     /// <summary>In viewBox units, which are also its natural size on the canvas.</summary>
     public Vector2 Size => size;
@@ -71,16 +76,23 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion Fetch(float shownDensity) =>
         IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : Region;
 
-    private TextureRegion LoadHalfPicture() => Atlas.Add(draw().Halved(), out halfCell);
+    private TextureRegion LoadHalfPicture()
+    {
+        var half = Atlas.Add(draw().Halved(), out halfCell);
+        Interlocked.Increment(ref picturesHeld);
+        return half;
+    }
 
     // The half picture is never drawn again, so its place goes to others.
     private TextureRegion LoadFullPicture()
     {
         var full = Atlas.Add(draw());
+        Interlocked.Increment(ref picturesHeld);
         if (halfRegion != null)
         {
             Atlas.Retire(halfCell);
             halfRegion = null;
+            Interlocked.Decrement(ref picturesHeld);
         }
         return full;
     }
