@@ -51,16 +51,17 @@ build_inputs() {
 }
 
 # Builds a project, silently unless it fails, and prints the path of its program. A build from the same inputs as the
-# last one of that project and configuration is skipped.
+# last one of that project and configuration is skipped. With a third argument `publish` the program is published
+# instead, as the project says: the game's is compiled ahead, so that its start does not wait for the JIT.
 build() {
-  local project=$1 configuration=$2 output inputs name program stamp
+  local project=$1 configuration=$2 verb=${3:-build} output inputs name program stamp
   name=$(basename "$project")
-  program="$ROOT/artifacts/bin/$name/$configuration/$name.dll"
-  stamp="$ROOT/artifacts/stamps/$name.$configuration"
+  program="$ROOT/artifacts/$([ "$verb" = publish ] && echo publish || echo bin)/$name/$configuration/$name.dll"
+  stamp="$ROOT/artifacts/stamps/$name.$configuration.$verb"
   inputs=$(build_inputs)
   if [ ! -f "$program" ] || [ "$(cat "$stamp" 2>/dev/null)" != "$inputs" ]; then
     rm -f "$stamp"
-    output=$(dotnet build "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
+    output=$(dotnet "$verb" "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
     mkdir -p "$(dirname "$stamp")"
     echo "$inputs" >"$stamp"
   fi

@@ -98,11 +98,7 @@ public sealed class CloudServer : IAsyncDisposable
     {
         try
         {
-            return await JsonSerializer.DeserializeAsync<CloudRequest>(
-                    http.Request.BodyReader,
-                    Wire.Json,
-                    http.RequestAborted
-                ) ?? throw new JsonException("It is empty.");
+            return await Wire.ReadRequestAsync(http.Request.Body);
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {

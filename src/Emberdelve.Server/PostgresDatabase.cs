@@ -17,6 +17,9 @@ public sealed class PostgresDatabase : Database
             // The service has only a few statements, and sends them all the time.
             if (settings.MaxAutoPrepare == 0)
                 settings.MaxAutoPrepare = 32;
+            // It sets nothing on a connection that outlasts its transaction, which is rolled back if it was left open,
+            // so a connection needs no resetting statements each time that it goes back to the pool.
+            settings.NoResetOnClose = true;
             source = NpgsqlDataSource.Create(settings);
         }
         catch (ArgumentException)

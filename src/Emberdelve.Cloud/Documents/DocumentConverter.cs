@@ -31,7 +31,7 @@ public sealed class DocumentConverter : JsonConverter<Document>
         switch (value)
         {
             case string text:
-                writer.WriteStringValue(text);
+                QuotedText.Write(writer, text);
                 break;
             case bool flag:
                 writer.WriteBooleanValue(flag);
@@ -81,7 +81,7 @@ public sealed class DocumentConverter : JsonConverter<Document>
     private static object? ReadValue(ref Utf8JsonReader reader) =>
         reader.TokenType switch
         {
-            JsonTokenType.String => reader.GetString(),
+            JsonTokenType.String => QuotedText.Read(ref reader),
             JsonTokenType.True or JsonTokenType.False => reader.GetBoolean(),
             JsonTokenType.Number when reader.TryGetInt64(out var number) => number,
             JsonTokenType.StartObject => ReadTagged(ref reader),

@@ -20,6 +20,18 @@ public static class Wire
             AllowOutOfOrderMetadataProperties = true,
         };
 
+    /// <summary>
+    /// Reads a request whole before it parses it: in one piece, a save's long strings take one pass, and not one for
+    /// each buffer that they span and another to make sure that a document has arrived before it is converted.
+    /// </summary>
+    /// <exception cref="JsonException">The body is not a request.</exception>
+    public static async Task<CloudRequest> ReadRequestAsync(Stream body)
+    {
+        using var json = await PooledBytes.ReadAsync(body);
+        return JsonSerializer.Deserialize<CloudRequest>(json.Written.Span, Json)
+            ?? throw new JsonException("It is empty.");
+    }
+
     /// <summary>Secrets travel only under TLS, or within this machine.</summary>
     public static bool IsSafe(Uri address) =>
         address.IsAbsoluteUri

@@ -171,6 +171,7 @@ public sealed class DocumentStore(Database database)
         return Document.Parse(json.Written.Span, replaced);
     }
 
+    /// <summary>Writes a document as the last step of its transaction.</summary>
     /// <param name="removed">Scores that the same transaction took off the board, to be counted with these.</param>
     private async Task PutAsync(
         SqlSession sql,
@@ -187,15 +188,16 @@ public sealed class DocumentStore(Database database)
                 ? Limits.CheckName(name)
                 : null;
         using (var json = Limits.CheckAndEncode(fields, kind))
-            await sql.ExecuteAsync(
-                statement,
-                collection,
-                Limits.CheckName(id),
-                nickname,
-                database.Utf8Text(json.Written)
-            );
-        if (kind != CollectionKind.Board)
-            return;
+        {
+            object?[] arguments = [collection, Limits.CheckName(id), nickname, database.Utf8Text(json.Written)];
+            // Anything else than a board entry is written by this one statement, which may as well take the commit.
+            if (kind != CollectionKind.Board)
+            {
+                await sql.ExecuteAndCommitAsync(statement, arguments);
+                return;
+            }
+            await sql.ExecuteAsync(statement, arguments);
+        }
 
         removed = [.. removed ?? [], .. await RemoveScoresAsync(sql, collection, id)];
         List<(string Field, long Score)> added =

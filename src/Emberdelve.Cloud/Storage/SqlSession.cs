@@ -8,17 +8,51 @@ namespace Emberdelve.Cloud;
 /// </summary>
 public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack) : IAsyncDisposable
 {
+    private const string Commit = "COMMIT";
+
     private DbTransaction? transaction;
+    private bool isCommitted;
 
     public async Task BeginAsync() => transaction = await connection.BeginTransactionAsync();
 
-    public Task CommitAsync() => transaction!.CommitAsync();
+    /// <summary>Commits the transaction, unless its last statement already did.</summary>
+    public async Task CommitAsync()
+    {
+        if (!isCommitted)
+            await transaction!.CommitAsync();
+        isCommitted = true;
+    }
 
     /// <summary>Returns the number of rows changed.</summary>
     public async Task<int> ExecuteAsync(string sql, params object?[] arguments)
     {
         await using var command = Command(sql, arguments);
         return await command.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>
+    /// Runs the transaction's last statement and commits it. A server that takes statements in batches gets both in one
+    /// round trip, and skips the commit if the statement fails, so that the transaction is rolled back as ever.
+    /// </summary>
+    public async Task ExecuteAndCommitAsync(string sql, params object?[] arguments)
+    {
+        if (!connection.CanCreateBatch)
+        {
+            await ExecuteAsync(sql, arguments);
+            await CommitAsync();
+            return;
+        }
+        await using var batch = connection.CreateBatch();
+        batch.Transaction = transaction;
+        var statement = batch.CreateBatchCommand();
+        statement.CommandText = sql;
+        AddArguments(statement.Parameters, statement.CreateParameter, arguments);
+        var commit = batch.CreateBatchCommand();
+        commit.CommandText = Commit;
+        batch.BatchCommands.Add(statement);
+        batch.BatchCommands.Add(commit);
+        await batch.ExecuteNonQueryAsync();
+        isCommitted = true;
     }
 
     public async Task<List<T>> QueryAsync<T>(Func<DbDataReader, T> read, string sql, params object?[] arguments)
@@ -64,16 +98,21 @@ public sealed class SqlSession(DbConnection connection, Func<ValueTask> giveBack
         var command = connection.CreateCommand();
         command.CommandText = sql;
         command.Transaction = transaction;
+        AddArguments(command.Parameters, command.CreateParameter, arguments);
+        return command;
+    }
+
+    private static void AddArguments(DbParameterCollection parameters, Func<DbParameter> create, object?[] arguments)
+    {
         foreach (var (index, value) in arguments.Index())
         {
             if (value is not DbParameter parameter)
             {
-                parameter = command.CreateParameter();
+                parameter = create();
                 parameter.Value = value ?? DBNull.Value;
             }
             parameter.ParameterName = $"@{index}";
-            command.Parameters.Add(parameter);
+            parameters.Add(parameter);
         }
-        return command;
     }
 }

@@ -11,6 +11,9 @@ public sealed class FramePainter(GL gl)
 
     public QuadRenderer Renderer { get; } = new(gl);
 
+    /// <summary>How many frames were drawn rather than left as the last one.</summary>
+    public long Drawn { get; private set; }
+
     /// <summary>The quads of the frame painted last.</summary>
     public DrawList List { get; private set; } = new();
 
@@ -32,6 +35,7 @@ public sealed class FramePainter(GL gl)
             return false;
         Renderer.Draw(List, pixels.Area);
         shownArea = pixels.Area;
+        Drawn++;
         return true;
     }
 }

@@ -31,16 +31,22 @@ internal sealed class ArtCache(string directory)
         }
     }
 
-    public void Write(string version, int index, Bitmap bitmap) =>
-        Try(() =>
+    public void Write(string version, int index, ReadOnlySpan<byte> pixels)
+    {
+        try
         {
             var path = PathOf(version, index);
             var draft = $"{path}.{Guid.NewGuid():N}";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var stream = new ZLibStream(File.Create(draft), CompressionLevel.Fastest))
-                stream.Write(bitmap.Pixels);
+                stream.Write(pixels);
             File.Move(draft, path, overwrite: true);
-        });
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            // The sprite is drawn again at the next start.
+        }
+    }
 
     /// <summary>Removes old versions. Recent ones stay, because another copy of the game may share the cache.</summary>
     public void Prune(IReadOnlySet<string> versionsInUse) =>

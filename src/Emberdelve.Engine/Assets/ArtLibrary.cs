@@ -44,7 +44,17 @@ public sealed class ArtLibrary
             var sources = Families.AsParallel().SelectMany(family => Family(family).Values).ToList();
             // One core is left to the game, which plays on meanwhile.
             var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-            Parallel.ForEach(sources.Where(source => !source.IsCached), cores, source => source.Rasterise());
+            Parallel.ForEach(
+                sources,
+                cores,
+                () => (byte[]?)null,
+                (source, _, buffer) =>
+                {
+                    source.Prepare(ref buffer);
+                    return buffer;
+                },
+                _ => { }
+            );
             cache.Prune(sources.Select(source => source.Version).ToHashSet());
         }
         catch (AggregateException errors)

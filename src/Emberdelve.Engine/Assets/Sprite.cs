@@ -7,6 +7,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     private TextureRegion? region;
     private TextureRegion? halfRegion;
+    private Atlas.Cell halfCell;
 
     public string Name => name;
 
@@ -24,6 +25,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     public float UnitsPerWorldUnit { get; init; } = DefaultUnitsPerWorldUnit;
 
+    /// <summary>Where its pictures are drawn from.</summary>
+    internal Atlas Atlas { get; init; } = Atlas.Shared;
+
     /// <summary>Pixels to a viewBox unit in its full picture, if that may be halved for drawing it small.</summary>
     internal float Density { get; init; }
 
@@ -37,14 +41,49 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public Rect Bounds => Rect.FromCorners(-Pivot * WorldSize, (Vector2.One - Pivot) * WorldSize);
 
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
-    public TextureRegion Region => region ??= Atlas.Shared.Add(draw());
+    public TextureRegion Region => region ??= LoadFullPicture();
 
     /// <summary>True once its full picture is in the atlas, after which it is always drawn from that.</summary>
     internal bool HasFullPicture => region != null;
 
+    /// <summary>
+    /// Sprites that are shown one after another, as the frames of a figure's clips are. When one of them is first
+    /// fetched, the others are fetched at the same detail with it, so that a figure's first steps do not each stall a
+    /// frame.
+    /// </summary>
+    public IReadOnlyList<Sprite>? Kin { get; set; }
+
     /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
-    internal TextureRegion RegionAt(float shownDensity) =>
-        region == null && shownDensity < Density / 2 ? halfRegion ??= Atlas.Shared.Add(draw().Halved()) : Region;
+    internal TextureRegion RegionAt(float shownDensity)
+    {
+        if (IsHeldAt(shownDensity))
+            return Fetch(shownDensity);
+        var fetched = Fetch(shownDensity);
+        foreach (var kin in Kin ?? [])
+            kin.Fetch(shownDensity);
+        return fetched;
+    }
+
+    private bool IsHalvedAt(float shownDensity) => region == null && shownDensity < Density / 2;
+
+    private bool IsHeldAt(float shownDensity) => IsHalvedAt(shownDensity) ? halfRegion != null : region != null;
+
+    private TextureRegion Fetch(float shownDensity) =>
+        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : Region;
+
+    private TextureRegion LoadHalfPicture() => Atlas.Add(draw().Halved(), out halfCell);
+
+    // The half picture is never drawn again, so its place goes to others.
+    private TextureRegion LoadFullPicture()
+    {
+        var full = Atlas.Add(draw());
+        if (halfRegion != null)
+        {
+            Atlas.Retire(halfCell);
+            halfRegion = null;
+        }
+        return full;
+    }
 
     public Bitmap LoadPixels() => draw();
 

@@ -13,6 +13,7 @@ internal sealed class SpriteSource
     private readonly ArtCache cache;
     private readonly int width;
     private readonly int height;
+    private readonly Lock gate = new();
 
     /// <param name="parsed">Read for the measures and then let go, since most starts never need the drawing itself.</param>
     /// <param name="file">The same file again, for when they do.</param>
@@ -46,14 +47,38 @@ internal sealed class SpriteSource
 
     public bool IsCached => cache.Has(Version, index);
 
-    public Bitmap Rasterise()
+    /// <summary>
+    /// Draws the sprite into the cache unless it is there already, in <paramref name="buffer"/>, which grows as needed
+    /// and may be passed on to the next sprite: the start draws thousands, and new pictures for each would keep the
+    /// collector busy while the game plays.
+    /// </summary>
+    public void Prepare(ref byte[]? buffer)
     {
-        var bitmap = SvgRasteriser.Draw(SvgComposer.Compose(file.Value, id), Sprite.Size, width, height);
-        cache.Write(Version, index, bitmap);
-        return bitmap;
+        lock (gate)
+        {
+            if (IsCached)
+                return;
+            var bytes = width * height * Bitmap.BytesPerPixel;
+            if (buffer == null || buffer.Length < bytes)
+                buffer = new byte[bytes];
+            var pixels = buffer.AsSpan(0, bytes);
+            SvgRasteriser.Draw(SvgComposer.Compose(file.Value, id), Sprite.Size, width, height, pixels);
+            cache.Write(Version, index, pixels);
+        }
     }
 
-    private Bitmap Load() => cache.Read(Version, index, width, height) ?? Rasterise();
+    // While one thread draws the sprite, another that wants it waits for that drawing instead of making its own.
+    private Bitmap Load()
+    {
+        lock (gate)
+        {
+            if (cache.Read(Version, index, width, height) is { } cached)
+                return cached;
+            var bitmap = SvgRasteriser.Draw(SvgComposer.Compose(file.Value, id), Sprite.Size, width, height);
+            cache.Write(Version, index, bitmap.Pixels);
+            return bitmap;
+        }
+    }
 
     // An even size can be halved without losing its last row.
     private static int Even(float pixels) => 2 * Math.Max(1, Maths.RoundToInt(pixels / 2));

@@ -2,7 +2,8 @@ namespace Emberdelve.Engine;
 
 /// <summary>A named sound. Its samples are rendered from its recipe, or read from the cache, on first use.</summary>
 /// <param name="loops">Made to repeat: its end runs on into its start.</param>
-public sealed class Sound(string name, Func<short[]> render, bool loops = false)
+/// <param name="store">Puts the samples where <paramref name="render"/> quickly finds them again, without holding them.</param>
+public sealed class Sound(string name, Func<short[]> render, bool loops = false, Action? store = null)
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
@@ -19,4 +20,16 @@ public sealed class Sound(string name, Func<short[]> render, bool loops = false)
     public bool IsReady => samples.IsValueCreated;
 
     public float Seconds => (float)Samples.Length / (Channels * SampleRate);
+
+    /// <summary>
+    /// Gets the sound ready to play at once. An effect's samples are held from now on; those of a piece of music,
+    /// many times larger and heard only where it plays, are only stored, and read when it first plays.
+    /// </summary>
+    public void Prepare()
+    {
+        if (loops && store != null)
+            store();
+        else
+            _ = Samples;
+    }
 }

@@ -27,6 +27,21 @@ internal sealed class SoundCache(string folder, string recipes)
         return samples ?? render();
     }
 
+    /// <summary>Renders the samples into the cache unless a file of them is there; a damaged one is found by <see cref="Get"/>.</summary>
+    public void Store(string name, Func<short[]> render)
+    {
+        var path = Path.Combine(folder, $"{name}.pcm");
+        try
+        {
+            if (!File.Exists(path))
+                Write(path, render());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // They are rendered when they are played.
+        }
+    }
+
     private short[]? Read(string path)
     {
         var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];

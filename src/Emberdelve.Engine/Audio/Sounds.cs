@@ -24,7 +24,7 @@ public static class Sounds
     public static Task Prepare()
     {
         var sounds = All.ToList();
-        return Task.Run(() => sounds.ForEach(sound => _ = sound.Samples));
+        return Task.Run(() => sounds.ForEach(sound => sound.Prepare()));
     }
 
     private static Sound Search(string name)
@@ -51,7 +51,13 @@ public static class Sounds
         {
             var name = $"{family}/{key}";
             var score = Score.Read(recipe, instruments, (where, expected) => new(file, $"{key}.{where}", expected));
-            sounds[name] = new(name, () => cache.Get($"{family}-{key}", () => Synthesiser.Render(score)), recipe.Loop);
+            var cached = $"{family}-{key}";
+            sounds[name] = new(
+                name,
+                () => cache.Get(cached, () => Synthesiser.Render(score)),
+                recipe.Loop,
+                () => cache.Store(cached, () => Synthesiser.Render(score))
+            );
         }
         return sounds;
     }

@@ -54,6 +54,9 @@ public static class BoxStyle
 
         public T Aligned(Align align) => box.Set(b => b.Layout = b.Layout! with { Align = align });
 
+        /// <summary>Shares a row's width among its growing children in proportion to what they hold.</summary>
+        public T ByContent() => box.Set(b => b.Layout = (RowLayout)b.Layout! with { ByContent = true });
+
         /// <summary>Pins a point of the box to the same point of its parent, outside the parent's layout.</summary>
         public T At(Vector2 anchor, float x = 0, float y = 0) => box.At(anchor, anchor, x, y);
 

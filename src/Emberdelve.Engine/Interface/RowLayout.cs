@@ -6,6 +6,12 @@ namespace Emberdelve.Engine;
 /// </summary>
 public sealed record RowLayout : Layout
 {
+    /// <summary>
+    /// Growing children share the width in proportion to their content as well as their weight, so that a row of tabs
+    /// gives a long name the room that a short one does not need.
+    /// </summary>
+    public bool ByContent { get; init; }
+
     internal override float NaturalWidth(ReadOnlySpan<Box> items)
     {
         var width = Gaps(items.Length);
@@ -47,7 +53,7 @@ public sealed record RowLayout : Layout
         foreach (var item in items)
         {
             if (item.GrowWeight > 0)
-                (weights, wanted) = (weights + item.GrowWeight, wanted + item.NaturalWidth);
+                (weights, wanted) = (weights + Weight(item), wanted + item.NaturalWidth);
             else if (item.FixedWidth is { } own)
                 rigid += own;
             else
@@ -62,9 +68,12 @@ public sealed record RowLayout : Layout
             var item = items[i];
             widths[i] =
                 item.GrowWeight > 0
-                    ? spare * item.GrowWeight / weights
+                    ? spare * Weight(item) / weights
                     : item.FixedWidth ?? (yielding > 0 ? item.NaturalWidth * forYielding / yielding : 0);
         }
         return weights > 0 ? 0 : width - rigid - forYielding;
     }
+
+    // An empty child keeps a sliver of a share, so that a row of empty children still divides its width.
+    private float Weight(Box item) => ByContent ? item.GrowWeight * Math.Max(1, item.NaturalWidth) : item.GrowWeight;
 }

@@ -32,6 +32,8 @@ public sealed record Emitter(EmitterRecipe Recipe, Sprite[] Sprites, Color[] Col
     private static (int Index, int Next, float Blend) Locate(int count, float progress)
     {
         var place = progress * (count - 1);
-        return ((int)place, Math.Min((int)place + 1, count - 1), place % 1);
+        var index = (int)place;
+        // The same as place % 1 for a place that is never negative, without a call to fmod.
+        return (index, Math.Min(index + 1, count - 1), place - index);
     }
 }

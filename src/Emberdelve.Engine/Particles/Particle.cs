@@ -4,7 +4,10 @@ namespace Emberdelve.Engine;
 internal readonly struct Particle
 {
     private readonly Emitter emitter;
+
+    /// <summary>The emitter's space at the particle's birth, scaled by the emitter, for particles left in the world.</summary>
     private readonly Matrix3x2 birthFrame;
+    private readonly float birthUp;
     private readonly float birth;
     private readonly float life;
     private readonly Vector2 start;
@@ -20,7 +23,8 @@ internal readonly struct Particle
     {
         var recipe = emitter.Recipe;
         var outward = Vector2.UnitX.Rotated(random.NextSingle() * 360);
-        (this.emitter, birth, birthFrame) = (emitter, now, frame);
+        (this.emitter, birth) = (emitter, now);
+        (birthFrame, birthUp) = Scaled(emitter, frame);
         start =
             radius
             * recipe.Shape switch
@@ -41,7 +45,15 @@ internal readonly struct Particle
 
     public bool IsOver(float now) => now >= birth + life;
 
-    public Quad Shape(float now, in Matrix3x2 effectFrame, Color tint)
+    /// <summary>From a particle's space to the world, and the length of a unit up.</summary>
+    public static (Matrix3x2 Frame, float Up) Scaled(Emitter emitter, in Matrix3x2 frame)
+    {
+        var scaled = Matrix3x2.CreateScale(emitter.Scale) * frame;
+        return (scaled, new Vector2(scaled.M21, scaled.M22).Length());
+    }
+
+    /// <param name="effectFrame">The effect's frame at this moment, as <see cref="Scaled"/> gives it.</param>
+    public Quad Shape(float now, in (Matrix3x2 Frame, float Up) effectFrame, Color tint)
     {
         var recipe = emitter.Recipe;
         var age = now - birth;
@@ -50,7 +62,7 @@ internal readonly struct Particle
         var sprite = sprites[
             recipe.Animated ? Math.Min((int)(progress * sprites.Length), sprites.Length - 1) : spriteIndex
         ];
-        var frame = Matrix3x2.CreateScale(emitter.Scale) * (recipe.WorldSpace ? birthFrame : effectFrame);
+        var (frame, stretchUp) = recipe.WorldSpace ? (birthFrame, birthUp) : effectFrame;
 
         var position = PositionAt(age);
         var turn = float.DegreesToRadians(rotation + spin * age);
@@ -68,7 +80,7 @@ internal readonly struct Particle
             Matrix3x2.CreateScale(extent) * (Matrix3x2.CreateRotation(turn) with { Translation = position }) * frame;
 
         // Things fall down the screen however the effect is turned.
-        place.M32 -= recipe.Gravity * age * age / 2 * new Vector2(frame.M21, frame.M22).Length();
+        place.M32 -= recipe.Gravity * age * age / 2 * stretchUp;
         var corner = Vector2.Transform(-sprite.Pivot, place);
         var (right, up) = (new Vector2(place.M11, place.M12), new Vector2(place.M21, place.M22));
         return Quad.Of(
@@ -85,12 +97,15 @@ internal readonly struct Particle
     {
         var recipe = emitter.Recipe;
         var flown = recipe.Drag > 0 ? (1 - MathF.Exp(-recipe.Drag * age)) / recipe.Drag : age;
-        var (from, flight) = (start.Rotated(orbit * age), velocity * flown);
         var squash = new Vector2(1, recipe.Squash);
+        var flight = velocity * flown;
 
         // A flight in a given direction, such as upwards, is neither turned nor flattened.
-        return recipe.Offset
-            + from * squash
-            + (recipe.Direction == null ? flight.Rotated(orbit * age) * squash : flight);
+        if (recipe.Direction == null)
+            flight = Orbited(flight, age) * squash;
+        return recipe.Offset + Orbited(start, age) * squash + flight;
     }
+
+    // Most particles do not orbit, and turning by nothing changes nothing.
+    private Vector2 Orbited(Vector2 point, float age) => orbit == 0 ? point : point.Rotated(orbit * age);
 }

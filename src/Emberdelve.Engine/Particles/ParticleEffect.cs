@@ -115,16 +115,20 @@ public sealed class ParticleEffect : Renderer
         foreach (var swarm in swarms)
         {
             list.Additive = swarm.Emitter.Recipe.Additive;
+            var scaled = Particle.Scaled(swarm.Emitter, frame);
             foreach (ref var particle in CollectionsMarshal.AsSpan(swarm.Particles))
-                list.Add(particle.Shape(time, frame, Color));
+                list.Add(particle.Shape(time, scaled, Color));
         }
     }
 
     private void Emit(Swarm swarm)
     {
-        var random = Runtime.System<Scatter>().Random;
         var emitter = swarm.Emitter;
-        for (var due = emitter.BornBy(time, Duration); swarm.Born < due; swarm.Born++)
+        var due = emitter.BornBy(time, Duration);
+        if (swarm.Born >= due)
+            return;
+        var random = Runtime.System<Scatter>().Random;
+        for (; swarm.Born < due; swarm.Born++)
             swarm.Particles.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));
     }
 

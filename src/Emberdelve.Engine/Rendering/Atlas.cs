@@ -1,25 +1,41 @@
 namespace Emberdelve.Engine;
 
 /// <summary>Packs sprites and glyphs into shared textures as they are first drawn, on shelves of similar heights.</summary>
-public sealed class Atlas
+/// <param name="frame">
+/// The number of the frame being made, by which pictures are retired once no frame shows them; null while no frames are
+/// made.
+/// </param>
+public sealed class Atlas(Func<long?>? frame = null)
 {
     public const int PageSize = 2048;
 
     // Half a pixel of the smallest mipmap: enough that filtering never reaches a neighbour.
-    private const int Margin = Texture.Alignment / 2;
+    internal const int Margin = Texture.Alignment / 2;
 
     public const int LargestPicture = PageSize - 2 * Margin;
 
+    // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
+    private const int FramesInFlight = 2;
+
     private readonly List<Shelf> shelves = [];
+    private readonly Queue<(Cell Cell, long Frame)> retired = [];
     private Texture? page;
     private int pageUsed;
 
-    private sealed record Shelf(Texture Page, int Top, int Height)
+    private sealed class Shelf(Texture page, int top, int height)
     {
+        public Texture Page => page;
+        public int Top => top;
+
+        /// <summary>Set anew when the shelf is taken again after it has been emptied.</summary>
+        public int Height { get; set; } = height;
+
         public int Used { get; set; }
 
         /// <summary>Spans given back, as their left edge and width, to be filled again before the shelf grows.</summary>
         public List<(int Left, int Width)> Free { get; } = [];
+
+        public bool IsEmpty => Used == 0;
     }
 
     /// <summary>Where a picture lies, so that its space can be given back.</summary>
@@ -34,7 +50,7 @@ public sealed class Atlas
         internal int Width { get; }
     }
 
-    public static Atlas Shared { get; } = new();
+    public static Atlas Shared { get; } = new(() => Runtime.IsRunning ? Time.FrameCount : null);
 
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
     public static TextureRegion White { get; } = Shared.Add(new Bitmap(1, 1, [255, 255, 255, 255]));
@@ -48,6 +64,7 @@ public sealed class Atlas
     public TextureRegion Add(Bitmap picture, out Cell cell)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(picture.Width, picture.Height), LargestPicture);
+        ReleaseRetired();
         var (width, height) = (CellSize(picture.Width), CellSize(picture.Height));
         var left = -1;
         Shelf? shelf = null;
@@ -68,7 +85,10 @@ public sealed class Atlas
         }
         if (shelf == null)
         {
-            shelf = shelves.Find(s => s.Used + width <= PageSize && Fits(s, height)) ?? OpenShelf(height);
+            shelf =
+                shelves.Find(s => s.Used + width <= PageSize && Fits(s, height))
+                ?? ReopenShelf(height)
+                ?? OpenShelf(height);
             left = shelf.Used;
             shelf.Used += width;
         }
@@ -105,7 +125,46 @@ public sealed class Atlas
             shelf.Free.Add((left, right - left));
     }
 
+    /// <summary>
+    /// Gives a picture's space back once the frames that may still show it have reached the screen: for a picture
+    /// that another has taken the place of while it was being drawn.
+    /// </summary>
+    public void Retire(Cell cell)
+    {
+        if (cell.Atlas != this)
+            throw new ArgumentException("The cell is not from this atlas.", nameof(cell));
+        retired.Enqueue((cell, frame?.Invoke() ?? long.MinValue));
+    }
+
+    private void ReleaseRetired()
+    {
+        // Where no frames are made, none is on its way to a screen.
+        var shownLast = frame?.Invoke() is { } now ? now - FramesInFlight : long.MaxValue;
+        while (retired.TryPeek(out var next) && next.Frame <= shownLast)
+            Release(retired.Dequeue().Cell);
+    }
+
     private static bool Fits(Shelf shelf, int height) => shelf.Height >= height && shelf.Height <= height * 5 / 4;
+
+    /// <summary>
+    /// An emptied shelf that is at least as high, taken for pictures of this height; what it has left over becomes an
+    /// empty shelf of its own. Space given back is so used again by pictures of any height.
+    /// </summary>
+    private Shelf? ReopenShelf(int height)
+    {
+        Shelf? best = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.IsEmpty && shelf.Height >= height && (best == null || shelf.Height < best.Height))
+                best = shelf;
+        }
+        if (best == null)
+            return null;
+        if (best.Height > height)
+            shelves.Insert(shelves.IndexOf(best) + 1, new Shelf(best.Page, best.Top + height, best.Height - height));
+        best.Height = height;
+        return best;
+    }
 
     private Shelf OpenShelf(int height)
     {

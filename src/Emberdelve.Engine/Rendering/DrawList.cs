@@ -25,6 +25,11 @@ public sealed partial class DrawList
     private Matrix3x2 transform;
     private Rect clip;
     private bool additive;
+    private Color tint;
+    private Vector4 tintFactor;
+
+    // The slot of the last quad's texture, where the next quad's is most often too.
+    private int lastSlot;
 
     public DrawList() => Clear();
 
@@ -41,17 +46,22 @@ public sealed partial class DrawList
     public Matrix3x2 Transform
     {
         get => transform;
-        set => (transform, isLookStale) = (value, true);
+        // Only a shine is placed through the transform; the rest of a look is the same however quads are placed.
+        set => (transform, isLookStale) = (value, isLookStale || material.Shines);
     }
 
     /// <summary>In screen units; nothing is drawn outside it.</summary>
     public Rect Clip
     {
         get => clip;
-        set => (clip, isLookStale) = (value, true);
+        set => (clip, isLookStale) = (value, isLookStale || value != clip);
     }
 
-    public Color Tint { get; set; }
+    public Color Tint
+    {
+        get => tint;
+        set => (tint, tintFactor) = (value, MaterialValues.AsVector(value));
+    }
 
     /// <summary>Boxes that rise over the list they are in, waiting for the list's rows to be drawn, with their place.</summary>
     internal List<(Box Box, Matrix3x2 Transform, Color Tint)> Risen { get; } = [];
@@ -60,7 +70,7 @@ public sealed partial class DrawList
     public bool Additive
     {
         get => additive;
-        set => (additive, isLookStale) = (value, true);
+        set => (additive, isLookStale) = (value, isLookStale || value != additive);
     }
 
     /// <summary>What the screen is filled with before the first quad.</summary>
@@ -112,11 +122,13 @@ public sealed partial class DrawList
 
     public void Clear()
     {
-        QuadCount = batchCount = 0;
+        QuadCount = batchCount = coverCount = 0;
         Risen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();
+        // The first look is the kept meshes', not the one that quads are added with now.
+        isLookStale = true;
     }
 
     public void ResetState()
@@ -130,6 +142,8 @@ public sealed partial class DrawList
     /// <param name="area">What the material's gradient and shine spread over, in the coordinates of the quads.</param>
     public void SetMaterial(Material? value, Rect area)
     {
+        if (value == null && isPlainMaterial && !Additive)
+            return;
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
         isPlainMaterial = value == null;
         isLookStale = true;
@@ -176,6 +190,7 @@ public sealed partial class DrawList
         var look = CurrentLook();
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);
+        NoteCover(quad, corners, min, max);
         QuadCount++;
     }
 
@@ -256,9 +271,9 @@ public sealed partial class DrawList
     {
         vertex.Position = position;
         vertex.Uv = corner.Uv;
-        vertex.Tint = MaterialValues.Pack(
-            MaterialValues.AsVector(corner.Color) * MaterialValues.AsVector(Tint) * material.TintAt(corner.Position)
-        );
+        // A plain material tints by exactly one everywhere.
+        var color = MaterialValues.AsVector(corner.Color) * tintFactor;
+        vertex.Tint = MaterialValues.Pack(isPlainMaterial ? color : color * material.TintAt(corner.Position));
     }
 
     /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>
@@ -290,7 +305,13 @@ public sealed partial class DrawList
     private int JoinBatch(Texture texture)
     {
         var batch = batchCount > 0 && batches[batchCount - 1].Mesh == null ? batches[batchCount - 1] : OpenBatch();
-        var slot = batch.Textures.IndexOf(texture);
+        var textures = batch.Textures;
+        if (lastSlot < textures.Count && textures[lastSlot] == texture)
+        {
+            batch.QuadCount++;
+            return lastSlot;
+        }
+        var slot = textures.IndexOf(texture);
         if (slot < 0)
         {
             if (batch.Textures.Count == DrawBatch.MostTextures)
@@ -299,6 +320,7 @@ public sealed partial class DrawList
             batch.Textures.Add(texture);
         }
         batch.QuadCount++;
+        lastSlot = slot;
         return slot;
     }
 

@@ -42,6 +42,9 @@ internal readonly struct MaterialValues
     public uint Glow { get; }
     public uint Shine { get; }
 
+    /// <summary>True if a band of light crosses the picture, whose place on the screen the transform decides.</summary>
+    public bool Shines => shineSlope != Vector2.Zero;
+
     public Vector4 TintAt(Vector2 point) => bottomTint + tintPerUnit * (point.Y - bottom);
 
     public float ShineDistanceAt(Vector2 point) => Vector2.Dot(point, shineSlope) + shineOffset;

@@ -10,7 +10,7 @@ public sealed class RenderQueue
 
     private record struct Entry(int Order, int Sequence, Renderer Renderer);
 
-    /// <summary>Fills the list with a whole frame: every camera and canvas of the running game.</summary>
+    /// <summary>Fills the list with a whole frame: every camera and canvas of the running game, less what is hidden.</summary>
     public void DrawFrame(DrawList list)
     {
         Clear();
@@ -25,6 +25,7 @@ public sealed class RenderQueue
             layer.Draw(list);
             list.ResetState();
         }
+        list.DropHidden();
     }
 
     /// <summary>

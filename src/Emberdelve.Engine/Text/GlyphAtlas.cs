@@ -31,11 +31,13 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     // From the least to the most recently drawn.
     private readonly LinkedList<Entry> byUse = [];
 
-    private readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);
+    internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);
 
-    private sealed record Entry(Key Key, Picture Picture, Atlas.Cell Cell)
+    /// <summary>A kept picture. Whoever holds one may draw it again through <see cref="Redraw"/>.</summary>
+    internal sealed record Entry(Key Key, Picture Picture, Atlas.Cell Cell)
     {
         public long LastFrame { get; set; }
+        public LinkedListNode<Entry>? Use { get; set; }
     }
 
     public static GlyphAtlas Shared { get; } =
@@ -50,16 +52,17 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
             ? Math.Max(1, Maths.RoundToInt(pixels))
             : Math.Min(Largest, Maths.CeilToInt(pixels / CoarseStep) * CoarseStep);
 
-    public Picture Get(Glyph glyph, int size, int phase, bool outline)
+    public Picture Get(Glyph glyph, int size, int phase, bool outline) => Find(glyph, size, phase, outline).Picture;
+
+    /// <summary>The kept picture, made if there is none yet, and counted as drawn in this frame.</summary>
+    public Entry Find(Glyph glyph, int size, int phase, bool outline)
     {
         var key = new Key(glyph.Face, glyph.Id, size, phase, outline);
         var now = frame();
         if (pictures.TryGetValue(key, out var node))
         {
-            node.Value.LastFrame = now;
-            byUse.Remove(node);
-            byUse.AddLast(node);
-            return node.Value.Picture;
+            MarkDrawn(node, now);
+            return node.Value;
         }
 
         while (pictures.Count >= bound && byUse.First is { } oldest && oldest.Value.LastFrame <= now - FramesInFlight)
@@ -67,11 +70,31 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
             byUse.RemoveFirst();
             pictures.Remove(oldest.Value.Key);
             atlas.Release(oldest.Value.Cell);
+            oldest.Value.Use = null;
         }
         var (picture, cell) = Rasterise(glyph, size, (float)phase / Phases, outline);
         var entry = new Entry(key, picture, cell) { LastFrame = now };
-        pictures[key] = byUse.AddLast(entry);
-        return picture;
+        pictures[key] = entry.Use = byUse.AddLast(entry);
+        return entry;
+    }
+
+    /// <summary>Counts a picture found before as drawn in this frame; false if it has given up its place since.</summary>
+    public bool Redraw(Entry entry)
+    {
+        if (entry.Use is not { } node)
+            return false;
+        MarkDrawn(node, frame());
+        return true;
+    }
+
+    private void MarkDrawn(LinkedListNode<Entry> node, long now)
+    {
+        // A picture drawn already in this frame is behind every one that was not, which is all the order needs.
+        if (node.Value.LastFrame == now)
+            return;
+        node.Value.LastFrame = now;
+        byUse.Remove(node);
+        byUse.AddLast(node);
     }
 
     private (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)

@@ -5,6 +5,12 @@ internal sealed partial class TextBlock
     /// <summary>The height of capitals in ems, over which a gradient runs.</summary>
     private const float CapitalHeight = 0.72f;
 
+    /// <summary>Where each shown letter of the last drawing went, so that outlines and letters share one layout.</summary>
+    private Placed[] placed = [];
+
+    /// <summary>The pictures of each letter at the size and offset at which it was last drawn.</summary>
+    private Held[] held = [];
+
     public TextAlign Align { get; set; }
     public bool AtTop { get; set; }
     public ColorGradient? Gradient { get; set; }
@@ -19,6 +25,17 @@ internal sealed partial class TextBlock
             _ => 0.5f,
         };
 
+    /// <summary>A letter placed in window pixels, at the size and offset in a pixel at which its picture is made.</summary>
+    private record struct Placed(int Letter, Matrix3x2 Place, int Size, int Phase);
+
+    private struct Held
+    {
+        public int Size;
+        public int Phase;
+        public GlyphAtlas.Entry? Outline;
+        public GlyphAtlas.Entry? Fill;
+    }
+
     public void Draw(DrawList list, Rect room, Color color)
     {
         if (Text == "" || color.A <= 0)
@@ -32,9 +49,21 @@ internal sealed partial class TextBlock
             return;
         var toPixels = transform * Matrix3x2.CreateScale(list.PixelsPerUnit);
         list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
+        var count = Place(toPixels, extent);
         if (OutlineColor.A > 0)
-            DrawLetters(list, toPixels, extent, color, outline: true);
-        DrawLetters(list, toPixels, extent, color, outline: false);
+        {
+            // Outlines overlap, so they must fade faster than the letters to look even.
+            var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
+            for (var i = 0; i < count; i++)
+                DrawLetter(list, placed[i], ink, null, outline: true);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var at = ref placed[i];
+            var letterColor = layout.Letters[at.Letter].Color;
+            var tint = letterColor is { } own ? own * Color.White.WithAlpha(color.A) : color;
+            DrawLetter(list, at, tint, letterColor is null ? Gradient : null, outline: false);
+        }
         list.Transform = transform;
     }
 
@@ -47,10 +76,15 @@ internal sealed partial class TextBlock
         return x;
     }
 
-    private void DrawLetters(DrawList list, Matrix3x2 toPixels, Rect extent, Color color, bool outline)
+    /// <summary>Lays out the shown letters in window pixels, and gives how many there are.</summary>
+    private int Place(in Matrix3x2 toPixels, Rect extent)
     {
-        // Outlines overlap, so they must fade faster than the letters to look even.
-        var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
+        if (placed.Length < layout.Letters.Count)
+            (placed, held) = (new Placed[layout.Letters.Count], new Held[layout.Letters.Count]);
+        var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
+        var isUpright =
+            toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
+        var count = 0;
         foreach (var line in layout.Lines)
         {
             var pen = new Vector2(
@@ -61,44 +95,66 @@ internal sealed partial class TextBlock
             {
                 var letter = layout.Letters[i];
                 if (!letter.IsBlank)
-                {
-                    var tint = outline ? ink : letter.Color * Color.White.WithAlpha(color.A) ?? color;
-                    DrawLetter(list, letter, Matrix3x2.CreateTranslation(pen) * toPixels, tint, outline);
-                }
+                    placed[count++] = PlaceLetter(i, letter.Size * scale, Matrix3x2.CreateTranslation(pen) * toPixels);
                 pen.X += letter.Advance * scale;
             }
         }
-    }
+        return count;
 
-    private void DrawLetter(DrawList list, in TextLayout.Letter letter, Matrix3x2 place, Color tint, bool outline)
-    {
-        var fontSize = letter.Size * scale;
-        var pixels = fontSize * new Vector2(place.M11, place.M12).Length();
-        var size = GlyphAtlas.SizeFor(pixels);
-        var phase = 0;
-        var isUpright = place is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(place.M11 - place.M22) < place.M11 / 100;
-        if (isUpright && pixels <= GlyphAtlas.LargestExact)
+        Placed PlaceLetter(int index, float fontSize, Matrix3x2 place)
         {
+            var pixels = fontSize * stretch;
+            var size = GlyphAtlas.SizeFor(pixels);
+            if (!isUpright || pixels > GlyphAtlas.LargestExact)
+                return new(index, Matrix3x2.CreateScale(fontSize / size) * place, size, 0);
+
             // Small upright text lies exactly on the window's pixels.
             var steps = MathF.Round(place.M31 * GlyphAtlas.Phases);
             var x = MathF.Floor(steps / GlyphAtlas.Phases);
-            phase = (int)(steps - x * GlyphAtlas.Phases);
-            place = Matrix3x2.CreateTranslation(x, MathF.Round(place.M32));
+            var phase = (int)(steps - x * GlyphAtlas.Phases);
+            return new(index, Matrix3x2.CreateTranslation(x, MathF.Round(place.M32)), size, phase);
         }
-        else
-        {
-            place = Matrix3x2.CreateScale(fontSize / size) * place;
-        }
+    }
 
-        var (region, area) = GlyphAtlas.Shared.Get(letter.Glyph, size, phase, outline);
-        var gradient = outline || letter.Color is not null ? null : Gradient;
-        list.Add(new Quad(region.Texture, CornerAt(0, 0), CornerAt(1, 0), CornerAt(1, 1), CornerAt(0, 1)));
-
-        Corner CornerAt(float x, float y)
+    private void DrawLetter(DrawList list, in Placed at, Color tint, ColorGradient? gradient, bool outline)
+    {
+        var (region, area) = PictureOf(at, outline);
+        var place = at.Place;
+        var (left, right) = ((tint, tint), (tint, tint));
+        if (gradient is { } shade)
         {
-            var point = area.Min + area.Size * new Vector2(x, y);
-            var color = tint * gradient?.At(x, point.Y / (size * CapitalHeight)) ?? tint;
-            return new(Vector2.Transform(point, place), region.At(new(x, y)), color);
+            var capitals = at.Size * CapitalHeight;
+            var (bottom, top) = (area.Min.Y / capitals, area.Max.Y / capitals);
+            left = (tint * shade.At(0, bottom), tint * shade.At(0, top));
+            var isLevel = shade.BottomLeft == shade.BottomRight && shade.TopLeft == shade.TopRight;
+            right = isLevel ? left : (tint * shade.At(1, bottom), tint * shade.At(1, top));
         }
+        list.Add(
+            new Quad(
+                region.Texture,
+                CornerAt(0, 0, left.Item1),
+                CornerAt(1, 0, right.Item1),
+                CornerAt(1, 1, right.Item2),
+                CornerAt(0, 1, left.Item2)
+            )
+        );
+
+        Corner CornerAt(float x, float y, Color color)
+        {
+            var share = new Vector2(x, y);
+            return new(Vector2.Transform(area.Min + area.Size * share, place), region.At(share), color);
+        }
+    }
+
+    /// <summary>A letter's picture: most texts show the same letters at the same size frame after frame.</summary>
+    private GlyphAtlas.Picture PictureOf(in Placed at, bool outline)
+    {
+        ref var kept = ref held[at.Letter];
+        if ((kept.Size, kept.Phase) != (at.Size, at.Phase))
+            kept = new Held { Size = at.Size, Phase = at.Phase };
+        ref var entry = ref outline ? ref kept.Outline : ref kept.Fill;
+        if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
+            entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
+        return entry.Picture;
     }
 }

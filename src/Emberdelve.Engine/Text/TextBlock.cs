@@ -108,5 +108,9 @@ internal sealed partial class TextBlock
     private static bool IsWithin(Vector2 size, Vector2 room) =>
         size.X <= room.X + Tolerance && size.Y <= room.Y + Tolerance;
 
-    private void Change<T>(ref T field, T value) => (field, isShaped, fittedRoom) = (value, false, null);
+    private void Change<T>(ref T field, T value)
+    {
+        (field, isShaped, fittedRoom) = (value, false, null);
+        Array.Clear(held);
+    }
 }

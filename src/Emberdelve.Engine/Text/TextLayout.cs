@@ -51,7 +51,7 @@ internal sealed class TextLayout
         (Size, CutsWord) = (Vector2.Zero, false);
         for (var start = 0; start < Letters.Count; )
         {
-            var end = EndOfLine(start, width);
+            var end = KeepingCompany(start, EndOfLine(start, width));
             AddLine(start, end);
             start = end;
         }
@@ -74,6 +74,23 @@ internal sealed class TextLayout
             return lastBreak > start ? lastBreak : i;
         }
         return Letters.Count;
+    }
+
+    /// <summary>
+    /// Where a script is written without spaces, a line may end between any two letters. One that would leave a single
+    /// letter alone on the last line ends at the break before, so that the letter keeps company, as a typesetter would.
+    /// </summary>
+    private int KeepingCompany(int start, int end)
+    {
+        var last = Letters.Count - 1;
+        if (end != last || !IsWrittenWithoutSpaces(Letters[last].Rune) || Letters[end - 1].Rune.Value == '\n')
+            return end;
+        for (var i = end - 1; i > start; i--)
+        {
+            if (CanBreak(Letters[i - 1].Rune, Letters[i].Rune))
+                return i;
+        }
+        return end;
     }
 
     private void AddLine(int start, int end)

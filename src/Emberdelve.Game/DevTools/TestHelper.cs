@@ -43,8 +43,13 @@ public sealed partial class TestHelper : Widget
     protected override void Build(Box root)
     {
         pages = [.. new[] { Currencies(), Items(), Levels(), Party(), Mines() }.Select(rows => Kit.List(rows))];
+        // The close button stands at the end of the note's line, clear of the page buttons and of the top bar.
+        CloseButton.Floats = false;
         panel = Kit.Column(
-                Kit.Label(Caption.Of("<color=red>재화 지급 후 해당 창을 껐다 켜야 업데이트 됩니다")).Small(),
+                Kit.Row(
+                    Kit.Label(Caption.Of("<color=red>재화 지급 후 해당 창을 껐다 켜야 업데이트 됩니다")).Small().Grow(),
+                    CloseButton.OnClick(() => panel.Visible = false)
+                ),
                 Kit.Grid(
                     3,
                     PageNames
@@ -60,11 +65,12 @@ public sealed partial class TestHelper : Widget
             .Solid();
         root.Fill()
             .With(
-                panel.Fill(new Insets(Top: CornerSize)).Hidden(),
+                // Below the main screen's top bar, so that the currencies and levels that the commands change stay in
+                // sight, whole.
+                panel.Fill(new Insets(Top: MainUIManager.TopBarHeight)).Hidden(),
                 Corner.At(Anchor.TopLeft).OnPress(() => panel.Visible = !panel.Visible),
                 banner.At(Anchor.TopLeft, Gap.Small, -Gap.Small),
-                donePopup.At(Anchor.Top, 0, -500).Hidden(),
-                CloseButton.OnClick(() => panel.Visible = false).At(Anchor.TopRight, -Gap.Small, -Gap.Small).Hidden()
+                donePopup.At(Anchor.Top, 0, -500).Hidden()
             );
         ShowPage(0);
     }

@@ -3,7 +3,7 @@ namespace Emberdelve.Game;
 public sealed partial class MainUIManager
 {
     /// <summary>From the top of the screen to the side buttons and the stage's name.</summary>
-    private const float TopBarHeight = 215;
+    internal const float TopBarHeight = 215;
     private const float PlayerTileWidth = 620;
     private const float ShelfWidth = 200;
 

@@ -74,6 +74,29 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void The_frames_of_a_figure_are_fetched_together_at_the_detail_that_one_is_shown()
+    {
+        List<string> fetched = [];
+        Sprite[] frames = [Frame("a"), Frame("b"), Frame("c")];
+        foreach (var frame in frames)
+            frame.Kin = frames;
+
+        frames[0].RegionAt(0.3f);
+        frames[1].RegionAt(0.3f);
+        Assert.Equal(["a", "b", "c"], fetched);
+        frames[2].RegionAt(0.8f);
+        Assert.Equal(["a", "b", "c", "c", "a", "b"], fetched);
+
+        Sprite Frame(string name) => new(name, new(8), () => Fetch(name)) { Density = 1 };
+
+        Bitmap Fetch(string name)
+        {
+            fetched.Add(name);
+            return new Bitmap(8, 8, new byte[8 * 8 * 4]);
+        }
+    }
+
+    [Fact]
     public void An_edit_redraws_only_its_own_file()
     {
         Write("dots", """<symbol id="a" viewBox="0 0 8 8"><rect width="8" height="8" fill="#f00"/></symbol>""");
@@ -84,6 +107,20 @@ public sealed class ArtTests : IDisposable
         Open().Prepare();
         Assert.Single(CachedFiles, path => before.GetValueOrDefault(path) != File.GetLastWriteTimeUtc(path));
         Assert.Equal("0000FFFF", Pixel(Open().Find("dots/a")!.LoadPixels(), 1));
+    }
+
+    [Fact]
+    public void A_picture_drawn_into_used_memory_is_the_same_as_one_drawn_anew()
+    {
+        const string Document = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 2"><rect width="2" height="2" fill="#f00" opacity="0.5"/></svg>
+            """;
+        var fresh = SvgRasteriser.Draw(Document, new(4, 2), 4, 2).Pixels;
+        var used = Enumerable.Repeat((byte)0xAB, 3 * fresh.Length).ToArray();
+        SvgRasteriser.Draw(Document, new(4, 2), 4, 2, used);
+        Assert.Equal("80000080", Convert.ToHexString(fresh, 0, Bitmap.BytesPerPixel));
+        Assert.Equal(fresh, used[..fresh.Length]);
+        Assert.All(used[fresh.Length..], value => Assert.Equal(0xAB, value));
     }
 
     [Fact]

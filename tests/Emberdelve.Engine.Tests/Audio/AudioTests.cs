@@ -35,6 +35,31 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void Preparing_holds_an_effect_but_only_stores_music_until_it_plays()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var (cache, renders) = (new SoundCache(folder, "v1"), 0);
+        var effect = Made("effect", loops: false);
+        var music = Made("music", loops: true);
+        effect.Prepare();
+        music.Prepare();
+        Assert.Equal((true, false, 2), (effect.IsReady, music.IsReady, renders));
+        Assert.Equal([1, 2], music.Samples);
+        Assert.Equal(2, renders);
+        Directory.Delete(folder, recursive: true);
+
+        Sound Made(string name, bool loops)
+        {
+            short[] Render()
+            {
+                renders++;
+                return [1, 2];
+            }
+            return new(name, () => cache.Get(name, Render), loops, () => cache.Store(name, Render));
+        }
+    }
+
+    [Fact]
     public void Many_loud_sounds_do_not_clip_and_a_muted_player_is_silent()
     {
         using var game = new HeadlessDriver();

@@ -30,6 +30,18 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
+    public void A_row_by_content_gives_a_long_child_the_room_that_an_even_share_would_not()
+    {
+        // Two tabs whose contents want 300 and 100 of a row of 420: an even share cuts the first to 205.
+        Box[] items = [new Box().Grow().With(new Box().Wide(300)), new Box().Grow().With(new Box().Wide(100))];
+        Canvas.With(Row(items).As(out var row).Sized(420, 40).At(Anchor.BottomLeft));
+        Assert.Equal([205f, 205f], items.Select(i => i.ScreenRect.Width));
+
+        row.ByContent();
+        Assert.Equal([new(0, 0, 307.5f, 40), new Rect(317.5f, 0, 102.5f, 40)], items.Select(i => i.ScreenRect));
+    }
+
+    [Fact]
     public void A_column_is_as_high_as_its_wrapped_text_and_its_grid()
     {
         var grid = new Box { Layout = new GridLayout(2) { Gap = 10 } };

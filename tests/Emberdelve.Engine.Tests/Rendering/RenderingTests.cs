@@ -116,6 +116,39 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void A_quad_takes_the_clip_and_light_set_when_it_is_added_and_looks_are_shared_while_they_last()
+    {
+        var list = new DrawList();
+        var quad = Quad.Of(new TextureRegion(new Texture(8), default, Vector2.One), new Rect(0, 0, 9, 9), Color.White);
+        var screen = new Vector4(0, 0, Screen.Width, Screen.Height);
+        List<(Vector4 Clip, bool Additive)> seen = [];
+        for (var frame = 0; frame < 2; frame++)
+        {
+            list.Clear();
+            list.Add(quad);
+            list.Clip = list.Clip;
+            list.Add(quad);
+            list.Clip = new Rect(1, 2, 3, 4);
+            list.Additive = true;
+            list.Add(quad);
+            list.Additive = true;
+            list.ResetState();
+            list.Add(quad);
+            seen.AddRange(Enumerable.Range(0, list.QuadCount).Select(LookOf));
+            Assert.Equal(4, list.Looks.Length);
+        }
+
+        (Vector4, bool)[] expected = [(screen, false), (screen, false), (new(1, 2, 4, 6), true), (screen, false)];
+        Assert.Equal([.. expected, .. expected], seen);
+
+        (Vector4, bool) LookOf(int quad)
+        {
+            var look = list.Looks[list.Vertices[quad * DrawList.CornersPerQuad].Look];
+            return (look.Clip, look.Shine >> 24 != 0);
+        }
+    }
+
+    [Fact]
     public void A_batch_ends_only_when_its_texture_slots_are_full()
     {
         var textures = Enumerable.Range(0, DrawBatch.MostTextures + 1).Select(_ => new Texture(8)).ToArray();
@@ -180,6 +213,44 @@ public sealed class RenderingTests : DrawingTest
             return lefts;
         }
     }
+
+    [Fact]
+    public void An_emptied_shelf_is_taken_again_at_another_height()
+    {
+        var atlas = new Atlas();
+        atlas.Add(Blank(32, 100), out var tall);
+        atlas.Release(tall);
+        // Cells are 8 pixels more than the picture, in steps of 8: the shelf of 112 is cut to 40, and what is left
+        // over takes the next picture, which is lower still.
+        var first = atlas.Add(Blank(32, 30));
+        var second = atlas.Add(Blank(32, 60));
+        var third = atlas.Add(Blank(32, 100));
+        Assert.Equal([0, 40, 112], new[] { first, second, third }.Select(Top));
+        Assert.Equal(1, atlas.Pages);
+
+        static int Top(TextureRegion region) => (int)(region.TopRight.Y * Atlas.PageSize) - Atlas.Margin;
+    }
+
+    [Fact]
+    public void A_half_picture_gives_its_place_back_once_the_full_one_is_in_and_no_frame_on_its_way_shows_it()
+    {
+        long? frame = 10;
+        var atlas = new Atlas(() => frame);
+        var sprite = new Sprite("a", new(8), () => Blank(8, 8)) { Density = 1, Atlas = atlas };
+        var half = sprite.RegionAt(0.3f);
+        Assert.NotEqual(half, sprite.RegionAt(0.8f));
+
+        frame++;
+        var whileShown = atlas.Add(Blank(4, 4));
+        frame++;
+        var afterwards = atlas.Add(Blank(4, 4));
+        Assert.NotEqual(half, whileShown);
+        Assert.Equal(half, afterwards);
+        Assert.Equal(sprite.Region, sprite.RegionAt(0.3f));
+    }
+
+    private static Bitmap Blank(int width, int height) =>
+        new(width, height, new byte[width * height * Bitmap.BytesPerPixel]);
 
     private static SpriteRenderer Put(float x, int order = 0, Node? parent = null) =>
         (parent ?? Scenes.Root).AddChild("Sprite", new(x, 0)).Add(new SpriteRenderer(Square, order));

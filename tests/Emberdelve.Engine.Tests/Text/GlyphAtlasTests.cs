@@ -54,4 +54,21 @@ public sealed class GlyphAtlasTests
         static (Texture, float, float) TopLeft(GlyphAtlas.Picture picture) =>
             (picture.Region.Texture, picture.Region.BottomLeft.X, picture.Region.TopRight.Y);
     }
+
+    [Fact]
+    public void A_held_picture_drawn_again_keeps_its_place_and_one_given_up_says_so()
+    {
+        var glyphs = new GlyphAtlas(new Atlas(), Bound, () => frame);
+        var held = glyphs.Find(Letters[0], 12, 0, outline: false);
+        var dropped = glyphs.Find(Letters[1], 12, 0, outline: false);
+        for (var size = 1; glyphs.Count < Bound; size++)
+            glyphs.Get(Letters[2], size, 0, outline: false);
+
+        frame += 2;
+        Assert.True(glyphs.Redraw(held));
+        glyphs.Get(Letters[3], 12, 0, outline: false);
+        Assert.True(glyphs.Redraw(held));
+        Assert.False(glyphs.Redraw(dropped));
+        Assert.Equal(held.Picture, glyphs.Get(Letters[0], 12, 0, outline: false));
+    }
 }

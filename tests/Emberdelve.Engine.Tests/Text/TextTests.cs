@@ -46,6 +46,7 @@ public sealed class TextTests
     [InlineData("one two three", 4.5f, "one two |three")]
     [InlineData("a\nb", 99, "a\n|b")]
     [InlineData("剣を鍛える。次", 5.2f, "剣を鍛え|る。次")]
+    [InlineData("防御力のブローチ", 7.2f, "防御力のブ|ローチ")]
     [InlineData("장비를 만듭니다", 5.5f, "장비를 |만듭니다")]
     public void Lines_break_where_the_language_allows(string text, float ems, string lines)
     {

@@ -52,6 +52,49 @@ public sealed class FightLookTests
         Assert.Equal((hero, other), (Shown(arena.Hero), Shown(knight)));
     }
 
+    [Theory]
+    [InlineData(EnemyLevelType.NORMAL, 0.85f)]
+    [InlineData(EnemyLevelType.MIDDLE_BOSS, 0.85f * 1.75f)]
+    [InlineData(EnemyLevelType.BOSS, 0.85f * 3)]
+    public void A_hurt_minions_bar_sits_just_over_its_head_and_follows_it(EnemyLevelType rank, float size)
+    {
+        // The standing frame of the first minion is solid up to 0.929 world units over its feet, at a body size of 1.
+        const float Head = 0.929f;
+        using var arena = new Arena();
+        var minion = arena.Dummy(new(2, 0), rank, MinionIndex.TYPE_1);
+        Assert.False(minion.HpBar.Visible);
+
+        minion.SetHp(add: false, minion.HPCurrent / 2);
+        minion.UpdatePosition(minion.GetMyPos() + new Vector2(1, 0.5f));
+        arena.Game.Frame();
+
+        var halfBar = FieldBar.Height * MathF.Sqrt(size / 0.85f) / 2;
+        Assert.True(minion.HpBar.Visible);
+        Assert.Equal(minion.GetMyPos().X, minion.HpBar.Position.X, 3);
+        Assert.Equal(Head * size + MinionObject.BarGap, minion.HpBar.Position.Y - halfBar - minion.GetMyPos().Y, 2);
+    }
+
+    [Theory]
+    [InlineData(DungeonType.BOSS_DUNGEON)]
+    [InlineData(DungeonType.TIMER_LADDER_DUNGEON)]
+    public void A_boss_whose_health_the_hud_shows_has_no_bar_of_its_own_on_the_field(DungeonType kind)
+    {
+        using var game = GameDriver.WithGemStones(100);
+        game.EnterFight(kind);
+        LivingEntity boss =
+            kind == DungeonType.BOSS_DUNGEON
+                ? DungeonManager.Inst.roundBossMinion!
+                : DungeonManager.Inst.bossRockObject!;
+        boss.SetHp(add: false, boss.HPStart / 2);
+        game.Frame();
+
+        Assert.True(boss.HasHudBar());
+        if (boss is MinionObject minion)
+            Assert.False(minion.HpBar.Visible);
+        else
+            Assert.Equal(0, boss.GetUnitStatusBox(spawnAble: false)!.Box.Opacity);
+    }
+
     [Fact]
     public void A_boss_fades_while_the_hero_stands_behind_it_and_not_otherwise()
     {

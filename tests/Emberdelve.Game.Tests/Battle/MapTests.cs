@@ -75,6 +75,36 @@ public sealed class MapTests
         }
     }
 
+    [Fact]
+    public void Each_stage_has_a_sight_of_its_own_that_is_drawn_once_and_is_solid()
+    {
+        using var game = GameDriver.WithServices();
+        var stages = MapLayout.Names.Where(name => name.StartsWith("stages/", StringComparison.Ordinal)).ToList();
+        var sights = stages.Select(name => MapLayout.Read(name).Landscape.Monument.Sprite.Name).Distinct();
+        Assert.Equal(stages.Count, sights.Count());
+
+        Assert.All(
+            stages,
+            name =>
+            {
+                var layout = MapLayout.Read(name);
+                var map = Scenes.Root.AddOnChild(new DungeonObject(layout));
+                var block = layout.CellsOf(MapSymbol.Monument).ToList();
+                var walls = map.GetTilemap(MapTilemapLayer.WALL);
+                var drawn = block.Where(cell => walls[cell] == layout.Landscape.Monument).ToList();
+
+                Assert.Equal(6, block.Count);
+                Assert.Equal([block[1]], drawn);
+                Assert.All(
+                    block,
+                    cell =>
+                        Assert.NotEmpty(Physics.OverlapCircle(map.GetWorldPos(cell), 0.1f, LayerMask.Of(Layers.Wall)))
+                );
+                map.DoDestory();
+            }
+        );
+    }
+
     [Theory]
     [InlineData("ab|cd", "ab|cd", 1)]
     [InlineData("ab|cd", "ab|dc", 0.5)]

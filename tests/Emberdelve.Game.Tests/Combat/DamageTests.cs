@@ -87,7 +87,7 @@ public sealed class DamageTests : IDisposable
         var boss = Unarmoured(EnemyLevelType.BOSS);
         var material = boss.GetBodyRenderer().Material;
         var blends = new List<float>();
-        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
         {
             boss.TakeDamage(Fixed(Hero, MAGIC, 1));
             arena.Game.Frame();
@@ -95,7 +95,9 @@ public sealed class DamageTests : IDisposable
         }
 
         Assert.True(blends.Max() > 0.7f);
-        Assert.True(blends.Count(blend => blend < 0.2f) >= 3);
+        // Four pulses in two seconds, and the boss's own colours show for more than half of the frames.
+        Assert.Equal(4, blends.Zip(blends.Skip(1)).Count(pair => pair.Second > pair.First + 0.3f) + 1);
+        Assert.InRange(blends.Count(blend => blend < 0.2f), blends.Count / 2, blends.Count);
     }
 
     [Fact]

@@ -24,5 +24,15 @@ public sealed class DuelFinishTests
         Assert.Equal(away * LadderHeroObject.KnockBack, opponent.GetDrawOffset().X, 1e-4f);
         Assert.Equal(0, opponent.GetDrawOffset().Y, 1e-4f);
         Assert.Equal(Vector2.Zero, opponent.heroBody.Node.LocalPosition);
+
+        // Its dust rises where the blow fell, and its last burst where the figure has landed.
+        var landed = fellAt + new Vector2(away * LadderHeroObject.KnockBack, 0);
+        Assert.Equal(fellAt, Shown(ParticleIndex.BOSS_DUST)!.Node.Position);
+        game.PlayUntil(() => Shown(ParticleIndex.BOSS_BOMB) is not null);
+        Assert.Equal(landed.X, Shown(ParticleIndex.BOSS_BOMB)!.Node.Position.X, 1e-3f);
+        Assert.Equal(landed.Y, Shown(ParticleIndex.BOSS_BOMB)!.Node.Position.Y, 1e-3f);
+
+        static ParticleObject? Shown(ParticleIndex kind) =>
+            ParticleManager.Inst.enableParticles.FirstOrDefault(effect => effect.myIndex == kind);
     }
 }

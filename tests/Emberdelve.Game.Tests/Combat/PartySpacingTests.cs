@@ -77,6 +77,50 @@ public sealed class PartySpacingTests
         );
     }
 
+    [Fact]
+    public void A_blow_on_a_member_shows_on_its_figure_not_on_the_body_beside_it()
+    {
+        using var arena = new Arena();
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        var hero = arena.Hero;
+        knight.UpdatePosition(hero.GetMyPos());
+        foreach (var member in (LivingEntity[])[hero, knight])
+            member.UpdateHp(Arena.Endless);
+        arena.Game.Play(seconds: 1);
+        // On one spot the two are drawn as far apart as they may be, each farther from its body than an impact spreads.
+        Assert.Equal(PartySpacing.MaxOffset, knight.GetDrawOffset().Length(), 3);
+
+        var minion = arena.Dummy(new(0, -0.8f), kind: MinionIndex.TYPE_3);
+        for (var blow = 0; blow < 8; blow++)
+        {
+            var (heroHealth, shown) = (hero.HPCurrent, ParticleManager.Inst.enableParticles.ToList());
+            minion.eventHandler.Receive(new(0, "DoMinionAttack"));
+            var victim = hero.HPCurrent < heroHealth ? hero : (LivingEntity)knight;
+            var impact = ParticleManager.Inst.enableParticles.Except(shown).Single();
+
+            var onFigure = impact.Node.Position - victim.GetDrawnPos();
+            Assert.InRange(onFigure.X, -0.3f, 0.3f);
+            Assert.InRange(onFigure.Y, 0, 0.6f);
+            arena.Game.Frame();
+        }
+    }
+
+    [Fact]
+    public void A_heal_on_a_member_rises_over_the_head_of_its_figure()
+    {
+        using var arena = new Arena();
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        knight.UpdatePosition(arena.Hero.GetMyPos());
+        arena.Game.Play(seconds: 1);
+        knight.SetHp(add: false, 10);
+
+        knight.TakeHeal(new HealEntity(arena.Hero, targetHeal: 10L));
+
+        var heal = FightTextManager.Inst.Node.GetAllBelow<DamageText>().Single(text => text.myText.Text == "+10");
+        Assert.Equal(knight.GetDrawnPos() + new Vector2(0, knight.GetNumberLift()), heal.Anchor, Close);
+        Assert.Equal(PartySpacing.MaxOffset, Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()), 3);
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
         _ => 0

@@ -82,7 +82,7 @@ public sealed class CheatTests
             panel
                 .Box.Descendants()
                 .OfType<Button>()
-                .First(button => button.IsShown && button.Caption.Text == "던전 입장")
+                .First(button => button.IsShown && button.Caption?.Text == "던전 입장")
         );
 
         Assert.Equal((false, true, 7), (panel.showPanel, panel.showPopup, Player.userStats.MineScores[0]));

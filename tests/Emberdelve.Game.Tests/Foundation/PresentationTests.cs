@@ -72,6 +72,23 @@ public sealed class PresentationTests : IDisposable
     }
 
     [Fact]
+    public void Eased_bars_land_on_their_value_and_then_rest()
+    {
+        // A bar that glides after a timer, and a gauge that runs up to its value when shown.
+        var runUp = Scenes.Root.AddChild(new UIGage().Box).Get<UIGage>()!;
+        runUp.DoGageAnimation(0.7f);
+        var glide = 0f;
+        game.Play(1);
+        Assert.True(runUp.Enabled);
+        for (var frame = 0; frame < 10 * Time.FramesPerSecond; frame++)
+        {
+            glide = Gauge.Glide(glide, 0.3f);
+            game.Frame();
+        }
+        Assert.Equal((0.3f, 0.7f, false), (glide, runUp.Gage.FillAmount, runUp.Enabled));
+    }
+
+    [Fact]
     public void A_hit_flash_follows_the_game_speed_and_can_be_replayed_and_stopped()
     {
         var unit = Scenes.Root.AddChild("unit");

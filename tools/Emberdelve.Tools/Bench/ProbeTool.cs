@@ -14,6 +14,7 @@ public sealed class ProbeTool : ITool
     public const string MinimisedCpu = "minimised_cpu";
     public const string MinimisedUpdates = "minimised_updates_per_second";
     public const string StillCpu = "still_cpu";
+    public const string StillDrawn = "still_frames_drawn_per_second";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(4);
@@ -106,7 +107,9 @@ public sealed class ProbeTool : ITool
         game.AwaitResult();
         using var screen = new OnScreen(game, window);
         CoresUsed(game, Settling);
+        var drawn = screen.Painter.Drawn;
         Print(StillCpu, CoresUsed(game, Measuring));
+        Print(StillDrawn, (screen.Painter.Drawn - drawn) / Measuring.TotalSeconds);
     }
 
     /// <summary>The cores that the whole process uses while the game plays on for a span of real time.</summary>

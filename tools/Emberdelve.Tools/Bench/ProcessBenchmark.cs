@@ -31,6 +31,7 @@ public sealed class ProcessBenchmark : IBenchmark
                 new("startup_seconds", startup),
                 new("startup_over_bare_window", startup / Bare(FirstFrame), AtMost: 8),
                 new("still_screen_cpu_cores", still[StillCpu], AtMost: 0.5),
+                new("still_screen_frames_drawn_per_second", still[StillDrawn]),
                 new("minimised_over_visible_cpu", play[MinimisedCpu] / play[VisibleCpu], AtMost: 0.2),
                 // A minimised game plays on; it only draws nothing.
                 new(MinimisedUpdates, play[MinimisedUpdates], AtLeast: MostlyOnTime * Time.FramesPerSecond),

@@ -24,15 +24,18 @@ public sealed class StartupBenchmark : IBenchmark
 
             // The first start warms the build and the caches.
             using (StartedGame.Run(account, Path.Combine(scratch, "warm-up"))) { }
-            var warm = Enumerable
-                .Range(0, WarmRuns)
-                .Select(run => StartedGame.Run(account, Path.Combine(scratch, $"warm-{run}")))
-                .ToList();
+            // Each start has the machine to itself: the game before it ends as soon as its times are read.
+            var warm = new List<StartedGame>();
+            for (var run = 0; run < WarmRuns; run++)
+            {
+                if (warm.Count > 0)
+                    warm[^1].Dispose();
+                warm.Add(StartedGame.Run(account, Path.Combine(scratch, $"warm-{run}")));
+            }
             Console.Error.WriteLine("A warm start, line by line:");
             warm[^1].WriteTimeline(Console.Error);
             var (memory, cores) = warm[^1].Settle(InTownBeforeMeasuring, Measuring);
-            foreach (var game in warm)
-                game.Dispose();
+            warm[^1].Dispose();
 
             Directory.Delete(Path.Combine(Content.CacheFolder, "art"), recursive: true);
             using var cold = StartedGame.Run(account, Path.Combine(scratch, "cold"));

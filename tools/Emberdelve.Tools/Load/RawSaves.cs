@@ -1,11 +1,12 @@
 using System.Security.Cryptography;
 using Emberdelve.Cloud;
 using Npgsql;
+using NpgsqlTypes;
 
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// The floor under the server: the statements that the service sends to PostgreSQL for a save, in the same round
+/// The floor under the server: the statements that the service sends to PostgreSQL for a save, in the same two round
 /// trips, sent by bare connections with a document that is already encoded. Each saver has its own session and
 /// document.
 /// </summary>
@@ -30,7 +31,11 @@ internal sealed class RawSaves : IAsyncDisposable
     public static async Task<RawSaves> StartAsync(string connectionString, int players)
     {
         // As the server's own store sets it up.
-        var settings = new NpgsqlConnectionStringBuilder(connectionString) { MaxAutoPrepare = 32 };
+        var settings = new NpgsqlConnectionStringBuilder(connectionString)
+        {
+            MaxAutoPrepare = 32,
+            NoResetOnClose = true,
+        };
         var raw = new RawSaves(NpgsqlDataSource.Create(settings));
         for (var i = 0; i < players; i++)
             raw.Savers.Add(await raw.JoinAsync(i));
@@ -47,12 +52,7 @@ internal sealed class RawSaves : IAsyncDisposable
         );
         var save = SaveLoad.NewSave(index);
         save[Collections.NicknameField] = $"Raw{index}";
-        var json = save.ToJson();
-        var counter = $"\"{SaveLoad.Counter}\":0";
-        var (before, after) = (
-            json[..(json.IndexOf(counter) + counter.Length - 1)],
-            json[(json.IndexOf(counter) + counter.Length)..]
-        );
+        var stored = SaveLoad.StoredBodies(save);
         var nickname = (string)save[Collections.NicknameField]!;
         await using (var setUp = source.CreateCommand("INSERT INTO sessions VALUES ($1, $2, $3, 0)"))
         {
@@ -62,7 +62,9 @@ internal sealed class RawSaves : IAsyncDisposable
             await setUp.ExecuteNonQueryAsync();
         }
         var saves = 0L;
-        await PutAsync(null, json);
+        await using (var first = await source.OpenConnectionAsync())
+        await using (var put = Command(first, Upsert, SaveLoad.Users, id, nickname, Utf8Text(stored(0))))
+            await put.ExecuteNonQueryAsync();
         return async () =>
         {
             await using var connection = await source.OpenConnectionAsync();
@@ -88,23 +90,43 @@ internal sealed class RawSaves : IAsyncDisposable
                 if (!await reader.ReadAsync())
                     throw new InvalidOperationException("The document is missing.");
             }
-            await PutAsync(connection, before + saves + after);
-            await transaction.CommitAsync();
-        };
-
-        async Task PutAsync(NpgsqlConnection? connection, string fields)
-        {
-            await using var own = connection is null ? await source.OpenConnectionAsync() : null;
-            await using var put = Command(connection ?? own!, Upsert, SaveLoad.Users, id, nickname, fields);
+            // The write and its commit, in the second round trip.
+            await using var put = new NpgsqlBatch(connection, transaction)
+            {
+                BatchCommands =
+                {
+                    Statement(Upsert, SaveLoad.Users, id, nickname, Utf8Text(stored(saves))),
+                    new("COMMIT"),
+                },
+            };
             await put.ExecuteNonQueryAsync();
-        }
+        };
+    }
+
+    private static NpgsqlParameter Parameter(int index, object value)
+    {
+        var parameter = value as NpgsqlParameter ?? new() { Value = value };
+        parameter.ParameterName = $"@{index}";
+        return parameter;
+    }
+
+    /// <summary>As the service sends a document that it has encoded.</summary>
+    private static NpgsqlParameter Utf8Text(byte[] utf8) =>
+        new() { Value = new ReadOnlyMemory<byte>(utf8), NpgsqlDbType = NpgsqlDbType.Text };
+
+    private static NpgsqlBatchCommand Statement(string sql, params object[] arguments)
+    {
+        var statement = new NpgsqlBatchCommand(sql);
+        foreach (var (index, value) in arguments.Index())
+            statement.Parameters.Add(Parameter(index, value));
+        return statement;
     }
 
     private static NpgsqlCommand Command(NpgsqlConnection connection, string sql, params object[] arguments)
     {
         var command = new NpgsqlCommand(sql, connection);
         foreach (var (index, value) in arguments.Index())
-            command.Parameters.AddWithValue($"@{index}", value);
+            command.Parameters.Add(Parameter(index, value));
         return command;
     }
 }

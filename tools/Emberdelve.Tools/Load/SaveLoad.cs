@@ -74,8 +74,37 @@ internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres
         {
             Sequence = Mark,
         };
-        var parts = Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(update, Wire.Json)).Split($"{Mark}");
-        return number => Encoding.UTF8.GetBytes(string.Join($"{number}", parts));
+        return Splice(Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(update, Wire.Json)));
+    }
+
+    /// <summary>
+    /// The stored form of a player's save as UTF-8, with <see cref="Counter"/> equal to the given number, as the
+    /// service would write it.
+    /// </summary>
+    public static Func<long, byte[]> StoredBodies(Document save) =>
+        Splice(new Document(save) { [Counter] = Mark }.ToJson());
+
+    /// <summary>Encodes text once, and puts a number in each place of <see cref="Mark"/>.</summary>
+    private static Func<long, byte[]> Splice(string text)
+    {
+        var parts = text.Split($"{Mark}").Select(Encoding.UTF8.GetBytes).ToArray();
+        return number =>
+        {
+            var digits = Encoding.ASCII.GetBytes($"{number}");
+            var body = new byte[parts.Sum(part => part.Length) + (parts.Length - 1) * digits.Length];
+            var at = 0;
+            foreach (var (n, part) in parts.Index())
+            {
+                if (n > 0)
+                {
+                    digits.CopyTo(body, at);
+                    at += digits.Length;
+                }
+                part.CopyTo(body, at);
+                at += part.Length;
+            }
+            return body;
+        };
     }
 
     public async Task<Figures> RunAsync()

@@ -80,8 +80,7 @@ public sealed partial class ConquerPanel : IPanelObject
             SetDisable();
     }
 
-    protected override void OnUpdate() =>
-        timeGage.Value = Maths.Lerp(timeGage.Value, gageTarget, Time.Delta / Enums.GAGE_SECOND);
+    protected override void OnUpdate() => timeGage.Value = Gauge.Glide(timeGage.Value, gageTarget);
 
     private static void GiveReward()
     {

@@ -206,11 +206,11 @@ public sealed partial class DungeonManager
         MainCamera.Inst.CloseIn();
         ParticleManager.Inst.SpawnParticle(
             ParticleIndex.BOSS_DYING,
-            loser.GetMyPos(),
+            loser.GetDrawnPos(),
             loser.GetBodyRenderer(),
             show.Seconds
         );
-        ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_DUST, loser.GetMyPos(), show.Seconds);
+        ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_DUST, loser.GetDrawnPos(), show.Seconds);
         SoundManager.Inst.DoSFX(SoundSFXType.DUNGEON_BOSS_KILLED);
         UnitManager.Inst.DoMakeIdleAll();
 
@@ -222,7 +222,8 @@ public sealed partial class DungeonManager
         {
             rattle.Stop();
             SoundManager.Inst.DoSFX(SoundSFXType.BOSS_DEATH_BOMB);
-            ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_BOMB, loser.GetMyPos());
+            // Where the figure has landed: a thrown duellist lies away from where it was beaten.
+            ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_BOMB, loser.GetDrawnPos());
             remove();
         }
     }

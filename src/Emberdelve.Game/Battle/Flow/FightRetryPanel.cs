@@ -45,7 +45,7 @@ public sealed class FightRetryPanel() : MainPanel(MainPanelType.FIGHT_RETRY)
         // The count must not run out behind the advert that the player is watching for the revive.
         if (ADSManager.Inst.IsShowing)
             return;
-        timerGage.Value = float.Lerp(timerGage.Value, gageTarget, Math.Min(1, Time.Delta / Enums.GAGE_SECOND));
+        timerGage.Value = Gauge.Glide(timerGage.Value, gageTarget);
         secTicker -= Time.Delta;
         if (secTicker > 0)
             return;

@@ -38,7 +38,7 @@ public sealed class FightTextManager : Component
     {
         if (GetDamageText() is not { } text)
             return;
-        var point = (tp is BossRockObject ? tp.GetTextPos() : tp.GetDrawnPos()) + new Vector2(0, tp.GetNumberLift());
+        var point = tp is BossRockObject ? tp.GetTextPos() + new Vector2(0, tp.GetNumberLift()) : tp.GetNumberPos();
         var row = FreeRow(point);
         rowHolders.Add(text);
         text.SetEnable(
@@ -81,7 +81,7 @@ public sealed class FightTextManager : Component
     public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType) =>
         GetDamageText()
             ?.SetEnableSmall(
-                tp.GetDrawnPos() + new Vector2(0, tp.GetNumberLift()),
+                tp.GetNumberPos(),
                 $"{damage:N0}",
                 Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
             );

@@ -34,5 +34,7 @@ public sealed class QuestScoreBox : Widget
             box.SetEnable(type);
     }
 
-    protected override void Build(Box root) => root.Column(Kit.Even(Kit.Widgets(out scoreingBoxTexts, MostScores)));
+    // A long title, such as the time left in some languages, takes room from a short one beside it.
+    protected override void Build(Box root) =>
+        root.Column(Kit.Even(Kit.Widgets(out scoreingBoxTexts, MostScores)).ByContent());
 }

@@ -91,7 +91,7 @@ public sealed class QuestSubProgress : Widget
     protected override void OnUpdate()
     {
         if (flashGage.Visible)
-            flashGage.FillAmount = QuestTimerBox.Glide(flashGage.FillAmount, gage.Value);
+            flashGage.FillAmount = Gauge.Glide(flashGage.FillAmount, gage.Value);
     }
 
     private void Fill(float per, string text) => (gage.Value, gage.Label.Text) = (per, text);

@@ -71,7 +71,10 @@ public sealed class UnitStatusBox : Widget
     {
         if (myTarget is null)
             return;
-        Box.Opacity = myTarget is { isAlive: true, Node.IsShown: true } && !IsBehindAnother(myTarget) ? 1 : 0;
+        Box.Opacity =
+            myTarget is { isAlive: true, Node.IsShown: true } && !myTarget.HasHudBar() && !IsBehindAnother(myTarget)
+                ? 1
+                : 0;
         Box.AnchoredPosition = Enums.GetTargetHoldPos(myTarget.GetDrawnPos()) + Drop;
     }
 

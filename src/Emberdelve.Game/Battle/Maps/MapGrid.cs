@@ -36,6 +36,7 @@ public sealed class MapGrid(MapLayout layout) : Component
 
         foreach (var (cell, symbol) in layout.Symbols)
             Paint(cell, symbol);
+        PaintMonuments();
         AddWallColliders();
         UpdateShadow();
         if (Runtime.IsPresenting)
@@ -54,7 +55,7 @@ public sealed class MapGrid(MapLayout layout) : Component
     private void Paint(Cell cell, char symbol)
     {
         var land = layout.Landscape;
-        if (MapSymbol.IsGround(symbol))
+        if (MapSymbol.IsGround(symbol) || symbol == MapSymbol.Monument)
             GetTilemap(MapTilemapLayer.GROUND)[cell] = land.Ground;
         if (symbol == MapSymbol.Sward)
             sward[cell] = land.Sward;
@@ -77,6 +78,33 @@ public sealed class MapGrid(MapLayout layout) : Component
             GetTilemap(layer)[cell] = tile;
     }
 
+    /// <summary>
+    /// Stands each monument's picture on the middle of its block's lowest row, among the walls, so that it overlaps and
+    /// is overlapped as they are.
+    /// </summary>
+    private void PaintMonuments()
+    {
+        var unpainted = layout.CellsOf(MapSymbol.Monument).ToHashSet();
+        while (unpainted.Count > 0)
+        {
+            var block = BlockOf(unpainted.First(), unpainted);
+            var lowest = block.Min(cell => cell.Y);
+            var row = block.Where(cell => cell.Y == lowest).OrderBy(cell => cell.X).ToList();
+            GetTilemap(MapTilemapLayer.WALL)[row[row.Count / 2]] = layout.Landscape.Monument;
+        }
+
+        static List<Cell> BlockOf(Cell first, HashSet<Cell> unpainted)
+        {
+            unpainted.Remove(first);
+            List<Cell> block = [first];
+            for (var i = 0; i < block.Count; i++)
+                block.AddRange(
+                    Direction2D.cardinalDirectionsList.Select(side => block[i] + side).Where(unpainted.Remove)
+                );
+            return block;
+        }
+    }
+
     private static bool IsPath(char symbol) =>
         symbol is MapSymbol.Path or MapSymbol.Trail or MapSymbol.Gate or MapSymbol.Landmark or MapSymbol.Start;
 
@@ -84,10 +112,14 @@ public sealed class MapGrid(MapLayout layout) : Component
     private bool StandsOnPath(Cell cell) =>
         char.IsAsciiDigit(layout[cell]) && Direction2D.cardinalDirectionsList.Any(side => IsPath(layout[cell + side]));
 
-    /// <summary>Covers the walls with few boxes: one for each run along a row, or else up a column.</summary>
+    /// <summary>Covers the walls and monuments with few boxes: one for each run along a row, or else up a column.</summary>
     private void AddWallColliders()
     {
-        var walls = GetTilemap(MapTilemapLayer.WALL).Cells.ToList();
+        var walls = GetTilemap(MapTilemapLayer.WALL)
+            .Cells.Union(layout.CellsOf(MapSymbol.Monument))
+            .OrderBy(cell => cell.Y)
+            .ThenBy(cell => cell.X)
+            .ToList();
         var uncovered = walls.ToHashSet();
         foreach (var first in walls.Where(uncovered.Remove))
         {

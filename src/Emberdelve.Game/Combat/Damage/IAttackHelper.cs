@@ -108,7 +108,8 @@ public static class IAttackHelper
             )
                 continue;
             unit.TakeDamage(damageEntity);
-            ParticleManager.Inst.SpawnParticle(hitParticle, point);
+            // The hit is judged on the body; its spark shows on the figure, which may be drawn a little aside.
+            ParticleManager.Inst.SpawnParticle(hitParticle, point + unit.GetDrawOffset());
         }
     }
 

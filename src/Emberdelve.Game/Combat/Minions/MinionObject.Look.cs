@@ -8,13 +8,16 @@ public sealed partial class MinionObject
     private const float BossScale = 3;
     private const float middleBossScale = 1.75f;
 
-    /// <summary>The height of the bars above the feet, in body sizes.</summary>
-    private const float BarHeight = 1.1f;
+    /// <summary>World units of open space between the top of the figure and the bottom of its bar.</summary>
+    public const float BarGap = 0.08f;
 
     /// <summary>World units from the bars' height up to where numbers start, over the usual height of numbers.</summary>
     private const float NumberOverBars = 0.35f - 0.75f;
 
     private float bodySize = 1;
+
+    /// <summary>World units from the feet up to the middle of the health bar, which sits just over the head.</summary>
+    private float barHeight;
 
     /// <summary>The part of a boss's square that its body fills, from its feet up.</summary>
     private const float BodyHalfWidth = 0.42f,
@@ -44,7 +47,10 @@ public sealed partial class MinionObject
 
     public override Node GetEffectPoint() => EfftectPoint;
 
-    public override float GetNumberLift() => Math.Max(0, BarHeight * bodySize + NumberOverBars);
+    public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
+
+    /// <summary>The health bar over the unit.</summary>
+    public Node HpBar => HpGage.Node;
 
     public Sprite GetIdleSprite() => frames.GetIdleSprite();
 
@@ -171,8 +177,10 @@ public sealed partial class MinionObject
         var size = bodySize = Math.Max(SmallestSize, GetMinionInformation().defaultMinionSize) * rankScale;
         bodyTransform.SetScale(size);
         myCollider.Shape = minionLevelType == EnemyLevelType.BOSS ? BossCapsule : defaultCapsuleSize;
-        HpGage.Place(BarHeight * size, MathF.Sqrt(rankScale));
-        SkillGage.Place(BarHeight * size + FieldBar.Height * MathF.Sqrt(rankScale), MathF.Sqrt(rankScale));
+        var barScale = MathF.Sqrt(rankScale);
+        barHeight = frames.FigureTop * size + BarGap + FieldBar.Height * barScale / 2;
+        HpGage.Place(barHeight, barScale);
+        SkillGage.Place(barHeight + FieldBar.Height * barScale, barScale);
     }
 
     private void ResetLook()
@@ -195,7 +203,7 @@ public sealed partial class MinionObject
 
     private void UpdateHpGage()
     {
-        if (HPCurrent > 0 && HPCurrent < HPStart)
+        if (HPCurrent > 0 && HPCurrent < HPStart && !HasHudBar())
             HpGage.Show(GetHpPer());
         else
             HpGage.Node.Hide();

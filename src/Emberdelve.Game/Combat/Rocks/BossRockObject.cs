@@ -94,7 +94,7 @@ public sealed class BossRockObject() : RockUnit(UnitType.BOSSROCK, radius: 1)
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        bodyTransform.SetScale(Maths.Lerp(bodyTransform.Scale.X, targetBodyScale, Time.Delta));
+        bodyTransform.SetScale(Maths.EaseToward(bodyTransform.Scale.X, targetBodyScale, Time.Delta));
     }
 
     private void ResetResurrectionT() => currenT = resurecttionTime;

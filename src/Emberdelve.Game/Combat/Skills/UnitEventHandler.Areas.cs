@@ -107,7 +107,7 @@ public sealed partial class UnitEventHandler
     public void Skill_PartyHealing()
     {
         var skill = Start(_37_PARTY_HEALING);
-        SpawnParticle(HEALING, GetMyPos());
+        SpawnParticle(HEALING, GetDrawnPos());
         foreach (var enemy in NearestEnemies(skill))
             StrikeOne(skill, enemy, HEALING_HIT);
         Heal(skill, GetTeamUnits().Where(member => member.isAlive));
@@ -203,7 +203,7 @@ public sealed partial class UnitEventHandler
 
     private void StrikeOne(SkillValues skill, LivingEntity enemy, ParticleIndex particle)
     {
-        SpawnParticle(particle, enemy.GetMyPos());
+        SpawnParticle(particle, enemy.GetDrawnPos());
         Strike(skill, MAGIC_SKILL, [enemy]);
     }
 
@@ -212,7 +212,7 @@ public sealed partial class UnitEventHandler
         foreach (var member in members)
         {
             TakeHeal(member, GetHealEntity(skill.Card));
-            SpawnParticle(HEALING_HIT, member.GetMyPos());
+            SpawnParticle(HEALING_HIT, member.GetDrawnPos());
         }
     }
 

@@ -43,6 +43,9 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
 
     public Vector2 GetMyPos() => parentObject?.GetMyPos() ?? Node.Position;
 
+    /// <summary>Where the unit's feet are drawn, which its own swings and glows start from.</summary>
+    private Vector2 GetDrawnPos() => parentObject?.GetDrawnPos() ?? Node.Position;
+
     public void SetTargeting(LivingEntity? target)
     {
         CurrentTargeting = target;
@@ -65,7 +68,7 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
             return;
         SetRot(tempDir);
         if (tickIndex >= 0 && tickIndex < ComboSlashes.Length)
-            SpawnParticle(ComboSlashes[tickIndex], GetMyPos(), allowRight: tempDir.X > 0);
+            SpawnParticle(ComboSlashes[tickIndex], GetDrawnPos(), allowRight: tempDir.X > 0);
         if (CurrentTargeting is { } target)
             DealDefaultHit(target);
     }

@@ -3,8 +3,12 @@ namespace Emberdelve.Game;
 // Hits, heals and death.
 public abstract partial class LivingEntity
 {
-    /// <summary>Seconds at normal speed from one hit flash to the next: a little more than a flash lasts.</summary>
-    private const float FlashGap = 0.3f;
+    /// <summary>
+    /// Seconds at normal speed from one hit flash to the next. A flash keeps most of its strength until it ends, 0.275 s
+    /// in, so the gap is well over twice that: under a stream of hits a figure is seen in its own colours more than
+    /// half of the time, rather than as a red shape.
+    /// </summary>
+    public const float FlashGap = 0.65f;
 
     /// <summary>When the last hit flash began, in engine time.</summary>
     private double lastFlash = double.NegativeInfinity;
@@ -44,7 +48,7 @@ public abstract partial class LivingEntity
 
         long lost = 0;
         if (IsAvoided() && hit.GetDamagedType() == DamagedType.NORMAL)
-            FightTextManager.Inst.SpawnMissText(GetMyPos());
+            FightTextManager.Inst.SpawnMissText(GetNumberPos());
         else
             lost = Suffer(hit);
 
@@ -81,7 +85,7 @@ public abstract partial class LivingEntity
             return;
         var healPoint = heal.GetHealType() == HealType.FIXED ? heal.FixedHealAmount : (long)(heal.HealAmount * FullHp);
         SetHp(add: true, healPoint);
-        FightTextManager.Inst.SpawnHealText(GetMyPos(), healPoint);
+        FightTextManager.Inst.SpawnHealText(GetNumberPos(), healPoint);
         callback?.Invoke();
     }
 

@@ -107,6 +107,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     /// <summary>World units that the unit's numbers start above the usual height, so that they clear its head.</summary>
     public virtual float GetNumberLift() => 0;
 
+    /// <summary>Where the unit's numbers and words rise from: over the head of its figure as it is drawn.</summary>
+    public Vector2 GetNumberPos() => GetDrawnPos() + new Vector2(0, GetNumberLift());
+
     public virtual Node GetEffectPoint() => bodyTransform;
 
     public Node GetBodyTransform() => bodyTransform;
@@ -118,7 +121,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
             Chance.Range(LowestText, DamageTextSpawnRange.Y)
         );
 
-    public Vector2 GetDamageParticlePos() => GetMyPos() + new Vector2(Chance.Range(-0.3f, 0.3f), Chance.Range(0, 0.6f));
+    /// <summary>Where a blow's impact shows: somewhere on the figure as it is drawn, not on the unit's real place.</summary>
+    public Vector2 GetDamageParticlePos() =>
+        GetDrawnPos() + new Vector2(Chance.Range(-0.3f, 0.3f), Chance.Range(0, 0.6f));
 
     public static Vector2 PickRandomParticlePos() => Chance.InsideUnitCircle() * new Vector2(0, 0.5f);
 
@@ -192,6 +197,10 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     }
 
     public void SetStatusBox(UnitStatusBox? box) => statusBox = box;
+
+    /// <summary>Whether the HUD shows this unit's health, in which case no bar is drawn with it on the field.</summary>
+    public bool HasHudBar() =>
+        DungeonManager.Inst is { } fight && (fight.roundBossMinion == this || fight.bossRockObject == this);
 
     public bool HasStatusBox() => statusBox is not null;
 

@@ -30,6 +30,7 @@ public sealed class Landscape
         Camp = Props("camp", scatter: 0.1f);
         Gate = Props("gate");
         Landmark = Props("landmark");
+        Monument = Props("monument");
         Emblem = Props("emblem");
 
         RuleTile Terrain(string kind, params TerrainBand[] bands) => new($"tiles/{Name}-{kind}", bands);
@@ -73,6 +74,9 @@ public sealed class Landscape
 
     /// <summary>The mouth of the mine.</summary>
     public Tile Landmark { get; }
+
+    /// <summary>The sight that a player remembers of this land's stage.</summary>
+    public Tile Monument { get; }
 
     /// <summary>A ring marked on the floor of an arena.</summary>
     public Tile Emblem { get; }

@@ -17,6 +17,12 @@ public static class MapSymbol
     public const char Tree = 'T';
     public const char Camp = 'c';
     public const char Landmark = 'M';
+
+    /// <summary>
+    /// A block of ground taken by the stage's own sight, such as a shrine or a wreck: solid, with its picture standing on
+    /// the middle cell of the block's lowest row.
+    /// </summary>
+    public const char Monument = 'L';
     public const char Start = 'S';
     public const char Mineral = 'o';
 
@@ -26,7 +32,7 @@ public static class MapSymbol
     public static bool IsGround(char symbol) =>
         symbol is Ground or Path or Sward or Start or Mineral or Emblem || char.IsAsciiDigit(symbol);
 
-    public static bool IsWall(char symbol) => symbol is Wall or Gate;
+    public static bool IsWall(char symbol) => symbol is Wall or Gate or Monument;
 
     public static bool IsKnown(char symbol) =>
         IsGround(symbol) || IsWall(symbol) || symbol is Wild or Trail or Water or Cliff or Tree or Camp or Landmark;

@@ -1,15 +1,56 @@
 namespace Emberdelve.Game;
 
 /// <summary>The frames of one minion kind: as many of <c>minions/KIND-walk-0</c>, <c>-1</c>... as the art has.</summary>
-public sealed class AnimationClips(MinionIndex minionIndex)
+public sealed class AnimationClips
 {
-    public MinionIndex minionIndex { get; } = minionIndex;
-    public Sprite[] idleClips { get; } = Frames(minionIndex, "idle");
-    public Sprite[] walkClips { get; } = Frames(minionIndex, "walk");
-    public Sprite[] attackClips { get; } = Frames(minionIndex, "attack");
-    public Sprite[] deadClips { get; } = Frames(minionIndex, "dead");
+    public AnimationClips(MinionIndex minionIndex)
+    {
+        this.minionIndex = minionIndex;
+        (idleClips, walkClips, attackClips) = (Frames("idle"), Frames("walk"), Frames("attack"));
+        deadClips = Frames("dead");
+
+        // A minion that comes into sight soon shows all its frames: they are fetched together.
+        Sprite[] kin = [.. idleClips.Concat(walkClips).Concat(attackClips).Concat(deadClips).Where(s => !s.IsMissing)];
+        foreach (var frame in kin)
+            frame.Kin = kin;
+    }
+
+    public MinionIndex minionIndex { get; }
+    public Sprite[] idleClips { get; }
+    public Sprite[] walkClips { get; }
+    public Sprite[] attackClips { get; }
+    public Sprite[] deadClips { get; }
+
+    /// <summary>Alpha, of 255, below which a pixel is taken for the soft edge round a figure rather than the figure.</summary>
+    private const byte SolidAlpha = 64;
+
+    private float? figureTop;
 
     public Sprite GetIdleSprite() => idleClips[0];
+
+    /// <summary>
+    /// World units from the feet up to the top of the figure, at a body size of 1: the highest solid row of its
+    /// standing frame. Measured once, the first time something must sit on the head.
+    /// </summary>
+    public float FigureTop => figureTop ??= SolidTop(GetIdleSprite());
+
+    private static float SolidTop(Sprite sprite)
+    {
+        var picture = sprite.LoadPixels();
+        var stride = picture.Width * Bitmap.BytesPerPixel;
+        var row = 0;
+        while (row < picture.Height && !HasSolid(picture.Pixels.AsSpan(row * stride, stride)))
+            row++;
+        return sprite.Bounds.Top - sprite.WorldSize.Y * row / picture.Height;
+    }
+
+    private static bool HasSolid(ReadOnlySpan<byte> row)
+    {
+        for (var alpha = Bitmap.BytesPerPixel - 1; alpha < row.Length; alpha += Bitmap.BytesPerPixel)
+            if (row[alpha] >= SolidAlpha)
+                return true;
+        return false;
+    }
 
     public Sprite[] GetIdleClips() => idleClips;
 
@@ -19,10 +60,10 @@ public sealed class AnimationClips(MinionIndex minionIndex)
 
     public int GetAttackLength() => attackClips.Length;
 
-    private static Sprite[] Frames(MinionIndex kind, string clip)
+    private Sprite[] Frames(string clip)
     {
-        List<Sprite> frames = [Art.Get($"minions/{kind}-{clip}-0")];
-        while (Art.TryGet($"minions/{kind}-{clip}-{frames.Count}", out var frame))
+        List<Sprite> frames = [Art.Get($"minions/{minionIndex}-{clip}-0")];
+        while (Art.TryGet($"minions/{minionIndex}-{clip}-{frames.Count}", out var frame))
             frames.Add(frame);
         return [.. frames];
     }

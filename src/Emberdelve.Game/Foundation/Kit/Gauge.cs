@@ -24,6 +24,13 @@ public sealed class Gauge : Image
         set => Bar.FillAmount = value;
     }
 
+    /// <summary>
+    /// One frame of a bar's glide toward a value, which closes most of the gap in about a second and then lands on
+    /// it, so that a bar whose value holds comes to rest.
+    /// </summary>
+    public static float Glide(float fill, float target) =>
+        Maths.EaseToward(fill, target, Time.Delta / Enums.GAGE_SECOND);
+
     /// <summary>Adds a pale bar behind the bar, to trail after it.</summary>
     public Image AddTrail()
     {

@@ -8,7 +8,6 @@ public sealed class CenterPopup : Widget
     private const float TiltIn = -25;
     private const float TiltAway = 45;
     private const int IconsPerRow = 7;
-    private const float AboveCentre = 380;
     private static readonly Vector2 IconSize = new(120);
 
     private readonly List<ItemIcon> enableItemIcon = [];
@@ -91,8 +90,8 @@ public sealed class CenterPopup : Widget
                 Kit.Grid(1).As(out var grid).Justified(Align.Center).Hug()
             )
             .Surface("ui/band", Insets.Of(Gap.Large, Gap.Medium))
-            .Covering(Anchor.Left, Anchor.Right)
-            .Set(band => band.AnchoredPosition = new(0, AboveCentre));
+            // Across the middle of the screen, below the stage's box and the hero's place in the town.
+            .Covering(Anchor.Left, Anchor.Right);
         ItemBox = grid;
         root.AddChild(BoxRect).Add(tweener);
     }

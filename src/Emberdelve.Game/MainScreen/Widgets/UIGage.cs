@@ -39,6 +39,9 @@ public sealed class UIGage : Widget
         Enabled = false;
     }
 
-    protected override void OnUpdate() =>
-        gauge.Value = Maths.Lerp(gauge.Value, targetPer, Time.Delta / Enums.GAGE_SECOND * RunUpSpeed);
+    protected override void OnUpdate()
+    {
+        gauge.Value = Maths.EaseToward(gauge.Value, targetPer, Time.Delta / Enums.GAGE_SECOND * RunUpSpeed);
+        Enabled = gauge.Value != targetPer;
+    }
 }

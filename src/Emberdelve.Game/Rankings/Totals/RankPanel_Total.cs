@@ -71,6 +71,7 @@ public sealed partial class RankPanel_Total : Widget
     private Image Tabs(RankingType[] kinds) =>
         Kit.Even(kinds.Select(kind => menuToggles[(int)kind].Box).ToArray())
             .Spaced(Gap.Tiny)
+            .ByContent()
             .Set(_ => Array.ForEach(kinds, kind => menuToggles[(int)kind].Stacked()));
 
     private void UpdatePanel()

@@ -37,6 +37,8 @@ public sealed class GachaResultColumn : Widget
     {
         pedestal.Size = portrait.Sized(side).Box.Size;
         halo.Box.SetScale(side / HaloSize);
+        // The rays reach the edge of a circle, so a turn never takes them past the square that clips them.
+        halo.Box.Clips = true;
     }
 
     public void SetEnable(GachaRollPiece piece, float aniT, bool skipAnimation)

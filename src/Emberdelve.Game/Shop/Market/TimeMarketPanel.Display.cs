@@ -26,9 +26,8 @@ public sealed partial class TimeMarketPanel
 
     protected override void OnUpdate()
     {
-        var step = Math.Min(Time.Delta / Enums.GAGE_SECOND, 1);
-        timeGage.Value = Maths.Lerp(timeGage.Value, gageTarget, step);
-        videoGage.Value = Maths.Lerp(videoGage.Value, videoGageTarget, step);
+        timeGage.Value = Gauge.Glide(timeGage.Value, gageTarget);
+        videoGage.Value = Gauge.Glide(videoGage.Value, videoGageTarget);
     }
 
     private void UpdateAdsColumns() => Array.ForEach(adsColumns, column => column.UpdateColumn());

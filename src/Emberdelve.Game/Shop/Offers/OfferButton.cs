@@ -3,7 +3,8 @@ namespace Emberdelve.Game;
 /// <summary>A package that pulses in its rays, over a line of text. Pressing it opens the featured offer.</summary>
 public abstract class OfferButton(InappType package) : Widget
 {
-    private const float PictureSize = 88;
+    // Leaves a line under the picture for the caption at its own size, in every alphabet.
+    private const float PictureSize = 78;
 
     private readonly Image IconImage = new Image().Sized(PictureSize).At(Anchor.Center);
     private Tween? sequence;

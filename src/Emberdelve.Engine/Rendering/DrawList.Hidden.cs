@@ -1,0 +1,215 @@
+namespace Emberdelve.Engine;
+
+public sealed partial class DrawList
+{
+    // A cover smaller than this share of the screen hides little, and testing every quad against it would cost more
+    // than it saves: a frame keeps the largest few covers that are not.
+    private const float SmallestCoverShare = 1f / 16;
+    private const int MostCovers = 4;
+
+    private readonly Cover[] covers = new Cover[MostCovers];
+    private int coverCount;
+    private bool[] looksUsed = new bool[64];
+    private ushort[] lookPlaces = new ushort[64];
+
+    /// <summary>An opaque, upright rectangle of the frame: whatever was drawn before it within it cannot be seen.</summary>
+    private readonly record struct Cover(int Quad, Vector2 Min, Vector2 Max)
+    {
+        public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
+
+        public bool Hides(Vector2 min, Vector2 max) =>
+            Min.X <= min.X && Min.Y <= min.Y && max.X <= Max.X && max.Y <= Max.Y;
+    }
+
+    /// <summary>
+    /// Leaves out every quad, and every kept mesh's batch, that an opaque rectangle drawn after it wholly covers. The
+    /// picture is the same, and a still screen stays the same list even while something moves beneath its backdrop.
+    /// </summary>
+    public void DropHidden()
+    {
+        if (coverCount == 0)
+            return;
+        var lastCover = 0;
+        for (var i = 0; i < coverCount; i++)
+            lastCover = Math.Max(lastCover, covers[i].Quad);
+
+        var (kept, keptBatches, dropped) = (0, 0, false);
+        for (var b = 0; b < batchCount; b++)
+        {
+            var batch = batches[b];
+            if (batch.Mesh != null)
+            {
+                // Covers count from the list's quads added after the mesh.
+                if (IsHidden(batch.Clip.Min, batch.Clip.Max, batch.FirstQuad))
+                {
+                    dropped = true;
+                    continue;
+                }
+                batch.FirstQuad = kept;
+                KeepBatch(b, ref keptBatches);
+                continue;
+            }
+
+            var (first, slotsUsed) = (kept, 0);
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                if (quad < lastCover && IsHidden(quad))
+                {
+                    dropped = true;
+                    continue;
+                }
+                if (kept != quad)
+                    vertices
+                        .AsSpan(quad * CornersPerQuad, CornersPerQuad)
+                        .CopyTo(vertices.AsSpan(kept * CornersPerQuad));
+                slotsUsed |= 1 << vertices[kept * CornersPerQuad].Slot;
+                kept++;
+            }
+            if (kept == first)
+                continue;
+            (batch.FirstQuad, batch.QuadCount) = (first, kept - first);
+            DropUnusedTextures(batch, slotsUsed);
+            KeepBatch(b, ref keptBatches);
+        }
+        (QuadCount, batchCount, coverCount) = (kept, keptBatches, 0);
+        if (dropped)
+            DropUnusedLooks();
+    }
+
+    /// <summary>Notes a quad just placed if it hides what lies beneath it: opaque white, upright, and large.</summary>
+    private void NoteCover(in Quad quad, ReadOnlySpan<Vertex> corners, Vector2 min, Vector2 max)
+    {
+        if (Additive || quad.Texture != Atlas.White.Texture)
+            return;
+        if ((corners[0].Tint & corners[1].Tint & corners[2].Tint & corners[3].Tint & FullAlpha) != FullAlpha)
+            return;
+        if (!(IsWhite(quad.BottomLeft) && IsWhite(quad.BottomRight) && IsWhite(quad.TopRight) && IsWhite(quad.TopLeft)))
+            return;
+        var (a, b, c, d) = (corners[0], corners[1], corners[2], corners[3]);
+        // Drawn as the triangles abc and acd: they fill the rectangle if a and c are opposite corners of it.
+        var (p, q) = (a.Position, c.Position);
+        var isUpright =
+            p.X != q.X
+            && p.Y != q.Y
+            && (
+                (b.Position == new Vector2(q.X, p.Y) && d.Position == new Vector2(p.X, q.Y))
+                || (b.Position == new Vector2(p.X, q.Y) && d.Position == new Vector2(q.X, p.Y))
+            );
+        var cover = new Cover(QuadCount, min, max);
+        if (!isUpright || cover.Area < SmallestCoverShare * Screen.Width * Screen.Height)
+            return;
+        if (coverCount < MostCovers)
+        {
+            covers[coverCount++] = cover;
+            return;
+        }
+        var smallest = 0;
+        for (var i = 1; i < coverCount; i++)
+        {
+            if (covers[i].Area < covers[smallest].Area)
+                smallest = i;
+        }
+        if (covers[smallest].Area < cover.Area)
+            covers[smallest] = cover;
+    }
+
+    // Pages count their rows from the top, so the white picture's corners need not be in order.
+    private static bool IsWhite(in Corner corner)
+    {
+        var white = Atlas.White;
+        var (low, high) = (
+            Vector2.Min(white.BottomLeft, white.TopRight),
+            Vector2.Max(white.BottomLeft, white.TopRight)
+        );
+        return Vector2.Clamp(corner.Uv, low, high) == corner.Uv;
+    }
+
+    /// <summary>Whether a quad, within its clip, lies wholly under a cover drawn after it.</summary>
+    private bool IsHidden(int quad)
+    {
+        var corners = vertices.AsSpan(quad * CornersPerQuad, CornersPerQuad);
+        var clip = looks[corners[0].Look].Clip;
+        var min = Vector2.Min(
+            Vector2.Min(corners[0].Position, corners[1].Position),
+            Vector2.Min(corners[2].Position, corners[3].Position)
+        );
+        var max = Vector2.Max(
+            Vector2.Max(corners[0].Position, corners[1].Position),
+            Vector2.Max(corners[2].Position, corners[3].Position)
+        );
+        return IsHidden(
+            Vector2.Max(min, new Vector2(clip.X, clip.Y)),
+            Vector2.Min(max, new Vector2(clip.Z, clip.W)),
+            quad + 1
+        );
+    }
+
+    private bool IsHidden(Vector2 min, Vector2 max, int coveredFrom)
+    {
+        for (var i = 0; i < coverCount; i++)
+        {
+            if (covers[i].Quad >= coveredFrom && covers[i].Hides(min, max))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Moves a batch kept to the next place, and the one there, which is left out, to its own.</summary>
+    private void KeepBatch(int index, ref int kept)
+    {
+        (batches[kept], batches[index]) = (batches[index], batches[kept]);
+        kept++;
+    }
+
+    private void DropUnusedTextures(DrawBatch batch, int slotsUsed)
+    {
+        var textures = batch.Textures;
+        if (slotsUsed == (1 << textures.Count) - 1)
+            return;
+        Span<byte> places = stackalloc byte[DrawBatch.MostTextures];
+        var next = 0;
+        for (var slot = 0; slot < textures.Count; slot++)
+        {
+            if ((slotsUsed & 1 << slot) == 0)
+                continue;
+            textures[next] = textures[slot];
+            places[slot] = (byte)next++;
+        }
+        textures.RemoveRange(next, textures.Count - next);
+        foreach (ref var corner in vertices.AsSpan(batch.FirstQuad * CornersPerQuad, batch.QuadCount * CornersPerQuad))
+            corner.Slot = places[corner.Slot];
+    }
+
+    /// <summary>Keeps only the looks that quads still name, and one of each run of equal looks, as adding them would.</summary>
+    private void DropUnusedLooks()
+    {
+        if (looksUsed.Length < lookCount)
+            (looksUsed, lookPlaces) = (new bool[looks.Length], new ushort[looks.Length]);
+        var used = looksUsed.AsSpan(0, lookCount);
+        used.Clear();
+        // The first is the kept meshes'.
+        used[0] = true;
+        var all = Vertices;
+        for (var corner = 0; corner < all.Length; corner += CornersPerQuad)
+            used[all[corner].Look] = true;
+
+        var next = 0;
+        for (var look = 0; look < lookCount; look++)
+        {
+            if (!used[look])
+                continue;
+            if (next > 0 && looks[next - 1] == looks[look])
+            {
+                lookPlaces[look] = (ushort)(next - 1);
+                continue;
+            }
+            looks[next] = looks[look];
+            lookPlaces[look] = (ushort)next++;
+        }
+        if (next == lookCount)
+            return;
+        lookCount = next;
+        foreach (ref var corner in vertices.AsSpan(0, QuadCount * CornersPerQuad))
+            corner.Look = lookPlaces[corner.Look];
+    }
+}
