@@ -61,8 +61,7 @@ public sealed class Atlas(Func<long?>? frame = null, int pageBudget = int.MaxVal
         internal int Width { get; }
     }
 
-    public static Atlas Shared { get; } =
-        new(() => Runtime.IsRunning ? Time.FrameCount : null, SharedPageBudget);
+    public static Atlas Shared { get; } = new(() => Runtime.IsRunning ? Time.FrameCount : null, SharedPageBudget);
 
     /// <summary>
     /// Counts the times that sprites have given their places back, in any atlas: whatever keeps their regions across
