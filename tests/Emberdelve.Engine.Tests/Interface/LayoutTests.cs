@@ -71,6 +71,41 @@ public sealed class LayoutTests : InterfaceTest
         Assert.Equal(layouts, column.LayoutCount + list.Content.LayoutCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mark_that_rises_over_a_list_is_drawn_whole_after_the_rows_beside_it(bool rises)
+    {
+        // The mark hangs from the first row, out past the list's right edge and down over the second row.
+        var mark = new Image { IsPlain = true, Color = Color.Red }
+            .Sized(80)
+            .At(Anchor.BottomRight, 60, -40);
+        mark.RisesOverList = rises;
+        var first = new Image { IsPlain = true, Color = Color.Green }
+            .High(100)
+            .With(mark);
+        var second = new Image { IsPlain = true, Color = Color.Blue }.High(100);
+        Canvas.With(new ScrollView(Column(first, second)).Sized(300).At(Anchor.Center));
+        var (queue, quads) = (new RenderQueue(), new DrawList());
+
+        queue.DrawFrame(quads);
+
+        var tints = quads.AllVertices().Select(corner => corner.Tint).ToList();
+        var (red, blue) = (Tint(Color.Red), Tint(Color.Blue));
+        if (rises)
+        {
+            Assert.True(tints.IndexOf(red) > tints.LastIndexOf(blue));
+            var corners = quads.AllVertices().Where(corner => corner.Tint == red).Select(corner => corner.Position);
+            Assert.Equal(80, corners.Max(at => at.X) - corners.Min(at => at.X), 0.01f);
+        }
+        else
+        {
+            Assert.True(tints.LastIndexOf(red) < tints.IndexOf(blue));
+        }
+
+        static uint Tint(Color color) => MaterialValues.Pack(MaterialValues.AsVector(color));
+    }
+
     [Fact]
     public void The_audit_finds_each_kind_of_fault_but_not_what_a_list_or_a_cover_explains()
     {

@@ -134,8 +134,7 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
     {
         myButton.Icon = Kit.Image($"menu/{mainButtonType}").Fill(new(Gap.Small, Gap.Tiny, Gap.Small, Gap.Medium));
         myButton.Icon.Add(uiTweener);
-        // About as wide as the tile above it, so that a long name, such as a German one, shrinks a little instead.
-        myButton.Caption = Kit.Label($"caption.menu.{mainButtonType}").Small().OneLine().Wide(TileSize + Gap.Tiny);
+        myButton.Caption = Kit.Label($"caption.menu.{mainButtonType}").Small().OneLine();
         var tile = Kit.Image("ui/tile")
             .Sized(TileSize)
             .At(Anchor.Top, 0, -Gap.Tiny)

@@ -7,6 +7,8 @@ public sealed class LoadingCallbackPanel : Widget
 {
     private Image BackgroundImage = null!;
     private Box boxRect = null!;
+    private const float CopyIdWidth = 360;
+
     private UIDButton uidButton = null!;
     private ProfileFault? fault;
 
@@ -63,7 +65,8 @@ public sealed class LoadingCallbackPanel : Widget
                     .Well()
                     .Padded(Gap.Large)
                     .Spaced(Gap.Large),
-                Kit.Widget(out uidButton),
+                // A small button of its own width: stretched across the notice, its low face read as a thin bar.
+                Kit.Row(Kit.Widget(out uidButton).Wide(CopyIdWidth)).Justified(Align.Center),
                 Kit.Even(
                     CloseButton = Kit.Button(ExtraTextType.CLOSE).OnClick(DoButton),
                     StartOverButton = Kit.Button("caption.fault.startOver").Danger().OnClick(DoStartOver).Hidden()
