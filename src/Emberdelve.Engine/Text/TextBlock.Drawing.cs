@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Engine;
 
 internal sealed partial class TextBlock
@@ -57,10 +59,11 @@ internal sealed partial class TextBlock
             for (var i = 0; i < count; i++)
                 DrawLetter(list, placed[i], ink, null, outline: true);
         }
+        var letters = CollectionsMarshal.AsSpan(layout.Letters);
         for (var i = 0; i < count; i++)
         {
             ref readonly var at = ref placed[i];
-            var letterColor = layout.Letters[at.Letter].Color;
+            var letterColor = letters[at.Letter].Color;
             var tint = letterColor is { } own ? own * Color.White.WithAlpha(color.A) : color;
             DrawLetter(list, at, tint, letterColor is null ? Gradient : null, outline: false);
         }
@@ -125,9 +128,9 @@ internal sealed partial class TextBlock
         {
             var capitals = at.Size * CapitalHeight;
             var (bottom, top) = (area.Min.Y / capitals, area.Max.Y / capitals);
-            left = (tint * shade.At(0, bottom), tint * shade.At(0, top));
+            left = Shaded(tint, shade, 0, bottom, top);
             var isLevel = shade.BottomLeft == shade.BottomRight && shade.TopLeft == shade.TopRight;
-            right = isLevel ? left : (tint * shade.At(1, bottom), tint * shade.At(1, top));
+            right = isLevel ? left : Shaded(tint, shade, 1, bottom, top);
         }
         list.Add(
             new Quad(
@@ -156,5 +159,22 @@ internal sealed partial class TextBlock
         if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
             entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
         return entry.Picture;
+    }
+
+    /// <summary>
+    /// The tint times the gradient at two heights of one edge, as <see cref="ColorGradient.At"/> gives it, with all
+    /// four channels in one step.
+    /// </summary>
+    private static (Color Low, Color High) Shaded(Color tint, in ColorGradient shade, float x, float low, float high)
+    {
+        var lower = Lerp(MaterialValues.AsVector(shade.BottomLeft), MaterialValues.AsVector(shade.BottomRight), x);
+        var upper = Lerp(MaterialValues.AsVector(shade.TopLeft), MaterialValues.AsVector(shade.TopRight), x);
+        var ink = MaterialValues.AsVector(tint);
+        return (AsColor(ink * Lerp(lower, upper, low)), AsColor(ink * Lerp(lower, upper, high)));
+
+        // The sums of Color.Lerp.
+        static Vector4 Lerp(Vector4 from, Vector4 to, float t) => from + (to - from) * Maths.Clamp01(t);
+
+        static Color AsColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
     }
 }

@@ -15,7 +15,8 @@ public sealed record SoakSample(
     double CpuSeconds,
     int InTown,
     int GlyphPictures,
-    int AtlasPages
+    int AtlasPages,
+    int SpritePictures
 )
 {
     public string Format() =>
@@ -36,13 +37,14 @@ public sealed record SoakSample(
                 InTown,
                 GlyphPictures,
                 AtlasPages,
+                SpritePictures,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 13)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 14)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -57,7 +59,8 @@ public sealed record SoakSample(
             At(9),
             (int)At(10),
             (int)At(11),
-            (int)At(12)
+            (int)At(12),
+            (int)At(13)
         );
     }
 }

@@ -93,6 +93,8 @@ public sealed class SoakTool : ITool
         yield return new("soak_glyph_pictures", end.GlyphPictures);
         yield return new("soak_atlas_pages", end.AtlasPages);
         yield return new("soak_atlas_pages_after_settling", end.AtlasPages - settled.AtlasPages);
+        yield return new("soak_sprite_pictures", end.SpritePictures);
+        yield return new("soak_sprite_pictures_after_settling", end.SpritePictures - settled.SpritePictures);
     }
 
     private static string Describe(SoakSample sample, List<SoakSample> samples)
@@ -104,6 +106,7 @@ public sealed class SoakTool : ITool
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
+            + $"sprite pictures {sample.SpritePictures}, "
             + (sample.InTown == 1 ? "in the town" : "in a fight");
     }
 }
