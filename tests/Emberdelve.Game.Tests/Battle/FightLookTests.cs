@@ -30,10 +30,45 @@ public sealed class FightLookTests
             0,
             FightTextManager.Inst.Node.GetAllBelow<DamageText>().Single(text => text.myText.Text == "5").Row
         );
-
-        static Rect Bounds(DamageText text) =>
-            Rect.FromCenter(text.Node.Position, text.myText.Size * MathF.Abs(text.Node.Scale.X));
     }
+
+    [Fact]
+    public void The_boss_rocks_stream_of_numbers_stays_readable()
+    {
+        // About twenty blows a second land on the rock in the time trial: far more than rows over a head hold.
+        const float Between = 0.05f;
+        using var arena = Arena.InFight(DungeonType.TIMER_LADDER_DUNGEON);
+        var rock = FightStageManager.Inst.GetBossRockObject();
+        var shownFor = new Dictionary<string, float>();
+        for (var blow = 0; blow < 80; blow++)
+        {
+            var damage = 100 + blow * 7_919L % 20_000;
+            if (blow < 60)
+            {
+                FightTextManager.Inst.SpawnDamageText(rock, damage, DamagedType.NORMAL, isCrit: blow % 5 == 0);
+                shownFor[$"{damage:N0}"] = 0;
+            }
+            arena.Game.Play(Between);
+
+            var texts = FightTextManager.Inst.Node.GetAllBelow<DamageText>().Where(text => text.InUse).ToArray();
+            if (blow < 60)
+                Assert.Contains(texts, text => text.myText.Text == $"{damage:N0}");
+            foreach (var text in texts.Where(text => shownFor.ContainsKey(text.myText.Text)))
+                shownFor[text.myText.Text] += Between;
+            var boxes = texts.Select(Bounds).ToArray();
+            for (var i = 0; i < boxes.Length; i++)
+            for (var j = i + 1; j < boxes.Length; j++)
+                Assert.False(
+                    boxes[i].Overlaps(boxes[j]),
+                    $"\"{texts[i].myText.Text}\" {boxes[i]} runs into \"{texts[j].myText.Text}\" {boxes[j]}"
+                );
+        }
+        // Crowded numbers give way early, but every one reads for at least a quarter of a second.
+        Assert.Equal([], shownFor.Where(shown => shown.Value < 0.24f).Select(shown => shown.Key));
+    }
+
+    private static Rect Bounds(DamageText text) =>
+        Rect.FromCenter(text.Node.Position, text.myText.Size * MathF.Abs(text.Node.Scale.X));
 
     [Theory]
     [InlineData(0.1f, -0.4f, 0, 1)] // the knight just in front: the hero's bar would cross its face

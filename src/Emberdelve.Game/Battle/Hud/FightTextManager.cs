@@ -18,7 +18,23 @@ public sealed class FightTextManager : Component
     /// <summary>Screen units that every other row steps aside, so that neighbouring rows never read as one number.</summary>
     private const float RowStepAside = 34;
 
+    /// <summary>Screen units beside its point, to either side, that a number of the boss rock may be moved.</summary>
+    private const float RockSpreadX = 240;
+
+    /// <summary>Screen units kept clear between two numbers of the boss rock, so that neighbours never read as one.</summary>
+    private const float RockGap = 12;
+
+    /// <summary>Rows above its point that a number of the boss rock may be moved.</summary>
+    private const int RockRowsUp = 4;
+
     private Pool<DamageText> poolingCostTexts = null!;
+
+    /// <summary>The boss rock's numbers that may still show, each with the showing that put it there.</summary>
+    private readonly List<(DamageText Text, int Showing)> rockNumbers = [];
+    private readonly List<(DamageText Text, Rect Course)> rockCourses = [];
+
+    /// <summary>Where a number of the boss rock may stand off its point: nearest first.</summary>
+    private static readonly Vector2[] RockPlaces = PlacesOverRock();
 
     /// <summary>The numbers that may still hold a row, so that finding a free row never walks the whole pool.</summary>
     private readonly List<DamageText> rowHolders = [];
@@ -38,7 +54,19 @@ public sealed class FightTextManager : Component
     {
         if (GetDamageText() is not { } text)
             return;
-        var point = tp is BossRockObject ? tp.GetTextPos() + new Vector2(0, tp.GetNumberLift()) : tp.GetNumberPos();
+        if (tp is BossRockObject)
+        {
+            text.SetEnable(
+                tp.GetTextPos() + new Vector2(0, tp.GetNumberLift()),
+                $"{damage:N0}",
+                Colors.GetDamageTextGradient(tp.teamType, dmgType, isCrit),
+                isCrit ? CriticalScale : HitScale,
+                isCrit
+            );
+            MakeRoomOverRock(text);
+            return;
+        }
+        var point = tp.GetNumberPos();
         var row = FreeRow(point);
         rowHolders.Add(text);
         text.SetEnable(
@@ -76,6 +104,60 @@ public sealed class FightTextManager : Component
             if ((taken & (1 << row)) == 0)
                 return row;
         return oldestRow;
+    }
+
+    /// <summary>
+    /// The boss rock takes blows far faster than rows over a head can hold, at random points over it. A new number
+    /// moves the least from its point that clears the course of every other number there; where none is clear
+    /// within reach, it takes the place whose numbers have shown longest, and those give way at once.
+    /// </summary>
+    private void MakeRoomOverRock(DamageText text)
+    {
+        var kept = 0;
+        for (var i = 0; i < rockNumbers.Count; i++)
+            if (rockNumbers[i].Text.InUse && rockNumbers[i].Text.Showing == rockNumbers[i].Showing)
+                rockNumbers[kept++] = rockNumbers[i];
+        rockNumbers.RemoveRange(kept, rockNumbers.Count - kept);
+
+        rockCourses.Clear();
+        foreach (var (other, _) in rockNumbers)
+            rockCourses.Add((other, other.Course()));
+        var screenUnit = 1 / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        var atPoint = text.Course(Vector2.Zero).Grown(RockGap * screenUnit);
+        var (best, bestYield) = (Vector2.Zero, float.MinValue);
+        foreach (var place in RockPlaces)
+        {
+            // The age of the youngest number that would give way here; none gives way at a clear place.
+            var here = atPoint with
+            {
+                X = atPoint.X + place.X * screenUnit,
+                Y = atPoint.Y + place.Y * screenUnit,
+            };
+            var youngest = float.MaxValue;
+            foreach (var (other, course) in rockCourses)
+                if (other != text && course.Overlaps(here))
+                    youngest = Math.Min(youngest, other.Age);
+            if (youngest > bestYield)
+                (best, bestYield) = (place, youngest);
+            if (youngest == float.MaxValue)
+                break;
+        }
+        text.MoveAside(best);
+        var taken = text.Course().Grown(RockGap * screenUnit);
+        foreach (var (other, course) in rockCourses)
+            if (other != text && course.Overlaps(taken))
+                other.SetDisable();
+        rockNumbers.Add((text, text.Showing));
+    }
+
+    private static Vector2[] PlacesOverRock()
+    {
+        const float Step = DamageText.RowHeight / 2;
+        var places = new List<Vector2>();
+        for (var up = 0; up <= 2 * RockRowsUp; up++)
+        for (var aside = -(int)(RockSpreadX / Step); aside <= (int)(RockSpreadX / Step); aside++)
+            places.Add(new(aside * Step, up * Step));
+        return [.. places.OrderBy(place => place.LengthSquared()).ThenBy(place => place.Y)];
     }
 
     public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType) =>

@@ -26,6 +26,9 @@ public abstract class RisingText : Component, IPooled
     /// <summary>Seconds since the text began to show; negative during its short delay.</summary>
     public float Age => age;
 
+    /// <summary>How many times the text has been shown: tells one showing of a pooled text from the next.</summary>
+    public int Showing { get; private set; }
+
     public WorldText myText { get; } = new();
 
     public void SetDisable() => Node.Hide();
@@ -45,8 +48,38 @@ public abstract class RisingText : Component, IPooled
     {
         (spawnPos, rise, startScale, age, stagger) = (point, riseBy, fromScale, -BigDelay, offset);
         (myText.FontSize, myText.Order, Node.Visible) = (size, order, true);
+        Showing++;
         Pose();
     }
+
+    /// <summary>Moves the showing text aside from its point, in screen units.</summary>
+    public void MoveAside(Vector2 offset)
+    {
+        stagger = offset;
+        Pose();
+    }
+
+    /// <summary>
+    /// The part of the field that the text covers from now until it is gone, were it moved aside by
+    /// <paramref name="offset"/> screen units: it only shrinks and rises, so its box now and its last box span it all.
+    /// </summary>
+    public Rect Course(Vector2 offset)
+    {
+        var screenUnit = 1 / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        var size = myText.Size * Sprite.DefaultUnitsPerWorldUnit * screenUnit;
+        var now = Math.Max(age, 0);
+        var unsettled = 1 - Maths.Clamp01(now / firstAniT);
+        var from = spawnPos + textPos + offset * screenUnit;
+        var risen = rise * Maths.Clamp01((now - firstAniT) / aniT);
+        return Rect.FromCenter(
+                from + new Vector2(0, risen * screenUnit),
+                size * Maths.Lerp(1, startScale, unsettled * unsettled)
+            )
+            .Union(Rect.FromCenter(from + new Vector2(0, rise * screenUnit), size));
+    }
+
+    /// <inheritdoc cref="Course(Vector2)"/>
+    public Rect Course() => Course(stagger);
 
     protected virtual void SetAlpha(float alpha) => myText.Color = Color.White.WithAlpha(alpha);
 
