@@ -10,7 +10,6 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion? region;
     private TextureRegion? halfRegion;
     private Atlas.Cell halfCell;
-    private Atlas.Cell fullCell;
 
     public string Name => name;
 
@@ -47,26 +46,10 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public Rect Bounds => Rect.FromCorners(-Pivot * WorldSize, (Vector2.One - Pivot) * WorldSize);
 
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
-    public TextureRegion Region
-    {
-        get
-        {
-            LastDrawn = Atlas.Now;
-            return region ??= LoadFullPicture();
-        }
-    }
-
-    /// <summary>The last frame that fetched its region to draw it.</summary>
-    internal long LastDrawn { get; private set; }
-
-    /// <summary>Counts it as drawn in this frame, by what holds its region across frames.</summary>
-    internal void MarkDrawn() => LastDrawn = Atlas.Now;
+    public TextureRegion Region => region ??= LoadFullPicture();
 
     /// <summary>True once its full picture is in the atlas, after which it is always drawn from that.</summary>
     internal bool HasFullPicture => region != null;
-
-    /// <summary>False once it has given its pictures back, until one is fetched again.</summary>
-    internal bool IsHeld => region != null || halfRegion != null;
 
     /// <summary>
     /// Sprites that are shown one after another, as the frames of a figure's clips are. When one of them is first
@@ -78,7 +61,6 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
     internal TextureRegion RegionAt(float shownDensity)
     {
-        LastDrawn = Atlas.Now;
         if (IsHeldAt(shownDensity))
             return Fetch(shownDensity);
         var fetched = Fetch(shownDensity);
@@ -97,9 +79,6 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion LoadHalfPicture()
     {
         var half = Atlas.Add(draw().Halved(), out halfCell);
-        LastDrawn = Atlas.Now;
-        if (region == null)
-            Atlas.Hold(this);
         Interlocked.Increment(ref picturesHeld);
         return half;
     }
@@ -107,10 +86,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     // The half picture is never drawn again, so its place goes to others.
     private TextureRegion LoadFullPicture()
     {
-        var full = Atlas.Add(draw(), out fullCell);
-        LastDrawn = Atlas.Now;
-        if (halfRegion == null)
-            Atlas.Hold(this);
+        var full = Atlas.Add(draw());
         Interlocked.Increment(ref picturesHeld);
         if (halfRegion != null)
         {
@@ -119,19 +95,6 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
             Interlocked.Decrement(ref picturesHeld);
         }
         return full;
-    }
-
-    /// <summary>Forgets its pictures, whose places are given back by the atlas; they are fetched again when drawn.</summary>
-    internal IEnumerable<Atlas.Cell> GiveBack()
-    {
-        List<Atlas.Cell> cells = [];
-        if (region != null)
-            cells.Add(fullCell);
-        if (halfRegion != null)
-            cells.Add(halfCell);
-        (region, halfRegion) = (null, null);
-        Interlocked.Add(ref picturesHeld, -cells.Count);
-        return cells;
     }
 
     public Bitmap LoadPixels() => draw();

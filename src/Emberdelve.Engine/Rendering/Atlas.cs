@@ -5,19 +5,9 @@ namespace Emberdelve.Engine;
 /// The number of the frame being made, by which pictures are retired once no frame shows them; null while no frames are
 /// made.
 /// </param>
-/// <param name="pageBudget">
-/// Pages opened before sprites that no frame has drawn for <see cref="IdleFrames"/> give back their places to new
-/// pictures; past it a page is opened only if that frees too little.
-/// </param>
-public sealed class Atlas(Func<long?>? frame = null, int pageBudget = int.MaxValue)
+public sealed class Atlas(Func<long?>? frame = null)
 {
     public const int PageSize = 2048;
-
-    /// <summary>A minute of frames: a screen left and come back to keeps its pictures.</summary>
-    public const int IdleFrames = 3600;
-
-    /// <summary>Enough for the town and a fight with their panels, with room to spare.</summary>
-    public const int SharedPageBudget = 6;
 
     // Half a pixel of the smallest mipmap: enough that filtering never reaches a neighbour.
     internal const int Margin = Texture.Alignment / 2;
@@ -29,7 +19,6 @@ public sealed class Atlas(Func<long?>? frame = null, int pageBudget = int.MaxVal
 
     private readonly List<Shelf> shelves = [];
     private readonly Queue<(Cell Cell, long Frame)> retired = [];
-    private readonly List<Sprite> holders = [];
     private Texture? page;
     private int pageUsed;
 
@@ -61,16 +50,7 @@ public sealed class Atlas(Func<long?>? frame = null, int pageBudget = int.MaxVal
         internal int Width { get; }
     }
 
-    public static Atlas Shared { get; } = new(() => Runtime.IsRunning ? Time.FrameCount : null, SharedPageBudget);
-
-    /// <summary>
-    /// Counts the times that sprites have given their places back, in any atlas: whatever keeps their regions across
-    /// frames, as a map's mesh does, fetches them again when it changes.
-    /// </summary>
-    public static int Evictions { get; private set; }
-
-    /// <summary>The frame being made, or 0 where none is.</summary>
-    internal long Now => frame?.Invoke() ?? 0;
+    public static Atlas Shared { get; } = new(() => Runtime.IsRunning ? Time.FrameCount : null);
 
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
     public static TextureRegion White { get; } = Shared.Add(new Bitmap(1, 1, [255, 255, 255, 255]));
@@ -108,9 +88,7 @@ public sealed class Atlas(Func<long?>? frame = null, int pageBudget = int.MaxVal
             shelf =
                 shelves.Find(s => s.Used + width <= PageSize && Fits(s, height))
                 ?? ReopenShelf(height)
-                ?? (NeedsPage(height) && Pages >= pageBudget && EvictIdle() ? null : OpenShelf(height));
-            if (shelf == null)
-                return Add(picture, out cell);
+                ?? OpenShelf(height);
             left = shelf.Used;
             shelf.Used += width;
         }
@@ -164,37 +142,6 @@ public sealed class Atlas(Func<long?>? frame = null, int pageBudget = int.MaxVal
         var shownLast = frame?.Invoke() is { } now ? now - FramesInFlight : long.MaxValue;
         while (retired.TryPeek(out var next) && next.Frame <= shownLast)
             Release(retired.Dequeue().Cell);
-    }
-
-    /// <summary>Counts a sprite as holding a picture here, until it gives its places back.</summary>
-    internal void Hold(Sprite sprite) => holders.Add(sprite);
-
-    private bool NeedsPage(int height) => page == null || pageUsed + height > PageSize;
-
-    /// <summary>
-    /// Lets every sprite that no frame has drawn for a while give its places back. True if that emptied whole shelves
-    /// (so that the picture being added is tried again); a picture asked for by a frame is fetched anew when drawn.
-    /// </summary>
-    private bool EvictIdle()
-    {
-        if (frame?.Invoke() is not { } now)
-            return false;
-        var emptyBefore = shelves.Count(s => s.IsEmpty);
-        var evicted = 0;
-        for (var i = holders.Count - 1; i >= 0; i--)
-        {
-            var sprite = holders[i];
-            if (sprite.LastDrawn > now - IdleFrames)
-                continue;
-            foreach (var cell in sprite.GiveBack())
-                Release(cell);
-            holders[i] = holders[^1];
-            holders.RemoveAt(holders.Count - 1);
-            evicted++;
-        }
-        if (evicted > 0)
-            Evictions++;
-        return shelves.Count(s => s.IsEmpty) > emptyBefore;
     }
 
     private static bool Fits(Shelf shelf, int height) => shelf.Height >= height && shelf.Height <= height * 5 / 4;

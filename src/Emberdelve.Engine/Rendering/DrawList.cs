@@ -240,7 +240,6 @@ public sealed partial class DrawList
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
 
-        SpritesShownSmall?.Add((sprite, sprite.Density));
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {

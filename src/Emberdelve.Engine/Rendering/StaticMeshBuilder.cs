@@ -41,9 +41,6 @@ internal sealed class StaticMeshBuilder
         };
     }
 
-    /// <summary>Every sprite that the mesh shows, which it must count as drawn whenever it is.</summary>
-    public Sprite[] SpritesShown() => [.. List.SpritesShownSmall!.Select(choice => choice.Sprite).Distinct()];
-
     /// <summary>
     /// How much larger than now the mesh may be drawn before a sprite that it shows at half detail should be shown
     /// in full; infinite if none is shown so.

@@ -16,15 +16,7 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     /// <param name="Zoom">Window pixels to a unit of the map across and up, when it was built.</param>
     /// <param name="MostZoom">How many times larger it may be shown before a sprite needs more detail.</param>
     /// <param name="ShownSmall">Sprites shown at half detail, which it must follow once they have their full picture.</param>
-    private sealed record Kept(
-        StaticMesh? Mesh,
-        Color Color,
-        Vector2 Zoom,
-        float MostZoom,
-        Sprite[] ShownSmall,
-        Sprite[] Shown,
-        int Evictions
-    );
+    private sealed record Kept(StaticMesh? Mesh, Color Color, Vector2 Zoom, float MostZoom, Sprite[] ShownSmall);
 
     /// <summary>The tile of a cell, or null. Setting null empties the cell.</summary>
     public Tile? this[Cell cell]
@@ -72,9 +64,6 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
         var view = list.Clip.Transformed(screenToMap);
         if (list.IsPlain && KeptMesh(list) is { } mesh)
         {
-            // The mesh holds its sprites' places in the atlas, so they must not look unused.
-            foreach (var sprite in kept!.Shown)
-                sprite.MarkDrawn();
             list.Add(mesh, view);
             return;
         }
@@ -101,8 +90,6 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
             var growth = zoom / kept.Zoom;
             if (kept.Color != Color || MathF.Max(growth.X, growth.Y) >= kept.MostZoom)
                 return false;
-            if (kept.Evictions != Atlas.Evictions && kept.Shown.Any(sprite => !sprite.IsHeld))
-                return false;
             foreach (var sprite in kept.ShownSmall)
             {
                 if (sprite.HasFullPicture)
@@ -128,15 +115,7 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
             tiles[cell].Draw(builder.List, this, cell);
         }
         var mesh = builder.Finish();
-        return new Kept(
-            mesh,
-            Color,
-            zoom,
-            builder.MostZoom(out var shownSmall),
-            shownSmall,
-            builder.SpritesShown(),
-            Atlas.Evictions
-        );
+        return new Kept(mesh, Color, zoom, builder.MostZoom(out var shownSmall), shownSmall);
     }
 
     // Flat terrain first: a cliff rises over the water beside it.

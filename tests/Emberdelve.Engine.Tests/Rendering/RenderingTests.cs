@@ -249,39 +249,6 @@ public sealed class RenderingTests : DrawingTest
         Assert.Equal(sprite.Region, sprite.RegionAt(0.3f));
     }
 
-    [Fact]
-    public void Past_its_page_budget_the_atlas_takes_the_places_of_sprites_left_undrawn_for_a_minute()
-    {
-        long? frame = 1;
-        var atlas = new Atlas(() => frame, pageBudget: 1);
-        // Four pictures of 1,000 pixels fill a page: two shelves of two.
-        var sprites = Enumerable
-            .Range(0, 5)
-            .Select(i => new Sprite($"s{i}", new(1000), () => Blank(1000, 1000)) { Density = 1, Atlas = atlas })
-            .ToArray();
-        var first = sprites[..4].Select(sprite => sprite.Region).ToArray();
-        Assert.Equal(1, atlas.Pages);
-
-        frame += Atlas.IdleFrames;
-        sprites[1].MarkDrawn();
-        var fifth = sprites[4].Region;
-
-        // The three left undrawn gave their places back; the one drawn a moment ago kept its own.
-        Assert.Equal(1, atlas.Pages);
-        Assert.Equal([false, true, false, false, true], sprites.Select(sprite => sprite.IsHeld));
-        Assert.Equal(first[1], sprites[1].Region);
-        Assert.Contains(fifth, new[] { first[0], first[2], first[3] });
-        // One drawn again is fetched anew, into room that was given back.
-        Assert.Contains(sprites[0].Region, new[] { first[0], first[2], first[3] });
-        Assert.Equal(1, atlas.Pages);
-
-        // Without a budget the atlas only grows.
-        var unbounded = new Atlas(() => frame);
-        foreach (var i in Enumerable.Range(0, 5))
-            _ = new Sprite($"u{i}", new(1000), () => Blank(1000, 1000)) { Density = 1, Atlas = unbounded }.Region;
-        Assert.Equal(2, unbounded.Pages);
-    }
-
     private static Bitmap Blank(int width, int height) =>
         new(width, height, new byte[width * height * Bitmap.BytesPerPixel]);
 
