@@ -27,7 +27,7 @@ public sealed class FightJourneyTests
     [InlineData(TIMER_LADDER_DUNGEON, LADDER_TIMER_CLEAR)]
     public void A_win_pays_what_its_result_shows_and_is_kept(DungeonType kind, DungeonGameOverType ending)
     {
-        using var game = InFight(kind);
+        using var game = InFight(kind, Purse);
         Assert.False(HasWon(kind));
         Win(game);
 
@@ -59,7 +59,7 @@ public sealed class FightJourneyTests
         DungeonGameOverType ending
     )
     {
-        using var game = InFight(kind);
+        using var game = InFight(kind, Purse);
         if (heroFalls)
             game.KillHero();
         else
@@ -80,7 +80,7 @@ public sealed class FightJourneyTests
     [Fact]
     public void An_advert_revives_the_hero_once_in_a_fight()
     {
-        using var game = InFight(STAGE);
+        using var game = InFight(STAGE, Purse);
         game.KillHero();
         var timeLeft = DungeonManager.Inst.GetLeftTime();
         game.Play(1);
@@ -105,7 +105,7 @@ public sealed class FightJourneyTests
         int score
     )
     {
-        using var game = InFight(kind);
+        using var game = InFight(kind, Purse);
         game.Overpower(() => DungeonManager.Inst.currentScore == score);
         game.Tap(game.OpenOptions().StageEndButton);
 
@@ -118,7 +118,7 @@ public sealed class FightJourneyTests
     [Fact]
     public void Leaving_during_the_bosss_entrance_ends_the_fight_there_without_a_clear()
     {
-        using var game = InFight(STAGE);
+        using var game = InFight(STAGE, Purse);
         game.Overpower(() => DungeonManager.Inst.currentDungeonStats == DungeonStats.BOSS_ANIMATING);
         game.Tap(game.OpenOptions().StageEndButton);
 
@@ -133,7 +133,7 @@ public sealed class FightJourneyTests
     [InlineData(CONQURE)]
     public void Next_leads_to_the_fight_after_the_one_that_was_won(DungeonType kind)
     {
-        using var game = InFight(kind);
+        using var game = InFight(kind, Purse);
         Win(game);
         game.AwaitResult();
 
@@ -153,7 +153,7 @@ public sealed class FightJourneyTests
     [Fact]
     public void A_broken_boss_rock_stands_again_in_the_next_run()
     {
-        using var game = InFight(TIMER_LADDER_DUNGEON);
+        using var game = InFight(TIMER_LADDER_DUNGEON, Purse);
         Win(game);
         game.AwaitResult();
         game.Tap(Result.TryAgainButton);
@@ -174,7 +174,7 @@ public sealed class FightJourneyTests
         bool record
     )
     {
-        using var game = InFight(TIMER_LADDER_DUNGEON);
+        using var game = InFight(TIMER_LADDER_DUNGEON, Purse);
         Player.GetRankInventory().SetTimerScore(best);
         Win(game);
         game.AwaitResult();
@@ -193,20 +193,13 @@ public sealed class FightJourneyTests
     [InlineData(TIMER_LADDER_DUNGEON)]
     public void A_win_is_paid_though_the_game_is_closed_as_its_result_opens(DungeonType kind)
     {
-        using var game = InFight(kind);
+        using var game = InFight(kind, Purse);
         Win(game);
         var expected = Holdings(plus: Result.Outcome.Rewards);
 
         game.Restart();
         Assert.True(HasWon(kind));
         Assert.Equal(expected, Holdings());
-    }
-
-    private static GameDriver InFight(DungeonType kind)
-    {
-        var game = WithGemStones(Purse);
-        game.EnterFight(kind);
-        return game;
     }
 
     /// <summary>Plays until the result opens. A dungeon without an end is won for a few rounds, and then sat out.</summary>

@@ -114,8 +114,7 @@ public sealed class FightLookTests
     [InlineData(DungeonType.TIMER_LADDER_DUNGEON)]
     public void A_boss_whose_health_the_hud_shows_has_no_bar_of_its_own_on_the_field(DungeonType kind)
     {
-        using var game = GameDriver.WithGemStones(100);
-        game.EnterFight(kind);
+        using var game = GameDriver.InFight(kind, 100);
         LivingEntity boss =
             kind == DungeonType.BOSS_DUNGEON
                 ? DungeonManager.Inst.roundBossMinion!
@@ -205,8 +204,7 @@ public sealed class FightLookTests
     [InlineData(DungeonType.TIMER_LADDER_DUNGEON)]
     public void Defeat_is_written_in_the_failure_colour(DungeonType kind)
     {
-        using var game = GameDriver.WithGemStones(10);
-        game.EnterFight(kind);
+        using var game = GameDriver.InFight(kind, 10);
         game.RunOutTheClock();
         game.Play(3);
 

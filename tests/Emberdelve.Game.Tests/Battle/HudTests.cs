@@ -44,8 +44,7 @@ public sealed class HudTests
     [InlineData(DungeonType.RANDOM_RELIC)]
     public void The_progress_bar_and_its_count_of_enemies_left_agree(DungeonType kind)
     {
-        using var game = GameDriver.WithGemStones(10);
-        game.EnterFight(kind);
+        using var game = GameDriver.InFight(kind, 10);
         var dungeon = DungeonManager.Inst;
         var bar = FightUIManager.Inst.questSubProgress.Box.Descendants().OfType<Gauge>().First();
         Assert.Equal((1f, $"{dungeon.LeftCountStart}/{dungeon.LeftCountStart}"), (bar.Value, bar.Label.Text));

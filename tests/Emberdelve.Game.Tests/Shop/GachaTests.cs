@@ -6,13 +6,19 @@ public sealed class GachaTests : ShopTest
     private static List<GachaRollPiece> Shown => [.. Result.Columns.Select(column => column.GetTempPiece())];
     private static int KnightCards => Player.GetKnightInventory().GetKnightCards().Sum(card => card.totalAddedCount);
 
-    [Fact]
-    public void A_roll_is_paid_at_once_and_granted_after_its_showing_which_cannot_be_left()
+    /// <summary>With 200 diamonds, one knight roll bought, and so long played since.</summary>
+    private void StartKnightRoll(float seconds)
     {
         Diamonds = 200;
         OpenTab(DownButtonType.KNIGHT);
         game.Tap(MainKnightManager.Inst.purchaseButton.myButton);
-        game.Play(0.5f);
+        game.Play(seconds);
+    }
+
+    [Fact]
+    public void A_roll_is_paid_at_once_and_granted_after_its_showing_which_cannot_be_left()
+    {
+        StartKnightRoll(0.5f);
         game.Press(Key.Escape);
         Assert.Equal((50, 0, 1, true), (Diamonds, KnightCards, Shown.Count, Result.Visible));
 
@@ -26,10 +32,7 @@ public sealed class GachaTests : ShopTest
     [Fact]
     public void What_a_roll_costs_rises_only_from_the_wallet_over_the_summon_screen()
     {
-        Diamonds = 200;
-        OpenTab(DownButtonType.KNIGHT);
-        game.Tap(MainKnightManager.Inst.purchaseButton.myButton);
-        game.Play(0.3f);
+        StartKnightRoll(0.3f);
 
         var floating = Main
             .Box.Descendants()

@@ -17,6 +17,14 @@ public sealed partial class GameDriver
         return game;
     }
 
+    /// <summary>Such a player, gone into a fight of this kind and waiting until it has begun.</summary>
+    public static GameDriver InFight(DungeonType kind, int gemStones)
+    {
+        var game = WithGemStones(gemStones);
+        game.EnterFight(kind);
+        return game;
+    }
+
     /// <summary>Every knight slot filled, at the first level.</summary>
     public static void EnlistKnights(DataManager player)
     {
