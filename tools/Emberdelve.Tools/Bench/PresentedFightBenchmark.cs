@@ -4,10 +4,11 @@ namespace Emberdelve.Tools;
 public sealed class PresentedFightBenchmark : IBenchmark
 {
     private const float WarmUpSeconds = 30;
+    private const int SampleSeconds = 20;
 
     public IEnumerable<Figure> Measure()
     {
-        var fight = Presented.Measured(() => FightBenchmark.HeaviestFight().Game, WarmUpSeconds);
+        var fight = Presented.Measured(() => FightBenchmark.HeaviestFight().Game, WarmUpSeconds, SampleSeconds);
         return
         [
             new("presented_fight_times_real_time", fight.TimesRealTime, AtLeast: 8),

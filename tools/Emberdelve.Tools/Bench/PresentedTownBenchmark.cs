@@ -5,9 +5,12 @@ public sealed class PresentedTownBenchmark : IBenchmark
 {
     private const float WarmUpSeconds = 120;
 
+    // Long enough to see several rounds begin, each on a map of its own.
+    private const int SampleSeconds = 120;
+
     public IEnumerable<Figure> Measure()
     {
-        var town = Presented.Measured(() => GameDriver.InTown(), WarmUpSeconds);
+        var town = Presented.Measured(() => GameDriver.InTown(), WarmUpSeconds, SampleSeconds);
         return
         [
             new("presented_town_times_real_time", town.TimesRealTime, AtLeast: 60),
