@@ -66,6 +66,9 @@ public static class Presented
 
     private sealed class Parts
     {
+        private const int ThreadCpuClock = 3;
+        private readonly long cpuBegan = ThreadCpuNanoseconds();
+
         private static readonly string[] Names = ["update", "draw_list", "sameness"];
         private readonly long[] ticks = new long[Names.Length];
         private readonly long[] bytes = new long[Names.Length];
@@ -88,6 +91,11 @@ public static class Presented
 
         public void Print(int frames)
         {
+            // The thread's own time, which other programs on a busy machine move less than the clock on the wall.
+            if (cpuBegan >= 0)
+                Console.Error.WriteLine(
+                    $"  cpu: {(ThreadCpuNanoseconds() - cpuBegan) / 1e6 / frames:0.000} ms a frame"
+                );
             for (var i = 0; i < Names.Length; i++)
                 Console.Error.WriteLine(
                     $"  {Names[i]}: {Stopwatch.GetElapsedTime(0, ticks[i]).TotalMilliseconds / frames:0.000} ms, "
@@ -101,5 +109,19 @@ public static class Presented
                     + $"heaviest {string.Join(' ', frameBytes.TakeLast(5))}"
             );
         }
+
+        private static long ThreadCpuNanoseconds()
+        {
+            if (!OperatingSystem.IsLinux())
+                return -1;
+            return ClockGetTime(ThreadCpuClock, out var time) == 0
+                ? time.Seconds * 1_000_000_000 + time.Nanoseconds
+                : -1;
+        }
+
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+        private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+        private record struct TimeSpec(long Seconds, long Nanoseconds);
     }
 }
