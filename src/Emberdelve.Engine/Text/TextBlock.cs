@@ -110,7 +110,7 @@ internal sealed partial class TextBlock
 
     private void Change<T>(ref T field, T value)
     {
-        (field, isShaped, fittedRoom) = (value, false, null);
+        (field, isShaped, fittedRoom, drawn) = (value, false, null, null);
         Array.Clear(held);
     }
 }
