@@ -14,6 +14,10 @@ public sealed class StaticMesh
     private readonly float[] reachesRight;
     private readonly float[] reachesLeft;
 
+    private readonly List<(int First, int Count)> lastRanges = [];
+    private Rect lastSeen;
+    private int lastTotal = -1;
+
     private readonly record struct Run(int First, int End, float Bottom, float Top);
 
     internal StaticMesh(ReadOnlySpan<Vertex> corners, IReadOnlyList<Texture> textures, IReadOnlyList<int> runEnds)
@@ -53,6 +57,13 @@ public sealed class StaticMesh
     /// <returns>How many quads they hold.</returns>
     internal int Cull(Rect seen, List<(int First, int Count)> ranges)
     {
+        // The camera mostly stands still, and the mesh's runs do not change: the last answer often holds.
+        if (ranges.Count == 0 && seen == lastSeen && lastTotal >= 0)
+        {
+            ranges.AddRange(lastRanges);
+            return lastTotal;
+        }
+        var isFresh = ranges.Count == 0;
         var total = 0;
         foreach (var run in runs)
         {
@@ -67,6 +78,12 @@ public sealed class StaticMesh
                 ranges[^1] = (last.First, last.Count + end - first);
             else
                 ranges.Add((first, end - first));
+        }
+        if (isFresh)
+        {
+            (lastSeen, lastTotal) = (seen, total);
+            lastRanges.Clear();
+            lastRanges.AddRange(ranges);
         }
         return total;
     }
