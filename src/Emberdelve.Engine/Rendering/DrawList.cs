@@ -16,7 +16,7 @@ public sealed partial class DrawList
 
     private readonly List<DrawBatch> batches = [];
     private int batchCount;
-    private Vertex[] vertices = new Vertex[4096];
+    private Vertex[] vertices;
     private MaterialValues material;
     private bool isPlainMaterial;
     private Look[] looks = new Look[64];
@@ -31,7 +31,12 @@ public sealed partial class DrawList
     // The slot of the last quad's texture, where the next quad's is most often too.
     private int lastSlot;
 
-    public DrawList() => Clear();
+    /// <param name="quads">How many quads to make room for before any is added.</param>
+    public DrawList(int quads = 1024)
+    {
+        vertices = new Vertex[Math.Max(1, quads) * CornersPerQuad];
+        Clear();
+    }
 
     /// <summary>The look that the first of <see cref="Looks"/> always is: plain and unclipped, as kept meshes are.</summary>
     public static readonly Look Unclipped = new()

@@ -102,8 +102,9 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     /// <summary>Adds terrain and tiles in the order in which they are drawn one by one.</summary>
     private Kept Build(Vector2 zoom)
     {
-        var builder = new StaticMeshBuilder(zoom);
-        foreach (var terrain in terrains ??= TraceTerrains())
+        terrains ??= TraceTerrains();
+        var builder = new StaticMeshBuilder(zoom, quads: terrains.Sum(terrain => terrain.PieceCount) + tiles.Count);
+        foreach (var terrain in terrains)
             terrain.Build(builder, Color);
 
         int? row = null;
