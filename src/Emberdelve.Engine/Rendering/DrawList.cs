@@ -105,6 +105,14 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
 
+    /// <summary>Gives up the array of corners, so that a list that is done with can hand them on without a copy.</summary>
+    internal Vertex[] TakeVertices()
+    {
+        var taken = vertices;
+        (vertices, QuadCount, batchCount) = (new Vertex[CornersPerQuad], 0, 0);
+        return taken;
+    }
+
     /// <summary>What the quads' corners name by <see cref="Vertex.Look"/>.</summary>
     public ReadOnlySpan<Look> Looks => looks.AsSpan(0, lookCount);
 

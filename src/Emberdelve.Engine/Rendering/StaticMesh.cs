@@ -20,9 +20,10 @@ public sealed class StaticMesh
 
     private readonly record struct Run(int First, int End, float Bottom, float Top);
 
-    internal StaticMesh(ReadOnlySpan<Vertex> corners, IReadOnlyList<Texture> textures, IReadOnlyList<int> runEnds)
+    /// <param name="corners">Taken as they are, not copied: nothing may write to them afterwards.</param>
+    internal StaticMesh(Vertex[] corners, int quadCount, IReadOnlyList<Texture> textures, IReadOnlyList<int> runEnds)
     {
-        vertices = corners.ToArray();
+        (vertices, QuadCount) = (corners, quadCount);
         Textures = [.. textures];
         reachesRight = new float[QuadCount];
         reachesLeft = new float[QuadCount];
@@ -46,9 +47,9 @@ public sealed class StaticMesh
     }
 
     /// <summary>In the mesh's own space, with clips that leave everything to the clip of the draw.</summary>
-    public ReadOnlySpan<Vertex> Vertices => vertices;
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * DrawList.CornersPerQuad);
 
-    public int QuadCount => vertices.Length / DrawList.CornersPerQuad;
+    public int QuadCount { get; }
 
     /// <summary>The pages that its vertices' slots name, in order.</summary>
     public IReadOnlyList<Texture> Textures { get; }

@@ -37,10 +37,17 @@ internal sealed class StaticMeshBuilder
             return null;
         return List.Batches.Length switch
         {
-            0 => new StaticMesh([], [], []),
-            1 => new StaticMesh(List.Vertices, List.Batches[0].Textures, runEnds),
+            0 => new StaticMesh([], 0, [], []),
+            1 => Kept(),
             _ => null,
         };
+
+        // The list is not added to again, so the mesh may keep its corners.
+        StaticMesh Kept()
+        {
+            var (quads, textures) = (List.QuadCount, List.Batches[0].Textures);
+            return new StaticMesh(List.TakeVertices(), quads, textures, runEnds);
+        }
     }
 
     /// <summary>

@@ -103,7 +103,9 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     private Kept Build(Vector2 zoom)
     {
         terrains ??= TraceTerrains();
-        var builder = new StaticMeshBuilder(zoom, quads: terrains.Sum(terrain => terrain.PieceCount) + tiles.Count);
+        // A plain tile is one quad, and the terrain's cells are drawn by its pieces.
+        var quads = terrains.Sum(terrain => terrain.PieceCount) + tiles.Values.Count(tile => tile is not RuleTile);
+        var builder = new StaticMeshBuilder(zoom, quads);
         foreach (var terrain in terrains)
             terrain.Build(builder, Color);
 
