@@ -18,12 +18,16 @@ internal sealed partial class TextBlock
     private int quadCount;
     private int placedCount;
     private Drawing? drawn;
+    private bool isKept;
 
     public TextAlign Align { get; set; }
     public bool AtTop { get; set; }
     public ColorGradient? Gradient { get; set; }
     public Color OutlineColor { get; set; } = Color.FromHex("#1d1527");
     public int VisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>Whether a drawing that shows again as it was keeps its quads, to be used again while it stays so.</summary>
+    public bool KeepsQuads { get; init; } = true;
 
     private float AlignShare =>
         Align switch
@@ -79,31 +83,41 @@ internal sealed partial class TextBlock
             Gradient,
             OutlineColor
         );
-        // Most texts are drawn as they were in the last frame: their quads are used again while their pictures last.
-        if (drawing != drawn || !ArePicturesKept())
-            MakeQuads(drawing, extent);
         list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
-        foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
-            list.Add(quad);
+        if (drawing != drawn || !KeepsQuads)
+        {
+            // Text that moves or fades is drawn straight away and keeps nothing.
+            MakeQuads(drawing, extent, list);
+        }
+        else
+        {
+            // Most texts are drawn as they were in the last frame: the quads of one drawn twice alike are kept, and
+            // used again while their pictures last.
+            if (!isKept || !ArePicturesKept())
+                MakeQuads(drawing, extent, null);
+            foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
+                list.Add(quad);
+        }
         list.Transform = transform;
     }
 
-    private void MakeQuads(in Drawing drawing, Rect extent)
+    /// <param name="straight">The list to add the quads to at once; without one they are kept.</param>
+    private void MakeQuads(in Drawing drawing, Rect extent, DrawList? straight)
     {
         var (color, count) = (
             drawing.Color,
             Place(drawing.Transform * Matrix3x2.CreateScale(drawing.PixelsPerUnit), extent)
         );
         var outlines = OutlineColor.A > 0 ? count : 0;
-        if (quads.Length < outlines + count)
+        if (straight is null && quads.Length < outlines + count)
             quads = new Quad[outlines + count];
-        (drawn, placedCount, quadCount) = (drawing, count, 0);
+        (drawn, isKept, placedCount, quadCount) = (drawing, straight is null, count, 0);
         if (outlines > 0)
         {
             // Outlines overlap, so they must fade faster than the letters to look even.
             var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
             for (var i = 0; i < count; i++)
-                quads[quadCount++] = LetterQuad(placed[i], ink, null, outline: true);
+                Emit(LetterQuad(placed[i], ink, null, outline: true));
         }
         var letters = CollectionsMarshal.AsSpan(layout.Letters);
         for (var i = 0; i < count; i++)
@@ -111,7 +125,15 @@ internal sealed partial class TextBlock
             ref readonly var at = ref placed[i];
             var letterColor = letters[at.Letter].Color;
             var tint = letterColor is { } own ? own * Color.White.WithAlpha(color.A) : color;
-            quads[quadCount++] = LetterQuad(at, tint, letterColor is null ? Gradient : null, outline: false);
+            Emit(LetterQuad(at, tint, letterColor is null ? Gradient : null, outline: false));
+        }
+
+        void Emit(in Quad quad)
+        {
+            if (straight is null)
+                quads[quadCount++] = quad;
+            else
+                straight.Add(quad);
         }
     }
 
