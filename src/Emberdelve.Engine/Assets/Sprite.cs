@@ -31,7 +31,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public float UnitsPerWorldUnit { get; init; } = DefaultUnitsPerWorldUnit;
 
     /// <summary>Where its pictures are drawn from.</summary>
-    internal Atlas Atlas { get; init; } = Atlas.Shared;
+    internal Atlas Atlas { get; init; } = Atlas.Sprites;
 
     /// <summary>Pixels to a viewBox unit in its full picture, if that may be halved for drawing it small.</summary>
     internal float Density { get; init; }
@@ -46,9 +46,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public Rect Bounds => Rect.FromCorners(-Pivot * WorldSize, (Vector2.One - Pivot) * WorldSize);
 
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
-    public TextureRegion Region => region ??= LoadFullPicture();
+    public TextureRegion Region => Drawn(region ??= LoadFullPicture());
 
-    /// <summary>True once its full picture is in the atlas, after which it is always drawn from that.</summary>
+    /// <summary>True once its full picture is in the atlas, after which it is drawn from that while it stays there.</summary>
     internal bool HasFullPicture => region != null;
 
     /// <summary>
@@ -62,11 +62,18 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     internal TextureRegion RegionAt(float shownDensity)
     {
         if (IsHeldAt(shownDensity))
-            return Fetch(shownDensity);
-        var fetched = Fetch(shownDensity);
+            return Drawn(Fetch(shownDensity));
+        var fetched = Drawn(Fetch(shownDensity));
         foreach (var kin in Kin ?? [])
             kin.Fetch(shownDensity);
         return fetched;
+    }
+
+    // Counted as drawn as soon as it is fetched, so that fetching the next picture cannot give its page away first.
+    private static TextureRegion Drawn(TextureRegion region)
+    {
+        region.Texture.NoteDrawn();
+        return region;
     }
 
     private bool IsHalvedAt(float shownDensity) => region == null && shownDensity < Density / 2;
@@ -74,11 +81,11 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private bool IsHeldAt(float shownDensity) => IsHalvedAt(shownDensity) ? halfRegion != null : region != null;
 
     private TextureRegion Fetch(float shownDensity) =>
-        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : Region;
+        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : region ??= LoadFullPicture();
 
     private TextureRegion LoadHalfPicture()
     {
-        var half = Atlas.Add(draw().Halved(), out halfCell);
+        var half = Atlas.Add(draw().Halved(), HalfGivenOver, out halfCell);
         Interlocked.Increment(ref picturesHeld);
         return half;
     }
@@ -86,7 +93,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     // The half picture is never drawn again, so its place goes to others.
     private TextureRegion LoadFullPicture()
     {
-        var full = Atlas.Add(draw());
+        var full = Atlas.Add(draw(), FullGivenOver, out _);
         Interlocked.Increment(ref picturesHeld);
         if (halfRegion != null)
         {
@@ -95,6 +102,19 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
             Interlocked.Decrement(ref picturesHeld);
         }
         return full;
+    }
+
+    // Its page went to pictures drawn more lately: it is made again, from the art cache, when it is next drawn.
+    private void HalfGivenOver()
+    {
+        halfRegion = null;
+        Interlocked.Decrement(ref picturesHeld);
+    }
+
+    private void FullGivenOver()
+    {
+        region = null;
+        Interlocked.Decrement(ref picturesHeld);
     }
 
     public Bitmap LoadPixels() => draw();

@@ -34,7 +34,7 @@ internal static class SoakProbe
                 Environment.CpuUsage.TotalTime.TotalSeconds,
                 GameManager.Inst.dungeonType == DungeonType.TOWN ? 1 : 0,
                 Fonts.GlyphPictures,
-                Atlas.Shared.Pages,
+                Atlas.Shared.Pages + Atlas.Sprites.Pages,
                 Sprite.PicturesHeld
             );
             Console.WriteLine(sample.Format());
