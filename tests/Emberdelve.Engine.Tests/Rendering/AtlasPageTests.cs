@@ -32,7 +32,15 @@ public sealed class AtlasPageTests : DrawingTest
         frame++;
         Show(a, b, c);
         Assert.Equal((3, 1), (atlas.Pages, atlas.PagesGivenOver));
-        Assert.Equal(new Dictionary<string, int> { ["a"] = 2, ["b"] = 1, ["c"] = 1 }, made);
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["a"] = 2,
+                ["b"] = 1,
+                ["c"] = 1,
+            },
+            made
+        );
         Assert.True(a.Region.Texture.TryTakePatch(out patch));
         Assert.Equal(10, ShadeAt(patch, a.Region));
     }
