@@ -6,6 +6,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public const float DefaultUnitsPerWorldUnit = 100;
 
     private static int picturesHeld;
+    private static int picturesMade;
 
     private TextureRegion? region;
     private TextureRegion? halfRegion;
@@ -15,6 +16,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     /// <summary>How many sprite pictures, full or halved, lie in atlases now.</summary>
     public static int PicturesHeld => Volatile.Read(ref picturesHeld);
+
+    /// <summary>How many sprite pictures have been put into atlases, those made again after losing their place too.</summary>
+    public static int PicturesMade => Volatile.Read(ref picturesMade);
 
     /// <summary>In viewBox units, which are also its natural size on the canvas.</summary>
     public Vector2 Size => size;
@@ -87,6 +91,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     {
         var half = Atlas.Add(draw().Halved(), HalfGivenOver, out halfCell);
         Interlocked.Increment(ref picturesHeld);
+        Interlocked.Increment(ref picturesMade);
         return half;
     }
 
@@ -95,6 +100,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     {
         var full = Atlas.Add(draw(), FullGivenOver, out _);
         Interlocked.Increment(ref picturesHeld);
+        Interlocked.Increment(ref picturesMade);
         if (halfRegion != null)
         {
             Atlas.Retire(halfCell);

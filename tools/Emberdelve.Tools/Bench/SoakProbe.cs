@@ -35,7 +35,9 @@ internal static class SoakProbe
                 GameManager.Inst.dungeonType == DungeonType.TOWN ? 1 : 0,
                 Fonts.GlyphPictures,
                 Atlas.Shared.Pages + Atlas.Sprites.Pages,
-                Sprite.PicturesHeld
+                Sprite.PicturesHeld,
+                Atlas.Sprites.PagesGivenOver,
+                Sprite.PicturesMade
             );
             Console.WriteLine(sample.Format());
         }
