@@ -90,11 +90,14 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
     public static TextureRegion White { get; } = Shared.Add(new Bitmap(1, 1, [255, 255, 255, 255]));
 
-    /// <summary>How many textures have been opened.</summary>
+    /// <summary>How many textures it holds.</summary>
     public int Pages => pages.Count;
 
     /// <summary>How many times a whole page has been given over to new pictures.</summary>
     public int PagesGivenOver { get; private set; }
+
+    /// <summary>How many pages opened past the budget have been closed again.</summary>
+    public int PagesClosed { get; private set; }
 
     public TextureRegion Add(Bitmap picture) => Add(picture, out _);
 
@@ -144,6 +147,7 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
         // A picture just added is about to be drawn, and its page must not go before it is.
         shelf.Page.Texture.NoteDrawn();
         cell = new Cell(this, shelf, left, width);
+        CloseIdlePages();
         var topLeft = new Vector2(left + Margin, shelf.Top + Margin);
         return new TextureRegion(
             shelf.Page.Texture,
@@ -255,7 +259,32 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
     /// </summary>
     private Page? GiveOverIdlePage()
     {
-        if (pageBudget is not { } budget || pages.Count < budget || frame?.Invoke() is not { } now)
+        if (pageBudget is not { } budget || pages.Count < budget || IdlestPage() is not { } idlest)
+            return null;
+        Empty(idlest);
+        idlest.Texture.GiveOver();
+        PagesGivenOver++;
+        return idlest;
+    }
+
+    /// <summary>
+    /// Pages opened past the budget while every page was still being drawn, as when one screen gives way to another,
+    /// are closed again once they have gone undrawn, so that the budget holds once the new screen has settled.
+    /// </summary>
+    private void CloseIdlePages()
+    {
+        while (pageBudget is { } budget && pages.Count > budget && IdlestPage() is { } idlest)
+        {
+            Empty(idlest);
+            pages.Remove(idlest);
+            idlest.Texture.Close();
+            PagesClosed++;
+        }
+    }
+
+    private Page? IdlestPage()
+    {
+        if (frame?.Invoke() is not { } now)
             return null;
         Page? idlest = null;
         foreach (var page in pages)
@@ -266,24 +295,23 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
                     idlest = page;
             }
         }
-        if (idlest == null)
-            return null;
+        return idlest;
+    }
 
+    private void Empty(Page page)
+    {
         List<Action> owners = [];
-        foreach (var shelf in idlest.Shelves)
+        foreach (var shelf in page.Shelves)
         {
             shelf.IsGone = true;
             shelves.Remove(shelf);
             foreach (var tenant in shelf.Tenants.Values)
                 owners.Add(tenant!);
         }
-        idlest.Shelves.Clear();
-        idlest.Used = 0;
-        idlest.Texture.GiveOver();
-        PagesGivenOver++;
+        page.Shelves.Clear();
+        page.Used = 0;
         foreach (var owner in owners)
             owner();
-        return idlest;
     }
 
     private static long? Frame() => Runtime.IsRunning ? Time.FrameCount : null;

@@ -39,10 +39,19 @@ public sealed class Texture(int size)
             LastDrawn = now;
     }
 
+    /// <summary>True once nothing will be drawn from it again, so that the window may let its copy go.</summary>
+    public bool IsClosed { get; private set; }
+
     /// <summary>Forgets all its pictures, those still waiting to be uploaded too: others are written in their place.</summary>
     internal void GiveOver()
     {
         patches.Clear();
         Generation++;
+    }
+
+    internal void Close()
+    {
+        GiveOver();
+        IsClosed = true;
     }
 }

@@ -43,6 +43,16 @@ public sealed class AtlasPageTests : DrawingTest
         );
         Assert.True(a.Region.Texture.TryTakePatch(out patch));
         Assert.Equal(10, ShadeAt(patch, a.Region));
+
+        // Once the screen has settled on c and d, one idle page takes d and the other is closed: two again.
+        var d = Filling(atlas, "d", 40);
+        var (pageOfB, pageOfANow) = (b.Region.Texture, a.Region.Texture);
+        frame += 3;
+        Show(c, d);
+        Assert.Equal((2, 2, 1), (atlas.Pages, atlas.PagesGivenOver, atlas.PagesClosed));
+        Assert.Equal((false, false), (a.HasFullPicture, b.HasFullPicture));
+        Assert.Single(new[] { pageOfB, pageOfANow }, page => page.IsClosed);
+        Assert.Contains(d.Region.Texture, new[] { pageOfB, pageOfANow });
     }
 
     [Fact]
