@@ -11,6 +11,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion? region;
     private TextureRegion? halfRegion;
     private Atlas.Cell halfCell;
+    private bool hadFullPicture;
 
     public string Name => name;
 
@@ -80,7 +81,8 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         return region;
     }
 
-    private bool IsHalvedAt(float shownDensity) => region == null && shownDensity < Density / 2;
+    // Once it has been shown in full it stays so, even when it is made again after losing its place.
+    private bool IsHalvedAt(float shownDensity) => !hadFullPicture && shownDensity < Density / 2;
 
     private bool IsHeldAt(float shownDensity) => IsHalvedAt(shownDensity) ? halfRegion != null : region != null;
 
@@ -99,6 +101,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion LoadFullPicture()
     {
         var full = Atlas.Add(draw(), FullGivenOver, out _);
+        hadFullPicture = true;
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
         if (halfRegion != null)

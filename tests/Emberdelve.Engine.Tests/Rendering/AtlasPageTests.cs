@@ -81,7 +81,23 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.NotSame(other.Region.Texture, tree.Region.Texture);
     }
 
-    private Sprite Filling(Atlas atlas, string name, byte shade) =>
+    [Fact]
+    public void A_sprite_once_shown_in_full_is_made_again_in_full_however_small_it_is_shown()
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 1);
+        var (sprite, other) = (Filling(atlas, "sprite", 10, density: 1), Filling(atlas, "other", 20));
+        Assert.Equal(Side / 2, Width(sprite.RegionAt(0.1f)));
+        Assert.Equal(Side, Width(sprite.RegionAt(0.8f)));
+
+        frame += 3;
+        _ = other.Region;
+        Assert.False(sprite.HasFullPicture);
+        Assert.Equal(Side, Width(sprite.RegionAt(0.1f)));
+
+        static float Width(TextureRegion region) => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize;
+    }
+
+    private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0) =>
         new(
             name,
             new(100),
@@ -93,6 +109,7 @@ public sealed class AtlasPageTests : DrawingTest
         )
         {
             Atlas = atlas,
+            Density = density,
         };
 
     private void Show(params Sprite[] sprites)
