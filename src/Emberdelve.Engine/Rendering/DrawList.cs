@@ -208,6 +208,8 @@ public sealed partial class DrawList
         batch.Transform = Transform;
         batch.Clip = Clip;
         batch.Textures.AddRange(mesh.Textures);
+        foreach (var texture in mesh.Textures)
+            texture.NoteDrawn();
     }
 
     /// <summary>Every corner of the frame in drawing order, with the kept meshes' placed as the window places them.</summary>
@@ -314,6 +316,8 @@ public sealed partial class DrawList
         var slot = textures.IndexOf(texture);
         if (slot < 0)
         {
+            // Every texture comes this way once a batch, which is enough to keep an atlas from giving its page away.
+            texture.NoteDrawn();
             if (batch.Textures.Count == DrawBatch.MostTextures)
                 batch = OpenBatch();
             slot = batch.Textures.Count;

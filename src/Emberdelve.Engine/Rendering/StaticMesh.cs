@@ -14,12 +14,16 @@ public sealed class StaticMesh
     private readonly float[] reachesRight;
     private readonly float[] reachesLeft;
 
+    // What each of its pages held when it was built.
+    private readonly int[] generations;
+
     private readonly record struct Run(int First, int End, float Bottom, float Top);
 
     internal StaticMesh(ReadOnlySpan<Vertex> corners, IReadOnlyList<Texture> textures, IReadOnlyList<int> runEnds)
     {
         vertices = corners.ToArray();
         Textures = [.. textures];
+        generations = [.. textures.Select(texture => texture.Generation)];
         reachesRight = new float[QuadCount];
         reachesLeft = new float[QuadCount];
         runs = new Run[runEnds.Count];
@@ -43,6 +47,20 @@ public sealed class StaticMesh
 
     /// <summary>In the mesh's own space, with clips that leave everything to the clip of the draw.</summary>
     public ReadOnlySpan<Vertex> Vertices => vertices;
+
+    /// <summary>False once a page that it draws from has been given over to other pictures: it must be built again.</summary>
+    public bool IsCurrent
+    {
+        get
+        {
+            for (var i = 0; i < generations.Length; i++)
+            {
+                if (Textures[i].Generation != generations[i])
+                    return false;
+            }
+            return true;
+        }
+    }
 
     public int QuadCount => vertices.Length / DrawList.CornersPerQuad;
 
