@@ -85,7 +85,7 @@ internal sealed class ArtProcess : IDisposable
         var start = nice
             ? new ProcessStartInfo("nice", ["-n", $"{Niceness}", program, .. arguments, Argument])
             : new ProcessStartInfo(program, [.. arguments, Argument]);
-        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DOTNET_GCgen0size"] = YoungGenerationBytes;
         try
         {
