@@ -21,30 +21,39 @@ internal sealed class ArtProcess : IDisposable
     // less often. In bytes, as a hexadecimal number.
     private const string YoungGenerationBytes = "4000000";
 
-    private readonly Process process;
+    private readonly Lock gate = new();
+    private Process? process;
+    private bool isEnded;
 
-    private ArtProcess(Process process) => this.process = process;
-
-    /// <summary>Starts one if there is anything to draw and the program can be started again; else null.</summary>
-    public static ArtProcess? StartIfNeeded()
+    /// <summary>
+    /// Starts the process if there is anything to draw and the program can be started again. Off the game's thread:
+    /// finding out reads every art file.
+    /// </summary>
+    public void StartIfNeeded()
     {
         try
         {
             if (Art.Library.IsPrepared)
-                return null;
+                return;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return;
         }
-        if ((Start(nice: !OperatingSystem.IsWindows()) ?? Start(nice: false)) is not { } process)
-            return null;
+        if ((Start(nice: !OperatingSystem.IsWindows()) ?? Start(nice: false)) is not { } started)
+            return;
         // Its lines would repeat what the game itself says about a bad file.
-        process.OutputDataReceived += static (_, _) => { };
-        process.ErrorDataReceived += static (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return new ArtProcess(process);
+        started.OutputDataReceived += static (_, _) => { };
+        started.ErrorDataReceived += static (_, _) => { };
+        started.BeginOutputReadLine();
+        started.BeginErrorReadLine();
+        lock (gate)
+        {
+            process = started;
+            if (!isEnded)
+                return;
+        }
+        Dispose();
     }
 
     /// <summary>What the program does when started with <see cref="Argument"/>.</summary>
@@ -62,21 +71,31 @@ internal sealed class ArtProcess : IDisposable
         }
     }
 
-    /// <summary>Waits until it has drawn all that it will.</summary>
-    public void WaitForExit() => process.WaitForExit();
+    /// <summary>Waits until it has drawn all that it will, if it was started.</summary>
+    public void WaitForExit()
+    {
+        Process? started;
+        lock (gate)
+            started = process;
+        started?.WaitForExit();
+    }
 
+    /// <summary>Ends the process, if it is still drawing: the game is quitting.</summary>
     public void Dispose()
     {
-        try
+        lock (gate)
         {
-            if (!process.HasExited)
-                process.Kill();
+            isEnded = true;
+            try
+            {
+                if (process is { HasExited: false })
+                    process.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+                // It ended meanwhile.
+            }
         }
-        catch (InvalidOperationException)
-        {
-            // It ended meanwhile.
-        }
-        process.Dispose();
     }
 
     private static Process? Start(bool nice)

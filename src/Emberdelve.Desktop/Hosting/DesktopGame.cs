@@ -19,7 +19,7 @@ public static class DesktopGame
         CompileAhead();
         Content.BeginStartReads();
         Art.Library.BeginStartOrder();
-        using var artist = ArtProcess.StartIfNeeded();
+        using var artist = new ArtProcess();
         using var profile = new Profile(profileFolder);
         using var log = new FileLogger(profile.Folder);
         var pictures = Task.Run(() => PrepareContent(artist));
@@ -93,6 +93,7 @@ public static class DesktopGame
     /// <param name="artist">Drawing the art meanwhile; what it leaves undrawn is drawn here once it has ended.</param>
     private static void PrepareContent(ArtProcess? artist)
     {
+        artist?.StartIfNeeded();
         Art.Library.Check();
         _ = Effects.Library;
         Sounds.Prepare();
