@@ -188,6 +188,8 @@ public sealed partial class DrawList
 
         var slot = (byte)JoinBatch(quad.Texture);
         var look = CurrentLook();
+        if (looks[look].HasEffects)
+            batches[batchCount - 1].HasEffects = true;
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);
         NoteCover(quad, corners, min, max);
@@ -336,6 +338,7 @@ public sealed partial class DrawList
         batch.FirstQuad = QuadCount;
         batch.QuadCount = 0;
         batch.Textures.Clear();
+        batch.HasEffects = false;
         batch.Mesh = null;
         batch.Ranges.Clear();
         return batch;
