@@ -178,13 +178,34 @@ public sealed partial class DrawList
         if ((QuadCount + 1) * CornersPerQuad > vertices.Length)
             Array.Resize(ref vertices, vertices.Length * 2);
         var corners = vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
-        Place(ref corners[0], quad.BottomLeft, a);
-        Place(ref corners[1], quad.BottomRight, b);
-        Place(ref corners[2], quad.TopRight, c);
-        Place(ref corners[3], quad.TopLeft, d);
-        var isInvisible = ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
-        if (isInvisible)
-            return;
+        var color = quad.BottomLeft.Color;
+        if (
+            isPlainMaterial
+            && quad.BottomRight.Color == color
+            && quad.TopRight.Color == color
+            && quad.TopLeft.Color == color
+        )
+        {
+            // Most quads have one colour and no material: their corners share one tint.
+            var tint = MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor);
+            if ((tint & FullAlpha) == 0)
+                return;
+            Place(ref corners[0], quad.BottomLeft, a, tint);
+            Place(ref corners[1], quad.BottomRight, b, tint);
+            Place(ref corners[2], quad.TopRight, c, tint);
+            Place(ref corners[3], quad.TopLeft, d, tint);
+        }
+        else
+        {
+            Place(ref corners[0], quad.BottomLeft, a, TintOf(quad.BottomLeft));
+            Place(ref corners[1], quad.BottomRight, b, TintOf(quad.BottomRight));
+            Place(ref corners[2], quad.TopRight, c, TintOf(quad.TopRight));
+            Place(ref corners[3], quad.TopLeft, d, TintOf(quad.TopLeft));
+            var isInvisible =
+                ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
+            if (isInvisible)
+                return;
+        }
 
         var slot = (byte)JoinBatch(quad.Texture);
         var look = CurrentLook();
@@ -267,13 +288,18 @@ public sealed partial class DrawList
         return sprite.RegionAt(shown);
     }
 
-    private void Place(ref Vertex vertex, in Corner corner, Vector2 position)
+    private static void Place(ref Vertex vertex, in Corner corner, Vector2 position, uint tint)
     {
         vertex.Position = position;
         vertex.Uv = corner.Uv;
+        vertex.Tint = tint;
+    }
+
+    private uint TintOf(in Corner corner)
+    {
         // A plain material tints by exactly one everywhere.
         var color = MaterialValues.AsVector(corner.Color) * tintFactor;
-        vertex.Tint = MaterialValues.Pack(isPlainMaterial ? color : color * material.TintAt(corner.Position));
+        return MaterialValues.Pack(isPlainMaterial ? color : color * material.TintAt(corner.Position));
     }
 
     /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>

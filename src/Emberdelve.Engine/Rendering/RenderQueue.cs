@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine;
@@ -72,27 +73,32 @@ public sealed class RenderQueue
         var first = entries.Count;
         SortingGroup? group = null;
         var drawsOwnChildren = false;
-        for (var i = 0; i < node.Components.Count; i++)
+        foreach (var component in node.ComponentsNow)
         {
-            switch (node.Components[i])
+            if (component.DrawRole == DrawRole.None || !component.Enabled)
+                continue;
+            switch (component.DrawRole)
             {
-                case { Enabled: false }:
-                    break;
-                case Renderer renderer:
+                case DrawRole.Renderer:
+                    var renderer = Unsafe.As<Renderer>(component);
                     entries.Add(new Entry(renderer.Order, entries.Count, renderer));
                     break;
-                case SortingGroup found:
-                    group = found;
+                case DrawRole.Group:
+                    group = Unsafe.As<SortingGroup>(component);
                     break;
-                case ScreenLayer layer:
+                default:
+                    var layer = Unsafe.As<ScreenLayer>(component);
                     AddLayer(layer);
                     drawsOwnChildren |= layer is not Camera;
                     break;
             }
         }
 
-        for (var i = 0; !drawsOwnChildren && i < node.Children.Count; i++)
-            Collect(node.Children[i]);
+        if (!drawsOwnChildren)
+        {
+            foreach (var child in node.ChildrenNow)
+                Collect(child);
+        }
         if (group != null)
             Fuse(first, group.Order);
     }
