@@ -12,6 +12,9 @@ public sealed partial class DrawList
     private const uint FullAlpha = 0xff000000;
     private const int MostLooks = ushort.MaxValue + 1;
 
+    /// <summary>Screen units.</summary>
+    private const float SlicedMargin = 1;
+
     private static readonly Color Ink = Color.FromHex("#1d1527");
 
     private readonly List<DrawBatch> batches = [];
@@ -255,6 +258,9 @@ public sealed partial class DrawList
     /// <param name="borderScale">The drawn size of one viewBox unit of the border.</param>
     public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
     {
+        // A bar out of sight costs nothing; the margin keeps every sliver that its nine parts might show.
+        if (!area.Transformed(Transform).Grown(SlicedMargin).Overlaps(Clip))
+            return;
         var (low, high) = (sprite.BorderBottomLeft, sprite.BorderTopRight);
         var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));

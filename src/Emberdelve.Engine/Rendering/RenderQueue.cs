@@ -8,6 +8,8 @@ public sealed class RenderQueue
 {
     private readonly List<Entry> entries = [];
     private readonly List<ScreenLayer> layers = [];
+    private long[] keys = [];
+    private Entry[] sorted = [];
 
     private record struct Entry(int Order, int Sequence, Renderer Renderer);
 
@@ -122,8 +124,30 @@ public sealed class RenderQueue
             (all[i].Order, all[i].Sequence) = (order, i);
     }
 
-    private void Sort(int first) =>
-        CollectionsMarshal
-            .AsSpan(entries)[first..]
-            .Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence - b.Sequence);
+    /// <summary>
+    /// Puts the entries from one on in order. Their sequences already rise along the list, so this is a stable sort by
+    /// order, which most groups need not do at all.
+    /// </summary>
+    private void Sort(int first)
+    {
+        var all = CollectionsMarshal.AsSpan(entries)[first..];
+        var isInOrder = true;
+        for (var i = 1; i < all.Length && isInOrder; i++)
+            isInOrder = all[i - 1].Order <= all[i].Order;
+        if (isInOrder)
+            return;
+
+        // Sorting plain numbers, the order above the place, is far quicker than comparing entries.
+        if (keys.Length < all.Length)
+            (keys, sorted) = (new long[all.Length * 2], new Entry[all.Length * 2]);
+        var places = keys.AsSpan(0, all.Length);
+        for (var i = 0; i < all.Length; i++)
+            places[i] = (long)all[i].Order << 32 | (uint)i;
+        places.Sort();
+        var moved = sorted.AsSpan(0, all.Length);
+        for (var i = 0; i < all.Length; i++)
+            moved[i] = all[(int)(uint)places[i]];
+        moved.CopyTo(all);
+        moved.Clear();
+    }
 }
