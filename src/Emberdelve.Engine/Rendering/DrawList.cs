@@ -267,10 +267,11 @@ public sealed partial class DrawList
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
 
+        var region = sprite.Region;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
-            var part = sprite.Region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
+            var part = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
             Add(
                 Quad.Of(
                     part,

@@ -11,7 +11,8 @@ public sealed class RenderQueue
     private long[] keys = [];
     private Entry[] sorted = [];
 
-    private record struct Entry(int Order, int Sequence, Renderer Renderer);
+    // The layer is kept beside the renderer, so that a camera passes over what it does not see without reading it.
+    private record struct Entry(int Order, int Sequence, Renderer Renderer, RenderLayers Layer);
 
     /// <summary>Fills the list with a whole frame: every camera and canvas of the running game, less what is hidden.</summary>
     public void DrawFrame(DrawList list)
@@ -53,7 +54,7 @@ public sealed class RenderQueue
         var (view, clip) = (list.Transform, list.Clip);
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
         {
-            if ((entry.Renderer.Layer & seen) == 0)
+            if ((entry.Layer & seen) == 0)
                 continue;
             entry.Renderer.Paint(list, view);
             list.Clip = clip;
@@ -83,7 +84,7 @@ public sealed class RenderQueue
             {
                 case DrawRole.Renderer:
                     var renderer = Unsafe.As<Renderer>(component);
-                    entries.Add(new Entry(renderer.Order, entries.Count, renderer));
+                    entries.Add(new Entry(renderer.Order, entries.Count, renderer, renderer.Layer));
                     break;
                 case DrawRole.Group:
                     group = Unsafe.As<SortingGroup>(component);
