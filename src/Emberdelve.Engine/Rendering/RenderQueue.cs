@@ -99,8 +99,10 @@ public sealed class RenderQueue
 
         if (!drawsOwnChildren)
         {
+            // Pools keep many hidden children, which are passed over without a call.
             foreach (var child in node.ChildrenNow)
-                Collect(child);
+                if (child.Visible)
+                    Collect(child);
         }
         if (group != null)
             Fuse(first, group.Order);
