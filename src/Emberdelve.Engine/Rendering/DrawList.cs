@@ -22,6 +22,9 @@ public sealed partial class DrawList
     private Vertex[] vertices = new Vertex[4096];
     private MaterialValues material;
     private bool isPlainMaterial;
+
+    // True also for a material that changes no colour, as most of those of figures do between their flashes.
+    private bool tintsPlainly;
     private Look[] looks = new Look[64];
     private int lookCount;
     private bool isLookStale;
@@ -149,6 +152,7 @@ public sealed partial class DrawList
             return;
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
         isPlainMaterial = value == null;
+        tintsPlainly = material.TintsPlainly;
         isLookStale = true;
         Additive = value is { Additive: true };
     }
@@ -183,7 +187,7 @@ public sealed partial class DrawList
         var corners = vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
         var color = quad.BottomLeft.Color;
         if (
-            isPlainMaterial
+            tintsPlainly
             && quad.BottomRight.Color == color
             && quad.TopRight.Color == color
             && quad.TopLeft.Color == color
@@ -306,7 +310,7 @@ public sealed partial class DrawList
     {
         // A plain material tints by exactly one everywhere.
         var color = MaterialValues.AsVector(corner.Color) * tintFactor;
-        return MaterialValues.Pack(isPlainMaterial ? color : color * material.TintAt(corner.Position));
+        return MaterialValues.Pack(tintsPlainly ? color : color * material.TintAt(corner.Position));
     }
 
     /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>

@@ -47,6 +47,9 @@ internal readonly struct MaterialValues
     /// <summary>True if a band of light crosses the picture, whose place on the screen the transform decides.</summary>
     public bool Shines => shineSlope != Vector2.Zero;
 
+    /// <summary>True if <see cref="TintAt"/> is exactly one everywhere: no fade and no gradient.</summary>
+    public bool TintsPlainly => bottomTint == Vector4.One && tintPerUnit == Vector4.Zero;
+
     public Vector4 TintAt(Vector2 point) => bottomTint + tintPerUnit * (point.Y - bottom);
 
     public float ShineDistanceAt(Vector2 point) => Vector2.Dot(point, shineSlope) + shineOffset;
