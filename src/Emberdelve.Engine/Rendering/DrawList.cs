@@ -19,7 +19,7 @@ public sealed partial class DrawList
 
     private readonly List<DrawBatch> batches = [];
     private int batchCount;
-    private Vertex[] vertices = new Vertex[4096];
+    private Vertex[] vertices;
     private MaterialValues material;
     private bool isPlainMaterial;
 
@@ -37,7 +37,12 @@ public sealed partial class DrawList
     // The slot of the last quad's texture, where the next quad's is most often too.
     private int lastSlot;
 
-    public DrawList() => Clear();
+    /// <param name="quads">How many quads to make room for before any is added.</param>
+    public DrawList(int quads = 1024)
+    {
+        vertices = new Vertex[Math.Max(1, quads) * CornersPerQuad];
+        Clear();
+    }
 
     /// <summary>The look that the first of <see cref="Looks"/> always is: plain and unclipped, as kept meshes are.</summary>
     public static readonly Look Unclipped = new()
@@ -105,6 +110,14 @@ public sealed partial class DrawList
     internal List<(Sprite Sprite, float Density)>? SpritesShownSmall { get; set; }
 
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
+
+    /// <summary>Gives up the array of corners, so that a list that is done with can hand them on without a copy.</summary>
+    internal Vertex[] TakeVertices()
+    {
+        var taken = vertices;
+        (vertices, QuadCount, batchCount) = (new Vertex[CornersPerQuad], 0, 0);
+        return taken;
+    }
 
     /// <summary>What the quads' corners name by <see cref="Vertex.Look"/>.</summary>
     public ReadOnlySpan<Look> Looks => looks.AsSpan(0, lookCount);

@@ -113,7 +113,7 @@ internal sealed partial class TextBlock
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
-        (field, isShaped, fittedRoom) = (value, false, null);
+        (field, isShaped, fittedRoom, drawn) = (value, false, null, null);
         Array.Clear(held);
     }
 }

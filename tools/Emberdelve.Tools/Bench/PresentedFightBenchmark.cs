@@ -1,13 +1,14 @@
 namespace Emberdelve.Tools;
 
-/// <summary>The heaviest fight as the window plays it; <c>./dev bench --only PresentedFight</c> measures it alone.</summary>
-public sealed class PresentedFightBenchmark : PresentedBenchmark
+/// <summary>The heaviest fight as the window plays it.</summary>
+public sealed class PresentedFightBenchmark : IBenchmark
 {
     private const float WarmUpSeconds = 30;
+    private const int SampleSeconds = 20;
 
-    public override IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure()
     {
-        var fight = Measured(() => FightBenchmark.HeaviestFight().Game, WarmUpSeconds);
+        var fight = Presented.Measured(() => FightBenchmark.HeaviestFight().Game, WarmUpSeconds, SampleSeconds);
         return
         [
             new("presented_fight_times_real_time", fight.TimesRealTime, AtLeast: 8),

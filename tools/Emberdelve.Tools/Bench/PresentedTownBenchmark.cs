@@ -1,13 +1,16 @@
 namespace Emberdelve.Tools;
 
-/// <summary>The town as the window plays it; <c>./dev bench --only PresentedTown</c> measures it alone.</summary>
-public sealed class PresentedTownBenchmark : PresentedBenchmark
+/// <summary>The town as the window plays it.</summary>
+public sealed class PresentedTownBenchmark : IBenchmark
 {
     private const float WarmUpSeconds = 120;
 
-    public override IEnumerable<Figure> Measure()
+    // Long enough to see several rounds begin, each on a map of its own.
+    private const int SampleSeconds = 120;
+
+    public IEnumerable<Figure> Measure()
     {
-        var town = Measured(() => GameDriver.InTown(), WarmUpSeconds);
+        var town = Presented.Measured(() => GameDriver.InTown(), WarmUpSeconds, SampleSeconds);
         return
         [
             new("presented_town_times_real_time", town.TimesRealTime, AtLeast: 60),
