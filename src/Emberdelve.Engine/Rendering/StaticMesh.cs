@@ -14,6 +14,9 @@ public sealed class StaticMesh
     private readonly float[] reachesRight;
     private readonly float[] reachesLeft;
 
+    // What each of its pages held when it was built.
+    private readonly int[] generations;
+
     private readonly List<(int First, int Count)> lastRanges = [];
     private Rect lastSeen;
     private int lastTotal = -1;
@@ -25,6 +28,7 @@ public sealed class StaticMesh
     {
         (vertices, QuadCount) = (corners, quadCount);
         Textures = [.. textures];
+        generations = [.. textures.Select(texture => texture.Generation)];
         reachesRight = new float[QuadCount];
         reachesLeft = new float[QuadCount];
         runs = new Run[runEnds.Count];
@@ -48,6 +52,20 @@ public sealed class StaticMesh
 
     /// <summary>In the mesh's own space, with clips that leave everything to the clip of the draw.</summary>
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * DrawList.CornersPerQuad);
+
+    /// <summary>False once a page that it draws from has been given over to other pictures: it must be built again.</summary>
+    public bool IsCurrent
+    {
+        get
+        {
+            for (var i = 0; i < generations.Length; i++)
+            {
+                if (Textures[i].Generation != generations[i])
+                    return false;
+            }
+            return true;
+        }
+    }
 
     public int QuadCount { get; }
 

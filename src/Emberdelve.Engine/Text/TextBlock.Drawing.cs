@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine;
@@ -170,7 +171,8 @@ internal sealed partial class TextBlock
         var isUpright =
             toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
         var count = 0;
-        foreach (var line in layout.Lines)
+        var letters = CollectionsMarshal.AsSpan(layout.Letters);
+        foreach (ref readonly var line in CollectionsMarshal.AsSpan(layout.Lines))
         {
             var pen = new Vector2(
                 extent.Left + (extent.Width - line.Width * scale) * AlignShare,
@@ -178,7 +180,7 @@ internal sealed partial class TextBlock
             );
             for (var i = line.Start; i < Math.Min(line.End, VisibleCharacters); i++)
             {
-                var letter = layout.Letters[i];
+                ref readonly var letter = ref letters[i];
                 if (!letter.IsBlank)
                     placed[count++] = PlaceLetter(i, letter.Size * scale, Matrix3x2.CreateTranslation(pen) * toPixels);
                 pen.X += letter.Advance * scale;
@@ -222,6 +224,7 @@ internal sealed partial class TextBlock
             CornerAt(0, 1, left.Item2)
         );
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         Corner CornerAt(float x, float y, Color color)
         {
             var share = new Vector2(x, y);

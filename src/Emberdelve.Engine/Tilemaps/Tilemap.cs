@@ -90,6 +90,8 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
             var growth = zoom / kept.Zoom;
             if (kept.Color != Color || MathF.Max(growth.X, growth.Y) >= kept.MostZoom)
                 return false;
+            if (kept.Mesh is { IsCurrent: false })
+                return false;
             foreach (var sprite in kept.ShownSmall)
             {
                 if (sprite.HasFullPicture)
