@@ -1,5 +1,8 @@
 using Emberdelve.Desktop;
 
+if (args is [ArtProcess.Argument])
+    return ArtProcess.Draw();
+
 try
 {
     if (CommandLine.Parse(args) is var (profile, launch))

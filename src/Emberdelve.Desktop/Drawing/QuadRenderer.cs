@@ -126,6 +126,7 @@ public sealed unsafe class QuadRenderer
             );
         }
         meshes.EndFrame();
+        textures.DeleteClosed();
     }
 
     /// <summary>Draws the batch's runs of a kept mesh in one call, through the batch's transform and clip.</summary>

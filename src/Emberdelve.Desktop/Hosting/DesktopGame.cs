@@ -18,9 +18,11 @@ public static class DesktopGame
     {
         CompileAhead();
         Content.BeginStartReads();
+        Art.Library.BeginStartOrder();
+        using var artist = new ArtProcess();
         using var profile = new Profile(profileFolder);
         using var log = new FileLogger(profile.Folder);
-        var pictures = Task.Run(PrepareContent);
+        var pictures = Task.Run(() => PrepareContent(artist));
         using var window = new GameWindow();
         var painter = new FramePainter(window.Gl);
 
@@ -86,11 +88,17 @@ public static class DesktopGame
     }
 
     /// <summary>Checks all art, effects and sounds now, so that a bad file stops the start and not a fight.</summary>
-    public static void PrepareContent()
+    public static void PrepareContent() => PrepareContent(null);
+
+    /// <param name="artist">Drawing the art meanwhile; what it leaves undrawn is drawn here once it has ended.</param>
+    private static void PrepareContent(ArtProcess? artist)
     {
-        Art.Library.Prepare();
+        artist?.StartIfNeeded();
+        Art.Library.Check();
         _ = Effects.Library;
         Sounds.Prepare();
+        artist?.WaitForExit();
+        Art.Library.Prepare();
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>

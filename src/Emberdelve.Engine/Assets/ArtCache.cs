@@ -9,6 +9,7 @@ namespace Emberdelve.Engine;
 internal sealed class ArtCache(string directory)
 {
     private static readonly TimeSpan KeepUnusedFor = TimeSpan.FromDays(7);
+    private const string CompleteFile = "complete.txt";
 
     public bool Has(string version, int index) => File.Exists(PathOf(version, index));
 
@@ -56,6 +57,30 @@ internal sealed class ArtCache(string directory)
                 if (!versionsInUse.Contains(folder.Name) && DateTime.UtcNow - folder.LastWriteTimeUtc > KeepUnusedFor)
                     folder.Delete(recursive: true);
         });
+
+    /// <summary>Notes that every sprite of these versions is drawn: the next start need not look for any to draw.</summary>
+    public void MarkComplete(IReadOnlySet<string> versions) =>
+        Try(() =>
+        {
+            var draft = $"{CompletePath}.{Guid.NewGuid():N}";
+            File.WriteAllLines(draft, versions.Order(StringComparer.Ordinal));
+            File.Move(draft, CompletePath, overwrite: true);
+        });
+
+    /// <summary>Whether these are the versions that were last marked complete.</summary>
+    public bool IsComplete(IReadOnlySet<string> versions)
+    {
+        try
+        {
+            return File.Exists(CompletePath) && versions.SetEquals(File.ReadAllLines(CompletePath));
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            return false;
+        }
+    }
+
+    private string CompletePath => Path.Combine(directory, CompleteFile);
 
     private string PathOf(string version, int index) => Path.Combine(directory, version, $"{index}.rgba.z");
 

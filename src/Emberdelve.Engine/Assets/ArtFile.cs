@@ -17,7 +17,7 @@ internal sealed class ArtFile
     {
         Name = name;
         this.common = common;
-        Hash = SHA256.HashData([.. bytes, .. common?.Hash ?? []]);
+        Hash = HashOf(bytes, common?.Hash);
         try
         {
             Root = XElement.Load(new MemoryStream(bytes));
@@ -39,6 +39,9 @@ internal sealed class ArtFile
 
     /// <summary>Changes whenever this file or the common definitions change.</summary>
     public byte[] Hash { get; }
+
+    /// <summary>The <see cref="Hash"/> of a file with these bytes, behind common definitions of that hash.</summary>
+    public static byte[] HashOf(byte[] bytes, byte[]? commonHash) => SHA256.HashData([.. bytes, .. commonHash ?? []]);
 
     public IEnumerable<string> SpriteIds =>
         elements.Keys.Where(id => IsSymbol(elements[id]) && !id.StartsWith('-') && !sets.Contains(id));

@@ -11,16 +11,26 @@ internal sealed class SpriteSource
     private readonly string id;
     private readonly int index;
     private readonly ArtCache cache;
+    private readonly ArtStartOrder order;
     private readonly int width;
     private readonly int height;
     private readonly Lock gate = new();
 
     /// <param name="parsed">Read for the measures and then let go, since most starts never need the drawing itself.</param>
     /// <param name="file">The same file again, for when they do.</param>
-    public SpriteSource(string family, string id, int index, ArtFile parsed, ParsedArt file, ArtCache cache)
+    /// <param name="order">Told of each sprite whose pixels are fetched.</param>
+    public SpriteSource(
+        string family,
+        string id,
+        int index,
+        ArtFile parsed,
+        ParsedArt file,
+        ArtCache cache,
+        ArtStartOrder order
+    )
     {
-        (this.id, this.index, this.file, this.cache) = (id, index, file, cache);
-        Version = $"{PipelineVersion}-{Convert.ToHexStringLower(parsed.Hash, 0, 12)}";
+        (this.id, this.index, this.file, this.cache, this.order) = (id, index, file, cache, order);
+        Version = VersionOf(parsed.Hash);
 
         var (origin, size) = parsed.ViewBox(id);
         var pivot = parsed.Numbers(id, "data-pivot", 2) is [var x, var y]
@@ -42,10 +52,16 @@ internal sealed class SpriteSource
 
     public Sprite Sprite { get; }
 
+    /// <summary>The drawing of its file.</summary>
+    public ParsedArt File => file;
+
     /// <summary>Names the content of the file that the sprite comes from.</summary>
     public string Version { get; }
 
     public bool IsCached => cache.Has(Version, index);
+
+    /// <summary>The <see cref="Version"/> of the sprites of a file with that <see cref="ArtFile.Hash"/>.</summary>
+    public static string VersionOf(byte[] fileHash) => $"{PipelineVersion}-{Convert.ToHexStringLower(fileHash, 0, 12)}";
 
     /// <summary>
     /// Draws the sprite into the cache unless it is there already, in <paramref name="buffer"/>, which grows as needed
@@ -70,6 +86,7 @@ internal sealed class SpriteSource
     // While one thread draws the sprite, another that wants it waits for that drawing instead of making its own.
     private Bitmap Load()
     {
+        order.Note(Sprite.Name);
         lock (gate)
         {
             if (cache.Read(Version, index, width, height) is { } cached)

@@ -37,7 +37,9 @@ public sealed class ArtTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private string Cache => Path.Combine(folder, "cache");
-    private string[] CachedFiles => Directory.GetFiles(Cache, "*", SearchOption.AllDirectories);
+
+    // The pictures, without the note of which versions are complete.
+    private string[] CachedFiles => Directory.GetFiles(Cache, "*.rgba.z", SearchOption.AllDirectories);
 
     [Theory]
     [InlineData("plain", "0000FFFF", "FF0000FF")]
@@ -110,6 +112,40 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void The_cache_is_prepared_until_a_file_changes()
+    {
+        Assert.False(Open().IsPrepared);
+        Open().Prepare();
+        Assert.True(Open().IsPrepared);
+
+        Write("gems", Gems + """<symbol id="more" viewBox="0 0 8 8"/>""");
+        Assert.False(Open().IsPrepared);
+        Open().Prepare();
+        Assert.True(Open().IsPrepared);
+    }
+
+    [Fact]
+    public void A_start_draws_first_the_sprites_that_the_last_one_fetched_first()
+    {
+        var file = Path.Combine(folder, "order.txt");
+        var last = new ArtStartOrder(file);
+        last.Note("gems/before");
+        last.Begin();
+        foreach (var name in new[] { "gems/green", "gems/plain", "gems/green" })
+            last.Note(name);
+        last.Keep();
+        last.Note("gems/after");
+        last.Keep();
+
+        string[] names = ["gems/after", "gems/bare", "gems/plain", "gems/before", "gems/green"];
+        Assert.Equal(
+            ["gems/green", "gems/plain", "gems/after", "gems/bare", "gems/before"],
+            new ArtStartOrder(file).Sort(names, name => name)
+        );
+        Assert.Equal(names, new ArtStartOrder(Path.Combine(folder, "none.txt")).Sort(names, name => name));
+    }
+
+    [Fact]
     public void A_picture_drawn_into_used_memory_is_the_same_as_one_drawn_anew()
     {
         const string Document = """
@@ -156,7 +192,7 @@ public sealed class ArtTests : IDisposable
     public void A_bad_file_is_named_with_what_was_expected(string body, string message)
     {
         Write("bad", body);
-        var error = Assert.Throws<ContentException>(Open().Prepare);
+        var error = Assert.Throws<ContentException>(() => Open().Prepare());
         Assert.Equal("art/bad.svg", error.File);
         Assert.Contains(message, error.Message);
     }

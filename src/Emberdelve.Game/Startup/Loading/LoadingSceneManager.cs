@@ -97,6 +97,7 @@ public sealed partial class LoadingSceneManager : Component
     private void MainUncovered()
     {
         Log.Info(MainShownLine);
+        Art.Library.KeepStartOrder();
         if (panel.Exists())
             panel.Box.Destroy();
         GameManager.Inst.JoinMainEnd();
