@@ -49,6 +49,10 @@ vec4 picture()
 void main()
 {
     vec4 texel = picture();
+    // Every variant below gives nothing for a clear texel, and blending nothing leaves the pixel as it was: software GL
+    // skips the blend of a block of pixels that are all let go.
+    if (texel.a == 0.0)
+        discard;
     vec3 colour = texel.rgb * tint.rgb;
 #if EFFECTS
     colour = mix(colour, vec3(dot(colour, LUMA)), glow.a);
