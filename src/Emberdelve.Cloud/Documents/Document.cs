@@ -23,7 +23,7 @@ public sealed class Document : IEnumerable<KeyValuePair<string, object>>
     /// <summary>A missing field reads as null, and assigning null removes one.</summary>
     public object? this[string name]
     {
-        get => fields.GetValueOrDefault(name);
+        get => Decoded(fields.GetValueOrDefault(name));
         set
         {
             if (value is null)
@@ -40,14 +40,14 @@ public sealed class Document : IEnumerable<KeyValuePair<string, object>>
 
     /// <summary>
     /// Reads the stored form. The fields that <paramref name="replaced"/> holds are skipped, and only keep their place
-    /// for a merge of it to fill.
+    /// for a merge of it to fill; the text of the others stays encoded, for the merged document to be written.
     /// </summary>
     /// <exception cref="JsonException">The text is not a document.</exception>
     public static Document Parse(ReadOnlySpan<byte> json, Document? replaced = null)
     {
         var reader = new Utf8JsonReader(json);
         return reader.Read()
-            ? DocumentConverter.ReadDocument(ref reader, replaced)
+            ? DocumentConverter.ReadDocument(ref reader, replaced, keepsText: replaced is not null)
             : throw new JsonException("A document is a JSON object.");
     }
 
@@ -63,18 +63,27 @@ public sealed class Document : IEnumerable<KeyValuePair<string, object>>
     /// <summary>Replaces the given fields whole and keeps the others.</summary>
     public void Merge(IEnumerable<KeyValuePair<string, object>> changes)
     {
-        foreach (var (name, value) in changes)
+        foreach (var (name, value) in changes is Document document ? document.fields : changes)
             this[name] = value;
     }
 
-    public IEnumerator<KeyValuePair<string, object>> GetEnumerator() => fields.GetEnumerator();
+    public IEnumerator<KeyValuePair<string, object>> GetEnumerator()
+    {
+        foreach (var (name, value) in fields)
+            yield return new(name, value is EncodedText text ? text.Decode() : value);
+    }
+
+    /// <summary>The fields with their text as it is held, for writing.</summary>
+    internal OrderedDictionary<string, object> Held => fields;
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static object? Decoded(object? value) => value is EncodedText text ? text.Decode() : value;
 
     private static object Normalise(object value) =>
         value switch
         {
-            string or bool or long => value,
+            string or bool or long or EncodedText => value,
             int number => (long)number,
             DateTime { Kind: DateTimeKind.Local } time => time.ToUniversalTime(),
             DateTime time => DateTime.SpecifyKind(time, DateTimeKind.Utc),

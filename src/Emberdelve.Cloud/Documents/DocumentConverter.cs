@@ -12,13 +12,19 @@ public sealed class DocumentConverter : JsonConverter<Document>
     private const string TimestampTag = "timestamp";
     private const string RecordTag = "record";
 
+    /// <summary>
+    /// Keeps text fields that would be written again as they stand in their encoded form, for documents that are read
+    /// only to be written again.
+    /// </summary>
+    internal bool KeepsText { get; init; }
+
     public override Document Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        ReadDocument(ref reader);
+        ReadDocument(ref reader, keepsText: KeepsText);
 
     public override void Write(Utf8JsonWriter writer, Document value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        foreach (var (name, field) in value)
+        foreach (var (name, field) in value.Held)
         {
             writer.WritePropertyName(name);
             WriteValue(writer, field, options);
@@ -31,6 +37,9 @@ public sealed class DocumentConverter : JsonConverter<Document>
         switch (value)
         {
             case string text:
+                QuotedText.Write(writer, text);
+                break;
+            case EncodedText text:
                 QuotedText.Write(writer, text);
                 break;
             case bool flag:
@@ -54,7 +63,8 @@ public sealed class DocumentConverter : JsonConverter<Document>
     }
 
     /// <param name="replaced">Fields whose values are skipped, and stand as false until they are replaced.</param>
-    internal static Document ReadDocument(ref Utf8JsonReader reader, Document? replaced = null)
+    /// <param name="keepsText">Whether text that would be written again as it stands is kept encoded.</param>
+    internal static Document ReadDocument(ref Utf8JsonReader reader, Document? replaced = null, bool keepsText = false)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException("A document is a JSON object.");
@@ -63,14 +73,14 @@ public sealed class DocumentConverter : JsonConverter<Document>
         {
             var name = reader.GetString()!;
             reader.Read();
-            if (replaced?[name] is not null)
+            if (replaced?.Held.ContainsKey(name) == true)
             {
                 reader.Skip();
                 document[name] = false;
                 continue;
             }
             document[name] =
-                ReadValue(ref reader)
+                ReadValue(ref reader, keepsText)
                 ?? throw new JsonException(
                     $"The field \"{name}\" is not text, a boolean, a 64-bit integer, a timestamp or a record."
                 );
@@ -78,17 +88,18 @@ public sealed class DocumentConverter : JsonConverter<Document>
         return document;
     }
 
-    private static object? ReadValue(ref Utf8JsonReader reader) =>
+    private static object? ReadValue(ref Utf8JsonReader reader, bool keepsText) =>
         reader.TokenType switch
         {
-            JsonTokenType.String => QuotedText.Read(ref reader),
+            JsonTokenType.String => (keepsText ? EncodedText.Keep(ref reader) : null)
+                ?? (object)QuotedText.Read(ref reader),
             JsonTokenType.True or JsonTokenType.False => reader.GetBoolean(),
             JsonTokenType.Number when reader.TryGetInt64(out var number) => number,
-            JsonTokenType.StartObject => ReadTagged(ref reader),
+            JsonTokenType.StartObject => ReadTagged(ref reader, keepsText),
             _ => null,
         };
 
-    private static object? ReadTagged(ref Utf8JsonReader reader)
+    private static object? ReadTagged(ref Utf8JsonReader reader, bool keepsText)
     {
         if (!reader.Read() || reader.TokenType != JsonTokenType.PropertyName)
             return null;
@@ -97,7 +108,7 @@ public sealed class DocumentConverter : JsonConverter<Document>
         object? value = tag switch
         {
             TimestampTag => reader.GetDateTimeOffset().UtcDateTime,
-            RecordTag => ReadDocument(ref reader),
+            RecordTag => ReadDocument(ref reader, keepsText: keepsText),
             _ => null,
         };
         return reader.Read() && reader.TokenType == JsonTokenType.EndObject ? value : null;

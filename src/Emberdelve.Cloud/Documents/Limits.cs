@@ -42,7 +42,7 @@ public static class Limits
                 CloudError.TooLarge,
                 $"A document has at most {Fields} fields and {RecordDepth} levels of records."
             );
-        foreach (var (name, value) in document)
+        foreach (var (name, value) in document.Held)
         {
             CheckName(name);
             if (value is Document record)

@@ -50,13 +50,32 @@ internal static class QuotedText
         }
     }
 
+    /// <summary>
+    /// Whether <see cref="Write"/> writes the text of a string token exactly as it stands: printable ASCII, with no
+    /// escapes but those of quotes and backslashes.
+    /// </summary>
+    /// <param name="escaped">The token's value as the reader has checked it, so that an escape always follows a backslash.</param>
+    public static bool IsAsWritten(ReadOnlySpan<byte> escaped)
+    {
+        if (escaped.ContainsAnyExceptInRange((byte)FirstPlain, (byte)LastPlain))
+            return false;
+        // Each quote inside a string is escaped by a backslash of its own. With no more backslashes than quotes there
+        // is no other escape, and the count takes a fraction of the walk below.
+        if (escaped.Count(Backslash) == escaped.Count(Quote))
+            return true;
+        for (var next = escaped.IndexOf(Backslash); next >= 0; next = escaped.IndexOf(Backslash))
+        {
+            if (escaped[next + 1] is not (Quote or Backslash))
+                return false;
+            escaped = escaped[(next + 2)..];
+        }
+        return true;
+    }
+
     /// <summary>Writes a string value as the writer itself would.</summary>
     public static void Write(Utf8JsonWriter writer, string text)
     {
-        if (
-            writer.Options.Encoder != JavaScriptEncoder.UnsafeRelaxedJsonEscaping
-            || text.AsSpan().ContainsAnyExceptInRange(FirstPlain, LastPlain)
-        )
+        if (!IsRelaxed(writer) || text.AsSpan().ContainsAnyExceptInRange(FirstPlain, LastPlain))
         {
             writer.WriteStringValue(text);
             return;
@@ -81,6 +100,19 @@ internal static class QuotedText
             ArrayPool<byte>.Shared.Return(rented);
         }
     }
+
+    /// <summary>Writes text that was kept as it was read.</summary>
+    public static void Write(Utf8JsonWriter writer, EncodedText text)
+    {
+        if (IsRelaxed(writer))
+            writer.WriteRawValue(text.Json, skipInputValidation: true);
+        else
+            Write(writer, text.Decode());
+    }
+
+    /// <summary>Whether the writer escapes in printable ASCII only quotes and backslashes.</summary>
+    private static bool IsRelaxed(Utf8JsonWriter writer) =>
+        writer.Options.Encoder == JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
     /// <returns>Zero for an escape that is left to the reader.</returns>
     private static byte Unescape(byte letter) =>

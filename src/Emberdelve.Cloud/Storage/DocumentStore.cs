@@ -202,7 +202,7 @@ public sealed class DocumentStore(Database database)
         removed = [.. removed ?? [], .. await RemoveScoresAsync(sql, collection, id)];
         List<(string Field, long Score)> added =
         [
-            .. fields.Where(field => field.Value is long).Select(field => (field.Key, (long)field.Value)),
+            .. fields.Held.Where(field => field.Value is long).Select(field => (field.Key, (long)field.Value)),
         ];
         if (added.Count > 0)
             await sql.ExecuteAsync(

@@ -3,7 +3,10 @@ using Silk.NET.OpenGL;
 
 namespace Emberdelve.Desktop;
 
-/// <summary>Draws a <see cref="DrawList"/> with one shader, in one call for each batch. It owns the context's state.</summary>
+/// <summary>
+/// Draws a <see cref="DrawList"/> in one call for each batch, each with the plainest variant of the shader that its
+/// pages and effects allow. It owns the context's state.
+/// </summary>
 public sealed unsafe class QuadRenderer
 {
     private const int ClipPlanes = 4;
@@ -30,9 +33,10 @@ public sealed unsafe class QuadRenderer
     private readonly GL gl;
     private readonly TextureStore textures;
     private readonly MeshStore meshes;
-    private readonly int screenSizeLocation;
-    private readonly int placementLocation;
-    private readonly int meshClipLocation;
+
+    // By pages bound and whether effects are drawn; each is linked when a batch first needs it.
+    private readonly QuadProgram?[,] programs = new QuadProgram?[DrawBatch.MostTextures + 1, 2];
+    private QuadProgram? program;
     private readonly uint quadArray;
     private readonly uint quadBuffer;
     private readonly uint indexBuffer;
@@ -47,15 +51,7 @@ public sealed unsafe class QuadRenderer
         this.gl = gl;
         textures = new TextureStore(gl);
 
-        var program = QuadShader.Link(gl);
-        gl.UseProgram(program);
-        screenSizeLocation = gl.GetUniformLocation(program, "screenSize");
-        placementLocation = gl.GetUniformLocation(program, "placement");
-        meshClipLocation = gl.GetUniformLocation(program, "meshClip");
-        for (var slot = 0; slot < DrawBatch.MostTextures; slot++)
-            gl.Uniform1(gl.GetUniformLocation(program, $"pages[{slot}]"), slot);
         meshes = new MeshStore(gl, DescribeVertices);
-        gl.Uniform1(gl.GetUniformLocation(program, "looks"), LooksUnit);
         (lookBuffer, lookTexture) = (gl.GenBuffer(), gl.GenTexture());
         gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
         gl.ActiveTexture(TextureUnit.Texture0 + LooksUnit);
@@ -66,7 +62,6 @@ public sealed unsafe class QuadRenderer
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         DescribeVertices(quadBuffer);
-        Place(Matrix3x2.Identity, Unbounded);
 
         gl.Enable(EnableCap.Blend);
         gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
@@ -104,7 +99,8 @@ public sealed unsafe class QuadRenderer
         Fill(list.Background);
         gl.Disable(EnableCap.ScissorTest);
 
-        gl.Uniform2(screenSizeLocation, Screen.Width, Screen.Height);
+        // The screen's size may have changed since the last frame.
+        program = null;
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
@@ -116,6 +112,7 @@ public sealed unsafe class QuadRenderer
         {
             for (var slot = 0; slot < batch.Textures.Count; slot++)
                 textures.Bind(batch.Textures[slot], slot);
+            Use(batch.Textures.Count, batch.HasEffects);
             if (batch.Mesh is { } mesh)
             {
                 DrawMesh(batch, mesh);
@@ -129,6 +126,7 @@ public sealed unsafe class QuadRenderer
             );
         }
         meshes.EndFrame();
+        textures.DeleteClosed();
     }
 
     /// <summary>Draws the batch's runs of a kept mesh in one call, through the batch's transform and clip.</summary>
@@ -160,6 +158,17 @@ public sealed unsafe class QuadRenderer
         gl.BindVertexArray(quadArray);
     }
 
+    private void Use(int pages, bool effects)
+    {
+        var wanted = programs[pages, effects ? 1 : 0] ??= new QuadProgram(gl, pages, effects, LooksUnit);
+        if (wanted == program)
+            return;
+        program = wanted;
+        gl.UseProgram(program.Handle);
+        gl.Uniform2(program.ScreenSize, Screen.Width, Screen.Height);
+        Place(Matrix3x2.Identity, Unbounded);
+    }
+
     private void Place(in Matrix3x2 transform, Vector4 clip)
     {
         ReadOnlySpan<float> columns =
@@ -174,8 +183,8 @@ public sealed unsafe class QuadRenderer
             transform.M32,
             1,
         ];
-        gl.UniformMatrix3(placementLocation, 1, false, columns);
-        gl.Uniform4(meshClipLocation, clip.X, clip.Y, clip.Z, clip.W);
+        gl.UniformMatrix3(program!.Placement, 1, false, columns);
+        gl.Uniform4(program.MeshClip, clip.X, clip.Y, clip.Z, clip.W);
     }
 
     private void Fill(Color color)

@@ -2,25 +2,29 @@ using Silk.NET.OpenGL;
 
 namespace Emberdelve.Desktop;
 
-/// <summary>Builds the game's one shader program.</summary>
+/// <summary>Builds the game's shader program, in the variant for a number of pages, with or without effects.</summary>
 internal static class QuadShader
 {
-    public static uint Link(GL gl)
+    public static uint Link(GL gl, int pages, bool effects)
     {
+        var defines = $"#define PAGES {pages}\n#define EFFECTS {(effects ? 1 : 0)}\n";
         var program = gl.CreateProgram();
-        gl.AttachShader(program, Compile(gl, ShaderType.VertexShader, "quad.vert"));
-        gl.AttachShader(program, Compile(gl, ShaderType.FragmentShader, "quad.frag"));
+        gl.AttachShader(program, Compile(gl, ShaderType.VertexShader, "quad.vert", defines));
+        gl.AttachShader(program, Compile(gl, ShaderType.FragmentShader, "quad.frag", defines));
         gl.LinkProgram(program);
         return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
             ? program
             : throw new StartException($"The graphics driver refused the shader: {gl.GetProgramInfoLog(program)}");
     }
 
-    private static uint Compile(GL gl, ShaderType type, string name)
+    private static uint Compile(GL gl, ShaderType type, string name, string defines)
     {
         using var source = new StreamReader(typeof(QuadShader).Assembly.GetManifestResourceStream(name)!);
+        // The version must come first; the defines go right after it.
+        var text = source.ReadToEnd();
+        var versionEnd = text.IndexOf('\n') + 1;
         var shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, source.ReadToEnd());
+        gl.ShaderSource(shader, text[..versionEnd] + defines + text[versionEnd..]);
         gl.CompileShader(shader);
         return gl.GetShader(shader, ShaderParameterName.CompileStatus) != 0
             ? shader

@@ -10,6 +10,7 @@ internal sealed unsafe class TextureStore(GL gl)
     private const float LevelBias = -0.4f;
 
     private readonly Dictionary<Texture, uint> handles = [];
+    private readonly List<Texture> closed = [];
 
     /// <summary>Binds a texture to a slot of the shader, with everything written to it so far.</summary>
     public void Bind(Texture texture, int slot)
@@ -22,6 +23,22 @@ internal sealed unsafe class TextureStore(GL gl)
 
         while (texture.TryTakePatch(out var patch))
             Upload(patch.X, patch.Y, patch.Pixels);
+    }
+
+    /// <summary>Deletes the card's copies of textures that will not be drawn again.</summary>
+    public void DeleteClosed()
+    {
+        closed.Clear();
+        foreach (var texture in handles.Keys)
+        {
+            if (texture.IsClosed)
+                closed.Add(texture);
+        }
+        foreach (var texture in closed)
+        {
+            gl.DeleteTexture(handles[texture]);
+            handles.Remove(texture);
+        }
     }
 
     private uint Create(uint size)

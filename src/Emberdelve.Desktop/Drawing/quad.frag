@@ -1,15 +1,19 @@
 #version 330 core
 
-// Vertex.cs says what each value means.
+// Vertex.cs says what each value means. PAGES is how many pages the batch binds; EFFECTS is 1 if any of its quads has
+// an overlay, a glow or a shine. Software GL runs every branch for every pixel, so a batch skips what it cannot use.
+
 noperspective in vec2 uv;
 noperspective in vec4 tint;
+flat in int slot;
+#if EFFECTS
 noperspective in float shineDistance;
 flat in vec4 overlay;
 flat in vec4 glow;
 flat in vec4 shine;
-flat in int slot;
+#endif
 
-uniform sampler2D pages[8];
+uniform sampler2D pages[PAGES];
 
 out vec4 result;
 
@@ -18,27 +22,43 @@ const vec3 LUMA = vec3(0.30, 0.59, 0.11);
 // GL 3.3 cannot index samplers by a variable.
 vec4 picture()
 {
-    if (slot < 4)
-    {
-        if (slot == 0) return texture(pages[0], uv);
-        if (slot == 1) return texture(pages[1], uv);
-        if (slot == 2) return texture(pages[2], uv);
-        return texture(pages[3], uv);
-    }
+#if PAGES > 1
+    if (slot == 1) return texture(pages[1], uv);
+#endif
+#if PAGES > 2
+    if (slot == 2) return texture(pages[2], uv);
+#endif
+#if PAGES > 3
+    if (slot == 3) return texture(pages[3], uv);
+#endif
+#if PAGES > 4
     if (slot == 4) return texture(pages[4], uv);
+#endif
+#if PAGES > 5
     if (slot == 5) return texture(pages[5], uv);
+#endif
+#if PAGES > 6
     if (slot == 6) return texture(pages[6], uv);
-    return texture(pages[7], uv);
+#endif
+#if PAGES > 7
+    if (slot == 7) return texture(pages[7], uv);
+#endif
+    return texture(pages[0], uv);
 }
 
 void main()
 {
     vec4 texel = picture();
     vec3 colour = texel.rgb * tint.rgb;
+#if EFFECTS
     colour = mix(colour, vec3(dot(colour, LUMA)), glow.a);
     colour = mix(colour, overlay.rgb * texel.a, overlay.a);
     colour += (glow.rgb + shine.rgb * 2.0 * max(0.0, 1.0 - abs(shineDistance))) * texel.a;
 
     // With premultiplied blending, a quad that covers nothing only adds its light.
     result = vec4(min(colour, texel.a), texel.a * (1.0 - shine.a)) * tint.a;
+#else
+    // What the lines above leave of a quad with no overlay, glow or shine.
+    result = vec4(min(colour, texel.a), texel.a) * tint.a;
+#endif
 }

@@ -1,6 +1,6 @@
 #version 330 core
 
-// Vertex.cs and Look.cs say what each value means.
+// Vertex.cs and Look.cs say what each value means; quad.frag what EFFECTS does.
 layout(location = 0) in vec2 position;
 layout(location = 1) in uvec2 inUv;
 layout(location = 2) in vec4 inTint;
@@ -20,11 +20,13 @@ const float UV_STEPS = 65536.0;
 
 noperspective out vec2 uv;
 noperspective out vec4 tint;
+flat out int slot;
+#if EFFECTS
 noperspective out float shineDistance;
 flat out vec4 overlay;
 flat out vec4 glow;
 flat out vec4 shine;
-flat out int slot;
+#endif
 
 vec4 colour(uint bytes)
 {
@@ -35,8 +37,6 @@ void main()
 {
     int at = int(inLook) * 3;
     vec4 clip = uintBitsToFloat(texelFetch(looks, at));
-    uvec4 colours = texelFetch(looks, at + 1);
-    vec3 shinePlane = uintBitsToFloat(texelFetch(looks, at + 2).xyz);
 
     vec2 place = (placement * vec3(position, 1.0)).xy;
     vec4 bounds = vec4(max(clip.xy, meshClip.xy), min(clip.zw, meshClip.zw));
@@ -48,9 +48,13 @@ void main()
 
     uv = vec2(inUv) / UV_STEPS;
     tint = inTint;
+    slot = int(inSlot);
+#if EFFECTS
+    uvec4 colours = texelFetch(looks, at + 1);
+    vec3 shinePlane = uintBitsToFloat(texelFetch(looks, at + 2).xyz);
     shineDistance = dot(place, shinePlane.xy) + shinePlane.z;
     overlay = colour(colours.x);
     glow = colour(colours.y);
     shine = colour(colours.z);
-    slot = int(inSlot);
+#endif
 }

@@ -6,15 +6,20 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public const float DefaultUnitsPerWorldUnit = 100;
 
     private static int picturesHeld;
+    private static int picturesMade;
 
     private TextureRegion? region;
     private TextureRegion? halfRegion;
     private Atlas.Cell halfCell;
+    private bool hadFullPicture;
 
     public string Name => name;
 
     /// <summary>How many sprite pictures, full or halved, lie in atlases now.</summary>
     public static int PicturesHeld => Volatile.Read(ref picturesHeld);
+
+    /// <summary>How many sprite pictures have been put into atlases, those made again after losing their place too.</summary>
+    public static int PicturesMade => Volatile.Read(ref picturesMade);
 
     /// <summary>In viewBox units, which are also its natural size on the canvas.</summary>
     public Vector2 Size => size;
@@ -31,7 +36,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public float UnitsPerWorldUnit { get; init; } = DefaultUnitsPerWorldUnit;
 
     /// <summary>Where its pictures are drawn from.</summary>
-    internal Atlas Atlas { get; init; } = Atlas.Shared;
+    internal Atlas Atlas { get; init; } = Atlas.Sprites;
 
     /// <summary>Pixels to a viewBox unit in its full picture, if that may be halved for drawing it small.</summary>
     internal float Density { get; init; }
@@ -46,9 +51,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public Rect Bounds => Rect.FromCorners(-Pivot * WorldSize, (Vector2.One - Pivot) * WorldSize);
 
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
-    public TextureRegion Region => region ??= LoadFullPicture();
+    public TextureRegion Region => Drawn(region ??= LoadFullPicture());
 
-    /// <summary>True once its full picture is in the atlas, after which it is always drawn from that.</summary>
+    /// <summary>True once its full picture is in the atlas, after which it is drawn from that while it stays there.</summary>
     internal bool HasFullPicture => region != null;
 
     /// <summary>
@@ -62,32 +67,43 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     internal TextureRegion RegionAt(float shownDensity)
     {
         if (IsHeldAt(shownDensity))
-            return Fetch(shownDensity);
-        var fetched = Fetch(shownDensity);
+            return Drawn(Fetch(shownDensity));
+        var fetched = Drawn(Fetch(shownDensity));
         foreach (var kin in Kin ?? [])
             kin.Fetch(shownDensity);
         return fetched;
     }
 
-    private bool IsHalvedAt(float shownDensity) => region == null && shownDensity < Density / 2;
+    // Counted as drawn as soon as it is fetched, so that fetching the next picture cannot give its page away first.
+    private static TextureRegion Drawn(TextureRegion region)
+    {
+        region.Texture.NoteDrawn();
+        return region;
+    }
+
+    // Once it has been shown in full it stays so, even when it is made again after losing its place.
+    private bool IsHalvedAt(float shownDensity) => !hadFullPicture && shownDensity < Density / 2;
 
     private bool IsHeldAt(float shownDensity) => IsHalvedAt(shownDensity) ? halfRegion != null : region != null;
 
     private TextureRegion Fetch(float shownDensity) =>
-        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : Region;
+        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : region ??= LoadFullPicture();
 
     private TextureRegion LoadHalfPicture()
     {
-        var half = Atlas.Add(draw().Halved(), out halfCell);
+        var half = Atlas.Add(draw().Halved(), HalfGivenOver, out halfCell);
         Interlocked.Increment(ref picturesHeld);
+        Interlocked.Increment(ref picturesMade);
         return half;
     }
 
     // The half picture is never drawn again, so its place goes to others.
     private TextureRegion LoadFullPicture()
     {
-        var full = Atlas.Add(draw());
+        var full = Atlas.Add(draw(), FullGivenOver, out _);
+        hadFullPicture = true;
         Interlocked.Increment(ref picturesHeld);
+        Interlocked.Increment(ref picturesMade);
         if (halfRegion != null)
         {
             Atlas.Retire(halfCell);
@@ -95,6 +111,19 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
             Interlocked.Decrement(ref picturesHeld);
         }
         return full;
+    }
+
+    // Its page went to pictures drawn more lately: it is made again, from the art cache, when it is next drawn.
+    private void HalfGivenOver()
+    {
+        halfRegion = null;
+        Interlocked.Decrement(ref picturesHeld);
+    }
+
+    private void FullGivenOver()
+    {
+        region = null;
+        Interlocked.Decrement(ref picturesHeld);
     }
 
     public Bitmap LoadPixels() => draw();

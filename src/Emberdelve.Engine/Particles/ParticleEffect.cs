@@ -141,10 +141,17 @@ public sealed class ParticleEffect : Renderer
 
     private void RemoveEnded(List<Particle> particles)
     {
+        // A particle is large: those that stay where they are are not copied onto themselves.
+        var all = CollectionsMarshal.AsSpan(particles);
         var kept = 0;
-        for (var i = 0; i < particles.Count; i++)
-            if (!particles[i].IsOver(time))
-                particles[kept++] = particles[i];
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (all[i].IsOver(time))
+                continue;
+            if (kept != i)
+                all[kept] = all[i];
+            kept++;
+        }
         particles.RemoveRange(kept, particles.Count - kept);
     }
 }

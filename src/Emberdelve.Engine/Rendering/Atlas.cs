@@ -5,7 +5,12 @@ namespace Emberdelve.Engine;
 /// The number of the frame being made, by which pictures are retired once no frame shows them; null while no frames are
 /// made.
 /// </param>
-public sealed class Atlas(Func<long?>? frame = null)
+/// <param name="pageBudget">
+/// How many pages it opens before it gives a whole page that has not been drawn lately over to new pictures, rather
+/// than opening another; null to keep every picture for good. Only pictures added with a way to learn that they were
+/// given back may lie on such pages.
+/// </param>
+public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
 {
     public const int PageSize = 2048;
 
@@ -14,17 +19,38 @@ public sealed class Atlas(Func<long?>? frame = null)
 
     public const int LargestPicture = PageSize - 2 * Margin;
 
+    /// <summary>
+    /// Sprites of eight pages stay in one draw with the glyphs' page, and the town and a fight each show less than half
+    /// of that. Past it, the page that has gone undrawn longest takes the sprites that are new.
+    /// </summary>
+    public const int SpritePageBudget = 6;
+
     // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
     private const int FramesInFlight = 2;
 
+    // Marks a picture that is being retired: it is given back with its page, and nobody is told.
+    private static readonly Action Retiring = () => { };
+
+    private readonly List<Page> pages = [];
     private readonly List<Shelf> shelves = [];
     private readonly Queue<(Cell Cell, long Frame)> retired = [];
-    private Texture? page;
-    private int pageUsed;
 
-    private sealed class Shelf(Texture page, int top, int height)
+    private sealed class Page(Texture texture)
     {
-        public Texture Page => page;
+        public Texture Texture => texture;
+
+        /// <summary>How far down the page shelves reach.</summary>
+        public int Used { get; set; }
+
+        public List<Shelf> Shelves { get; } = [];
+
+        /// <summary>Pictures that nobody could be told of if they were given back, which keep the page as it is.</summary>
+        public int Kept { get; set; }
+    }
+
+    private sealed class Shelf(Page page, int top, int height)
+    {
+        public Page Page => page;
         public int Top => top;
 
         /// <summary>Set anew when the shelf is taken again after it has been emptied.</summary>
@@ -34,6 +60,12 @@ public sealed class Atlas(Func<long?>? frame = null)
 
         /// <summary>Spans given back, as their left edge and width, to be filled again before the shelf grows.</summary>
         public List<(int Left, int Width)> Free { get; } = [];
+
+        /// <summary>Whom to tell, by the left edge of their picture, when their page is given over; null for kept ones.</summary>
+        public Dictionary<int, Action?> Tenants { get; } = [];
+
+        /// <summary>True once its page has been given over to other pictures, after which its cells mean nothing.</summary>
+        public bool IsGone { get; set; }
 
         public bool IsEmpty => Used == 0;
     }
@@ -50,18 +82,33 @@ public sealed class Atlas(Func<long?>? frame = null)
         internal int Width { get; }
     }
 
-    public static Atlas Shared { get; } = new(() => Runtime.IsRunning ? Time.FrameCount : null);
+    public static Atlas Shared { get; } = new(Frame);
+
+    /// <summary>Where sprites' pictures lie: a few pages, on which the sprites drawn lately take the place of others.</summary>
+    public static Atlas Sprites { get; } = new(Frame, SpritePageBudget);
 
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
     public static TextureRegion White { get; } = Shared.Add(new Bitmap(1, 1, [255, 255, 255, 255]));
 
-    /// <summary>How many textures have been opened.</summary>
-    public int Pages { get; private set; }
+    /// <summary>How many textures it holds.</summary>
+    public int Pages => pages.Count;
+
+    /// <summary>How many times a whole page has been given over to new pictures.</summary>
+    public int PagesGivenOver { get; private set; }
+
+    /// <summary>How many pages opened past the budget have been closed again.</summary>
+    public int PagesClosed { get; private set; }
 
     public TextureRegion Add(Bitmap picture) => Add(picture, out _);
 
     /// <summary>Adds a picture whose space may later be given back with <see cref="Release"/>.</summary>
-    public TextureRegion Add(Bitmap picture, out Cell cell)
+    public TextureRegion Add(Bitmap picture, out Cell cell) => Add(picture, null, out cell);
+
+    /// <summary>
+    /// Adds a picture that may lose its place along with its page, once no frame on its way shows the page: then
+    /// <paramref name="givenOver"/> is called, and the picture must be added again before it is next drawn.
+    /// </summary>
+    public TextureRegion Add(Bitmap picture, Action? givenOver, out Cell cell)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(picture.Width, picture.Height), LargestPicture);
         ReleaseRetired();
@@ -93,11 +140,17 @@ public sealed class Atlas(Func<long?>? frame = null)
             shelf.Used += width;
         }
 
-        shelf.Page.Write(left, shelf.Top, picture.Extruded(Margin, width, height));
+        shelf.Tenants[left] = givenOver;
+        if (givenOver == null)
+            shelf.Page.Kept++;
+        shelf.Page.Texture.Write(left, shelf.Top, picture.Extruded(Margin, width, height));
+        // A picture just added is about to be drawn, and its page must not go before it is.
+        shelf.Page.Texture.NoteDrawn();
         cell = new Cell(this, shelf, left, width);
+        CloseIdlePages();
         var topLeft = new Vector2(left + Margin, shelf.Top + Margin);
         return new TextureRegion(
-            shelf.Page,
+            shelf.Page.Texture,
             (topLeft + new Vector2(0, picture.Height)) / PageSize,
             (topLeft + new Vector2(picture.Width, 0)) / PageSize
         );
@@ -106,8 +159,12 @@ public sealed class Atlas(Func<long?>? frame = null)
     /// <summary>Gives a picture's space back. Its region must no longer be drawn, not even in a frame still on its way.</summary>
     public void Release(Cell cell)
     {
-        if (cell.Atlas != this || cell.Shelf is not Shelf shelf)
-            throw new ArgumentException("The cell is not from this atlas.", nameof(cell));
+        var shelf = ShelfOf(cell);
+        // Its page went to other pictures, and this one with it.
+        if (shelf.IsGone)
+            return;
+        if (shelf.Tenants.Remove(cell.Left, out var tenant) && tenant == null)
+            shelf.Page.Kept--;
         var (left, right) = (cell.Left, cell.Left + cell.Width);
         // Neighbouring spans are joined, so that wide pictures still find room among narrow ones.
         for (var i = shelf.Free.Count - 1; i >= 0; i--)
@@ -131,10 +188,19 @@ public sealed class Atlas(Func<long?>? frame = null)
     /// </summary>
     public void Retire(Cell cell)
     {
-        if (cell.Atlas != this)
-            throw new ArgumentException("The cell is not from this atlas.", nameof(cell));
+        var shelf = ShelfOf(cell);
+        if (shelf.IsGone)
+            return;
+        // Its owner has let it go already, so it need not hear if the page goes first.
+        if (shelf.Tenants.TryGetValue(cell.Left, out var tenant) && tenant != null)
+            shelf.Tenants[cell.Left] = Retiring;
         retired.Enqueue((cell, frame?.Invoke() ?? long.MinValue));
     }
+
+    private Shelf ShelfOf(Cell cell) =>
+        cell.Atlas == this && cell.Shelf is Shelf shelf
+            ? shelf
+            : throw new ArgumentException("The cell is not from this atlas.", nameof(cell));
 
     private void ReleaseRetired()
     {
@@ -161,22 +227,94 @@ public sealed class Atlas(Func<long?>? frame = null)
         if (best == null)
             return null;
         if (best.Height > height)
-            shelves.Insert(shelves.IndexOf(best) + 1, new Shelf(best.Page, best.Top + height, best.Height - height));
+        {
+            var rest = new Shelf(best.Page, best.Top + height, best.Height - height);
+            shelves.Insert(shelves.IndexOf(best) + 1, rest);
+            best.Page.Shelves.Add(rest);
+        }
         best.Height = height;
         return best;
     }
 
     private Shelf OpenShelf(int height)
     {
-        if (page == null || pageUsed + height > PageSize)
-        {
-            (page, pageUsed) = (new Texture(PageSize), 0);
-            Pages++;
-        }
-        shelves.Add(new Shelf(page, pageUsed, height));
-        pageUsed += height;
-        return shelves[^1];
+        var page = pages.Find(p => p.Used + height <= PageSize) ?? GiveOverIdlePage() ?? OpenPage();
+        var shelf = new Shelf(page, page.Used, height);
+        page.Used += height;
+        page.Shelves.Add(shelf);
+        shelves.Add(shelf);
+        return shelf;
     }
+
+    private Page OpenPage()
+    {
+        var clock = frame;
+        pages.Add(new Page(new Texture(PageSize) { Clock = () => clock?.Invoke() }));
+        return pages[^1];
+    }
+
+    /// <summary>
+    /// Past the budget, the page drawn least recently, if no frame on its way shows it, emptied of all its pictures;
+    /// their owners hear of it and add them again when they are next drawn.
+    /// </summary>
+    private Page? GiveOverIdlePage()
+    {
+        if (pageBudget is not { } budget || pages.Count < budget || IdlestPage() is not { } idlest)
+            return null;
+        Empty(idlest);
+        idlest.Texture.GiveOver();
+        PagesGivenOver++;
+        return idlest;
+    }
+
+    /// <summary>
+    /// Pages opened past the budget while every page was still being drawn, as when one screen gives way to another,
+    /// are closed again once they have gone undrawn, so that the budget holds once the new screen has settled.
+    /// </summary>
+    private void CloseIdlePages()
+    {
+        while (pageBudget is { } budget && pages.Count > budget && IdlestPage() is { } idlest)
+        {
+            Empty(idlest);
+            pages.Remove(idlest);
+            idlest.Texture.Close();
+            PagesClosed++;
+        }
+    }
+
+    private Page? IdlestPage()
+    {
+        if (frame?.Invoke() is not { } now)
+            return null;
+        Page? idlest = null;
+        foreach (var page in pages)
+        {
+            if (page.Kept == 0 && page.Texture.LastDrawn <= now - FramesInFlight)
+            {
+                if (idlest == null || page.Texture.LastDrawn < idlest.Texture.LastDrawn)
+                    idlest = page;
+            }
+        }
+        return idlest;
+    }
+
+    private void Empty(Page page)
+    {
+        List<Action> owners = [];
+        foreach (var shelf in page.Shelves)
+        {
+            shelf.IsGone = true;
+            shelves.Remove(shelf);
+            foreach (var tenant in shelf.Tenants.Values)
+                owners.Add(tenant!);
+        }
+        page.Shelves.Clear();
+        page.Used = 0;
+        foreach (var owner in owners)
+            owner();
+    }
+
+    private static long? Frame() => Runtime.IsRunning ? Time.FrameCount : null;
 
     private static int CellSize(int pixels) =>
         (pixels + 2 * Margin + Texture.Alignment - 1) / Texture.Alignment * Texture.Alignment;

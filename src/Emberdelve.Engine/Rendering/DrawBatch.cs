@@ -10,6 +10,9 @@ public sealed class DrawBatch
     public int QuadCount { get; internal set; }
     public List<Texture> Textures { get; } = [];
 
+    /// <summary>True if any of its quads has an overlay, a glow or a shine; the others need a plainer shader.</summary>
+    public bool HasEffects { get; internal set; }
+
     /// <summary>The kept mesh that it draws parts of, or null for quads of the list.</summary>
     public StaticMesh? Mesh { get; internal set; }
 

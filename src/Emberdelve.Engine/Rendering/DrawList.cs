@@ -12,13 +12,19 @@ public sealed partial class DrawList
     private const uint FullAlpha = 0xff000000;
     private const int MostLooks = ushort.MaxValue + 1;
 
+    /// <summary>Screen units.</summary>
+    private const float SlicedMargin = 1;
+
     private static readonly Color Ink = Color.FromHex("#1d1527");
 
     private readonly List<DrawBatch> batches = [];
     private int batchCount;
-    private Vertex[] vertices = new Vertex[4096];
+    private Vertex[] vertices;
     private MaterialValues material;
     private bool isPlainMaterial;
+
+    // True also for a material that changes no colour, as most of those of figures do between their flashes.
+    private bool tintsPlainly;
     private Look[] looks = new Look[64];
     private int lookCount;
     private bool isLookStale;
@@ -31,7 +37,12 @@ public sealed partial class DrawList
     // The slot of the last quad's texture, where the next quad's is most often too.
     private int lastSlot;
 
-    public DrawList() => Clear();
+    /// <param name="quads">How many quads to make room for before any is added.</param>
+    public DrawList(int quads = 1024)
+    {
+        vertices = new Vertex[Math.Max(1, quads) * CornersPerQuad];
+        Clear();
+    }
 
     /// <summary>The look that the first of <see cref="Looks"/> always is: plain and unclipped, as kept meshes are.</summary>
     public static readonly Look Unclipped = new()
@@ -100,6 +111,14 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
 
+    /// <summary>Gives up the array of corners, so that a list that is done with can hand them on without a copy.</summary>
+    internal Vertex[] TakeVertices()
+    {
+        var taken = vertices;
+        (vertices, QuadCount, batchCount) = (new Vertex[CornersPerQuad], 0, 0);
+        return taken;
+    }
+
     /// <summary>What the quads' corners name by <see cref="Vertex.Look"/>.</summary>
     public ReadOnlySpan<Look> Looks => looks.AsSpan(0, lookCount);
 
@@ -146,6 +165,7 @@ public sealed partial class DrawList
             return;
         material = value == null ? MaterialValues.Plain : new MaterialValues(value, area);
         isPlainMaterial = value == null;
+        tintsPlainly = material.TintsPlainly;
         isLookStale = true;
         Additive = value is { Additive: true };
     }
@@ -178,16 +198,39 @@ public sealed partial class DrawList
         if ((QuadCount + 1) * CornersPerQuad > vertices.Length)
             Array.Resize(ref vertices, vertices.Length * 2);
         var corners = vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
-        Place(ref corners[0], quad.BottomLeft, a);
-        Place(ref corners[1], quad.BottomRight, b);
-        Place(ref corners[2], quad.TopRight, c);
-        Place(ref corners[3], quad.TopLeft, d);
-        var isInvisible = ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
-        if (isInvisible)
-            return;
+        var color = quad.BottomLeft.Color;
+        if (
+            tintsPlainly
+            && quad.BottomRight.Color == color
+            && quad.TopRight.Color == color
+            && quad.TopLeft.Color == color
+        )
+        {
+            // Most quads have one colour and no material: their corners share one tint.
+            var tint = MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor);
+            if ((tint & FullAlpha) == 0)
+                return;
+            Place(ref corners[0], quad.BottomLeft, a, tint);
+            Place(ref corners[1], quad.BottomRight, b, tint);
+            Place(ref corners[2], quad.TopRight, c, tint);
+            Place(ref corners[3], quad.TopLeft, d, tint);
+        }
+        else
+        {
+            Place(ref corners[0], quad.BottomLeft, a, TintOf(quad.BottomLeft));
+            Place(ref corners[1], quad.BottomRight, b, TintOf(quad.BottomRight));
+            Place(ref corners[2], quad.TopRight, c, TintOf(quad.TopRight));
+            Place(ref corners[3], quad.TopLeft, d, TintOf(quad.TopLeft));
+            var isInvisible =
+                ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
+            if (isInvisible)
+                return;
+        }
 
         var slot = (byte)JoinBatch(quad.Texture);
         var look = CurrentLook();
+        if (looks[look].HasEffects)
+            batches[batchCount - 1].HasEffects = true;
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);
         NoteCover(quad, corners, min, max);
@@ -208,6 +251,8 @@ public sealed partial class DrawList
         batch.Transform = Transform;
         batch.Clip = Clip;
         batch.Textures.AddRange(mesh.Textures);
+        foreach (var texture in mesh.Textures)
+            texture.NoteDrawn();
     }
 
     /// <summary>Every corner of the frame in drawing order, with the kept meshes' placed as the window places them.</summary>
@@ -234,16 +279,20 @@ public sealed partial class DrawList
     /// <param name="borderScale">The drawn size of one viewBox unit of the border.</param>
     public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
     {
+        // A bar out of sight costs nothing; the margin keeps every sliver that its nine parts might show.
+        if (!area.Transformed(Transform).Grown(SlicedMargin).Overlaps(Clip))
+            return;
         var (low, high) = (sprite.BorderBottomLeft, sprite.BorderTopRight);
         var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
 
+        var region = sprite.Region;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
-            var part = sprite.Region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
+            var part = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
             Add(
                 Quad.Of(
                     part,
@@ -267,13 +316,18 @@ public sealed partial class DrawList
         return sprite.RegionAt(shown);
     }
 
-    private void Place(ref Vertex vertex, in Corner corner, Vector2 position)
+    private static void Place(ref Vertex vertex, in Corner corner, Vector2 position, uint tint)
     {
         vertex.Position = position;
         vertex.Uv = corner.Uv;
+        vertex.Tint = tint;
+    }
+
+    private uint TintOf(in Corner corner)
+    {
         // A plain material tints by exactly one everywhere.
         var color = MaterialValues.AsVector(corner.Color) * tintFactor;
-        vertex.Tint = MaterialValues.Pack(isPlainMaterial ? color : color * material.TintAt(corner.Position));
+        return MaterialValues.Pack(tintsPlainly ? color : color * material.TintAt(corner.Position));
     }
 
     /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>
@@ -314,6 +368,8 @@ public sealed partial class DrawList
         var slot = textures.IndexOf(texture);
         if (slot < 0)
         {
+            // Every texture comes this way once a batch, which is enough to keep an atlas from giving its page away.
+            texture.NoteDrawn();
             if (batch.Textures.Count == DrawBatch.MostTextures)
                 batch = OpenBatch();
             slot = batch.Textures.Count;
@@ -332,6 +388,7 @@ public sealed partial class DrawList
         batch.FirstQuad = QuadCount;
         batch.QuadCount = 0;
         batch.Textures.Clear();
+        batch.HasEffects = false;
         batch.Mesh = null;
         batch.Ranges.Clear();
         return batch;

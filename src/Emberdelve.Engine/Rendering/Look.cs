@@ -29,5 +29,8 @@ public readonly record struct Look
 
     private readonly float padding;
 
+    /// <summary>True if it changes the picture's colours or light at all, rather than only clipping it.</summary>
+    public bool HasEffects => Overlay >> 24 != 0 || Glow != 0 || Shine != 0;
+
     public float ShineDistanceAt(Vector2 point) => Vector2.Dot(point, ShineSlope) + ShineOffset;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberdelve.Engine;
 
 /// <summary>A <see cref="Material"/> spread over the area of one picture, worked out once for all of its corners.</summary>
@@ -45,6 +47,9 @@ internal readonly struct MaterialValues
     /// <summary>True if a band of light crosses the picture, whose place on the screen the transform decides.</summary>
     public bool Shines => shineSlope != Vector2.Zero;
 
+    /// <summary>True if <see cref="TintAt"/> is exactly one everywhere: no fade and no gradient.</summary>
+    public bool TintsPlainly => bottomTint == Vector4.One && tintPerUnit == Vector4.Zero;
+
     public Vector4 TintAt(Vector2 point) => bottomTint + tintPerUnit * (point.Y - bottom);
 
     public float ShineDistanceAt(Vector2 point) => Vector2.Dot(point, shineSlope) + shineOffset;
@@ -61,8 +66,11 @@ internal readonly struct MaterialValues
         return (slope, toLocal.M31 * shineSlope.X + toLocal.M32 * shineSlope.Y + shineOffset);
     }
 
+    // Both run for every corner of a frame, inside methods too large for the compiler to inline them unasked.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector4 AsVector(Color color) => new(color.R, color.G, color.B, color.A);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint Pack(Vector4 color)
     {
         var bytes = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);

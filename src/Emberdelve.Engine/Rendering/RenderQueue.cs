@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine;
@@ -7,8 +8,11 @@ public sealed class RenderQueue
 {
     private readonly List<Entry> entries = [];
     private readonly List<ScreenLayer> layers = [];
+    private long[] keys = [];
+    private Entry[] sorted = [];
 
-    private record struct Entry(int Order, int Sequence, Renderer Renderer);
+    // The layer is kept beside the renderer, so that a camera passes over what it does not see without reading it.
+    private record struct Entry(int Order, int Sequence, Renderer Renderer, RenderLayers Layer);
 
     /// <summary>Fills the list with a whole frame: every camera and canvas of the running game, less what is hidden.</summary>
     public void DrawFrame(DrawList list)
@@ -50,7 +54,7 @@ public sealed class RenderQueue
         var (view, clip) = (list.Transform, list.Clip);
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
         {
-            if ((entry.Renderer.Layer & seen) == 0)
+            if ((entry.Layer & seen) == 0)
                 continue;
             entry.Renderer.Paint(list, view);
             list.Clip = clip;
@@ -72,27 +76,34 @@ public sealed class RenderQueue
         var first = entries.Count;
         SortingGroup? group = null;
         var drawsOwnChildren = false;
-        for (var i = 0; i < node.Components.Count; i++)
+        foreach (var component in node.ComponentsNow)
         {
-            switch (node.Components[i])
+            if (component.DrawRole == DrawRole.None || !component.Enabled)
+                continue;
+            switch (component.DrawRole)
             {
-                case { Enabled: false }:
+                case DrawRole.Renderer:
+                    var renderer = Unsafe.As<Renderer>(component);
+                    entries.Add(new Entry(renderer.Order, entries.Count, renderer, renderer.Layer));
                     break;
-                case Renderer renderer:
-                    entries.Add(new Entry(renderer.Order, entries.Count, renderer));
+                case DrawRole.Group:
+                    group = Unsafe.As<SortingGroup>(component);
                     break;
-                case SortingGroup found:
-                    group = found;
-                    break;
-                case ScreenLayer layer:
+                default:
+                    var layer = Unsafe.As<ScreenLayer>(component);
                     AddLayer(layer);
                     drawsOwnChildren |= layer is not Camera;
                     break;
             }
         }
 
-        for (var i = 0; !drawsOwnChildren && i < node.Children.Count; i++)
-            Collect(node.Children[i]);
+        if (!drawsOwnChildren)
+        {
+            // Pools keep many hidden children, which are passed over without a call.
+            foreach (var child in node.ChildrenNow)
+                if (child.Visible)
+                    Collect(child);
+        }
         if (group != null)
             Fuse(first, group.Order);
     }
@@ -116,8 +127,30 @@ public sealed class RenderQueue
             (all[i].Order, all[i].Sequence) = (order, i);
     }
 
-    private void Sort(int first) =>
-        CollectionsMarshal
-            .AsSpan(entries)[first..]
-            .Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence - b.Sequence);
+    /// <summary>
+    /// Puts the entries from one on in order. Their sequences already rise along the list, so this is a stable sort by
+    /// order, which most groups need not do at all.
+    /// </summary>
+    private void Sort(int first)
+    {
+        var all = CollectionsMarshal.AsSpan(entries)[first..];
+        var isInOrder = true;
+        for (var i = 1; i < all.Length && isInOrder; i++)
+            isInOrder = all[i - 1].Order <= all[i].Order;
+        if (isInOrder)
+            return;
+
+        // Sorting plain numbers, the order above the place, is far quicker than comparing entries.
+        if (keys.Length < all.Length)
+            (keys, sorted) = (new long[all.Length * 2], new Entry[all.Length * 2]);
+        var places = keys.AsSpan(0, all.Length);
+        for (var i = 0; i < all.Length; i++)
+            places[i] = (long)all[i].Order << 32 | (uint)i;
+        places.Sort();
+        var moved = sorted.AsSpan(0, all.Length);
+        for (var i = 0; i < all.Length; i++)
+            moved[i] = all[(int)(uint)places[i]];
+        moved.CopyTo(all);
+        moved.Clear();
+    }
 }

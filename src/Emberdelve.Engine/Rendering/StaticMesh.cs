@@ -14,12 +14,21 @@ public sealed class StaticMesh
     private readonly float[] reachesRight;
     private readonly float[] reachesLeft;
 
+    // What each of its pages held when it was built.
+    private readonly int[] generations;
+
+    private readonly List<(int First, int Count)> lastRanges = [];
+    private Rect lastSeen;
+    private int lastTotal = -1;
+
     private readonly record struct Run(int First, int End, float Bottom, float Top);
 
-    internal StaticMesh(ReadOnlySpan<Vertex> corners, IReadOnlyList<Texture> textures, IReadOnlyList<int> runEnds)
+    /// <param name="corners">Taken as they are, not copied: nothing may write to them afterwards.</param>
+    internal StaticMesh(Vertex[] corners, int quadCount, IReadOnlyList<Texture> textures, IReadOnlyList<int> runEnds)
     {
-        vertices = corners.ToArray();
+        (vertices, QuadCount) = (corners, quadCount);
         Textures = [.. textures];
+        generations = [.. textures.Select(texture => texture.Generation)];
         reachesRight = new float[QuadCount];
         reachesLeft = new float[QuadCount];
         runs = new Run[runEnds.Count];
@@ -42,9 +51,23 @@ public sealed class StaticMesh
     }
 
     /// <summary>In the mesh's own space, with clips that leave everything to the clip of the draw.</summary>
-    public ReadOnlySpan<Vertex> Vertices => vertices;
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * DrawList.CornersPerQuad);
 
-    public int QuadCount => vertices.Length / DrawList.CornersPerQuad;
+    /// <summary>False once a page that it draws from has been given over to other pictures: it must be built again.</summary>
+    public bool IsCurrent
+    {
+        get
+        {
+            for (var i = 0; i < generations.Length; i++)
+            {
+                if (Textures[i].Generation != generations[i])
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    public int QuadCount { get; }
 
     /// <summary>The pages that its vertices' slots name, in order.</summary>
     public IReadOnlyList<Texture> Textures { get; }
@@ -53,6 +76,13 @@ public sealed class StaticMesh
     /// <returns>How many quads they hold.</returns>
     internal int Cull(Rect seen, List<(int First, int Count)> ranges)
     {
+        // The camera mostly stands still, and the mesh's runs do not change: the last answer often holds.
+        if (ranges.Count == 0 && seen == lastSeen && lastTotal >= 0)
+        {
+            ranges.AddRange(lastRanges);
+            return lastTotal;
+        }
+        var isFresh = ranges.Count == 0;
         var total = 0;
         foreach (var run in runs)
         {
@@ -67,6 +97,12 @@ public sealed class StaticMesh
                 ranges[^1] = (last.First, last.Count + end - first);
             else
                 ranges.Add((first, end - first));
+        }
+        if (isFresh)
+        {
+            (lastSeen, lastTotal) = (seen, total);
+            lastRanges.Clear();
+            lastRanges.AddRange(ranges);
         }
         return total;
     }

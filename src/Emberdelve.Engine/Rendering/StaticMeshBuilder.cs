@@ -9,15 +9,17 @@ internal sealed class StaticMeshBuilder
     private readonly List<int> runEnds = [];
 
     /// <param name="zoom">Window pixels to a unit of the mesh's space where it will be drawn, across and up.</param>
-    public StaticMeshBuilder(Vector2 zoom)
+    /// <param name="quads">About how many quads it will have: a map's thousands, added without growing again and again.</param>
+    public StaticMeshBuilder(Vector2 zoom, int quads = 1024)
     {
+        List = new DrawList(quads);
         List.Clip = Unbounded;
         List.Zoom = zoom;
         List.SpritesShownSmall = [];
     }
 
     /// <summary>Add to this; its transform is the mesh's own space.</summary>
-    public DrawList List { get; } = new();
+    public DrawList List { get; }
 
     /// <summary>Ends a run of neighbouring quads, which are drawn or skipped together.</summary>
     public void EndRun()
@@ -35,10 +37,17 @@ internal sealed class StaticMeshBuilder
             return null;
         return List.Batches.Length switch
         {
-            0 => new StaticMesh([], [], []),
-            1 => new StaticMesh(List.Vertices, List.Batches[0].Textures, runEnds),
+            0 => new StaticMesh([], 0, [], []),
+            1 => Kept(),
             _ => null,
         };
+
+        // The list is not added to again, so the mesh may keep its corners.
+        StaticMesh Kept()
+        {
+            var (quads, textures) = (List.QuadCount, List.Batches[0].Textures);
+            return new StaticMesh(List.TakeVertices(), quads, textures, runEnds);
+        }
     }
 
     /// <summary>

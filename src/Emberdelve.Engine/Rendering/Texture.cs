@@ -16,10 +16,42 @@ public sealed class Texture(int size)
 
     public int Size => size;
 
+    /// <summary>The number of the frame being made, if frames are made; a page of an atlas is told it.</summary>
+    internal Func<long?>? Clock { get; init; }
+
+    /// <summary>The last frame that drew anything from it, as far as its clock tells.</summary>
+    internal long LastDrawn { get; private set; } = long.MinValue;
+
+    /// <summary>How many times it has been given over to other pictures, after which what was drawn from it is wrong.</summary>
+    public int Generation { get; private set; }
+
     internal void Write(int x, int y, Bitmap pixels) => patches.Enqueue((x, y, pixels));
 
     /// <summary>True while something written waits to be uploaded.</summary>
     public bool HasPatches => patches.Count > 0;
 
     public bool TryTakePatch(out (int X, int Y, Bitmap Pixels) patch) => patches.TryDequeue(out patch);
+
+    /// <summary>Counts it as drawn in the frame being made.</summary>
+    internal void NoteDrawn()
+    {
+        if (Clock?.Invoke() is { } now)
+            LastDrawn = now;
+    }
+
+    /// <summary>True once nothing will be drawn from it again, so that the window may let its copy go.</summary>
+    public bool IsClosed { get; private set; }
+
+    /// <summary>Forgets all its pictures, those still waiting to be uploaded too: others are written in their place.</summary>
+    internal void GiveOver()
+    {
+        patches.Clear();
+        Generation++;
+    }
+
+    internal void Close()
+    {
+        GiveOver();
+        IsClosed = true;
+    }
 }

@@ -9,6 +9,18 @@ public abstract partial class Component
     private bool enabled = true;
     private bool hasStarted;
 
+    protected Component() =>
+        DrawRole = this switch
+        {
+            Renderer => DrawRole.Renderer,
+            SortingGroup => DrawRole.Group,
+            ScreenLayer => DrawRole.Layer,
+            _ => DrawRole.None,
+        };
+
+    /// <summary>What the drawing makes of this component, known once so that a frame's walk of the tree need not ask.</summary>
+    internal DrawRole DrawRole { get; }
+
     public Node Node { get; private set; } = null!;
     public bool IsAwake { get; private set; }
     public bool IsDestroyed => Node is { IsDestroyed: true };

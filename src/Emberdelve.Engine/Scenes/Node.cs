@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Engine;
 
 /// <summary>A place in the scene tree. It has a transform and children, and holds components.</summary>
@@ -14,6 +16,12 @@ public partial class Node
     public string Name { get; set; }
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The children as they are now, for walks of the tree that change nothing on the way.</summary>
+    internal ReadOnlySpan<Node> ChildrenNow => CollectionsMarshal.AsSpan(children);
+
+    /// <inheritdoc cref="ChildrenNow"/>
+    internal ReadOnlySpan<Component> ComponentsNow => CollectionsMarshal.AsSpan(components);
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True while the node is in a scene and it and all its ancestors are <see cref="Visible"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine;
@@ -13,11 +14,21 @@ internal sealed partial class TextBlock
     /// <summary>The pictures of each letter at the size and offset at which it was last drawn.</summary>
     private Held[] held = [];
 
+    /// <summary>The last drawing's quads in window pixels, outlines first, and what they were made from.</summary>
+    private Quad[] quads = [];
+    private int quadCount;
+    private int placedCount;
+    private Drawing? drawn;
+    private bool isKept;
+
     public TextAlign Align { get; set; }
     public bool AtTop { get; set; }
     public ColorGradient? Gradient { get; set; }
     public Color OutlineColor { get; set; } = Color.FromHex("#1d1527");
     public int VisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>Whether a drawing that shows again as it was keeps its quads, to be used again while it stays so.</summary>
+    public bool KeepsQuads { get; init; } = true;
 
     private float AlignShare =>
         Align switch
@@ -29,6 +40,19 @@ internal sealed partial class TextBlock
 
     /// <summary>A letter placed in window pixels, at the size and offset in a pixel at which its picture is made.</summary>
     private record struct Placed(int Letter, Matrix3x2 Place, int Size, int Phase);
+
+    /// <summary>Everything that a drawing's quads follow from, besides the text and its style.</summary>
+    private readonly record struct Drawing(
+        Rect Room,
+        Color Color,
+        Matrix3x2 Transform,
+        float PixelsPerUnit,
+        int VisibleCharacters,
+        TextAlign Align,
+        bool AtTop,
+        ColorGradient? Gradient,
+        Color OutlineColor
+    );
 
     private struct Held
     {
@@ -49,15 +73,52 @@ internal sealed partial class TextBlock
         var reach = (FontSize + layout.Size.Y) * scale;
         if (!extent.Grown(reach).Transformed(transform).Overlaps(list.Clip))
             return;
-        var toPixels = transform * Matrix3x2.CreateScale(list.PixelsPerUnit);
+        var drawing = new Drawing(
+            room,
+            color,
+            transform,
+            list.PixelsPerUnit,
+            VisibleCharacters,
+            Align,
+            AtTop,
+            Gradient,
+            OutlineColor
+        );
         list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
-        var count = Place(toPixels, extent);
-        if (OutlineColor.A > 0)
+        if (drawing != drawn || !KeepsQuads)
+        {
+            // Text that moves or fades is drawn straight away and keeps nothing.
+            MakeQuads(drawing, extent, list);
+        }
+        else
+        {
+            // Most texts are drawn as they were in the last frame: the quads of one drawn twice alike are kept, and
+            // used again while their pictures last.
+            if (!isKept || !ArePicturesKept())
+                MakeQuads(drawing, extent, null);
+            foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
+                list.Add(quad);
+        }
+        list.Transform = transform;
+    }
+
+    /// <param name="straight">The list to add the quads to at once; without one they are kept.</param>
+    private void MakeQuads(in Drawing drawing, Rect extent, DrawList? straight)
+    {
+        var (color, count) = (
+            drawing.Color,
+            Place(drawing.Transform * Matrix3x2.CreateScale(drawing.PixelsPerUnit), extent)
+        );
+        var outlines = OutlineColor.A > 0 ? count : 0;
+        if (straight is null && quads.Length < outlines + count)
+            quads = new Quad[outlines + count];
+        (drawn, isKept, placedCount, quadCount) = (drawing, straight is null, count, 0);
+        if (outlines > 0)
         {
             // Outlines overlap, so they must fade faster than the letters to look even.
             var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
             for (var i = 0; i < count; i++)
-                DrawLetter(list, placed[i], ink, null, outline: true);
+                Emit(LetterQuad(placed[i], ink, null, outline: true));
         }
         var letters = CollectionsMarshal.AsSpan(layout.Letters);
         for (var i = 0; i < count; i++)
@@ -65,9 +126,31 @@ internal sealed partial class TextBlock
             ref readonly var at = ref placed[i];
             var letterColor = letters[at.Letter].Color;
             var tint = letterColor is { } own ? own * Color.White.WithAlpha(color.A) : color;
-            DrawLetter(list, at, tint, letterColor is null ? Gradient : null, outline: false);
+            Emit(LetterQuad(at, tint, letterColor is null ? Gradient : null, outline: false));
         }
-        list.Transform = transform;
+
+        void Emit(in Quad quad)
+        {
+            if (straight is null)
+                quads[quadCount++] = quad;
+            else
+                straight.Add(quad);
+        }
+    }
+
+    /// <summary>Counts the last drawing's pictures as drawn again; false if any has given up its place since.</summary>
+    private bool ArePicturesKept()
+    {
+        var hasOutlines = OutlineColor.A > 0;
+        for (var i = 0; i < placedCount; i++)
+        {
+            ref readonly var kept = ref held[placed[i].Letter];
+            if (hasOutlines && (kept.Outline is null || !GlyphAtlas.Shared.Redraw(kept.Outline)))
+                return false;
+            if (kept.Fill is null || !GlyphAtlas.Shared.Redraw(kept.Fill))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Where the edge before a character of the first line is; the end of the line if it has fewer.</summary>
@@ -88,7 +171,8 @@ internal sealed partial class TextBlock
         var isUpright =
             toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
         var count = 0;
-        foreach (var line in layout.Lines)
+        var letters = CollectionsMarshal.AsSpan(layout.Letters);
+        foreach (ref readonly var line in CollectionsMarshal.AsSpan(layout.Lines))
         {
             var pen = new Vector2(
                 extent.Left + (extent.Width - line.Width * scale) * AlignShare,
@@ -96,7 +180,7 @@ internal sealed partial class TextBlock
             );
             for (var i = line.Start; i < Math.Min(line.End, VisibleCharacters); i++)
             {
-                var letter = layout.Letters[i];
+                ref readonly var letter = ref letters[i];
                 if (!letter.IsBlank)
                     placed[count++] = PlaceLetter(i, letter.Size * scale, Matrix3x2.CreateTranslation(pen) * toPixels);
                 pen.X += letter.Advance * scale;
@@ -119,7 +203,7 @@ internal sealed partial class TextBlock
         }
     }
 
-    private void DrawLetter(DrawList list, in Placed at, Color tint, ColorGradient? gradient, bool outline)
+    private Quad LetterQuad(in Placed at, Color tint, ColorGradient? gradient, bool outline)
     {
         var (region, area) = PictureOf(at, outline);
         var place = at.Place;
@@ -132,16 +216,15 @@ internal sealed partial class TextBlock
             var isLevel = shade.BottomLeft == shade.BottomRight && shade.TopLeft == shade.TopRight;
             right = isLevel ? left : Shaded(tint, shade, 1, bottom, top);
         }
-        list.Add(
-            new Quad(
-                region.Texture,
-                CornerAt(0, 0, left.Item1),
-                CornerAt(1, 0, right.Item1),
-                CornerAt(1, 1, right.Item2),
-                CornerAt(0, 1, left.Item2)
-            )
+        return new Quad(
+            region.Texture,
+            CornerAt(0, 0, left.Item1),
+            CornerAt(1, 0, right.Item1),
+            CornerAt(1, 1, right.Item2),
+            CornerAt(0, 1, left.Item2)
         );
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         Corner CornerAt(float x, float y, Color color)
         {
             var share = new Vector2(x, y);

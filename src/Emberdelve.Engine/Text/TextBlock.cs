@@ -108,9 +108,12 @@ internal sealed partial class TextBlock
     private static bool IsWithin(Vector2 size, Vector2 room) =>
         size.X <= room.X + Tolerance && size.Y <= room.Y + Tolerance;
 
+    // Many texts are set every frame to what they already show: those keep their layout and their letters' pictures.
     private void Change<T>(ref T field, T value)
     {
-        (field, isShaped, fittedRoom) = (value, false, null);
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        (field, isShaped, fittedRoom, drawn) = (value, false, null, null);
         Array.Clear(held);
     }
 }

@@ -5,7 +5,8 @@ public sealed class WorldText : Renderer
 {
     private static readonly Rect Room = Rect.FromCenter(Vector2.Zero, new(10_000));
 
-    private readonly TextBlock block = new() { Wraps = false };
+    // Damage numbers and the like rise and fade, and are made anew all the time: keeping their quads would not pay.
+    private readonly TextBlock block = new() { Wraps = false, KeepsQuads = false };
 
     public WorldText(int order = 0)
         : base(order) => Layer = RenderLayers.Details;

@@ -39,6 +39,8 @@ internal sealed class TerrainMesh
             Trace(band, CoveredFrom(band, bands.Skip(index + 1)), index * depths.GetLength(1));
     }
 
+    public int PieceCount => pieces.Count;
+
     /// <param name="seen">The area in view, in the tilemap's own space.</param>
     public void Draw(DrawList list, Rect seen, Color tint)
     {

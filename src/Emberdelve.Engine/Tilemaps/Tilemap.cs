@@ -90,6 +90,8 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
             var growth = zoom / kept.Zoom;
             if (kept.Color != Color || MathF.Max(growth.X, growth.Y) >= kept.MostZoom)
                 return false;
+            if (kept.Mesh is { IsCurrent: false })
+                return false;
             foreach (var sprite in kept.ShownSmall)
             {
                 if (sprite.HasFullPicture)
@@ -102,8 +104,11 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     /// <summary>Adds terrain and tiles in the order in which they are drawn one by one.</summary>
     private Kept Build(Vector2 zoom)
     {
-        var builder = new StaticMeshBuilder(zoom);
-        foreach (var terrain in terrains ??= TraceTerrains())
+        terrains ??= TraceTerrains();
+        // A plain tile is one quad, and the terrain's cells are drawn by its pieces.
+        var quads = terrains.Sum(terrain => terrain.PieceCount) + tiles.Values.Count(tile => tile is not RuleTile);
+        var builder = new StaticMeshBuilder(zoom, quads);
+        foreach (var terrain in terrains)
             terrain.Build(builder, Color);
 
         int? row = null;

@@ -32,12 +32,71 @@ public sealed class DocumentTextTests
         Assert.Equal(text, Document.Parse(Encoding.UTF8.GetBytes(json))["t"]);
     }
 
+    public static TheoryData<string, string> Escapes =>
+        new()
+        {
+            { """\/\"\\\b\f\n\r\t""", "/\"\\\b\f\n\r\t" },
+            { """a\u0041\"\ud83d\udd25""", "aA\"🔥" },
+            { "\\\"\\u00e9\\\"", "\"é\"" },
+            { "\\\\n\\\\\\\"\\\"", "\\n\\\"\"" },
+        };
+
     [Theory]
-    [InlineData("""\/\"\\\b\f\n\r\t""", "/\"\\\b\f\n\r\t")]
-    [InlineData("""a\u0041\"\ud83d\udd25""", "aA\"🔥")]
-    [InlineData("\\\"\\u00e9\\\"", "\"é\"")]
+    [MemberData(nameof(Escapes))]
     public void Every_escape_reads_as_its_character(string escaped, string text) =>
         Assert.Equal(text, Document.Parse($$"""{"t":"{{escaped}}"}""")["t"]);
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public async Task Text_that_the_server_passes_on_is_stored_and_read_as_if_it_had_been_decoded(string text)
+    {
+        var sent = new Document
+        {
+            ["t"] = text,
+            ["r"] = new Document { ["t"] = text },
+        };
+        var body = JsonSerializer.SerializeToUtf8Bytes<CloudRequest>(
+            new CloudRequest.Update("c", "i", sent) { Sequence = 1 },
+            Wire.Json
+        );
+
+        var fields = ((CloudRequest.Update)await Wire.ReadRequestAsync(new MemoryStream(body))).Fields;
+        var stored = Document.Parse(
+            Encoding.UTF8.GetBytes(new Document { ["kept"] = text, ["t"] = "old" }.ToJson()),
+            replaced: fields
+        );
+        stored.Merge(fields);
+
+        Assert.Equal(sent.ToJson(), fields.ToJson());
+        Assert.Equal(
+            new Document
+            {
+                ["kept"] = text,
+                ["t"] = text,
+                ["r"] = sent["r"]!,
+            }.ToJson(),
+            stored.ToJson()
+        );
+        Assert.Equal([text, text], new[] { fields["t"], stored["kept"] });
+        Assert.Equal(text, ((Document)stored["r"]!)["t"]);
+        Assert.All(stored.Where(field => field.Key != "r"), field => Assert.Equal(text, field.Value));
+    }
+
+    [Theory]
+    [MemberData(nameof(Escapes))]
+    public async Task A_request_with_other_escapes_is_stored_as_the_serializer_writes_its_text(
+        string escaped,
+        string text
+    )
+    {
+        // The operation named last, as the client never does.
+        var body = $$"""{"collection":"c","id":"i","sequence":1,"fields":{"t":"{{escaped}}"},"op":"set"}""";
+
+        var set = (CloudRequest.Set)await Wire.ReadRequestAsync(new MemoryStream(Encoding.UTF8.GetBytes(body)));
+
+        Assert.Equal(new Document { ["t"] = text }.ToJson(), set.Fields.ToJson());
+        Assert.Equal(text, set.Fields["t"]);
+    }
 
     [Fact]
     public void Escaped_text_that_is_not_utf8_is_refused_as_before()

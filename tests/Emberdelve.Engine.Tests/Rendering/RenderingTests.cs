@@ -87,6 +87,54 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void A_batch_has_effects_only_if_a_quad_of_it_lays_adds_or_takes_light()
+    {
+        var page = new Texture(8);
+        var quad = Quad.Of(new TextureRegion(page, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White);
+        var tinted = Quad.Of(
+            new TextureRegion(page, default, Vector2.One),
+            new Rect(0, 0, 9, 9),
+            Color.FromHex("#80ff0080")
+        );
+        var (plain, glow, overlay, shine) = (new Material(), new Material(), new Material(), new Material());
+        (glow.Glow, glow.GlowColor) = (1, Color.White);
+        overlay.HitEffectBlend = 0.5f;
+        (shine.ShineLocation, shine.ShineWidth, shine.ShineGlow) = (0.5f, 0.2f, 1);
+        // A tint, a clip and a plain material leave the picture's own colours.
+        (Material? Material, bool Additive, bool Expected)[] cases =
+        [
+            (null, false, false),
+            (plain, false, false),
+            (glow, false, true),
+            (overlay, false, true),
+            (shine, false, true),
+            (null, true, true),
+            (null, false, false),
+        ];
+        var list = new DrawList();
+        foreach (var (material, additive, expected) in cases)
+        {
+            list.Clear();
+            list.SetMaterial(material, new Rect(0, 0, 9, 9));
+            list.Additive = additive;
+            list.Clip = new Rect(1, 1, 5, 5);
+            list.Add(tinted);
+            list.ResetState();
+            list.Add(quad);
+            Assert.Equal((1, expected), (list.Batches.Length, list.Batches[0].HasEffects));
+        }
+
+        // The batch that a texture beyond the slots opens starts plain.
+        var next = new DrawList();
+        next.SetMaterial(glow, new Rect(0, 0, 9, 9));
+        next.Add(quad);
+        next.ResetState();
+        foreach (var texture in Enumerable.Range(0, DrawBatch.MostTextures).Select(_ => new Texture(8)))
+            next.Add(Quad.Of(new TextureRegion(texture, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White));
+        Assert.Equal([true, false], next.Batches.ToArray().Select(batch => batch.HasEffects));
+    }
+
+    [Fact]
     public void A_frame_is_the_same_as_the_last_only_if_nothing_in_it_moved_or_was_written()
     {
         var sprite = Put(x: 1);

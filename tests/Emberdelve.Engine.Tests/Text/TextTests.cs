@@ -79,6 +79,67 @@ public sealed class TextTests
         Assert.Equal(6, list.QuadCount);
     }
 
+    public static TheoryData<string> Changes => ["colour", "place", "visible", "align", "outline", "gradient", "text"];
+
+    // A label keeps the quads of its last drawing: whatever it became since must show as in a label made so.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_label_changed_after_it_was_drawn_looks_like_one_made_so(string change)
+    {
+        using var game = new HeadlessDriver();
+        var canvas = new Canvas();
+        game.LoadScene(root => root.AddChild(canvas));
+        var drawn = canvas.AddChild(Made());
+        var first = Frame();
+        Assert.Equal(first, Frame());
+        Change(drawn);
+        var changed = Frame();
+        Assert.NotEqual(first, changed);
+
+        drawn.Visible = false;
+        var made = Made();
+        Change(made);
+        canvas.AddChild(made);
+        Assert.Equal(changed, Frame());
+
+        static Label Made() => new("<color=red>ab</color>cd e") { Size = new(300, 60), FontSize = 40 };
+
+        void Change(Label label)
+        {
+            switch (change)
+            {
+                case "colour":
+                    label.Color = Color.Green.WithAlpha(0.5f);
+                    break;
+                case "place":
+                    label.LocalPosition += new Vector2(7.3f, 3);
+                    break;
+                case "visible":
+                    label.VisibleCharacters = 2;
+                    break;
+                case "align":
+                    label.Align = TextAlign.Right;
+                    break;
+                case "outline":
+                    label.OutlineColor = Color.Blue;
+                    break;
+                case "gradient":
+                    label.Gradient = new ColorGradient(Color.White, Color.Blue);
+                    break;
+                default:
+                    label.Text = "<color=red>ab</color>cd f";
+                    break;
+            }
+        }
+
+        Vertex[] Frame()
+        {
+            var list = new DrawList();
+            new RenderQueue().DrawFrame(list);
+            return [.. list.Vertices];
+        }
+    }
+
     // 骨 has a different form in each: the font manager alone would answer with the Japanese one.
     [Fact]
     public void Han_is_drawn_in_the_forms_of_the_language()

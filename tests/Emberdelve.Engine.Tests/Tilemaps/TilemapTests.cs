@@ -54,6 +54,12 @@ public sealed class TilemapTests : DrawingTest
         Assert.Equal(Enumerable.Range(-6, 12).Select(x => new Vector2(x + 0.5f, 0.5f)), DrawnPlaces());
         Assert.Same(mesh, List.Batches[0].Mesh);
 
+        // The same mesh seen from elsewhere shows what is in view there.
+        Camera.Node.LocalPosition = new Vector2(20, 0);
+        Assert.Equal(Enumerable.Range(14, 12).Select(x => new Vector2(x + 0.5f, 0.5f)), DrawnPlaces());
+        Camera.Node.LocalPosition = Vector2.Zero;
+        Assert.Equal(12, DrawnPlaces().Count);
+
         map.Material.Alpha = 0.5f;
         Assert.Equal(12, DrawnPlaces().Count);
         Assert.Equal((12, null), (List.QuadCount, List.Batches[0].Mesh));

@@ -29,7 +29,9 @@ public sealed class SoakFigureTests
                 1,
                 2048,
                 minute < 5 ? 2 : 3,
-                minute < 5 ? 400 : 450
+                minute < 5 ? 400 : 450,
+                minute < 5 ? 0 : 1,
+                minute < 5 ? 400 : 520
             ))
             .ToList();
 
@@ -46,7 +48,7 @@ public sealed class SoakFigureTests
     [Fact]
     public void A_sample_line_reads_back_as_it_was_written()
     {
-        var sample = new SoakSample(7, 421.5, 400_000_000, 90_000_000, 12, 5, 3, 41.25, 300.5, 0, 1987, 4, 612);
+        var sample = new SoakSample(7, 421.5, 400_000_000, 90_000_000, 12, 5, 3, 41.25, 300.5, 0, 1987, 4, 612, 2, 700);
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));
     }

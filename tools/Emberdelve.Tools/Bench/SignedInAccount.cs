@@ -1,8 +1,8 @@
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// A profile whose store holds a guest who has played before, made on today's clock; and where the buttons are that
-/// take such a player back into the town.
+/// A profile whose store holds a guest who has played before and taken today's login reward, made on today's clock;
+/// and where the buttons are that take such a player back into the town.
 /// </summary>
 public sealed record SignedInAccount(string Profile, Vector2 GuestButton, Vector2 ServerButton)
 {
@@ -13,6 +13,11 @@ public sealed record SignedInAccount(string Profile, Vector2 GuestButton, Vector
         game.Launch = new LaunchOptions();
         game.Relaunch();
         game.EnterTown();
+        // Today's login reward is taken, as a player takes it on the day's first start: later starts come to the
+        // town with nothing open over it.
+        var today = game.OpenBy<DailyRewardPanel>(MainButtonType.DAILY_CHECK).dailyRewardColumns[0];
+        game.Tap(today.myButton.ScreenCenter);
+        game.ClosePopups();
         game.Relaunch();
 
         game.PlayUntil(LoadingSceneStep.READY_LOGIN);

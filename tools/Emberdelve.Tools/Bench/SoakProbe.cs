@@ -34,8 +34,10 @@ internal static class SoakProbe
                 Environment.CpuUsage.TotalTime.TotalSeconds,
                 GameManager.Inst.dungeonType == DungeonType.TOWN ? 1 : 0,
                 Fonts.GlyphPictures,
-                Atlas.Shared.Pages,
-                Sprite.PicturesHeld
+                Atlas.Shared.Pages + Atlas.Sprites.Pages,
+                Sprite.PicturesHeld,
+                Atlas.Sprites.PagesGivenOver,
+                Sprite.PicturesMade
             );
             Console.WriteLine(sample.Format());
         }

@@ -16,7 +16,9 @@ public sealed record SoakSample(
     int InTown,
     int GlyphPictures,
     int AtlasPages,
-    int SpritePictures
+    int SpritePictures,
+    int PagesGivenOver,
+    int PicturesMade
 )
 {
     public string Format() =>
@@ -38,13 +40,15 @@ public sealed record SoakSample(
                 GlyphPictures,
                 AtlasPages,
                 SpritePictures,
+                PagesGivenOver,
+                PicturesMade,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 14)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 16)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -60,7 +64,9 @@ public sealed record SoakSample(
             (int)At(10),
             (int)At(11),
             (int)At(12),
-            (int)At(13)
+            (int)At(13),
+            (int)At(14),
+            (int)At(15)
         );
     }
 }

@@ -95,6 +95,8 @@ public sealed class SoakTool : ITool
         yield return new("soak_atlas_pages_after_settling", end.AtlasPages - settled.AtlasPages);
         yield return new("soak_sprite_pictures", end.SpritePictures);
         yield return new("soak_sprite_pictures_after_settling", end.SpritePictures - settled.SpritePictures);
+        yield return new("soak_sprite_pages_given_over", end.PagesGivenOver);
+        yield return new("soak_sprite_pictures_made", end.PicturesMade);
     }
 
     private static string Describe(SoakSample sample, List<SoakSample> samples)
@@ -106,7 +108,8 @@ public sealed class SoakTool : ITool
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
-            + $"sprite pictures {sample.SpritePictures}, "
+            + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made), "
+            + $"sprite pages given over {sample.PagesGivenOver}, "
             + (sample.InTown == 1 ? "in the town" : "in a fight");
     }
 }

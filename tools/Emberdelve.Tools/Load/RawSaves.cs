@@ -111,8 +111,8 @@ internal sealed class RawSaves : IAsyncDisposable
     }
 
     /// <summary>As the service sends a document that it has encoded.</summary>
-    private static NpgsqlParameter Utf8Text(byte[] utf8) =>
-        new() { Value = new ReadOnlyMemory<byte>(utf8), NpgsqlDbType = NpgsqlDbType.Text };
+    private static NpgsqlParameter Utf8Text(ReadOnlyMemory<byte> utf8) =>
+        new() { Value = utf8, NpgsqlDbType = NpgsqlDbType.Text };
 
     private static NpgsqlBatchCommand Statement(string sql, params object[] arguments)
     {

@@ -22,7 +22,7 @@ internal static class SaveAllocations
 
         var encode = SaveLoad.UpdateBodies(session.UserId, save);
         // Numbered on from the first write of the session.
-        var bodies = Enumerable.Range(2, WarmUpSaves + Saves).Select(number => encode(number)).ToList();
+        var bodies = Enumerable.Range(2, WarmUpSaves + Saves).Select(number => encode(number).ToArray()).ToList();
         using var http = new HttpClient { BaseAddress = server };
         http.DefaultRequestHeaders.Authorization = new("Bearer", session.Token);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -23,6 +24,9 @@ internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres
     private const int Rounds = 10;
     private const int WarmUpRounds = 2;
     private const double Percentile = 0.99;
+
+    /// <summary>Those of the longest number, with its sign.</summary>
+    private const int MostDigits = 20;
 
     /// <summary>Stands for the number of a save in its encoded form.</summary>
     private const long Mark = 918_273_645_546_372_819;
@@ -68,7 +72,7 @@ internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres
     /// The body of a player's update that carries the whole save, with <see cref="Counter"/> and the write's place in
     /// its session both equal to the given number.
     /// </summary>
-    public static Func<long, byte[]> UpdateBodies(string id, Document save)
+    public static Func<long, ReadOnlyMemory<byte>> UpdateBodies(string id, Document save)
     {
         CloudRequest update = new CloudRequest.Update(Users, id, new Document(save) { [Counter] = Mark })
         {
@@ -81,29 +85,34 @@ internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres
     /// The stored form of a player's save as UTF-8, with <see cref="Counter"/> equal to the given number, as the
     /// service would write it.
     /// </summary>
-    public static Func<long, byte[]> StoredBodies(Document save) =>
+    public static Func<long, ReadOnlyMemory<byte>> StoredBodies(Document save) =>
         Splice(new Document(save) { [Counter] = Mark }.ToJson());
 
-    /// <summary>Encodes text once, and puts a number in each place of <see cref="Mark"/>.</summary>
-    private static Func<long, byte[]> Splice(string text)
+    /// <summary>
+    /// Encodes text once, and puts a number in each place of <see cref="Mark"/>. As a load tool would, it writes each
+    /// body over the last one, which must have been sent by then.
+    /// </summary>
+    private static Func<long, ReadOnlyMemory<byte>> Splice(string text)
     {
         var parts = text.Split($"{Mark}").Select(Encoding.UTF8.GetBytes).ToArray();
+        var body = new byte[parts.Sum(part => part.Length) + (parts.Length - 1) * MostDigits];
         return number =>
         {
-            var digits = Encoding.ASCII.GetBytes($"{number}");
-            var body = new byte[parts.Sum(part => part.Length) + (parts.Length - 1) * digits.Length];
+            Span<byte> digits = stackalloc byte[MostDigits];
+            number.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+            digits = digits[..length];
             var at = 0;
             foreach (var (n, part) in parts.Index())
             {
                 if (n > 0)
                 {
-                    digits.CopyTo(body, at);
+                    digits.CopyTo(body.AsSpan(at));
                     at += digits.Length;
                 }
                 part.CopyTo(body, at);
                 at += part.Length;
             }
-            return body;
+            return body.AsMemory(0, at);
         };
     }
 
@@ -152,7 +161,7 @@ internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres
     private Func<Task> Served(Saver saver) =>
         async () =>
         {
-            using var content = new ByteArrayContent(saver.Body(saver.Saves + 1))
+            using var content = new ReadOnlyMemoryContent(saver.Body(saver.Saves + 1))
             {
                 Headers = { ContentType = new MediaTypeHeaderValue("application/json") },
             };
@@ -215,7 +224,7 @@ internal sealed class SaveLoad(DocumentStore store, Uri server, string? postgres
     }
 
     /// <summary>A player; <see cref="Saves"/> is also the number in the stored save.</summary>
-    private sealed record Saver(CloudSession Session, Func<long, byte[]> Body)
+    private sealed record Saver(CloudSession Session, Func<long, ReadOnlyMemory<byte>> Body)
     {
         public string Id => Session.UserId;
         public long Saves { get; set; }

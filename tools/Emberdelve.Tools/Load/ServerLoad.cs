@@ -6,7 +6,16 @@ namespace Emberdelve.Tools;
 /// <summary>The server's benchmarks, over loopback HTTP, on a throw-away PostgreSQL and on a SQLite file.</summary>
 internal static class ServerLoad
 {
-    public static async Task RunAsync(Action<string, double> report)
+    /// <summary>A save through the server, against the same statements sent straight to PostgreSQL.</summary>
+    private const double LeastSavesOverRaw1Client = 0.5,
+        LeastSavesOverRaw8Clients = 0.7;
+    private const double MostSaveLatencyP99Ms = 15;
+    private const double MostBytesAllocatedOverDocument = 3;
+
+    /// <summary>What a board of a million may cost, over the same on a board of a thousand.</summary>
+    private const double MostMillionOverThousand = 2;
+
+    public static async Task RunAsync(Action<Figure> report)
     {
         using var postgres = new ScratchPostgres();
         var folder = Directory.CreateTempSubdirectory("emberdelve-load-");
@@ -28,7 +37,7 @@ internal static class ServerLoad
     }
 
     private static async Task RunAsync(
-        Action<string, double> report,
+        Action<Figure> report,
         string prefix,
         Func<string> newStore,
         Func<string, Database> open
@@ -44,27 +53,44 @@ internal static class ServerLoad
                 isPostgres ? saveStore : null
             );
             var saves = await load.RunAsync();
-            report(prefix + "saves_per_second_1_client", saves.Served1);
-            report(prefix + "saves_per_second_8_clients", saves.Served8);
+            report(new(prefix + "saves_per_second_1_client", saves.Served1));
+            report(new(prefix + "saves_per_second_8_clients", saves.Served8));
             if (isPostgres)
             {
-                report("raw_postgres_saves_per_second_1_client", saves.Raw1);
-                report("raw_postgres_saves_per_second_8_clients", saves.Raw8);
-                report("saves_over_raw_postgres_1_client", saves.Served1 / saves.Raw1);
-                report("saves_over_raw_postgres_8_clients", saves.Served8 / saves.Raw8);
+                report(new("raw_postgres_saves_per_second_1_client", saves.Raw1));
+                report(new("raw_postgres_saves_per_second_8_clients", saves.Raw8));
                 report(
-                    "bytes_allocated_per_save_over_document",
-                    await SaveAllocations.PerDocumentByteAsync(site.Server.Address)
+                    new(
+                        "saves_over_raw_postgres_1_client",
+                        saves.Served1 / saves.Raw1,
+                        AtLeast: LeastSavesOverRaw1Client
+                    )
                 );
+                report(
+                    new(
+                        "saves_over_raw_postgres_8_clients",
+                        saves.Served8 / saves.Raw8,
+                        AtLeast: LeastSavesOverRaw8Clients
+                    )
+                );
+                report(
+                    new(
+                        "bytes_allocated_per_save_over_document",
+                        await SaveAllocations.PerDocumentByteAsync(site.Server.Address),
+                        AtMost: MostBytesAllocatedOverDocument
+                    )
+                );
+                report(new("save_latency_p99_ms", saves.LatencyP99Ms, AtMost: MostSaveLatencyP99Ms));
             }
-            report(prefix + "save_latency_p99_ms", saves.LatencyP99Ms);
-            report(prefix + "cpu_ms_per_save", saves.CpuMsPerSave);
+            else
+                report(new(prefix + "save_latency_p99_ms", saves.LatencyP99Ms));
+            report(new(prefix + "cpu_ms_per_save", saves.CpuMsPerSave));
             if (isPostgres)
             {
-                report("raw_postgres_save_latency_p99_ms", saves.RawLatencyP99Ms);
-                report("raw_postgres_cpu_ms_per_save", saves.RawCpuMsPerSave);
+                report(new("raw_postgres_save_latency_p99_ms", saves.RawLatencyP99Ms));
+                report(new("raw_postgres_cpu_ms_per_save", saves.RawCpuMsPerSave));
             }
-            report(prefix + "lost_saves", saves.Lost);
+            report(new(prefix + "lost_saves", saves.Lost, AtMost: 0));
         }
 
         await using var small = await Site.StartAsync(open(newStore()));
@@ -73,16 +99,18 @@ internal static class ServerLoad
         await BoardLoad.FillAsync(large.Database, BoardLoad.LargeBoard);
         var board = new BoardLoad(small.Transport, large.Database, large.Transport);
         var top = await board.TopAsync();
-        report(prefix + "board_thousand_ms", top.Small);
-        report(prefix + "board_million_ms", top.Large);
-        report(prefix + "board_million_over_thousand", top.Large / top.Small);
+        report(new(prefix + "board_thousand_ms", top.Small));
+        report(new(prefix + "board_million_ms", top.Large));
+        report(new(prefix + "board_million_over_thousand", top.Large / top.Small, AtMost: MostMillionOverThousand));
         var place = await board.OwnPlaceAsync();
-        report(prefix + "own_rank_thousand_ms", place.Small);
-        report(prefix + "own_rank_million_ms", place.Large);
-        report(prefix + "own_rank_million_over_thousand", place.Large / place.Small);
+        report(new(prefix + "own_rank_thousand_ms", place.Small));
+        report(new(prefix + "own_rank_million_ms", place.Large));
+        report(
+            new(prefix + "own_rank_million_over_thousand", place.Large / place.Small, AtMost: MostMillionOverThousand)
+        );
         var check = await board.CheckPlacesAsync();
-        report(prefix + "own_rank_wrong_of_20", check.Wrong);
-        report(prefix + "full_count_million_ms", check.FullCountMs);
+        report(new(prefix + "own_rank_wrong_of_20", check.Wrong, AtMost: 0));
+        report(new(prefix + "full_count_million_ms", check.FullCountMs));
     }
 
     private sealed record Site(Database Database, CloudServer Server, HttpTransport Transport) : IAsyncDisposable

@@ -71,7 +71,21 @@ public static class IAttackHelper
     public static LivingEntity[] ToLivingEntity(IEnumerable<Collider> colliders) =>
         [.. colliders.Select(collider => collider.Node.Get<LivingEntity>()).OfType<LivingEntity>()];
 
-    public static LivingEntity[] ToLivingEntity(RayHit[] hits) => ToLivingEntity(hits.Select(hit => hit.Collider));
+    public static LivingEntity[] ToLivingEntity(Collider[] colliders) => Units(colliders, static collider => collider);
+
+    public static LivingEntity[] ToLivingEntity(RayHit[] hits) => Units(hits, static hit => hit.Collider);
+
+    // Hits come many to a frame: they are gathered without the steps of a query.
+    private static LivingEntity[] Units<T>(T[] hits, Func<T, Collider> colliderOf)
+    {
+        var units = new LivingEntity[hits.Length];
+        var count = 0;
+        foreach (var hit in hits)
+            if (colliderOf(hit).Node.Get<LivingEntity>() is { } unit)
+                units[count++] = unit;
+        Array.Resize(ref units, count);
+        return units;
+    }
 
     public static void DoDamageProgress(Collider[] colliders, DamageEntity dmgEntity, TeamType teamType) =>
         DoDamageProgress(ToLivingEntity(colliders), dmgEntity, teamType);
@@ -82,8 +96,9 @@ public static class IAttackHelper
     /// <summary>Deals the hit to every living unit of another team, from the last to the first.</summary>
     public static void DoDamageProgress(LivingEntity[] units, DamageEntity dmgEntity, TeamType teamType)
     {
-        foreach (var unit in Foes(units, teamType))
-            unit.TakeDamage(dmgEntity);
+        for (var i = units.Length - 1; i >= 0; i--)
+            if (IsFoe(units[i], teamType))
+                units[i].TakeDamage(dmgEntity);
     }
 
     /// <summary>Deals the hit to the foes inside a cone that opens from <paramref name="checkPos"/>.</summary>
@@ -99,8 +114,11 @@ public static class IAttackHelper
         ParticleIndex hitParticle
     )
     {
-        foreach (var unit in Foes(units, teamType))
+        for (var i = units.Length - 1; i >= 0; i--)
         {
+            var unit = units[i];
+            if (!IsFoe(unit, teamType))
+                continue;
             var point = unit.GetColliderPos(checkPos);
             if (
                 Vector2.Distance(point, myPos) >= PointBlank
@@ -117,11 +135,6 @@ public static class IAttackHelper
     public static bool IsTargetInSight(float standardAngle, float sight, float targetAngle) =>
         MathF.Abs(Maths.DeltaAngle(standardAngle, targetAngle)) < sight / 2;
 
-    // Lazily, so that a unit that an earlier hit has removed is passed over.
-    private static IEnumerable<LivingEntity> Foes(LivingEntity[] units, TeamType team)
-    {
-        for (var i = units.Length - 1; i >= 0; i--)
-            if (units[i].isAlive && units[i].teamType != team)
-                yield return units[i];
-    }
+    // Asked of each unit as its turn comes, so that a unit that an earlier hit has removed is passed over.
+    private static bool IsFoe(LivingEntity unit, TeamType team) => unit.isAlive && unit.teamType != team;
 }

@@ -1,0 +1,130 @@
+namespace Emberdelve.Engine.Tests;
+
+/// <summary>Each picture here fills a page of its own, so that which page goes is plain to see.</summary>
+public sealed class AtlasPageTests : DrawingTest
+{
+    private const int Side = 1500;
+
+    private readonly Dictionary<string, int> made = [];
+    private long? frame = 10;
+
+    [Fact]
+    public void Past_its_budget_the_atlas_gives_the_page_drawn_least_lately_to_new_pictures_but_never_one_on_its_way()
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 2);
+        var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+        Show(a, b);
+        var pageOfA = a.Region.Texture;
+        frame++;
+        Show(b);
+        frame++;
+        Show(b, c);
+
+        Assert.Equal((2, 1), (atlas.Pages, atlas.PagesGivenOver));
+        Assert.Same(pageOfA, c.Region.Texture);
+        Assert.False(a.HasFullPicture);
+        // What a waited to upload went with it: the page holds only c, where c's region says.
+        Assert.True(pageOfA.TryTakePatch(out var patch));
+        Assert.False(pageOfA.HasPatches);
+        Assert.Equal(30, ShadeAt(patch, c.Region));
+
+        // b and c were drawn in the last frame, which may still be on its way to the screen: a opens a third page.
+        frame++;
+        Show(a, b, c);
+        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesGivenOver));
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["a"] = 2,
+                ["b"] = 1,
+                ["c"] = 1,
+            },
+            made
+        );
+        Assert.True(a.Region.Texture.TryTakePatch(out patch));
+        Assert.Equal(10, ShadeAt(patch, a.Region));
+
+        // Once the screen has settled on c and d, one idle page takes d and the other is closed: two again.
+        var d = Filling(atlas, "d", 40);
+        var (pageOfB, pageOfANow) = (b.Region.Texture, a.Region.Texture);
+        frame += 3;
+        Show(c, d);
+        Assert.Equal((2, 2, 1), (atlas.Pages, atlas.PagesGivenOver, atlas.PagesClosed));
+        Assert.Equal((false, false), (a.HasFullPicture, b.HasFullPicture));
+        Assert.Single(new[] { pageOfB, pageOfANow }, page => page.IsClosed);
+        Assert.Contains(d.Region.Texture, new[] { pageOfB, pageOfANow });
+    }
+
+    [Fact]
+    public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places()
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 1);
+        var (tree, other) = (Filling(atlas, "tree", 10), Filling(atlas, "other", 20));
+        var map = new Tilemap();
+        Scenes.Root.AddOnChild(map);
+        map[new(0, 0)] = new Tile(tree);
+        Draw();
+        var first = Assert.Single(List.Batches.ToArray()).Mesh!;
+        Assert.True(first.IsCurrent);
+
+        frame += 3;
+        _ = other.Region;
+        Assert.False(first.IsCurrent);
+
+        Draw();
+        var second = Assert.Single(List.Batches.ToArray()).Mesh!;
+        Assert.NotSame(first, second);
+        Assert.Equal(2, made["tree"]);
+        var uvs = second.Vertices.ToArray().Select(corner => corner.Uv).ToArray();
+        Assert.Contains(tree.Region.BottomLeft, uvs);
+        Assert.Contains(tree.Region.TopRight, uvs);
+        Assert.NotSame(other.Region.Texture, tree.Region.Texture);
+    }
+
+    [Fact]
+    public void A_sprite_once_shown_in_full_is_made_again_in_full_however_small_it_is_shown()
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 1);
+        var (sprite, other) = (Filling(atlas, "sprite", 10, density: 1), Filling(atlas, "other", 20));
+        Assert.Equal(Side / 2, Width(sprite.RegionAt(0.1f)));
+        Assert.Equal(Side, Width(sprite.RegionAt(0.8f)));
+
+        frame += 3;
+        _ = other.Region;
+        Assert.False(sprite.HasFullPicture);
+        Assert.Equal(Side, Width(sprite.RegionAt(0.1f)));
+
+        static float Width(TextureRegion region) => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize;
+    }
+
+    private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0) =>
+        new(
+            name,
+            new(100),
+            () =>
+            {
+                made[name] = made.GetValueOrDefault(name) + 1;
+                return new Bitmap(Side, Side, [.. Enumerable.Repeat(shade, Side * Side * Bitmap.BytesPerPixel)]);
+            }
+        )
+        {
+            Atlas = atlas,
+            Density = density,
+        };
+
+    private void Show(params Sprite[] sprites)
+    {
+        List.Clear();
+        foreach (var sprite in sprites)
+            List.Add(sprite, new Rect(0, 0, 100, 100), Color.White);
+    }
+
+    private static byte ShadeAt((int X, int Y, Bitmap Pixels) patch, TextureRegion region)
+    {
+        var (x, y) = ((int)(region.BottomLeft.X * Atlas.PageSize) + 1, (int)(region.TopRight.Y * Atlas.PageSize) + 1);
+        var (column, row) = (x - patch.X, y - patch.Y);
+        Assert.InRange(column, 0, patch.Pixels.Width - 1);
+        Assert.InRange(row, 0, patch.Pixels.Height - 1);
+        return patch.Pixels.Pixels[(row * patch.Pixels.Width + column) * Bitmap.BytesPerPixel];
+    }
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Emberdelve.Desktop;
+
+namespace Emberdelve.Tools;
+
+/// <summary>
+/// A game as the window plays it: presenting on, each frame's draw list built as for the painter, and held against
+/// the last frame's to see whether it needs drawing. Only the graphics driver's work is left out;
+/// <see cref="DrawingBenchmark"/> reports it.
+/// </summary>
+public static class Presented
+{
+    /// <summary>Set to anything, it prints how a frame's time and allocations part between its steps.</summary>
+    public const string PartsVariable = "EMBERDELVE_BENCH_PARTS";
+
+    private const double Percentile = 0.99;
+
+    public static (double TimesRealTime, double Median, double P99, double BytesPerFrame) Measured(
+        Func<GameDriver> start,
+        float warmUpSeconds,
+        int sampleSeconds
+    )
+    {
+        GameDriver.Defaults = (IsPresenting: true, null);
+        using var game = start();
+        var queue = new RenderQueue();
+        var (list, shown) = (NewList(), NewList());
+        for (var i = 0L; i < (long)(warmUpSeconds * Time.FramesPerSecond); i++)
+            Frame(null);
+
+        var frames = new double[sampleSeconds * Time.FramesPerSecond];
+        var parts = Environment.GetEnvironmentVariable(PartsVariable) is { Length: > 0 } ? new Parts() : null;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var whole = Stopwatch.StartNew();
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            Frame(parts);
+            frames[i] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        }
+        var seconds = whole.Elapsed.TotalSeconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        parts?.Print(frames.Length);
+        Array.Sort(frames);
+        return (
+            sampleSeconds / seconds,
+            frames[frames.Length / 2],
+            frames[(int)(Percentile * (frames.Length - 1))],
+            (double)bytes / frames.Length
+        );
+
+        void Frame(Parts? parts)
+        {
+            game.Frame();
+            parts?.Mark(0);
+            (list, shown) = (shown, list);
+            queue.DrawFrame(list);
+            parts?.Mark(1);
+            // The painter's test of whether the frame can be left as the last one.
+            _ = list.ShowsTheSameAs(shown);
+            parts?.Mark(2);
+        }
+    }
+
+    private static DrawList NewList() => new() { PixelsPerUnit = GameWindow.UsualScale };
+
+    private sealed class Parts
+    {
+        private const int ThreadCpuClock = 3;
+        private readonly long cpuBegan = ThreadCpuNanoseconds();
+
+        private static readonly string[] Names = ["update", "draw_list", "sameness"];
+        private readonly long[] ticks = new long[Names.Length];
+        private readonly long[] bytes = new long[Names.Length];
+        private readonly List<long> frameBytes = [];
+        private long lastTick = Stopwatch.GetTimestamp();
+        private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        private long frameBegan = GC.GetAllocatedBytesForCurrentThread();
+
+        public void Mark(int part)
+        {
+            var (tick, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            ticks[part] += tick - lastTick;
+            bytes[part] += allocated - lastBytes;
+            if (part == Names.Length - 1)
+                frameBytes.Add(allocated - frameBegan);
+            (lastTick, lastBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            if (part == Names.Length - 1)
+                frameBegan = lastBytes;
+        }
+
+        public void Print(int frames)
+        {
+            // The thread's own time, which other programs on a busy machine move less than the clock on the wall.
+            if (cpuBegan >= 0)
+                Console.Error.WriteLine(
+                    $"  cpu: {(ThreadCpuNanoseconds() - cpuBegan) / 1e6 / frames:0.000} ms a frame"
+                );
+            for (var i = 0; i < Names.Length; i++)
+                Console.Error.WriteLine(
+                    $"  {Names[i]}: {Stopwatch.GetElapsedTime(0, ticks[i]).TotalMilliseconds / frames:0.000} ms, "
+                        + $"{(double)bytes[i] / frames:0} B a frame"
+                );
+            frameBytes.Sort();
+            var heaviest = frameBytes.Count / 100;
+            Console.Error.WriteLine(
+                $"  bytes a frame: median {frameBytes[frameBytes.Count / 2]}, "
+                    + $"mean of all but the heaviest 1 % {frameBytes.Take(frameBytes.Count - heaviest).Average():0}, "
+                    + $"heaviest {string.Join(' ', frameBytes.TakeLast(5))}"
+            );
+        }
+
+        private static long ThreadCpuNanoseconds()
+        {
+            if (!OperatingSystem.IsLinux())
+                return -1;
+            return ClockGetTime(ThreadCpuClock, out var time) == 0
+                ? time.Seconds * 1_000_000_000 + time.Nanoseconds
+                : -1;
+        }
+
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+        private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+        private record struct TimeSpec(long Seconds, long Nanoseconds);
+    }
+}
