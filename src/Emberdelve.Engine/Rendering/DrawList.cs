@@ -251,7 +251,8 @@ public sealed partial class DrawList
         batch.Transform = Transform;
         batch.Clip = Clip;
         batch.Textures.AddRange(mesh.Textures);
-        foreach (var texture in mesh.Textures)
+        // The batch's own list, whose enumerator allocates nothing.
+        foreach (var texture in batch.Textures)
             texture.NoteDrawn();
     }
 
