@@ -106,6 +106,8 @@ internal sealed class ArtProcess : IDisposable
             : new ProcessStartInfo(program, [.. arguments, Argument]);
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DOTNET_GCgen0size"] = YoungGenerationBytes;
+        // A tool that starts the game suspended until it attaches would leave this one waiting for it for ever.
+        start.Environment.Remove("DOTNET_DiagnosticPorts");
         try
         {
             var process = Process.Start(start);

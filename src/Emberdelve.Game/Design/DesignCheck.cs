@@ -10,13 +10,14 @@ public static class DesignCheck
     public static void Covers<TKey>(IEnumerable<TKey> keys, string file, string list)
         where TKey : struct, Enum
     {
-        HashSet<TKey> seen = [];
+        // By number: a set of each enumeration would be compiled anew while the game starts, for each design file.
+        HashSet<long> seen = [];
         foreach (var key in keys)
-            if (!seen.Add(key))
+            if (!seen.Add(Convert.ToInt64(key)))
                 throw new ContentException(file, list, $"only one entry for {key}");
-        foreach (var key in Enum.GetValues<TKey>())
-            if (!seen.Contains(key))
-                throw new ContentException(file, list, $"an entry for {key}");
+        foreach (var number in Enum.GetValuesAsUnderlyingType(typeof(TKey)))
+            if (!seen.Contains(Convert.ToInt64(number)))
+                throw new ContentException(file, list, $"an entry for {Enum.ToObject(typeof(TKey), number)}");
     }
 
     /// <summary>Indexes records by a key that must cover its enumeration.</summary>
