@@ -60,12 +60,7 @@ internal sealed class ArtCache(string directory)
 
     /// <summary>Notes that every sprite of these versions is drawn: the next start need not look for any to draw.</summary>
     public void MarkComplete(IReadOnlySet<string> versions) =>
-        Try(() =>
-        {
-            var draft = $"{CompletePath}.{Guid.NewGuid():N}";
-            File.WriteAllLines(draft, versions.Order(StringComparer.Ordinal));
-            File.Move(draft, CompletePath, overwrite: true);
-        });
+        Try(() => AtomicFile.WriteLines(CompletePath, versions.Order(StringComparer.Ordinal)));
 
     /// <summary>Whether these are the versions that were last marked complete.</summary>
     public bool IsComplete(IReadOnlySet<string> versions)

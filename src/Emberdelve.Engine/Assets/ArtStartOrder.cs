@@ -30,10 +30,7 @@ internal sealed class ArtStartOrder(string file)
             return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var draft = $"{file}.{Guid.NewGuid():N}";
-            File.WriteAllLines(draft, order);
-            File.Move(draft, file, overwrite: true);
+            AtomicFile.WriteLines(file, order);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

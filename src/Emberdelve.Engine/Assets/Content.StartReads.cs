@@ -68,10 +68,7 @@ public static partial class Content
                 return;
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(listFile)!);
-                var written = $"{listFile}.{Environment.ProcessId}";
-                File.WriteAllLines(written, lines);
-                File.Move(written, listFile, overwrite: true);
+                AtomicFile.WriteLines(listFile, lines);
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {

@@ -7,6 +7,10 @@ public static class AtomicFile
 {
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Writes each line followed by a line break, as <see cref="File.ReadAllLines(string)"/> reads them.</summary>
+    public static void WriteLines(string path, IEnumerable<string> lines) =>
+        Write(path, string.Concat(lines.Select(line => line + "\n")));
+
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
