@@ -16,7 +16,10 @@ public sealed class StartMemoryTests
             runtime.GiveBackStartMemory();
             runtime.GiveBackStartMemory();
         }
-        Assert.Equal(times, lines.Written.Count(line => line.StartsWith(Runtime.StartMemoryLine, StringComparison.Ordinal)));
+        Assert.Equal(
+            times,
+            lines.Written.Count(line => line.StartsWith(Runtime.StartMemoryLine, StringComparison.Ordinal))
+        );
     }
 
     private sealed class Lines : ILogger
