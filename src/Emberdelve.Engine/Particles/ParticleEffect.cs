@@ -117,7 +117,7 @@ public sealed class ParticleEffect : Renderer
             list.Additive = swarm.Emitter.Recipe.Additive;
             var scaled = Particle.Scaled(swarm.Emitter, frame);
             foreach (ref var particle in CollectionsMarshal.AsSpan(swarm.Particles))
-                list.Add(particle.Shape(time, scaled, Color));
+                particle.Draw(list, time, scaled, Color);
         }
     }
 
