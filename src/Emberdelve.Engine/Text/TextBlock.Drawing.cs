@@ -85,7 +85,7 @@ internal sealed partial class TextBlock
             OutlineColor
         );
         list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
-        if (drawing != drawn || !KeepsQuads)
+        if (!KeepsQuads || drawing != drawn)
         {
             // Text that moves or fades is drawn straight away and keeps nothing.
             MakeQuads(drawing, extent, list);
@@ -118,7 +118,7 @@ internal sealed partial class TextBlock
             // Outlines overlap, so they must fade faster than the letters to look even.
             var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
             for (var i = 0; i < count; i++)
-                Emit(LetterQuad(placed[i], ink, null, outline: true));
+                Emit(placed[i], ink, null, outline: true);
         }
         var letters = CollectionsMarshal.AsSpan(layout.Letters);
         for (var i = 0; i < count; i++)
@@ -126,16 +126,37 @@ internal sealed partial class TextBlock
             ref readonly var at = ref placed[i];
             var letterColor = letters[at.Letter].Color;
             var tint = letterColor is { } own ? own * Color.White.WithAlpha(color.A) : color;
-            Emit(LetterQuad(at, tint, letterColor is null ? Gradient : null, outline: false));
+            Emit(at, tint, letterColor is null ? Gradient : null, outline: false);
         }
 
-        void Emit(in Quad quad)
+        void Emit(in Placed at, Color tint, ColorGradient? gradient, bool outline)
         {
             if (straight is null)
-                quads[quadCount++] = quad;
+                quads[quadCount++] = LetterQuad(at, tint, gradient, outline);
+            else if (gradient is null)
+                AddLetter(straight, at, tint, outline);
             else
-                straight.Add(quad);
+                straight.Add(LetterQuad(at, tint, gradient, outline));
         }
+    }
+
+    /// <summary>Adds the quad of a letter in one colour, as <see cref="LetterQuad"/> would make it.</summary>
+    private void AddLetter(DrawList list, in Placed at, Color tint, bool outline)
+    {
+        var (region, area) = PictureOf(at, outline);
+        var (min, max) = (area.Min, area.Min + area.Size);
+        var place = at.Place;
+        list.Add(
+            region with
+            {
+                TopRight = region.At(Vector2.One),
+            },
+            Vector2.Transform(min, place),
+            Vector2.Transform(new(max.X, min.Y), place),
+            Vector2.Transform(max, place),
+            Vector2.Transform(new(min.X, max.Y), place),
+            tint
+        );
     }
 
     /// <summary>Counts the last drawing's pictures as drawn again; false if any has given up its place since.</summary>
