@@ -43,7 +43,10 @@ internal readonly struct Particle
         spriteIndex = random.Next(emitter.Sprites.Length);
     }
 
-    public bool IsOver(float now) => now >= birth + life;
+    /// <summary>When it ends.</summary>
+    public float End => birth + life;
+
+    public bool IsOver(float now) => now >= End;
 
     /// <summary>From a particle's space to the world, and the length of a unit up.</summary>
     public static (Matrix3x2 Frame, float Up) Scaled(Emitter emitter, in Matrix3x2 frame)
