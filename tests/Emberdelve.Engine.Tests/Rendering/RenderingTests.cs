@@ -15,6 +15,19 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void Equal_orders_keep_the_tree_order_whatever_bytes_the_orders_differ_in()
+    {
+        // Close enough for all to be in view. Orders differ in their low, middle and high bytes and in sign, and most
+        // are shared by several renderers.
+        const float Step = 0.4f;
+        int[] orders = [0x1_0000, -1, 3, 0x100, int.MinValue, 3, 0x1_0000, -0x100, int.MaxValue, -1, 0x100, 3];
+        for (var i = 0; i < orders.Length; i++)
+            Put(x: i * Step, orders[i]);
+        var expected = Enumerable.Range(0, orders.Length).OrderBy(i => orders[i]);
+        Assert.Equal(expected, DrawnPlaces().Select(place => (int)MathF.Round(place.X / Step)));
+    }
+
+    [Fact]
     public void What_cannot_be_seen_makes_no_quad()
     {
         Put(x: 1).Node.Hide();
