@@ -27,6 +27,37 @@ public sealed class RenderingTests : DrawingTest
         Assert.Equal(expected, DrawnPlaces().Select(place => (int)MathF.Round(place.X / Step)));
     }
 
+    [Theory]
+    [InlineData(0, -30, 40, 80, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 })]
+    [InlineData(0, 1, 40, 6, new[] { 0, 1, 2, 9, 10, 11, 18, 19, 20 })]
+    [InlineData(12, -9, 5, 2, new[] { 16 })]
+    [InlineData(21, 31, 3, 50, new[] { 14 })]
+    [InlineData(0, 100, 5, 5, new int[0])]
+    public void A_kept_mesh_draws_the_quads_in_view_whatever_order_its_runs_go_up_the_map_in(
+        float x,
+        float y,
+        float width,
+        float height,
+        int[] shown
+    )
+    {
+        // Rows of three quads, each a run, at heights out of order.
+        var builder = new StaticMeshBuilder(Vector2.One);
+        foreach (var row in (float[])[5, -20, 12, 0, 30, -8, 3])
+        {
+            for (var column = 0; column < 3; column++)
+                builder.List.Add(Quad.Of(Atlas.White, new Rect(column * 10, row, 8, 4), Color.White));
+            builder.EndRun();
+        }
+        var mesh = builder.Finish()!;
+
+        var ranges = new List<(int First, int Count)>();
+        var count = mesh.Cull(new Rect(x, y, width, height), ranges);
+        var drawn = ranges.SelectMany(range => Enumerable.Range(range.First, range.Count));
+        Assert.Equal(shown, drawn);
+        Assert.Equal(shown.Length, count);
+    }
+
     [Fact]
     public void What_cannot_be_seen_makes_no_quad()
     {
