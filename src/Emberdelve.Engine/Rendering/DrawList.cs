@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine;
@@ -298,6 +299,7 @@ public sealed partial class DrawList
         return vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsInvisible(ReadOnlySpan<Vertex> corners) =>
         ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
 

@@ -54,12 +54,18 @@ internal sealed partial class TextBlock
         Color OutlineColor
     );
 
+    /// <summary>A letter's pictures at one size: moving text shifts between the offsets in a pixel as it goes.</summary>
     private struct Held
     {
         public int Size;
-        public int Phase;
-        public GlyphAtlas.Entry? Outline;
-        public GlyphAtlas.Entry? Fill;
+        public ByPhase Outline;
+        public ByPhase Fill;
+    }
+
+    [InlineArray(GlyphAtlas.Phases)]
+    private struct ByPhase
+    {
+        private GlyphAtlas.Entry? entry;
     }
 
     public void Draw(DrawList list, Rect room, Color color)
@@ -165,10 +171,11 @@ internal sealed partial class TextBlock
         var hasOutlines = OutlineColor.A > 0;
         for (var i = 0; i < placedCount; i++)
         {
-            ref readonly var kept = ref held[placed[i].Letter];
-            if (hasOutlines && (kept.Outline is null || !GlyphAtlas.Shared.Redraw(kept.Outline)))
+            ref readonly var at = ref placed[i];
+            ref readonly var kept = ref held[at.Letter];
+            if (hasOutlines && (kept.Outline[at.Phase] is not { } outline || !GlyphAtlas.Shared.Redraw(outline)))
                 return false;
-            if (kept.Fill is null || !GlyphAtlas.Shared.Redraw(kept.Fill))
+            if (kept.Fill[at.Phase] is not { } fill || !GlyphAtlas.Shared.Redraw(fill))
                 return false;
         }
         return true;
@@ -257,9 +264,9 @@ internal sealed partial class TextBlock
     private GlyphAtlas.Picture PictureOf(in Placed at, bool outline)
     {
         ref var kept = ref held[at.Letter];
-        if ((kept.Size, kept.Phase) != (at.Size, at.Phase))
-            kept = new Held { Size = at.Size, Phase = at.Phase };
-        ref var entry = ref outline ? ref kept.Outline : ref kept.Fill;
+        if (kept.Size != at.Size)
+            kept = new Held { Size = at.Size };
+        ref var entry = ref (outline ? ref kept.Outline : ref kept.Fill)[at.Phase];
         if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
             entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
         return entry.Picture;
