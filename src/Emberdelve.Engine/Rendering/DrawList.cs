@@ -38,6 +38,9 @@ public sealed partial class DrawList
     // The slot of the last quad's texture, where the next quad's is most often too.
     private int lastSlot;
 
+    // The parts of a sliced sprite whose drawer keeps none.
+    private readonly SlicedParts slicedParts = new();
+
     /// <param name="quads">How many quads to make room for before any is added.</param>
     public DrawList(int quads = 1024)
     {
@@ -357,23 +360,36 @@ public sealed partial class DrawList
 
     /// <summary>Stretches a sprite's middle and keeps its borders, which shrink together where the area is too small.</summary>
     /// <param name="borderScale">The drawn size of one viewBox unit of the border.</param>
-    public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
+    /// <param name="kept">The parts made for the last drawing of this bar, used again while they still fit.</param>
+    public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1, SlicedParts? kept = null)
     {
         // A bar out of sight costs nothing; the margin keeps every sliver that its nine parts might show.
         if (!area.Transformed(Transform).Grown(SlicedMargin).Overlaps(Clip))
             return;
+        var region = sprite.Region;
+        kept ??= slicedParts;
+        if (kept.MadeFor != (sprite, region, area, borderScale))
+        {
+            Slice(sprite, region, area, borderScale, kept);
+            kept.MadeFor = (sprite, region, area, borderScale);
+        }
+        for (var i = 0; i < SlicedParts.Count; i++)
+            Add(kept.Pictures[i], kept.Areas[i], color);
+    }
+
+    private static void Slice(Sprite sprite, in TextureRegion region, Rect area, float borderScale, SlicedParts into)
+    {
         var (low, high) = (sprite.BorderBottomLeft, sprite.BorderTopRight);
         var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
-
-        var region = sprite.Region;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
-            var part = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
-            Add(part, Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1)), color);
+            var part = 3 * row + column;
+            into.Pictures[part] = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
+            into.Areas[part] = Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1));
         }
 
         static Vector2 Crossing(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);

@@ -59,6 +59,30 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void A_sliced_bar_follows_its_size_and_its_place_from_frame_to_frame()
+    {
+        var bar = new Sprite("bar", new(100), () => new Bitmap(8, 8))
+        {
+            BorderBottomLeft = new(20),
+            BorderTopRight = new(20),
+        };
+        var renderer = Scenes.Root.AddChild("Bar").Add(new SpriteRenderer(bar) { Size = new(2, 1) });
+
+        Assert.Equal((-1, 1, 9), Span());
+        renderer.Size = new(4, 1);
+        Assert.Equal((-2, 2, 9), Span());
+        renderer.Node.LocalPosition = new(3, 0);
+        Assert.Equal((1, 5, 9), Span());
+
+        (float Left, float Right, int Quads) Span()
+        {
+            Draw();
+            var xs = List.AllVertices().Select(corner => Camera.ScreenToWorld(corner.Position).X).ToList();
+            return (xs.Min(), xs.Max(), xs.Count / DrawList.CornersPerQuad);
+        }
+    }
+
+    [Fact]
     public void What_cannot_be_seen_makes_no_quad()
     {
         Put(x: 1).Node.Hide();
