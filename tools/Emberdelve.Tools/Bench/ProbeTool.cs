@@ -26,6 +26,7 @@ public sealed class ProbeTool : ITool
         Play,
         Still,
         Soak,
+        IdleSoak,
         Input,
     }
 
@@ -44,7 +45,8 @@ public sealed class ProbeTool : ITool
                 Subject.Start => () => Start(given.GetRequiredValue(profile)),
                 Subject.Input => InputProbe.Run,
                 Subject.Still => Still,
-                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes)),
+                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: false),
+                Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: true),
                 _ => Play,
             };
             probe();
