@@ -103,11 +103,17 @@ public sealed unsafe class QuadRenderer
     /// <summary>The bytes of the held picture of the map, if any.</summary>
     public long KeptMapBytes => keptMap.Bytes;
 
+    /// <summary>
+    /// False to draw every batch of the next lists, as a check of the picture that is kept does; what is kept stays so.
+    /// </summary>
+    public bool KeepsMap { get; set; } = true;
+
     /// <param name="area">The pixels of the current framebuffer that show the screen; the rest become bars.</param>
     public void Draw(DrawList list, Rect area)
     {
         var window = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        var (x, y, pixels) = ((int)area.X, (int)area.Y, ((int)area.Width, (int)area.Height));
+        var pixels = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var (x, y, width, height) = pixels;
         Fill(Bars);
 
         // The screen's size may have changed since the last frame.
@@ -123,35 +129,41 @@ public sealed unsafe class QuadRenderer
         // The map under everything mostly stands still while figures move over it: its picture is drawn once, as soon
         // as it has not moved since the last frame, and copied while it stays so. A map that moves is drawn as it is.
         var leading = LeadingMeshes.CountIn(list);
-        if (keptMap.Shown.AreIn(list, pixels))
+        if (!KeepsMap)
+            leading = 0;
+        else if (keptMap.Shown.AreIn(list, pixels))
         {
             foreach (var batch in list.Batches[..leading])
                 meshes.Keep(batch.Mesh!);
-            keptMap.CopyTo(window, x, y);
+            keptMap.CopyTo(window);
             KeptMapCopies++;
         }
         else if (lastLeading.AreIn(list, pixels))
         {
             keptMap.Begin(pixels);
-            gl.Viewport(0, 0, (uint)pixels.Item1, (uint)pixels.Item2);
+            gl.Viewport(x, y, (uint)width, (uint)height);
             Fill(list.Background);
             DrawBatches(list.Batches[..leading]);
             keptMap.Shown.Note(list, pixels);
-            keptMap.CopyTo(window, x, y);
+            keptMap.CopyTo(window);
             KeptMapDrawings++;
         }
         else
         {
             if (leading == 0)
                 keptMap.Forget();
-            gl.Scissor(x, y, (uint)pixels.Item1, (uint)pixels.Item2);
+            leading = 0;
+        }
+        if (leading == 0)
+        {
+            gl.Scissor(x, y, (uint)width, (uint)height);
             gl.Enable(EnableCap.ScissorTest);
             Fill(list.Background);
             gl.Disable(EnableCap.ScissorTest);
-            leading = 0;
         }
-        lastLeading.Note(list, pixels);
-        gl.Viewport(x, y, (uint)pixels.Item1, (uint)pixels.Item2);
+        if (KeepsMap)
+            lastLeading.Note(list, pixels);
+        gl.Viewport(x, y, (uint)width, (uint)height);
         DrawBatches(list.Batches[leading..]);
         meshes.EndFrame();
         textures.DeleteClosed();

@@ -13,7 +13,7 @@ public sealed class LeadingMeshes
     private readonly List<(int Generation, long Writes)> pages = [];
     private Color background;
     private Vector2 screen;
-    private (int Width, int Height) pixels;
+    private (int X, int Y, int Width, int Height) pixels;
 
     /// <summary>False until a list is noted, and again once it is forgotten.</summary>
     public bool IsNoted { get; private set; }
@@ -28,8 +28,8 @@ public sealed class LeadingMeshes
         return count;
     }
 
-    /// <summary>True if the list's leading meshes draw what was noted, in as many pixels.</summary>
-    public bool AreIn(DrawList list, (int Width, int Height) area)
+    /// <summary>True if the list's leading meshes draw what was noted, in the same pixels.</summary>
+    public bool AreIn(DrawList list, (int X, int Y, int Width, int Height) area)
     {
         var leading = CountIn(list);
         if (!IsNoted || leading == 0 || leading != parts.Count || area != pixels)
@@ -61,7 +61,7 @@ public sealed class LeadingMeshes
     }
 
     /// <summary>Notes what the list's leading meshes draw, once they have been drawn in an area of pixels.</summary>
-    public void Note(DrawList list, (int Width, int Height) area)
+    public void Note(DrawList list, (int X, int Y, int Width, int Height) area)
     {
         Forget();
         (background, screen, pixels) = (list.Background, Screen.Size, area);

@@ -27,6 +27,7 @@ public sealed class ProbeTool : ITool
         Still,
         Soak,
         Input,
+        KeptMap,
     }
 
     public Command CreateCommand()
@@ -43,6 +44,7 @@ public sealed class ProbeTool : ITool
                 Subject.BareWindow => BareWindow,
                 Subject.Start => () => Start(given.GetRequiredValue(profile)),
                 Subject.Input => InputProbe.Run,
+                Subject.KeptMap => KeptMapProbe.Run,
                 Subject.Still => Still,
                 Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes)),
                 _ => Play,
