@@ -135,7 +135,8 @@ public sealed unsafe class QuadRenderer
         {
             foreach (var batch in list.Batches[..leading])
                 meshes.Keep(batch.Mesh!);
-            keptMap.CopyTo(window);
+            keptMap.CopyTo(window, quadArray);
+            program = null;
             KeptMapCopies++;
         }
         else if (lastLeading.AreIn(list, pixels))
@@ -145,7 +146,8 @@ public sealed unsafe class QuadRenderer
             Fill(list.Background);
             DrawBatches(list.Batches[..leading]);
             keptMap.Shown.Note(list, pixels);
-            keptMap.CopyTo(window);
+            keptMap.CopyTo(window, quadArray);
+            program = null;
             KeptMapDrawings++;
         }
         else
