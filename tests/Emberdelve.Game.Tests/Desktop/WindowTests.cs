@@ -37,7 +37,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void The_town_drawn_over_its_kept_map_is_the_town_drawn_whole_to_the_pixel()
+    public void A_screen_drawn_over_its_kept_map_is_the_screen_drawn_whole_to_the_pixel()
     {
         using var screen = new VirtualScreen();
         using var probe = new ChildProcess(
@@ -56,7 +56,7 @@ public sealed class WindowTests : IDisposable
         }
         Assert.Equal(0, probe.Finish().Code);
         Assert.Equal(0, figures[KeptMapProbe.Differing]);
-        // The camera follows the hero: the map was drawn again after it moved, after the resize, and copied between.
+        // The map was drawn again after the camera moved, on each new screen and after the resize, and copied between.
         Assert.InRange(figures[KeptMapProbe.Drawings], 2, figures[KeptMapProbe.Frames] / 2);
         Assert.InRange(figures[KeptMapProbe.Copies], figures[KeptMapProbe.Frames] / 4, figures[KeptMapProbe.Frames]);
     }

@@ -3,8 +3,9 @@ using Emberdelve.Desktop;
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// The town drawn twice each frame in a hidden window: as the window draws it, copying the map's kept picture where it
-/// can, and with every batch drawn. Prints how many frames came out different, and how the map was drawn.
+/// The game drawn twice each frame in a hidden window: as the window draws it, copying the map's kept picture where it
+/// can, and with every batch drawn. It visits a popup over the town, the adventure panel, the town, the town in a
+/// wider window and a fight. Prints how many frames came out different, and how the map was drawn.
 /// </summary>
 public static class KeptMapProbe
 {
@@ -13,27 +14,46 @@ public static class KeptMapProbe
     public const string Copies = "kept_map_copies";
     public const string Drawings = "kept_map_drawings";
 
-    private const int FramesEachSize = 150;
+    private const int FramesEachScreen = 100;
 
     // The camera follows the hero only now and then; it is also nudged by less than a pixel, often enough.
     private const int FramesBetweenNudges = 25;
     private static readonly Vector2 Nudge = new(0.004f, 0.003f);
 
-    // The window's usual shape, and then a wider one, with bars at its sides.
-    private static readonly Vector2[] Sizes = [new(540, 960), new(700, 900)];
+    // The window's usual shape, and a wider one, with bars at its sides.
+    private static readonly Vector2 Usual = new(540, 960);
+    private static readonly Vector2 Wide = new(700, 900);
 
     public static void Run()
     {
         using var window = new GameWindow(isHidden: true);
-        using var game = BenchScenes.Usual();
+        // A player whose menus are all open, as the screens' pictures show them.
+        GameDriver.Defaults = (IsPresenting: true, null);
+        using var game = GameDriver.WithGemStones(0);
         var painter = new FramePainter(window.Gl);
         var (frames, differing) = (0, 0);
-        foreach (var size in Sizes)
+        (Vector2 Size, Action Open)[] screens =
+        [
+            (Usual, () => game.OpenOptions()),
+            (
+                Usual,
+                () =>
+                {
+                    MainUIManager.Inst.GetPanel<OptionPanel>().SetEnable(false);
+                    game.OpenAdventure(AdventureType.STAGE);
+                }
+            ),
+            (Usual, () => MainUIManager.Inst.GetPanel<AdventurePanel>().SetEnable(false)),
+            (Wide, () => { }),
+            (Usual, () => game.EnterFight(DungeonType.STAGE)),
+        ];
+        foreach (var (size, open) in screens)
         {
+            open();
             using var target = new OffscreenTarget(window.Gl, (int)size.X, (int)size.Y);
             var pixels = new Letterbox(size, Screen.Size);
             var whole = new Rect(Vector2.Zero, size);
-            for (var frame = 0; frame < FramesEachSize; frame++, frames++)
+            for (var frame = 0; frame < FramesEachScreen; frame++, frames++)
             {
                 game.Frame();
                 if (frame % FramesBetweenNudges == FramesBetweenNudges - 1)
