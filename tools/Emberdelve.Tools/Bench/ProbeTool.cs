@@ -27,6 +27,7 @@ public sealed class ProbeTool : ITool
         Play,
         Still,
         Soak,
+        IdleSoak,
         Input,
         KeptMap,
     }
@@ -47,7 +48,8 @@ public sealed class ProbeTool : ITool
                 Subject.Input => InputProbe.Run,
                 Subject.KeptMap => KeptMapProbe.Run,
                 Subject.Still => Still,
-                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes)),
+                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: false),
+                Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: true),
                 _ => Play,
             };
             probe();
