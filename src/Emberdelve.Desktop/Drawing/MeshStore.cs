@@ -36,6 +36,13 @@ internal sealed unsafe class MeshStore(GL gl, Action<uint> describeVertices)
         meshes[mesh] = (array, buffer, frame);
     }
 
+    /// <summary>Counts a mesh as drawn in this frame, as when its picture is used in place of drawing it.</summary>
+    public void Keep(StaticMesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var held))
+            meshes[mesh] = held with { LastFrame = frame };
+    }
+
     /// <summary>Ends a frame, and deletes the copies of meshes that have long not been drawn.</summary>
     public void EndFrame()
     {

@@ -33,6 +33,10 @@ public sealed unsafe class QuadRenderer
     private readonly GL gl;
     private readonly TextureStore textures;
     private readonly MeshStore meshes;
+    private readonly KeptMap keptMap;
+
+    // What the last frame's leading meshes drew, whether or not its picture was kept.
+    private readonly LeadingMeshes lastLeading = new();
 
     // By pages bound and whether effects are drawn; each is linked when a batch first needs it.
     private readonly QuadProgram?[,] programs = new QuadProgram?[DrawBatch.MostTextures + 1, 2];
@@ -52,6 +56,7 @@ public sealed unsafe class QuadRenderer
         textures = new TextureStore(gl);
 
         meshes = new MeshStore(gl, DescribeVertices);
+        keptMap = new KeptMap(gl);
         (lookBuffer, lookTexture) = (gl.GenBuffer(), gl.GenTexture());
         gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
         gl.ActiveTexture(TextureUnit.Texture0 + LooksUnit);
@@ -89,15 +94,27 @@ public sealed unsafe class QuadRenderer
         }
     }
 
+    /// <summary>How many frames copied the held picture of their leading kept meshes rather than drawing them.</summary>
+    public long KeptMapCopies { get; private set; }
+
+    /// <summary>How many frames drew their leading kept meshes and held the picture.</summary>
+    public long KeptMapDrawings { get; private set; }
+
+    /// <summary>The bytes of the held picture of the map, if any.</summary>
+    public long KeptMapBytes => keptMap.Bytes;
+
+    /// <summary>
+    /// False to draw every batch of the next lists, as a check of the picture that is kept does; what is kept stays so.
+    /// </summary>
+    public bool KeepsMap { get; set; } = true;
+
     /// <param name="area">The pixels of the current framebuffer that show the screen; the rest become bars.</param>
     public void Draw(DrawList list, Rect area)
     {
+        var window = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var pixels = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var (x, y, width, height) = pixels;
         Fill(Bars);
-        gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
-        gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
-        gl.Enable(EnableCap.ScissorTest);
-        Fill(list.Background);
-        gl.Disable(EnableCap.ScissorTest);
 
         // The screen's size may have changed since the last frame.
         program = null;
@@ -108,7 +125,55 @@ public sealed unsafe class QuadRenderer
         gl.BufferData(BufferTargetARB.TextureBuffer, list.Looks, BufferUsageARB.StreamDraw);
         sentQuadBytes += list.UploadBytes;
         ProvideIndices(list.QuadCount);
-        foreach (var batch in list.Batches)
+
+        // The map under everything mostly stands still while figures move over it: its picture is drawn once, as soon
+        // as it has not moved since the last frame, and copied while it stays so. A map that moves is drawn as it is.
+        var leading = LeadingMeshes.CountIn(list);
+        if (!KeepsMap)
+            leading = 0;
+        else if (keptMap.Shown.AreIn(list, pixels))
+        {
+            foreach (var batch in list.Batches[..leading])
+                meshes.Keep(batch.Mesh!);
+            keptMap.CopyTo(window, quadArray);
+            program = null;
+            KeptMapCopies++;
+        }
+        else if (lastLeading.AreIn(list, pixels))
+        {
+            keptMap.Begin(pixels);
+            gl.Viewport(x, y, (uint)width, (uint)height);
+            Fill(list.Background);
+            DrawBatches(list.Batches[..leading]);
+            keptMap.Shown.Note(list, pixels);
+            keptMap.CopyTo(window, quadArray);
+            program = null;
+            KeptMapDrawings++;
+        }
+        else
+        {
+            if (leading == 0)
+                keptMap.Forget();
+            leading = 0;
+        }
+        if (leading == 0)
+        {
+            gl.Scissor(x, y, (uint)width, (uint)height);
+            gl.Enable(EnableCap.ScissorTest);
+            Fill(list.Background);
+            gl.Disable(EnableCap.ScissorTest);
+        }
+        if (KeepsMap)
+            lastLeading.Note(list, pixels);
+        gl.Viewport(x, y, (uint)width, (uint)height);
+        DrawBatches(list.Batches[leading..]);
+        meshes.EndFrame();
+        textures.DeleteClosed();
+    }
+
+    private void DrawBatches(ReadOnlySpan<DrawBatch> batches)
+    {
+        foreach (var batch in batches)
         {
             for (var slot = 0; slot < batch.Textures.Count; slot++)
                 textures.Bind(batch.Textures[slot], slot);
@@ -125,8 +190,6 @@ public sealed unsafe class QuadRenderer
                 (void*)(batch.FirstQuad * QuadIndices.Length * sizeof(uint))
             );
         }
-        meshes.EndFrame();
-        textures.DeleteClosed();
     }
 
     /// <summary>Draws the batch's runs of a kept mesh in one call, through the batch's transform and clip.</summary>

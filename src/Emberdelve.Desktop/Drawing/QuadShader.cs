@@ -8,9 +8,15 @@ internal static class QuadShader
     public static uint Link(GL gl, int pages, bool effects)
     {
         var defines = $"#define PAGES {pages}\n#define EFFECTS {(effects ? 1 : 0)}\n";
+        return Link(gl, "quad", defines);
+    }
+
+    /// <summary>Builds the program of a pair of shaders, NAME.vert and NAME.frag, with the defines given.</summary>
+    public static uint Link(GL gl, string name, string defines = "")
+    {
         var program = gl.CreateProgram();
-        gl.AttachShader(program, Compile(gl, ShaderType.VertexShader, "quad.vert", defines));
-        gl.AttachShader(program, Compile(gl, ShaderType.FragmentShader, "quad.frag", defines));
+        gl.AttachShader(program, Compile(gl, ShaderType.VertexShader, $"{name}.vert", defines));
+        gl.AttachShader(program, Compile(gl, ShaderType.FragmentShader, $"{name}.frag", defines));
         gl.LinkProgram(program);
         return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
             ? program

@@ -20,6 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(bool isHidden = false)
     {
+        NativeHeap.Settle();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

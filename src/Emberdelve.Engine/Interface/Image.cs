@@ -6,6 +6,7 @@ public class Image : Graphic
     private const int Octants = 8;
 
     private Material? material;
+    private SlicedParts? slicedParts;
 
     public Image(Sprite? sprite = null) => Sprite = sprite;
 
@@ -111,7 +112,8 @@ public class Image : Graphic
                     Width = Math.Min(area.Width, Math.Max(shown.Width, area.Height)),
                 },
                 Color,
-                BorderScale
+                BorderScale,
+                slicedParts ??= new()
             );
         else
             list.Add(sprite, area, Color);

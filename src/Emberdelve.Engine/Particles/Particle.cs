@@ -43,7 +43,10 @@ internal readonly struct Particle
         spriteIndex = random.Next(emitter.Sprites.Length);
     }
 
-    public bool IsOver(float now) => now >= birth + life;
+    /// <summary>When it ends.</summary>
+    public float End => birth + life;
+
+    public bool IsOver(float now) => now >= End;
 
     /// <summary>From a particle's space to the world, and the length of a unit up.</summary>
     public static (Matrix3x2 Frame, float Up) Scaled(Emitter emitter, in Matrix3x2 frame)
@@ -52,8 +55,9 @@ internal readonly struct Particle
         return (scaled, new Vector2(scaled.M21, scaled.M22).Length());
     }
 
+    /// <summary>Adds the particle's quad as it is at this moment.</summary>
     /// <param name="effectFrame">The effect's frame at this moment, as <see cref="Scaled"/> gives it.</param>
-    public Quad Shape(float now, in (Matrix3x2 Frame, float Up) effectFrame, Color tint)
+    public void Draw(DrawList list, float now, in (Matrix3x2 Frame, float Up) effectFrame, Color tint)
     {
         var recipe = emitter.Recipe;
         var age = now - birth;
@@ -83,7 +87,7 @@ internal readonly struct Particle
         place.M32 -= recipe.Gravity * age * age / 2 * stretchUp;
         var corner = Vector2.Transform(-sprite.Pivot, place);
         var (right, up) = (new Vector2(place.M11, place.M12), new Vector2(place.M21, place.M22));
-        return Quad.Of(
+        list.Add(
             sprite.Region,
             corner,
             corner + right,

@@ -29,6 +29,16 @@ public sealed class ParticleEffect : Renderer
     {
         public List<Particle> Particles { get; } = [];
         public int Born { get; set; }
+
+        /// <summary>When the first of its particles ends: until then, none needs looking at.</summary>
+        public float FirstEnd { get; set; } = float.PositiveInfinity;
+
+        public void Add(in Particle particle)
+        {
+            Particles.Add(particle);
+            if (particle.End < FirstEnd)
+                FirstEnd = particle.End;
+        }
     }
 
     /// <summary>Particles have a generator of their own, so that showing them never changes the game.</summary>
@@ -84,7 +94,7 @@ public sealed class ParticleEffect : Renderer
         foreach (var swarm in swarms)
         {
             swarm.Particles.Clear();
-            swarm.Born = 0;
+            (swarm.Born, swarm.FirstEnd) = (0, float.PositiveInfinity);
         }
     }
 
@@ -103,7 +113,8 @@ public sealed class ParticleEffect : Renderer
         time += Speed * (Unscaled ? Time.FrameSeconds : Time.Delta);
         foreach (var swarm in swarms)
         {
-            RemoveEnded(swarm.Particles);
+            if (time >= swarm.FirstEnd)
+                RemoveEnded(swarm);
             if (IsPlaying)
                 Emit(swarm);
         }
@@ -117,7 +128,7 @@ public sealed class ParticleEffect : Renderer
             list.Additive = swarm.Emitter.Recipe.Additive;
             var scaled = Particle.Scaled(swarm.Emitter, frame);
             foreach (ref var particle in CollectionsMarshal.AsSpan(swarm.Particles))
-                list.Add(particle.Shape(time, scaled, Color));
+                particle.Draw(list, time, scaled, Color);
         }
     }
 
@@ -129,7 +140,7 @@ public sealed class ParticleEffect : Renderer
             return;
         var random = Runtime.System<Scatter>().Random;
         for (; swarm.Born < due; swarm.Born++)
-            swarm.Particles.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));
+            swarm.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));
     }
 
     private float RadiusOf(Emitter emitter) =>
@@ -139,19 +150,22 @@ public sealed class ParticleEffect : Renderer
             ? sprite.Bounds.Width / 2 * SpriteShapeShare / emitter.Scale
         : emitter.Recipe.Radius;
 
-    private void RemoveEnded(List<Particle> particles)
+    private void RemoveEnded(Swarm swarm)
     {
         // A particle is large: those that stay where they are are not copied onto themselves.
-        var all = CollectionsMarshal.AsSpan(particles);
-        var kept = 0;
+        var all = CollectionsMarshal.AsSpan(swarm.Particles);
+        var (kept, firstEnd) = (0, float.PositiveInfinity);
         for (var i = 0; i < all.Length; i++)
         {
             if (all[i].IsOver(time))
                 continue;
             if (kept != i)
                 all[kept] = all[i];
+            if (all[kept].End < firstEnd)
+                firstEnd = all[kept].End;
             kept++;
         }
-        particles.RemoveRange(kept, particles.Count - kept);
+        swarm.Particles.RemoveRange(kept, swarm.Particles.Count - kept);
+        swarm.FirstEnd = firstEnd;
     }
 }

@@ -77,13 +77,13 @@ public sealed partial class DrawList
     }
 
     /// <summary>Notes a quad just placed if it hides what lies beneath it: opaque white, upright, and large.</summary>
-    private void NoteCover(in Quad quad, ReadOnlySpan<Vertex> corners, Vector2 min, Vector2 max)
+    private void NoteCover(Texture texture, ReadOnlySpan<Vertex> corners, Vector2 min, Vector2 max, in CornerUvs uvs)
     {
-        if (Additive || quad.Texture != Atlas.White.Texture)
+        if (Additive || texture != Atlas.White.Texture)
             return;
         if ((corners[0].Tint & corners[1].Tint & corners[2].Tint & corners[3].Tint & FullAlpha) != FullAlpha)
             return;
-        if (!(IsWhite(quad.BottomLeft) && IsWhite(quad.BottomRight) && IsWhite(quad.TopRight) && IsWhite(quad.TopLeft)))
+        if (!(IsWhite(uvs.BottomLeft) && IsWhite(uvs.BottomRight) && IsWhite(uvs.TopRight) && IsWhite(uvs.TopLeft)))
             return;
         var (a, b, c, d) = (corners[0], corners[1], corners[2], corners[3]);
         // Drawn as the triangles abc and acd: they fill the rectangle if a and c are opposite corners of it.
@@ -114,15 +114,23 @@ public sealed partial class DrawList
     }
 
     // Pages count their rows from the top, so the white picture's corners need not be in order.
-    private static bool IsWhite(in Corner corner)
+    private static bool IsWhite(Vector2 uv)
     {
         var white = Atlas.White;
         var (low, high) = (
             Vector2.Min(white.BottomLeft, white.TopRight),
             Vector2.Max(white.BottomLeft, white.TopRight)
         );
-        return Vector2.Clamp(corner.Uv, low, high) == corner.Uv;
+        return Vector2.Clamp(uv, low, high) == uv;
     }
+
+    /// <summary>A quad's texture coordinates, corner by corner, as it was given.</summary>
+    private readonly record struct CornerUvs(
+        Vector2 BottomLeft,
+        Vector2 BottomRight,
+        Vector2 TopRight,
+        Vector2 TopLeft
+    );
 
     /// <summary>Whether a quad, within its clip, lies wholly under a cover drawn after it.</summary>
     private bool IsHidden(int quad)

@@ -37,6 +37,9 @@ public sealed partial class DrawList
     // The slot of the last quad's texture, where the next quad's is most often too.
     private int lastSlot;
 
+    // The parts of a sliced sprite whose drawer keeps none.
+    private readonly SlicedParts slicedParts = new();
+
     /// <param name="quads">How many quads to make room for before any is added.</param>
     public DrawList(int quads = 1024)
     {
@@ -179,62 +182,7 @@ public sealed partial class DrawList
     {
         // Checked first, so that sprites out of sight are not even loaded.
         if (area.Transformed(Transform).Overlaps(Clip))
-            Add(Quad.Of(RegionOf(sprite, area.Size), area, color));
-    }
-
-    public void Add(in Quad quad)
-    {
-        var transform = Transform;
-        var a = Vector2.Transform(quad.BottomLeft.Position, transform);
-        var b = Vector2.Transform(quad.BottomRight.Position, transform);
-        var c = Vector2.Transform(quad.TopRight.Position, transform);
-        var d = Vector2.Transform(quad.TopLeft.Position, transform);
-        var (clipMin, clipMax) = (Clip.Min, Clip.Max);
-        var min = Vector2.Max(clipMin, Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)));
-        var max = Vector2.Min(clipMax, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        if (!(min.X < max.X && min.Y < max.Y))
-            return;
-
-        if ((QuadCount + 1) * CornersPerQuad > vertices.Length)
-            Array.Resize(ref vertices, vertices.Length * 2);
-        var corners = vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
-        var color = quad.BottomLeft.Color;
-        if (
-            tintsPlainly
-            && quad.BottomRight.Color == color
-            && quad.TopRight.Color == color
-            && quad.TopLeft.Color == color
-        )
-        {
-            // Most quads have one colour and no material: their corners share one tint.
-            var tint = MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor);
-            if ((tint & FullAlpha) == 0)
-                return;
-            Place(ref corners[0], quad.BottomLeft, a, tint);
-            Place(ref corners[1], quad.BottomRight, b, tint);
-            Place(ref corners[2], quad.TopRight, c, tint);
-            Place(ref corners[3], quad.TopLeft, d, tint);
-        }
-        else
-        {
-            Place(ref corners[0], quad.BottomLeft, a, TintOf(quad.BottomLeft));
-            Place(ref corners[1], quad.BottomRight, b, TintOf(quad.BottomRight));
-            Place(ref corners[2], quad.TopRight, c, TintOf(quad.TopRight));
-            Place(ref corners[3], quad.TopLeft, d, TintOf(quad.TopLeft));
-            var isInvisible =
-                ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
-            if (isInvisible)
-                return;
-        }
-
-        var slot = (byte)JoinBatch(quad.Texture);
-        var look = CurrentLook();
-        if (looks[look].HasEffects)
-            batches[batchCount - 1].HasEffects = true;
-        foreach (ref var corner in corners)
-            (corner.Look, corner.Slot) = (look, slot);
-        NoteCover(quad, corners, min, max);
-        QuadCount++;
+            Add(RegionOf(sprite, area.Size), area, color);
     }
 
     /// <summary>Draws the runs of a kept mesh that show in an area given in the mesh's space, through the transform.</summary>
@@ -278,29 +226,36 @@ public sealed partial class DrawList
 
     /// <summary>Stretches a sprite's middle and keeps its borders, which shrink together where the area is too small.</summary>
     /// <param name="borderScale">The drawn size of one viewBox unit of the border.</param>
-    public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
+    /// <param name="kept">The parts made for the last drawing of this bar, used again while they still fit.</param>
+    public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1, SlicedParts? kept = null)
     {
         // A bar out of sight costs nothing; the margin keeps every sliver that its nine parts might show.
         if (!area.Transformed(Transform).Grown(SlicedMargin).Overlaps(Clip))
             return;
+        var region = sprite.Region;
+        kept ??= slicedParts;
+        if (kept.MadeFor != (sprite, region, area, borderScale))
+        {
+            Slice(sprite, region, area, borderScale, kept);
+            kept.MadeFor = (sprite, region, area, borderScale);
+        }
+        for (var i = 0; i < SlicedParts.Count; i++)
+            Add(kept.Pictures[i], kept.Areas[i], color);
+    }
+
+    private static void Slice(Sprite sprite, in TextureRegion region, Rect area, float borderScale, SlicedParts into)
+    {
         var (low, high) = (sprite.BorderBottomLeft, sprite.BorderTopRight);
         var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
-
-        var region = sprite.Region;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
-            var part = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
-            Add(
-                Quad.Of(
-                    part,
-                    Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1)),
-                    color
-                )
-            );
+            var part = 3 * row + column;
+            into.Pictures[part] = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
+            into.Areas[part] = Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1));
         }
 
         static Vector2 Crossing(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);
@@ -315,20 +270,6 @@ public sealed partial class DrawList
         var shown = MathF.Max(density.X, density.Y);
         SpritesShownSmall?.Add((sprite, shown));
         return sprite.RegionAt(shown);
-    }
-
-    private static void Place(ref Vertex vertex, in Corner corner, Vector2 position, uint tint)
-    {
-        vertex.Position = position;
-        vertex.Uv = corner.Uv;
-        vertex.Tint = tint;
-    }
-
-    private uint TintOf(in Corner corner)
-    {
-        // A plain material tints by exactly one everywhere.
-        var color = MaterialValues.AsVector(corner.Color) * tintFactor;
-        return MaterialValues.Pack(tintsPlainly ? color : color * material.TintAt(corner.Position));
     }
 
     /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>

@@ -8,7 +8,13 @@ public sealed class RenderQueue
 {
     private readonly List<Entry> entries = [];
     private readonly List<ScreenLayer> layers = [];
-    private long[] keys = [];
+
+    // Orders as unsigned numbers that rank alike, and the places of entries as they are counted out.
+    private const uint SignBit = 0x8000_0000;
+    private readonly int[] counts = new int[byte.MaxValue + 2];
+    private uint[] ranks = [];
+    private int[] places = [];
+    private int[] spare = [];
     private Entry[] sorted = [];
 
     // The layer is kept beside the renderer, so that a camera passes over what it does not see without reading it.
@@ -140,16 +146,38 @@ public sealed class RenderQueue
         if (isInOrder)
             return;
 
-        // Sorting plain numbers, the order above the place, is far quicker than comparing entries.
-        if (keys.Length < all.Length)
-            (keys, sorted) = (new long[all.Length * 2], new Entry[all.Length * 2]);
-        var places = keys.AsSpan(0, all.Length);
+        // A few orders are shared by thousands of entries: counting them out a byte at a time, from the lowest, keeps
+        // the tree's order among equals and is far quicker than comparing.
+        if (ranks.Length < all.Length)
+            (ranks, places, spare, sorted) = (
+                new uint[all.Length * 2],
+                new int[all.Length * 2],
+                new int[all.Length * 2],
+                new Entry[all.Length * 2]
+            );
+        var rank = ranks.AsSpan(0, all.Length);
+        var from = places.AsSpan(0, all.Length);
+        var to = spare.AsSpan(0, all.Length);
         for (var i = 0; i < all.Length; i++)
-            places[i] = (long)all[i].Order << 32 | (uint)i;
-        places.Sort();
+            (rank[i], from[i]) = ((uint)all[i].Order ^ SignBit, i);
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            Array.Clear(counts);
+            foreach (var value in rank)
+                counts[(value >> shift & byte.MaxValue) + 1]++;
+            if (counts[(rank[0] >> shift & byte.MaxValue) + 1] == all.Length)
+                continue;
+            for (var b = 1; b < counts.Length; b++)
+                counts[b] += counts[b - 1];
+            foreach (var i in from)
+                to[counts[rank[i] >> shift & byte.MaxValue]++] = i;
+            var counted = to;
+            to = from;
+            from = counted;
+        }
         var moved = sorted.AsSpan(0, all.Length);
         for (var i = 0; i < all.Length; i++)
-            moved[i] = all[(int)(uint)places[i]];
+            moved[i] = all[from[i]];
         moved.CopyTo(all);
         moved.Clear();
     }

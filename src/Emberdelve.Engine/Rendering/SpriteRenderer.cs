@@ -3,6 +3,8 @@ namespace Emberdelve.Engine;
 /// <summary>Shows a sprite with its pivot on the node.</summary>
 public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Renderer(order)
 {
+    private SlicedParts? slicedParts;
+
     public Sprite? Sprite { get; set; } = sprite;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
@@ -39,7 +41,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
             list.Transform = Flip * list.Transform;
 
         if (Size != null && Sprite.IsSliced)
-            list.AddSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit);
+            list.AddSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit, slicedParts ??= new());
         else
             list.Add(Sprite, LocalBounds, Color);
     }

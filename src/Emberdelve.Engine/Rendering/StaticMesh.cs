@@ -14,6 +14,13 @@ public sealed class StaticMesh
     private readonly float[] reachesRight;
     private readonly float[] reachesLeft;
 
+    // Along the runs, and back from the last: the lowest bottom and the highest top so far. A run before the first
+    // that reaches into a view, or after the last, is out of it, so the runs to look at are found by halving.
+    private readonly float[] lowestBottomBefore;
+    private readonly float[] highestTopBefore;
+    private readonly float[] lowestBottomAfter;
+    private readonly float[] highestTopAfter;
+
     // What each of its pages held when it was built.
     private readonly int[] generations;
 
@@ -47,6 +54,20 @@ public sealed class StaticMesh
             for (var quad = runEnds[r] - 1; quad >= first; quad--)
                 reachesLeft[quad] = left = MathF.Min(left, Extent(quad).Min.X);
             runs[r] = new Run(first, runEnds[r], bottom, top);
+        }
+        (lowestBottomBefore, highestTopBefore) = (new float[runs.Length], new float[runs.Length]);
+        (lowestBottomAfter, highestTopAfter) = (new float[runs.Length], new float[runs.Length]);
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        for (var r = 0; r < runs.Length; r++)
+        {
+            lowestBottomBefore[r] = lowest = MathF.Min(lowest, runs[r].Bottom);
+            highestTopBefore[r] = highest = MathF.Max(highest, runs[r].Top);
+        }
+        (lowest, highest) = (float.MaxValue, float.MinValue);
+        for (var r = runs.Length - 1; r >= 0; r--)
+        {
+            lowestBottomAfter[r] = lowest = MathF.Min(lowest, runs[r].Bottom);
+            highestTopAfter[r] = highest = MathF.Max(highest, runs[r].Top);
         }
     }
 
@@ -84,7 +105,15 @@ public sealed class StaticMesh
         }
         var isFresh = ranges.Count == 0;
         var total = 0;
-        foreach (var run in runs)
+        var firstSeen = Math.Max(
+            FirstFallenTo(lowestBottomBefore, seen.Top, strictly: false),
+            FirstRisenTo(highestTopBefore, seen.Bottom, strictly: false)
+        );
+        var pastSeen = Math.Min(
+            FirstRisenTo(lowestBottomAfter, seen.Top, strictly: true),
+            FirstFallenTo(highestTopAfter, seen.Bottom, strictly: true)
+        );
+        foreach (var run in runs.AsSpan(firstSeen, Math.Max(0, pastSeen - firstSeen)))
         {
             if (run.Top < seen.Bottom || run.Bottom > seen.Top)
                 continue;
@@ -105,6 +134,36 @@ public sealed class StaticMesh
             lastRanges.AddRange(ranges);
         }
         return total;
+    }
+
+    /// <summary>The first place where values that only fall are at most the limit, or below it.</summary>
+    private static int FirstFallenTo(float[] along, float limit, bool strictly)
+    {
+        var (low, high) = (0, along.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (along[middle] < limit || !strictly && along[middle] == limit)
+                high = middle;
+            else
+                low = middle + 1;
+        }
+        return low;
+    }
+
+    /// <summary>The first place where values that only rise are at least the limit, or above it.</summary>
+    private static int FirstRisenTo(float[] along, float limit, bool strictly)
+    {
+        var (low, high) = (0, along.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (along[middle] > limit || !strictly && along[middle] == limit)
+                high = middle;
+            else
+                low = middle + 1;
+        }
+        return low;
     }
 
     private int FirstReaching(Run run, float left)

@@ -25,7 +25,14 @@ public sealed class Texture(int size)
     /// <summary>How many times it has been given over to other pictures, after which what was drawn from it is wrong.</summary>
     public int Generation { get; private set; }
 
-    internal void Write(int x, int y, Bitmap pixels) => patches.Enqueue((x, y, pixels));
+    /// <summary>How many patches have been written to it, so that a picture drawn from it can tell it is stale.</summary>
+    public long Writes { get; private set; }
+
+    internal void Write(int x, int y, Bitmap pixels)
+    {
+        patches.Enqueue((x, y, pixels));
+        Writes++;
+    }
 
     /// <summary>True while something written waits to be uploaded.</summary>
     public bool HasPatches => patches.Count > 0;

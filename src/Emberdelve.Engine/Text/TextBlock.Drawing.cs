@@ -54,12 +54,18 @@ internal sealed partial class TextBlock
         Color OutlineColor
     );
 
+    /// <summary>A letter's pictures at one size: moving text shifts between the offsets in a pixel as it goes.</summary>
     private struct Held
     {
         public int Size;
-        public int Phase;
-        public GlyphAtlas.Entry? Outline;
-        public GlyphAtlas.Entry? Fill;
+        public ByPhase Outline;
+        public ByPhase Fill;
+    }
+
+    [InlineArray(GlyphAtlas.Phases)]
+    private struct ByPhase
+    {
+        private GlyphAtlas.Entry? entry;
     }
 
     public void Draw(DrawList list, Rect room, Color color)
@@ -85,7 +91,7 @@ internal sealed partial class TextBlock
             OutlineColor
         );
         list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
-        if (drawing != drawn || !KeepsQuads)
+        if (!KeepsQuads || drawing != drawn)
         {
             // Text that moves or fades is drawn straight away and keeps nothing.
             MakeQuads(drawing, extent, list);
@@ -118,7 +124,7 @@ internal sealed partial class TextBlock
             // Outlines overlap, so they must fade faster than the letters to look even.
             var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
             for (var i = 0; i < count; i++)
-                Emit(LetterQuad(placed[i], ink, null, outline: true));
+                Emit(placed[i], ink, null, outline: true);
         }
         var letters = CollectionsMarshal.AsSpan(layout.Letters);
         for (var i = 0; i < count; i++)
@@ -126,16 +132,37 @@ internal sealed partial class TextBlock
             ref readonly var at = ref placed[i];
             var letterColor = letters[at.Letter].Color;
             var tint = letterColor is { } own ? own * Color.White.WithAlpha(color.A) : color;
-            Emit(LetterQuad(at, tint, letterColor is null ? Gradient : null, outline: false));
+            Emit(at, tint, letterColor is null ? Gradient : null, outline: false);
         }
 
-        void Emit(in Quad quad)
+        void Emit(in Placed at, Color tint, ColorGradient? gradient, bool outline)
         {
             if (straight is null)
-                quads[quadCount++] = quad;
+                quads[quadCount++] = LetterQuad(at, tint, gradient, outline);
+            else if (gradient is null)
+                AddLetter(straight, at, tint, outline);
             else
-                straight.Add(quad);
+                straight.Add(LetterQuad(at, tint, gradient, outline));
         }
+    }
+
+    /// <summary>Adds the quad of a letter in one colour, as <see cref="LetterQuad"/> would make it.</summary>
+    private void AddLetter(DrawList list, in Placed at, Color tint, bool outline)
+    {
+        var (region, area) = PictureOf(at, outline);
+        var (min, max) = (area.Min, area.Min + area.Size);
+        var place = at.Place;
+        list.Add(
+            region with
+            {
+                TopRight = region.At(Vector2.One),
+            },
+            Vector2.Transform(min, place),
+            Vector2.Transform(new(max.X, min.Y), place),
+            Vector2.Transform(max, place),
+            Vector2.Transform(new(min.X, max.Y), place),
+            tint
+        );
     }
 
     /// <summary>Counts the last drawing's pictures as drawn again; false if any has given up its place since.</summary>
@@ -144,10 +171,11 @@ internal sealed partial class TextBlock
         var hasOutlines = OutlineColor.A > 0;
         for (var i = 0; i < placedCount; i++)
         {
-            ref readonly var kept = ref held[placed[i].Letter];
-            if (hasOutlines && (kept.Outline is null || !GlyphAtlas.Shared.Redraw(kept.Outline)))
+            ref readonly var at = ref placed[i];
+            ref readonly var kept = ref held[at.Letter];
+            if (hasOutlines && (kept.Outline[at.Phase] is not { } outline || !GlyphAtlas.Shared.Redraw(outline)))
                 return false;
-            if (kept.Fill is null || !GlyphAtlas.Shared.Redraw(kept.Fill))
+            if (kept.Fill[at.Phase] is not { } fill || !GlyphAtlas.Shared.Redraw(fill))
                 return false;
         }
         return true;
@@ -236,9 +264,9 @@ internal sealed partial class TextBlock
     private GlyphAtlas.Picture PictureOf(in Placed at, bool outline)
     {
         ref var kept = ref held[at.Letter];
-        if ((kept.Size, kept.Phase) != (at.Size, at.Phase))
-            kept = new Held { Size = at.Size, Phase = at.Phase };
-        ref var entry = ref outline ? ref kept.Outline : ref kept.Fill;
+        if (kept.Size != at.Size)
+            kept = new Held { Size = at.Size };
+        ref var entry = ref (outline ? ref kept.Outline : ref kept.Fill)[at.Phase];
         if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
             entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
         return entry.Picture;

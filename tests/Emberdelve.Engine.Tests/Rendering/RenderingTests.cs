@@ -15,6 +15,74 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void Equal_orders_keep_the_tree_order_whatever_bytes_the_orders_differ_in()
+    {
+        // Close enough for all to be in view. Orders differ in their low, middle and high bytes and in sign, and most
+        // are shared by several renderers.
+        const float Step = 0.4f;
+        int[] orders = [0x1_0000, -1, 3, 0x100, int.MinValue, 3, 0x1_0000, -0x100, int.MaxValue, -1, 0x100, 3];
+        for (var i = 0; i < orders.Length; i++)
+            Put(x: i * Step, orders[i]);
+        var expected = Enumerable.Range(0, orders.Length).OrderBy(i => orders[i]);
+        Assert.Equal(expected, DrawnPlaces().Select(place => (int)MathF.Round(place.X / Step)));
+    }
+
+    [Theory]
+    [InlineData(0, -30, 40, 80, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 })]
+    [InlineData(0, 1, 40, 6, new[] { 0, 1, 2, 9, 10, 11, 18, 19, 20 })]
+    [InlineData(12, -9, 5, 2, new[] { 16 })]
+    [InlineData(21, 31, 3, 50, new[] { 14 })]
+    [InlineData(0, 100, 5, 5, new int[0])]
+    public void A_kept_mesh_draws_the_quads_in_view_whatever_order_its_runs_go_up_the_map_in(
+        float x,
+        float y,
+        float width,
+        float height,
+        int[] shown
+    )
+    {
+        // Rows of three quads, each a run, at heights out of order.
+        var builder = new StaticMeshBuilder(Vector2.One);
+        foreach (var row in (float[])[5, -20, 12, 0, 30, -8, 3])
+        {
+            for (var column = 0; column < 3; column++)
+                builder.List.Add(Quad.Of(Atlas.White, new Rect(column * 10, row, 8, 4), Color.White));
+            builder.EndRun();
+        }
+        var mesh = builder.Finish()!;
+
+        var ranges = new List<(int First, int Count)>();
+        var count = mesh.Cull(new Rect(x, y, width, height), ranges);
+        var drawn = ranges.SelectMany(range => Enumerable.Range(range.First, range.Count));
+        Assert.Equal(shown, drawn);
+        Assert.Equal(shown.Length, count);
+    }
+
+    [Fact]
+    public void A_sliced_bar_follows_its_size_and_its_place_from_frame_to_frame()
+    {
+        var bar = new Sprite("bar", new(100), () => new Bitmap(8, 8))
+        {
+            BorderBottomLeft = new(20),
+            BorderTopRight = new(20),
+        };
+        var renderer = Scenes.Root.AddChild("Bar").Add(new SpriteRenderer(bar) { Size = new(2, 1) });
+
+        Assert.Equal((-1, 1, 9), Span());
+        renderer.Size = new(4, 1);
+        Assert.Equal((-2, 2, 9), Span());
+        renderer.Node.LocalPosition = new(3, 0);
+        Assert.Equal((1, 5, 9), Span());
+
+        (float Left, float Right, int Quads) Span()
+        {
+            Draw();
+            var xs = List.AllVertices().Select(corner => Camera.ScreenToWorld(corner.Position).X).ToList();
+            return (xs.Min(), xs.Max(), xs.Count / DrawList.CornersPerQuad);
+        }
+    }
+
+    [Fact]
     public void What_cannot_be_seen_makes_no_quad()
     {
         Put(x: 1).Node.Hide();

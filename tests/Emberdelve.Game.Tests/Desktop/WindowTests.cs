@@ -37,6 +37,31 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_screen_drawn_over_its_kept_map_is_the_screen_drawn_whole_to_the_pixel()
+    {
+        using var screen = new VirtualScreen();
+        using var probe = new ChildProcess(
+            screen.Display,
+            "dotnet",
+            typeof(ProbeTool).Assembly.Location,
+            "probe",
+            "KeptMap",
+            profile
+        );
+        var figures = new Dictionary<string, long>();
+        while (probe.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is [var name, var value])
+                figures[name] = long.Parse(value);
+        }
+        Assert.Equal(0, probe.Finish().Code);
+        Assert.Equal(0, figures[KeptMapProbe.Differing]);
+        // The map was drawn again after the camera moved, on each new screen and after the resize, and copied between.
+        Assert.InRange(figures[KeptMapProbe.Drawings], 2, figures[KeptMapProbe.Frames] / 2);
+        Assert.InRange(figures[KeptMapProbe.Copies], figures[KeptMapProbe.Frames] / 4, figures[KeptMapProbe.Frames]);
+    }
+
+    [LinuxFact]
     public void The_game_holds_its_profile_until_a_signal_ends_it_cleanly()
     {
         using var screen = new VirtualScreen();

@@ -5,10 +5,12 @@ public sealed class SoakFigureTests
     private const double Megabyte = 1 << 20;
 
     [Theory]
-    [InlineData(30, 20, "memory_over_bare_window")]
-    [InlineData(12, 12, "memory_over_bare_window_at_minute_12")]
+    [InlineData(30, true, 20, "memory_over_bare_window")]
+    [InlineData(30, false, 20, "playing_memory_over_bare_window")]
+    [InlineData(12, true, 12, "memory_over_bare_window_at_minute_12")]
     public void Growth_and_pauses_are_read_from_the_settled_minute_to_the_end(
         int minutes,
+        bool isIdle,
         int townMinute,
         string townName
     )
@@ -35,7 +37,7 @@ public sealed class SoakFigureTests
             ))
             .ToList();
 
-        var figures = SoakTool.Figures(samples, bareWindowBytes: 100 * Megabyte).ToDictionary(f => f.Name);
+        var figures = SoakTool.Figures(samples, bareWindowBytes: 100 * Megabyte, isIdle).ToDictionary(f => f.Name);
 
         Assert.Equal(100.0 * (minutes - 10) / 300, figures["soak_memory_growth_percent"].Value, 6);
         Assert.Equal(2, figures["soak_gc_pause_ms_per_minute"].Value, 6);

@@ -15,6 +15,7 @@ public sealed class ProbeTool : ITool
     public const string MinimisedUpdates = "minimised_updates_per_second";
     public const string StillCpu = "still_cpu";
     public const string StillDrawn = "still_frames_drawn_per_second";
+    public const string KeptMapShare = "town_drawn_frames_copying_kept_map";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(4);
@@ -26,7 +27,9 @@ public sealed class ProbeTool : ITool
         Play,
         Still,
         Soak,
+        IdleSoak,
         Input,
+        KeptMap,
     }
 
     public Command CreateCommand()
@@ -43,8 +46,10 @@ public sealed class ProbeTool : ITool
                 Subject.BareWindow => BareWindow,
                 Subject.Start => () => Start(given.GetRequiredValue(profile)),
                 Subject.Input => InputProbe.Run,
+                Subject.KeptMap => KeptMapProbe.Run,
                 Subject.Still => Still,
-                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes)),
+                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: false),
+                Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: true),
                 _ => Play,
             };
             probe();
@@ -82,8 +87,10 @@ public sealed class ProbeTool : ITool
         var updates = 0;
         game.BetweenFrames += () => updates++;
         CoresUsed(game, Settling);
+        var (drawn, copies) = (screen.Painter.Drawn, screen.Painter.Renderer.KeptMapCopies);
         Print(VisibleCpu, CoresUsed(game, Measuring));
         Print(Memory, Environment.WorkingSet);
+        Print(KeptMapShare, (double)(screen.Painter.Renderer.KeptMapCopies - copies) / (screen.Painter.Drawn - drawn));
 
         // The loop treats a hidden window as a minimised one; a virtual screen has no window manager to minimise it.
         // The frames after it catch up on the time that minimising took.

@@ -3,7 +3,10 @@ using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
 
-/// <summary>The bot plays a new account in a real window, and a line of samples is printed at each minute.</summary>
+/// <summary>
+/// A new account in a real window, played by the bot or left idle in the town, and a line of samples printed at each
+/// minute.
+/// </summary>
 internal static class SoakProbe
 {
     public const string SampleLine = "sample";
@@ -11,17 +14,24 @@ internal static class SoakProbe
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
     /// <summary>Prints <c>sample</c> followed by the values of <see cref="SoakSample"/>, in their order.</summary>
-    public static void Run(int minutes)
+    /// <param name="isIdle">Leaves the game in the town, as a player leaves an idle game running.</param>
+    public static void Run(int minutes, bool isIdle)
     {
         using var window = new GameWindow();
         using var game = GameDriver.InTown();
         game.FailsOnError = false;
         using var screen = new OnScreen(game, window);
+        if (isIdle)
+            game.ClosePopups();
         var bot = new Bot(game, TextWriter.Null);
+        var start = game.Clock.GetUtcNow();
         var watch = Stopwatch.StartNew();
         for (var minute = 1; minute <= minutes; minute++)
         {
-            bot.Play(minute * Minute);
+            if (isIdle)
+                game.Play((float)(minute * Minute - (game.Clock.GetUtcNow() - start)).TotalSeconds);
+            else
+                bot.Play(minute * Minute);
             var sample = new SoakSample(
                 minute,
                 watch.Elapsed.TotalSeconds,

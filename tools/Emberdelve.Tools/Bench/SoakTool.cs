@@ -19,25 +19,30 @@ public sealed class SoakTool : ITool
             Description = "Minutes of real time.",
             DefaultValueFactory = _ => 30,
         };
+        var idle = new Option<bool>("--idle")
+        {
+            Description = "Leave the game in the town instead, as a player leaves an idle game running.",
+        };
         var command = new Command(
             "soak",
             "A bot plays in a real window. Prints a line each minute, then each figure as: name value."
         )
         {
             minutes,
+            idle,
         };
-        command.SetAction(given => Run(given.GetValue(minutes)));
+        command.SetAction(given => Run(given.GetValue(minutes), given.GetValue(idle)));
         return command;
     }
 
-    private static int Run(int minutes)
+    private static int Run(int minutes, bool isIdle)
     {
         var profile = Directory.CreateTempSubdirectory("emberdelve-").FullName;
         try
         {
             var bare = Probe.BareWindowMemory(profile);
             var samples = new List<SoakSample>();
-            using (var process = Probe.Start(Subject.Soak, profile, $"{minutes}"))
+            using (var process = Probe.Start(isIdle ? Subject.IdleSoak : Subject.Soak, profile, $"{minutes}"))
             {
                 while (process.StandardOutput.ReadLine() is { } line)
                 {
@@ -52,7 +57,7 @@ public sealed class SoakTool : ITool
             }
 
             var allHold = true;
-            foreach (var figure in Figures(samples, bare))
+            foreach (var figure in Figures(samples, bare, isIdle))
                 allHold &= BenchTool.Print(figure);
             return allHold ? 0 : 1;
         }
@@ -62,7 +67,11 @@ public sealed class SoakTool : ITool
         }
     }
 
-    public static IEnumerable<Figure> Figures(IReadOnlyList<SoakSample> samples, double bareWindowBytes)
+    /// <param name="isIdle">
+    /// True if the game was left in the town: its memory at minute 20 is then the town's, and otherwise that of a game
+    /// at play.
+    /// </param>
+    public static IEnumerable<Figure> Figures(IReadOnlyList<SoakSample> samples, double bareWindowBytes, bool isIdle)
     {
         // A soak shorter than the settling is read against its middle.
         var settled = samples[Math.Min(SettledMinute, samples.Count / 2 + 1) - 1];
@@ -86,9 +95,12 @@ public sealed class SoakTool : ITool
             (end.CpuSeconds - samples[0].CpuSeconds) / (end.Seconds - samples[0].Seconds)
         );
         var name =
-            town.Minute == TownMemoryMinute
-                ? "memory_over_bare_window"
-                : $"memory_over_bare_window_at_minute_{town.Minute}";
+            (isIdle ? "" : "playing_")
+            + (
+                town.Minute == TownMemoryMinute
+                    ? "memory_over_bare_window"
+                    : $"memory_over_bare_window_at_minute_{town.Minute}"
+            );
         yield return new(name, town.ResidentBytes / bareWindowBytes, AtMost: 3);
         yield return new("soak_glyph_pictures", end.GlyphPictures);
         yield return new("soak_atlas_pages", end.AtlasPages);

@@ -1,0 +1,169 @@
+using System.Runtime.CompilerServices;
+
+namespace Emberdelve.Engine;
+
+public sealed partial class DrawList
+{
+    /// <summary>What <c>Add(Quad.Of(region, area, color))</c> adds, without making the quad.</summary>
+    public void Add(in TextureRegion region, Rect area, Color color) =>
+        Add(region, area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y), color);
+
+    /// <summary>
+    /// What <c>Add(Quad.Of(region, bottomLeft, bottomRight, topRight, topLeft, color))</c> adds, without making the
+    /// quad: most quads of a frame are a picture in one colour, and their corners share half their work.
+    /// </summary>
+    public void Add(
+        in TextureRegion region,
+        Vector2 bottomLeft,
+        Vector2 bottomRight,
+        Vector2 topRight,
+        Vector2 topLeft,
+        Color color
+    )
+    {
+        var transform = Transform;
+        var a = Vector2.Transform(bottomLeft, transform);
+        var b = Vector2.Transform(bottomRight, transform);
+        var c = Vector2.Transform(topRight, transform);
+        var d = Vector2.Transform(topLeft, transform);
+        if (!IsSeen(a, b, c, d, out var min, out var max))
+            return;
+
+        var corners = NextCorners();
+        var (low, high) = (UvSteps(region.BottomLeft), UvSteps(region.TopRight));
+        if (tintsPlainly)
+        {
+            var tint = MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor);
+            if ((tint & FullAlpha) == 0)
+                return;
+            Place(ref corners[0], a, low.U, low.V, tint);
+            Place(ref corners[1], b, high.U, low.V, tint);
+            Place(ref corners[2], c, high.U, high.V, tint);
+            Place(ref corners[3], d, low.U, high.V, tint);
+        }
+        else
+        {
+            Place(ref corners[0], a, low.U, low.V, TintOf(color, bottomLeft));
+            Place(ref corners[1], b, high.U, low.V, TintOf(color, bottomRight));
+            Place(ref corners[2], c, high.U, high.V, TintOf(color, topRight));
+            Place(ref corners[3], d, low.U, high.V, TintOf(color, topLeft));
+            if (IsInvisible(corners))
+                return;
+        }
+        var (uvBottomRight, uvTopLeft) = (
+            new Vector2(region.TopRight.X, region.BottomLeft.Y),
+            new Vector2(region.BottomLeft.X, region.TopRight.Y)
+        );
+        Commit(region.Texture, corners, min, max, new(region.BottomLeft, uvBottomRight, region.TopRight, uvTopLeft));
+    }
+
+    public void Add(in Quad quad)
+    {
+        var transform = Transform;
+        var a = Vector2.Transform(quad.BottomLeft.Position, transform);
+        var b = Vector2.Transform(quad.BottomRight.Position, transform);
+        var c = Vector2.Transform(quad.TopRight.Position, transform);
+        var d = Vector2.Transform(quad.TopLeft.Position, transform);
+        if (!IsSeen(a, b, c, d, out var min, out var max))
+            return;
+
+        var corners = NextCorners();
+        var color = quad.BottomLeft.Color;
+        if (
+            tintsPlainly
+            && quad.BottomRight.Color == color
+            && quad.TopRight.Color == color
+            && quad.TopLeft.Color == color
+        )
+        {
+            // Most quads have one colour and no material: their corners share one tint.
+            var tint = MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor);
+            if ((tint & FullAlpha) == 0)
+                return;
+            Place(ref corners[0], quad.BottomLeft, a, tint);
+            Place(ref corners[1], quad.BottomRight, b, tint);
+            Place(ref corners[2], quad.TopRight, c, tint);
+            Place(ref corners[3], quad.TopLeft, d, tint);
+        }
+        else
+        {
+            Place(ref corners[0], quad.BottomLeft, a, TintOf(quad.BottomLeft));
+            Place(ref corners[1], quad.BottomRight, b, TintOf(quad.BottomRight));
+            Place(ref corners[2], quad.TopRight, c, TintOf(quad.TopRight));
+            Place(ref corners[3], quad.TopLeft, d, TintOf(quad.TopLeft));
+            if (IsInvisible(corners))
+                return;
+        }
+        Commit(
+            quad.Texture,
+            corners,
+            min,
+            max,
+            new(quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv)
+        );
+    }
+
+    /// <summary>The corners' upright box within the clip, in which a quad shows, if anything of it does.</summary>
+    private bool IsSeen(Vector2 a, Vector2 b, Vector2 c, Vector2 d, out Vector2 min, out Vector2 max)
+    {
+        var (clipMin, clipMax) = (Clip.Min, Clip.Max);
+        min = Vector2.Max(clipMin, Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)));
+        max = Vector2.Min(clipMax, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        return min.X < max.X && min.Y < max.Y;
+    }
+
+    /// <summary>The corners of the next quad, which counts once <see cref="Commit"/> takes it.</summary>
+    private Span<Vertex> NextCorners()
+    {
+        if ((QuadCount + 1) * CornersPerQuad > vertices.Length)
+            Array.Resize(ref vertices, vertices.Length * 2);
+        return vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsInvisible(ReadOnlySpan<Vertex> corners) =>
+        ((corners[0].Tint | corners[1].Tint | corners[2].Tint | corners[3].Tint) & FullAlpha) == 0;
+
+    /// <summary>Counts in a quad whose corners are placed and tinted.</summary>
+    private void Commit(Texture texture, Span<Vertex> corners, Vector2 min, Vector2 max, in CornerUvs uvs)
+    {
+        var slot = (byte)JoinBatch(texture);
+        var look = CurrentLook();
+        if (looks[look].HasEffects)
+            batches[batchCount - 1].HasEffects = true;
+        foreach (ref var corner in corners)
+            (corner.Look, corner.Slot) = (look, slot);
+        NoteCover(texture, corners, min, max, uvs);
+        QuadCount++;
+    }
+
+    private static void Place(ref Vertex vertex, in Corner corner, Vector2 position, uint tint)
+    {
+        vertex.Position = position;
+        vertex.Uv = corner.Uv;
+        vertex.Tint = tint;
+    }
+
+    private static void Place(ref Vertex vertex, Vector2 position, ushort u, ushort v, uint tint)
+    {
+        vertex.Position = position;
+        (vertex.U, vertex.V) = (u, v);
+        vertex.Tint = tint;
+    }
+
+    /// <summary>Texture coordinates in the steps that a corner keeps them in, as <see cref="Vertex.Uv"/> sets them.</summary>
+    private static (ushort U, ushort V) UvSteps(Vector2 uv)
+    {
+        var corner = new Vertex { Uv = uv };
+        return (corner.U, corner.V);
+    }
+
+    private uint TintOf(in Corner corner) => TintOf(corner.Color, corner.Position);
+
+    private uint TintOf(Color color, Vector2 position)
+    {
+        // A plain material tints by exactly one everywhere.
+        var tint = MaterialValues.AsVector(color) * tintFactor;
+        return MaterialValues.Pack(tintsPlainly ? tint : tint * material.TintAt(position));
+    }
+}

@@ -1,0 +1,16 @@
+namespace Emberdelve.Engine;
+
+/// <summary>
+/// The nine parts of a sliced sprite stretched over an area, kept while neither changes: most bars keep their size
+/// from frame to frame, and only move.
+/// </summary>
+public sealed class SlicedParts
+{
+    internal const int Count = 9;
+
+    internal TextureRegion[] Pictures { get; } = new TextureRegion[Count];
+    internal Rect[] Areas { get; } = new Rect[Count];
+
+    /// <summary>What the parts were made for.</summary>
+    internal (Sprite? Sprite, TextureRegion Region, Rect Area, float BorderScale) MadeFor { get; set; }
+}
