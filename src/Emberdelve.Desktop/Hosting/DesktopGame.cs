@@ -33,6 +33,7 @@ public static class DesktopGame
                 Platform = new DesktopPlatform(window),
                 ProfileFolder = profile.Folder,
                 IsPresenting = true,
+                GivesBackStartMemory = true,
             }
         );
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);

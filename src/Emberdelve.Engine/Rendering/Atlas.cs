@@ -10,9 +10,17 @@ namespace Emberdelve.Engine;
 /// than opening another; null to keep every picture for good. Only pictures added with a way to learn that they were
 /// given back may lie on such pages.
 /// </param>
-public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
+/// <param name="pageSize">The side of each page in pixels: a power of two.</param>
+public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int pageSize = Atlas.PageSize)
 {
+    /// <summary>The side of a page of sprites, and of an atlas's pages unless it is given another.</summary>
     public const int PageSize = 2048;
+
+    /// <summary>
+    /// The side of a page of glyphs. A page of 2048 with its mipmaps holds 21 MB, and the town's glyphs fill a fifth of
+    /// one; at this side a page holds a quarter of that, and another opens when it is full.
+    /// </summary>
+    public const int GlyphPageSize = 1024;
 
     // Half a pixel of the smallest mipmap: enough that filtering never reaches a neighbour.
     internal const int Margin = Texture.Alignment / 2;
@@ -82,7 +90,7 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
         internal int Width { get; }
     }
 
-    public static Atlas Shared { get; } = new(Frame);
+    public static Atlas Shared { get; } = new(Frame, pageSize: GlyphPageSize);
 
     /// <summary>Where sprites' pictures lie: a few pages, on which the sprites drawn lately take the place of others.</summary>
     public static Atlas Sprites { get; } = new(Frame, SpritePageBudget);
@@ -110,7 +118,7 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
     /// </summary>
     public TextureRegion Add(Bitmap picture, Action? givenOver, out Cell cell)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(picture.Width, picture.Height), LargestPicture);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(picture.Width, picture.Height), pageSize - 2 * Margin);
         ReleaseRetired();
         var (width, height) = (CellSize(picture.Width), CellSize(picture.Height));
         var left = -1;
@@ -133,7 +141,7 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
         if (shelf == null)
         {
             shelf =
-                shelves.Find(s => s.Used + width <= PageSize && Fits(s, height))
+                shelves.Find(s => s.Used + width <= pageSize && Fits(s, height))
                 ?? ReopenShelf(height)
                 ?? OpenShelf(height);
             left = shelf.Used;
@@ -151,8 +159,8 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
         var topLeft = new Vector2(left + Margin, shelf.Top + Margin);
         return new TextureRegion(
             shelf.Page.Texture,
-            (topLeft + new Vector2(0, picture.Height)) / PageSize,
-            (topLeft + new Vector2(picture.Width, 0)) / PageSize
+            (topLeft + new Vector2(0, picture.Height)) / pageSize,
+            (topLeft + new Vector2(picture.Width, 0)) / pageSize
         );
     }
 
@@ -238,7 +246,7 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
 
     private Shelf OpenShelf(int height)
     {
-        var page = pages.Find(p => p.Used + height <= PageSize) ?? GiveOverIdlePage() ?? OpenPage();
+        var page = pages.Find(p => p.Used + height <= pageSize) ?? GiveOverIdlePage() ?? OpenPage();
         var shelf = new Shelf(page, page.Used, height);
         page.Used += height;
         page.Shelves.Add(shelf);
@@ -249,7 +257,7 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null)
     private Page OpenPage()
     {
         var clock = frame;
-        pages.Add(new Page(new Texture(PageSize) { Clock = () => clock?.Invoke() }));
+        pages.Add(new Page(new Texture(pageSize) { Clock = () => clock?.Invoke() }));
         return pages[^1];
     }
 

@@ -56,6 +56,29 @@ public sealed partial class Runtime : IDisposable
         return SystemSlot<T>.Instance!;
     }
 
+    /// <summary>
+    /// Collects what the start has left behind, what it read, parsed and built, and gives its memory back. A town that
+    /// stands idle makes so little garbage that the collector would otherwise keep tens of megabytes of it for
+    /// minutes. It is called once, while a cover hides the pause; later calls do nothing.
+    /// </summary>
+    public void GiveBackStartMemory()
+    {
+        if (!Options.GivesBackStartMemory || hasGivenBackStartMemory)
+            return;
+        hasGivenBackStartMemory = true;
+        var (committed, paused) = (GC.GetGCMemoryInfo().TotalCommittedBytes, GC.GetTotalPauseDuration());
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info(
+            $"{StartMemoryLine}{(committed - GC.GetGCMemoryInfo().TotalCommittedBytes) >> 20} MB, "
+                + $"in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms."
+        );
+    }
+
+    private bool hasGivenBackStartMemory;
+
+    /// <summary>The log's line once the start's memory has been given back, followed by how much.</summary>
+    public const string StartMemoryLine = "The start's garbage is collected: ";
+
     /// <summary>Queues a call for the start of the next frame. Safe from any thread.</summary>
     public void Post(Action call) => mainThread.Post(_ => call(), null);
 

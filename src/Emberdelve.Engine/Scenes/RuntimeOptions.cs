@@ -16,4 +16,10 @@ public sealed record RuntimeOptions
 
     /// <summary>False without a window: nothing is drawn or heard, so purely visual work can be skipped.</summary>
     public bool IsPresenting { get; init; }
+
+    /// <summary>
+    /// True for a game that is left running for hours: see <see cref="Runtime.GiveBackStartMemory"/>. Tests start many
+    /// games in one process, and leave it to the collector.
+    /// </summary>
+    public bool GivesBackStartMemory { get; init; }
 }

@@ -97,25 +97,34 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
         byUse.AddLast(node);
     }
 
-    private (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)
+    private unsafe (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)
     {
         using var font = new SKFont(glyph.Face, size) { Hinting = SKFontHinting.None, LinearMetrics = true };
         using var path = font.GetGlyphPath(glyph.Id) ?? new SKPath();
         var reach = outline ? Math.Max(ThinnestOutline, size * OutlineEms) : 0;
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 2, reach + 1), outwards: true);
 
-        using var pixels = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(pixels);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        canvas.Clear();
-        canvas.Translate(shift - bounds.Left, -bounds.Top);
-        canvas.DrawPath(path, paint);
-        if (outline)
+        // Drawn straight into the picture's own memory: text that grows makes glyphs all the time, and a copy of each
+        // would be garbage at once.
+        var picture = new Bitmap(bounds.Width, bounds.Height);
+        var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* start = picture.Pixels)
         {
-            (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * reach, SKStrokeJoin.Round);
+            using var pixels = new SKBitmap();
+            pixels.InstallPixels(info, (nint)start, info.RowBytes);
+            using var canvas = new SKCanvas(pixels);
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.Clear();
+            canvas.Translate(shift - bounds.Left, -bounds.Top);
             canvas.DrawPath(path, paint);
+            if (outline)
+            {
+                (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * reach, SKStrokeJoin.Round);
+                canvas.DrawPath(path, paint);
+            }
+            canvas.Flush();
         }
-        var region = atlas.Add(new Bitmap(bounds.Width, bounds.Height, pixels.Bytes), out var cell);
+        var region = atlas.Add(picture, out var cell);
         return (new(region, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height)), cell);
     }
 

@@ -273,16 +273,20 @@ public sealed class RenderingTests : DrawingTest
         Assert.Equal([(0, 16), (16, 1)], List.Batches.ToArray().Select(batch => (batch.FirstQuad, batch.QuadCount)));
     }
 
-    [Fact]
-    public void The_atlas_never_overlaps_pictures_and_repeats_their_edges()
+    [Theory]
+    [InlineData(Atlas.PageSize, 2, 3)]
+    [InlineData(Atlas.GlyphPageSize, 7, 10)]
+    public void The_atlas_never_overlaps_pictures_and_repeats_their_edges(int side, int fewestPages, int mostPages)
     {
-        var (atlas, random) = (new Atlas(), new Random(1));
-        var pages = Enumerable
+        var (atlas, random) = (new Atlas(pageSize: side), new Random(1));
+        var regions = Enumerable
             .Range(0, 150)
-            .Select(_ => atlas.Add(Filled(random.Next(1, 400), random.Next(1, 400))).Texture)
-            .Distinct()
+            .Select(_ => atlas.Add(Filled(random.Next(1, 400), random.Next(1, 400))))
             .ToList();
-        Assert.InRange(pages.Count, 2, 3);
+        var pages = regions.Select(region => region.Texture).Distinct().ToList();
+        Assert.InRange(pages.Count, fewestPages, mostPages);
+        Assert.All(pages, page => Assert.Equal(side, page.Size));
+        Dictionary<(Texture, int, int), Rect> patches = [];
         foreach (var page in pages)
         {
             List<Rect> taken = [];
@@ -293,8 +297,16 @@ public sealed class RenderingTests : DrawingTest
                 Assert.DoesNotContain(taken, area.Overlaps);
                 Assert.False(patch.Pixels.Halved().Pixels.AsSpan().ContainsAnyExcept(byte.MaxValue));
                 taken.Add(area);
+                patches[(page, patch.X, patch.Y)] = area;
             }
         }
+        // Each region points, in the page's own pixels, at the inside of its patch.
+        foreach (var region in regions)
+        {
+            var (left, top) = (region.BottomLeft.X * side - Atlas.Margin, region.TopRight.Y * side - Atlas.Margin);
+            Assert.True(patches.ContainsKey((region.Texture, (int)left, (int)top)), $"{left}, {top}");
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => atlas.Add(Filled(side, 1)));
 
         static Bitmap Filled(int width, int height) =>
             new(width, height, [.. Enumerable.Repeat(byte.MaxValue, width * height * Bitmap.BytesPerPixel)]);

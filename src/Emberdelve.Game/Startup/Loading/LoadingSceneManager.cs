@@ -45,7 +45,10 @@ public sealed partial class LoadingSceneManager : Component
             () =>
             {
                 if (isMain)
+                {
                     Log.Guard(GameManager.Inst.JoinMainAwake);
+                    Runtime.Current.GiveBackStartMemory();
+                }
                 sceneLoadingScreen.SetEnable(
                     fadeIn: false,
                     doAni: true,
