@@ -12,6 +12,10 @@ internal sealed unsafe class TextureStore(GL gl)
     private readonly Dictionary<Texture, uint> handles = [];
     private readonly List<Texture> closed = [];
 
+    // The smaller levels of a patch, in turn.
+    private byte[] odd = [],
+        even = [];
+
     /// <summary>Binds a texture to a slot of the shader, with everything written to it so far.</summary>
     public void Bind(Texture texture, int slot)
     {
@@ -68,21 +72,32 @@ internal sealed unsafe class TextureStore(GL gl)
         return handle;
     }
 
-    // Each patch brings its own mipmaps: regenerating a whole page for one new glyph would stall the frame.
+    // Each patch brings its own mipmaps: regenerating a whole page for one new glyph would stall the frame. Its smaller
+    // levels are made in two buffers kept for the purpose, since thousands of pictures pass through here in an hour.
     private void Upload(int x, int y, Bitmap patch)
     {
-        for (var level = 0; level < Texture.Levels; level++)
+        var (width, height) = (patch.Width, patch.Height);
+        ReadOnlySpan<byte> level = patch.Pixels;
+        for (var index = 0; index < Texture.Levels; index++)
         {
-            patch = level == 0 ? patch : patch.Halved();
-            var (width, height) = ((uint)patch.Width, (uint)patch.Height);
-            fixed (byte* pixels = patch.Pixels)
+            if (index > 0)
+            {
+                ref var buffer = ref index % 2 == 1 ? ref odd : ref even;
+                var bytes = width / 2 * (height / 2) * Bitmap.BytesPerPixel;
+                if (buffer.Length < bytes)
+                    buffer = new byte[Math.Max(bytes, 2 * buffer.Length)];
+                Bitmap.Halve(level, width, height, buffer);
+                (width, height) = (width / 2, height / 2);
+                level = buffer.AsSpan(0, bytes);
+            }
+            fixed (byte* pixels = level)
                 gl.TexSubImage2D(
                     GLEnum.Texture2D,
-                    level,
-                    x >> level,
-                    y >> level,
-                    width,
-                    height,
+                    index,
+                    x >> index,
+                    y >> index,
+                    (uint)width,
+                    (uint)height,
                     GLEnum.Rgba,
                     GLEnum.UnsignedByte,
                     pixels

@@ -31,17 +31,23 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
     public Bitmap Halved()
     {
         var half = new Bitmap(Width / 2, Height / 2);
-        var stride = Width * BytesPerPixel;
+        Halve(Pixels, Width, Height, half.Pixels);
+        return half;
+    }
+
+    /// <summary>Writes the pixels of a picture of that size at half its size into <paramref name="half"/>.</summary>
+    public static void Halve(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> half)
+    {
+        var stride = width * BytesPerPixel;
         var to = 0;
-        for (var y = 0; y < half.Height; y++)
-        for (var x = 0; x < half.Width; x++)
+        for (var y = 0; y < height / 2; y++)
+        for (var x = 0; x < width / 2; x++)
         for (var channel = 0; channel < BytesPerPixel; channel++)
         {
             var top = 2 * (y * stride + x * BytesPerPixel) + channel;
             var bottom = top + stride;
-            var sum = Pixels[top] + Pixels[top + BytesPerPixel] + Pixels[bottom] + Pixels[bottom + BytesPerPixel];
-            half.Pixels[to++] = (byte)((sum + 2) / 4);
+            var sum = pixels[top] + pixels[top + BytesPerPixel] + pixels[bottom] + pixels[bottom + BytesPerPixel];
+            half[to++] = (byte)((sum + 2) / 4);
         }
-        return half;
     }
 }
