@@ -2,13 +2,17 @@ using Microsoft.Extensions.Logging;
 
 namespace Emberdelve.Engine;
 
-/// <summary>Keeps warnings and errors, for a test or a bot to look at.</summary>
-public sealed class RecordingLogger : ILogger
+/// <summary>Keeps warnings and errors, for a test or a bot to look at; and lesser lines too, if told to.</summary>
+/// <param name="least">The least level kept.</param>
+public sealed class RecordingLogger(LogLevel least = LogLevel.Warning) : ILogger
 {
     private readonly Lock gate = new();
 
     public List<string> Warnings { get; } = [];
     public List<string> Errors { get; } = [];
+
+    /// <summary>Lines below a warning, when the least level kept lets them in.</summary>
+    public List<string> Notes { get; } = [];
 
     /// <summary>Hands over the errors so far: the way for a test to expect one.</summary>
     public string[] TakeErrors()
@@ -24,7 +28,7 @@ public sealed class RecordingLogger : ILogger
     public IDisposable? BeginScope<TState>(TState state)
         where TState : notnull => null;
 
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= least && logLevel != LogLevel.None;
 
     public void Log<TState>(
         LogLevel logLevel,
@@ -38,6 +42,10 @@ public sealed class RecordingLogger : ILogger
             return;
         var text = formatter(state, exception) + (exception is null ? "" : $": {exception}");
         lock (gate)
-            (logLevel == LogLevel.Warning ? Warnings : Errors).Add(text);
+            (
+                logLevel < LogLevel.Warning ? Notes
+                : logLevel == LogLevel.Warning ? Warnings
+                : Errors
+            ).Add(text);
     }
 }

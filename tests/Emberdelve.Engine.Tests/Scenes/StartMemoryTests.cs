@@ -9,7 +9,7 @@ public sealed class StartMemoryTests
     [InlineData(false, 0)]
     public void A_game_left_running_collects_the_start_s_garbage_once_and_a_test_s_game_never(bool givesBack, int times)
     {
-        var lines = new Lines();
+        var lines = new RecordingLogger(LogLevel.Information);
         using (var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = givesBack }))
         {
             // The main scene may be loaded again, as after signing in anew.
@@ -18,25 +18,7 @@ public sealed class StartMemoryTests
         }
         Assert.Equal(
             times,
-            lines.Written.Count(line => line.StartsWith(Runtime.StartMemoryLine, StringComparison.Ordinal))
+            lines.Notes.Count(line => line.StartsWith(Runtime.StartMemoryLine, StringComparison.Ordinal))
         );
-    }
-
-    private sealed class Lines : ILogger
-    {
-        public List<string> Written { get; } = [];
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        ) => Written.Add(formatter(state, exception));
     }
 }

@@ -8,19 +8,15 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(profile, recursive: true);
 
+    private ChildProcess StartProbe(VirtualScreen screen, ProbeTool.Subject subject) =>
+        new(screen.Display, "dotnet", typeof(ProbeTool).Assembly.Location, "probe", subject.ToString(), profile);
+
     [LinuxFact]
     public void The_window_draws_the_scene_and_loses_no_click_even_after_a_resize()
     {
         const int buttonY = 312;
         using var screen = new VirtualScreen();
-        using var probe = new ChildProcess(
-            screen.Display,
-            "dotnet",
-            typeof(ProbeTool).Assembly.Location,
-            "probe",
-            "Input",
-            profile
-        );
+        using var probe = StartProbe(screen, ProbeTool.Subject.Input);
         probe.WaitUntil(() => screen.PixelAt(Middle, buttonY) == 0xff0000 && screen.PixelAt(Middle, 1000) == 0x0000ff);
 
         screen.Do($"mousemove {Middle} {buttonY} click --repeat 4 --delay 1 1");
@@ -40,14 +36,7 @@ public sealed class WindowTests : IDisposable
     public void A_screen_drawn_over_its_kept_map_is_the_screen_drawn_whole_to_the_pixel()
     {
         using var screen = new VirtualScreen();
-        using var probe = new ChildProcess(
-            screen.Display,
-            "dotnet",
-            typeof(ProbeTool).Assembly.Location,
-            "probe",
-            "KeptMap",
-            profile
-        );
+        using var probe = StartProbe(screen, ProbeTool.Subject.KeptMap);
         var figures = new Dictionary<string, long>();
         while (probe.ReadLine() is { } line)
         {
