@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Emberdelve.Engine;
 
 /// <summary>A named picture. Its measures are known at once; its pixels are fetched when it is first drawn.</summary>
@@ -122,7 +120,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     }
 
     // Sprites that lose their place are read again from the art cache all through play, and a picture of their own for
-    // each read would bring full collections: most are large. So their pixels pass through pooled memory instead.
+    // each read would bring collections: most are large. So their pixels pass through kept memory instead.
     private TextureRegion AddPicture(bool halved, Action givenOver, out Atlas.Cell cell)
     {
         if (Pixels is not { } source)
@@ -130,7 +128,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         var (width, height) = (source.Width, source.Height);
         var bytes = width * height * Bitmap.BytesPerPixel;
         var halfBytes = width / 2 * (height / 2) * Bitmap.BytesPerPixel;
-        var memory = ArrayPool<byte>.Shared.Rent(bytes + (halved ? halfBytes : 0));
+        var memory = PictureMemory.Shared.Rent(bytes + (halved ? halfBytes : 0));
         try
         {
             var pixels = memory.AsSpan(0, bytes);
@@ -143,7 +141,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(memory);
+            PictureMemory.Shared.Return(memory);
         }
     }
 

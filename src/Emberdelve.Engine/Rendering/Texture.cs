@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Emberdelve.Engine;
 
 /// <summary>
@@ -53,14 +51,13 @@ public sealed class Texture(int size)
     internal void Write(int x, int y, Bitmap pixels) => pixels.Pixels.CopyTo(Write(x, y, pixels.Width, pixels.Height));
 
     /// <summary>
-    /// Room for a patch of that size at (x, y), to be filled now. Its memory is borrowed from a pool, since thousands
-    /// of pictures are written in an hour of play, and most are large enough that new memory for each would bring
-    /// full collections.
+    /// Room for a patch of that size at (x, y), to be filled now. Its memory is borrowed from
+    /// <see cref="PictureMemory.Shared"/>, since thousands of pictures are written in an hour of play.
     /// </summary>
     internal Span<byte> Write(int x, int y, int width, int height)
     {
         var bytes = width * height * Bitmap.BytesPerPixel;
-        var memory = ArrayPool<byte>.Shared.Rent(bytes);
+        var memory = PictureMemory.Shared.Rent(bytes);
         patches.Enqueue(new(x, y, width, height, memory));
         Writes++;
         return memory.AsSpan(0, bytes);
@@ -71,7 +68,7 @@ public sealed class Texture(int size)
 
     /// <summary>
     /// Takes the next patch to upload. Its pixels are lent: they hold until the texture is next asked for a patch or
-    /// given over, when their memory goes back to the pool.
+    /// given over, when their memory is given back.
     /// </summary>
     public bool TryTakePatch(out Patch patch)
     {
@@ -85,7 +82,7 @@ public sealed class Texture(int size)
     private void GiveBackTaken()
     {
         if (taken != null)
-            ArrayPool<byte>.Shared.Return(taken);
+            PictureMemory.Shared.Return(taken);
         taken = null;
     }
 
@@ -104,7 +101,7 @@ public sealed class Texture(int size)
     {
         GiveBackTaken();
         while (patches.TryDequeue(out var patch))
-            ArrayPool<byte>.Shared.Return(patch.Memory);
+            PictureMemory.Shared.Return(patch.Memory);
         Generation++;
     }
 

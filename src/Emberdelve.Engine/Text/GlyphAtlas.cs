@@ -1,4 +1,3 @@
-using System.Buffers;
 using SkiaSharp;
 
 namespace Emberdelve.Engine;
@@ -105,10 +104,10 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
         var reach = outline ? Math.Max(ThinnestOutline, size * OutlineEms) : 0;
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 2, reach + 1), outwards: true);
 
-        // Drawn straight into pooled memory, which the atlas copies at once: text that grows makes glyphs all the time,
+        // Drawn straight into kept memory, which the atlas copies at once: text that grows makes glyphs all the time,
         // and memory of their own for each would be garbage at once.
         var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var memory = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        var memory = PictureMemory.Shared.Rent(info.BytesSize);
         try
         {
             fixed (byte* start = memory)
@@ -132,7 +131,7 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(memory);
+            PictureMemory.Shared.Return(memory);
         }
     }
 
