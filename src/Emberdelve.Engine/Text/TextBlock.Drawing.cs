@@ -79,46 +79,52 @@ internal sealed partial class TextBlock
         var reach = (FontSize + layout.Size.Y) * scale;
         if (!extent.Grown(reach).Transformed(transform).Overlaps(list.Clip))
             return;
+        var pixelsPerUnit = list.PixelsPerUnit;
+        list.Transform = Matrix3x2.CreateScale(1 / pixelsPerUnit);
+        if (!KeepsQuads)
+        {
+            // Text that moves or fades all the time is drawn straight away and keeps nothing.
+            MakeQuads(color, transform, pixelsPerUnit, extent, list);
+            list.Transform = transform;
+            return;
+        }
         var drawing = new Drawing(
             room,
             color,
             transform,
-            list.PixelsPerUnit,
+            pixelsPerUnit,
             VisibleCharacters,
             Align,
             AtTop,
             Gradient,
             OutlineColor
         );
-        list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
-        if (!KeepsQuads || drawing != drawn)
+        if (drawing != drawn)
         {
-            // Text that moves or fades is drawn straight away and keeps nothing.
-            MakeQuads(drawing, extent, list);
+            // Text that moves or fades is drawn straight away.
+            MakeQuads(color, transform, pixelsPerUnit, extent, list);
         }
         else
         {
             // Most texts are drawn as they were in the last frame: the quads of one drawn twice alike are kept, and
             // used again while their pictures last.
             if (!isKept || !ArePicturesKept())
-                MakeQuads(drawing, extent, null);
+                MakeQuads(color, transform, pixelsPerUnit, extent, null);
             foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
                 list.Add(quad);
         }
+        drawn = drawing;
         list.Transform = transform;
     }
 
     /// <param name="straight">The list to add the quads to at once; without one they are kept.</param>
-    private void MakeQuads(in Drawing drawing, Rect extent, DrawList? straight)
+    private void MakeQuads(Color color, in Matrix3x2 transform, float pixelsPerUnit, Rect extent, DrawList? straight)
     {
-        var (color, count) = (
-            drawing.Color,
-            Place(drawing.Transform * Matrix3x2.CreateScale(drawing.PixelsPerUnit), extent)
-        );
+        var count = Place(transform * Matrix3x2.CreateScale(pixelsPerUnit), extent);
         var outlines = OutlineColor.A > 0 ? count : 0;
         if (straight is null && quads.Length < outlines + count)
             quads = new Quad[outlines + count];
-        (drawn, isKept, placedCount, quadCount) = (drawing, straight is null, count, 0);
+        (isKept, placedCount, quadCount) = (straight is null, count, 0);
         if (outlines > 0)
         {
             // Outlines overlap, so they must fade faster than the letters to look even.
@@ -139,30 +145,31 @@ internal sealed partial class TextBlock
         {
             if (straight is null)
                 quads[quadCount++] = LetterQuad(at, tint, gradient, outline);
-            else if (gradient is null)
-                AddLetter(straight, at, tint, outline);
             else
-                straight.Add(LetterQuad(at, tint, gradient, outline));
+                AddLetter(straight, at, tint, gradient, outline);
         }
     }
 
-    /// <summary>Adds the quad of a letter in one colour, as <see cref="LetterQuad"/> would make it.</summary>
-    private void AddLetter(DrawList list, in Placed at, Color tint, bool outline)
+    /// <summary>Adds the quad of a letter, as <see cref="LetterQuad"/> would make it.</summary>
+    private void AddLetter(DrawList list, in Placed at, Color tint, ColorGradient? gradient, bool outline)
     {
         var (region, area) = PictureOf(at, outline);
         var (min, max) = (area.Min, area.Min + area.Size);
         var place = at.Place;
-        list.Add(
-            region with
-            {
-                TopRight = region.At(Vector2.One),
-            },
+        var (bottomLeft, bottomRight, topRight, topLeft) = (
             Vector2.Transform(min, place),
             Vector2.Transform(new(max.X, min.Y), place),
             Vector2.Transform(max, place),
-            Vector2.Transform(new(min.X, max.Y), place),
-            tint
+            Vector2.Transform(new(min.X, max.Y), place)
         );
+        var picture = region with { TopRight = region.At(Vector2.One) };
+        if (gradient is not { } shade)
+        {
+            list.Add(picture, bottomLeft, bottomRight, topRight, topLeft, tint);
+            return;
+        }
+        var (left, right) = ShadedEdges(at, area, tint, shade);
+        list.Add(picture, bottomLeft, bottomRight, topRight, topLeft, (left.Low, right.Low, right.High, left.High));
     }
 
     /// <summary>Counts the last drawing's pictures as drawn again; false if any has given up its place since.</summary>
@@ -235,15 +242,7 @@ internal sealed partial class TextBlock
     {
         var (region, area) = PictureOf(at, outline);
         var place = at.Place;
-        var (left, right) = ((tint, tint), (tint, tint));
-        if (gradient is { } shade)
-        {
-            var capitals = at.Size * CapitalHeight;
-            var (bottom, top) = (area.Min.Y / capitals, area.Max.Y / capitals);
-            left = Shaded(tint, shade, 0, bottom, top);
-            var isLevel = shade.BottomLeft == shade.BottomRight && shade.TopLeft == shade.TopRight;
-            right = isLevel ? left : Shaded(tint, shade, 1, bottom, top);
-        }
+        var (left, right) = gradient is { } shade ? ShadedEdges(at, area, tint, shade) : ((tint, tint), (tint, tint));
         return new Quad(
             region.Texture,
             CornerAt(0, 0, left.Item1),
@@ -270,6 +269,21 @@ internal sealed partial class TextBlock
         if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
             entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
         return entry.Picture;
+    }
+
+    /// <summary>The colours at the bottom and top of a letter's left and right edges.</summary>
+    private static ((Color Low, Color High) Left, (Color Low, Color High) Right) ShadedEdges(
+        in Placed at,
+        Rect area,
+        Color tint,
+        in ColorGradient shade
+    )
+    {
+        var capitals = at.Size * CapitalHeight;
+        var (bottom, top) = (area.Min.Y / capitals, area.Max.Y / capitals);
+        var left = Shaded(tint, shade, 0, bottom, top);
+        var isLevel = shade.BottomLeft == shade.BottomRight && shade.TopLeft == shade.TopRight;
+        return (left, isLevel ? left : Shaded(tint, shade, 1, bottom, top));
     }
 
     /// <summary>
