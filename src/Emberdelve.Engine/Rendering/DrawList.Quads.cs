@@ -171,7 +171,7 @@ public sealed partial class DrawList
     {
         var slot = (byte)JoinBatch(texture);
         var look = CurrentLook();
-        if (looks[look].HasEffects)
+        if (lookHasEffects)
             batches[batchCount - 1].HasEffects = true;
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);

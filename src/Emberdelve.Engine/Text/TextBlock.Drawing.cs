@@ -202,6 +202,7 @@ internal sealed partial class TextBlock
     {
         if (placed.Length < layout.Letters.Count)
             (placed, held) = (new Placed[layout.Letters.Count], new Held[layout.Letters.Count]);
+        var toScreen = toPixels;
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
         var isUpright =
             toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
@@ -217,24 +218,34 @@ internal sealed partial class TextBlock
             {
                 ref readonly var letter = ref letters[i];
                 if (!letter.IsBlank)
-                    placed[count++] = PlaceLetter(i, letter.Size * scale, Matrix3x2.CreateTranslation(pen) * toPixels);
+                    placed[count++] = PlaceLetter(i, letter.Size * scale, pen);
                 pen.X += letter.Advance * scale;
             }
         }
         return count;
 
-        Placed PlaceLetter(int index, float fontSize, Matrix3x2 place)
+        Placed PlaceLetter(int index, float fontSize, Vector2 pen)
         {
             var pixels = fontSize * stretch;
             var size = GlyphAtlas.SizeFor(pixels);
             if (!isUpright || pixels > GlyphAtlas.LargestExact)
-                return new(index, Matrix3x2.CreateScale(fontSize / size) * place, size, 0);
+                return new(
+                    index,
+                    Matrix3x2.CreateScale(fontSize / size) * (Matrix3x2.CreateTranslation(pen) * toScreen),
+                    size,
+                    0
+                );
 
-            // Small upright text lies exactly on the window's pixels.
-            var steps = MathF.Round(place.M31 * GlyphAtlas.Phases);
+            // Small upright text lies exactly on the window's pixels. Upright, only where the pen lands counts: the
+            // sums of the pen's translation times the transform, without the rest of the product.
+            var (left, bottom) = (
+                pen.X * toScreen.M11 + pen.Y * toScreen.M21 + toScreen.M31,
+                pen.X * toScreen.M12 + pen.Y * toScreen.M22 + toScreen.M32
+            );
+            var steps = MathF.Round(left * GlyphAtlas.Phases);
             var x = MathF.Floor(steps / GlyphAtlas.Phases);
             var phase = (int)(steps - x * GlyphAtlas.Phases);
-            return new(index, Matrix3x2.CreateTranslation(x, MathF.Round(place.M32)), size, phase);
+            return new(index, Matrix3x2.CreateTranslation(x, MathF.Round(bottom)), size, phase);
         }
     }
 
