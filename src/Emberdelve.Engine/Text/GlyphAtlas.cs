@@ -83,7 +83,10 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     {
         if (entry.Use is not { } node)
             return false;
-        MarkDrawn(node, frame());
+        // Most pictures are drawn many times a frame: only the first of them moves it among the recently drawn.
+        var now = frame();
+        if (entry.LastFrame != now)
+            MarkDrawn(node, now);
         return true;
     }
 
