@@ -8,10 +8,14 @@ public sealed class AtlasPageTests : DrawingTest
     private readonly Dictionary<string, int> made = [];
     private long? frame = 10;
 
-    [Fact]
-    public void Past_its_budget_the_atlas_gives_the_page_drawn_least_lately_to_new_pictures_but_never_one_on_its_way()
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void Past_its_budget_the_atlas_gives_the_page_drawn_least_lately_to_new_pictures_but_never_one_on_its_way(
+        AtlasPacking packing
+    )
     {
-        var atlas = new Atlas(() => frame, pageBudget: 2);
+        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
         var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
         Show(a, b);
         var pageOfA = a.Region.Texture;
@@ -55,10 +59,12 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Contains(d.Region.Texture, new[] { pageOfB, pageOfANow });
     }
 
-    [Fact]
-    public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places()
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places(AtlasPacking packing)
     {
-        var atlas = new Atlas(() => frame, pageBudget: 1);
+        var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
         var (tree, other) = (Filling(atlas, "tree", 10), Filling(atlas, "other", 20));
         var map = new Tilemap();
         Scenes.Root.AddOnChild(map);
@@ -81,10 +87,12 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.NotSame(other.Region.Texture, tree.Region.Texture);
     }
 
-    [Fact]
-    public void A_sprite_once_shown_in_full_is_made_again_in_full_however_small_it_is_shown()
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void A_sprite_once_shown_in_full_is_made_again_in_full_however_small_it_is_shown(AtlasPacking packing)
     {
-        var atlas = new Atlas(() => frame, pageBudget: 1);
+        var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
         var (sprite, other) = (Filling(atlas, "sprite", 10, density: 1), Filling(atlas, "other", 20));
         Assert.Equal(Side / 2, Width(sprite.RegionAt(0.1f)));
         Assert.Equal(Side, Width(sprite.RegionAt(0.8f)));
