@@ -37,13 +37,20 @@ public sealed class Atlas(
     public const int LargestPicture = PageSize - 2 * Margin;
 
     /// <summary>
-    /// Sprites of eight pages stay in one draw with the glyphs' page, and the town and a fight each show less than half
-    /// of that. Past it, the page that has gone undrawn longest takes the sprites that are new.
+    /// Packed along their skylines, the town's sprites fill about one page and a fight's about two, and four pages
+    /// hold what the game has seen by its tenth minute. Past it, the page that has gone undrawn longest takes the
+    /// sprites that are new, so that the memory stays as it was once the game has seen its screens.
     /// </summary>
-    public const int SpritePageBudget = 6;
+    public const int SpritePageBudget = 4;
 
     // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
     private const int FramesInFlight = 2;
+
+    // Past the budget with every page still drawn, a page is cleared out at most this often, in frames: a screen that
+    // needs more than the budget then costs one page of pictures made again every few seconds, not every frame.
+    private const int FramesBetweenClearings = 300;
+
+    private long? lastClearing;
 
     // Marks a picture that is being retired: it is given back with its page, and nobody is told.
     private static readonly Action Retiring = () => { };
@@ -69,6 +76,15 @@ public sealed class Atlas(
 
         /// <summary>Pictures that nobody could be told of if they were given back, which keep the page as it is.</summary>
         public int Kept { get; set; }
+
+        /// <summary>
+        /// True once its pictures have been sent elsewhere while frames on their way still showed them: it keeps its
+        /// pixels for those frames and takes no new pictures, and closes once it goes undrawn.
+        /// </summary>
+        public bool IsLeaving { get; set; }
+
+        /// <summary>The frame in which it last took a picture.</summary>
+        public long LastAdded { get; set; } = long.MinValue;
     }
 
     private sealed class Shelf(Page page, int top, int height)
@@ -138,6 +154,9 @@ public sealed class Atlas(
     /// <summary>How many pages opened past the budget have been closed again.</summary>
     public int PagesClosed { get; private set; }
 
+    /// <summary>How many pages have sent their pictures elsewhere to bring the atlas back within its budget.</summary>
+    public int PagesCleared { get; private set; }
+
     public TextureRegion Add(Bitmap picture) => Add(picture, out _);
 
     /// <summary>Adds a picture whose space may later be given back with <see cref="Release"/>.</summary>
@@ -158,6 +177,7 @@ public sealed class Atlas(
                 : PlaceOnShelf(width, height, givenOver, out cell);
         if (givenOver == null)
             page.Kept++;
+        page.LastAdded = frame?.Invoke() ?? long.MinValue;
         page.Texture.Write(left, top, picture.Extruded(Margin, width, height));
         // A picture just added is about to be drawn, and its page must not go before it is.
         page.Texture.NoteDrawn();
@@ -211,7 +231,7 @@ public sealed class Atlas(
         Skyline.Area area = default;
         foreach (var candidate in pages)
         {
-            if (candidate.Skyline!.TryPlace(width, height, out area))
+            if (!candidate.IsLeaving && candidate.Skyline!.TryPlace(width, height, out area))
             {
                 page = candidate;
                 break;
@@ -334,7 +354,7 @@ public sealed class Atlas(
 
     private Shelf OpenShelf(int height)
     {
-        var page = pages.Find(p => p.Used + height <= pageSize) ?? GiveOverIdlePage() ?? OpenPage();
+        var page = pages.Find(p => !p.IsLeaving && p.Used + height <= pageSize) ?? GiveOverIdlePage() ?? OpenPage();
         var shelf = new Shelf(page, page.Used, height);
         page.Used += height;
         page.Shelves.Add(shelf);
@@ -360,8 +380,43 @@ public sealed class Atlas(
             return null;
         Empty(idlest);
         idlest.Texture.GiveOver();
+        idlest.IsLeaving = false;
         PagesGivenOver++;
         return idlest;
+    }
+
+    /// <summary>
+    /// Brings the pages back within the budget once a frame has been drawn. Pages opened past it close once they go
+    /// undrawn, even on a screen that adds nothing new. While every page is still drawn, as when a few pictures that
+    /// every screen shows lie on each page, the page that took its last picture longest ago sends its pictures
+    /// elsewhere: those still shown are made again where there is room when they are next drawn, and the page closes
+    /// once no frame on its way shows it.
+    /// </summary>
+    public void EndFrame()
+    {
+        CloseIdlePages();
+        if (
+            pageBudget is not { } budget
+            || frame?.Invoke() is not { } now
+            || now - lastClearing < FramesBetweenClearings
+            || Staying() <= budget
+        )
+            return;
+        // The page filled longest ago mostly holds what earlier screens showed.
+        Page? oldest = null;
+        foreach (var page in pages)
+        {
+            if (page.Kept == 0 && !page.IsLeaving && (oldest == null || page.LastAdded < oldest.LastAdded))
+                oldest = page;
+        }
+        if (oldest == null)
+            return;
+        lastClearing = now;
+        Empty(oldest);
+        oldest.IsLeaving = true;
+        // Whatever was built from its pictures is built again from their new places.
+        oldest.Texture.NoteMoved();
+        PagesCleared++;
     }
 
     /// <summary>
@@ -377,6 +432,17 @@ public sealed class Atlas(
             idlest.Texture.Close();
             PagesClosed++;
         }
+    }
+
+    private int Staying()
+    {
+        var count = 0;
+        foreach (var page in pages)
+        {
+            if (!page.IsLeaving)
+                count++;
+        }
+        return count;
     }
 
     private Page? IdlestPage()

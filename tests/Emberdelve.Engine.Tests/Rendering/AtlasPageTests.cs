@@ -62,6 +62,48 @@ public sealed class AtlasPageTests : DrawingTest
     [Theory]
     [InlineData(AtlasPacking.Shelves)]
     [InlineData(AtlasPacking.Skyline)]
+    public void Past_its_budget_with_every_page_drawn_the_page_filled_longest_ago_sends_its_pictures_elsewhere(
+        AtlasPacking packing
+    )
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
+        var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+        var (x, y) = (Small("x", 40), Small("y", 50));
+        Frame(a, x, y);
+        frame++;
+        Frame(a, x, y, b);
+        var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
+        frame++;
+        // The next screen shows c, which opens a third page, and the two small pictures from beside a.
+        Frame(c, x, y);
+        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
+        // a's page was filled first, and sends them on; it keeps its pixels for the frames on their way.
+        Assert.Equal((false, false), (x.HasFullPicture, y.HasFullPicture));
+        Assert.True(pageOfA.HasPatches);
+
+        for (var i = 0; i < 2; i++)
+        {
+            frame++;
+            Frame(c, x, y);
+        }
+        Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
+        Assert.True(pageOfA.IsClosed);
+        // There was room for them beside b.
+        Assert.Equal([pageOfB, pageOfB], new[] { x, y }.Select(sprite => sprite.Region.Texture));
+        Assert.Equal((2, 2, 1), (made["x"], made["y"], made["c"]));
+
+        Sprite Small(string name, byte shade) => Filling(atlas, name, shade, side: 400);
+
+        void Frame(params Sprite[] sprites)
+        {
+            Show(sprites);
+            atlas.EndFrame();
+        }
+    }
+
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
     public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places(AtlasPacking packing)
     {
         var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
@@ -105,14 +147,14 @@ public sealed class AtlasPageTests : DrawingTest
         static float Width(TextureRegion region) => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize;
     }
 
-    private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0) =>
+    private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0, int side = Side) =>
         new(
             name,
             new(100),
             () =>
             {
                 made[name] = made.GetValueOrDefault(name) + 1;
-                return new Bitmap(Side, Side, [.. Enumerable.Repeat(shade, Side * Side * Bitmap.BytesPerPixel)]);
+                return new Bitmap(side, side, [.. Enumerable.Repeat(shade, side * side * Bitmap.BytesPerPixel)]);
             }
         )
         {
