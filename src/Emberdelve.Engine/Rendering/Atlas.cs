@@ -46,11 +46,15 @@ public sealed class Atlas(
     // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
     private const int FramesInFlight = 2;
 
-    // Past the budget with every page still drawn, a page is cleared out at most this often, in frames: a screen that
-    // needs more than the budget then costs one page of pictures made again every few seconds, not every frame.
-    private const int FramesBetweenClearings = 300;
+    /// <summary>
+    /// How many frames the atlas stays past its budget with every page drawn before a page is cleared out: long
+    /// enough for the pages of a screen that has given way to another to go undrawn and close, and few enough that a
+    /// screen that needs more than the budget costs one page of pictures made again every five seconds.
+    /// </summary>
+    internal const int FramesPastBudgetBeforeClearing = 300;
 
-    private long? lastClearing;
+    // The frame from which it has been past the budget, or since its last clearing; null while within it.
+    private long? pastBudgetSince;
 
     // Marks a picture that is being retired: it is given back with its page, and nobody is told.
     private static readonly Action Retiring = () => { };
@@ -139,7 +143,7 @@ public sealed class Atlas(
     public static Atlas Shared { get; } = new(Frame, pageSize: GlyphPageSize);
 
     /// <summary>Where sprites' pictures lie: a few pages, on which the sprites drawn lately take the place of others.</summary>
-    /// Sprites come in every size, so shelves would leave much of a page empty between pictures of other heights.
+    // Sprites come in every size, so shelves would leave much of a page empty between pictures of other heights.
     public static Atlas Sprites { get; } = new(Frame, SpritePageBudget, packing: AtlasPacking.Skyline);
 
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
@@ -395,12 +399,15 @@ public sealed class Atlas(
     public void EndFrame()
     {
         CloseIdlePages();
-        if (
-            pageBudget is not { } budget
-            || frame?.Invoke() is not { } now
-            || now - lastClearing < FramesBetweenClearings
-            || Staying() <= budget
-        )
+        if (pageBudget is not { } budget || frame?.Invoke() is not { } now)
+            return;
+        if (Staying() <= budget)
+        {
+            pastBudgetSince = null;
+            return;
+        }
+        pastBudgetSince ??= now;
+        if (now - pastBudgetSince < FramesPastBudgetBeforeClearing)
             return;
         // The page filled longest ago mostly holds what earlier screens showed.
         Page? oldest = null;
@@ -411,7 +418,7 @@ public sealed class Atlas(
         }
         if (oldest == null)
             return;
-        lastClearing = now;
+        pastBudgetSince = now;
         Empty(oldest);
         oldest.IsLeaving = true;
         // Whatever was built from its pictures is built again from their new places.

@@ -74,8 +74,13 @@ public sealed class AtlasPageTests : DrawingTest
         Frame(a, x, y, b);
         var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
         frame++;
-        // The next screen shows c, which opens a third page, and the two small pictures from beside a.
-        Frame(c, x, y);
+        // The next screen shows b and c, which opens a third page, and the two small pictures from beside a.
+        Frame(b, c, x, y);
+        frame += Atlas.FramesPastBudgetBeforeClearing - 1;
+        Frame(b, c, x, y);
+        Assert.Equal((3, 0), (atlas.Pages, atlas.PagesCleared));
+        frame++;
+        Frame(b, c, x, y);
         Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
         // a's page was filled first, and sends them on; it keeps its pixels for the frames on their way.
         Assert.Equal((false, false), (x.HasFullPicture, y.HasFullPicture));
@@ -84,13 +89,13 @@ public sealed class AtlasPageTests : DrawingTest
         for (var i = 0; i < 2; i++)
         {
             frame++;
-            Frame(c, x, y);
+            Frame(b, c, x, y);
         }
         Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
         Assert.True(pageOfA.IsClosed);
         // There was room for them beside b.
         Assert.Equal([pageOfB, pageOfB], new[] { x, y }.Select(sprite => sprite.Region.Texture));
-        Assert.Equal((2, 2, 1), (made["x"], made["y"], made["c"]));
+        Assert.Equal((2, 2, 1, 1), (made["x"], made["y"], made["b"], made["c"]));
 
         Sprite Small(string name, byte shade) => Filling(atlas, name, shade, side: 400);
 
