@@ -170,11 +170,25 @@ public sealed class Atlas(
     /// Adds a picture that may lose its place along with its page, once no frame on its way shows the page: then
     /// <paramref name="givenOver"/> is called, and the picture must be added again before it is next drawn.
     /// </summary>
-    public TextureRegion Add(Bitmap picture, Action? givenOver, out Cell cell)
+    public TextureRegion Add(Bitmap picture, Action? givenOver, out Cell cell) =>
+        Add(picture.Width, picture.Height, picture.Pixels, givenOver, out cell);
+
+    /// <summary>
+    /// Adds a picture of that size, as <see cref="Add(Bitmap, Action?, out Cell)"/> does, from pixels that are copied at
+    /// once and so may lie in memory that the caller uses again.
+    /// </summary>
+    public TextureRegion Add(
+        int pictureWidth,
+        int pictureHeight,
+        ReadOnlySpan<byte> pixels,
+        Action? givenOver,
+        out Cell cell
+    )
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(picture.Width, picture.Height), pageSize - 2 * Margin);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(pictureWidth, pictureHeight), pageSize - 2 * Margin);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, pictureWidth * pictureHeight * Bitmap.BytesPerPixel);
         ReleaseRetired();
-        var (width, height) = (CellSize(picture.Width), CellSize(picture.Height));
+        var (width, height) = (CellSize(pictureWidth), CellSize(pictureHeight));
         var (page, left, top) =
             packing == AtlasPacking.Skyline
                 ? PlaceOnSkyline(width, height, givenOver, out cell)
@@ -182,15 +196,17 @@ public sealed class Atlas(
         if (givenOver == null)
             page.Kept++;
         page.LastAdded = frame?.Invoke() ?? long.MinValue;
-        page.Texture.Write(left, top, picture.Extruded(Margin, width, height));
+        // Written straight into the page's upload, so that no copy of the picture is made for it.
+        var patch = page.Texture.Write(left, top, width, height);
+        Bitmap.Extrude(pixels, pictureWidth, pictureHeight, Margin, width, height, patch);
         // A picture just added is about to be drawn, and its page must not go before it is.
         page.Texture.NoteDrawn();
         CloseIdlePages();
         var topLeft = new Vector2(left + Margin, top + Margin);
         return new TextureRegion(
             page.Texture,
-            (topLeft + new Vector2(0, picture.Height)) / pageSize,
-            (topLeft + new Vector2(picture.Width, 0)) / pageSize
+            (topLeft + new Vector2(0, pictureHeight)) / pageSize,
+            (topLeft + new Vector2(pictureWidth, 0)) / pageSize
         );
     }
 
