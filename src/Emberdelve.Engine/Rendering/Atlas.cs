@@ -1,6 +1,9 @@
 namespace Emberdelve.Engine;
 
-/// <summary>Packs sprites and glyphs into shared textures as they are first drawn, on shelves of similar heights.</summary>
+/// <summary>
+/// Packs sprites and glyphs into shared textures as they are first drawn: on shelves of similar heights, or along each
+/// page's skyline.
+/// </summary>
 /// <param name="frame">
 /// The number of the frame being made, by which pictures are retired once no frame shows them; null while no frames are
 /// made.
@@ -11,7 +14,13 @@ namespace Emberdelve.Engine;
 /// given back may lie on such pages.
 /// </param>
 /// <param name="pageSize">The side of each page in pixels: a power of two.</param>
-public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int pageSize = Atlas.PageSize)
+/// <param name="packing">How pictures are placed on a page.</param>
+public sealed class Atlas(
+    Func<long?>? frame = null,
+    int? pageBudget = null,
+    int pageSize = Atlas.PageSize,
+    AtlasPacking packing = AtlasPacking.Shelves
+)
 {
     /// <summary>The side of a page of sprites, and of an atlas's pages unless it is given another.</summary>
     public const int PageSize = 2048;
@@ -28,13 +37,24 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
     public const int LargestPicture = PageSize - 2 * Margin;
 
     /// <summary>
-    /// Sprites of eight pages stay in one draw with the glyphs' page, and the town and a fight each show less than half
-    /// of that. Past it, the page that has gone undrawn longest takes the sprites that are new.
+    /// Packed along their skylines, the town's sprites fill about one page and a fight's about two, and four pages
+    /// hold what the game has seen by its tenth minute. Past it, the page that has gone undrawn longest takes the
+    /// sprites that are new, so that the memory stays as it was once the game has seen its screens.
     /// </summary>
-    public const int SpritePageBudget = 6;
+    public const int SpritePageBudget = 4;
 
     // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
     private const int FramesInFlight = 2;
+
+    /// <summary>
+    /// How many frames the atlas stays past its budget with every page drawn before a page is cleared out: long
+    /// enough for the pages of a screen that has given way to another to go undrawn and close, and few enough that a
+    /// screen that needs more than the budget costs one page of pictures made again every five seconds.
+    /// </summary>
+    internal const int FramesPastBudgetBeforeClearing = 300;
+
+    // The frame from which it has been past the budget, or since its last clearing; null while within it.
+    private long? pastBudgetSince;
 
     // Marks a picture that is being retired: it is given back with its page, and nobody is told.
     private static readonly Action Retiring = () => { };
@@ -43,9 +63,15 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
     private readonly List<Shelf> shelves = [];
     private readonly Queue<(Cell Cell, long Frame)> retired = [];
 
-    private sealed class Page(Texture texture)
+    private sealed class Page(Texture texture, Skyline? skyline)
     {
         public Texture Texture => texture;
+
+        /// <summary>Where pictures go on a page packed along its skyline; null on a page of shelves.</summary>
+        public Skyline? Skyline => skyline;
+
+        /// <summary>The pictures on a page packed along its skyline.</summary>
+        public List<Spot> Spots { get; } = [];
 
         /// <summary>How far down the page shelves reach.</summary>
         public int Used { get; set; }
@@ -54,6 +80,15 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
 
         /// <summary>Pictures that nobody could be told of if they were given back, which keep the page as it is.</summary>
         public int Kept { get; set; }
+
+        /// <summary>
+        /// True once its pictures have been sent elsewhere while frames on their way still showed them: it keeps its
+        /// pixels for those frames and takes no new pictures, and closes once it goes undrawn.
+        /// </summary>
+        public bool IsLeaving { get; set; }
+
+        /// <summary>The frame in which it last took a picture.</summary>
+        public long LastAdded { get; set; } = long.MinValue;
     }
 
     private sealed class Shelf(Page page, int top, int height)
@@ -78,14 +113,29 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
         public bool IsEmpty => Used == 0;
     }
 
+    /// <summary>A picture's place on a page packed along its skyline.</summary>
+    private sealed class Spot(Page page, Skyline.Area area, Action? tenant)
+    {
+        public Page Page => page;
+        public Skyline.Area Area => area;
+
+        /// <summary>Whom to tell when the page is given over; null for a kept picture.</summary>
+        public Action? Tenant { get; set; } = tenant;
+
+        /// <summary>True once it has been given back, or its page given over, after which it means nothing.</summary>
+        public bool IsGone { get; set; }
+    }
+
     /// <summary>Where a picture lies, so that its space can be given back.</summary>
     public readonly struct Cell
     {
-        internal Cell(Atlas atlas, object shelf, int left, int width) =>
-            (Atlas, Shelf, Left, Width) = (atlas, shelf, left, width);
+        internal Cell(Atlas atlas, object place, int left, int width) =>
+            (Atlas, Place, Left, Width) = (atlas, place, left, width);
 
         internal Atlas Atlas { get; }
-        internal object Shelf { get; }
+
+        /// <summary>The shelf or the spot it lies in.</summary>
+        internal object Place { get; }
         internal int Left { get; }
         internal int Width { get; }
     }
@@ -93,7 +143,8 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
     public static Atlas Shared { get; } = new(Frame, pageSize: GlyphPageSize);
 
     /// <summary>Where sprites' pictures lie: a few pages, on which the sprites drawn lately take the place of others.</summary>
-    public static Atlas Sprites { get; } = new(Frame, SpritePageBudget);
+    // Sprites come in every size, so shelves would leave much of a page empty between pictures of other heights.
+    public static Atlas Sprites { get; } = new(Frame, SpritePageBudget, packing: AtlasPacking.Skyline);
 
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
     public static TextureRegion White { get; } = Shared.Add(new Bitmap(1, 1, [255, 255, 255, 255]));
@@ -106,6 +157,9 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
 
     /// <summary>How many pages opened past the budget have been closed again.</summary>
     public int PagesClosed { get; private set; }
+
+    /// <summary>How many pages have sent their pictures elsewhere to bring the atlas back within its budget.</summary>
+    public int PagesCleared { get; private set; }
 
     public TextureRegion Add(Bitmap picture) => Add(picture, out _);
 
@@ -135,6 +189,29 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, pictureWidth * pictureHeight * Bitmap.BytesPerPixel);
         ReleaseRetired();
         var (width, height) = (CellSize(pictureWidth), CellSize(pictureHeight));
+        var (page, left, top) =
+            packing == AtlasPacking.Skyline
+                ? PlaceOnSkyline(width, height, givenOver, out cell)
+                : PlaceOnShelf(width, height, givenOver, out cell);
+        if (givenOver == null)
+            page.Kept++;
+        page.LastAdded = frame?.Invoke() ?? long.MinValue;
+        // Written straight into the page's upload, so that no copy of the picture is made for it.
+        var patch = page.Texture.Write(left, top, width, height);
+        Bitmap.Extrude(pixels, pictureWidth, pictureHeight, Margin, width, height, patch);
+        // A picture just added is about to be drawn, and its page must not go before it is.
+        page.Texture.NoteDrawn();
+        CloseIdlePages();
+        var topLeft = new Vector2(left + Margin, top + Margin);
+        return new TextureRegion(
+            page.Texture,
+            (topLeft + new Vector2(0, pictureHeight)) / pageSize,
+            (topLeft + new Vector2(pictureWidth, 0)) / pageSize
+        );
+    }
+
+    private (Page Page, int Left, int Top) PlaceOnShelf(int width, int height, Action? givenOver, out Cell cell)
+    {
         var left = -1;
         Shelf? shelf = null;
         foreach (var candidate in shelves)
@@ -163,26 +240,49 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
         }
 
         shelf.Tenants[left] = givenOver;
-        if (givenOver == null)
-            shelf.Page.Kept++;
-        // Written straight into the page's upload, so that no copy of the picture is made for it.
-        var patch = shelf.Page.Texture.Write(left, shelf.Top, width, height);
-        Bitmap.Extrude(pixels, pictureWidth, pictureHeight, Margin, width, height, patch);
-        // A picture just added is about to be drawn, and its page must not go before it is.
-        shelf.Page.Texture.NoteDrawn();
         cell = new Cell(this, shelf, left, width);
-        CloseIdlePages();
-        var topLeft = new Vector2(left + Margin, shelf.Top + Margin);
-        return new TextureRegion(
-            shelf.Page.Texture,
-            (topLeft + new Vector2(0, pictureHeight)) / pageSize,
-            (topLeft + new Vector2(pictureWidth, 0)) / pageSize
-        );
+        return (shelf.Page, left, shelf.Top);
+    }
+
+    // The first page that has room, then one given over or opened.
+    private (Page Page, int Left, int Top) PlaceOnSkyline(int width, int height, Action? givenOver, out Cell cell)
+    {
+        Page? page = null;
+        Skyline.Area area = default;
+        foreach (var candidate in pages)
+        {
+            if (!candidate.IsLeaving && candidate.Skyline!.TryPlace(width, height, out area))
+            {
+                page = candidate;
+                break;
+            }
+        }
+        if (page == null)
+        {
+            page = GiveOverIdlePage() ?? OpenPage();
+            if (!page.Skyline!.TryPlace(width, height, out area))
+                throw new InvalidOperationException("An empty page has no room for a picture that fits a page.");
+        }
+        var spot = new Spot(page, area, givenOver);
+        page.Spots.Add(spot);
+        cell = new Cell(this, spot, area.Left, area.Width);
+        return (page, area.Left, area.Top);
     }
 
     /// <summary>Gives a picture's space back. Its region must no longer be drawn, not even in a frame still on its way.</summary>
     public void Release(Cell cell)
     {
+        if (SpotOf(cell) is { } spot)
+        {
+            if (spot.IsGone)
+                return;
+            spot.IsGone = true;
+            spot.Page.Spots.Remove(spot);
+            if (spot.Tenant == null)
+                spot.Page.Kept--;
+            spot.Page.Skyline!.Free(spot.Area);
+            return;
+        }
         var shelf = ShelfOf(cell);
         // Its page went to other pictures, and this one with it.
         if (shelf.IsGone)
@@ -212,17 +312,29 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
     /// </summary>
     public void Retire(Cell cell)
     {
-        var shelf = ShelfOf(cell);
-        if (shelf.IsGone)
-            return;
         // Its owner has let it go already, so it need not hear if the page goes first.
-        if (shelf.Tenants.TryGetValue(cell.Left, out var tenant) && tenant != null)
-            shelf.Tenants[cell.Left] = Retiring;
+        if (SpotOf(cell) is { } spot)
+        {
+            if (spot.IsGone)
+                return;
+            if (spot.Tenant != null)
+                spot.Tenant = Retiring;
+        }
+        else
+        {
+            var shelf = ShelfOf(cell);
+            if (shelf.IsGone)
+                return;
+            if (shelf.Tenants.TryGetValue(cell.Left, out var tenant) && tenant != null)
+                shelf.Tenants[cell.Left] = Retiring;
+        }
         retired.Enqueue((cell, frame?.Invoke() ?? long.MinValue));
     }
 
+    private Spot? SpotOf(Cell cell) => cell.Atlas == this ? cell.Place as Spot : null;
+
     private Shelf ShelfOf(Cell cell) =>
-        cell.Atlas == this && cell.Shelf is Shelf shelf
+        cell.Atlas == this && cell.Place is Shelf shelf
             ? shelf
             : throw new ArgumentException("The cell is not from this atlas.", nameof(cell));
 
@@ -262,7 +374,7 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
 
     private Shelf OpenShelf(int height)
     {
-        var page = pages.Find(p => p.Used + height <= pageSize) ?? GiveOverIdlePage() ?? OpenPage();
+        var page = pages.Find(p => !p.IsLeaving && p.Used + height <= pageSize) ?? GiveOverIdlePage() ?? OpenPage();
         var shelf = new Shelf(page, page.Used, height);
         page.Used += height;
         page.Shelves.Add(shelf);
@@ -273,7 +385,8 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
     private Page OpenPage()
     {
         var clock = frame;
-        pages.Add(new Page(new Texture(pageSize) { Clock = () => clock?.Invoke() }));
+        var skyline = packing == AtlasPacking.Skyline ? new Skyline(pageSize) : null;
+        pages.Add(new Page(new Texture(pageSize) { Clock = () => clock?.Invoke() }, skyline));
         return pages[^1];
     }
 
@@ -287,8 +400,46 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
             return null;
         Empty(idlest);
         idlest.Texture.GiveOver();
+        idlest.IsLeaving = false;
         PagesGivenOver++;
         return idlest;
+    }
+
+    /// <summary>
+    /// Brings the pages back within the budget once a frame has been drawn. Pages opened past it close once they go
+    /// undrawn, even on a screen that adds nothing new. While every page is still drawn, as when a few pictures that
+    /// every screen shows lie on each page, the page that took its last picture longest ago sends its pictures
+    /// elsewhere: those still shown are made again where there is room when they are next drawn, and the page closes
+    /// once no frame on its way shows it.
+    /// </summary>
+    public void EndFrame()
+    {
+        CloseIdlePages();
+        if (pageBudget is not { } budget || frame?.Invoke() is not { } now)
+            return;
+        if (Staying() <= budget)
+        {
+            pastBudgetSince = null;
+            return;
+        }
+        pastBudgetSince ??= now;
+        if (now - pastBudgetSince < FramesPastBudgetBeforeClearing)
+            return;
+        // The page filled longest ago mostly holds what earlier screens showed.
+        Page? oldest = null;
+        foreach (var page in pages)
+        {
+            if (page.Kept == 0 && !page.IsLeaving && (oldest == null || page.LastAdded < oldest.LastAdded))
+                oldest = page;
+        }
+        if (oldest == null)
+            return;
+        pastBudgetSince = now;
+        Empty(oldest);
+        oldest.IsLeaving = true;
+        // Whatever was built from its pictures is built again from their new places.
+        oldest.Texture.NoteMoved();
+        PagesCleared++;
     }
 
     /// <summary>
@@ -304,6 +455,17 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
             idlest.Texture.Close();
             PagesClosed++;
         }
+    }
+
+    private int Staying()
+    {
+        var count = 0;
+        foreach (var page in pages)
+        {
+            if (!page.IsLeaving)
+                count++;
+        }
+        return count;
     }
 
     private Page? IdlestPage()
@@ -325,6 +487,13 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
     private void Empty(Page page)
     {
         List<Action> owners = [];
+        foreach (var spot in page.Spots)
+        {
+            spot.IsGone = true;
+            owners.Add(spot.Tenant!);
+        }
+        page.Spots.Clear();
+        page.Skyline?.Clear();
         foreach (var shelf in page.Shelves)
         {
             shelf.IsGone = true;

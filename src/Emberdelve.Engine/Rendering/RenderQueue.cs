@@ -36,6 +36,8 @@ public sealed class RenderQueue
             list.ResetState();
         }
         list.DropHidden();
+        // The frame has noted every page it draws from, so the sprites' pages can be brought back within their budget.
+        Atlas.Sprites.EndFrame();
     }
 
     /// <summary>

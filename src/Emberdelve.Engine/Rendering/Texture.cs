@@ -105,6 +105,12 @@ public sealed class Texture(int size)
         Generation++;
     }
 
+    /// <summary>
+    /// Counts as changed, so that what was built from its pictures is built again, while the pixels stay for the
+    /// frames on their way: its pictures have been sent to other pages.
+    /// </summary>
+    internal void NoteMoved() => Generation++;
+
     internal void Close()
     {
         GiveOver();

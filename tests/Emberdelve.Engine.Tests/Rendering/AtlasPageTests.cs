@@ -8,10 +8,14 @@ public sealed class AtlasPageTests : DrawingTest
     private readonly Dictionary<string, int> made = [];
     private long? frame = 10;
 
-    [Fact]
-    public void Past_its_budget_the_atlas_gives_the_page_drawn_least_lately_to_new_pictures_but_never_one_on_its_way()
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void Past_its_budget_the_atlas_gives_the_page_drawn_least_lately_to_new_pictures_but_never_one_on_its_way(
+        AtlasPacking packing
+    )
     {
-        var atlas = new Atlas(() => frame, pageBudget: 2);
+        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
         var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
         Show(a, b);
         var pageOfA = a.Region.Texture;
@@ -55,10 +59,59 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Contains(d.Region.Texture, new[] { pageOfB, pageOfANow });
     }
 
-    [Fact]
-    public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places()
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void Past_its_budget_with_every_page_drawn_the_page_filled_longest_ago_sends_its_pictures_elsewhere(
+        AtlasPacking packing
+    )
     {
-        var atlas = new Atlas(() => frame, pageBudget: 1);
+        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
+        var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+        var (x, y) = (Small("x", 40), Small("y", 50));
+        Frame(a, x, y);
+        frame++;
+        Frame(a, x, y, b);
+        var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
+        frame++;
+        // The next screen shows b and c, which opens a third page, and the two small pictures from beside a.
+        Frame(b, c, x, y);
+        frame += Atlas.FramesPastBudgetBeforeClearing - 1;
+        Frame(b, c, x, y);
+        Assert.Equal((3, 0), (atlas.Pages, atlas.PagesCleared));
+        frame++;
+        Frame(b, c, x, y);
+        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
+        // a's page was filled first, and sends them on; it keeps its pixels for the frames on their way.
+        Assert.Equal((false, false), (x.HasFullPicture, y.HasFullPicture));
+        Assert.True(pageOfA.HasPatches);
+
+        for (var i = 0; i < 2; i++)
+        {
+            frame++;
+            Frame(b, c, x, y);
+        }
+        Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
+        Assert.True(pageOfA.IsClosed);
+        // There was room for them beside b.
+        Assert.Equal([pageOfB, pageOfB], new[] { x, y }.Select(sprite => sprite.Region.Texture));
+        Assert.Equal((2, 2, 1, 1), (made["x"], made["y"], made["b"], made["c"]));
+
+        Sprite Small(string name, byte shade) => Filling(atlas, name, shade, side: 400);
+
+        void Frame(params Sprite[] sprites)
+        {
+            Show(sprites);
+            atlas.EndFrame();
+        }
+    }
+
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places(AtlasPacking packing)
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
         var (tree, other) = (Filling(atlas, "tree", 10), Filling(atlas, "other", 20));
         var map = new Tilemap();
         Scenes.Root.AddOnChild(map);
@@ -81,10 +134,12 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.NotSame(other.Region.Texture, tree.Region.Texture);
     }
 
-    [Fact]
-    public void A_sprite_once_shown_in_full_is_made_again_in_full_however_small_it_is_shown()
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void A_sprite_once_shown_in_full_is_made_again_in_full_however_small_it_is_shown(AtlasPacking packing)
     {
-        var atlas = new Atlas(() => frame, pageBudget: 1);
+        var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
         var (sprite, other) = (Filling(atlas, "sprite", 10, density: 1), Filling(atlas, "other", 20));
         Assert.Equal(Side / 2, Width(sprite.RegionAt(0.1f)));
         Assert.Equal(Side, Width(sprite.RegionAt(0.8f)));
@@ -97,14 +152,14 @@ public sealed class AtlasPageTests : DrawingTest
         static float Width(TextureRegion region) => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize;
     }
 
-    private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0) =>
+    private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0, int side = Side) =>
         new(
             name,
             new(100),
             () =>
             {
                 made[name] = made.GetValueOrDefault(name) + 1;
-                return new Bitmap(Side, Side, [.. Enumerable.Repeat(shade, Side * Side * Bitmap.BytesPerPixel)]);
+                return new Bitmap(side, side, [.. Enumerable.Repeat(shade, side * side * Bitmap.BytesPerPixel)]);
             }
         )
         {

@@ -274,17 +274,19 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(Atlas.PageSize, 2, 3)]
-    [InlineData(Atlas.GlyphPageSize, 7, 10)]
-    public void The_atlas_never_overlaps_pictures_and_repeats_their_edges(int side, int fewestPages, int mostPages)
+    [InlineData(Atlas.PageSize, AtlasPacking.Shelves, 3)]
+    [InlineData(Atlas.GlyphPageSize, AtlasPacking.Shelves, 8)]
+    [InlineData(Atlas.PageSize, AtlasPacking.Skyline, 2)]
+    [InlineData(Atlas.GlyphPageSize, AtlasPacking.Skyline, 7)]
+    public void The_atlas_never_overlaps_pictures_and_repeats_their_edges(int side, AtlasPacking packing, int pageCount)
     {
-        var (atlas, random) = (new Atlas(pageSize: side), new Random(1));
+        var (atlas, random) = (new Atlas(pageSize: side, packing: packing), new Random(1));
         var regions = Enumerable
             .Range(0, 150)
             .Select(_ => atlas.Add(Filled(random.Next(1, 400), random.Next(1, 400))))
             .ToList();
         var pages = regions.Select(region => region.Texture).Distinct().ToList();
-        Assert.InRange(pages.Count, fewestPages, mostPages);
+        Assert.Equal(pageCount, pages.Count);
         Assert.All(pages, page => Assert.Equal(side, page.Size));
         Dictionary<(Texture, int, int), Rect> patches = [];
         foreach (var page in pages)
@@ -391,11 +393,15 @@ public sealed class RenderingTests : DrawingTest
         static int Top(TextureRegion region) => (int)(region.TopRight.Y * Atlas.PageSize) - Atlas.Margin;
     }
 
-    [Fact]
-    public void A_half_picture_gives_its_place_back_once_the_full_one_is_in_and_no_frame_on_its_way_shows_it()
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void A_half_picture_gives_its_place_back_once_the_full_one_is_in_and_no_frame_on_its_way_shows_it(
+        AtlasPacking packing
+    )
     {
         long? frame = 10;
-        var atlas = new Atlas(() => frame);
+        var atlas = new Atlas(() => frame, packing: packing);
         var sprite = new Sprite("a", new(8), () => Blank(8, 8)) { Density = 1, Atlas = atlas };
         var half = sprite.RegionAt(0.3f);
         Assert.NotEqual(half, sprite.RegionAt(0.8f));
