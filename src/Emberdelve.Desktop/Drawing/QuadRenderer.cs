@@ -195,6 +195,12 @@ public sealed unsafe class QuadRenderer
     /// <summary>How many frames were drawn over the kept map only where they differ from the last one.</summary>
     public long ChangedAreaFrames { get; private set; }
 
+    // Frames in a row that changed too much to be drawn in areas, and then half a second.
+    private const int FramesChangedTooMuch = 3;
+    private const int FramesUnheldAfterChange = 30;
+    private int framesChangedTooMuch;
+    private int framesUnheld;
+
     /// <summary>
     /// Draws the rest of the list over the kept map into the held picture of the whole frame, and copies that into the
     /// window. Where the picture held is the last frame's over the same map, only the areas that differ are drawn
@@ -204,8 +210,21 @@ public sealed unsafe class QuadRenderer
     {
         var (x, y, width, height) = pixels;
         var rest = list.Batches[leading..];
+        // Where frame after frame changes too much, as in a busy fight, holding the frame's picture costs a copy for
+        // nothing: the frame is drawn straight into the window for a while, and then tried again.
+        if (framesUnheld > 0)
+        {
+            framesUnheld--;
+            changes.Forget();
+            keptMap.CopyTo(window, quadArray);
+            program = null;
+            gl.Viewport(x, y, (uint)width, (uint)height);
+            DrawBatches(rest);
+            return;
+        }
         if (keptFrame.Begin(pixels))
             changes.Forget();
+        var couldCompare = changes.IsNoted;
         if (changes.Compare(list, leading, pixels))
         {
             // What was written to a page goes up now, even if no area draws from it, so that it waits for nothing.
@@ -233,9 +252,12 @@ public sealed unsafe class QuadRenderer
                 gl.Disable(EnableCap.ScissorTest);
             }
             ChangedAreaFrames++;
+            framesChangedTooMuch = 0;
         }
         else
         {
+            if (couldCompare && ++framesChangedTooMuch >= FramesChangedTooMuch)
+                framesUnheld = FramesUnheldAfterChange;
             keptMap.CopyTo(keptFrame.Framebuffer, quadArray);
             program = null;
             gl.Viewport(x, y, (uint)width, (uint)height);

@@ -109,6 +109,9 @@ public sealed class ChangedAreas
         return comparable;
     }
 
+    /// <summary>True once a list is noted, until it is forgotten.</summary>
+    public bool IsNoted => isNoted;
+
     /// <summary>Forgets what was shown, as when the picture that the areas would be drawn into is lost.</summary>
     public void Forget() => isNoted = false;
 
