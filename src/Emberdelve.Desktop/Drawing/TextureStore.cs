@@ -26,7 +26,7 @@ internal sealed unsafe class TextureStore(GL gl)
             handles[texture] = Create((uint)texture.Size);
 
         while (texture.TryTakePatch(out var patch))
-            Upload(patch.X, patch.Y, patch.Pixels);
+            Upload(patch);
     }
 
     /// <summary>Deletes the card's copies of textures that will not be drawn again.</summary>
@@ -74,10 +74,10 @@ internal sealed unsafe class TextureStore(GL gl)
 
     // Each patch brings its own mipmaps: regenerating a whole page for one new glyph would stall the frame. Its smaller
     // levels are made in two buffers kept for the purpose, since thousands of pictures pass through here in an hour.
-    private void Upload(int x, int y, Bitmap patch)
+    private void Upload(in Texture.Patch patch)
     {
-        var (width, height) = (patch.Width, patch.Height);
-        ReadOnlySpan<byte> level = patch.Pixels;
+        var (x, y, width, height) = (patch.X, patch.Y, patch.Width, patch.Height);
+        var level = patch.Pixels;
         for (var index = 0; index < Texture.Levels; index++)
         {
             if (index > 0)

@@ -13,22 +13,24 @@ internal sealed class ArtCache(string directory)
 
     public bool Has(string version, int index) => File.Exists(PathOf(version, index));
 
-    public Bitmap? Read(string version, int index, int width, int height)
+    /// <summary>Reads a sprite's pixels into <paramref name="pixels"/>, of its size; false if they could not be read.</summary>
+    public bool Read(string version, int index, Span<byte> pixels)
     {
         if (!Has(version, index))
-            return null;
+            return false;
         try
         {
-            using var stream = new ZLibStream(File.OpenRead(PathOf(version, index)), CompressionMode.Decompress);
-            var bitmap = new Bitmap(width, height);
-            stream.ReadExactly(bitmap.Pixels);
+            // The decompressor reads in large blocks of its own, so the file needs no buffer besides.
+            using var file = new FileStream(PathOf(version, index), FileMode.Open, FileAccess.Read, FileShare.Read, 0);
+            using var stream = new ZLibStream(file, CompressionMode.Decompress);
+            stream.ReadExactly(pixels);
 
             // Reading on to the end is what checks the stream's checksum.
-            return stream.ReadByte() < 0 ? bitmap : null;
+            return stream.ReadByte() < 0;
         }
         catch (Exception error) when (error is InvalidDataException || IsDiskError(error))
         {
-            return null;
+            return false;
         }
     }
 

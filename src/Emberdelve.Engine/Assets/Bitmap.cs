@@ -10,21 +10,31 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
     public Bitmap(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel]) { }
 
-    /// <summary>A copy inside a larger picture whose margin repeats the edge pixels, so that filtering shows no seam.</summary>
-    internal Bitmap Extruded(int margin, int width, int height)
+    /// <summary>
+    /// Copies the pixels of a picture of that size into the middle of a larger one, <paramref name="target"/> of
+    /// <paramref name="width"/> by <paramref name="height"/>, whose margin repeats the edge pixels so that filtering
+    /// shows no seam.
+    /// </summary>
+    internal static void Extrude(
+        ReadOnlySpan<byte> pixels,
+        int pictureWidth,
+        int pictureHeight,
+        int margin,
+        int width,
+        int height,
+        Span<byte> target
+    )
     {
-        var result = new Bitmap(width, height);
-        var source = MemoryMarshal.Cast<byte, uint>(Pixels);
-        var target = MemoryMarshal.Cast<byte, uint>(result.Pixels.AsSpan());
+        var source = MemoryMarshal.Cast<byte, uint>(pixels);
+        var to = MemoryMarshal.Cast<byte, uint>(target);
         for (var y = 0; y < height; y++)
         {
-            var from = source.Slice(Math.Clamp(y - margin, 0, Height - 1) * Width, Width);
-            var to = target.Slice(y * width, width);
-            to[..margin].Fill(from[0]);
-            from.CopyTo(to[margin..]);
-            to[(margin + Width)..].Fill(from[^1]);
+            var from = source.Slice(Math.Clamp(y - margin, 0, pictureHeight - 1) * pictureWidth, pictureWidth);
+            var row = to.Slice(y * width, width);
+            row[..margin].Fill(from[0]);
+            from.CopyTo(row[margin..]);
+            row[(margin + pictureWidth)..].Fill(from[^1]);
         }
-        return result;
     }
 
     /// <summary>The picture at half its size: the next mipmap level.</summary>

@@ -38,6 +38,12 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// <summary>Where its pictures are drawn from.</summary>
     internal Atlas Atlas { get; init; } = Atlas.Sprites;
 
+    /// <summary>
+    /// Where its pixels can be written into borrowed memory when it is put into the atlas, which copies them; null to
+    /// draw a picture for that.
+    /// </summary>
+    internal IPixelSource? Pixels { get; init; }
+
     /// <summary>Pixels to a viewBox unit in its full picture, if that may be halved for drawing it small.</summary>
     internal float Density { get; init; }
 
@@ -91,7 +97,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     private TextureRegion LoadHalfPicture()
     {
-        var half = Atlas.Add(draw().Halved(), HalfGivenOver, out halfCell);
+        var half = AddPicture(halved: true, HalfGivenOver, out halfCell);
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
         return half;
@@ -100,7 +106,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     // The half picture is never drawn again, so its place goes to others.
     private TextureRegion LoadFullPicture()
     {
-        var full = Atlas.Add(draw(), FullGivenOver, out _);
+        var full = AddPicture(halved: false, FullGivenOver, out _);
         hadFullPicture = true;
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
@@ -111,6 +117,32 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
             Interlocked.Decrement(ref picturesHeld);
         }
         return full;
+    }
+
+    // Sprites that lose their place are read again from the art cache all through play, and a picture of their own for
+    // each read would bring collections: most are large. So their pixels pass through kept memory instead.
+    private TextureRegion AddPicture(bool halved, Action givenOver, out Atlas.Cell cell)
+    {
+        if (Pixels is not { } source)
+            return Atlas.Add(halved ? draw().Halved() : draw(), givenOver, out cell);
+        var (width, height) = (source.Width, source.Height);
+        var bytes = width * height * Bitmap.BytesPerPixel;
+        var halfBytes = width / 2 * (height / 2) * Bitmap.BytesPerPixel;
+        var memory = PictureMemory.Shared.Rent(bytes + (halved ? halfBytes : 0));
+        try
+        {
+            var pixels = memory.AsSpan(0, bytes);
+            source.WriteTo(pixels);
+            if (!halved)
+                return Atlas.Add(width, height, pixels, givenOver, out cell);
+            var half = memory.AsSpan(bytes, halfBytes);
+            Bitmap.Halve(pixels, width, height, half);
+            return Atlas.Add(width / 2, height / 2, half, givenOver, out cell);
+        }
+        finally
+        {
+            PictureMemory.Shared.Return(memory);
+        }
     }
 
     // Its page went to pictures drawn more lately: it is made again, from the art cache, when it is next drawn.

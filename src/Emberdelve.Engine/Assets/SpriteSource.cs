@@ -1,7 +1,7 @@
 namespace Emberdelve.Engine;
 
 /// <summary>One symbol of an art file as a sprite, with the way to its pixels: the cache, or else the rasteriser.</summary>
-internal sealed class SpriteSource
+internal sealed class SpriteSource : IPixelSource
 {
     // Raise this when the same file would be drawn differently, so that cached pixels are not used.
     private const int PipelineVersion = 2;
@@ -47,10 +47,14 @@ internal sealed class SpriteSource
             BorderBottomLeft = new(slice[0], slice[3]),
             BorderTopRight = new(slice[2], slice[1]),
             UnitsPerWorldUnit = Positive(parsed, "data-unit", Sprite.DefaultUnitsPerWorldUnit),
+            Pixels = this,
         };
     }
 
     public Sprite Sprite { get; }
+
+    public int Width => width;
+    public int Height => height;
 
     /// <summary>The drawing of its file.</summary>
     public ParsedArt File => file;
@@ -83,17 +87,23 @@ internal sealed class SpriteSource
         }
     }
 
-    // While one thread draws the sprite, another that wants it waits for that drawing instead of making its own.
     private Bitmap Load()
+    {
+        var bitmap = new Bitmap(width, height);
+        WriteTo(bitmap.Pixels);
+        return bitmap;
+    }
+
+    // While one thread draws the sprite, another that wants it waits for that drawing instead of making its own.
+    public void WriteTo(Span<byte> pixels)
     {
         order.Note(Sprite.Name);
         lock (gate)
         {
-            if (cache.Read(Version, index, width, height) is { } cached)
-                return cached;
-            var bitmap = SvgRasteriser.Draw(SvgComposer.Compose(file.Value, id), Sprite.Size, width, height);
-            cache.Write(Version, index, bitmap.Pixels);
-            return bitmap;
+            if (cache.Read(Version, index, pixels[..(width * height * Bitmap.BytesPerPixel)]))
+                return;
+            SvgRasteriser.Draw(SvgComposer.Compose(file.Value, id), Sprite.Size, width, height, pixels);
+            cache.Write(Version, index, pixels[..(width * height * Bitmap.BytesPerPixel)]);
         }
     }
 

@@ -91,9 +91,17 @@ public partial class HeadlessDriver : IDisposable
 
     /// <summary>The first shown component of a type, or else the first hidden one.</summary>
     public T Find<T>()
-        where T : Component =>
-        Scenes.FindAll<T>().OrderByDescending(component => component.IsShown).FirstOrDefault()
-        ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+        where T : Component
+    {
+        T? hidden = null;
+        foreach (var component in Scenes.FindAll<T>())
+        {
+            if (component.IsShown)
+                return component;
+            hidden ??= component;
+        }
+        return hidden ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+    }
 
     public virtual void Dispose()
     {

@@ -116,11 +116,25 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
     /// Adds a picture that may lose its place along with its page, once no frame on its way shows the page: then
     /// <paramref name="givenOver"/> is called, and the picture must be added again before it is next drawn.
     /// </summary>
-    public TextureRegion Add(Bitmap picture, Action? givenOver, out Cell cell)
+    public TextureRegion Add(Bitmap picture, Action? givenOver, out Cell cell) =>
+        Add(picture.Width, picture.Height, picture.Pixels, givenOver, out cell);
+
+    /// <summary>
+    /// Adds a picture of that size, as <see cref="Add(Bitmap, Action?, out Cell)"/> does, from pixels that are copied at
+    /// once and so may lie in memory that the caller uses again.
+    /// </summary>
+    public TextureRegion Add(
+        int pictureWidth,
+        int pictureHeight,
+        ReadOnlySpan<byte> pixels,
+        Action? givenOver,
+        out Cell cell
+    )
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(picture.Width, picture.Height), pageSize - 2 * Margin);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(pictureWidth, pictureHeight), pageSize - 2 * Margin);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, pictureWidth * pictureHeight * Bitmap.BytesPerPixel);
         ReleaseRetired();
-        var (width, height) = (CellSize(picture.Width), CellSize(picture.Height));
+        var (width, height) = (CellSize(pictureWidth), CellSize(pictureHeight));
         var left = -1;
         Shelf? shelf = null;
         foreach (var candidate in shelves)
@@ -151,7 +165,9 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
         shelf.Tenants[left] = givenOver;
         if (givenOver == null)
             shelf.Page.Kept++;
-        shelf.Page.Texture.Write(left, shelf.Top, picture.Extruded(Margin, width, height));
+        // Written straight into the page's upload, so that no copy of the picture is made for it.
+        var patch = shelf.Page.Texture.Write(left, shelf.Top, width, height);
+        Bitmap.Extrude(pixels, pictureWidth, pictureHeight, Margin, width, height, patch);
         // A picture just added is about to be drawn, and its page must not go before it is.
         shelf.Page.Texture.NoteDrawn();
         cell = new Cell(this, shelf, left, width);
@@ -159,8 +175,8 @@ public sealed class Atlas(Func<long?>? frame = null, int? pageBudget = null, int
         var topLeft = new Vector2(left + Margin, shelf.Top + Margin);
         return new TextureRegion(
             shelf.Page.Texture,
-            (topLeft + new Vector2(0, picture.Height)) / pageSize,
-            (topLeft + new Vector2(picture.Width, 0)) / pageSize
+            (topLeft + new Vector2(0, pictureHeight)) / pageSize,
+            (topLeft + new Vector2(pictureWidth, 0)) / pageSize
         );
     }
 

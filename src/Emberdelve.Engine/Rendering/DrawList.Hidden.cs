@@ -79,7 +79,13 @@ public sealed partial class DrawList
     /// <summary>Notes a quad just placed if it hides what lies beneath it: opaque white, upright, and large.</summary>
     private void NoteCover(Texture texture, ReadOnlySpan<Vertex> corners, Vector2 min, Vector2 max, in CornerUvs uvs)
     {
-        if (Additive || texture != Atlas.White.Texture)
+        // Letters share the white picture's page: their small size turns them away before their pictures are looked at.
+        var cover = new Cover(QuadCount, min, max);
+        if (
+            Additive
+            || texture != Atlas.White.Texture
+            || cover.Area < SmallestCoverShare * Screen.Width * Screen.Height
+        )
             return;
         if ((corners[0].Tint & corners[1].Tint & corners[2].Tint & corners[3].Tint & FullAlpha) != FullAlpha)
             return;
@@ -95,8 +101,7 @@ public sealed partial class DrawList
                 (b.Position == new Vector2(q.X, p.Y) && d.Position == new Vector2(p.X, q.Y))
                 || (b.Position == new Vector2(p.X, q.Y) && d.Position == new Vector2(q.X, p.Y))
             );
-        var cover = new Cover(QuadCount, min, max);
-        if (!isUpright || cover.Area < SmallestCoverShare * Screen.Width * Screen.Height)
+        if (!isUpright)
             return;
         if (coverCount < MostCovers)
         {

@@ -57,6 +57,48 @@ public sealed partial class DrawList
         Commit(region.Texture, corners, min, max, new(region.BottomLeft, uvBottomRight, region.TopRight, uvTopLeft));
     }
 
+    /// <summary>
+    /// What <c>Add(new Quad(region.Texture, …))</c> adds for a picture whose corners have colours of their own, such as a
+    /// letter with a gradient, without making the quad.
+    /// </summary>
+    internal void Add(
+        in TextureRegion region,
+        Vector2 bottomLeft,
+        Vector2 bottomRight,
+        Vector2 topRight,
+        Vector2 topLeft,
+        in (Color BottomLeft, Color BottomRight, Color TopRight, Color TopLeft) colors
+    )
+    {
+        var color = colors.BottomLeft;
+        if (colors.BottomRight == color && colors.TopRight == color && colors.TopLeft == color)
+        {
+            Add(region, bottomLeft, bottomRight, topRight, topLeft, color);
+            return;
+        }
+        var transform = Transform;
+        var a = Vector2.Transform(bottomLeft, transform);
+        var b = Vector2.Transform(bottomRight, transform);
+        var c = Vector2.Transform(topRight, transform);
+        var d = Vector2.Transform(topLeft, transform);
+        if (!IsSeen(a, b, c, d, out var min, out var max))
+            return;
+
+        var corners = NextCorners();
+        var (low, high) = (UvSteps(region.BottomLeft), UvSteps(region.TopRight));
+        Place(ref corners[0], a, low.U, low.V, TintOf(color, bottomLeft));
+        Place(ref corners[1], b, high.U, low.V, TintOf(colors.BottomRight, bottomRight));
+        Place(ref corners[2], c, high.U, high.V, TintOf(colors.TopRight, topRight));
+        Place(ref corners[3], d, low.U, high.V, TintOf(colors.TopLeft, topLeft));
+        if (IsInvisible(corners))
+            return;
+        var (uvBottomRight, uvTopLeft) = (
+            new Vector2(region.TopRight.X, region.BottomLeft.Y),
+            new Vector2(region.BottomLeft.X, region.TopRight.Y)
+        );
+        Commit(region.Texture, corners, min, max, new(region.BottomLeft, uvBottomRight, region.TopRight, uvTopLeft));
+    }
+
     public void Add(in Quad quad)
     {
         var transform = Transform;
@@ -129,7 +171,7 @@ public sealed partial class DrawList
     {
         var slot = (byte)JoinBatch(texture);
         var look = CurrentLook();
-        if (looks[look].HasEffects)
+        if (lookHasEffects)
             batches[batchCount - 1].HasEffects = true;
         foreach (ref var corner in corners)
             (corner.Look, corner.Slot) = (look, slot);

@@ -28,6 +28,9 @@ public sealed partial class DrawList
     private Look[] looks = new Look[64];
     private int lookCount;
     private bool isLookStale;
+
+    // Whether the last of the looks has effects, which every quad added with it makes its batch need.
+    private bool lookHasEffects;
     private Matrix3x2 transform;
     private Rect clip;
     private bool additive;
@@ -289,11 +292,13 @@ public sealed partial class DrawList
             ShineOffset = offset,
         };
         // A frame has some hundreds; one with more than a corner can name shows the rest with the last of them.
-        if (looks[lookCount - 1] == look || lookCount == MostLooks)
-            return (ushort)(lookCount - 1);
-        if (lookCount == looks.Length)
-            Array.Resize(ref looks, 2 * looks.Length);
-        looks[lookCount++] = look;
+        if (looks[lookCount - 1] != look && lookCount < MostLooks)
+        {
+            if (lookCount == looks.Length)
+                Array.Resize(ref looks, 2 * looks.Length);
+            looks[lookCount++] = look;
+        }
+        lookHasEffects = looks[lookCount - 1].HasEffects;
         return (ushort)(lookCount - 1);
     }
 

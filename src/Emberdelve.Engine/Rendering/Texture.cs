@@ -12,7 +12,10 @@ public sealed class Texture(int size)
     /// <summary>Patches start and end on multiples of this, so that they cover whole pixels on every level.</summary>
     public const int Alignment = 1 << (Levels - 1);
 
-    private readonly Queue<(int X, int Y, Bitmap Pixels)> patches = [];
+    private readonly Queue<Patch> patches = [];
+
+    // The memory of the patch taken last, which the window may still be reading until it next calls.
+    private byte[]? taken;
 
     public int Size => size;
 
@@ -28,16 +31,60 @@ public sealed class Texture(int size)
     /// <summary>How many patches have been written to it, so that a picture drawn from it can tell it is stale.</summary>
     public long Writes { get; private set; }
 
-    internal void Write(int x, int y, Bitmap pixels)
+    /// <summary>Pixels written at a place, waiting to be uploaded.</summary>
+    public readonly struct Patch
     {
-        patches.Enqueue((x, y, pixels));
+        internal Patch(int x, int y, int width, int height, byte[] memory) =>
+            (X, Y, Width, Height, Memory) = (x, y, width, height, memory);
+
+        public int X { get; }
+        public int Y { get; }
+        public int Width { get; }
+        public int Height { get; }
+
+        /// <summary>Premultiplied RGBA, four bytes a pixel, top row first.</summary>
+        public ReadOnlySpan<byte> Pixels => Memory.AsSpan(0, Width * Height * Bitmap.BytesPerPixel);
+
+        internal byte[] Memory { get; }
+    }
+
+    internal void Write(int x, int y, Bitmap pixels) => pixels.Pixels.CopyTo(Write(x, y, pixels.Width, pixels.Height));
+
+    /// <summary>
+    /// Room for a patch of that size at (x, y), to be filled now. Its memory is borrowed from
+    /// <see cref="PictureMemory.Shared"/>, since thousands of pictures are written in an hour of play.
+    /// </summary>
+    internal Span<byte> Write(int x, int y, int width, int height)
+    {
+        var bytes = width * height * Bitmap.BytesPerPixel;
+        var memory = PictureMemory.Shared.Rent(bytes);
+        patches.Enqueue(new(x, y, width, height, memory));
         Writes++;
+        return memory.AsSpan(0, bytes);
     }
 
     /// <summary>True while something written waits to be uploaded.</summary>
     public bool HasPatches => patches.Count > 0;
 
-    public bool TryTakePatch(out (int X, int Y, Bitmap Pixels) patch) => patches.TryDequeue(out patch);
+    /// <summary>
+    /// Takes the next patch to upload. Its pixels are lent: they hold until the texture is next asked for a patch or
+    /// given over, when their memory is given back.
+    /// </summary>
+    public bool TryTakePatch(out Patch patch)
+    {
+        GiveBackTaken();
+        if (!patches.TryDequeue(out patch))
+            return false;
+        taken = patch.Memory;
+        return true;
+    }
+
+    private void GiveBackTaken()
+    {
+        if (taken != null)
+            PictureMemory.Shared.Return(taken);
+        taken = null;
+    }
 
     /// <summary>Counts it as drawn in the frame being made.</summary>
     internal void NoteDrawn()
@@ -52,7 +99,9 @@ public sealed class Texture(int size)
     /// <summary>Forgets all its pictures, those still waiting to be uploaded too: others are written in their place.</summary>
     internal void GiveOver()
     {
-        patches.Clear();
+        GiveBackTaken();
+        while (patches.TryDequeue(out var patch))
+            PictureMemory.Shared.Return(patch.Memory);
         Generation++;
     }
 

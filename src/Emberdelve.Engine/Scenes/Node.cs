@@ -142,7 +142,16 @@ public partial class Node
         where T : class => Get<T>() ?? parent?.GetInParents<T>();
 
     /// <summary>The components of a type on this node and below it, shown or not, in tree order.</summary>
-    public IEnumerable<T> GetAllBelow<T>() => Descendants().SelectMany(node => node.components.OfType<T>());
+    public IEnumerable<T> GetAllBelow<T>()
+    {
+        // Walked without a filter for each node, since a search passes thousands of them.
+        foreach (var node in Descendants())
+        foreach (var component in node.components)
+        {
+            if (component is T found)
+                yield return found;
+        }
+    }
 
     /// <summary>This node and everything below it, in tree order.</summary>
     public IEnumerable<Node> Descendants()

@@ -104,28 +104,35 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
         var reach = outline ? Math.Max(ThinnestOutline, size * OutlineEms) : 0;
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 2, reach + 1), outwards: true);
 
-        // Drawn straight into the picture's own memory: text that grows makes glyphs all the time, and a copy of each
-        // would be garbage at once.
-        var picture = new Bitmap(bounds.Width, bounds.Height);
+        // Drawn straight into kept memory, which the atlas copies at once: text that grows makes glyphs all the time,
+        // and memory of their own for each would be garbage at once.
         var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* start = picture.Pixels)
+        var memory = PictureMemory.Shared.Rent(info.BytesSize);
+        try
         {
-            using var pixels = new SKBitmap();
-            pixels.InstallPixels(info, (nint)start, info.RowBytes);
-            using var canvas = new SKCanvas(pixels);
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            canvas.Clear();
-            canvas.Translate(shift - bounds.Left, -bounds.Top);
-            canvas.DrawPath(path, paint);
-            if (outline)
+            fixed (byte* start = memory)
             {
-                (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * reach, SKStrokeJoin.Round);
+                using var pixels = new SKBitmap();
+                pixels.InstallPixels(info, (nint)start, info.RowBytes);
+                using var canvas = new SKCanvas(pixels);
+                using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+                canvas.Clear();
+                canvas.Translate(shift - bounds.Left, -bounds.Top);
                 canvas.DrawPath(path, paint);
+                if (outline)
+                {
+                    (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * reach, SKStrokeJoin.Round);
+                    canvas.DrawPath(path, paint);
+                }
+                canvas.Flush();
             }
-            canvas.Flush();
+            var region = atlas.Add(bounds.Width, bounds.Height, memory.AsSpan(0, info.BytesSize), null, out var cell);
+            return (new(region, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height)), cell);
         }
-        var region = atlas.Add(picture, out var cell);
-        return (new(region, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height)), cell);
+        finally
+        {
+            PictureMemory.Shared.Return(memory);
+        }
     }
 
     /// <summary>The area is in pixels from the start of the glyph's baseline.</summary>

@@ -79,72 +79,99 @@ internal sealed partial class TextBlock
         var reach = (FontSize + layout.Size.Y) * scale;
         if (!extent.Grown(reach).Transformed(transform).Overlaps(list.Clip))
             return;
+        var pixelsPerUnit = list.PixelsPerUnit;
+        list.Transform = Matrix3x2.CreateScale(1 / pixelsPerUnit);
+        if (!KeepsQuads)
+        {
+            // Text that moves or fades all the time is drawn straight away and keeps nothing.
+            AddLetters(color, transform, pixelsPerUnit, extent, list);
+            list.Transform = transform;
+            return;
+        }
         var drawing = new Drawing(
             room,
             color,
             transform,
-            list.PixelsPerUnit,
+            pixelsPerUnit,
             VisibleCharacters,
             Align,
             AtTop,
             Gradient,
             OutlineColor
         );
-        list.Transform = Matrix3x2.CreateScale(1 / list.PixelsPerUnit);
-        if (!KeepsQuads || drawing != drawn)
+        if (drawing != drawn)
         {
-            // Text that moves or fades is drawn straight away and keeps nothing.
-            MakeQuads(drawing, extent, list);
+            // Text that moves or fades is drawn straight away.
+            AddLetters(color, transform, pixelsPerUnit, extent, list);
         }
         else
         {
             // Most texts are drawn as they were in the last frame: the quads of one drawn twice alike are kept, and
             // used again while their pictures last.
             if (!isKept || !ArePicturesKept())
-                MakeQuads(drawing, extent, null);
+                KeepQuads(color, transform, pixelsPerUnit, extent);
             foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
                 list.Add(quad);
         }
+        drawn = drawing;
         list.Transform = transform;
     }
 
-    /// <param name="straight">The list to add the quads to at once; without one they are kept.</param>
-    private void MakeQuads(in Drawing drawing, Rect extent, DrawList? straight)
+    /// <summary>Adds the letters' quads to the list at once, keeping none.</summary>
+    private void AddLetters(Color color, in Matrix3x2 transform, float pixelsPerUnit, Rect extent, DrawList list)
     {
-        var (color, count) = (
-            drawing.Color,
-            Place(drawing.Transform * Matrix3x2.CreateScale(drawing.PixelsPerUnit), extent)
-        );
-        var outlines = OutlineColor.A > 0 ? count : 0;
-        if (straight is null && quads.Length < outlines + count)
-            quads = new Quad[outlines + count];
-        (drawn, isKept, placedCount, quadCount) = (drawing, straight is null, count, 0);
-        if (outlines > 0)
+        var count = Place(transform * Matrix3x2.CreateScale(pixelsPerUnit), extent);
+        (isKept, placedCount, quadCount) = (false, count, 0);
+        var shown = placed.AsSpan(0, count);
+        if (OutlineColor.A > 0)
         {
-            // Outlines overlap, so they must fade faster than the letters to look even.
-            var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
-            for (var i = 0; i < count; i++)
-                Emit(placed[i], ink, null, outline: true);
+            var ink = OutlineInk(color);
+            foreach (ref readonly var at in shown)
+                AddLetter(list, at, ink, outline: true);
         }
         var letters = CollectionsMarshal.AsSpan(layout.Letters);
-        for (var i = 0; i < count; i++)
+        var shading = Gradient is { } gradient ? new Shading(gradient) : default;
+        foreach (ref readonly var at in shown)
         {
-            ref readonly var at = ref placed[i];
-            var letterColor = letters[at.Letter].Color;
-            var tint = letterColor is { } own ? own * Color.White.WithAlpha(color.A) : color;
-            Emit(at, tint, letterColor is null ? Gradient : null, outline: false);
-        }
-
-        void Emit(in Placed at, Color tint, ColorGradient? gradient, bool outline)
-        {
-            if (straight is null)
-                quads[quadCount++] = LetterQuad(at, tint, gradient, outline);
-            else if (gradient is null)
-                AddLetter(straight, at, tint, outline);
+            if (letters[at.Letter].Color is { } own)
+                AddLetter(list, at, OwnTint(own, color), outline: false);
+            else if (shading.IsSet)
+                AddShadedLetter(list, at, color, shading);
             else
-                straight.Add(LetterQuad(at, tint, gradient, outline));
+                AddLetter(list, at, color, outline: false);
         }
     }
+
+    /// <summary>Makes the letters' quads and keeps them, to be added while the drawing stays the same.</summary>
+    private void KeepQuads(Color color, in Matrix3x2 transform, float pixelsPerUnit, Rect extent)
+    {
+        var count = Place(transform * Matrix3x2.CreateScale(pixelsPerUnit), extent);
+        var outlines = OutlineColor.A > 0 ? count : 0;
+        if (quads.Length < outlines + count)
+            quads = new Quad[outlines + count];
+        (isKept, placedCount, quadCount) = (true, count, 0);
+        var shown = placed.AsSpan(0, count);
+        if (outlines > 0)
+        {
+            var ink = OutlineInk(color);
+            foreach (ref readonly var at in shown)
+                quads[quadCount++] = LetterQuad(at, ink, default, outline: true);
+        }
+        var letters = CollectionsMarshal.AsSpan(layout.Letters);
+        var shading = Gradient is { } gradient ? new Shading(gradient) : default;
+        foreach (ref readonly var at in shown)
+        {
+            quads[quadCount++] = letters[at.Letter].Color is { } own
+                ? LetterQuad(at, OwnTint(own, color), default, outline: false)
+                : LetterQuad(at, color, shading, outline: false);
+        }
+    }
+
+    // Outlines overlap, so they must fade faster than the letters to look even.
+    private Color OutlineInk(Color color) => OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
+
+    /// <summary>A letter of a colour of its own takes only the text's fading, and no gradient.</summary>
+    private static Color OwnTint(Color own, Color color) => own * Color.White.WithAlpha(color.A);
 
     /// <summary>Adds the quad of a letter in one colour, as <see cref="LetterQuad"/> would make it.</summary>
     private void AddLetter(DrawList list, in Placed at, Color tint, bool outline)
@@ -162,6 +189,26 @@ internal sealed partial class TextBlock
             Vector2.Transform(max, place),
             Vector2.Transform(new(min.X, max.Y), place),
             tint
+        );
+    }
+
+    /// <summary>Adds the quad of a letter under the text's gradient, as <see cref="LetterQuad"/> would make it.</summary>
+    private void AddShadedLetter(DrawList list, in Placed at, Color tint, in Shading shading)
+    {
+        var (region, area) = PictureOf(at, outline: false);
+        var (min, max) = (area.Min, area.Min + area.Size);
+        var place = at.Place;
+        var (left, right) = shading.Edges(at.Size, area, tint);
+        list.Add(
+            region with
+            {
+                TopRight = region.At(Vector2.One),
+            },
+            Vector2.Transform(min, place),
+            Vector2.Transform(new(max.X, min.Y), place),
+            Vector2.Transform(max, place),
+            Vector2.Transform(new(min.X, max.Y), place),
+            (left.Low, right.Low, right.High, left.High)
         );
     }
 
@@ -195,6 +242,7 @@ internal sealed partial class TextBlock
     {
         if (placed.Length < layout.Letters.Count)
             (placed, held) = (new Placed[layout.Letters.Count], new Held[layout.Letters.Count]);
+        var toScreen = toPixels;
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
         var isUpright =
             toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
@@ -210,46 +258,51 @@ internal sealed partial class TextBlock
             {
                 ref readonly var letter = ref letters[i];
                 if (!letter.IsBlank)
-                    placed[count++] = PlaceLetter(i, letter.Size * scale, Matrix3x2.CreateTranslation(pen) * toPixels);
+                    placed[count++] = PlaceLetter(i, letter.Size * scale, pen);
                 pen.X += letter.Advance * scale;
             }
         }
         return count;
 
-        Placed PlaceLetter(int index, float fontSize, Matrix3x2 place)
+        Placed PlaceLetter(int index, float fontSize, Vector2 pen)
         {
             var pixels = fontSize * stretch;
             var size = GlyphAtlas.SizeFor(pixels);
             if (!isUpright || pixels > GlyphAtlas.LargestExact)
-                return new(index, Matrix3x2.CreateScale(fontSize / size) * place, size, 0);
+                return new(
+                    index,
+                    Matrix3x2.CreateScale(fontSize / size) * (Matrix3x2.CreateTranslation(pen) * toScreen),
+                    size,
+                    0
+                );
 
-            // Small upright text lies exactly on the window's pixels.
-            var steps = MathF.Round(place.M31 * GlyphAtlas.Phases);
+            // Small upright text lies exactly on the window's pixels. Upright, only where the pen lands counts: the
+            // sums of the pen's translation times the transform, without the rest of the product.
+            var (left, bottom) = (
+                pen.X * toScreen.M11 + pen.Y * toScreen.M21 + toScreen.M31,
+                pen.X * toScreen.M12 + pen.Y * toScreen.M22 + toScreen.M32
+            );
+            var steps = MathF.Round(left * GlyphAtlas.Phases);
             var x = MathF.Floor(steps / GlyphAtlas.Phases);
             var phase = (int)(steps - x * GlyphAtlas.Phases);
-            return new(index, Matrix3x2.CreateTranslation(x, MathF.Round(place.M32)), size, phase);
+            return new(index, Matrix3x2.CreateTranslation(x, MathF.Round(bottom)), size, phase);
         }
     }
 
-    private Quad LetterQuad(in Placed at, Color tint, ColorGradient? gradient, bool outline)
+    private Quad LetterQuad(in Placed at, Color tint, in Shading shading, bool outline)
     {
         var (region, area) = PictureOf(at, outline);
         var place = at.Place;
-        var (left, right) = ((tint, tint), (tint, tint));
-        if (gradient is { } shade)
-        {
-            var capitals = at.Size * CapitalHeight;
-            var (bottom, top) = (area.Min.Y / capitals, area.Max.Y / capitals);
-            left = Shaded(tint, shade, 0, bottom, top);
-            var isLevel = shade.BottomLeft == shade.BottomRight && shade.TopLeft == shade.TopRight;
-            right = isLevel ? left : Shaded(tint, shade, 1, bottom, top);
-        }
+        ((Color Low, Color High) Left, (Color Low, Color High) Right) edges = shading.IsSet
+            ? shading.Edges(at.Size, area, tint)
+            : ((tint, tint), (tint, tint));
+        var (left, right) = edges;
         return new Quad(
             region.Texture,
-            CornerAt(0, 0, left.Item1),
-            CornerAt(1, 0, right.Item1),
-            CornerAt(1, 1, right.Item2),
-            CornerAt(0, 1, left.Item2)
+            CornerAt(0, 0, left.Low),
+            CornerAt(1, 0, right.Low),
+            CornerAt(1, 1, right.High),
+            CornerAt(0, 1, left.High)
         );
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -273,19 +326,53 @@ internal sealed partial class TextBlock
     }
 
     /// <summary>
-    /// The tint times the gradient at two heights of one edge, as <see cref="ColorGradient.At"/> gives it, with all
-    /// four channels in one step.
+    /// A gradient's colours along a letter's left and right edges, as <see cref="ColorGradient.At"/> gives them, with
+    /// all four channels in one step. What is the same for every letter is worked out once for the text.
     /// </summary>
-    private static (Color Low, Color High) Shaded(Color tint, in ColorGradient shade, float x, float low, float high)
+    private readonly struct Shading
     {
-        var lower = Lerp(MaterialValues.AsVector(shade.BottomLeft), MaterialValues.AsVector(shade.BottomRight), x);
-        var upper = Lerp(MaterialValues.AsVector(shade.TopLeft), MaterialValues.AsVector(shade.TopRight), x);
-        var ink = MaterialValues.AsVector(tint);
-        return (AsColor(ink * Lerp(lower, upper, low)), AsColor(ink * Lerp(lower, upper, high)));
+        private readonly Vector4 lowerLeft,
+            upperLeft,
+            lowerRight,
+            upperRight;
+
+        public Shading(in ColorGradient shade)
+        {
+            var (bottomLeft, bottomRight) = (AsVector(shade.BottomLeft), AsVector(shade.BottomRight));
+            var (topLeft, topRight) = (AsVector(shade.TopLeft), AsVector(shade.TopRight));
+            (lowerLeft, upperLeft) = (Lerp(bottomLeft, bottomRight, 0), Lerp(topLeft, topRight, 0));
+            (lowerRight, upperRight) = (Lerp(bottomLeft, bottomRight, 1), Lerp(topLeft, topRight, 1));
+            IsLevel = shade.BottomLeft == shade.BottomRight && shade.TopLeft == shade.TopRight;
+            IsSet = true;
+        }
+
+        public bool IsSet { get; }
+
+        /// <summary>True if both edges have the same colours.</summary>
+        private bool IsLevel { get; }
+
+        /// <summary>The tint times the gradient at the bottom and top of each edge of a letter's picture.</summary>
+        public ((Color Low, Color High) Left, (Color Low, Color High) Right) Edges(int size, Rect area, Color tint)
+        {
+            var capitals = size * CapitalHeight;
+            var (low, high) = (area.Min.Y / capitals, area.Max.Y / capitals);
+            var ink = AsVector(tint);
+            var left = (Shaded(ink, lowerLeft, upperLeft, low), Shaded(ink, lowerLeft, upperLeft, high));
+            return (
+                left,
+                IsLevel ? left : (Shaded(ink, lowerRight, upperRight, low), Shaded(ink, lowerRight, upperRight, high))
+            );
+        }
+
+        private static Color Shaded(Vector4 ink, Vector4 lower, Vector4 upper, float height)
+        {
+            var value = ink * Lerp(lower, upper, height);
+            return new(value.X, value.Y, value.Z, value.W);
+        }
+
+        private static Vector4 AsVector(Color color) => MaterialValues.AsVector(color);
 
         // The sums of Color.Lerp.
-        static Vector4 Lerp(Vector4 from, Vector4 to, float t) => from + (to - from) * Maths.Clamp01(t);
-
-        static Color AsColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
+        private static Vector4 Lerp(Vector4 from, Vector4 to, float t) => from + (to - from) * Maths.Clamp01(t);
     }
 }

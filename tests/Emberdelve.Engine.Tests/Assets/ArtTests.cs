@@ -76,6 +76,44 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_read_from_the_cache_lies_in_the_atlas_as_its_own_pixels_at_either_size()
+    {
+        Open().Prepare();
+        var sprite = Open().Find("gems/pair")!;
+        var full = sprite.LoadPixels();
+        var half = sprite.RegionAt(0.3f);
+        Assert.Equal(full.Halved().Pixels, Inside(half, full.Width / 2, full.Height / 2));
+        Assert.Equal(full.Pixels, Inside(sprite.Region, full.Width, full.Height));
+
+        // The picture at a region's place in its page's uploads, without its repeated edges.
+        static byte[] Inside(TextureRegion region, int width, int height)
+        {
+            var page = region.Texture;
+            var (left, top) = (
+                region.BottomLeft.X * page.Size - Atlas.Margin,
+                region.TopRight.Y * page.Size - Atlas.Margin
+            );
+            byte[]? inside = null;
+            // Each patch's pixels hold only until the next is taken, so the one sought is copied at once.
+            while (page.TryTakePatch(out var patch))
+            {
+                if ((patch.X, patch.Y) != ((int)left, (int)top))
+                    continue;
+                var rows = new byte[width * height * Bitmap.BytesPerPixel];
+                for (var row = 0; row < height; row++)
+                    patch
+                        .Pixels.Slice(
+                            ((row + Atlas.Margin) * patch.Width + Atlas.Margin) * Bitmap.BytesPerPixel,
+                            rows.Length / height
+                        )
+                        .CopyTo(rows.AsSpan(row * rows.Length / height));
+                inside = rows;
+            }
+            return Assert.IsType<byte[]>(inside);
+        }
+    }
+
+    [Fact]
     public void The_frames_of_a_figure_are_fetched_together_at_the_detail_that_one_is_shown()
     {
         List<string> fetched = [];

@@ -119,12 +119,12 @@ public sealed class AtlasPageTests : DrawingTest
             List.Add(sprite, new Rect(0, 0, 100, 100), Color.White);
     }
 
-    private static byte ShadeAt((int X, int Y, Bitmap Pixels) patch, TextureRegion region)
+    private static byte ShadeAt(Texture.Patch patch, TextureRegion region)
     {
         var (x, y) = ((int)(region.BottomLeft.X * Atlas.PageSize) + 1, (int)(region.TopRight.Y * Atlas.PageSize) + 1);
         var (column, row) = (x - patch.X, y - patch.Y);
-        Assert.InRange(column, 0, patch.Pixels.Width - 1);
-        Assert.InRange(row, 0, patch.Pixels.Height - 1);
-        return patch.Pixels.Pixels[(row * patch.Pixels.Width + column) * Bitmap.BytesPerPixel];
+        Assert.InRange(column, 0, patch.Width - 1);
+        Assert.InRange(row, 0, patch.Height - 1);
+        return patch.Pixels[(row * patch.Width + column) * Bitmap.BytesPerPixel];
     }
 }

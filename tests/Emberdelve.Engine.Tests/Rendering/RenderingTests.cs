@@ -292,10 +292,10 @@ public sealed class RenderingTests : DrawingTest
             List<Rect> taken = [];
             while (page.TryTakePatch(out var patch))
             {
-                var area = new Rect(patch.X, patch.Y, patch.Pixels.Width, patch.Pixels.Height);
+                var area = new Rect(patch.X, patch.Y, patch.Width, patch.Height);
                 Assert.True(new Rect(0, 0, page.Size, page.Size).Contains(area));
                 Assert.DoesNotContain(taken, area.Overlaps);
-                Assert.False(patch.Pixels.Halved().Pixels.AsSpan().ContainsAnyExcept(byte.MaxValue));
+                Assert.False(patch.Pixels.ContainsAnyExcept(byte.MaxValue));
                 taken.Add(area);
                 patches[(page, patch.X, patch.Y)] = area;
             }
@@ -310,6 +310,38 @@ public sealed class RenderingTests : DrawingTest
 
         static Bitmap Filled(int width, int height) =>
             new(width, height, [.. Enumerable.Repeat(byte.MaxValue, width * height * Bitmap.BytesPerPixel)]);
+    }
+
+    [Fact]
+    public void A_patch_in_memory_that_an_earlier_one_used_holds_only_its_picture_with_its_edges_repeated()
+    {
+        var (atlas, random) = (new Atlas(), new Random(2));
+        var page = atlas.Add(Noise(37, 21)).Texture;
+        // Taking past the last patch gives its memory back, dirty, for the next picture to be written over.
+        while (page.TryTakePatch(out _)) { }
+        var picture = Noise(37, 21);
+        atlas.Add(picture);
+
+        Assert.True(page.TryTakePatch(out var patch));
+        var expected = new byte[patch.Width * patch.Height * Bitmap.BytesPerPixel];
+        for (var y = 0; y < patch.Height; y++)
+        for (var x = 0; x < patch.Width; x++)
+        {
+            var column = Math.Clamp(x - Atlas.Margin, 0, picture.Width - 1);
+            var row = Math.Clamp(y - Atlas.Margin, 0, picture.Height - 1);
+            picture
+                .Pixels.AsSpan((row * picture.Width + column) * Bitmap.BytesPerPixel, Bitmap.BytesPerPixel)
+                .CopyTo(expected.AsSpan((y * patch.Width + x) * Bitmap.BytesPerPixel));
+        }
+        Assert.Equal(expected, patch.Pixels.ToArray());
+        Assert.False(page.TryTakePatch(out _));
+
+        Bitmap Noise(int width, int height)
+        {
+            var noise = new Bitmap(width, height);
+            random.NextBytes(noise.Pixels);
+            return noise;
+        }
     }
 
     [Fact]

@@ -79,6 +79,37 @@ public sealed class TextTests
         Assert.Equal(6, list.QuadCount);
     }
 
+    // A label's first drawing adds its letters straight away, and the next adds the quads that it kept: both must agree.
+    [Theory]
+    [InlineData("level")]
+    [InlineData("four corners")]
+    public void A_shaded_label_drawn_straight_looks_as_drawn_from_its_kept_quads(string shade)
+    {
+        using var game = new HeadlessDriver();
+        var gradient =
+            shade == "level"
+                ? new ColorGradient(Color.White, Color.Blue)
+                : new ColorGradient(Color.White, Color.Red, Color.Blue, Color.Green);
+        game.LoadScene(root =>
+            root.AddChild(
+                new Canvas().With(
+                    new Label("<color=red>ab</color>cd e")
+                    {
+                        Size = new(300, 60),
+                        FontSize = 40,
+                        Gradient = gradient,
+                    }
+                )
+            )
+        );
+        var (straight, kept) = (new DrawList(), new DrawList());
+        new RenderQueue().DrawFrame(straight);
+        new RenderQueue().DrawFrame(kept);
+        Assert.Equal(10, straight.QuadCount);
+        Assert.Equal(straight.Vertices.ToArray(), kept.Vertices.ToArray());
+        Assert.Equal(straight.Looks.ToArray(), kept.Looks.ToArray());
+    }
+
     public static TheoryData<string> Changes => ["colour", "place", "visible", "align", "outline", "gradient", "text"];
 
     // A label keeps the quads of its last drawing: whatever it became since must show as in a label made so.

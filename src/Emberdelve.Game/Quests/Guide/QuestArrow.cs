@@ -181,7 +181,7 @@ public sealed partial class QuestArrow : Widget
         below
             .Descendants()
             .OfType<Label>()
-            .Where(label => label.IsShown && label.Text != "" && !Box.Descendants().Contains(label))
+            .Where(label => label.IsShown && label.Text != "" && !label.IsWithin(Box))
             .Select(label => (Label: label, Ink: LayoutAudit.Ink(label)))
             .Where(word => IsSeen(word.Label, word.Ink))
             .Select(word => word.Ink)
