@@ -24,13 +24,18 @@ internal sealed unsafe class KeptMap(GL gl) : IDisposable
     /// <summary>The bytes that the texture takes while it is held.</summary>
     public long Bytes => (long)size.Width * size.Height * BytesPerPixel;
 
+    /// <summary>The framebuffer that draws on the texture, once it is begun.</summary>
+    public uint Framebuffer => framebuffer;
+
     /// <summary>Binds the texture to be drawn on for the screen's area of the window, and forgets what it showed.</summary>
-    public void Begin((int X, int Y, int Width, int Height) screen)
+    /// <returns>True if the texture was made anew, so that it holds no picture yet.</returns>
+    public bool Begin((int X, int Y, int Width, int Height) screen)
     {
         Shown.Forget();
         area = screen;
         var reach = (screen.X + screen.Width, screen.Y + screen.Height);
-        if (reach != size)
+        var isNew = reach != size;
+        if (isNew)
         {
             Release();
             size = reach;
@@ -54,14 +59,15 @@ internal sealed unsafe class KeptMap(GL gl) : IDisposable
             gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, picture, 0);
         }
         gl.BindFramebuffer(GLEnum.DrawFramebuffer, framebuffer);
+        return isNew;
     }
 
     /// <summary>
-    /// Copies the held picture into the same pixels of a framebuffer, and binds that to be drawn on. It leaves its own
-    /// program in use, and its texture bound to the first unit.
+    /// Copies the held picture into the same pixels of a framebuffer, or into those of one part, and binds that to be
+    /// drawn on. It leaves its own program in use, and its texture bound to the first unit.
     /// </summary>
     /// <param name="vertexArray">Any vertex array: the triangle needs none of its values.</param>
-    public void CopyTo(uint target, uint vertexArray)
+    public void CopyTo(uint target, uint vertexArray, ChangedAreas.Box? part = null)
     {
         if (program == 0)
         {
@@ -72,7 +78,10 @@ internal sealed unsafe class KeptMap(GL gl) : IDisposable
         gl.BindFramebuffer(GLEnum.DrawFramebuffer, target);
         var (x, y, width, height) = area;
         gl.Viewport(x, y, (uint)width, (uint)height);
-        gl.Scissor(x, y, (uint)width, (uint)height);
+        if (part is { } within)
+            gl.Scissor(within.Left, within.Bottom, (uint)within.Width, (uint)within.Height);
+        else
+            gl.Scissor(x, y, (uint)width, (uint)height);
         gl.Enable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
         gl.UseProgram(program);

@@ -5,9 +5,9 @@ namespace Emberdelve.Desktop;
 /// <summary>A variant of the quad shader, linked, with its samplers given their units.</summary>
 internal sealed class QuadProgram
 {
-    public QuadProgram(GL gl, int pages, bool effects, int looksUnit)
+    public QuadProgram(GL gl, int pages, bool effects, bool indexesPages, int looksUnit)
     {
-        Handle = QuadShader.Link(gl, pages, effects);
+        Handle = QuadShader.Link(gl, pages, effects, indexesPages);
         gl.UseProgram(Handle);
         ScreenSize = gl.GetUniformLocation(Handle, "screenSize");
         Placement = gl.GetUniformLocation(Handle, "placement");

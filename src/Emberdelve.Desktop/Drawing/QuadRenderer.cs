@@ -35,11 +35,16 @@ public sealed unsafe class QuadRenderer
     private readonly MeshStore meshes;
     private readonly KeptMap keptMap;
 
+    // The last frame's picture over the kept map, and what its list drew there.
+    private readonly KeptMap keptFrame;
+    private readonly ChangedAreas changes = new();
+
     // What the last frame's leading meshes drew, whether or not its picture was kept.
     private readonly LeadingMeshes lastLeading = new();
 
-    // By pages bound and whether effects are drawn; each is linked when a batch first needs it.
-    private readonly QuadProgram?[,] programs = new QuadProgram?[DrawBatch.MostTextures + 1, 2];
+    // By pages bound, whether effects are drawn and whether pages are picked by number; each is linked when a batch
+    // first needs it.
+    private readonly QuadProgram?[,,] programs = new QuadProgram?[DrawBatch.MostTextures + 1, 2, 2];
     private QuadProgram? program;
     private readonly uint quadArray;
     private readonly uint quadBuffer;
@@ -57,6 +62,8 @@ public sealed unsafe class QuadRenderer
 
         meshes = new MeshStore(gl, DescribeVertices);
         keptMap = new KeptMap(gl);
+        keptFrame = new KeptMap(gl);
+        IndexesPages = QuadShader.CanIndexPages(gl);
         (lookBuffer, lookTexture) = (gl.GenBuffer(), gl.GenTexture());
         gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
         gl.ActiveTexture(TextureUnit.Texture0 + LooksUnit);
@@ -100,8 +107,14 @@ public sealed unsafe class QuadRenderer
     /// <summary>How many frames drew their leading kept meshes and held the picture.</summary>
     public long KeptMapDrawings { get; private set; }
 
-    /// <summary>The bytes of the held picture of the map, if any.</summary>
-    public long KeptMapBytes => keptMap.Bytes;
+    /// <summary>The bytes of the held pictures of the map and of the frame over it, if any.</summary>
+    public long KeptMapBytes => keptMap.Bytes + keptFrame.Bytes;
+
+    /// <summary>
+    /// True while the shader picks a quad's page by its slot, where the driver allows it, rather than trying each page
+    /// in turn; a check of the pictures may turn it off.
+    /// </summary>
+    public bool IndexesPages { get; set; }
 
     /// <summary>
     /// False to draw every batch of the next lists, as a check of the picture that is kept does; what is kept stays so.
@@ -129,14 +142,14 @@ public sealed unsafe class QuadRenderer
         // The map under everything mostly stands still while figures move over it: its picture is drawn once, as soon
         // as it has not moved since the last frame, and copied while it stays so. A map that moves is drawn as it is.
         var leading = LeadingMeshes.CountIn(list);
+        var isOverKeptMap = false;
         if (!KeepsMap)
             leading = 0;
         else if (keptMap.Shown.AreIn(list, pixels))
         {
             foreach (var batch in list.Batches[..leading])
                 meshes.Keep(batch.Mesh!);
-            keptMap.CopyTo(window, quadArray);
-            program = null;
+            isOverKeptMap = true;
             KeptMapCopies++;
         }
         else if (lastLeading.AreIn(list, pixels))
@@ -146,50 +159,138 @@ public sealed unsafe class QuadRenderer
             Fill(list.Background);
             DrawBatches(list.Batches[..leading]);
             keptMap.Shown.Note(list, pixels);
-            keptMap.CopyTo(window, quadArray);
-            program = null;
+            // The frame's picture was drawn over another map.
+            changes.Forget();
+            isOverKeptMap = true;
             KeptMapDrawings++;
         }
         else
         {
             if (leading == 0)
+            {
                 keptMap.Forget();
+                keptFrame.Forget();
+            }
+            changes.Forget();
             leading = 0;
         }
-        if (leading == 0)
+        if (KeepsMap)
+            lastLeading.Note(list, pixels);
+
+        if (isOverKeptMap)
+            DrawOverKeptMap(list, leading, pixels, window);
+        else
         {
             gl.Scissor(x, y, (uint)width, (uint)height);
             gl.Enable(EnableCap.ScissorTest);
             Fill(list.Background);
             gl.Disable(EnableCap.ScissorTest);
+            gl.Viewport(x, y, (uint)width, (uint)height);
+            DrawBatches(list.Batches);
         }
-        if (KeepsMap)
-            lastLeading.Note(list, pixels);
-        gl.Viewport(x, y, (uint)width, (uint)height);
-        DrawBatches(list.Batches[leading..]);
         meshes.EndFrame();
         textures.DeleteClosed();
+    }
+
+    /// <summary>How many frames were drawn over the kept map only where they differ from the last one.</summary>
+    public long ChangedAreaFrames { get; private set; }
+
+    // Frames in a row that changed too much to be drawn in areas, and then half a second.
+    private const int FramesChangedTooMuch = 3;
+    private const int FramesUnheldAfterChange = 30;
+    private int framesChangedTooMuch;
+    private int framesUnheld;
+
+    /// <summary>
+    /// Draws the rest of the list over the kept map into the held picture of the whole frame, and copies that into the
+    /// window. Where the picture held is the last frame's over the same map, only the areas that differ are drawn
+    /// again, each over the map copied into it: the rest of it is the same to the pixel.
+    /// </summary>
+    private void DrawOverKeptMap(DrawList list, int leading, (int X, int Y, int Width, int Height) pixels, uint window)
+    {
+        var (x, y, width, height) = pixels;
+        var rest = list.Batches[leading..];
+        // Where frame after frame changes too much, as in a busy fight, holding the frame's picture costs a copy for
+        // nothing: the frame is drawn straight into the window for a while, and then tried again.
+        if (framesUnheld > 0)
+        {
+            framesUnheld--;
+            changes.Forget();
+            keptMap.CopyTo(window, quadArray);
+            program = null;
+            gl.Viewport(x, y, (uint)width, (uint)height);
+            DrawBatches(rest);
+            return;
+        }
+        if (keptFrame.Begin(pixels))
+            changes.Forget();
+        var couldCompare = changes.IsNoted;
+        if (changes.Compare(list, leading, pixels))
+        {
+            // What was written to a page goes up now, even if no area draws from it, so that it waits for nothing.
+            foreach (var batch in rest)
+            {
+                foreach (var texture in batch.Textures)
+                {
+                    if (texture.HasPatches)
+                        textures.Bind(texture, 0);
+                }
+            }
+            foreach (var area in changes.Areas)
+            {
+                keptMap.CopyTo(keptFrame.Framebuffer, quadArray, area);
+                program = null;
+                gl.Viewport(x, y, (uint)width, (uint)height);
+                gl.Scissor(area.Left, area.Bottom, (uint)area.Width, (uint)area.Height);
+                gl.Enable(EnableCap.ScissorTest);
+                // Of each batch, only the run of quads from the first to the last that reach into the area.
+                for (var i = 0; i < rest.Length; i++)
+                {
+                    if (changes.BatchAreas[i].Overlaps(area) && changes.QuadsIn(area, i) is { Count: > 0 } quads)
+                        DrawOne(rest[i], quads);
+                }
+                gl.Disable(EnableCap.ScissorTest);
+            }
+            ChangedAreaFrames++;
+            framesChangedTooMuch = 0;
+        }
+        else
+        {
+            if (couldCompare && ++framesChangedTooMuch >= FramesChangedTooMuch)
+                framesUnheld = FramesUnheldAfterChange;
+            keptMap.CopyTo(keptFrame.Framebuffer, quadArray);
+            program = null;
+            gl.Viewport(x, y, (uint)width, (uint)height);
+            DrawBatches(rest);
+        }
+        keptFrame.CopyTo(window, quadArray);
+        program = null;
+        gl.Viewport(x, y, (uint)width, (uint)height);
     }
 
     private void DrawBatches(ReadOnlySpan<DrawBatch> batches)
     {
         foreach (var batch in batches)
+            DrawOne(batch);
+    }
+
+    private void DrawOne(DrawBatch batch, (int First, int Count)? quads = null)
+    {
+        for (var slot = 0; slot < batch.Textures.Count; slot++)
+            textures.Bind(batch.Textures[slot], slot);
+        Use(batch.Textures.Count, batch.HasEffects);
+        if (batch.Mesh is { } mesh)
         {
-            for (var slot = 0; slot < batch.Textures.Count; slot++)
-                textures.Bind(batch.Textures[slot], slot);
-            Use(batch.Textures.Count, batch.HasEffects);
-            if (batch.Mesh is { } mesh)
-            {
-                DrawMesh(batch, mesh);
-                continue;
-            }
-            gl.DrawElements(
-                PrimitiveType.Triangles,
-                (uint)(batch.QuadCount * QuadIndices.Length),
-                DrawElementsType.UnsignedInt,
-                (void*)(batch.FirstQuad * QuadIndices.Length * sizeof(uint))
-            );
+            DrawMesh(batch, mesh);
+            return;
         }
+        var (first, count) = quads ?? (0, batch.QuadCount);
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)(count * QuadIndices.Length),
+            DrawElementsType.UnsignedInt,
+            (void*)((batch.FirstQuad + first) * QuadIndices.Length * sizeof(uint))
+        );
     }
 
     /// <summary>Draws the batch's runs of a kept mesh in one call, through the batch's transform and clip.</summary>
@@ -223,7 +324,15 @@ public sealed unsafe class QuadRenderer
 
     private void Use(int pages, bool effects)
     {
-        var wanted = programs[pages, effects ? 1 : 0] ??= new QuadProgram(gl, pages, effects, LooksUnit);
+        // One page needs no picking.
+        var indexed = IndexesPages && pages > 1;
+        var wanted = programs[pages, effects ? 1 : 0, indexed ? 1 : 0] ??= new QuadProgram(
+            gl,
+            pages,
+            effects,
+            indexed,
+            LooksUnit
+        );
         if (wanted == program)
             return;
         program = wanted;

@@ -5,10 +5,32 @@ namespace Emberdelve.Desktop;
 /// <summary>Builds the game's shader program, in the variant for a number of pages, with or without effects.</summary>
 internal static class QuadShader
 {
-    public static uint Link(GL gl, int pages, bool effects)
+    private const string IndexingExtension = "GL_ARB_gpu_shader5";
+
+    public static uint Link(GL gl, int pages, bool effects, bool indexesPages)
     {
-        var defines = $"#define PAGES {pages}\n#define EFFECTS {(effects ? 1 : 0)}\n";
+        var defines =
+            $"#define PAGES {pages}\n#define EFFECTS {(effects ? 1 : 0)}\n#define INDEXED {(indexesPages ? 1 : 0)}\n";
         return Link(gl, "quad", defines);
+    }
+
+    /// <summary>
+    /// True if a page may be picked by the quad's slot. The slot is the same for a whole quad but not for a whole
+    /// batch, which the extension leaves undefined; software GL shades one triangle at a time, so there the slot is
+    /// the same for every pixel it shades together, and one picture is sampled instead of every page's. Elsewhere
+    /// each page is tried in turn, which a graphics card branches over at no cost.
+    /// </summary>
+    public static bool CanIndexPages(GL gl)
+    {
+        if (gl.GetStringS(StringName.Renderer) is not { } renderer || !renderer.Contains("llvmpipe"))
+            return false;
+        var count = gl.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+        {
+            if (gl.GetStringS(StringName.Extensions, i) == IndexingExtension)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Builds the program of a pair of shaders, NAME.vert and NAME.frag, with the defines given.</summary>

@@ -2,6 +2,11 @@
 
 // Vertex.cs says what each value means. PAGES is how many pages the batch binds; EFFECTS is 1 if any of its quads has
 // an overlay, a glow or a shine. Software GL runs every branch for every pixel, so a batch skips what it cannot use.
+// INDEXED is 1 where the driver shades a triangle at a time and can pick a page by its number: a slot is the same
+// across a quad, so that one picture is sampled rather than one for each page.
+#if INDEXED
+#extension GL_ARB_gpu_shader5 : require
+#endif
 
 noperspective in vec2 uv;
 noperspective in vec4 tint;
@@ -19,9 +24,12 @@ out vec4 result;
 
 const vec3 LUMA = vec3(0.30, 0.59, 0.11);
 
-// GL 3.3 cannot index samplers by a variable.
 vec4 picture()
 {
+#if INDEXED
+    return texture(pages[slot], uv);
+#else
+    // GL 3.3 by itself cannot index samplers by a variable.
 #if PAGES > 1
     if (slot == 1) return texture(pages[1], uv);
 #endif
@@ -44,6 +52,7 @@ vec4 picture()
     if (slot == 7) return texture(pages[7], uv);
 #endif
     return texture(pages[0], uv);
+#endif
 }
 
 void main()

@@ -33,7 +33,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void A_screen_drawn_over_its_kept_map_is_the_screen_drawn_whole_to_the_pixel()
+    public void A_screen_drawn_over_its_kept_map_in_its_changed_areas_or_picking_pages_by_slot_is_the_screen_drawn_whole_to_the_pixel()
     {
         using var screen = new VirtualScreen();
         using var probe = StartProbe(screen, ProbeTool.Subject.KeptMap);
@@ -45,9 +45,17 @@ public sealed class WindowTests : IDisposable
         }
         Assert.Equal(0, probe.Finish().Code);
         Assert.Equal(0, figures[KeptMapProbe.Differing]);
+        // Software GL picks each quad's page by its slot, and the check compared that with trying every page.
+        Assert.Equal(1, figures[KeptMapProbe.PagesPicked]);
         // The map was drawn again after the camera moved, on each new screen and after the resize, and copied between.
         Assert.InRange(figures[KeptMapProbe.Drawings], 2, figures[KeptMapProbe.Frames] / 2);
         Assert.InRange(figures[KeptMapProbe.Copies], figures[KeptMapProbe.Frames] / 4, figures[KeptMapProbe.Frames]);
+        // Most frames over the kept map differed from the last only in a few areas, and drew only those.
+        Assert.InRange(
+            figures[KeptMapProbe.ChangedAreaFrames],
+            figures[KeptMapProbe.Frames] / 4,
+            figures[KeptMapProbe.Copies]
+        );
     }
 
     [LinuxFact]

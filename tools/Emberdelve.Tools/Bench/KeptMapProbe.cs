@@ -3,8 +3,9 @@ using Emberdelve.Desktop;
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// The game drawn twice each frame in a hidden window: as the window draws it, copying the map's kept picture where it
-/// can, and with every batch drawn. It visits a popup over the town, the adventure panel, the town, the town in a
+/// The game drawn three times each frame in a hidden window: as the window draws it, copying the map's kept picture
+/// where it can and drawing only where the frame differs from the last; with every batch drawn; and with every batch drawn by shaders that try each page in turn rather than
+/// picking a quad's page by its slot. It visits a popup over the town, the adventure panel, the town, the town in a
 /// wider window and a fight. Prints how many frames came out different, and how the map was drawn.
 /// </summary>
 public static class KeptMapProbe
@@ -13,6 +14,8 @@ public static class KeptMapProbe
     public const string Differing = "differing_frames";
     public const string Copies = "kept_map_copies";
     public const string Drawings = "kept_map_drawings";
+    public const string PagesPicked = "pages_picked_by_slot";
+    public const string ChangedAreaFrames = "frames_drawn_in_changed_areas";
 
     private const int FramesEachScreen = 100;
 
@@ -60,10 +63,18 @@ public static class KeptMapProbe
                     Scenes.FindAll<Camera>().First().Node.Position += Nudge;
                 painter.Paint(pixels);
                 var kept = target.Read(whole);
-                painter.Renderer.KeepsMap = false;
-                painter.Renderer.Draw(painter.List, pixels.Area);
-                painter.Renderer.KeepsMap = true;
-                if (!kept.Pixels.AsSpan().SequenceEqual(target.Read(whole).Pixels))
+                var renderer = painter.Renderer;
+                renderer.KeepsMap = false;
+                renderer.Draw(painter.List, pixels.Area);
+                var drawnWhole = target.Read(whole);
+                var picks = renderer.IndexesPages;
+                renderer.IndexesPages = false;
+                renderer.Draw(painter.List, pixels.Area);
+                (renderer.KeepsMap, renderer.IndexesPages) = (true, picks);
+                if (
+                    !kept.Pixels.AsSpan().SequenceEqual(drawnWhole.Pixels)
+                    || !drawnWhole.Pixels.AsSpan().SequenceEqual(target.Read(whole).Pixels)
+                )
                     differing++;
             }
         }
@@ -71,6 +82,8 @@ public static class KeptMapProbe
         Print(Differing, differing);
         Print(Copies, painter.Renderer.KeptMapCopies);
         Print(Drawings, painter.Renderer.KeptMapDrawings);
+        Print(PagesPicked, painter.Renderer.IndexesPages ? 1 : 0);
+        Print(ChangedAreaFrames, painter.Renderer.ChangedAreaFrames);
     }
 
     private static void Print(string name, long value) => Console.WriteLine($"{name} {value}");

@@ -16,6 +16,7 @@ public sealed class ProbeTool : ITool
     public const string StillCpu = "still_cpu";
     public const string StillDrawn = "still_frames_drawn_per_second";
     public const string KeptMapShare = "town_drawn_frames_copying_kept_map";
+    public const string ChangedAreasShare = "town_drawn_frames_in_changed_areas";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(4);
@@ -87,10 +88,13 @@ public sealed class ProbeTool : ITool
         var updates = 0;
         game.BetweenFrames += () => updates++;
         CoresUsed(game, Settling);
-        var (drawn, copies) = (screen.Painter.Drawn, screen.Painter.Renderer.KeptMapCopies);
+        var renderer = screen.Painter.Renderer;
+        var (drawn, copies, inAreas) = (screen.Painter.Drawn, renderer.KeptMapCopies, renderer.ChangedAreaFrames);
         Print(VisibleCpu, CoresUsed(game, Measuring));
         Print(Memory, Environment.WorkingSet);
-        Print(KeptMapShare, (double)(screen.Painter.Renderer.KeptMapCopies - copies) / (screen.Painter.Drawn - drawn));
+        var drawnSince = (double)(screen.Painter.Drawn - drawn);
+        Print(KeptMapShare, (renderer.KeptMapCopies - copies) / drawnSince);
+        Print(ChangedAreasShare, (renderer.ChangedAreaFrames - inAreas) / drawnSince);
 
         // The loop treats a hidden window as a minimised one; a virtual screen has no window manager to minimise it.
         // The frames after it catch up on the time that minimising took.

@@ -33,6 +33,8 @@ public sealed class ProcessBenchmark : IBenchmark
                 new("still_screen_cpu_cores", still[StillCpu], AtMost: 0.5),
                 // The share of the town's drawn frames that copied the map's kept picture rather than drawing it.
                 new(KeptMapShare, play[KeptMapShare]),
+                // The share that drew only where the frame differs from the last, over the map's kept picture.
+                new(ChangedAreasShare, play[ChangedAreasShare]),
                 new("still_screen_frames_drawn_per_second", still[StillDrawn]),
                 new("minimised_over_visible_cpu", play[MinimisedCpu] / play[VisibleCpu], AtMost: 0.2),
                 // A minimised game plays on; it only draws nothing.

@@ -1,0 +1,160 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class ChangedAreasTests
+{
+    private static readonly (int, int, int, int) Pixels = (0, 0, 540, 960);
+
+    // Three figures far apart, in screen units: the window shows 0.48 pixels to a unit.
+    private static readonly Rect Left = new(100, 300, 100, 100);
+    private static readonly Rect Middle = new(500, 1000, 100, 100);
+    private static readonly Rect Right = new(900, 1700, 100, 100);
+
+    public static TheoryData<string, Action<DrawList, Texture>, Rect[]> Cases =>
+        new()
+        {
+            { "nothing", (list, page) => Figures(list, page), [] },
+            {
+                "the middle figure moved",
+                (list, page) => Figures(list, page, middle: Middle with { X = 560 }),
+                [Middle]
+            },
+            { "the middle figure tinted", (list, page) => Figures(list, page, tint: Color.Red), [Middle] },
+            {
+                "a figure added between the others",
+                (list, page) => Figures(list, page, between: () => list.Add(Quad.Of(Atlas.White, Middle, Color.White))),
+                [Middle]
+            },
+            {
+                "the middle and right figures clipped",
+                (list, page) => Figures(list, page, between: () => list.Clip = new Rect(0, 0, 550, 2000)),
+                [Middle, Right]
+            },
+            {
+                "the page of the right figure written to",
+                (list, page) =>
+                {
+                    page.Write(0, 0, new Bitmap(1, 1));
+                    Figures(list, page);
+                },
+                [Right]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Only_the_pixels_of_quads_that_changed_are_drawn_again(
+        string change,
+        Action<DrawList, Texture> make,
+        Rect[] changed
+    )
+    {
+        var page = new Texture(64);
+        var areas = new ChangedAreas();
+        var list = new DrawList();
+        Figures(list, page);
+        Assert.False(areas.Compare(list, 0, Pixels));
+
+        list.Clear();
+        make(list, page);
+        Assert.True(areas.Compare(list, 0, Pixels), change);
+        foreach (var figure in new[] { Left, Middle, Right })
+        {
+            var box = ToPixels(figure);
+            var isRedrawn = areas.Areas.Any(area => area.Overlaps(box));
+            var isWhole = areas.Areas.Any(area => Contains(area, box));
+            Assert.True(changed.Contains(figure) ? isWhole : !isRedrawn, $"{change}: the figure at {figure}");
+        }
+        Assert.InRange(areas.Areas.Count, changed.Length == 0 ? 0 : 1, ChangedAreas.MostAreas);
+    }
+
+    public static TheoryData<string, Action<DrawList>, (int, int, int, int)> WholeCases =>
+        new()
+        {
+            { "another background", list => list.Background = Color.Red, Pixels },
+            { "the window resized", _ => { }, (0, 0, 540, 959) },
+            {
+                "most of the screen changed",
+                list => list.Add(Quad.Of(Atlas.White, new Rect(0, 0, 1125, 1500), Color.White)),
+                Pixels
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(WholeCases))]
+    public void A_frame_is_drawn_whole_when_the_areas_would_not_save_anything(
+        string change,
+        Action<DrawList> make,
+        (int, int, int, int) pixels
+    )
+    {
+        var page = new Texture(64);
+        var areas = new ChangedAreas();
+        var list = new DrawList();
+        Figures(list, page);
+        areas.Compare(list, 0, Pixels);
+
+        list.Clear();
+        Figures(list, page);
+        make(list);
+        Assert.False(areas.Compare(list, 0, pixels), change);
+        // What was compared is noted all the same, so the next frame compares with it.
+        Assert.True(areas.Compare(list, 0, pixels), change);
+        Assert.Empty(areas.Areas);
+    }
+
+    [Fact]
+    public void Only_the_batches_after_the_kept_map_are_compared_and_a_forgotten_frame_is_drawn_whole()
+    {
+        var page = new Texture(64);
+        var builder = new StaticMeshBuilder(Vector2.One);
+        builder.List.Add(Quad.Of(new TextureRegion(page, default, Vector2.One), new(0, 0, 1125, 2000), Color.Blue));
+        builder.EndRun();
+        var map = builder.Finish()!;
+        var areas = new ChangedAreas();
+        var list = new DrawList();
+        list.Add(map, new Rect(0, 0, 1125, 2000));
+        Figures(list, page);
+        areas.Compare(list, 1, Pixels);
+
+        // The map is the kept picture's business: moved, it leaves the figures over it as they were.
+        list.Clear();
+        list.Transform = Matrix3x2.CreateTranslation(10, 0);
+        list.Add(map, new Rect(0, 0, 1125, 2000));
+        list.ResetState();
+        Figures(list, page);
+        Assert.True(areas.Compare(list, 1, Pixels));
+        Assert.Empty(areas.Areas);
+
+        areas.Forget();
+        Assert.False(areas.Compare(list, 1, Pixels));
+    }
+
+    // The left and middle figures on the shared page, the right one on a page of its own.
+    private static void Figures(
+        DrawList list,
+        Texture page,
+        Rect? middle = null,
+        Color? tint = null,
+        Action? between = null
+    )
+    {
+        list.Add(Quad.Of(Atlas.White, Left, Color.White));
+        between?.Invoke();
+        list.Add(Quad.Of(Atlas.White, middle ?? Middle, tint ?? Color.White));
+        list.Add(Quad.Of(new TextureRegion(page, default, Vector2.One), Right, Color.White));
+    }
+
+    private static ChangedAreas.Box ToPixels(Rect rect) =>
+        new(
+            (int)MathF.Floor(rect.X * 0.48f),
+            (int)MathF.Floor(rect.Y * 0.48f),
+            (int)MathF.Ceiling(rect.Right * 0.48f),
+            (int)MathF.Ceiling(rect.Top * 0.48f)
+        );
+
+    private static bool Contains(ChangedAreas.Box outer, ChangedAreas.Box inner) =>
+        outer.Left <= inner.Left
+        && outer.Bottom <= inner.Bottom
+        && inner.Right <= outer.Right
+        && inner.Top <= outer.Top;
+}
