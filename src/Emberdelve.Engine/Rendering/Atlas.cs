@@ -56,6 +56,9 @@ public sealed class Atlas(
     // The frame from which it has been past the budget, or since its last clearing; null while within it.
     private long? pastBudgetSince;
 
+    // How many pages stayed just before the last clearing, while it has been past the budget since.
+    private int? stayingBeforeClearing;
+
     // Marks a picture that is being retired: it is given back with its page, and nobody is told.
     private static readonly Action Retiring = () => { };
 
@@ -417,13 +420,18 @@ public sealed class Atlas(
         CloseIdlePages();
         if (pageBudget is not { } budget || frame?.Invoke() is not { } now)
             return;
-        if (Staying() <= budget)
+        var staying = Staying();
+        if (staying <= budget)
         {
-            pastBudgetSince = null;
+            (pastBudgetSince, stayingBeforeClearing) = (null, null);
             return;
         }
         pastBudgetSince ??= now;
         if (now - pastBudgetSince < FramesPastBudgetBeforeClearing)
+            return;
+        // The last clearing's pictures only opened another page: this screen shows more than the budget holds, and
+        // clearing again would make a page of its pictures again every few seconds for nothing.
+        if (staying >= stayingBeforeClearing)
             return;
         // The page filled longest ago mostly holds what earlier screens showed.
         Page? oldest = null;
@@ -434,7 +442,7 @@ public sealed class Atlas(
         }
         if (oldest == null)
             return;
-        pastBudgetSince = now;
+        (pastBudgetSince, stayingBeforeClearing) = (now, staying);
         Empty(oldest);
         oldest.IsLeaving = true;
         // Whatever was built from its pictures is built again from their new places.

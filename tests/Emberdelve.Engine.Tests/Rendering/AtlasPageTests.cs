@@ -109,6 +109,43 @@ public sealed class AtlasPageTests : DrawingTest
     [Theory]
     [InlineData(AtlasPacking.Shelves)]
     [InlineData(AtlasPacking.Skyline)]
+    public void A_screen_that_shows_more_than_the_budget_holds_has_a_page_cleared_once_and_not_again(
+        AtlasPacking packing
+    )
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
+        var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+        for (var i = 0; i < 4 * Atlas.FramesPastBudgetBeforeClearing; i++)
+        {
+            Show(a, b, c);
+            atlas.EndFrame();
+            frame++;
+        }
+
+        // The first clearing could only move a's picture to a page of its own; nothing has been cleared since.
+        Assert.Equal((3, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
+        Assert.Equal((2, 1, 1), (made["a"], made["b"], made["c"]));
+
+        // Once a screen fits the budget again, a later one past it may be cleared again.
+        for (var i = 0; i < 3; i++)
+        {
+            Show(b, c);
+            atlas.EndFrame();
+            frame++;
+        }
+        Assert.Equal(2, atlas.Pages);
+        for (var i = 0; i < Atlas.FramesPastBudgetBeforeClearing + 1; i++)
+        {
+            Show(a, b, c);
+            atlas.EndFrame();
+            frame++;
+        }
+        Assert.Equal(2, atlas.PagesCleared);
+    }
+
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
     public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places(AtlasPacking packing)
     {
         var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
