@@ -21,12 +21,8 @@ public sealed partial class DrawList
         Color color
     )
     {
-        var transform = Transform;
-        var a = Vector2.Transform(bottomLeft, transform);
-        var b = Vector2.Transform(bottomRight, transform);
-        var c = Vector2.Transform(topRight, transform);
-        var d = Vector2.Transform(topLeft, transform);
-        if (!IsSeen(a, b, c, d, out var min, out var max))
+        var (a, b, c, d) = (bottomLeft, bottomRight, topRight, topLeft);
+        if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
             return;
 
         var corners = NextCorners();
@@ -50,11 +46,7 @@ public sealed partial class DrawList
             if (IsInvisible(corners))
                 return;
         }
-        var (uvBottomRight, uvTopLeft) = (
-            new Vector2(region.TopRight.X, region.BottomLeft.Y),
-            new Vector2(region.BottomLeft.X, region.TopRight.Y)
-        );
-        Commit(region.Texture, corners, min, max, new(region.BottomLeft, uvBottomRight, region.TopRight, uvTopLeft));
+        Commit(region, corners, min, max);
     }
 
     /// <summary>
@@ -76,12 +68,8 @@ public sealed partial class DrawList
             Add(region, bottomLeft, bottomRight, topRight, topLeft, color);
             return;
         }
-        var transform = Transform;
-        var a = Vector2.Transform(bottomLeft, transform);
-        var b = Vector2.Transform(bottomRight, transform);
-        var c = Vector2.Transform(topRight, transform);
-        var d = Vector2.Transform(topLeft, transform);
-        if (!IsSeen(a, b, c, d, out var min, out var max))
+        var (a, b, c, d) = (bottomLeft, bottomRight, topRight, topLeft);
+        if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
             return;
 
         var corners = NextCorners();
@@ -92,21 +80,18 @@ public sealed partial class DrawList
         Place(ref corners[3], d, low.U, high.V, TintOf(colors.TopLeft, topLeft));
         if (IsInvisible(corners))
             return;
-        var (uvBottomRight, uvTopLeft) = (
-            new Vector2(region.TopRight.X, region.BottomLeft.Y),
-            new Vector2(region.BottomLeft.X, region.TopRight.Y)
-        );
-        Commit(region.Texture, corners, min, max, new(region.BottomLeft, uvBottomRight, region.TopRight, uvTopLeft));
+        Commit(region, corners, min, max);
     }
 
     public void Add(in Quad quad)
     {
-        var transform = Transform;
-        var a = Vector2.Transform(quad.BottomLeft.Position, transform);
-        var b = Vector2.Transform(quad.BottomRight.Position, transform);
-        var c = Vector2.Transform(quad.TopRight.Position, transform);
-        var d = Vector2.Transform(quad.TopLeft.Position, transform);
-        if (!IsSeen(a, b, c, d, out var min, out var max))
+        var (a, b, c, d) = (
+            quad.BottomLeft.Position,
+            quad.BottomRight.Position,
+            quad.TopRight.Position,
+            quad.TopLeft.Position
+        );
+        if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
             return;
 
         var corners = NextCorners();
@@ -143,6 +128,35 @@ public sealed partial class DrawList
             max,
             new(quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv)
         );
+    }
+
+    /// <summary>Moves the corners by the transform: false if nothing of the quad shows, else the box it shows in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsSeenMoved(
+        ref Vector2 a,
+        ref Vector2 b,
+        ref Vector2 c,
+        ref Vector2 d,
+        out Vector2 min,
+        out Vector2 max
+    )
+    {
+        var transform = Transform;
+        a = Vector2.Transform(a, transform);
+        b = Vector2.Transform(b, transform);
+        c = Vector2.Transform(c, transform);
+        d = Vector2.Transform(d, transform);
+        return IsSeen(a, b, c, d, out min, out max);
+    }
+
+    /// <summary>Counts in a quad of a picture whose corners are placed and tinted.</summary>
+    private void Commit(in TextureRegion region, Span<Vertex> corners, Vector2 min, Vector2 max)
+    {
+        var (uvBottomRight, uvTopLeft) = (
+            new Vector2(region.TopRight.X, region.BottomLeft.Y),
+            new Vector2(region.BottomLeft.X, region.TopRight.Y)
+        );
+        Commit(region.Texture, corners, min, max, new(region.BottomLeft, uvBottomRight, region.TopRight, uvTopLeft));
     }
 
     /// <summary>The corners' upright box within the clip, in which a quad shows, if anything of it does.</summary>

@@ -177,18 +177,20 @@ internal sealed partial class TextBlock
     private void AddLetter(DrawList list, in Placed at, Color tint, bool outline)
     {
         var (region, area) = PictureOf(at, outline);
+        var (a, b, c, d) = Corners(at, area);
+        list.Add(region with { TopRight = region.At(Vector2.One) }, a, b, c, d, tint);
+    }
+
+    /// <summary>A letter's corners on the page, from its picture's area: bottom left, bottom right, top right, top left.</summary>
+    private static (Vector2, Vector2, Vector2, Vector2) Corners(in Placed at, Rect area)
+    {
         var (min, max) = (area.Min, area.Min + area.Size);
         var place = at.Place;
-        list.Add(
-            region with
-            {
-                TopRight = region.At(Vector2.One),
-            },
+        return (
             Vector2.Transform(min, place),
             Vector2.Transform(new(max.X, min.Y), place),
             Vector2.Transform(max, place),
-            Vector2.Transform(new(min.X, max.Y), place),
-            tint
+            Vector2.Transform(new(min.X, max.Y), place)
         );
     }
 
@@ -196,18 +198,17 @@ internal sealed partial class TextBlock
     private void AddShadedLetter(DrawList list, in Placed at, Color tint, in Shading shading)
     {
         var (region, area) = PictureOf(at, outline: false);
-        var (min, max) = (area.Min, area.Min + area.Size);
-        var place = at.Place;
+        var (a, b, c, d) = Corners(at, area);
         var (left, right) = shading.Edges(at.Size, area, tint);
         list.Add(
             region with
             {
                 TopRight = region.At(Vector2.One),
             },
-            Vector2.Transform(min, place),
-            Vector2.Transform(new(max.X, min.Y), place),
-            Vector2.Transform(max, place),
-            Vector2.Transform(new(min.X, max.Y), place),
+            a,
+            b,
+            c,
+            d,
             (left.Low, right.Low, right.High, left.High)
         );
     }
