@@ -176,9 +176,9 @@ internal sealed partial class TextBlock
     /// <summary>Adds the quad of a letter in one colour, as <see cref="LetterQuad"/> would make it.</summary>
     private void AddLetter(DrawList list, in Placed at, Color tint, bool outline)
     {
-        var (region, area) = PictureOf(at, outline);
-        var (a, b, c, d) = Corners(at, area);
-        list.Add(region with { TopRight = region.At(Vector2.One) }, a, b, c, d, tint);
+        var entry = EntryOf(at, outline);
+        var (a, b, c, d) = Corners(at, entry.Picture.Area);
+        list.AddLetter(entry.Picture.Region.Texture, entry.Uvs, a, b, c, d, tint, tint);
     }
 
     /// <summary>A letter's corners on the page, from its picture's area: bottom left, bottom right, top right, top left.</summary>
@@ -197,20 +197,25 @@ internal sealed partial class TextBlock
     /// <summary>Adds the quad of a letter under the text's gradient, as <see cref="LetterQuad"/> would make it.</summary>
     private void AddShadedLetter(DrawList list, in Placed at, Color tint, in Shading shading)
     {
-        var (region, area) = PictureOf(at, outline: false);
+        var entry = EntryOf(at, outline: false);
+        var (region, area) = entry.Picture;
         var (a, b, c, d) = Corners(at, area);
         var (left, right) = shading.Edges(at.Size, area, tint);
-        list.Add(
-            region with
-            {
-                TopRight = region.At(Vector2.One),
-            },
-            a,
-            b,
-            c,
-            d,
-            (left.Low, right.Low, right.High, left.High)
-        );
+        // Most gradients run only upwards: their letters have a lower and an upper colour.
+        if (shading.IsLevel)
+            list.AddLetter(region.Texture, entry.Uvs, a, b, c, d, left.Low, left.High);
+        else
+            list.Add(
+                region with
+                {
+                    TopRight = region.At(Vector2.One),
+                },
+                a,
+                b,
+                c,
+                d,
+                (left.Low, right.Low, right.High, left.High)
+            );
     }
 
     /// <summary>Counts the last drawing's pictures as drawn again; false if any has given up its place since.</summary>
@@ -315,7 +320,10 @@ internal sealed partial class TextBlock
     }
 
     /// <summary>A letter's picture: most texts show the same letters at the same size frame after frame.</summary>
-    private GlyphAtlas.Picture PictureOf(in Placed at, bool outline)
+    private GlyphAtlas.Picture PictureOf(in Placed at, bool outline) => EntryOf(at, outline).Picture;
+
+    /// <summary>A letter's kept picture: most texts show the same letters at the same size frame after frame.</summary>
+    private GlyphAtlas.Entry EntryOf(in Placed at, bool outline)
     {
         ref var kept = ref held[at.Letter];
         if (kept.Size != at.Size)
@@ -323,7 +331,7 @@ internal sealed partial class TextBlock
         ref var entry = ref (outline ? ref kept.Outline : ref kept.Fill)[at.Phase];
         if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
             entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
-        return entry.Picture;
+        return entry;
     }
 
     /// <summary>
@@ -350,7 +358,7 @@ internal sealed partial class TextBlock
         public bool IsSet { get; }
 
         /// <summary>True if both edges have the same colours.</summary>
-        private bool IsLevel { get; }
+        public bool IsLevel { get; }
 
         /// <summary>The tint times the gradient at the bottom and top of each edge of a letter's picture.</summary>
         public ((Color Low, Color High) Left, (Color Low, Color High) Right) Edges(int size, Rect area, Color tint)
