@@ -71,4 +71,28 @@ public sealed class GlyphAtlasTests
         Assert.False(glyphs.Redraw(dropped));
         Assert.Equal(held.Picture, glyphs.Get(Letters[0], 12, 0, outline: false));
     }
+
+    [Fact]
+    public void A_glyph_is_drawn_the_same_after_larger_ones_as_on_its_own()
+    {
+        foreach (var outline in new[] { false, true })
+        {
+            var alone = PixelsOf(new GlyphAtlas(new Atlas(), Bound, () => frame), outline);
+            var after = new GlyphAtlas(new Atlas(), Bound, () => frame);
+            after.Get(Fonts.Find(new Rune('W')), 160, 2, outline: true);
+            after.Get(Letters[2], 96, 1, outline: false);
+
+            Assert.Equal(alone, PixelsOf(after, outline));
+        }
+
+        static byte[] PixelsOf(GlyphAtlas glyphs, bool outline)
+        {
+            var page = glyphs.Get(Letters[1], 12, 1, outline).Region.Texture;
+            Texture.Patch last = default;
+            while (page.TryTakePatch(out var patch))
+                last = patch;
+            Assert.True(last.Width * last.Height > 0);
+            return last.Pixels.ToArray();
+        }
+    }
 }
