@@ -107,7 +107,7 @@ public sealed class RenderQueue
             return;
         }
         // A subtree is kept only once a walk finds it as the last one left it, so that what changes every frame is
-        // not copied for nothing.
+        // not copied for nothing. A node without children is as quick to walk as to copy, and keeps nothing.
         var isSteady = !node.IsDrawnStale;
         node.IsDrawnStale = false;
         var (first, layerCount) = (entries.Count, layers.Count);
@@ -143,7 +143,7 @@ public sealed class RenderQueue
         }
         if (group != null)
             Fuse(first, group.Order);
-        if (isSteady && layers.Count == layerCount)
+        if (isSteady && layers.Count == layerCount && node.ChildrenNow.Length > 0)
             Keep(node, first, group);
         else if (node.Drawn != null)
             node.Drawn.IsCurrent = false;

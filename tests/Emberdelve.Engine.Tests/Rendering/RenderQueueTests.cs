@@ -56,6 +56,9 @@ public sealed class RenderQueueTests : DrawingTest
         // Frames enough for every subtree to be kept and then drawn from what it kept.
         for (var frame = 0; frame < 3; frame++)
             Assert.Equal([1, 2, 3, 4], Drawn());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         Changes[change].Change(tree);
         for (var frame = 0; frame < 3; frame++)

@@ -167,8 +167,6 @@ public sealed class RenderingTests : DrawingTest
         Put(x: 0).Material.Additive = true;
         Put(x: 1).Material.HitEffectBlend = 0.5f;
         Put(x: 2).Material.ShineLocation = 0.5f;
-        // The second frame keeps what the unchanged subtrees draw.
-        Draw();
         Draw();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Draw();
