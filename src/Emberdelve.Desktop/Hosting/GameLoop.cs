@@ -6,6 +6,13 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
     private readonly EventPump events = new(window);
     private readonly AudioOutput audio = new(Runtime.System<Mixer>());
     private readonly FramePacer pacer = new(TimeProvider.System);
+
+    // Often enough that the memory the driver frees on one screen never piles up before the next.
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
+    private long lastTrim = TimeProvider.System.GetTimestamp();
+
+    /// <summary>How long the C heap has taken to give freed memory back, in all.</summary>
+    public TimeSpan TrimmingTime { get; private set; }
     private Vector2 fittedScreen = Screen.Portrait;
 
     /// <summary>Waits until an update is due and runs one frame.</summary>
@@ -27,6 +34,18 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
         // A still screen is left as it is: presenting the same picture again would only fill its pixels anew.
         if (updates > 0 && window.CanBeSeen && painter.Paint(window.Pixels, mayKeepLastFrame: !events.TakeDamage()))
             window.Present();
+        TrimNow();
+    }
+
+    // After the frame, while the driver's threads rest, so that none of them waits on its heap.
+    private void TrimNow()
+    {
+        if (TimeProvider.System.GetElapsedTime(lastTrim) < TrimEvery)
+            return;
+        var start = TimeProvider.System.GetTimestamp();
+        NativeHeap.Trim();
+        lastTrim = TimeProvider.System.GetTimestamp();
+        TrimmingTime += TimeProvider.System.GetElapsedTime(start, lastTrim);
     }
 
     public void Dispose() => audio.Dispose();

@@ -31,6 +31,28 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the pages of freed blocks back to the system, in the heap of every thread. glibc gives a heap's memory
+    /// back only from its end, so the holes that the driver's threads leave between blocks that stay stay resident:
+    /// by the half hour of play they held 14 MB. It does nothing where glibc is not used.
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library, which has its own ways.
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
 }

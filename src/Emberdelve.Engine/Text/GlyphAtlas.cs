@@ -28,6 +28,18 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
 
     private readonly Dictionary<Key, Entry> pictures = [];
 
+    // Kept from glyph to glyph. Every Skia object is registered for finalization, with a weak handle of its own, and
+    // each young collection goes through those made since the last: a fight's numbers make many glyphs a second.
+    private readonly SKFont font = new() { Hinting = SKFontHinting.None, LinearMetrics = true };
+    private readonly SKPaint paint = new()
+    {
+        Color = SKColors.White,
+        IsAntialias = true,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+    private SKBitmap? scratch;
+    private SKCanvas? canvas;
+
     // Every kept picture once, under the stamp that it had when it was put in: its own stamp is that one or a later.
     // The least recently drawn is the one with the earliest stamp, which is found only when a picture must give way.
     private readonly PriorityQueue<Entry, long> byUse = new();
@@ -120,42 +132,69 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
         return null;
     }
 
-    private unsafe (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)
+    private (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)
     {
-        using var font = new SKFont(glyph.Face, size) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        (font.Typeface, font.Size) = (glyph.Face, size);
         using var path = font.GetGlyphPath(glyph.Id) ?? new SKPath();
         var reach = outline ? Math.Max(ThinnestOutline, size * OutlineEms) : 0;
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 2, reach + 1), outwards: true);
 
-        // Drawn straight into kept memory, which the atlas copies at once: text that grows makes glyphs all the time,
-        // and memory of their own for each would be garbage at once.
-        var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var memory = PictureMemory.Shared.Rent(info.BytesSize);
+        var canvas = ScratchFor(bounds.Width, bounds.Height);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, bounds.Width, bounds.Height));
+        canvas.Clear();
+        canvas.Translate(shift - bounds.Left, -bounds.Top);
+        (paint.IsStroke, paint.StrokeWidth) = (false, 0);
+        canvas.DrawPath(path, paint);
+        if (outline)
+        {
+            (paint.IsStroke, paint.StrokeWidth) = (true, 2 * reach);
+            canvas.DrawPath(path, paint);
+        }
+        canvas.Restore();
+        canvas.Flush();
+
+        // Copied at once, row by row, out of the drawing's larger rows into kept memory: text that grows makes glyphs
+        // all the time, and memory of their own for each would be garbage at once.
+        var row = bounds.Width * Bitmap.BytesPerPixel;
+        var memory = PictureMemory.Shared.Rent(row * bounds.Height);
         try
         {
-            fixed (byte* start = memory)
-            {
-                using var pixels = new SKBitmap();
-                pixels.InstallPixels(info, (nint)start, info.RowBytes);
-                using var canvas = new SKCanvas(pixels);
-                using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-                canvas.Clear();
-                canvas.Translate(shift - bounds.Left, -bounds.Top);
-                canvas.DrawPath(path, paint);
-                if (outline)
-                {
-                    (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * reach, SKStrokeJoin.Round);
-                    canvas.DrawPath(path, paint);
-                }
-                canvas.Flush();
-            }
-            var region = atlas.Add(bounds.Width, bounds.Height, memory.AsSpan(0, info.BytesSize), null, out var cell);
+            var drawn = scratch!.GetPixelSpan();
+            for (var y = 0; y < bounds.Height; y++)
+                drawn.Slice(y * scratch.RowBytes, row).CopyTo(memory.AsSpan(y * row));
+            var region = atlas.Add(
+                bounds.Width,
+                bounds.Height,
+                memory.AsSpan(0, row * bounds.Height),
+                null,
+                out var cell
+            );
             return (new(region, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height)), cell);
         }
         finally
         {
             PictureMemory.Shared.Return(memory);
         }
+    }
+
+    /// <summary>The kept drawing surface, made larger first if the glyph would not fit.</summary>
+    private SKCanvas ScratchFor(int width, int height)
+    {
+        if (scratch is { } kept && canvas is { } drawing && kept.Width >= width && kept.Height >= height)
+            return drawing;
+        var (keptWidth, keptHeight) = scratch is null ? (0, 0) : (scratch.Width, scratch.Height);
+        canvas?.Dispose();
+        scratch?.Dispose();
+        scratch = new SKBitmap(
+            new SKImageInfo(
+                Math.Max(width, keptWidth),
+                Math.Max(height, keptHeight),
+                SKColorType.Rgba8888,
+                SKAlphaType.Premul
+            )
+        );
+        return canvas = new SKCanvas(scratch);
     }
 
     /// <summary>The area is in pixels from the start of the glyph's baseline.</summary>

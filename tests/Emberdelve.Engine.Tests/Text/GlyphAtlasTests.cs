@@ -73,6 +73,30 @@ public sealed class GlyphAtlasTests
     }
 
     [Fact]
+    public void A_glyph_is_drawn_the_same_after_larger_ones_as_on_its_own()
+    {
+        foreach (var outline in new[] { false, true })
+        {
+            var alone = PixelsOf(new GlyphAtlas(new Atlas(), Bound, () => frame), outline);
+            var after = new GlyphAtlas(new Atlas(), Bound, () => frame);
+            after.Get(Fonts.Find(new Rune('W')), 160, 2, outline: true);
+            after.Get(Letters[2], 96, 1, outline: false);
+
+            Assert.Equal(alone, PixelsOf(after, outline));
+        }
+
+        static byte[] PixelsOf(GlyphAtlas glyphs, bool outline)
+        {
+            var page = glyphs.Get(Letters[1], 12, 1, outline).Region.Texture;
+            Texture.Patch last = default;
+            while (page.TryTakePatch(out var patch))
+                last = patch;
+            Assert.True(last.Width * last.Height > 0);
+            return last.Pixels.ToArray();
+        }
+    }
+
+    [Fact]
     public void Pictures_give_up_their_places_from_the_least_recently_drawn_on()
     {
         var glyphs = new GlyphAtlas(new Atlas(), Bound, () => frame);

@@ -15,7 +15,8 @@ public sealed class SoakFigureTests
         string townName
     )
     {
-        // 300 MB by minute 10, then 1 MB a minute more; 2 ms of pauses a minute, and 50 ms in the start.
+        // 300 MB by minute 10, then 1 MB a minute more; 2 ms of pauses a minute, and 50 ms in the start; trims of
+        // 0.25 ms a minute.
         var samples = Enumerable
             .Range(1, minutes)
             .Select(minute => new SoakSample(
@@ -33,7 +34,8 @@ public sealed class SoakFigureTests
                 minute < 5 ? 2 : 3,
                 minute < 5 ? 400 : 450,
                 minute < 5 ? 0 : 1,
-                minute < 5 ? 400 : 520
+                minute < 5 ? 400 : 520,
+                0.25 * minute
             ))
             .ToList();
 
@@ -41,6 +43,7 @@ public sealed class SoakFigureTests
 
         Assert.Equal(100.0 * (minutes - 10) / 300, figures["soak_memory_growth_percent"].Value, 6);
         Assert.Equal(2, figures["soak_gc_pause_ms_per_minute"].Value, 6);
+        Assert.Equal(0.25, figures["soak_heap_trim_ms_per_minute"].Value, 6);
         Assert.Equal(0.5, figures["soak_cpu_cores"].Value, 6);
         Assert.Equal(0, figures["soak_atlas_pages_after_settling"].Value);
         Assert.Equal((300 + townMinute - 10) / 100.0, figures[townName].Value, 6);
@@ -50,7 +53,24 @@ public sealed class SoakFigureTests
     [Fact]
     public void A_sample_line_reads_back_as_it_was_written()
     {
-        var sample = new SoakSample(7, 421.5, 400_000_000, 90_000_000, 12, 5, 3, 41.25, 300.5, 0, 1987, 4, 612, 2, 700);
+        var sample = new SoakSample(
+            7,
+            421.5,
+            400_000_000,
+            90_000_000,
+            12,
+            5,
+            3,
+            41.25,
+            300.5,
+            0,
+            1987,
+            4,
+            612,
+            2,
+            700,
+            3.5
+        );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));
     }

@@ -47,7 +47,8 @@ internal static class SoakProbe
                 Atlas.Shared.Pages + Atlas.Sprites.Pages,
                 Sprite.PicturesHeld,
                 Atlas.Sprites.PagesGivenOver,
-                Sprite.PicturesMade
+                Sprite.PicturesMade,
+                screen.Loop.TrimmingTime.TotalMilliseconds
             );
             Console.WriteLine(sample.Format());
         }

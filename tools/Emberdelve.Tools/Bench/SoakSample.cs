@@ -18,7 +18,8 @@ public sealed record SoakSample(
     int AtlasPages,
     int SpritePictures,
     int PagesGivenOver,
-    int PicturesMade
+    int PicturesMade,
+    double TrimMilliseconds
 )
 {
     public string Format() =>
@@ -42,13 +43,14 @@ public sealed record SoakSample(
                 SpritePictures,
                 PagesGivenOver,
                 PicturesMade,
+                TrimMilliseconds,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 16)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 17)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -66,7 +68,8 @@ public sealed record SoakSample(
             (int)At(12),
             (int)At(13),
             (int)At(14),
-            (int)At(15)
+            (int)At(15),
+            At(16)
         );
     }
 }

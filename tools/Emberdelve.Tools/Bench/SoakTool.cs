@@ -91,6 +91,10 @@ public sealed class SoakTool : ITool
             AtMost: 10
         );
         yield return new(
+            "soak_heap_trim_ms_per_minute",
+            minutes > 0 ? (end.TrimMilliseconds - settled.TrimMilliseconds) / minutes : end.TrimMilliseconds
+        );
+        yield return new(
             "soak_cpu_cores",
             (end.CpuSeconds - samples[0].CpuSeconds) / (end.Seconds - samples[0].Seconds)
         );
@@ -118,6 +122,7 @@ public sealed class SoakTool : ITool
             + $"heap {sample.HeapBytes / BytesPerMegabyte:0.0} MB, "
             + $"collections {sample.Gen0}/{sample.Gen1}/{sample.Gen2}, "
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
+            + $"trims {sample.TrimMilliseconds - before.TrimMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
             + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made), "
