@@ -80,8 +80,12 @@ public sealed class RenderQueue
     internal void Draw(DrawList list, RenderLayers seen)
     {
         var (view, clip) = (list.Transform, list.Clip);
-        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < all.Length; i++)
         {
+            ref var entry = ref all[i];
+            if (Prefetches)
+                PrefetchFor(all, i);
             if ((entry.Layer & seen) == 0)
                 continue;
             entry.Renderer.Paint(list, view);
@@ -90,6 +94,24 @@ public sealed class RenderQueue
         list.Transform = view;
         list.ClearMaterial();
     }
+
+    // Painting waits mostly on memory: each renderer's object, then its node's. Both are asked for some entries ahead,
+    // the node once its renderer has had time to arrive.
+    private const int PrefetchAhead = 4;
+    private static readonly bool Prefetches = System.Runtime.Intrinsics.X86.Sse.IsSupported;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PrefetchFor(ReadOnlySpan<Entry> all, int i)
+    {
+        if (i + 2 * PrefetchAhead < all.Length)
+            Prefetch(all[i + 2 * PrefetchAhead].Renderer);
+        if (i + PrefetchAhead < all.Length)
+            Prefetch(all[i + PrefetchAhead].Renderer.Node);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Prefetch(object item) =>
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0((void*)Unsafe.As<object, nint>(ref item));
 
     private void Clear()
     {
