@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -19,6 +20,9 @@ public sealed class Document : IEnumerable<KeyValuePair<string, object>>
     public Document(IEnumerable<KeyValuePair<string, object>> source) => Merge(source);
 
     public int Count => fields.Count;
+
+    /// <summary>The names of the fields, in their order.</summary>
+    public IEnumerable<string> Names => fields.Keys;
 
     /// <summary>A missing field reads as null, and assigning null removes one.</summary>
     public object? this[string name]
@@ -58,6 +62,20 @@ public sealed class Document : IEnumerable<KeyValuePair<string, object>>
     {
         using var writer = new Utf8JsonWriter(output, new() { Encoder = DocumentJson.Compact.Options.Encoder });
         JsonSerializer.Serialize(writer, this, DocumentJson.Compact.Document);
+    }
+
+    /// <summary>
+    /// The SHA-256 of the UTF-8 text that <see cref="ToJson"/> gives for a document holding only the named field, worked
+    /// out in borrowed memory: a save fingerprints every field it writes.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">There is no such field.</exception>
+    public void HashField(string name, Span<byte> hash)
+    {
+        var value = fields[name];
+        using var text = new PooledBytes();
+        using (var writer = new Utf8JsonWriter(text, new() { Encoder = DocumentJson.Compact.Options.Encoder }))
+            DocumentConverter.WriteField(writer, name, value);
+        SHA256.HashData(text.Written.Span, hash);
     }
 
     /// <summary>Replaces the given fields whole and keeps the others.</summary>

@@ -12,6 +12,8 @@ public sealed class DocumentConverter : JsonConverter<Document>
     private const string TimestampTag = "timestamp";
     private const string RecordTag = "record";
 
+    private static readonly DocumentConverter Plain = new();
+
     /// <summary>
     /// Keeps text fields that would be written again as they stand in their encoded form, for documents that are read
     /// only to be written again.
@@ -29,6 +31,15 @@ public sealed class DocumentConverter : JsonConverter<Document>
             writer.WritePropertyName(name);
             WriteValue(writer, field, options);
         }
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Writes a document of one field, as <see cref="Write"/> would.</summary>
+    internal static void WriteField(Utf8JsonWriter writer, string name, object value)
+    {
+        writer.WriteStartObject();
+        writer.WritePropertyName(name);
+        Plain.WriteValue(writer, value, DocumentJson.Compact.Options);
         writer.WriteEndObject();
     }
 

@@ -15,7 +15,10 @@ public abstract class Database : IDisposable
     /// <summary>A text type that compares byte by byte.</summary>
     protected abstract string KeyType { get; }
 
-    /// <summary>A value for a text column, from UTF-8 that is sent before the caller lets go of it.</summary>
+    /// <summary>
+    /// A value for a text column, from UTF-8 that is sent before the caller lets go of it. The statement reads it as
+    /// <c>CAST(@N AS TEXT)</c>.
+    /// </summary>
     protected internal virtual object Utf8Text(ReadOnlyMemory<byte> utf8) => Encoding.UTF8.GetString(utf8.Span);
 
     /// <summary>Yields the names of the tables that exist, having made any other process that is setting up wait.</summary>

@@ -13,7 +13,10 @@ public sealed class DocumentStore(Database database)
         SELECT COUNT(*) FROM documents WHERE collection = @3 AND id = (SELECT user_id FROM sessions WHERE token_hash = @0)
         """;
     private const string SelectFieldsAfterTicket = ";\nSELECT fields FROM documents WHERE collection = @4 AND id = @5";
-    private const string Insert = "INSERT INTO documents (collection, id, nickname, fields) VALUES (@0, @1, @2, @3)";
+
+    // The fields come as the database's kind of UTF-8 text, which may reach it as bytes to be read as text.
+    private const string Insert =
+        "INSERT INTO documents (collection, id, nickname, fields) VALUES (@0, @1, @2, CAST(@3 AS TEXT))";
     private const string Upsert =
         Insert + " ON CONFLICT (collection, id) DO UPDATE SET nickname = excluded.nickname, fields = excluded.fields";
 

@@ -47,6 +47,10 @@ public sealed class SqliteDatabase : Database
 
     protected override string KeyType => "TEXT";
 
+    // Bytes, which the statement casts to text as they stand: as a string, a save's fields would take their size
+    // twice over in characters, and again when they are bound.
+    protected internal override object Utf8Text(ReadOnlyMemory<byte> utf8) => utf8.ToArray();
+
     public static SqliteDatabase InMemory() => new(":memory:");
 
     public override void Dispose()

@@ -122,11 +122,14 @@ public sealed class ParticleEffect : Renderer
 
     protected override void Draw(DrawList list)
     {
-        var frame = Frame;
+        // Most effects have swarms with nothing in flight, between their bursts or after them.
+        Matrix3x2? frame = null;
         foreach (var swarm in swarms)
         {
             list.Additive = swarm.Emitter.Recipe.Additive;
-            var scaled = Particle.Scaled(swarm.Emitter, frame);
+            if (swarm.Particles.Count == 0)
+                continue;
+            var scaled = Particle.Scaled(swarm.Emitter, frame ??= Frame);
             foreach (ref var particle in CollectionsMarshal.AsSpan(swarm.Particles))
                 particle.Draw(list, time, scaled, Color);
         }

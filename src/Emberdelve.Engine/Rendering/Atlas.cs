@@ -221,7 +221,7 @@ public sealed class Atlas(
         {
             if (!Fits(candidate, height))
                 continue;
-            var span = candidate.Free.FindIndex(s => s.Width >= width);
+            var span = FirstWide(candidate.Free, width);
             if (span < 0)
                 continue;
             (shelf, left) = (candidate, candidate.Free[span].Left);
@@ -234,10 +234,7 @@ public sealed class Atlas(
         }
         if (shelf == null)
         {
-            shelf =
-                shelves.Find(s => s.Used + width <= pageSize && Fits(s, height))
-                ?? ReopenShelf(height)
-                ?? OpenShelf(height);
+            shelf = ShelfWithRoom(width, height) ?? ReopenShelf(height) ?? OpenShelf(height);
             left = shelf.Used;
             shelf.Used += width;
         }
@@ -245,6 +242,28 @@ public sealed class Atlas(
         shelf.Tenants[left] = givenOver;
         cell = new Cell(this, shelf, left, width);
         return (shelf.Page, left, shelf.Top);
+    }
+
+    // Loops, not searches with lambdas, which would make garbage for each of the glyphs that come and go on shelves
+    // many times a second.
+    private static int FirstWide(List<(int Left, int Width)> free, int width)
+    {
+        for (var i = 0; i < free.Count; i++)
+        {
+            if (free[i].Width >= width)
+                return i;
+        }
+        return -1;
+    }
+
+    private Shelf? ShelfWithRoom(int width, int height)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Used + width <= pageSize && Fits(shelf, height))
+                return shelf;
+        }
+        return null;
     }
 
     // The first page that has room, then one given over or opened.

@@ -242,8 +242,50 @@ public sealed partial class DrawList
             Slice(sprite, region, area, borderScale, kept);
             kept.MadeFor = (sprite, region, area, borderScale);
         }
+        AddParts(kept, color);
+    }
+
+    /// <summary>
+    /// What adding each part as a picture in one colour adds: the parts share their colour's tint and keep their
+    /// texture coordinates' steps, which the bars of a busy fight would otherwise work out again every frame.
+    /// </summary>
+    private void AddParts(SlicedParts parts, Color color)
+    {
+        var tint = tintsPlainly ? MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor) : 0;
+        if (tintsPlainly && (tint & FullAlpha) == 0)
+            return;
         for (var i = 0; i < SlicedParts.Count; i++)
-            Add(kept.Pictures[i], kept.Areas[i], color);
+        {
+            var area = parts.Areas[i];
+            var (a, b, c, d) = (
+                area.Min,
+                new Vector2(area.Max.X, area.Min.Y),
+                area.Max,
+                new Vector2(area.Min.X, area.Max.Y)
+            );
+            var (bottomLeft, bottomRight, topRight, topLeft) = (a, b, c, d);
+            if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
+                continue;
+            var corners = NextCorners();
+            var (low, high) = parts.Steps[i];
+            if (tintsPlainly)
+            {
+                Place(ref corners[0], a, low.U, low.V, tint);
+                Place(ref corners[1], b, high.U, low.V, tint);
+                Place(ref corners[2], c, high.U, high.V, tint);
+                Place(ref corners[3], d, low.U, high.V, tint);
+            }
+            else
+            {
+                Place(ref corners[0], a, low.U, low.V, TintOf(color, bottomLeft));
+                Place(ref corners[1], b, high.U, low.V, TintOf(color, bottomRight));
+                Place(ref corners[2], c, high.U, high.V, TintOf(color, topRight));
+                Place(ref corners[3], d, low.U, high.V, TintOf(color, topLeft));
+                if (IsInvisible(corners))
+                    continue;
+            }
+            Commit(parts.Pictures[i], corners, min, max);
+        }
     }
 
     private static void Slice(Sprite sprite, in TextureRegion region, Rect area, float borderScale, SlicedParts into)
@@ -258,6 +300,7 @@ public sealed partial class DrawList
         {
             var part = 3 * row + column;
             into.Pictures[part] = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
+            into.Steps[part] = (UvSteps(into.Pictures[part].BottomLeft), UvSteps(into.Pictures[part].TopRight));
             into.Areas[part] = Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1));
         }
 

@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine;
 
-/// <summary>The shown renderers of some node trees in drawing order. It is filled anew for every frame.</summary>
+/// <summary>
+/// The shown renderers of some node trees in drawing order. It is filled anew for every frame, from the walk of the
+/// trees and from what their unchanged subtrees kept of the last one.
+/// </summary>
 public sealed class RenderQueue
 {
     private readonly List<Entry> entries = [];
@@ -18,7 +21,24 @@ public sealed class RenderQueue
     private Entry[] sorted = [];
 
     // The layer is kept beside the renderer, so that a camera passes over what it does not see without reading it.
-    private record struct Entry(int Order, int Sequence, Renderer Renderer, RenderLayers Layer);
+    internal record struct Entry(int Order, Renderer Renderer, RenderLayers Layer);
+
+    /// <summary>
+    /// What a node's subtree added to the list on its last walk, kept on the node while nothing below it changes, so
+    /// that the next walk copies it rather than visiting every node and component again. A subtree that holds cameras
+    /// or canvases is always walked, since they are the frame's layers.
+    /// </summary>
+    internal sealed class Subtree
+    {
+        public Entry[] Entries = [];
+        public int Count;
+
+        /// <summary>False once the subtree has changed; the entries' room is kept for the next time it holds still.</summary>
+        public bool IsCurrent;
+
+        /// <summary>The node's own sorting group, which gives all of them its present order.</summary>
+        public SortingGroup? Group;
+    }
 
     /// <summary>Fills the list with a whole frame: every camera and canvas of the running game, less what is hidden.</summary>
     public void DrawFrame(DrawList list)
@@ -81,7 +101,16 @@ public sealed class RenderQueue
     {
         if (!node.Visible)
             return;
-        var first = entries.Count;
+        if (!node.IsDrawnStale && node.Drawn is { IsCurrent: true } drawn)
+        {
+            AddKept(drawn);
+            return;
+        }
+        // A subtree is kept only once a walk finds it as the last one left it, so that what changes every frame is
+        // not copied for nothing. A node without children is as quick to walk as to copy, and keeps nothing.
+        var isSteady = !node.IsDrawnStale;
+        node.IsDrawnStale = false;
+        var (first, layerCount) = (entries.Count, layers.Count);
         SortingGroup? group = null;
         var drawsOwnChildren = false;
         foreach (var component in node.ComponentsNow)
@@ -92,7 +121,7 @@ public sealed class RenderQueue
             {
                 case DrawRole.Renderer:
                     var renderer = Unsafe.As<Renderer>(component);
-                    entries.Add(new Entry(renderer.Order, entries.Count, renderer, renderer.Layer));
+                    entries.Add(new Entry(renderer.Order, renderer, renderer.Layer));
                     break;
                 case DrawRole.Group:
                     group = Unsafe.As<SortingGroup>(component);
@@ -114,6 +143,34 @@ public sealed class RenderQueue
         }
         if (group != null)
             Fuse(first, group.Order);
+        if (isSteady && layers.Count == layerCount && node.ChildrenNow.Length > 0)
+            Keep(node, first, group);
+        else if (node.Drawn != null)
+            node.Drawn.IsCurrent = false;
+    }
+
+    private void Keep(Node node, int first, SortingGroup? group)
+    {
+        var added = CollectionsMarshal.AsSpan(entries)[first..];
+        var kept = node.Drawn ??= new Subtree();
+        if (kept.Entries.Length < added.Length)
+            kept.Entries = new Entry[Math.Max(added.Length, 2 * kept.Entries.Length)];
+        else if (kept.Count > added.Length)
+            kept.Entries.AsSpan(added.Length, kept.Count - added.Length).Clear();
+        added.CopyTo(kept.Entries);
+        (kept.Count, kept.Group, kept.IsCurrent) = (added.Length, group, true);
+    }
+
+    private void AddKept(Subtree kept)
+    {
+        var first = entries.Count;
+        entries.AddRange(kept.Entries.AsSpan(0, kept.Count));
+        // A group's order may have changed since without its members changing.
+        if (kept.Group is { } group)
+        {
+            foreach (ref var entry in CollectionsMarshal.AsSpan(entries)[first..])
+                entry.Order = group.Order;
+        }
     }
 
     private void AddLayer(ScreenLayer layer)
@@ -130,14 +187,13 @@ public sealed class RenderQueue
     private void Fuse(int first, int order)
     {
         Sort(first);
-        var all = CollectionsMarshal.AsSpan(entries);
-        for (var i = first; i < all.Length; i++)
-            (all[i].Order, all[i].Sequence) = (order, i);
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries)[first..])
+            entry.Order = order;
     }
 
     /// <summary>
-    /// Puts the entries from one on in order. Their sequences already rise along the list, so this is a stable sort by
-    /// order, which most groups need not do at all.
+    /// Puts the entries from one on in order. They already follow the tree, so this is a stable sort by order, which
+    /// most groups need not do at all.
     /// </summary>
     private void Sort(int first)
     {

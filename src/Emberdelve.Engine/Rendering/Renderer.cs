@@ -4,12 +4,22 @@ namespace Emberdelve.Engine;
 public abstract class Renderer(int order = 0) : Component
 {
     private Material? material;
+    private int drawOrder = order;
+    private RenderLayers layer = RenderLayers.World;
 
     /// <summary>Higher orders are drawn in front; equal ones in the order of the tree.</summary>
-    public int Order { get; set; } = order;
+    public int Order
+    {
+        get => drawOrder;
+        set => Change(ref drawOrder, value);
+    }
 
     /// <summary>Only cameras that see this layer draw it.</summary>
-    public RenderLayers Layer { get; set; } = RenderLayers.World;
+    public RenderLayers Layer
+    {
+        get => layer;
+        set => Change(ref layer, value);
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -25,6 +35,16 @@ public abstract class Renderer(int order = 0) : Component
 
     /// <summary>True if <see cref="Draw"/> gives world coordinates rather than the node's own.</summary>
     protected virtual bool DrawsInWorldSpace => false;
+
+    // What the node's subtree draws is walked again only when it is marked.
+    private void Change<T>(ref T field, T value)
+        where T : struct
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Node?.MarkDrawnStale();
+    }
 
     internal void Paint(DrawList list, in Matrix3x2 worldToScreen)
     {

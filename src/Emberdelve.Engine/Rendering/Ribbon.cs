@@ -15,21 +15,29 @@ public static class Ribbon
     /// <summary>The width and colour of a band at one of its ends.</summary>
     public readonly record struct End(float Width, Color Color);
 
+    // Corners are placed in runs of this many points, which the stack holds.
+    private const int Run = 32;
+
     /// <param name="sprite">Stretched along the whole band, its left edge at the first point.</param>
     public static void Draw(DrawList list, ReadOnlySpan<Vector2> points, End first, End last, Sprite? sprite = null)
     {
         var region = sprite?.Region ?? Stroke;
-        (Corner Right, Corner Left) previous = default;
-        for (var i = 0; i < points.Length && points.Length > 1; i++)
+        Span<Corner> rights = stackalloc Corner[Run];
+        Span<Corner> lefts = stackalloc Corner[Run];
+        // Each run begins at the point where the last one ended, so that no quad between two runs is lost.
+        for (var start = 0; start < points.Length - 1; start += Run - 1)
         {
-            var along = i / (points.Length - 1f);
-            var side = SideAt(points, i) * float.Lerp(first.Width, last.Width, along) / 2;
-            var color = Color.Lerp(first.Color, last.Color, along);
-            var right = new Corner(points[i] - side, region.At(new(along, 0)), color);
-            var left = new Corner(points[i] + side, region.At(new(along, 1)), color);
-            if (i > 0)
-                list.Add(new Quad(region.Texture, previous.Right, right, left, previous.Left));
-            previous = (right, left);
+            var count = Math.Min(Run, points.Length - start);
+            for (var k = 0; k < count; k++)
+            {
+                var i = start + k;
+                var along = i / (points.Length - 1f);
+                var side = SideAt(points, i) * float.Lerp(first.Width, last.Width, along) / 2;
+                var color = Color.Lerp(first.Color, last.Color, along);
+                rights[k] = new Corner(points[i] - side, region.At(new(along, 0)), color);
+                lefts[k] = new Corner(points[i] + side, region.At(new(along, 1)), color);
+            }
+            list.AddStrip(region.Texture, rights[..count], lefts[..count]);
         }
     }
 

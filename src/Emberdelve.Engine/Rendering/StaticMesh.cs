@@ -24,9 +24,16 @@ public sealed class StaticMesh
     // What each of its pages held when it was built.
     private readonly int[] generations;
 
-    private readonly List<(int First, int Count)> lastRanges = [];
-    private Rect lastSeen;
-    private int lastTotal = -1;
+    // The last answers, for the last two views: a map is seen by the main camera and by the minimap in turn.
+    private readonly Answer[] answers = [new(), new()];
+    private int newestAnswer;
+
+    private sealed class Answer
+    {
+        public readonly List<(int First, int Count)> Ranges = [];
+        public Rect Seen;
+        public int Total = -1;
+    }
 
     private readonly record struct Run(int First, int End, float Bottom, float Top);
 
@@ -97,11 +104,18 @@ public sealed class StaticMesh
     /// <returns>How many quads they hold.</returns>
     internal int Cull(Rect seen, List<(int First, int Count)> ranges)
     {
-        // The camera mostly stands still, and the mesh's runs do not change: the last answer often holds.
-        if (ranges.Count == 0 && seen == lastSeen && lastTotal >= 0)
+        // The cameras mostly stand still, and the mesh's runs do not change: an earlier answer often holds.
+        if (ranges.Count == 0)
         {
-            ranges.AddRange(lastRanges);
-            return lastTotal;
+            for (var i = 0; i < answers.Length; i++)
+            {
+                if (answers[i] is { Total: >= 0 } answer && answer.Seen == seen)
+                {
+                    newestAnswer = i;
+                    ranges.AddRange(answer.Ranges);
+                    return answer.Total;
+                }
+            }
         }
         var isFresh = ranges.Count == 0;
         var total = 0;
@@ -129,9 +143,12 @@ public sealed class StaticMesh
         }
         if (isFresh)
         {
-            (lastSeen, lastTotal) = (seen, total);
-            lastRanges.Clear();
-            lastRanges.AddRange(ranges);
+            // The answer used less lately gives way.
+            newestAnswer = 1 - newestAnswer;
+            var answer = answers[newestAnswer];
+            (answer.Seen, answer.Total) = (seen, total);
+            answer.Ranges.Clear();
+            answer.Ranges.AddRange(ranges);
         }
         return total;
     }

@@ -38,8 +38,11 @@ public abstract partial class Component
             if (enabled == value)
                 return;
             enabled = value;
-            if (Node is not null)
-                RefreshLive();
+            if (Node is null)
+                return;
+            if (DrawRole != DrawRole.None)
+                Node.MarkDrawnStale();
+            RefreshLive();
         }
     }
 

@@ -75,7 +75,10 @@ internal sealed class ComponentLoop
                 component.Listed &= ~phase;
                 continue;
             }
-            list[kept++] = component;
+            // Most stay where they are, and storing one onto itself still pays the array's type check.
+            if (kept != i)
+                list[kept] = component;
+            kept++;
             try
             {
                 component.RunPhase(phase);

@@ -39,7 +39,7 @@ public partial class Node
             if (visible == value)
                 return;
             visible = value;
-            parent?.OnChildrenChanged();
+            parent?.ChildrenChanged();
             RefreshShown();
         }
     }
@@ -61,7 +61,7 @@ public partial class Node
                 return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
-            parent.OnChildrenChanged();
+            parent.ChildrenChanged();
         }
     }
 
@@ -84,10 +84,10 @@ public partial class Node
 
         var position = keepWorldPosition ? Position : default;
         parent?.children.Remove(this);
-        parent?.OnChildrenChanged();
+        parent?.ChildrenChanged();
         parent = newParent;
         parent?.children.Add(this);
-        parent?.OnChildrenChanged();
+        parent?.ChildrenChanged();
         InvalidateTransform();
         OnParentChanged();
         if (keepWorldPosition)
@@ -111,6 +111,8 @@ public partial class Node
         where T : Component
     {
         components.Add(component);
+        if (component.DrawRole != DrawRole.None)
+            MarkDrawnStale();
         component.Attach(this);
         return component;
     }
@@ -192,6 +194,12 @@ public partial class Node
 
     /// <summary>A child was added, removed, reordered, or had its <see cref="Visible"/> switched.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    private void ChildrenChanged()
+    {
+        MarkDrawnStale();
+        OnChildrenChanged();
+    }
 
     protected virtual void OnParentChanged() { }
 

@@ -26,10 +26,24 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
     private const int FramesInFlight = 2;
 
-    private readonly Dictionary<Key, LinkedListNode<Entry>> pictures = [];
+    private readonly Dictionary<Key, Entry> pictures = [];
 
-    // From the least to the most recently drawn.
-    private readonly LinkedList<Entry> byUse = [];
+    // Kept from glyph to glyph. Every Skia object is registered for finalization, with a weak handle of its own, and
+    // each young collection goes through those made since the last: a fight's numbers make many glyphs a second.
+    private readonly SKFont font = new() { Hinting = SKFontHinting.None, LinearMetrics = true };
+    private readonly SKPaint paint = new()
+    {
+        Color = SKColors.White,
+        IsAntialias = true,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+    private SKBitmap? scratch;
+    private SKCanvas? canvas;
+
+    // Every kept picture once, under the stamp that it had when it was put in: its own stamp is that one or a later.
+    // The least recently drawn is the one with the earliest stamp, which is found only when a picture must give way.
+    private readonly PriorityQueue<Entry, long> byUse = new();
+    private long lastStamp;
 
     internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);
 
@@ -37,7 +51,14 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     internal sealed record Entry(Key Key, Picture Picture, Atlas.Cell Cell)
     {
         public long LastFrame { get; set; }
-        public LinkedListNode<Entry>? Use { get; set; }
+
+        /// <summary>Later for a picture drawn more lately, in the order in which they were first drawn in a frame.</summary>
+        public long Stamp { get; set; }
+
+        public bool IsKept { get; set; } = true;
+
+        /// <summary>The picture's texture coordinates as a letter's quad takes them.</summary>
+        public DrawList.LetterUvs Uvs { get; } = DrawList.LetterUvs.Of(Picture.Region);
     }
 
     public static GlyphAtlas Shared { get; } =
@@ -59,83 +80,121 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     {
         var key = new Key(glyph.Face, glyph.Id, size, phase, outline);
         var now = frame();
-        if (pictures.TryGetValue(key, out var node))
+        if (pictures.TryGetValue(key, out var kept))
         {
-            MarkDrawn(node, now);
-            return node.Value;
+            MarkDrawn(kept, now);
+            return kept;
         }
 
-        while (pictures.Count >= bound && byUse.First is { } oldest && oldest.Value.LastFrame <= now - FramesInFlight)
+        while (
+            pictures.Count >= bound && LeastRecentlyDrawn() is { } oldest && oldest.LastFrame <= now - FramesInFlight
+        )
         {
-            byUse.RemoveFirst();
-            pictures.Remove(oldest.Value.Key);
-            atlas.Release(oldest.Value.Cell);
-            oldest.Value.Use = null;
+            byUse.Dequeue();
+            pictures.Remove(oldest.Key);
+            atlas.Release(oldest.Cell);
+            oldest.IsKept = false;
         }
         var (picture, cell) = Rasterise(glyph, size, (float)phase / Phases, outline);
-        var entry = new Entry(key, picture, cell) { LastFrame = now };
-        pictures[key] = entry.Use = byUse.AddLast(entry);
+        var entry = new Entry(key, picture, cell) { LastFrame = now, Stamp = ++lastStamp };
+        pictures[key] = entry;
+        byUse.Enqueue(entry, entry.Stamp);
         return entry;
     }
 
     /// <summary>Counts a picture found before as drawn in this frame; false if it has given up its place since.</summary>
     public bool Redraw(Entry entry)
     {
-        if (entry.Use is not { } node)
+        if (!entry.IsKept)
             return false;
-        // Most pictures are drawn many times a frame: only the first of them moves it among the recently drawn.
-        var now = frame();
-        if (entry.LastFrame != now)
-            MarkDrawn(node, now);
+        MarkDrawn(entry, frame());
         return true;
     }
 
-    private void MarkDrawn(LinkedListNode<Entry> node, long now)
+    // A picture drawn already in this frame is behind every one that was not, which is all the order needs.
+    private void MarkDrawn(Entry entry, long now)
     {
-        // A picture drawn already in this frame is behind every one that was not, which is all the order needs.
-        if (node.Value.LastFrame == now)
+        if (entry.LastFrame == now)
             return;
-        node.Value.LastFrame = now;
-        byUse.Remove(node);
-        byUse.AddLast(node);
+        entry.LastFrame = now;
+        entry.Stamp = ++lastStamp;
     }
 
-    private unsafe (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)
+    /// <summary>The kept picture with the earliest stamp; those drawn again since they were put in are put in anew.</summary>
+    private Entry? LeastRecentlyDrawn()
     {
-        using var font = new SKFont(glyph.Face, size) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        while (byUse.TryPeek(out var entry, out var stamp))
+        {
+            if (stamp == entry.Stamp)
+                return entry;
+            byUse.DequeueEnqueue(entry, entry.Stamp);
+        }
+        return null;
+    }
+
+    private (Picture, Atlas.Cell) Rasterise(Glyph glyph, int size, float shift, bool outline)
+    {
+        (font.Typeface, font.Size) = (glyph.Face, size);
         using var path = font.GetGlyphPath(glyph.Id) ?? new SKPath();
         var reach = outline ? Math.Max(ThinnestOutline, size * OutlineEms) : 0;
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 2, reach + 1), outwards: true);
 
-        // Drawn straight into kept memory, which the atlas copies at once: text that grows makes glyphs all the time,
-        // and memory of their own for each would be garbage at once.
-        var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var memory = PictureMemory.Shared.Rent(info.BytesSize);
+        var canvas = ScratchFor(bounds.Width, bounds.Height);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, bounds.Width, bounds.Height));
+        canvas.Clear();
+        canvas.Translate(shift - bounds.Left, -bounds.Top);
+        (paint.IsStroke, paint.StrokeWidth) = (false, 0);
+        canvas.DrawPath(path, paint);
+        if (outline)
+        {
+            (paint.IsStroke, paint.StrokeWidth) = (true, 2 * reach);
+            canvas.DrawPath(path, paint);
+        }
+        canvas.Restore();
+        canvas.Flush();
+
+        // Copied at once, row by row, out of the drawing's larger rows into kept memory: text that grows makes glyphs
+        // all the time, and memory of their own for each would be garbage at once.
+        var row = bounds.Width * Bitmap.BytesPerPixel;
+        var memory = PictureMemory.Shared.Rent(row * bounds.Height);
         try
         {
-            fixed (byte* start = memory)
-            {
-                using var pixels = new SKBitmap();
-                pixels.InstallPixels(info, (nint)start, info.RowBytes);
-                using var canvas = new SKCanvas(pixels);
-                using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-                canvas.Clear();
-                canvas.Translate(shift - bounds.Left, -bounds.Top);
-                canvas.DrawPath(path, paint);
-                if (outline)
-                {
-                    (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * reach, SKStrokeJoin.Round);
-                    canvas.DrawPath(path, paint);
-                }
-                canvas.Flush();
-            }
-            var region = atlas.Add(bounds.Width, bounds.Height, memory.AsSpan(0, info.BytesSize), null, out var cell);
+            var drawn = scratch!.GetPixelSpan();
+            for (var y = 0; y < bounds.Height; y++)
+                drawn.Slice(y * scratch.RowBytes, row).CopyTo(memory.AsSpan(y * row));
+            var region = atlas.Add(
+                bounds.Width,
+                bounds.Height,
+                memory.AsSpan(0, row * bounds.Height),
+                null,
+                out var cell
+            );
             return (new(region, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height)), cell);
         }
         finally
         {
             PictureMemory.Shared.Return(memory);
         }
+    }
+
+    /// <summary>The kept drawing surface, made larger first if the glyph would not fit.</summary>
+    private SKCanvas ScratchFor(int width, int height)
+    {
+        if (scratch is { } kept && canvas is { } drawing && kept.Width >= width && kept.Height >= height)
+            return drawing;
+        var (keptWidth, keptHeight) = scratch is null ? (0, 0) : (scratch.Width, scratch.Height);
+        canvas?.Dispose();
+        scratch?.Dispose();
+        scratch = new SKBitmap(
+            new SKImageInfo(
+                Math.Max(width, keptWidth),
+                Math.Max(height, keptHeight),
+                SKColorType.Rgba8888,
+                SKAlphaType.Premul
+            )
+        );
+        return canvas = new SKCanvas(scratch);
     }
 
     /// <summary>The area is in pixels from the start of the glyph's baseline.</summary>

@@ -38,6 +38,22 @@ internal sealed partial class TextBlock
             _ => 0.5f,
         };
 
+    /// <summary>A shown letter, its font size, where its pen stands, in the text's own space, and its own colour.</summary>
+    private readonly record struct Pen(int Letter, float FontSize, Vector2 At, Color? Own);
+
+    /// <summary>What the pens follow from, besides the text and its style, which start them anew when they change.</summary>
+    private readonly record struct PenKey(
+        Rect Extent,
+        float Scale,
+        Vector2? Room,
+        int VisibleCharacters,
+        TextAlign Align
+    );
+
+    private Pen[] pens = [];
+    private int penCount;
+    private PenKey? pensFor;
+
     /// <summary>A letter placed in window pixels, at the size and offset in a pixel at which its picture is made.</summary>
     private record struct Placed(int Letter, Matrix3x2 Place, int Size, int Phase);
 
@@ -70,13 +86,13 @@ internal sealed partial class TextBlock
 
     public void Draw(DrawList list, Rect room, Color color)
     {
-        if (Text == "" || color.A <= 0)
+        if (!hasText || color.A <= 0)
             return;
         var extent = Extent(room);
         var transform = list.Transform;
 
         // Letters and their outlines stay within a line and an em of the laid-out box.
-        var reach = (FontSize + layout.Size.Y) * scale;
+        var reach = (FontSize + laidOut.Y) * scale;
         if (!extent.Grown(reach).Transformed(transform).Overlaps(list.Clip))
             return;
         var pixelsPerUnit = list.PixelsPerUnit;
@@ -129,11 +145,12 @@ internal sealed partial class TextBlock
             foreach (ref readonly var at in shown)
                 AddLetter(list, at, ink, outline: true);
         }
-        var letters = CollectionsMarshal.AsSpan(layout.Letters);
         var shading = Gradient is { } gradient ? new Shading(gradient) : default;
-        foreach (ref readonly var at in shown)
+        // The pens lie in the order of the letters placed from them.
+        for (var i = 0; i < count; i++)
         {
-            if (letters[at.Letter].Color is { } own)
+            ref readonly var at = ref shown[i];
+            if (pens[i].Own is { } own)
                 AddLetter(list, at, OwnTint(own, color), outline: false);
             else if (shading.IsSet)
                 AddShadedLetter(list, at, color, shading);
@@ -176,9 +193,9 @@ internal sealed partial class TextBlock
     /// <summary>Adds the quad of a letter in one colour, as <see cref="LetterQuad"/> would make it.</summary>
     private void AddLetter(DrawList list, in Placed at, Color tint, bool outline)
     {
-        var (region, area) = PictureOf(at, outline);
-        var (a, b, c, d) = Corners(at, area);
-        list.Add(region with { TopRight = region.At(Vector2.One) }, a, b, c, d, tint);
+        var entry = EntryOf(at, outline);
+        var (a, b, c, d) = Corners(at, entry.Picture.Area);
+        list.AddLetter(entry.Picture.Region.Texture, entry.Uvs, a, b, c, d, tint, tint);
     }
 
     /// <summary>A letter's corners on the page, from its picture's area: bottom left, bottom right, top right, top left.</summary>
@@ -197,20 +214,25 @@ internal sealed partial class TextBlock
     /// <summary>Adds the quad of a letter under the text's gradient, as <see cref="LetterQuad"/> would make it.</summary>
     private void AddShadedLetter(DrawList list, in Placed at, Color tint, in Shading shading)
     {
-        var (region, area) = PictureOf(at, outline: false);
+        var entry = EntryOf(at, outline: false);
+        var (region, area) = entry.Picture;
         var (a, b, c, d) = Corners(at, area);
         var (left, right) = shading.Edges(at.Size, area, tint);
-        list.Add(
-            region with
-            {
-                TopRight = region.At(Vector2.One),
-            },
-            a,
-            b,
-            c,
-            d,
-            (left.Low, right.Low, right.High, left.High)
-        );
+        // Most gradients run only upwards: their letters have a lower and an upper colour.
+        if (shading.IsLevel)
+            list.AddLetter(region.Texture, entry.Uvs, a, b, c, d, left.Low, left.High);
+        else
+            list.Add(
+                region with
+                {
+                    TopRight = region.At(Vector2.One),
+                },
+                a,
+                b,
+                c,
+                d,
+                (left.Low, right.Low, right.High, left.High)
+            );
     }
 
     /// <summary>Counts the last drawing's pictures as drawn again; false if any has given up its place since.</summary>
@@ -241,28 +263,15 @@ internal sealed partial class TextBlock
     /// <summary>Lays out the shown letters in window pixels, and gives how many there are.</summary>
     private int Place(in Matrix3x2 toPixels, Rect extent)
     {
-        if (placed.Length < layout.Letters.Count)
-            (placed, held) = (new Placed[layout.Letters.Count], new Held[layout.Letters.Count]);
+        if (placed.Length < letterCount)
+            (placed, held) = (new Placed[letterCount], new Held[letterCount]);
         var toScreen = toPixels;
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
         var isUpright =
             toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
         var count = 0;
-        var letters = CollectionsMarshal.AsSpan(layout.Letters);
-        foreach (ref readonly var line in CollectionsMarshal.AsSpan(layout.Lines))
-        {
-            var pen = new Vector2(
-                extent.Left + (extent.Width - line.Width * scale) * AlignShare,
-                extent.Top - line.Baseline * scale
-            );
-            for (var i = line.Start; i < Math.Min(line.End, VisibleCharacters); i++)
-            {
-                ref readonly var letter = ref letters[i];
-                if (!letter.IsBlank)
-                    placed[count++] = PlaceLetter(i, letter.Size * scale, pen);
-                pen.X += letter.Advance * scale;
-            }
-        }
+        foreach (ref readonly var pen in PensFor(extent))
+            placed[count++] = PlaceLetter(pen.Letter, pen.FontSize, pen.At);
         return count;
 
         Placed PlaceLetter(int index, float fontSize, Vector2 pen)
@@ -290,6 +299,33 @@ internal sealed partial class TextBlock
         }
     }
 
+    /// <summary>Where the pen stands for each shown letter in the text's own space, worked out again only when that moves.</summary>
+    private ReadOnlySpan<Pen> PensFor(Rect extent)
+    {
+        var key = new PenKey(extent, scale, fittedRoom, VisibleCharacters, Align);
+        if (pensFor == key)
+            return pens.AsSpan(0, penCount);
+        if (pens.Length < layout.Letters.Count)
+            pens = new Pen[layout.Letters.Count];
+        (pensFor, penCount) = (key, 0);
+        var letters = CollectionsMarshal.AsSpan(layout.Letters);
+        foreach (ref readonly var line in CollectionsMarshal.AsSpan(layout.Lines))
+        {
+            var pen = new Vector2(
+                extent.Left + (extent.Width - line.Width * scale) * AlignShare,
+                extent.Top - line.Baseline * scale
+            );
+            for (var i = line.Start; i < Math.Min(line.End, VisibleCharacters); i++)
+            {
+                ref readonly var letter = ref letters[i];
+                if (!letter.IsBlank)
+                    pens[penCount++] = new(i, letter.Size * scale, pen, letter.Color);
+                pen.X += letter.Advance * scale;
+            }
+        }
+        return pens.AsSpan(0, penCount);
+    }
+
     private Quad LetterQuad(in Placed at, Color tint, in Shading shading, bool outline)
     {
         var (region, area) = PictureOf(at, outline);
@@ -315,7 +351,10 @@ internal sealed partial class TextBlock
     }
 
     /// <summary>A letter's picture: most texts show the same letters at the same size frame after frame.</summary>
-    private GlyphAtlas.Picture PictureOf(in Placed at, bool outline)
+    private GlyphAtlas.Picture PictureOf(in Placed at, bool outline) => EntryOf(at, outline).Picture;
+
+    /// <summary>A letter's kept picture: most texts show the same letters at the same size frame after frame.</summary>
+    private GlyphAtlas.Entry EntryOf(in Placed at, bool outline)
     {
         ref var kept = ref held[at.Letter];
         if (kept.Size != at.Size)
@@ -323,7 +362,7 @@ internal sealed partial class TextBlock
         ref var entry = ref (outline ? ref kept.Outline : ref kept.Fill)[at.Phase];
         if (entry is null || !GlyphAtlas.Shared.Redraw(entry))
             entry = GlyphAtlas.Shared.Find(layout.Letters[at.Letter].Glyph, at.Size, at.Phase, outline);
-        return entry.Picture;
+        return entry;
     }
 
     /// <summary>
@@ -350,7 +389,7 @@ internal sealed partial class TextBlock
         public bool IsSet { get; }
 
         /// <summary>True if both edges have the same colours.</summary>
-        private bool IsLevel { get; }
+        public bool IsLevel { get; }
 
         /// <summary>The tint times the gradient at the bottom and top of each edge of a letter's picture.</summary>
         public ((Color Low, Color High) Left, (Color Low, Color High) Right) Edges(int size, Rect area, Color tint)

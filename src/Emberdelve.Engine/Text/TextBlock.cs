@@ -13,10 +13,19 @@ internal sealed partial class TextBlock
     private Vector2? fittedRoom;
     private float scale = 1;
 
+    // What drawing asks of the text and its layout every frame, kept here so that drawing need not look there.
+    private bool hasText;
+    private Vector2 laidOut;
+    private int letterCount;
+
     public string Text
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            Change(ref field, value);
+            hasText = field != "";
+        }
     } = "";
 
     public float FontSize
@@ -67,8 +76,9 @@ internal sealed partial class TextBlock
             fittedRoom = room;
             for (scale = 1; !FitsAtScale(room) && scale > MinScale; )
                 scale = Math.Max(MinScale, scale - ShrinkStep);
+            (laidOut, letterCount) = (layout.Size, layout.Letters.Count);
         }
-        return layout.Size * scale;
+        return laidOut * scale;
     }
 
     /// <summary>
@@ -113,7 +123,7 @@ internal sealed partial class TextBlock
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
-        (field, isShaped, fittedRoom, drawn) = (value, false, null, null);
+        (field, isShaped, fittedRoom, drawn, pensFor) = (value, false, null, null, null);
         Array.Clear(held);
     }
 }

@@ -10,9 +10,13 @@ internal sealed class TerrainMesh
 
     private static readonly Cell[] SquareCorners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
 
-    private readonly List<Piece> pieces = [];
     private readonly Vector2 origin;
     private readonly float[,] depths;
+
+    // Traced twice: once to count the pieces, then into an array of just that size. A map's terrain has tens of
+    // thousands of pieces, kept while it is shown, and a list grown to hold them would leave as many again behind.
+    private Piece[]? pieces;
+    private int pieceCount;
 
     /// <param name="IsEdge">Fades from its first two corners to its last two.</param>
     /// <param name="Row">Pieces of one band and row of samples are neighbours.</param>
@@ -35,16 +39,23 @@ internal sealed class TerrainMesh
         for (var y = 0; y < depths.GetLength(1); y++)
             depths[x, y] = field.At(PlaceOf(new(x, y)));
 
-        foreach (var (index, band) in bands.Index())
-            Trace(band, CoveredFrom(band, bands.Skip(index + 1)), index * depths.GetLength(1));
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var (index, band) in bands.Index())
+                Trace(band, CoveredFrom(band, bands.Skip(index + 1)), index * depths.GetLength(1));
+            if (pass == 0)
+                (pieces, pieceCount) = (new Piece[pieceCount], 0);
+        }
     }
 
-    public int PieceCount => pieces.Count;
+    public int PieceCount => pieceCount;
+
+    private ReadOnlySpan<Piece> Pieces => pieces.AsSpan(0, pieceCount);
 
     /// <param name="seen">The area in view, in the tilemap's own space.</param>
     public void Draw(DrawList list, Rect seen, Color tint)
     {
-        foreach (var piece in pieces)
+        foreach (ref readonly var piece in Pieces)
         {
             if (piece.A.Y >= seen.Bottom && piece.A.Y <= seen.Top)
                 list.Add(QuadOf(piece, tint));
@@ -54,11 +65,12 @@ internal sealed class TerrainMesh
     /// <summary>Adds every piece, a run for each band's row of samples.</summary>
     public void Build(StaticMeshBuilder mesh, Color tint)
     {
-        for (var i = 0; i < pieces.Count; i++)
+        var all = Pieces;
+        for (var i = 0; i < all.Length; i++)
         {
-            if (i > 0 && pieces[i].Row != pieces[i - 1].Row)
+            if (i > 0 && all[i].Row != all[i - 1].Row)
                 mesh.EndRun();
-            mesh.List.Add(QuadOf(pieces[i], tint));
+            mesh.List.Add(QuadOf(all[i], tint));
         }
         mesh.EndRun();
     }
@@ -110,7 +122,15 @@ internal sealed class TerrainMesh
     private void AddRun(TerrainBand band, Vector2 min, Vector2 max, int row)
     {
         (min, max) = (min + band.Offset, max + band.Offset);
-        pieces.Add(new(min, new(max.X, min.Y), max, new(min.X, max.Y), band.Color, row));
+        Put(new(min, new(max.X, min.Y), max, new(min.X, max.Y), band.Color, row));
+    }
+
+    /// <summary>Counts a piece in the first pass, and keeps it in the second.</summary>
+    private void Put(in Piece piece)
+    {
+        if (pieces != null)
+            pieces[pieceCount] = piece;
+        pieceCount++;
     }
 
     /// <summary>Goes round a square that the band's edge crosses, counter-clockwise, and keeps what lies inside.</summary>
@@ -132,16 +152,14 @@ internal sealed class TerrainMesh
         }
 
         for (var i = 1; i < count - 1; i += 2)
-            pieces.Add(
-                new(outline[0], outline[i], outline[i + 1], outline[Math.Min(i + 2, count - 1)], band.Color, row)
-            );
+            Put(new(outline[0], outline[i], outline[i + 1], outline[Math.Min(i + 2, count - 1)], band.Color, row));
         for (var i = 0; i < count; i++)
         {
             if (!leavesBand[i])
                 continue;
             var (from, to) = (outline[i], outline[(i + 1) % count]);
             var outward = new Vector2(to.Y - from.Y, from.X - to.X).Normalized() * Feather;
-            pieces.Add(new(from, to, to + outward, from + outward, band.Color, row, IsEdge: true));
+            Put(new(from, to, to + outward, from + outward, band.Color, row, IsEdge: true));
         }
     }
 }

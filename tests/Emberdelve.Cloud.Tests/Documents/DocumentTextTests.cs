@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -110,5 +111,34 @@ public sealed class DocumentTextTests
                 Wire.Json
             )
         );
+    }
+
+    [Fact]
+    public void A_field_is_hashed_as_the_text_of_a_document_of_that_field_alone()
+    {
+        var stored = new Document
+        {
+            ["text"] = "Ember 한글 ünï 🔥 \u2028 \"quoted\" \\ lines\n\u0001",
+            ["flag"] = true,
+            ["number"] = -9_007_199_254_740_993,
+            ["time"] = new DateTime(2030, 1, 31, 12, 0, 0, DateTimeKind.Utc),
+            ["record"] = new Document { ["inner"] = "\"{}\"", ["count"] = 3 },
+            ["kept"] = """{"level":12,"path":"C:\\a"}""",
+        };
+        // Read only to be written again, as the server holds it: the text stays encoded.
+        var held = Document.Parse(Encoding.UTF8.GetBytes(stored.ToJson()), replaced: new Document { ["x"] = 1 });
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+
+        foreach (var document in new[] { stored, held })
+        foreach (var name in document.Names)
+        {
+            document.HashField(name, hash);
+            var alone = new Document { [name] = stored[name] }.ToJson();
+            Assert.Equal(
+                Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(alone))),
+                Convert.ToHexString(hash)
+            );
+        }
+        Assert.Equal(["text", "flag", "number", "time", "record", "kept"], held.Names);
     }
 }

@@ -27,21 +27,38 @@ public sealed class RenderingTests : DrawingTest
         Assert.Equal(expected, DrawnPlaces().Select(place => (int)MathF.Round(place.X / Step)));
     }
 
+    private static readonly (Rect View, int[] Shown)[] Views =
+    [
+        (new(0, -30, 40, 80), [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20]),
+        (new(0, 1, 40, 6), [0, 1, 2, 9, 10, 11, 18, 19, 20]),
+        (new(12, -9, 5, 2), [16]),
+        (new(21, 31, 3, 50), [14]),
+        (new(0, 100, 5, 5), []),
+    ];
+
+    public static TheoryData<int> MeshViews => [.. Enumerable.Range(0, Views.Length)];
+
     [Theory]
-    [InlineData(0, -30, 40, 80, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 })]
-    [InlineData(0, 1, 40, 6, new[] { 0, 1, 2, 9, 10, 11, 18, 19, 20 })]
-    [InlineData(12, -9, 5, 2, new[] { 16 })]
-    [InlineData(21, 31, 3, 50, new[] { 14 })]
-    [InlineData(0, 100, 5, 5, new int[0])]
-    public void A_kept_mesh_draws_the_quads_in_view_whatever_order_its_runs_go_up_the_map_in(
-        float x,
-        float y,
-        float width,
-        float height,
-        int[] shown
-    )
+    [MemberData(nameof(MeshViews))]
+    public void A_kept_mesh_draws_the_quads_in_view_whatever_order_its_runs_go_up_the_map_in(int view) =>
+        Assert.Equal(Views[view].Shown, Culled(RowsOutOfOrder(), Views[view].View));
+
+    [Fact]
+    public void A_kept_mesh_seen_by_turns_through_several_views_gives_each_its_own_quads()
     {
-        // Rows of three quads, each a run, at heights out of order.
+        // Two cameras, or one that moves, ask in turn: no view may be answered with another's quads.
+        var mesh = RowsOutOfOrder();
+        foreach (var (first, second) in Views.Zip(Views.Skip(1).Append(Views[0])))
+            for (var turn = 0; turn < 3; turn++)
+            {
+                Assert.Equal(first.Shown, Culled(mesh, first.View));
+                Assert.Equal(second.Shown, Culled(mesh, second.View));
+            }
+    }
+
+    // Rows of three quads, each a run, at heights out of order.
+    private static StaticMesh RowsOutOfOrder()
+    {
         var builder = new StaticMeshBuilder(Vector2.One);
         foreach (var row in (float[])[5, -20, 12, 0, 30, -8, 3])
         {
@@ -49,13 +66,16 @@ public sealed class RenderingTests : DrawingTest
                 builder.List.Add(Quad.Of(Atlas.White, new Rect(column * 10, row, 8, 4), Color.White));
             builder.EndRun();
         }
-        var mesh = builder.Finish()!;
+        return builder.Finish()!;
+    }
 
+    private static int[] Culled(StaticMesh mesh, Rect view)
+    {
         var ranges = new List<(int First, int Count)>();
-        var count = mesh.Cull(new Rect(x, y, width, height), ranges);
-        var drawn = ranges.SelectMany(range => Enumerable.Range(range.First, range.Count));
-        Assert.Equal(shown, drawn);
-        Assert.Equal(shown.Length, count);
+        var count = mesh.Cull(view, ranges);
+        var drawn = ranges.SelectMany(range => Enumerable.Range(range.First, range.Count)).ToArray();
+        Assert.Equal(drawn.Length, count);
+        return drawn;
     }
 
     [Fact]

@@ -71,4 +71,53 @@ public sealed class GlyphAtlasTests
         Assert.False(glyphs.Redraw(dropped));
         Assert.Equal(held.Picture, glyphs.Get(Letters[0], 12, 0, outline: false));
     }
+
+    [Fact]
+    public void A_glyph_is_drawn_the_same_after_larger_ones_as_on_its_own()
+    {
+        foreach (var outline in new[] { false, true })
+        {
+            var alone = PixelsOf(new GlyphAtlas(new Atlas(), Bound, () => frame), outline);
+            var after = new GlyphAtlas(new Atlas(), Bound, () => frame);
+            after.Get(Fonts.Find(new Rune('W')), 160, 2, outline: true);
+            after.Get(Letters[2], 96, 1, outline: false);
+
+            Assert.Equal(alone, PixelsOf(after, outline));
+        }
+
+        static byte[] PixelsOf(GlyphAtlas glyphs, bool outline)
+        {
+            var page = glyphs.Get(Letters[1], 12, 1, outline).Region.Texture;
+            Texture.Patch last = default;
+            while (page.TryTakePatch(out var patch))
+                last = patch;
+            Assert.True(last.Width * last.Height > 0);
+            return last.Pixels.ToArray();
+        }
+    }
+
+    [Fact]
+    public void Pictures_give_up_their_places_from_the_least_recently_drawn_on()
+    {
+        var glyphs = new GlyphAtlas(new Atlas(), Bound, () => frame);
+        var kept = Enumerable.Range(1, Bound).Select(size => glyphs.Find(Letters[0], size, 0, outline: false)).ToList();
+        frame++;
+        // Drawn again in this order: the fifth size, then the third, each twice.
+        foreach (var size in new[] { 5, 3, 5, 3 })
+            Assert.True(glyphs.Redraw(kept[size - 1]));
+
+        frame += 2;
+        var given = new List<int>();
+        for (var size = 1; given.Count < Bound - 1; size++)
+        {
+            glyphs.Get(Letters[1], size, 0, outline: false);
+            given.AddRange(
+                kept.Where(entry => !entry.IsKept && !given.Contains(entry.Key.Size)).Select(entry => entry.Key.Size)
+            );
+        }
+
+        int[] others = [.. Enumerable.Range(1, Bound).Where(size => size is not (3 or 5))];
+        Assert.Equal([.. others, 5], given);
+        Assert.True(kept[2].IsKept);
+    }
 }

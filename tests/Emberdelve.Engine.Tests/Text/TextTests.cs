@@ -110,7 +110,8 @@ public sealed class TextTests
         Assert.Equal(straight.Looks.ToArray(), kept.Looks.ToArray());
     }
 
-    public static TheoryData<string> Changes => ["colour", "place", "visible", "align", "outline", "gradient", "text"];
+    public static TheoryData<string> Changes =>
+        ["colour", "place", "room", "visible", "align", "outline", "gradient", "font size", "text"];
 
     // A label keeps the quads of its last drawing: whatever it became since must show as in a label made so.
     [Theory]
@@ -145,6 +146,9 @@ public sealed class TextTests
                 case "place":
                     label.LocalPosition += new Vector2(7.3f, 3);
                     break;
+                case "room":
+                    label.Size = new(120, 90);
+                    break;
                 case "visible":
                     label.VisibleCharacters = 2;
                     break;
@@ -156,6 +160,9 @@ public sealed class TextTests
                     break;
                 case "gradient":
                     label.Gradient = new ColorGradient(Color.White, Color.Blue);
+                    break;
+                case "font size":
+                    label.FontSize = 36;
                     break;
                 default:
                     label.Text = "<color=red>ab</color>cd f";

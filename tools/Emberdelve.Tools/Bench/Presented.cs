@@ -52,13 +52,13 @@ public static class Presented
         void Frame(Parts? parts)
         {
             game.Frame();
-            parts?.Mark(0);
+            parts?.Mark(0, list);
             (list, shown) = (shown, list);
             queue.DrawFrame(list);
-            parts?.Mark(1);
+            parts?.Mark(1, list);
             // The painter's test of whether the frame can be left as the last one.
             _ = list.ShowsTheSameAs(shown);
-            parts?.Mark(2);
+            parts?.Mark(2, list);
         }
     }
 
@@ -67,27 +67,69 @@ public static class Presented
     private sealed class Parts
     {
         private const int ThreadCpuClock = 3;
+        private const double Slowest = 0.01;
         private readonly long cpuBegan = ThreadCpuNanoseconds();
 
         private static readonly string[] Names = ["update", "draw_list", "sameness"];
         private readonly long[] ticks = new long[Names.Length];
         private readonly long[] bytes = new long[Names.Length];
-        private readonly List<long> frameBytes = [];
+        private readonly List<Moment> moments = [];
+        private readonly long[] frameTicks = new long[Names.Length];
         private long lastTick = Stopwatch.GetTimestamp();
         private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
         private long frameBegan = GC.GetAllocatedBytesForCurrentThread();
+        private int collections = Collections();
+        private int pictures = Sprite.PicturesMade;
+        private long frameCpuBegan = ThreadCpuNanoseconds();
 
-        public void Mark(int part)
+        /// <summary>What one frame cost and what happened in it.</summary>
+        private readonly record struct Moment(
+            int Frame,
+            double Update,
+            double DrawList,
+            long Bytes,
+            int Collections,
+            int Pictures,
+            int Quads,
+            double Cpu
+        )
+        {
+            public double Milliseconds => Update + DrawList;
+        }
+
+        public void Mark(int part, DrawList list)
         {
             var (tick, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             ticks[part] += tick - lastTick;
+            frameTicks[part] += tick - lastTick;
             bytes[part] += allocated - lastBytes;
             if (part == Names.Length - 1)
-                frameBytes.Add(allocated - frameBegan);
+                EndFrame(allocated, list);
             (lastTick, lastBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             if (part == Names.Length - 1)
                 frameBegan = lastBytes;
         }
+
+        private void EndFrame(long allocated, DrawList list)
+        {
+            var (nowCollections, nowPictures) = (Collections(), Sprite.PicturesMade);
+            moments.Add(
+                new(
+                    moments.Count,
+                    Stopwatch.GetElapsedTime(0, frameTicks[0]).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(0, frameTicks[1] + frameTicks[2]).TotalMilliseconds,
+                    allocated - frameBegan,
+                    nowCollections - collections,
+                    nowPictures - pictures,
+                    list.DrawnQuads,
+                    (ThreadCpuNanoseconds() - frameCpuBegan) / 1e6
+                )
+            );
+            (collections, pictures, frameCpuBegan) = (nowCollections, nowPictures, ThreadCpuNanoseconds());
+            Array.Clear(frameTicks);
+        }
+
+        private static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
         public void Print(int frames)
         {
@@ -101,14 +143,43 @@ public static class Presented
                     $"  {Names[i]}: {Stopwatch.GetElapsedTime(0, ticks[i]).TotalMilliseconds / frames:0.000} ms, "
                         + $"{(double)bytes[i] / frames:0} B a frame"
                 );
-            frameBytes.Sort();
+            var frameBytes = moments.Select(moment => moment.Bytes).Order().ToList();
             var heaviest = frameBytes.Count / 100;
             Console.Error.WriteLine(
                 $"  bytes a frame: median {frameBytes[frameBytes.Count / 2]}, "
                     + $"mean of all but the heaviest 1 % {frameBytes.Take(frameBytes.Count - heaviest).Average():0}, "
                     + $"heaviest {string.Join(' ', frameBytes.TakeLast(5))}"
             );
+            PrintSlowest();
         }
+
+        /// <summary>
+        /// The frames that took the thread longest beside the middle half, and each of them with what happened in it.
+        /// The thread's time, not the wall's, so that other programs do not choose which frames these are.
+        /// </summary>
+        private void PrintSlowest()
+        {
+            var bySpeed = moments.OrderBy(moment => moment.Cpu).ToList();
+            var slowest = bySpeed.TakeLast(Math.Max(1, (int)(Slowest * bySpeed.Count))).ToList();
+            var middle = bySpeed.Skip(bySpeed.Count / 4).Take(bySpeed.Count / 2).ToList();
+            Console.Error.WriteLine($"  {Describe("middle half", middle)}");
+            Console.Error.WriteLine($"  {Describe("slowest 1 %", slowest)}");
+            foreach (var moment in slowest.OrderByDescending(moment => moment.Cpu))
+                Console.Error.WriteLine(
+                    $"    frame {moment.Frame}: {moment.Cpu:0.00} ms of the thread, {moment.Milliseconds:0.00} ms "
+                        + $"(update {moment.Update:0.00}, "
+                        + $"draw list {moment.DrawList:0.00}), {moment.Bytes} B, {moment.Quads} quads"
+                        + (moment.Collections > 0 ? $", {moment.Collections} collections" : "")
+                        + (moment.Pictures > 0 ? $", {moment.Pictures} pictures made" : "")
+                );
+        }
+
+        private static string Describe(string name, List<Moment> some) =>
+            $"{name}: {some.Count} frames, {some.Average(m => m.Cpu):0.00} ms of the thread, "
+            + $"{some.Average(m => m.Milliseconds):0.00} ms "
+            + $"(update {some.Average(m => m.Update):0.00}, draw list {some.Average(m => m.DrawList):0.00}), "
+            + $"{some.Average(m => m.Bytes):0} B, {some.Average(m => m.Quads):0} quads, "
+            + $"{some.Count(m => m.Collections > 0)} with a collection, {some.Count(m => m.Pictures > 0)} making pictures";
 
         private static long ThreadCpuNanoseconds()
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Game;
 
 /// <summary>Components that come and go in numbers: hands out the first free one, or makes another. It only grows.</summary>
@@ -12,7 +14,8 @@ public sealed class Pool<T>(Node head, Func<T> make)
     /// <summary>A free object. It stays free until the caller puts it to use.</summary>
     public T Take()
     {
-        foreach (var item in made)
+        // A span, because the list's own walk costs a call for each item in a pool shared by every kind of object.
+        foreach (var item in CollectionsMarshal.AsSpan(made))
             if (!item.InUse)
                 return item;
         var fresh = make();

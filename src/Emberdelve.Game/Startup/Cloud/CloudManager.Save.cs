@@ -6,6 +6,9 @@ namespace Emberdelve.Game;
 
 public sealed partial class CloudManager
 {
+    // Of each field's hash, in the log.
+    private const int DigestBytes = 4;
+
     private static readonly CloudDataSaveType[] AllKeys = Enum.GetValues<CloudDataSaveType>();
 
     // Not only the latest: a write whose answer was lost may or may not be in the document.
@@ -74,13 +77,19 @@ public sealed partial class CloudManager
     }
 
     /// <summary>A short fingerprint of each field, as the log keeps it: "name=0123abcd" for each, apart by spaces.</summary>
-    public static string Digest(Document fields) =>
-        string.Join(
-            ' ',
-            fields.Select(field =>
-                $"{field.Key}={Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(new Document { [field.Key] = field.Value }.ToJson())), 0, 4)}"
-            )
-        );
+    public static string Digest(Document fields)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        var digest = new StringBuilder();
+        foreach (var name in fields.Names)
+        {
+            fields.HashField(name, hash);
+            if (digest.Length > 0)
+                digest.Append(' ');
+            digest.Append(name).Append('=').Append(Convert.ToHexStringLower(hash[..DigestBytes]));
+        }
+        return digest.ToString();
+    }
 
     /// <summary>Does the user document say that the account is in play?</summary>
     public void CheckIsOnline(Action<bool> callback) =>

@@ -1,0 +1,80 @@
+namespace Emberdelve.Engine;
+
+public sealed partial class DrawList
+{
+    /// <summary>
+    /// What <c>Add(region with { TopRight = region.At(Vector2.One) }, bottomLeft, …, (low, low, high, high))</c> adds
+    /// for a letter: a picture with a lower tint at its bottom corners and an upper one at its top. The picture's texture
+    /// coordinates are worked out once, when it is made; and a letter, which is never the white picture, hides nothing.
+    /// </summary>
+    internal void AddLetter(
+        Texture texture,
+        in LetterUvs uvs,
+        Vector2 bottomLeft,
+        Vector2 bottomRight,
+        Vector2 topRight,
+        Vector2 topLeft,
+        Color low,
+        Color high
+    )
+    {
+        var (a, b, c, d) = (bottomLeft, bottomRight, topRight, topLeft);
+        if (!IsSeenMoved(ref a, ref b, ref c, ref d, out _, out _))
+            return;
+
+        uint lowLeft,
+            lowRight,
+            highRight,
+            highLeft;
+        if (tintsPlainly)
+        {
+            lowLeft = lowRight = MaterialValues.Pack(MaterialValues.AsVector(low) * tintFactor);
+            highRight = highLeft = MaterialValues.Pack(MaterialValues.AsVector(high) * tintFactor);
+        }
+        else
+        {
+            (lowLeft, lowRight) = (TintOf(low, bottomLeft), TintOf(low, bottomRight));
+            (highRight, highLeft) = (TintOf(high, topRight), TintOf(high, topLeft));
+        }
+        if (((lowLeft | lowRight | highRight | highLeft) & FullAlpha) == 0)
+            return;
+
+        var corners = NextCorners();
+        var slot = (byte)JoinBatch(texture);
+        var look = CurrentLook();
+        if (lookHasEffects)
+            batches[batchCount - 1].HasEffects = true;
+        Place(ref corners[0], a, uvs.LowU, uvs.LowV, lowLeft, look, slot);
+        Place(ref corners[1], b, uvs.HighU, uvs.LowV, lowRight, look, slot);
+        Place(ref corners[2], c, uvs.HighU, uvs.HighV, highRight, look, slot);
+        Place(ref corners[3], d, uvs.LowU, uvs.HighV, highLeft, look, slot);
+        QuadCount++;
+    }
+
+    private static void Place(
+        ref Vertex vertex,
+        Vector2 position,
+        ushort u,
+        ushort v,
+        uint tint,
+        ushort look,
+        byte slot
+    )
+    {
+        vertex.Position = position;
+        (vertex.U, vertex.V) = (u, v);
+        vertex.Tint = tint;
+        (vertex.Look, vertex.Slot) = (look, slot);
+    }
+
+    /// <summary>A letter picture's texture coordinates, in the steps that corners keep them in.</summary>
+    internal readonly record struct LetterUvs(ushort LowU, ushort LowV, ushort HighU, ushort HighV)
+    {
+        /// <summary>From the bottom left corner of the region to its top right, as <see cref="TextureRegion.At"/> gives it.</summary>
+        public static LetterUvs Of(in TextureRegion region)
+        {
+            var (low, high) = (UvSteps(region.BottomLeft), UvSteps(region.At(Vector2.One)));
+            return new(low.U, low.V, high.U, high.V);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Emberdelve.Engine.Tests;
+
+public sealed class RenderQueueTests : DrawingTest
+{
+    /// <summary>
+    /// World ─ A (a group of order -1) ─ a1 at 1, a2 at 2 of order 1; B ─ b1 at 3, C ─ c1 at 4; d at 5, hidden. Every
+    /// node stands at the origin but for the sprites' own, so a quad's place names its renderer.
+    /// </summary>
+    private sealed class Tree
+    {
+        public Node A = null!,
+            B = null!,
+            C = null!;
+        public SortingGroup Group = null!;
+        public SpriteRenderer A1 = null!,
+            A2 = null!,
+            B1 = null!,
+            C1 = null!,
+            D = null!;
+    }
+
+    private static readonly Dictionary<string, (Action<Tree> Change, int[] Drawn)> Changes = new()
+    {
+        ["nothing"] = (_ => { }, [1, 2, 3, 4]),
+        ["an order far down"] = (tree => tree.C1.Order = -2, [4, 1, 2, 3]),
+        ["an order inside the group"] = (tree => tree.A1.Order = 5, [2, 1, 3, 4]),
+        ["the group's order"] = (tree => tree.Group.Order = 1, [3, 4, 1, 2]),
+        ["the group switched off"] = (tree => tree.Group.Enabled = false, [1, 3, 4, 2]),
+        ["a renderer switched off"] = (tree => tree.C1.Enabled = false, [1, 2, 3]),
+        ["a layer"] = (tree => tree.C1.Layer = RenderLayers.Minimap, [1, 2, 3]),
+        ["a node hidden"] = (tree => tree.C.Hide(), [1, 2, 3]),
+        ["a node shown"] = (tree => tree.D.Node.Show(), [1, 2, 3, 4, 5]),
+        ["a node moved into the group"] = (tree => tree.C.SetParent(tree.A), [1, 4, 2, 3]),
+        ["siblings reordered"] = (tree => tree.B1.Node.SiblingIndex = 1, [1, 2, 4, 3]),
+        ["a renderer added"] = (tree => tree.B.Add(new SpriteRenderer(Square)), [1, 2, 0, 3, 4]),
+        ["a node destroyed"] = (tree => tree.A2.Node.Destroy(), [1, 3, 4]),
+    };
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void A_change_below_a_subtree_that_held_still_reorders_the_frame_from_then_on(string change)
+    {
+        // Below a node of its own, since the root holds the camera and is walked every frame.
+        var world = Scenes.Root.AddChild("World");
+        var tree = new Tree { A = world.AddChild("A") };
+        tree.Group = tree.A.Add(new SortingGroup { Order = -1 });
+        (tree.A1, tree.A2) = (Put(1, tree.A), Put(2, tree.A, order: 1));
+        tree.B = world.AddChild("B");
+        tree.B1 = Put(3, tree.B);
+        tree.C = tree.B.AddChild("C");
+        tree.C1 = Put(4, tree.C);
+        tree.D = Put(5, world);
+        tree.D.Node.Hide();
+        // Frames enough for every subtree to be kept and then drawn from what it kept.
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal([1, 2, 3, 4], Drawn());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        Changes[change].Change(tree);
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal(Changes[change].Drawn, Drawn());
+    }
+
+    [Fact]
+    public void A_group_that_moves_every_frame_keeps_its_members_together_at_its_order()
+    {
+        var group = Scenes.Root.AddOnChild(new SortingGroup());
+        Put(1, group.Node, order: 9);
+        Put(2, group.Node, order: -9);
+        Put(3, Scenes.Root, order: 2);
+        int[][] expected =
+        [
+            [2, 1, 3],
+            [3, 2, 1],
+            [2, 1, 3],
+        ];
+        foreach (var (order, drawn) in ((int[])[0, 5, 1]).Zip(expected))
+        {
+            group.Order = order;
+            Assert.Equal(drawn, Drawn());
+            Assert.Equal(drawn, Drawn());
+        }
+    }
+
+    private int[] Drawn() => [.. DrawnPlaces().Select(place => (int)MathF.Round(place.X))];
+
+    private static SpriteRenderer Put(float x, Node parent, int order = 0) =>
+        parent.AddChild("Sprite", new(x, 0)).Add(new SpriteRenderer(Square, order));
+}
