@@ -38,8 +38,8 @@ internal sealed partial class TextBlock
             _ => 0.5f,
         };
 
-    /// <summary>A shown letter, its font size, where its pen stands, in the text's own space, and its own colour.</summary>
-    private readonly record struct Pen(int Letter, float FontSize, Vector2 At, Color? Own);
+    /// <summary>A shown letter, its font size and where its pen stands, in the text's own space, and whether it has a colour of its own.</summary>
+    private readonly record struct Pen(int Letter, float FontSize, Vector2 At, bool HasOwnColor);
 
     /// <summary>What the pens follow from, besides the text and its style, which start them anew when they change.</summary>
     private readonly record struct PenKey(
@@ -150,8 +150,8 @@ internal sealed partial class TextBlock
         for (var i = 0; i < count; i++)
         {
             ref readonly var at = ref shown[i];
-            if (pens[i].Own is { } own)
-                AddLetter(list, at, OwnTint(own, color), outline: false);
+            if (pens[i].HasOwnColor)
+                AddLetter(list, at, OwnTint(layout.Letters[at.Letter].Color!.Value, color), outline: false);
             else if (shading.IsSet)
                 AddShadedLetter(list, at, color, shading);
             else
@@ -264,7 +264,12 @@ internal sealed partial class TextBlock
     private int Place(in Matrix3x2 toPixels, Rect extent)
     {
         if (placed.Length < letterCount)
-            (placed, held) = (new Placed[letterCount], new Held[letterCount]);
+            (placed, held, pens, pensFor) = (
+                new Placed[letterCount],
+                new Held[letterCount],
+                new Pen[letterCount],
+                null
+            );
         var toScreen = toPixels;
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
         var isUpright =
@@ -305,8 +310,6 @@ internal sealed partial class TextBlock
         var key = new PenKey(extent, scale, fittedRoom, VisibleCharacters, Align);
         if (pensFor == key)
             return pens.AsSpan(0, penCount);
-        if (pens.Length < layout.Letters.Count)
-            pens = new Pen[layout.Letters.Count];
         (pensFor, penCount) = (key, 0);
         var letters = CollectionsMarshal.AsSpan(layout.Letters);
         foreach (ref readonly var line in CollectionsMarshal.AsSpan(layout.Lines))
@@ -319,7 +322,7 @@ internal sealed partial class TextBlock
             {
                 ref readonly var letter = ref letters[i];
                 if (!letter.IsBlank)
-                    pens[penCount++] = new(i, letter.Size * scale, pen, letter.Color);
+                    pens[penCount++] = new(i, letter.Size * scale, pen, letter.Color.HasValue);
                 pen.X += letter.Advance * scale;
             }
         }
