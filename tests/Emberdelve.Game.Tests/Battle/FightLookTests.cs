@@ -33,6 +33,51 @@ public sealed class FightLookTests
     }
 
     [Fact]
+    public void A_number_keeps_its_row_against_blows_near_its_point_and_only_there_until_it_fades()
+    {
+        using var arena = new Arena();
+        var target = arena.Dummy(Vector2.UnitX * 2);
+        FightTextManager.Inst.SpawnDamageText(target, 11, DamagedType.NORMAL, isCrit: false);
+        FightTextManager.Inst.SpawnDamageText(target, 22, DamagedType.NORMAL, isCrit: false);
+        var point = FightTextManager
+            .Inst.Node.GetAllBelow<DamageText>()
+            .Single(text => text.myText.Text == "11")
+            .Anchor;
+
+        // Hundreds of numbers elsewhere meanwhile, each over a point of its own.
+        var home = target.Node.Position;
+        for (var i = 0; i < 300; i++)
+        {
+            target.Node.Position = home + new Vector2(10 + 0.5f * (i % 30), 2 * (i / 30));
+            FightTextManager.Inst.SpawnDamageText(target, 33, DamagedType.NORMAL, isCrit: false);
+        }
+        target.Node.Position = home;
+
+        // A shift of 0.34 both ways spans more than the squares that sort the numbers, so one of each pair crosses.
+        (float X, float Y, int Row)[] blows =
+        [
+            (0, 0, 2),
+            (0.34f, 0, 2),
+            (-0.34f, 0, 2),
+            (0, 0.34f, 2),
+            (0, -0.34f, 2),
+            (0.24f, -0.24f, 2),
+            (-0.24f, 0.24f, 2),
+            (0.36f, 0, 0),
+            (-0.36f, 0, 0),
+            (0, 0.4f, 0),
+            (0.3f, 0.3f, 0),
+        ];
+        Assert.Equal(
+            blows.Select(blow => blow.Row),
+            blows.Select(blow => FightTextManager.Inst.FreeRow(point + new Vector2(blow.X, blow.Y)))
+        );
+
+        arena.Game.Play(0.7f);
+        Assert.Equal(0, FightTextManager.Inst.FreeRow(point));
+    }
+
+    [Fact]
     public void The_boss_rocks_stream_of_numbers_stays_readable()
     {
         // About twenty blows a second land on the rock in the time trial: far more than rows over a head hold.

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Game;
 
 /// <summary>The numbers that float over the field, and the lines that report finds and levels.</summary>
@@ -36,8 +38,22 @@ public sealed class FightTextManager : Component
     /// <summary>Where a number of the boss rock may stand off its point: nearest first.</summary>
     private static readonly Vector2[] RockPlaces = PlacesOverRock();
 
-    /// <summary>The numbers that may still hold a row, so that finding a free row never walks the whole pool.</summary>
-    private readonly List<DamageText> rowHolders = [];
+    /// <summary>
+    /// Squares of the field that sort the numbers that may still hold a row by their point: a little wider than
+    /// <see cref="SamePoint"/>, so that every number at a point stands in the point's square or one of its eight
+    /// neighbours, and finding a free row looks at those nine alone however many numbers show.
+    /// </summary>
+    private const float RowSquare = 0.36f;
+
+    /// <summary>Numbers held in the squares below which a sweep of them all is not worth its walk.</summary>
+    private const int FewestToSweep = 256;
+
+    /// <summary>The numbers that may still hold a row, by square, so that finding a free row never walks the pool.</summary>
+    private readonly Dictionary<(int X, int Y), List<RowHolder>> rowHolders = [];
+    private readonly Stack<List<RowHolder>> spareSquares = [];
+    private int heldNumbers;
+    private int sweepAt = FewestToSweep;
+    private long lastHeld;
     private readonly ExtraFieldAlertText extraFieldAlertText = new();
 
     public static FightTextManager Inst { get; private set; } = null!;
@@ -68,7 +84,6 @@ public sealed class FightTextManager : Component
         }
         var point = tp.GetNumberPos();
         var row = FreeRow(point);
-        rowHolders.Add(text);
         text.SetEnable(
             point,
             $"{damage:N0}",
@@ -78,32 +93,89 @@ public sealed class FightTextManager : Component
             row,
             new(row % 2 == 0 ? 0 : RowStepAside * (row % 4 == 1 ? 1 : -1), row * DamageText.RowHeight)
         );
+        HoldRow(text, point);
     }
 
     /// <summary>The lowest row at the point that no showing number holds, or else the row of the oldest.</summary>
     public int FreeRow(Vector2 point)
     {
         var taken = 0;
-        var (oldestRow, oldestAge) = (0, float.MinValue);
-        // Oldest first, so that of numbers that came together the first gives up its row.
-        var kept = 0;
-        for (var i = 0; i < rowHolders.Count; i++)
+        var (oldestRow, oldestAge, oldestHeld) = (0, float.MinValue, long.MaxValue);
+        var (x, y) = SquareOf(point);
+        for (var aside = -1; aside <= 1; aside++)
+        for (var up = -1; up <= 1; up++)
         {
-            var other = rowHolders[i];
-            if (!other.InUse || other.Row < 0 || other.Age >= RowHeld)
+            if (!rowHolders.TryGetValue((x + aside, y + up), out var holders))
                 continue;
-            rowHolders[kept++] = other;
-            if (Vector2.DistanceSquared(other.Anchor, point) > SamePoint * SamePoint)
-                continue;
-            taken |= 1 << other.Row;
-            if (other.Age > oldestAge)
-                (oldestRow, oldestAge) = (other.Row, other.Age);
+            var span = CollectionsMarshal.AsSpan(holders);
+            var kept = 0;
+            foreach (var holder in span)
+            {
+                // A number further off is let go by the next sweep, if not by a look from nearer before then.
+                if (Vector2.DistanceSquared(holder.Point, point) > SamePoint * SamePoint)
+                {
+                    span[kept++] = holder;
+                    continue;
+                }
+                var other = holder.Text;
+                if (!holder.Holds)
+                    continue;
+                span[kept++] = holder;
+                taken |= 1 << other.Row;
+                // Of numbers equally old, the one that came first gives up its row.
+                if (other.Age > oldestAge || (other.Age == oldestAge && holder.Held < oldestHeld))
+                    (oldestRow, oldestAge, oldestHeld) = (other.Row, other.Age, holder.Held);
+            }
+            Forget(holders, kept, (x + aside, y + up));
         }
-        rowHolders.RemoveRange(kept, rowHolders.Count - kept);
         for (var row = 0; row < StackRows; row++)
             if ((taken & (1 << row)) == 0)
                 return row;
         return oldestRow;
+    }
+
+    /// <summary>A number that has just taken a row at the point, and holds it until it fades or goes.</summary>
+    private void HoldRow(DamageText text, Vector2 point)
+    {
+        var square = SquareOf(point);
+        if (!rowHolders.TryGetValue(square, out var holders))
+            rowHolders.Add(square, holders = spareSquares.TryPop(out var spare) ? spare : []);
+        holders.Add(new(text, point, text.Showing, ++lastHeld));
+        if (++heldNumbers < sweepAt)
+            return;
+        // Squares that no later number looks at again would keep their numbers, and the field a square for each
+        // point ever hit: sweep them all once the held numbers have doubled, so each costs its walk only once.
+        foreach (var (at, some) in rowHolders)
+        {
+            var span = CollectionsMarshal.AsSpan(some);
+            var kept = 0;
+            foreach (var holder in span)
+                if (holder.Holds)
+                    span[kept++] = holder;
+            Forget(some, kept, at);
+        }
+        sweepAt = Math.Max(FewestToSweep, 2 * heldNumbers);
+    }
+
+    /// <summary>Drops the numbers past <paramref name="kept"/> and frees the square once it holds none.</summary>
+    private void Forget(List<RowHolder> holders, int kept, (int X, int Y) square)
+    {
+        heldNumbers -= holders.Count - kept;
+        holders.RemoveRange(kept, holders.Count - kept);
+        if (kept > 0)
+            return;
+        // Taking a square out does not upset a walk of the squares under way.
+        rowHolders.Remove(square);
+        spareSquares.Push(holders);
+    }
+
+    private static (int X, int Y) SquareOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X / RowSquare), (int)MathF.Floor(point.Y / RowSquare));
+
+    /// <summary>One number's hold on its row, for the showing that took it, in the order that they were taken.</summary>
+    private readonly record struct RowHolder(DamageText Text, Vector2 Point, int Showing, long Held)
+    {
+        public bool Holds => Text.InUse && Text.Showing == Showing && Text.Row >= 0 && Text.Age < RowHeld;
     }
 
     /// <summary>
