@@ -6,6 +6,7 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
     private readonly EventPump events = new(window);
     private readonly AudioOutput audio = new(Runtime.System<Mixer>());
     private readonly FramePacer pacer = new(TimeProvider.System);
+    private Vector2 fittedScreen = Screen.Portrait;
 
     // Often enough that the memory the driver frees on one screen never piles up before the next.
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
@@ -13,7 +14,6 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
 
     /// <summary>How long the C heap has taken to give freed memory back, in all.</summary>
     public TimeSpan TrimmingTime { get; private set; }
-    private Vector2 fittedScreen = Screen.Portrait;
 
     /// <summary>Waits until an update is due and runs one frame.</summary>
     public void Turn()

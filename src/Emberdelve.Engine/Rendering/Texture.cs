@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Engine;
 
 /// <summary>
 /// A square page of pixels on the graphics card. The engine keeps no copy of it: what is written waits here until the
 /// window uploads it.
 /// </summary>
-public sealed class Texture(int size)
+public sealed unsafe class Texture(int size)
 {
     /// <summary>How many mipmap levels every texture has, the full size included.</summary>
     public const int Levels = 4;
@@ -15,7 +17,7 @@ public sealed class Texture(int size)
     private readonly Queue<Patch> patches = [];
 
     // The memory of the patch taken last, which the window may still be reading until it next calls.
-    private byte[]? taken;
+    private byte* taken;
 
     public int Size => size;
 
@@ -34,8 +36,11 @@ public sealed class Texture(int size)
     /// <summary>Pixels written at a place, waiting to be uploaded.</summary>
     public readonly struct Patch
     {
-        internal Patch(int x, int y, int width, int height, byte[] memory) =>
-            (X, Y, Width, Height, Memory) = (x, y, width, height, memory);
+        internal Patch(int x, int y, int width, int height, byte* memory)
+        {
+            (X, Y, Width, Height) = (x, y, width, height);
+            Memory = memory;
+        }
 
         public int X { get; }
         public int Y { get; }
@@ -43,24 +48,26 @@ public sealed class Texture(int size)
         public int Height { get; }
 
         /// <summary>Premultiplied RGBA, four bytes a pixel, top row first.</summary>
-        public ReadOnlySpan<byte> Pixels => Memory.AsSpan(0, Width * Height * Bitmap.BytesPerPixel);
+        public ReadOnlySpan<byte> Pixels => new(Memory, Width * Height * Bitmap.BytesPerPixel);
 
-        internal byte[] Memory { get; }
+        internal byte* Memory { get; }
     }
 
     internal void Write(int x, int y, Bitmap pixels) => pixels.Pixels.CopyTo(Write(x, y, pixels.Width, pixels.Height));
 
     /// <summary>
-    /// Room for a patch of that size at (x, y), to be filled now. Its memory is borrowed from
-    /// <see cref="PictureMemory.Shared"/>, since thousands of pictures are written in an hour of play.
+    /// Room for a patch of that size at (x, y), to be filled now. Its memory is the C heap's, not the collector's: when
+    /// a page is given over, hundreds of pictures wait at once for their upload, and held across collections in the
+    /// collector's heap they would be promoted and then die old, leaving the heap larger for good. Freed, a large
+    /// patch's memory goes straight back to the system.
     /// </summary>
     internal Span<byte> Write(int x, int y, int width, int height)
     {
         var bytes = width * height * Bitmap.BytesPerPixel;
-        var memory = PictureMemory.Shared.Rent(bytes);
+        var memory = (byte*)NativeMemory.Alloc((nuint)bytes);
         patches.Enqueue(new(x, y, width, height, memory));
         Writes++;
-        return memory.AsSpan(0, bytes);
+        return new(memory, bytes);
     }
 
     /// <summary>True while something written waits to be uploaded.</summary>
@@ -81,8 +88,7 @@ public sealed class Texture(int size)
 
     private void GiveBackTaken()
     {
-        if (taken != null)
-            PictureMemory.Shared.Return(taken);
+        NativeMemory.Free(taken);
         taken = null;
     }
 
@@ -99,11 +105,19 @@ public sealed class Texture(int size)
     /// <summary>Forgets all its pictures, those still waiting to be uploaded too: others are written in their place.</summary>
     internal void GiveOver()
     {
-        GiveBackTaken();
-        while (patches.TryDequeue(out var patch))
-            PictureMemory.Shared.Return(patch.Memory);
+        FreePatches();
         Generation++;
     }
+
+    private void FreePatches()
+    {
+        GiveBackTaken();
+        while (patches.TryDequeue(out var patch))
+            NativeMemory.Free(patch.Memory);
+    }
+
+    // A page that nobody draws any more may still hold pictures that were never uploaded.
+    ~Texture() => FreePatches();
 
     /// <summary>
     /// Counts as changed, so that what was built from its pictures is built again, while the pixels stay for the

@@ -335,6 +335,26 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void Pictures_waiting_for_their_upload_take_no_memory_from_the_collector()
+    {
+        // As when a page is given over: many pictures wait at once, and a collection may come before the upload.
+        var texture = new Texture(Atlas.PageSize);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 16; i++)
+            texture.Write(0, 0, 512, 512).Fill((byte)i);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // 16 MB of pixels, of which the collector holds none: only the queue of patches grows.
+        Assert.InRange(allocated, 0, 4096);
+        for (var i = 0; i < 16; i++)
+        {
+            Assert.True(texture.TryTakePatch(out var patch));
+            Assert.False(patch.Pixels.ContainsAnyExcept((byte)i));
+        }
+        Assert.False(texture.TryTakePatch(out _));
+    }
+
+    [Fact]
     public void A_patch_in_memory_that_an_earlier_one_used_holds_only_its_picture_with_its_edges_repeated()
     {
         var (atlas, random) = (new Atlas(), new Random(2));

@@ -88,11 +88,12 @@ public sealed class GlyphAtlasTests
         static byte[] PixelsOf(GlyphAtlas glyphs, bool outline)
         {
             var page = glyphs.Get(Letters[1], 12, 1, outline).Region.Texture;
-            Texture.Patch last = default;
+            // A patch's pixels hold only until the next is taken.
+            byte[] last = [];
             while (page.TryTakePatch(out var patch))
-                last = patch;
-            Assert.True(last.Width * last.Height > 0);
-            return last.Pixels.ToArray();
+                last = patch.Pixels.ToArray();
+            Assert.NotEmpty(last);
+            return last;
         }
     }
 

@@ -1,0 +1,12 @@
+using System.Runtime.CompilerServices;
+using Emberdelve.Desktop;
+
+namespace Emberdelve.Game.Tests;
+
+internal static class HeapSettling
+{
+    // The game's window fixes how the C heap serves large blocks before any picture is made; the tests make pictures
+    // without a window, and would otherwise leave large freed blocks in the heap for later ones to be served from.
+    [ModuleInitializer]
+    internal static void Settle() => NativeHeap.Settle();
+}
