@@ -24,29 +24,58 @@ public sealed partial class DrawList
         var (a, b, c, d) = (bottomLeft, bottomRight, topRight, topLeft);
         if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
             return;
+        var tint = PlainTintOf(color);
+        if (tintsPlainly && (tint & FullAlpha) == 0)
+            return;
 
         var corners = NextCorners();
         var (low, high) = (UvSteps(region.BottomLeft), UvSteps(region.TopRight));
+        if (
+            PlaceInOneColour(
+                corners,
+                (a, b, c, d),
+                (bottomLeft, bottomRight, topRight, topLeft),
+                low,
+                high,
+                color,
+                tint
+            )
+        )
+            Commit(region, corners, min, max);
+    }
+
+    /// <summary>One tint for every corner where the look tints plainly, or nothing.</summary>
+    private uint PlainTintOf(Color color) =>
+        tintsPlainly ? MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor) : 0;
+
+    /// <summary>
+    /// Places a picture's corners, seen at their places, in one colour: the plain tint for them all where the look
+    /// tints plainly, else the colour's tint at each corner's place before it was seen. False if none of them shows.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool PlaceInOneColour(
+        Span<Vertex> corners,
+        in (Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft) seen,
+        in (Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft) placed,
+        (ushort U, ushort V) low,
+        (ushort U, ushort V) high,
+        Color color,
+        uint plainTint
+    )
+    {
         if (tintsPlainly)
         {
-            var tint = MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor);
-            if ((tint & FullAlpha) == 0)
-                return;
-            Place(ref corners[0], a, low.U, low.V, tint);
-            Place(ref corners[1], b, high.U, low.V, tint);
-            Place(ref corners[2], c, high.U, high.V, tint);
-            Place(ref corners[3], d, low.U, high.V, tint);
+            Place(ref corners[0], seen.BottomLeft, low.U, low.V, plainTint);
+            Place(ref corners[1], seen.BottomRight, high.U, low.V, plainTint);
+            Place(ref corners[2], seen.TopRight, high.U, high.V, plainTint);
+            Place(ref corners[3], seen.TopLeft, low.U, high.V, plainTint);
+            return true;
         }
-        else
-        {
-            Place(ref corners[0], a, low.U, low.V, TintOf(color, bottomLeft));
-            Place(ref corners[1], b, high.U, low.V, TintOf(color, bottomRight));
-            Place(ref corners[2], c, high.U, high.V, TintOf(color, topRight));
-            Place(ref corners[3], d, low.U, high.V, TintOf(color, topLeft));
-            if (IsInvisible(corners))
-                return;
-        }
-        Commit(region, corners, min, max);
+        Place(ref corners[0], seen.BottomLeft, low.U, low.V, TintOf(color, placed.BottomLeft));
+        Place(ref corners[1], seen.BottomRight, high.U, low.V, TintOf(color, placed.BottomRight));
+        Place(ref corners[2], seen.TopRight, high.U, high.V, TintOf(color, placed.TopRight));
+        Place(ref corners[3], seen.TopLeft, low.U, high.V, TintOf(color, placed.TopLeft));
+        return !IsInvisible(corners);
     }
 
     /// <summary>

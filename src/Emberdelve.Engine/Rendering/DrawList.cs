@@ -251,7 +251,7 @@ public sealed partial class DrawList
     /// </summary>
     private void AddParts(SlicedParts parts, Color color)
     {
-        var tint = tintsPlainly ? MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor) : 0;
+        var tint = PlainTintOf(color);
         if (tintsPlainly && (tint & FullAlpha) == 0)
             return;
         for (var i = 0; i < SlicedParts.Count; i++)
@@ -263,27 +263,13 @@ public sealed partial class DrawList
                 area.Max,
                 new Vector2(area.Min.X, area.Max.Y)
             );
-            var (bottomLeft, bottomRight, topRight, topLeft) = (a, b, c, d);
+            var placed = (a, b, c, d);
             if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
                 continue;
             var corners = NextCorners();
             var (low, high) = parts.Steps[i];
-            if (tintsPlainly)
-            {
-                Place(ref corners[0], a, low.U, low.V, tint);
-                Place(ref corners[1], b, high.U, low.V, tint);
-                Place(ref corners[2], c, high.U, high.V, tint);
-                Place(ref corners[3], d, low.U, high.V, tint);
-            }
-            else
-            {
-                Place(ref corners[0], a, low.U, low.V, TintOf(color, bottomLeft));
-                Place(ref corners[1], b, high.U, low.V, TintOf(color, bottomRight));
-                Place(ref corners[2], c, high.U, high.V, TintOf(color, topRight));
-                Place(ref corners[3], d, low.U, high.V, TintOf(color, topLeft));
-                if (IsInvisible(corners))
-                    continue;
-            }
+            if (!PlaceInOneColour(corners, (a, b, c, d), placed, low, high, color, tint))
+                continue;
             Commit(parts.Pictures[i], corners, min, max);
         }
     }

@@ -15,8 +15,7 @@ public sealed class AtlasPageTests : DrawingTest
         AtlasPacking packing
     )
     {
-        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
-        var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+        var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         Show(a, b);
         var pageOfA = a.Region.Texture;
         frame++;
@@ -66,8 +65,7 @@ public sealed class AtlasPageTests : DrawingTest
         AtlasPacking packing
     )
     {
-        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
-        var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+        var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         var (x, y) = (Small("x", 40), Small("y", 50));
         Frame(a, x, y);
         frame++;
@@ -113,8 +111,7 @@ public sealed class AtlasPageTests : DrawingTest
         AtlasPacking packing
     )
     {
-        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
-        var (a, b, c) = (Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+        var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         for (var i = 0; i < 4 * Atlas.FramesPastBudgetBeforeClearing; i++)
         {
             Show(a, b, c);
@@ -187,6 +184,13 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Equal(Side, Width(sprite.RegionAt(0.1f)));
 
         static float Width(TextureRegion region) => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize;
+    }
+
+    // Three pictures that each fill a page, in an atlas whose budget is two pages.
+    private (Atlas Atlas, Sprite A, Sprite B, Sprite C) BudgetOfTwoAndThreeFillings(AtlasPacking packing)
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
+        return (atlas, Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
     }
 
     private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0, int side = Side) =>
