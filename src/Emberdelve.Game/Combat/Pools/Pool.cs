@@ -28,13 +28,13 @@ public sealed class Pool<T>(Node head, Func<T> make)
         head.AddChild(new Node(fresh.GetType().Name) { Visible = false }).Add(fresh);
         fresh.EnsureAwake();
         if (fresh is ISaysWhenFree says)
-        {
-            var index = made.Count;
-            says.LeftUse = () => inUseBefore = Math.Min(inUseBefore, index);
-        }
+            Hear(says, made.Count);
         made.Add(fresh);
         return Handed(made.Count - 1);
     }
+
+    // A method of its own, so that only the objects made capture their index, and not every look for a free one.
+    private void Hear(ISaysWhenFree says, int index) => says.LeftUse = () => inUseBefore = Math.Min(inUseBefore, index);
 
     /// <summary>The object at the index, which is free: the next look starts there, unless one before it leaves use.</summary>
     private T Handed(int index)
