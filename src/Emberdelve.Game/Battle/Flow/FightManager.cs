@@ -8,6 +8,9 @@ public sealed class FightManager : Component
 
     public static FightManager Inst { get; private set; } = null!;
 
+    /// <summary>The lists that blows over an area gather their targets into.</summary>
+    public HitLists Hits { get; } = new();
+
     public StageStats currentStats { get; private set; }
     public FightMode tempFightMode { get; private set; }
     public StageIndex currentStage => GameManager.Inst.targetStage;

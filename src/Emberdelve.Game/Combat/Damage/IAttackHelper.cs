@@ -94,7 +94,7 @@ public static class IAttackHelper
         DoDamageProgress(ToLivingEntity(hits), dmgEntity, teamType);
 
     /// <summary>Deals the hit to every living unit of another team, from the last to the first.</summary>
-    public static void DoDamageProgress(LivingEntity[] units, DamageEntity dmgEntity, TeamType teamType)
+    public static void DoDamageProgress(ReadOnlySpan<LivingEntity> units, DamageEntity dmgEntity, TeamType teamType)
     {
         for (var i = units.Length - 1; i >= 0; i--)
             if (IsFoe(units[i], teamType))
@@ -104,7 +104,7 @@ public static class IAttackHelper
     /// <summary>Deals the hit to the foes inside a cone that opens from <paramref name="checkPos"/>.</summary>
     /// <param name="sight">The cone's opening in degrees.</param>
     public static void RoundAttack(
-        LivingEntity[] units,
+        ReadOnlySpan<LivingEntity> units,
         DamageEntity damageEntity,
         Vector2 startDir,
         TeamType teamType,

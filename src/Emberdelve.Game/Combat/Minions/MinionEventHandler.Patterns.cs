@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Emberdelve.Game.DamageEntityType;
 using static Emberdelve.Game.MinionSkillType;
 using static Emberdelve.Game.MissileIndex;
@@ -229,11 +230,10 @@ public sealed partial class MinionEventHandler
         foreach (var direction in Enums.eightDirections)
             ParticleManager.Inst.SpawnParticle(ParticleIndex.BOSS_BOMB, Origin + direction * BombRadius);
         using var hit = minionObject.TakeHit(NORMAL_SKILL, defaultSkillDamage);
-        IAttackHelper.DoDamageProgress(
-            IAttackHelper.OverlapEnemies(Origin, Radius, attackLayer),
-            hit,
-            minionObject.teamType
-        );
+        var hits = FightManager.Inst.Hits;
+        var struck = hits.Around(Origin, Radius, attackLayer);
+        IAttackHelper.DoDamageProgress(CollectionsMarshal.AsSpan(struck), hit, minionObject.teamType);
+        hits.GiveBack(struck);
         FinishIdle(LongRecovery);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Emberdelve.Game.MinionSkillType;
 
 namespace Emberdelve.Game;
@@ -77,11 +78,10 @@ public sealed class MinionSkillSpawner : Component, IPooled
         else if (BurstParticle is { } particle)
         {
             ParticleManager.Inst.SpawnParticle(particle, Node.Position);
-            IAttackHelper.DoDamageProgress(
-                IAttackHelper.OverlapEnemies(Node.Position, damageRange, UnitManager.enemyAttackLayers),
-                hit,
-                GetTeamType()
-            );
+            var hits = FightManager.Inst.Hits;
+            var struck = hits.Around(Node.Position, damageRange, UnitManager.enemyAttackLayers);
+            IAttackHelper.DoDamageProgress(CollectionsMarshal.AsSpan(struck), hit, GetTeamType());
+            hits.GiveBack(struck);
         }
     }
 }

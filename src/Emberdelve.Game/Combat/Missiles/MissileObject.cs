@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Game;
 
 /// <summary>
@@ -163,20 +165,23 @@ public abstract partial class MissileObject(MissileTemplate template) : Componen
             return;
         if (missileType is MissileType.ONE or MissileType.TARGETING)
             DoDelayDespawn();
-        DoDamage([target]);
+        DoDamage(new ReadOnlySpan<LivingEntity>(in target));
     }
 
     // A kill can clear the field, this projectile with it, before the last target is reached: the record is held to the end.
-    protected void DoDamage(LivingEntity[] targets)
+    protected void DoDamage(ReadOnlySpan<LivingEntity> targets)
     {
         using var hit = dmgEntity.Hold();
         IAttackHelper.DoDamageProgress(targets, hit, teamType);
     }
 
-    protected void DoBurstRange() =>
-        DoDamage(
-            IAttackHelper.ToLivingEntity(IAttackHelper.OverlapEnemies(GetMyPos(), BurstRange, attackTargetLayers))
-        );
+    protected void DoBurstRange()
+    {
+        var hits = FightManager.Inst.Hits;
+        var targets = hits.Around(GetMyPos(), BurstRange, attackTargetLayers);
+        DoDamage(CollectionsMarshal.AsSpan(targets));
+        hits.GiveBack(targets);
+    }
 
     /// <summary>Ends the flight in one area hit, with the template's particle and sound.</summary>
     protected void Explode()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Emberdelve.Game.DamageEntityType;
 using static Emberdelve.Game.ParticleIndex;
 using static Emberdelve.Game.SkillIndex;
@@ -28,7 +29,7 @@ public sealed partial class UnitEventHandler
         else if (tick == 1)
         {
             Sound_Effect(skill.Index);
-            Blast(skill, NORMAL_SKILL, GetMyPos(), FAST_CUTTING_END);
+            Hits.GiveBack(Blast(skill, NORMAL_SKILL, GetMyPos(), FAST_CUTTING_END));
         }
     }
 
@@ -37,6 +38,7 @@ public sealed partial class UnitEventHandler
         var centre = GetMyPos();
         var hits = Blast(Start(_15_DIVINE_SHOCK), NORMAL_SKILL, centre, DIVINE_SHOCK_BOOM);
         Pull(hits, centre, ShockPullTime, _ => 1);
+        Hits.GiveBack(hits);
     }
 
     public void Skill_MassAttack()
@@ -48,6 +50,7 @@ public sealed partial class UnitEventHandler
         var hits = Blast(skill, NORMAL_SKILL, centre, MASS_ATTACK);
         if (skill.Sub0 > 0)
             Pull(hits, centre, ShoveTime, distance => Math.Min(distance / skill.Sub0, 1));
+        Hits.GiveBack(hits);
     }
 
     /// <summary>Switches the caster's collider off; the clip switches it on again.</summary>
@@ -81,6 +84,7 @@ public sealed partial class UnitEventHandler
         Particles.SpawnRangeParticle(GROUND_CRACK, from, CrackShare * skill.Sub0);
         var hits = Blast(skill, NORMAL_SKILL, from, POWER_BOMB_END);
         Pull(hits, from, ShoveTime, distance => -Math.Min(distance / NearbyRadius, 1));
+        Hits.GiveBack(hits);
     }
 
     public void Skill_FlamePillar() => RaisePillars(_27_FLAME_PILLAR, FLAME_PILLAR_BOMB);
@@ -129,20 +133,25 @@ public sealed partial class UnitEventHandler
 
     public void Skill_GapAttack() => SpawnParticle(START_GAPATTACK, GetEffectPoint());
 
-    /// <summary>Strikes every enemy within the skill's radius of a point, and answers them.</summary>
-    private LivingEntity[] Blast(SkillValues skill, DamageEntityType kind, Vector2 centre, ParticleIndex particle)
+    /// <summary>
+    /// Strikes every enemy within the skill's radius of a point, and answers them in a lent list, which the caller
+    /// gives back to <see cref="Hits"/>.
+    /// </summary>
+    private List<LivingEntity> Blast(SkillValues skill, DamageEntityType kind, Vector2 centre, ParticleIndex particle)
     {
-        var hits = EnemiesAround(centre, skill.Sub0);
+        var hits = LendEnemiesAround(centre, skill.Sub0);
         SpawnParticle(particle, centre);
-        Strike(skill, kind, hits);
+        Strike(skill, kind, CollectionsMarshal.AsSpan(hits));
         return hits;
     }
 
     /// <summary>Draws the survivors toward a point, by a length that depends on their distance; a negative one pushes.</summary>
-    private static void Pull(LivingEntity[] units, Vector2 centre, float duration, Func<float, float> length)
+    private static void Pull(List<LivingEntity> units, Vector2 centre, float duration, Func<float, float> length)
     {
-        foreach (var unit in units.Where(unit => unit.isAlive))
+        foreach (var unit in units)
         {
+            if (!unit.isAlive)
+                continue;
             var from = unit.GetMyPos();
             var shift = from.DirectionTo(centre) * length(Vector2.Distance(from, centre));
             unit.DoTweenMove(IAttackHelper.GetTeleportPos(from, shift.Normalized(), shift.Length()), duration);
@@ -165,7 +174,8 @@ public sealed partial class UnitEventHandler
         foreach (var angle in Enums.SixAngles)
         {
             var direction = IAngle.FloatToVector2Direction(angle);
-            Blast(skill, MAGIC_SKILL, IAttackHelper.RayEnd(GetMyPos(), direction, NearbyRadius, attackLayer), particle);
+            var end = IAttackHelper.RayEnd(GetMyPos(), direction, NearbyRadius, attackLayer);
+            Hits.GiveBack(Blast(skill, MAGIC_SKILL, end, particle));
         }
     }
 
@@ -176,7 +186,7 @@ public sealed partial class UnitEventHandler
         {
             if (strike > 0)
                 yield return Wait.Seconds(SmiteInterval);
-            Blast(skill, MAGIC_SKILL, Chance.Pick(places), NATURE_SMITE);
+            Hits.GiveBack(Blast(skill, MAGIC_SKILL, Chance.Pick(places), NATURE_SMITE));
             Sound_Start(skill.Index);
         }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Emberdelve.Game.DamageEntityType;
 using static Emberdelve.Game.ParticleIndex;
 using static Emberdelve.Game.SkillIndex;
@@ -38,17 +39,23 @@ public sealed partial class UnitEventHandler
             var reach = skill.Sub0 + AttackRange();
             SpawnParticle(POWER_STRIKE_END, GetMyPos() + tempDir * (reach + PowerStrikeCone.Behind) / 2, tempDir.X > 0);
             Sound_Effect(skill.Index);
-            ConeStrike(skill, PowerStrikeCone, reach);
+            Hits.GiveBack(ConeStrike(skill, PowerStrikeCone, reach));
         }
     }
 
-    public void Skill_Exorcism(int tick) => NarrowStrike(_26_BLOW_ATTACK, tick, EXORSISM_START, ExorcismCone);
+    public void Skill_Exorcism(int tick)
+    {
+        if (NarrowStrike(_26_BLOW_ATTACK, tick, EXORSISM_START, ExorcismCone) is { } hits)
+            Hits.GiveBack(hits);
+    }
 
     public void Skill_ExplosionStrike(int tick)
     {
-        var hits = NarrowStrike(_47_EXPLOSION_STRIKE, tick, EXPLOSION_STRIKE_START, ExplosionCone);
-        if (hits.Length > 0)
-            SpawnParticle(EXPLOSION_STRIKE_HIT, GetCenterOfColliders(hits));
+        if (NarrowStrike(_47_EXPLOSION_STRIKE, tick, EXPLOSION_STRIKE_START, ExplosionCone) is not { } hits)
+            return;
+        if (hits.Count > 0)
+            SpawnParticle(EXPLOSION_STRIKE_HIT, GetCenterOfColliders(CollectionsMarshal.AsSpan(hits)));
+        Hits.GiveBack(hits);
     }
 
     public void Skill_BreathOfNature()
@@ -58,7 +65,7 @@ public sealed partial class UnitEventHandler
         var skill = Start(_17_NATURE_BREATH);
         SetRot(tempDir);
         Particles.SpawnParticleAngle(NATURE_BREATH, StartPoint(tempDir), AimAngle);
-        ConeStrike(skill, BreathCone, skill.Sub0);
+        Hits.GiveBack(ConeStrike(skill, BreathCone, skill.Sub0));
     }
 
     public void Skill_Slash_Attack()
@@ -128,25 +135,30 @@ public sealed partial class UnitEventHandler
         Unit.SetColliderEnables(false);
     }
 
-    private LivingEntity[] NarrowStrike(SkillIndex index, int tick, ParticleIndex windUp, Cone cone)
+    /// <summary>Strikes on the clip's second tick; the hits come in a lent list, as <see cref="ConeStrike"/> gives.</summary>
+    private List<LivingEntity>? NarrowStrike(SkillIndex index, int tick, ParticleIndex windUp, Cone cone)
     {
         var skill = Values(index);
         if (tick == 0)
             WindUp(skill, windUp);
         if (tick != 1 || !ResetClosest())
-            return [];
+            return null;
         Sound_Effect(index);
         SetRot(tempDir);
         return ConeStrike(skill, cone, skill.Sub0 + AttackRange());
     }
 
-    /// <summary>Strikes the cone along the aim, and answers every enemy within reach, inside the cone or not.</summary>
-    private LivingEntity[] ConeStrike(SkillValues skill, Cone cone, float reach)
+    /// <summary>
+    /// Strikes the cone along the aim, and answers every enemy within reach, inside the cone or not, in a lent list
+    /// that the caller gives back to <see cref="Hits"/>.
+    /// </summary>
+    private List<LivingEntity> ConeStrike(SkillValues skill, Cone cone, float reach)
     {
         var apex = GetMyPos() - tempDir * cone.Behind;
-        var near = EnemiesAround(apex, reach + cone.Behind);
+        var near = LendEnemiesAround(apex, reach + cone.Behind);
         using var hit = Unit.TakeHit(cone.Kind, skill.Power);
-        IAttackHelper.RoundAttack(near, hit, tempDir, GetTeamType(), GetMyPos(), apex, cone.Sight, cone.HitParticle);
+        var units = CollectionsMarshal.AsSpan(near);
+        IAttackHelper.RoundAttack(units, hit, tempDir, GetTeamType(), GetMyPos(), apex, cone.Sight, cone.HitParticle);
         return near;
     }
 

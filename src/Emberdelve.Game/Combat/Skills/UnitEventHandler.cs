@@ -102,8 +102,13 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
 
     public static void TakeHeal(LivingEntity target, HealEntity heal) => target.TakeHeal(heal);
 
-    private static Vector2 GetCenterOfColliders(LivingEntity[] units) =>
-        units.Aggregate(Vector2.Zero, (sum, unit) => sum + unit.GetMyPos()) / units.Length;
+    private static Vector2 GetCenterOfColliders(ReadOnlySpan<LivingEntity> units)
+    {
+        var sum = Vector2.Zero;
+        foreach (var unit in units)
+            sum += unit.GetMyPos();
+        return sum / units.Length;
+    }
 
     private static void SpawnParticle(ParticleIndex index, Vector2 position, bool allowRight = true) =>
         Particles.SpawnParticle(index, position, allowRight);
@@ -114,6 +119,12 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
 
     private static LivingEntity[] EnemiesAround(Vector2 centre, float radius) =>
         IAttackHelper.ToLivingEntity(IAttackHelper.OverlapEnemies(centre, radius, attackLayer));
+
+    /// <summary>The enemies within a radius of a point, in a lent list that the caller gives back to <see cref="Hits"/>.</summary>
+    private static List<LivingEntity> LendEnemiesAround(Vector2 centre, float radius) =>
+        Hits.Around(centre, radius, attackLayer);
+
+    private static HitLists Hits => FightManager.Inst.Hits;
 
     private LivingEntity[] DensestCrowd(float radius) =>
         IAttackHelper.ToLivingEntity(IAttackHelper.FindBestMassedMob(GetMyPos(), radius, attackLayer));
@@ -147,7 +158,7 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
         Sound_Start(skill.Index);
     }
 
-    private void Strike(SkillValues skill, DamageEntityType kind, LivingEntity[] units)
+    private void Strike(SkillValues skill, DamageEntityType kind, ReadOnlySpan<LivingEntity> units)
     {
         using var hit = Unit.TakeHit(kind, skill.Power);
         IAttackHelper.DoDamageProgress(units, hit, GetTeamType());
