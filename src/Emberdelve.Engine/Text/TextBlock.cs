@@ -18,15 +18,39 @@ internal sealed partial class TextBlock
     private Vector2 laidOut;
     private int letterCount;
 
+    // The text, or null while it is the letters written into `written`, until something asks for it as a string.
+    private string? text = "";
+    private char[] written = [];
+    private int writtenLength;
+
+    private ReadOnlySpan<char> Chars => text is null ? written.AsSpan(0, writtenLength) : text;
+
     public string Text
     {
-        get;
+        get => text ??= new string(written, 0, writtenLength);
         set
         {
-            Change(ref field, value);
-            hasText = field != "";
+            if (Chars.SequenceEqual(value))
+                return;
+            text = value;
+            Changed();
         }
-    } = "";
+    }
+
+    /// <summary>
+    /// Sets the text from letters that the caller may reuse at once: they are copied into a buffer of the block's
+    /// own, so that a text set anew every moment, like a number, makes no string.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> letters)
+    {
+        if (Chars.SequenceEqual(letters))
+            return;
+        if (written.Length < letters.Length)
+            written = new char[Math.Max(letters.Length, 2 * written.Length)];
+        letters.CopyTo(written);
+        (text, writtenLength) = (null, letters.Length);
+        Changed();
+    }
 
     public float FontSize
     {
@@ -62,7 +86,7 @@ internal sealed partial class TextBlock
         get
         {
             if (!isShaped)
-                layout.Shape(Text, IsLiteral, FontSize);
+                layout.Shape(Chars, IsLiteral, FontSize);
             isShaped = true;
             return layout;
         }
@@ -123,7 +147,13 @@ internal sealed partial class TextBlock
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
-        (field, isShaped, fittedRoom, drawn, pensFor) = (value, false, null, null, null);
+        field = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        (isShaped, fittedRoom, drawn, pensFor, hasText) = (false, null, null, null, !Chars.IsEmpty);
         Array.Clear(held);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class TextLayout
     /// <summary>A word was wider than a line and had to be cut.</summary>
     public bool CutsWord { get; private set; }
 
-    public void Shape(string text, bool literal, float fontSize)
+    public void Shape(ReadOnlySpan<char> text, bool literal, float fontSize)
     {
         RichText.Parse(text, literal, runes);
         Letters.Clear();

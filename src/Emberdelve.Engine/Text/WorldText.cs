@@ -17,6 +17,9 @@ public sealed class WorldText : Renderer
         set => block.Text = value;
     }
 
+    /// <inheritdoc cref="TextBlock.Write"/>
+    public void Write(ReadOnlySpan<char> letters) => block.Write(letters);
+
     /// <summary>In hundredths of a world unit, as sprites are measured; size tags use the same measure.</summary>
     public float FontSize
     {

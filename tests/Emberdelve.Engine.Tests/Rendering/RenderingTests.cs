@@ -162,6 +162,40 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Fact]
+    public void A_text_written_from_reused_letters_shows_as_the_same_string_would_and_makes_no_string()
+    {
+        var number = Scenes.Root.AddChild("Number", new(3, 0)).Add(new WorldText { Text = "1,234", FontSize = 50 });
+        Draw();
+        var asString = List.AllVertices();
+
+        var letters = new char[8];
+        WriteThenReuse("98,765");
+        Draw();
+        Assert.Equal("98,765", number.Text);
+        Assert.NotEqual(asString.Count, List.AllVertices().Count);
+        WriteThenReuse("1,234");
+        Draw();
+        Assert.Equal(asString, List.AllVertices());
+        Assert.Equal("1,234", number.Text);
+
+        // Once its glyphs are drawn, another number of as many letters costs nothing to show.
+        WriteThenReuse("98,765");
+        Draw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        WriteThenReuse("1,234");
+        Draw();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        // The caller's letters are theirs again as soon as the text has them.
+        void WriteThenReuse(string shown)
+        {
+            shown.CopyTo(letters);
+            number.Write(letters.AsSpan(0, shown.Length));
+            Array.Fill(letters, '0');
+        }
+    }
+
+    [Fact]
     public void Materials_share_a_batch_and_a_steady_frame_allocates_nothing()
     {
         Put(x: 0).Material.Additive = true;

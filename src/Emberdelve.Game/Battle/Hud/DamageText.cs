@@ -24,7 +24,7 @@ public sealed class DamageText : RisingText
 
     public void SetEnable(
         Vector2 point,
-        string text,
+        ReadOnlySpan<char> text,
         ColorGradient gradient,
         float startScale = 1,
         bool isCrit = false,
@@ -32,13 +32,15 @@ public sealed class DamageText : RisingText
         Vector2 offset = default
     )
     {
-        (myText.Text, myText.Gradient, criticalImage.Enabled, Row) = (text, gradient, isCrit, row);
+        myText.Write(text);
+        (myText.Gradient, criticalImage.Enabled, Row) = (gradient, isCrit, row);
         DoEnable(point, isCrit ? CriticalSize : NormalSize, normalOffsetY, startScale, NormalOrder, offset);
     }
 
-    public void SetEnableSmall(Vector2 point, string text, ColorGradient gradient)
+    public void SetEnableSmall(Vector2 point, ReadOnlySpan<char> text, ColorGradient gradient)
     {
-        (myText.Text, myText.Gradient, criticalImage.Enabled, Row) = (text, gradient, false, -1);
+        myText.Write(text);
+        (myText.Gradient, criticalImage.Enabled, Row) = (gradient, false, -1);
         DoEnable(point, smallSize, smallOffsetY, fromScale: 1, SmallOrder);
     }
 

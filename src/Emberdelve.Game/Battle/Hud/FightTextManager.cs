@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Game;
@@ -28,6 +29,9 @@ public sealed class FightTextManager : Component
 
     /// <summary>Rows above its point that a number of the boss rock may be moved.</summary>
     private const int RockRowsUp = 4;
+
+    /// <summary>Letters enough for any number these texts show, with its sign and separators.</summary>
+    private const int NumberRoom = 64;
 
     private Pool<DamageText> poolingCostTexts = null!;
 
@@ -70,11 +74,12 @@ public sealed class FightTextManager : Component
     {
         if (GetDamageText() is not { } text)
             return;
+        var number = Written(stackalloc char[NumberRoom], $"{damage:N0}");
         if (tp is BossRockObject)
         {
             text.SetEnable(
                 tp.GetTextPos() + new Vector2(0, tp.GetNumberLift()),
-                $"{damage:N0}",
+                number,
                 Colors.GetDamageTextGradient(tp.teamType, dmgType, isCrit),
                 isCrit ? CriticalScale : HitScale,
                 isCrit
@@ -86,7 +91,7 @@ public sealed class FightTextManager : Component
         var row = FreeRow(point);
         text.SetEnable(
             point,
-            $"{damage:N0}",
+            number,
             Colors.GetDamageTextGradient(tp.teamType, dmgType, isCrit),
             isCrit ? CriticalScale : HitScale,
             isCrit,
@@ -247,23 +252,30 @@ public sealed class FightTextManager : Component
         GetDamageText()
             ?.SetEnableSmall(
                 tp.GetNumberPos(),
-                $"{damage:N0}",
+                Written(stackalloc char[NumberRoom], $"{damage:N0}"),
                 Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
             );
 
     public void SpawnMissText(Vector2 spawnPos) => GetDamageText()?.SetEnable(spawnPos, "MISS", Colors.MISS);
 
     public void SpawnHealText(Vector2 spawnPos, long healPoint) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{healPoint:N0}", Colors.HPPLUS);
+        GetDamageText()
+            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], $"+{healPoint:N0}"), Colors.HPPLUS);
 
     public void SpawnEXPext(Vector2 spawnPos, long exp) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"+{exp:N0}", Colors.EXP);
+        GetDamageText()?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], $"+{exp:N0}"), Colors.EXP);
 
     public void SpawnGoldText(Vector2 spawnPos, bool isUpper, long amount) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"{Sign(isUpper)}{amount}", Colors.GOLD);
+        GetDamageText()
+            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], $"{Sign(isUpper)}{amount}"), Colors.GOLD);
 
     public void SpawnManaText(Vector2 spawnPos, bool isUpper, float amount) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, $"{Sign(isUpper)}{amount:N0}", Colors.MANA);
+        GetDamageText()
+            ?.SetEnableSmall(
+                spawnPos,
+                Written(stackalloc char[NumberRoom], $"{Sign(isUpper)}{amount:N0}"),
+                Colors.MANA
+            );
 
     /// <summary>Shown whatever the settings say.</summary>
     public void SpawnExtraFieldAlertText(ExtraFieldAlertType type, Vector2 worldPos) =>
@@ -288,6 +300,18 @@ public sealed class FightTextManager : Component
     }
 
     private static char Sign(bool isUpper) => isUpper ? '+' : '-';
+
+    /// <summary>
+    /// A number's letters, written into room on the caller's stack: the text copies them into a buffer of its own, so
+    /// that a number shown makes no string.
+    /// </summary>
+    private static ReadOnlySpan<char> Written(
+        Span<char> room,
+        [InterpolatedStringHandlerArgument(nameof(room))] ref MemoryExtensions.TryWriteInterpolatedStringHandler letters
+    ) =>
+        room.TryWrite(ref letters, out var length)
+            ? room[..length]
+            : throw new ArgumentException("The number needs more room than a text keeps for one.");
 
     /// <summary>A free line, or else the oldest; none while texts are switched off.</summary>
     private static FieldAlertText? PickAlertText() =>
