@@ -24,6 +24,23 @@ public sealed class HitLists
         return units;
     }
 
+    /// <summary>
+    /// The units of the most crowded of six zones round a point, each as wide as the radius and half of it off the
+    /// point: the zone that <see cref="IAttackHelper.FindBestMassedMob"/> picks, the earlier winning a tie.
+    /// </summary>
+    public List<LivingEntity> Densest(Vector2 centre, float radius, LayerMask layers)
+    {
+        var (best, most) = (centre, -1);
+        foreach (var angle in Enums.SixAngles)
+        {
+            var zone = centre + IAngle.FloatToVector2Direction(angle) * radius / 2;
+            Physics.OverlapCircle(zone, radius, layers, found);
+            if (found.Count > most)
+                (best, most) = (zone, found.Count);
+        }
+        return Around(best, radius, layers);
+    }
+
     /// <summary>Takes a list back once its blow is over. Nothing may read it afterwards.</summary>
     public void GiveBack(List<LivingEntity> units)
     {

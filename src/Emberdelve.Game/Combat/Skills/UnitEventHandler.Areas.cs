@@ -60,10 +60,12 @@ public sealed partial class UnitEventHandler
             tempDir = Vector2.Zero;
         Unit.SetColliderEnables(false);
         var crowd = DensestCrowd(Values(_41_HOLY_BURST).Sub0);
-        if (crowd.Length == 0)
-            return;
-        SpawnParticle(HOLY_BURST, GetCenterOfColliders(crowd));
-        Strike(Start(_41_HOLY_BURST), NORMAL_SKILL, crowd);
+        if (crowd.Count > 0)
+        {
+            SpawnParticle(HOLY_BURST, GetCenterOfColliders(CollectionsMarshal.AsSpan(crowd)));
+            Strike(Start(_41_HOLY_BURST), NORMAL_SKILL, CollectionsMarshal.AsSpan(crowd));
+        }
+        Hits.GiveBack(crowd);
     }
 
     /// <summary>Index 0 leaps toward the densest crowd; any other lands.</summary>
@@ -161,9 +163,13 @@ public sealed partial class UnitEventHandler
     private Vector2 AimLeap(Vector2 from)
     {
         var crowd = DensestCrowd(NearbyRadius);
-        if (crowd.Length == 0)
+        if (crowd.Count == 0)
+        {
+            Hits.GiveBack(crowd);
             return from;
-        tempDir = from.DirectionTo(GetCenterOfColliders(crowd));
+        }
+        tempDir = from.DirectionTo(GetCenterOfColliders(CollectionsMarshal.AsSpan(crowd)));
+        Hits.GiveBack(crowd);
         SetRot(tempDir);
         return IAttackHelper.GetTeleportPos(from, tempDir, LeapDistance);
     }

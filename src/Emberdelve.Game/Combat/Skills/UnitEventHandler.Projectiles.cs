@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Emberdelve.Game.DamageEntityType;
 using static Emberdelve.Game.MissileIndex;
 using static Emberdelve.Game.SkillIndex;
@@ -130,10 +131,10 @@ public sealed partial class UnitEventHandler
     public void Skill_SilverArrow() => Run(ShootInTurn(_53_SILVER_ARROW, SILVER_ARROW, holdsCaster: true));
 
     /// <summary>The drop points of a falling volley: the places of targets drawn at random.</summary>
-    public static Vector2[] GetMeteorPoses(LivingEntity[] targets, int targetCount) =>
+    public static Vector2[] GetMeteorPoses(IReadOnlyList<LivingEntity> targets, int targetCount) =>
         [
             .. Enumerable
-                .Range(0, targets.Length > targetCount ? targets.Length - 1 : targetCount)
+                .Range(0, targets.Count > targetCount ? targets.Count - 1 : targetCount)
                 .Select(_ => Chance.Pick(targets).GetMyPos()),
         ];
 
@@ -211,23 +212,19 @@ public sealed partial class UnitEventHandler
     {
         var skill = Start(index);
         var crowd = DensestCrowd(VolleySearchRadius);
-        if (crowd.Length == 0)
+        if (crowd.Count == 0)
+        {
+            Hits.GiveBack(crowd);
             return;
+        }
         SpawnParticle(startParticle, GetMyPos());
         var drops = GetMeteorPoses(crowd, skill.Counter);
+        var centre = GetCenterOfColliders(CollectionsMarshal.AsSpan(crowd));
+        Hits.GiveBack(crowd);
         if (drops.Length == 0)
             return;
         using var hit = Unit.TakeHit(MAGIC_SKILL, skill.Power, isAttaching: true);
-        Missiles.SpawnMissileMetero(
-            volley,
-            hit,
-            GetCenterOfColliders(crowd),
-            VolleyDuration,
-            skill.Sub0,
-            skill.Counter,
-            drops,
-            skill.Sub1
-        );
+        Missiles.SpawnMissileMetero(volley, hit, centre, VolleyDuration, skill.Sub0, skill.Counter, drops, skill.Sub1);
     }
 
     private void ShootFan(SkillValues skill, MissileIndex shot, float spread, float distance, float burstRange)

@@ -126,8 +126,8 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
 
     private static HitLists Hits => FightManager.Inst.Hits;
 
-    private LivingEntity[] DensestCrowd(float radius) =>
-        IAttackHelper.ToLivingEntity(IAttackHelper.FindBestMassedMob(GetMyPos(), radius, attackLayer));
+    /// <summary>The enemies of the most crowded zone round the caster, in a lent list that the caller gives back.</summary>
+    private List<LivingEntity> DensestCrowd(float radius) => Hits.Densest(GetMyPos(), radius, attackLayer);
 
     private Vector2 GetEffectPoint() => Unit.GetEffectPoint().Position;
 
