@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Game.Tests;
 
 public sealed class HitListsTests : IDisposable
@@ -31,4 +33,34 @@ public sealed class HitListsTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(8, count);
     }
+
+    [Fact]
+    public void A_second_area_blow_in_a_burst_allocates_nothing_for_its_targets_hits_or_numbers()
+    {
+        var dummies = arena.Surround(8, radius: 1.5f);
+        var centre = arena.Hero.GetMyPos();
+        // Two blows at once leave numbers and their rows enough for the pair that follows once they have faded.
+        Blow();
+        Blow();
+        arena.Game.Play(3);
+        // The first blow of the pair flashes its targets, which the second finds still flashing.
+        Blow();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Blow();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Both blows of the pair show a number over every target.
+        Assert.Equal(2 * dummies.Length, ShownNumbers());
+
+        void Blow()
+        {
+            var hits = FightManager.Inst.Hits;
+            var struck = hits.Around(centre, Reach, Foes);
+            using var hit = arena.Hero.TakeHit(DamageEntityType.MAGIC_SKILL, power: 1);
+            IAttackHelper.DoDamageProgress(CollectionsMarshal.AsSpan(struck), hit, arena.Hero.teamType);
+            hits.GiveBack(struck);
+        }
+    }
+
+    private static int ShownNumbers() => FightTextManager.Inst.Node.GetAllBelow<DamageText>().Count(text => text.InUse);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Game;
@@ -74,7 +73,7 @@ public sealed class FightTextManager : Component
     {
         if (GetDamageText() is not { } text)
             return;
-        var number = Written(stackalloc char[NumberRoom], $"{damage:N0}");
+        var number = Written(stackalloc char[NumberRoom], damage, "N0");
         if (tp is BossRockObject)
         {
             text.SetEnable(
@@ -252,7 +251,7 @@ public sealed class FightTextManager : Component
         GetDamageText()
             ?.SetEnableSmall(
                 tp.GetNumberPos(),
-                Written(stackalloc char[NumberRoom], $"{damage:N0}"),
+                Written(stackalloc char[NumberRoom], damage, "N0"),
                 Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
             );
 
@@ -260,22 +259,18 @@ public sealed class FightTextManager : Component
 
     public void SpawnHealText(Vector2 spawnPos, long healPoint) =>
         GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], $"+{healPoint:N0}"), Colors.HPPLUS);
+            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], healPoint, "N0", '+'), Colors.HPPLUS);
 
     public void SpawnEXPext(Vector2 spawnPos, long exp) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], $"+{exp:N0}"), Colors.EXP);
+        GetDamageText()?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], exp, "N0", '+'), Colors.EXP);
 
     public void SpawnGoldText(Vector2 spawnPos, bool isUpper, long amount) =>
         GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], $"{Sign(isUpper)}{amount}"), Colors.GOLD);
+            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, sign: Sign(isUpper)), Colors.GOLD);
 
     public void SpawnManaText(Vector2 spawnPos, bool isUpper, float amount) =>
         GetDamageText()
-            ?.SetEnableSmall(
-                spawnPos,
-                Written(stackalloc char[NumberRoom], $"{Sign(isUpper)}{amount:N0}"),
-                Colors.MANA
-            );
+            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, "N0", Sign(isUpper)), Colors.MANA);
 
     /// <summary>Shown whatever the settings say.</summary>
     public void SpawnExtraFieldAlertText(ExtraFieldAlertType type, Vector2 worldPos) =>
@@ -302,16 +297,19 @@ public sealed class FightTextManager : Component
     private static char Sign(bool isUpper) => isUpper ? '+' : '-';
 
     /// <summary>
-    /// A number's letters, written into room on the caller's stack: the text copies them into a buffer of its own, so
-    /// that a number shown makes no string.
+    /// A number's letters, after its sign if it has one, written into room on the caller's stack: the text copies them
+    /// into a buffer of its own, so that a number shown makes no string. Formatted as an interpolated string would be.
     /// </summary>
-    private static ReadOnlySpan<char> Written(
-        Span<char> room,
-        [InterpolatedStringHandlerArgument(nameof(room))] ref MemoryExtensions.TryWriteInterpolatedStringHandler letters
-    ) =>
-        room.TryWrite(ref letters, out var length)
-            ? room[..length]
+    private static ReadOnlySpan<char> Written<T>(Span<char> room, T number, string? format = null, char? sign = null)
+        where T : ISpanFormattable
+    {
+        var start = 0;
+        if (sign is { } mark)
+            room[start++] = mark;
+        return number.TryFormat(room[start..], out var length, format, provider: null)
+            ? room[..(start + length)]
             : throw new ArgumentException("The number needs more room than a text keeps for one.");
+    }
 
     /// <summary>A free line, or else the oldest; none while texts are switched off.</summary>
     private static FieldAlertText? PickAlertText() =>
