@@ -12,14 +12,30 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
     private long lastTrim = TimeProvider.System.GetTimestamp();
 
+    // When the last turn stopped waiting: from then to the next wait is that frame's work, whether its updates ran
+    // inside the turn or, as a driver runs them, between turns.
+    private long awoke;
+    private TimeSpan slowestFrame;
+
     /// <summary>How long the C heap has taken to give freed memory back, in all.</summary>
     public TimeSpan TrimmingTime { get; private set; }
+
+    /// <summary>The longest a frame has worked since the last call, from the end of one wait to the start of the next.</summary>
+    public TimeSpan TakeSlowestFrame()
+    {
+        var slowest = slowestFrame;
+        slowestFrame = TimeSpan.Zero;
+        return slowest;
+    }
 
     /// <summary>Waits until an update is due and runs one frame.</summary>
     public void Turn()
     {
+        if (awoke != 0 && TimeProvider.System.GetElapsedTime(awoke) is var worked && worked > slowestFrame)
+            slowestFrame = worked;
         if (pacer.UntilNext is { Ticks: > 0 } rest)
             Thread.Sleep(rest);
+        awoke = TimeProvider.System.GetTimestamp();
 
         events.Pump();
         if (pacer.TakeSleep() is { } lastFrame)

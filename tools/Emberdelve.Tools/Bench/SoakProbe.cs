@@ -48,7 +48,8 @@ internal static class SoakProbe
                 Sprite.PicturesHeld,
                 Atlas.Sprites.PagesGivenOver,
                 Sprite.PicturesMade,
-                screen.Loop.TrimmingTime.TotalMilliseconds
+                screen.Loop.TrimmingTime.TotalMilliseconds,
+                screen.Loop.TakeSlowestFrame().TotalMilliseconds
             );
             Console.WriteLine(sample.Format());
         }
