@@ -20,7 +20,9 @@ public sealed record SoakSample(
     int PagesGivenOver,
     int PicturesMade,
     double TrimMilliseconds,
-    double SlowestFrameMilliseconds
+    double SlowestFrameMilliseconds,
+    double SlowestSavingFrameMilliseconds,
+    int Saves
 )
 {
     public string Format() =>
@@ -46,13 +48,15 @@ public sealed record SoakSample(
                 PicturesMade,
                 TrimMilliseconds,
                 SlowestFrameMilliseconds,
+                SlowestSavingFrameMilliseconds,
+                Saves,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 18)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 20)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -72,7 +76,9 @@ public sealed record SoakSample(
             (int)At(14),
             (int)At(15),
             At(16),
-            At(17)
+            At(17),
+            At(18),
+            (int)At(19)
         );
     }
 }

@@ -96,6 +96,8 @@ public sealed class SoakTool : ITool
         );
         // The hitch a player sees: the slowest frame comes back every minute or so, so the middle minute shows it.
         yield return new("soak_slowest_frame_ms", Median(samples.Select(sample => sample.SlowestFrameMilliseconds)));
+        var saving = samples.Where(sample => sample.Saves > 0).Select(sample => sample.SlowestSavingFrameMilliseconds);
+        yield return new("soak_slowest_saving_frame_ms", saving.Any() ? Median(saving) : 0);
         yield return new(
             "soak_cpu_cores",
             (end.CpuSeconds - samples[0].CpuSeconds) / (end.Seconds - samples[0].Seconds)
@@ -134,6 +136,7 @@ public sealed class SoakTool : ITool
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
             + $"trims {sample.TrimMilliseconds - before.TrimMilliseconds:0.0} ms, "
             + $"slowest frame {sample.SlowestFrameMilliseconds:0.0} ms, "
+            + $"slowest of {sample.Saves} saving {sample.SlowestSavingFrameMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
             + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made), "
