@@ -33,7 +33,7 @@ internal static class SoakProbe
                 game.Play((float)(minute * Minute - (game.Clock.GetUtcNow() - start)).TotalSeconds);
             else
                 bot.Play(minute * Minute);
-            var (slowest, slowestSaving, saves) = frames.TakeMinute();
+            var (median, slowest, slowestSaving, saves) = frames.TakeMinute();
             var sample = new SoakSample(
                 minute,
                 watch.Elapsed.TotalSeconds,
@@ -51,6 +51,7 @@ internal static class SoakProbe
                 Atlas.Sprites.PagesGivenOver,
                 Sprite.PicturesMade,
                 screen.Loop.TrimmingTime.TotalMilliseconds,
+                median,
                 slowest,
                 slowestSaving,
                 saves

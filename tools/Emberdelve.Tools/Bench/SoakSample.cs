@@ -20,6 +20,7 @@ public sealed record SoakSample(
     int PagesGivenOver,
     int PicturesMade,
     double TrimMilliseconds,
+    double MedianFrameMilliseconds,
     double SlowestFrameMilliseconds,
     double SlowestSavingFrameMilliseconds,
     int Saves
@@ -47,6 +48,7 @@ public sealed record SoakSample(
                 PagesGivenOver,
                 PicturesMade,
                 TrimMilliseconds,
+                MedianFrameMilliseconds,
                 SlowestFrameMilliseconds,
                 SlowestSavingFrameMilliseconds,
                 Saves,
@@ -56,7 +58,7 @@ public sealed record SoakSample(
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 20)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 21)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -78,7 +80,8 @@ public sealed record SoakSample(
             At(16),
             At(17),
             At(18),
-            (int)At(19)
+            At(19),
+            (int)At(20)
         );
     }
 }
