@@ -19,7 +19,11 @@ public sealed record SoakSample(
     int SpritePictures,
     int PagesGivenOver,
     int PicturesMade,
-    double TrimMilliseconds
+    double TrimMilliseconds,
+    double MedianFrameMilliseconds,
+    double SlowestFrameMilliseconds,
+    double SlowestSavingFrameMilliseconds,
+    int Saves
 )
 {
     public string Format() =>
@@ -44,13 +48,17 @@ public sealed record SoakSample(
                 PagesGivenOver,
                 PicturesMade,
                 TrimMilliseconds,
+                MedianFrameMilliseconds,
+                SlowestFrameMilliseconds,
+                SlowestSavingFrameMilliseconds,
+                Saves,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 17)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 21)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -69,7 +77,11 @@ public sealed record SoakSample(
             (int)At(13),
             (int)At(14),
             (int)At(15),
-            At(16)
+            At(16),
+            At(17),
+            At(18),
+            At(19),
+            (int)At(20)
         );
     }
 }
