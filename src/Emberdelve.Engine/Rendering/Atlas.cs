@@ -164,6 +164,23 @@ public sealed class Atlas(
     /// <summary>How many pages have sent their pictures elsewhere to bring the atlas back within its budget.</summary>
     public int PagesCleared { get; private set; }
 
+    /// <summary>How many pages a frame that may still be on its way has drawn from.</summary>
+    public int PagesDrawnLately
+    {
+        get
+        {
+            if (frame?.Invoke() is not { } now)
+                return 0;
+            var count = 0;
+            foreach (var page in pages)
+            {
+                if (page.Texture.LastDrawn > now - FramesInFlight)
+                    count++;
+            }
+            return count;
+        }
+    }
+
     public TextureRegion Add(Bitmap picture) => Add(picture, out _);
 
     /// <summary>Adds a picture whose space may later be given back with <see cref="Release"/>.</summary>

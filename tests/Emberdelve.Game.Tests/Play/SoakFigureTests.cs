@@ -35,7 +35,13 @@ public sealed class SoakFigureTests
                 minute < 5 ? 400 : 450,
                 minute < 5 ? 0 : 1,
                 minute < 5 ? 400 : 520,
-                0.25 * minute
+                0.25 * minute,
+                80 * (long)Megabyte,
+                minute < 5 ? 1 : 2,
+                1,
+                0,
+                0,
+                minute < 5 ? 3 : 4
             ))
             .ToList();
 
@@ -69,7 +75,13 @@ public sealed class SoakFigureTests
             612,
             2,
             700,
-            3.5
+            3.5,
+            95_000_000,
+            3,
+            2,
+            1,
+            1,
+            6
         );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));

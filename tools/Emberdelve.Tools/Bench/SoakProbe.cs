@@ -48,7 +48,13 @@ internal static class SoakProbe
                 Sprite.PicturesHeld,
                 Atlas.Sprites.PagesGivenOver,
                 Sprite.PicturesMade,
-                screen.Loop.TrimmingTime.TotalMilliseconds
+                screen.Loop.TrimmingTime.TotalMilliseconds,
+                GC.GetGCMemoryInfo().TotalCommittedBytes,
+                Atlas.Sprites.Pages,
+                Atlas.Sprites.PagesDrawnLately,
+                Atlas.Sprites.PagesClosed,
+                Atlas.Sprites.PagesCleared,
+                screen.Painter.Renderer.Textures
             );
             Console.WriteLine(sample.Format());
         }

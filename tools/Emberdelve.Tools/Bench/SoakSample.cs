@@ -19,7 +19,13 @@ public sealed record SoakSample(
     int SpritePictures,
     int PagesGivenOver,
     int PicturesMade,
-    double TrimMilliseconds
+    double TrimMilliseconds,
+    long GcCommittedBytes,
+    int SpritePages,
+    int SpritePagesDrawn,
+    int PagesClosed,
+    int PagesCleared,
+    int CardTextures
 )
 {
     public string Format() =>
@@ -44,13 +50,19 @@ public sealed record SoakSample(
                 PagesGivenOver,
                 PicturesMade,
                 TrimMilliseconds,
+                GcCommittedBytes,
+                SpritePages,
+                SpritePagesDrawn,
+                PagesClosed,
+                PagesCleared,
+                CardTextures,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 17)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 23)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -69,7 +81,13 @@ public sealed record SoakSample(
             (int)At(13),
             (int)At(14),
             (int)At(15),
-            At(16)
+            At(16),
+            (long)At(17),
+            (int)At(18),
+            (int)At(19),
+            (int)At(20),
+            (int)At(21),
+            (int)At(22)
         );
     }
 }
