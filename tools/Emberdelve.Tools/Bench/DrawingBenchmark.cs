@@ -36,7 +36,11 @@ public sealed class DrawingBenchmark : IBenchmark
                 painter.Paint(pixels);
             });
             var vertexBytes = painter.Renderer.VertexBytesSent - sent;
+            // Drawn again as it stands, the same list would only copy the picture held of the frame before: the
+            // replay draws every batch, as the frame does whenever what it holds is out of date.
+            painter.Renderer.KeepsMap = false;
             var replay = Milliseconds(() => painter.Renderer.Draw(painter.List, pixels.Area));
+            painter.Renderer.KeepsMap = true;
             return (whole, replay, painter.List.Batches.Length, painter.List.DrawnQuads, vertexBytes);
         }
 
