@@ -67,18 +67,18 @@ public sealed class AtlasPageTests : DrawingTest
     {
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         var (x, y) = (Small("x", 40), Small("y", 50));
-        Frame(a, x, y);
+        Frame(atlas, a, x, y);
         frame++;
-        Frame(a, x, y, b);
+        Frame(atlas, a, x, y, b);
         var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
         frame++;
         // The next screen shows b and c, which opens a third page, and the two small pictures from beside a.
-        Frame(b, c, x, y);
+        Frame(atlas, b, c, x, y);
         frame += Atlas.FramesPastBudgetBeforeClearing - 1;
-        Frame(b, c, x, y);
+        Frame(atlas, b, c, x, y);
         Assert.Equal((3, 0), (atlas.Pages, atlas.PagesCleared));
         frame++;
-        Frame(b, c, x, y);
+        Frame(atlas, b, c, x, y);
         Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
         // a's page was filled first, and sends them on; it keeps its pixels for the frames on their way.
         Assert.Equal((false, false), (x.HasFullPicture, y.HasFullPicture));
@@ -87,7 +87,7 @@ public sealed class AtlasPageTests : DrawingTest
         for (var i = 0; i < 2; i++)
         {
             frame++;
-            Frame(b, c, x, y);
+            Frame(atlas, b, c, x, y);
         }
         Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
         Assert.True(pageOfA.IsClosed);
@@ -96,12 +96,6 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Equal((2, 2, 1, 1), (made["x"], made["y"], made["b"], made["c"]));
 
         Sprite Small(string name, byte shade) => Filling(atlas, name, shade, side: 400);
-
-        void Frame(params Sprite[] sprites)
-        {
-            Show(sprites);
-            atlas.EndFrame();
-        }
     }
 
     [Theory]
@@ -115,28 +109,22 @@ public sealed class AtlasPageTests : DrawingTest
         var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
         var quarters = Enumerable.Range(0, 12).Select(i => Filling(atlas, $"q{i}", (byte)i, side: 1000)).ToArray();
         var (first, second, fresh) = (quarters[..4], quarters[4..8], quarters[8..]);
-        Frame(first);
+        Frame(atlas, first);
         frame++;
-        Frame([first[0], .. second]);
+        Frame(atlas, [first[0], .. second]);
         Assert.Equal(2, atlas.Pages);
 
         // The next screen shows four new pictures beside the two, which fill a page of their own.
         Sprite[] shown = [first[0], second[0], .. fresh];
         frame++;
         for (var i = 0; i <= 2 * Atlas.FramesPastBudgetBeforeClearing + 2; i++, frame++)
-            Frame(shown);
+            Frame(atlas, shown);
 
         // The first page's picture could go only to a fourth page; the second's then went beside it.
         Assert.Equal((2, 2, 2), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
         Assert.Equal(first[0].Region.Texture, second[0].Region.Texture);
         Assert.Equal([2, 2, 1, 1, 1, 1], shown.Select(sprite => made[sprite.Name]));
         Assert.False(first[1].HasFullPicture);
-
-        void Frame(params Sprite[] sprites)
-        {
-            Show(sprites);
-            atlas.EndFrame();
-        }
     }
 
     [Theory]
@@ -149,8 +137,7 @@ public sealed class AtlasPageTests : DrawingTest
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         for (var i = 0; i < 5 * Atlas.FramesPastBudgetBeforeClearing; i++)
         {
-            Show(a, b, c);
-            atlas.EndFrame();
+            Frame(atlas, a, b, c);
             frame++;
         }
 
@@ -161,15 +148,13 @@ public sealed class AtlasPageTests : DrawingTest
         // Once a screen fits the budget again, a later one past it may be cleared again.
         for (var i = 0; i < 3; i++)
         {
-            Show(b, c);
-            atlas.EndFrame();
+            Frame(atlas, b, c);
             frame++;
         }
         Assert.Equal(2, atlas.Pages);
         for (var i = 0; i < Atlas.FramesPastBudgetBeforeClearing + 1; i++)
         {
-            Show(a, b, c);
-            atlas.EndFrame();
+            Frame(atlas, a, b, c);
             frame++;
         }
         Assert.Equal(4, atlas.PagesCleared);
@@ -242,6 +227,13 @@ public sealed class AtlasPageTests : DrawingTest
             Atlas = atlas,
             Density = density,
         };
+
+    // A frame that shows these, at whose end the atlas keeps to its budget.
+    private void Frame(Atlas atlas, params Sprite[] sprites)
+    {
+        Show(sprites);
+        atlas.EndFrame();
+    }
 
     private void Show(params Sprite[] sprites)
     {
