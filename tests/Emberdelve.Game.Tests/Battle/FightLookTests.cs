@@ -78,6 +78,33 @@ public sealed class FightLookTests
     }
 
     [Fact]
+    public void A_blow_takes_the_first_free_number_even_one_that_gave_way_early()
+    {
+        using var arena = new Arena();
+        var target = arena.Dummy(Vector2.UnitX * 2);
+        DamageText[] Made() => [.. FightTextManager.Inst.Node.GetAllBelow<DamageText>()];
+        void Blow() => FightTextManager.Inst.SpawnDamageText(target, 7, DamagedType.NORMAL, isCrit: false);
+        for (var i = 0; i < 12; i++)
+            Blow();
+
+        // Numbers put away before their time, in the pool's order and out of it, and blows between.
+        for (var step = 0; step < 40; step++)
+        {
+            var made = Made();
+            var showing = made.Where(text => text.InUse).ToArray();
+            showing[step * 7 % showing.Length].SetDisable();
+            if (step % 3 == 0)
+                showing[^1].SetDisable();
+            var free = Array.Find(Made(), text => !text.InUse);
+
+            Blow();
+
+            Assert.Equal(made.Length, Made().Length);
+            Assert.True(free!.InUse, $"blow {step} passed over the first free number");
+        }
+    }
+
+    [Fact]
     public void The_boss_rocks_stream_of_numbers_stays_readable()
     {
         // About twenty blows a second land on the rock in the time trial: far more than rows over a head hold.

@@ -109,18 +109,19 @@ public sealed class FightTextManager : Component
                 continue;
             var span = CollectionsMarshal.AsSpan(holders);
             var kept = 0;
-            foreach (var holder in span)
+            for (var i = 0; i < span.Length; i++)
             {
+                ref readonly var holder = ref span[i];
                 // A number further off is let go by the next sweep, if not by a look from nearer before then.
                 if (Vector2.DistanceSquared(holder.Point, point) > SamePoint * SamePoint)
                 {
-                    span[kept++] = holder;
+                    Keep(span, i, ref kept);
                     continue;
                 }
                 var other = holder.Text;
                 if (!holder.Holds)
                     continue;
-                span[kept++] = holder;
+                Keep(span, i, ref kept);
                 taken |= 1 << other.Row;
                 // Of numbers equally old, the one that came first gives up its row.
                 if (other.Age > oldestAge || (other.Age == oldestAge && holder.Held < oldestHeld))
@@ -149,12 +150,22 @@ public sealed class FightTextManager : Component
         {
             var span = CollectionsMarshal.AsSpan(some);
             var kept = 0;
-            foreach (var holder in span)
-                if (holder.Holds)
-                    span[kept++] = holder;
+            for (var i = 0; i < span.Length; i++)
+                if (span[i].Holds)
+                    Keep(span, i, ref kept);
             Forget(some, kept, at);
         }
         sweepAt = Math.Max(FewestToSweep, 2 * heldNumbers);
+    }
+
+    /// <summary>Keeps a number after those before it that are kept: where it is, unless one of those went.</summary>
+    private static void Keep(Span<RowHolder> holders, int at, ref int kept)
+    {
+        // A burst walks the same holds again and again, and writing one back, with the collector's note of its
+        // text, cost more than looking at it: most stay where they are.
+        if (kept != at)
+            holders[kept] = holders[at];
+        kept++;
     }
 
     /// <summary>Drops the numbers past <paramref name="kept"/> and frees the square once it holds none.</summary>

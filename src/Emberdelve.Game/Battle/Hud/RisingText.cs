@@ -1,7 +1,7 @@
 namespace Emberdelve.Game;
 
 /// <summary>A text over a point of the field: it pops in, rises and fades.</summary>
-public abstract class RisingText : Component, IPooled
+public abstract class RisingText : Component, ISaysWhenFree
 {
     // Seconds.
     private const float BigDelay = 0.1f;
@@ -31,7 +31,14 @@ public abstract class RisingText : Component, IPooled
 
     public WorldText myText { get; } = new();
 
-    public void SetDisable() => Node.Hide();
+    public Action? LeftUse { private get; set; }
+
+    /// <summary>The only way out of use: a text's node is hidden nowhere else.</summary>
+    public void SetDisable()
+    {
+        Node.Hide();
+        LeftUse?.Invoke();
+    }
 
     protected override void OnAttach() => Node.Add(myText);
 
