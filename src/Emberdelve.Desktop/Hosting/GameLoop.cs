@@ -10,16 +10,41 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
 
     // Often enough that the memory the driver frees on one screen never piles up before the next.
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
+
+    // A trim takes 1-4 ms. It waits for a frame that leaves it this much of its time, and only so long for one.
+    private static readonly TimeSpan TrimRoom = TimeSpan.FromMilliseconds(8);
+    private static readonly TimeSpan TrimAtTheLatest = 3 * TrimEvery;
     private long lastTrim = TimeProvider.System.GetTimestamp();
+
+    // When the last turn stopped waiting: from then to the next wait is that frame's work, whether its updates ran
+    // inside the turn or, as a driver runs them, between turns.
+    private long awoke;
+    private TimeSpan slowestFrame;
 
     /// <summary>How long the C heap has taken to give freed memory back, in all.</summary>
     public TimeSpan TrimmingTime { get; private set; }
 
+    /// <summary>The longest a frame has worked since the last call, from the end of one wait to the start of the next.</summary>
+    public TimeSpan TakeSlowestFrame()
+    {
+        var slowest = slowestFrame;
+        slowestFrame = TimeSpan.Zero;
+        return slowest;
+    }
+
     /// <summary>Waits until an update is due and runs one frame.</summary>
     public void Turn()
     {
+        if (awoke != 0 && TimeProvider.System.GetElapsedTime(awoke) is var worked && worked > slowestFrame)
+            slowestFrame = worked;
+        var wait = pacer.UntilNext;
+        var trim = TrimWhileWaiting(wait);
         if (pacer.UntilNext is { Ticks: > 0 } rest)
             Thread.Sleep(rest);
+        awoke = TimeProvider.System.GetTimestamp();
+        // A trim that ran past the moment when the frame was due made it late, and that counts as the frame's work.
+        if (trim - (wait.Ticks > 0 ? wait : TimeSpan.Zero) is { Ticks: > 0 } late)
+            awoke -= (long)(late.TotalSeconds * TimeProvider.System.TimestampFrequency);
 
         events.Pump();
         if (pacer.TakeSleep() is { } lastFrame)
@@ -34,18 +59,24 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
         // A still screen is left as it is: presenting the same picture again would only fill its pixels anew.
         if (updates > 0 && window.CanBeSeen && painter.Paint(window.Pixels, mayKeepLastFrame: !events.TakeDamage()))
             window.Present();
-        TrimNow();
     }
 
-    // After the frame, while the driver's threads rest, so that none of them waits on its heap.
-    private void TrimNow()
+    /// <summary>
+    /// In the time before the next update, while the main thread would sleep and the driver's threads rest: none of
+    /// them then waits on its heap, and the frame's own work is not made longer.
+    /// </summary>
+    /// <returns>How long it took; zero if it was not yet time.</returns>
+    private TimeSpan TrimWhileWaiting(TimeSpan wait)
     {
-        if (TimeProvider.System.GetElapsedTime(lastTrim) < TrimEvery)
-            return;
+        var since = TimeProvider.System.GetElapsedTime(lastTrim);
+        if (since < TrimEvery || (wait < TrimRoom && since < TrimAtTheLatest))
+            return TimeSpan.Zero;
         var start = TimeProvider.System.GetTimestamp();
         NativeHeap.Trim();
         lastTrim = TimeProvider.System.GetTimestamp();
-        TrimmingTime += TimeProvider.System.GetElapsedTime(start, lastTrim);
+        var took = TimeProvider.System.GetElapsedTime(start, lastTrim);
+        TrimmingTime += took;
+        return took;
     }
 
     public void Dispose() => audio.Dispose();

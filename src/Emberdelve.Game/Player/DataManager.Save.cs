@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using static Emberdelve.Game.CloudDataSaveType;
 
 namespace Emberdelve.Game;
@@ -42,6 +44,44 @@ public sealed partial class DataManager
                 .ToString(CultureInfo.InvariantCulture),
             _ => PickJsonData(key),
         };
+
+    /// <summary>
+    /// Writes the text of <see cref="GetSaveText"/> as UTF-8, and says whether there is one. The largest records are
+    /// written straight into the output, which a save reuses, so that a record that did not change leaves no garbage.
+    /// </summary>
+    public bool WriteSaveText(CloudDataSaveType key, Stream output)
+    {
+        switch (key)
+        {
+            case USER_STATS:
+                RecordJson.WriteTo(userStats, output);
+                return true;
+            case HERO_INVENTORY:
+                RecordJson.WriteTo(heroInventory, output);
+                return true;
+            case KNIGHT_INVENTORY:
+                knightInventory.WriteTo(output);
+                return true;
+            case SKILL_INVENTORY:
+                skillInventory.WriteTo(output);
+                return true;
+            case STAGE_INVENTORY:
+                RecordJson.WriteTo(stageInventory, output);
+                return true;
+        }
+        if (GetSaveText(key) is not { } text)
+            return false;
+        var utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
+        {
+            output.Write(utf8, 0, Encoding.UTF8.GetBytes(text, utf8));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(utf8);
+        }
+        return true;
+    }
 
     /// <summary>The text of a key whose record is held here; empty for any other key.</summary>
     public string PickJsonData(CloudDataSaveType target) =>

@@ -16,7 +16,7 @@ public sealed class SoakFigureTests
     )
     {
         // 300 MB by minute 10, then 1 MB a minute more; 2 ms of pauses a minute, and 50 ms in the start; trims of
-        // 0.25 ms a minute.
+        // 0.25 ms a minute; a middle frame of 9 ms in the first minutes and 7 ms later, a slowest frame of 30 ms every third minute and 12 ms in the others; a save in every other minute, in a frame of 4 ms.
         var samples = Enumerable
             .Range(1, minutes)
             .Select(minute => new SoakSample(
@@ -36,6 +36,10 @@ public sealed class SoakFigureTests
                 minute < 5 ? 0 : 1,
                 minute < 5 ? 400 : 520,
                 0.25 * minute,
+                minute < 5 ? 9 : 7,
+                minute % 3 == 0 ? 30 : 12,
+                minute % 2 == 0 ? 4 : 0,
+                minute % 2 == 0 ? 1 : 0,
                 80 * (long)Megabyte,
                 minute < 5 ? 1 : 2,
                 1,
@@ -51,6 +55,10 @@ public sealed class SoakFigureTests
         Assert.Equal(2, figures["soak_gc_pause_ms_per_minute"].Value, 6);
         Assert.Equal(0.25, figures["soak_heap_trim_ms_per_minute"].Value, 6);
         Assert.Equal(0.5, figures["soak_cpu_cores"].Value, 6);
+        Assert.Equal(7, figures["soak_frame_median_ms"].Value, 6);
+        Assert.Equal(12, figures["soak_slowest_frame_ms"].Value, 6);
+        // Read only over the minutes that saved.
+        Assert.Equal(4, figures["soak_slowest_saving_frame_ms"].Value, 6);
         Assert.Equal(0, figures["soak_atlas_pages_after_settling"].Value);
         Assert.Equal((300 + townMinute - 10) / 100.0, figures[townName].Value, 6);
         Assert.Equal(minutes - 10 <= 15, figures["soak_memory_growth_percent"].Holds);
@@ -76,6 +84,10 @@ public sealed class SoakFigureTests
             2,
             700,
             3.5,
+            6.25,
+            24.75,
+            9.5,
+            3,
             95_000_000,
             3,
             2,

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using static Emberdelve.Game.CloudDataSaveType;
 
@@ -24,6 +25,22 @@ public sealed class SaveFormatTests : PlayerTest
         Assert.All(saved.Keys.Except([LOGIN_INFO]), key => Assert.Equal(saved[key], Player.GetSaveText(key)));
         Assert.Equal(power, Hero.GetLastStats().GetPower());
         Assert.Equal(2, Player.loginInfo.loginInfos.Count);
+    }
+
+    [Fact]
+    public void Each_field_is_written_as_utf8_with_the_text_that_it_saves()
+    {
+        Enrich();
+        using var written = new MemoryStream();
+        Assert.All(
+            Enum.GetValues<CloudDataSaveType>(),
+            key =>
+            {
+                written.SetLength(0);
+                var hasText = Player.WriteSaveText(key, written);
+                Assert.Equal(Player.GetSaveText(key), hasText ? Encoding.UTF8.GetString(written.ToArray()) : null);
+            }
+        );
     }
 
     [Theory]

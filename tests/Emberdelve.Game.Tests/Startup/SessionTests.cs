@@ -17,6 +17,12 @@ public sealed class SessionTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private bool Finish(Task<bool> saving)
+    {
+        game.PlayUntil(() => saving.IsCompleted);
+        return saving.Result;
+    }
+
     [Fact]
     public void Quitting_grants_what_is_pending_and_saves_as_offline()
     {
@@ -59,7 +65,8 @@ public sealed class SessionTests : IDisposable
     public void Quick_saves_are_gathered_into_one_autosave_that_stamps_the_time_played()
     {
         var saves = 0;
-        game.Cloud.Refuses = request => request is CloudRequest.Update { Fields.Count: 30 } && ++saves < 0;
+        game.Cloud.Refuses = request =>
+            request is CloudRequest.Update update && update.Fields[Stamp] is not null && ++saves < 0;
         game.Clock.Advance(TimeSpan.FromHours(3));
         TimeManager.Inst.SendQuickSave();
         game.Play(10);
@@ -84,6 +91,54 @@ public sealed class SessionTests : IDisposable
         CloudManager.Inst.DoSaveData(true, false, false, [CloudDataSaveType.ONLINE_STATS]);
         game.Frames(3);
         Assert.Equal((saved, true), (SavedGems, game.SavedDocument![Online] is true));
+    }
+
+    [Fact]
+    public void An_update_sends_only_what_changed_and_the_store_holds_all_of_it()
+    {
+        Assert.True(Finish(CloudManager.Inst.SaveDataAsync(true, true, true)));
+        var sent = new List<string>();
+        game.Cloud.Refuses = request =>
+        {
+            if (request is CloudRequest.Update update)
+                sent.AddRange(update.Fields.Names);
+            return false;
+        };
+        Player.SetCost(Gems, true, 5);
+        Assert.True(Finish(CloudManager.Inst.SaveDataAsync(true, true, true)));
+
+        Assert.Contains("userstats", sent);
+        Assert.DoesNotContain("knightinventory", sent);
+        Assert.All(
+            UserDocument.FieldNames.Where(field => Player.GetSaveText(field.Key) is not null),
+            field => Assert.Equal(Player.GetSaveText(field.Key), game.SavedDocument![field.Value])
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_field_put_back_while_its_last_write_is_unsettled_is_written_again(bool wasLost)
+    {
+        game.FailsOnError = false;
+        Assert.True(Finish(CloudManager.Inst.SaveDataAsync(true, true, true)));
+        var answer = new TaskCompletionSource();
+        game.Cloud.AnswersAfter = request => !wasLost && request is CloudRequest.Update ? answer.Task : null;
+        game.Cloud.LosesAnswerTo = request => wasLost && request is CloudRequest.Update;
+        var gems = SavedGems;
+
+        // The store takes the gems at once; whether the game hears of it, it does not know yet, or ever.
+        Player.SetCost(Gems, true, 5);
+        var first = CloudManager.Inst.SaveDataAsync(true, true, true);
+        (game.Cloud.AnswersAfter, game.Cloud.LosesAnswerTo) = (null, null);
+        if (wasLost)
+            Assert.False(Finish(first));
+        Player.SetCost(Gems, false, 5);
+        var second = CloudManager.Inst.SaveDataAsync(true, true, true);
+        answer.SetResult();
+
+        Assert.True(Finish(second));
+        Assert.Equal(gems, SavedGems);
     }
 
     [Fact]

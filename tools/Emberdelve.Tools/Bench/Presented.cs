@@ -66,9 +66,8 @@ public static class Presented
 
     private sealed class Parts
     {
-        private const int ThreadCpuClock = 3;
         private const double Slowest = 0.01;
-        private readonly long cpuBegan = ThreadCpuNanoseconds();
+        private readonly long cpuBegan = ThreadClock.Nanoseconds();
 
         private static readonly string[] Names = ["update", "draw_list", "sameness"];
         private readonly long[] ticks = new long[Names.Length];
@@ -80,7 +79,7 @@ public static class Presented
         private long frameBegan = GC.GetAllocatedBytesForCurrentThread();
         private int collections = Collections();
         private int pictures = Sprite.PicturesMade;
-        private long frameCpuBegan = ThreadCpuNanoseconds();
+        private long frameCpuBegan = ThreadClock.Nanoseconds();
 
         /// <summary>What one frame cost and what happened in it.</summary>
         private readonly record struct Moment(
@@ -122,10 +121,10 @@ public static class Presented
                     nowCollections - collections,
                     nowPictures - pictures,
                     list.DrawnQuads,
-                    (ThreadCpuNanoseconds() - frameCpuBegan) / 1e6
+                    (ThreadClock.Nanoseconds() - frameCpuBegan) / 1e6
                 )
             );
-            (collections, pictures, frameCpuBegan) = (nowCollections, nowPictures, ThreadCpuNanoseconds());
+            (collections, pictures, frameCpuBegan) = (nowCollections, nowPictures, ThreadClock.Nanoseconds());
             Array.Clear(frameTicks);
         }
 
@@ -136,7 +135,7 @@ public static class Presented
             // The thread's own time, which other programs on a busy machine move less than the clock on the wall.
             if (cpuBegan >= 0)
                 Console.Error.WriteLine(
-                    $"  cpu: {(ThreadCpuNanoseconds() - cpuBegan) / 1e6 / frames:0.000} ms a frame"
+                    $"  cpu: {(ThreadClock.Nanoseconds() - cpuBegan) / 1e6 / frames:0.000} ms a frame"
                 );
             for (var i = 0; i < Names.Length; i++)
                 Console.Error.WriteLine(
@@ -180,19 +179,5 @@ public static class Presented
             + $"(update {some.Average(m => m.Update):0.00}, draw list {some.Average(m => m.DrawList):0.00}), "
             + $"{some.Average(m => m.Bytes):0} B, {some.Average(m => m.Quads):0} quads, "
             + $"{some.Count(m => m.Collections > 0)} with a collection, {some.Count(m => m.Pictures > 0)} making pictures";
-
-        private static long ThreadCpuNanoseconds()
-        {
-            if (!OperatingSystem.IsLinux())
-                return -1;
-            return ClockGetTime(ThreadCpuClock, out var time) == 0
-                ? time.Seconds * 1_000_000_000 + time.Nanoseconds
-                : -1;
-        }
-
-        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
-        private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-        private record struct TimeSpec(long Seconds, long Nanoseconds);
     }
 }

@@ -23,6 +23,7 @@ internal static class SoakProbe
         using var screen = new OnScreen(game, window);
         if (isIdle)
             game.ClosePopups();
+        var frames = new SavingFrames(game, screen.Loop);
         var bot = new Bot(game, TextWriter.Null);
         var start = game.Clock.GetUtcNow();
         var watch = Stopwatch.StartNew();
@@ -32,6 +33,7 @@ internal static class SoakProbe
                 game.Play((float)(minute * Minute - (game.Clock.GetUtcNow() - start)).TotalSeconds);
             else
                 bot.Play(minute * Minute);
+            var (median, slowest, slowestSaving, saves) = frames.TakeMinute();
             var sample = new SoakSample(
                 minute,
                 watch.Elapsed.TotalSeconds,
@@ -49,6 +51,10 @@ internal static class SoakProbe
                 Atlas.Sprites.PagesGivenOver,
                 Sprite.PicturesMade,
                 screen.Loop.TrimmingTime.TotalMilliseconds,
+                median,
+                slowest,
+                slowestSaving,
+                saves,
                 GC.GetGCMemoryInfo().TotalCommittedBytes,
                 Atlas.Sprites.Pages,
                 Atlas.Sprites.PagesDrawnLately,

@@ -20,6 +20,10 @@ public sealed record SoakSample(
     int PagesGivenOver,
     int PicturesMade,
     double TrimMilliseconds,
+    double MedianFrameMilliseconds,
+    double SlowestFrameMilliseconds,
+    double SlowestSavingFrameMilliseconds,
+    int Saves,
     long GcCommittedBytes,
     int SpritePages,
     int SpritePagesDrawn,
@@ -50,6 +54,10 @@ public sealed record SoakSample(
                 PagesGivenOver,
                 PicturesMade,
                 TrimMilliseconds,
+                MedianFrameMilliseconds,
+                SlowestFrameMilliseconds,
+                SlowestSavingFrameMilliseconds,
+                Saves,
                 GcCommittedBytes,
                 SpritePages,
                 SpritePagesDrawn,
@@ -62,7 +70,7 @@ public sealed record SoakSample(
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 23)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 27)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -82,12 +90,16 @@ public sealed record SoakSample(
             (int)At(14),
             (int)At(15),
             At(16),
-            (long)At(17),
-            (int)At(18),
-            (int)At(19),
+            At(17),
+            At(18),
+            At(19),
             (int)At(20),
-            (int)At(21),
-            (int)At(22)
+            (long)At(21),
+            (int)At(22),
+            (int)At(23),
+            (int)At(24),
+            (int)At(25),
+            (int)At(26)
         );
     }
 }

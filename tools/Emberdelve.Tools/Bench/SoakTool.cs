@@ -94,6 +94,11 @@ public sealed class SoakTool : ITool
             "soak_heap_trim_ms_per_minute",
             minutes > 0 ? (end.TrimMilliseconds - settled.TrimMilliseconds) / minutes : end.TrimMilliseconds
         );
+        yield return new("soak_frame_median_ms", Median(samples.Select(sample => sample.MedianFrameMilliseconds)));
+        // The hitch a player sees: the slowest frame comes back every minute or so, so the middle minute shows it.
+        yield return new("soak_slowest_frame_ms", Median(samples.Select(sample => sample.SlowestFrameMilliseconds)));
+        var saving = samples.Where(sample => sample.Saves > 0).Select(sample => sample.SlowestSavingFrameMilliseconds);
+        yield return new("soak_slowest_saving_frame_ms", saving.Any() ? Median(saving) : 0);
         yield return new(
             "soak_cpu_cores",
             (end.CpuSeconds - samples[0].CpuSeconds) / (end.Seconds - samples[0].Seconds)
@@ -115,6 +120,14 @@ public sealed class SoakTool : ITool
         yield return new("soak_sprite_pictures_made", end.PicturesMade);
     }
 
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1
+            ? sorted[sorted.Count / 2]
+            : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
     private static string Describe(SoakSample sample, List<SoakSample> samples)
     {
         var before = samples.Count > 1 ? samples[^2] : sample;
@@ -123,6 +136,9 @@ public sealed class SoakTool : ITool
             + $"collections {sample.Gen0}/{sample.Gen1}/{sample.Gen2}, "
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
             + $"trims {sample.TrimMilliseconds - before.TrimMilliseconds:0.0} ms, "
+            + $"frames: middle {sample.MedianFrameMilliseconds:0.0} ms, "
+            + $"slowest {sample.SlowestFrameMilliseconds:0.0} ms, "
+            + $"slowest of {sample.Saves} saving {sample.SlowestSavingFrameMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
             + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made), "

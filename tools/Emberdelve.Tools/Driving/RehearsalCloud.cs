@@ -23,6 +23,9 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
     /// <summary>Requests that are carried out, but whose answer never arrives.</summary>
     public Func<CloudRequest, bool>? LosesAnswerTo { get; set; }
 
+    /// <summary>Requests that are carried out at once, but whose answer waits for the task, as over a slow network.</summary>
+    public Func<CloudRequest, Task?>? AnswersAfter { get; set; }
+
     /// <summary>The account that the player picks in the browser; null backs out.</summary>
     public string? Account { get; set; } = "player";
 
@@ -61,6 +64,8 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
             token,
             cancel
         );
+        if (AnswersAfter?.Invoke(request) is { } answer)
+            await answer;
         return LosesAnswerTo?.Invoke(request) == true
             ? throw new CloudException(CloudError.TimedOut, "The answer was lost.")
             : reply;

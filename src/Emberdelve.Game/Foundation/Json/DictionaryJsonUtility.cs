@@ -6,6 +6,13 @@ namespace Emberdelve.Game;
 public static class DictionaryJsonUtility
 {
     public static string ToJson<TKey, TValue>(Dictionary<TKey, TValue> dictionary, bool pretty = false)
+        where TKey : notnull => RecordJson.ToJson(Entries(dictionary), pretty);
+
+    /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
+    public static void WriteTo<TKey, TValue>(Dictionary<TKey, TValue> dictionary, Stream output)
+        where TKey : notnull => RecordJson.WriteTo(Entries(dictionary), output);
+
+    private static JsonDataArray<TKey, TValue> Entries<TKey, TValue>(Dictionary<TKey, TValue> dictionary)
         where TKey : notnull
     {
         var entries = dictionary.Select(pair => new DataDictionary<TKey, TValue>
@@ -13,7 +20,7 @@ public static class DictionaryJsonUtility
             Key = pair.Key,
             Value = pair.Value,
         });
-        return RecordJson.ToJson(new JsonDataArray<TKey, TValue> { data = [.. entries] }, pretty);
+        return new JsonDataArray<TKey, TValue> { data = [.. entries] };
     }
 
     /// <summary>A key that occurs twice keeps its last value.</summary>

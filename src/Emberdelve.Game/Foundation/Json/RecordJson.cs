@@ -22,6 +22,9 @@ public static class RecordJson
     public static string ToJson<T>(T record, bool pretty = false) =>
         JsonSerializer.Serialize(record, pretty ? Indented : Compact);
 
+    /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
+    public static void WriteTo<T>(T record, Stream output) => JsonSerializer.Serialize(output, record, Compact);
+
     /// <exception cref="JsonException">The text is empty, not JSON, or not such a record.</exception>
     public static T FromJson<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");

@@ -22,6 +22,8 @@ public sealed class KnightInventory
 
     public string ToJson() => DictionaryJsonUtility.ToJson(knightDic);
 
+    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(knightDic, output);
+
     /// <summary>A class that the text lacks keeps its new card.</summary>
     public void FromJson(string text)
     {

@@ -33,6 +33,8 @@ public sealed class SkillInventory
 
     public string ToJson() => DictionaryJsonUtility.ToJson(skillDic);
 
+    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(skillDic, output);
+
     /// <summary>A skill that the text lacks keeps its new card.</summary>
     public void FromJson(string text)
     {

@@ -13,6 +13,10 @@ public sealed partial class CloudManager
 
     // Not only the latest: a write whose answer was lost may or may not be in the document.
     private readonly HashSet<DateTime> ownStamps = [];
+    private readonly SavedFields saved = new();
+
+    // Each field's text is written here first, and made a string only if it is to be sent.
+    private readonly MemoryStream fieldText = new();
     private bool isAccountInDoubt;
 
     /// <summary>False once signed out, and while another device may have played.</summary>
@@ -63,16 +67,32 @@ public sealed partial class CloudManager
         {
             if (!CanSave)
                 throw new CloudException(CloudError.Unauthenticated, "This device is not signed in.");
-            var fields = CollectFields(saveList ?? AllKeys, updateOnlineStats ? onlineStats : null);
-            await (
-                isUpdate
-                    ? client.UpdateAsync(session, GetPlayerPath(), currentUID, fields)
-                    : client.SetAsync(session, GetPlayerPath(), currentUID, fields)
+            var (owner, collection, id) = (session!, GetPlayerPath(), currentUID);
+            // An update leaves out what the store holds already; a document that is replaced is written whole.
+            var fields = CollectFields(
+                saveList ?? AllKeys,
+                updateOnlineStats ? onlineStats : null,
+                isUpdate ? (owner, collection, id) : null
             );
+            saved.Sending(owner, collection, id, fields);
+            try
+            {
+                await (
+                    isUpdate
+                        ? client.UpdateAsync(owner, collection, id, fields)
+                        : client.SetAsync(owner, collection, id, fields)
+                );
+            }
+            catch
+            {
+                saved.Settled(owner, collection, id, fields, done: false, replaced: !isUpdate);
+                throw;
+            }
+            saved.Settled(owner, collection, id, fields, done: true, replaced: !isUpdate);
             if (fields[StampField] is DateTime stamp)
                 ownStamps.RemoveWhere(earlier => earlier < stamp);
             // What the store has acknowledged, so that a crash can be checked against the log for a lost save.
-            Log.Info($"Saved {GetPlayerPath()}/{currentUID}: {Digest(fields)}");
+            Log.Info($"Saved {collection}/{id}: {Digest(fields)}");
         }
     }
 
@@ -112,16 +132,42 @@ public sealed partial class CloudManager
 
     private Task<Document?> ReadUserDocumentAsync() => client.GetAsync(session, GetPlayerPath(), currentUID);
 
-    private Document CollectFields(IEnumerable<CloudDataSaveType> keys, bool? onlineStats)
+    /// <param name="update">The document of an update, which leaves out the fields whose text the store holds already.</param>
+    private Document CollectFields(
+        IEnumerable<CloudDataSaveType> keys,
+        bool? onlineStats,
+        (CloudSession Session, string Collection, string Id)? update = null
+    )
     {
         var fields = new Document();
         foreach (var key in keys.Distinct())
-            fields[GetDataTargetString(key)] = key == CloudDataSaveType.ONLINE_STATS ? onlineStats : GetDataValue(key);
+        {
+            var name = GetDataTargetString(key);
+            fields[name] = key switch
+            {
+                CloudDataSaveType.ONLINE_STATS => onlineStats,
+                CloudDataSaveType.LAST_LOGIN_CHECK_TIME => GetTimestamp(),
+                _ => TextToSave(key, name, update),
+            };
+        }
         if (fields[StampField] is DateTime stamp)
             ownStamps.Add(stamp);
         return fields;
     }
 
-    private static object? GetDataValue(CloudDataSaveType dataType) =>
-        dataType == CloudDataSaveType.LAST_LOGIN_CHECK_TIME ? GetTimestamp() : DataManager.Inst.GetSaveText(dataType);
+    /// <summary>Null for a key without text, and for one whose text the store of the update holds already.</summary>
+    private string? TextToSave(
+        CloudDataSaveType key,
+        string name,
+        (CloudSession Session, string Collection, string Id)? update
+    )
+    {
+        fieldText.SetLength(0);
+        if (!DataManager.Inst.WriteSaveText(key, fieldText))
+            return null;
+        var utf8 = fieldText.GetBuffer().AsSpan(0, (int)fieldText.Length);
+        return update is (var session, var collection, var id) && saved.Holds(session, collection, id, name, utf8)
+            ? null
+            : Encoding.UTF8.GetString(utf8);
+    }
 }
