@@ -101,6 +101,9 @@ public sealed unsafe class QuadRenderer
         }
     }
 
+    /// <summary>How many textures the card holds for this renderer.</summary>
+    public int Textures => textures.Count;
+
     /// <summary>How many frames copied the held picture of their leading kept meshes rather than drawing them.</summary>
     public long KeptMapCopies { get; private set; }
 

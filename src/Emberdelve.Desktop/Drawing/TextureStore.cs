@@ -16,6 +16,9 @@ internal sealed unsafe class TextureStore(GL gl)
     private byte[] odd = [],
         even = [];
 
+    /// <summary>How many textures the card holds a copy of.</summary>
+    public int Count => handles.Count;
+
     /// <summary>Binds a texture to a slot of the shader, with everything written to it so far.</summary>
     public void Bind(Texture texture, int slot)
     {

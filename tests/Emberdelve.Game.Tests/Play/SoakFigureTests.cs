@@ -39,7 +39,13 @@ public sealed class SoakFigureTests
                 minute < 5 ? 9 : 7,
                 minute % 3 == 0 ? 30 : 12,
                 minute % 2 == 0 ? 4 : 0,
-                minute % 2 == 0 ? 1 : 0
+                minute % 2 == 0 ? 1 : 0,
+                80 * (long)Megabyte,
+                minute < 5 ? 1 : 2,
+                1,
+                0,
+                0,
+                minute < 5 ? 3 : 4
             ))
             .ToList();
 
@@ -81,7 +87,13 @@ public sealed class SoakFigureTests
             6.25,
             24.75,
             9.5,
-            3
+            3,
+            95_000_000,
+            3,
+            2,
+            1,
+            1,
+            6
         );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));

@@ -54,7 +54,13 @@ internal static class SoakProbe
                 median,
                 slowest,
                 slowestSaving,
-                saves
+                saves,
+                GC.GetGCMemoryInfo().TotalCommittedBytes,
+                Atlas.Sprites.Pages,
+                Atlas.Sprites.PagesDrawnLately,
+                Atlas.Sprites.PagesClosed,
+                Atlas.Sprites.PagesCleared,
+                screen.Painter.Renderer.Textures
             );
             Console.WriteLine(sample.Format());
         }

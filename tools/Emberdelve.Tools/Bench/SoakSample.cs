@@ -23,7 +23,13 @@ public sealed record SoakSample(
     double MedianFrameMilliseconds,
     double SlowestFrameMilliseconds,
     double SlowestSavingFrameMilliseconds,
-    int Saves
+    int Saves,
+    long GcCommittedBytes,
+    int SpritePages,
+    int SpritePagesDrawn,
+    int PagesClosed,
+    int PagesCleared,
+    int CardTextures
 )
 {
     public string Format() =>
@@ -52,13 +58,19 @@ public sealed record SoakSample(
                 SlowestFrameMilliseconds,
                 SlowestSavingFrameMilliseconds,
                 Saves,
+                GcCommittedBytes,
+                SpritePages,
+                SpritePagesDrawn,
+                PagesClosed,
+                PagesCleared,
+                CardTextures,
             }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 21)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 27)
             return null;
         double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
         return new(
@@ -81,7 +93,13 @@ public sealed record SoakSample(
             At(17),
             At(18),
             At(19),
-            (int)At(20)
+            (int)At(20),
+            (long)At(21),
+            (int)At(22),
+            (int)At(23),
+            (int)At(24),
+            (int)At(25),
+            (int)At(26)
         );
     }
 }

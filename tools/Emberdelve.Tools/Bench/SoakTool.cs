@@ -132,7 +132,7 @@ public sealed class SoakTool : ITool
     {
         var before = samples.Count > 1 ? samples[^2] : sample;
         return $"minute {sample.Minute}: resident {sample.ResidentBytes / BytesPerMegabyte:0.0} MB, "
-            + $"heap {sample.HeapBytes / BytesPerMegabyte:0.0} MB, "
+            + $"heap {sample.HeapBytes / BytesPerMegabyte:0.0} MB ({sample.GcCommittedBytes / BytesPerMegabyte:0.0} committed), "
             + $"collections {sample.Gen0}/{sample.Gen1}/{sample.Gen2}, "
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
             + $"trims {sample.TrimMilliseconds - before.TrimMilliseconds:0.0} ms, "
@@ -142,7 +142,9 @@ public sealed class SoakTool : ITool
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
             + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made), "
-            + $"sprite pages given over {sample.PagesGivenOver}, "
+            + $"sprite pages {sample.SpritePages} ({sample.SpritePagesDrawn} drawn lately), "
+            + $"given over {sample.PagesGivenOver}, closed {sample.PagesClosed}, cleared {sample.PagesCleared}, "
+            + $"textures on the card {sample.CardTextures}, "
             + (sample.InTown == 1 ? "in the town" : "in a fight");
     }
 }
