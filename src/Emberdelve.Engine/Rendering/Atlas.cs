@@ -47,19 +47,17 @@ public sealed class Atlas(
     private const int FramesInFlight = 2;
 
     /// <summary>
-    /// How many frames the atlas stays past its budget with every page drawn before a page is cleared out, and between
-    /// one clearing and the next: long enough for the pages of a screen that has given way to another to go undrawn
-    /// and close, and few enough that the pages come back within the budget in seconds.
+    /// How many frames the atlas stays past its budget with every page drawn before a page is cleared out: long
+    /// enough for the pages of a screen that has given way to another to go undrawn and close, and few enough that a
+    /// screen that needs more than the budget costs one page of pictures made again every five seconds.
     /// </summary>
     internal const int FramesPastBudgetBeforeClearing = 300;
 
     // The frame from which it has been past the budget, or since its last clearing; null while within it.
     private long? pastBudgetSince;
 
-    // The frame of the first clearing since it went past the budget; null while within it. The pages opened before it
-    // are cleared one by one, each at most once while the screens stay past the budget, so that what is still shown
-    // gathers on the pages opened since.
-    private long? clearingSince;
+    // How many pages stayed just before the last clearing, while it has been past the budget since.
+    private int? stayingBeforeClearing;
 
     // Marks a picture that is being retired: it is given back with its page, and nobody is told.
     private static readonly Action Retiring = () => { };
@@ -94,9 +92,6 @@ public sealed class Atlas(
 
         /// <summary>The frame in which it last took a picture.</summary>
         public long LastAdded { get; set; } = long.MinValue;
-
-        /// <summary>The frame in which it was opened, or last given over to new pictures.</summary>
-        public long Opened { get; set; } = long.MinValue;
     }
 
     private sealed class Shelf(Page page, int top, int height)
@@ -430,12 +425,7 @@ public sealed class Atlas(
     {
         var clock = frame;
         var skyline = packing == AtlasPacking.Skyline ? new Skyline(pageSize) : null;
-        pages.Add(
-            new Page(new Texture(pageSize) { Clock = () => clock?.Invoke() }, skyline)
-            {
-                Opened = clock?.Invoke() ?? long.MinValue,
-            }
-        );
+        pages.Add(new Page(new Texture(pageSize) { Clock = () => clock?.Invoke() }, skyline));
         return pages[^1];
     }
 
@@ -450,7 +440,6 @@ public sealed class Atlas(
         Empty(idlest);
         idlest.Texture.GiveOver();
         idlest.IsLeaving = false;
-        idlest.Opened = frame?.Invoke() ?? long.MinValue;
         PagesGivenOver++;
         return idlest;
     }
@@ -467,26 +456,29 @@ public sealed class Atlas(
         CloseIdlePages();
         if (pageBudget is not { } budget || frame?.Invoke() is not { } now)
             return;
-        if (Staying() <= budget)
+        var staying = Staying();
+        if (staying <= budget)
         {
-            (pastBudgetSince, clearingSince) = (null, null);
+            (pastBudgetSince, stayingBeforeClearing) = (null, null);
             return;
         }
         pastBudgetSince ??= now;
         if (now - pastBudgetSince < FramesPastBudgetBeforeClearing)
             return;
-        // The page filled longest ago mostly holds what earlier screens showed. Once every page left has been opened
-        // since the clearings began, they hold only what is shown now: this screen shows more than the budget holds,
-        // and clearing again would make a page of its pictures again every few seconds for nothing.
+        // The last clearing's pictures only opened another page: this screen shows more than the budget holds, and
+        // clearing again would make a page of its pictures again every few seconds for nothing.
+        if (staying >= stayingBeforeClearing)
+            return;
+        // The page filled longest ago mostly holds what earlier screens showed.
         Page? oldest = null;
         foreach (var page in pages)
         {
-            if (AwaitsClearing(page) && (oldest == null || page.LastAdded < oldest.LastAdded))
+            if (page.Kept == 0 && !page.IsLeaving && (oldest == null || page.LastAdded < oldest.LastAdded))
                 oldest = page;
         }
         if (oldest == null)
             return;
-        (pastBudgetSince, clearingSince) = (now, clearingSince ?? now);
+        (pastBudgetSince, stayingBeforeClearing) = (now, staying);
         Empty(oldest);
         oldest.IsLeaving = true;
         // Whatever was built from its pictures is built again from their new places.
@@ -519,10 +511,6 @@ public sealed class Atlas(
         }
         return count;
     }
-
-    // A page that the clearings under way may still empty: one opened before they began.
-    private bool AwaitsClearing(Page page) =>
-        page.Kept == 0 && !page.IsLeaving && (clearingSince is not { } since || page.Opened < since);
 
     private Page? IdlestPage()
     {

@@ -67,18 +67,18 @@ public sealed class AtlasPageTests : DrawingTest
     {
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         var (x, y) = (Small("x", 40), Small("y", 50));
-        Frame(atlas, a, x, y);
+        Frame(a, x, y);
         frame++;
-        Frame(atlas, a, x, y, b);
+        Frame(a, x, y, b);
         var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
         frame++;
         // The next screen shows b and c, which opens a third page, and the two small pictures from beside a.
-        Frame(atlas, b, c, x, y);
+        Frame(b, c, x, y);
         frame += Atlas.FramesPastBudgetBeforeClearing - 1;
-        Frame(atlas, b, c, x, y);
+        Frame(b, c, x, y);
         Assert.Equal((3, 0), (atlas.Pages, atlas.PagesCleared));
         frame++;
-        Frame(atlas, b, c, x, y);
+        Frame(b, c, x, y);
         Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
         // a's page was filled first, and sends them on; it keeps its pixels for the frames on their way.
         Assert.Equal((false, false), (x.HasFullPicture, y.HasFullPicture));
@@ -87,7 +87,7 @@ public sealed class AtlasPageTests : DrawingTest
         for (var i = 0; i < 2; i++)
         {
             frame++;
-            Frame(atlas, b, c, x, y);
+            Frame(b, c, x, y);
         }
         Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
         Assert.True(pageOfA.IsClosed);
@@ -96,68 +96,48 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Equal((2, 2, 1, 1), (made["x"], made["y"], made["b"], made["c"]));
 
         Sprite Small(string name, byte shade) => Filling(atlas, name, shade, side: 400);
+
+        void Frame(params Sprite[] sprites)
+        {
+            Show(sprites);
+            atlas.EndFrame();
+        }
     }
 
     [Theory]
     [InlineData(AtlasPacking.Shelves)]
     [InlineData(AtlasPacking.Skyline)]
-    public void Past_its_budget_with_a_shown_picture_on_every_page_the_pages_are_cleared_until_the_shown_ones_fit_it(
-        AtlasPacking packing
-    )
-    {
-        // Four of these fill a page. Each of the first two pages holds one picture that every screen shows.
-        var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
-        var quarters = Enumerable.Range(0, 12).Select(i => Filling(atlas, $"q{i}", (byte)i, side: 1000)).ToArray();
-        var (first, second, fresh) = (quarters[..4], quarters[4..8], quarters[8..]);
-        Frame(atlas, first);
-        frame++;
-        Frame(atlas, [first[0], .. second]);
-        Assert.Equal(2, atlas.Pages);
-
-        // The next screen shows four new pictures beside the two, which fill a page of their own.
-        Sprite[] shown = [first[0], second[0], .. fresh];
-        frame++;
-        for (var i = 0; i <= 2 * Atlas.FramesPastBudgetBeforeClearing + 2; i++, frame++)
-            Frame(atlas, shown);
-
-        // The first page's picture could go only to a fourth page; the second's then went beside it.
-        Assert.Equal((2, 2, 2), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
-        Assert.Equal(first[0].Region.Texture, second[0].Region.Texture);
-        Assert.Equal([2, 2, 1, 1, 1, 1], shown.Select(sprite => made[sprite.Name]));
-        Assert.False(first[1].HasFullPicture);
-    }
-
-    [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
-    public void A_screen_that_shows_more_than_the_budget_holds_has_each_page_cleared_once_and_not_again(
+    public void A_screen_that_shows_more_than_the_budget_holds_has_a_page_cleared_once_and_not_again(
         AtlasPacking packing
     )
     {
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
-        for (var i = 0; i < 5 * Atlas.FramesPastBudgetBeforeClearing; i++)
+        for (var i = 0; i < 4 * Atlas.FramesPastBudgetBeforeClearing; i++)
         {
-            Frame(atlas, a, b, c);
+            Show(a, b, c);
+            atlas.EndFrame();
             frame++;
         }
 
-        // Each clearing could only move a picture to a page of its own; once every page had been cleared, nothing was.
-        Assert.Equal((3, 3, 3), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
-        Assert.Equal((2, 2, 2), (made["a"], made["b"], made["c"]));
+        // The first clearing could only move a's picture to a page of its own; nothing has been cleared since.
+        Assert.Equal((3, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
+        Assert.Equal((2, 1, 1), (made["a"], made["b"], made["c"]));
 
         // Once a screen fits the budget again, a later one past it may be cleared again.
         for (var i = 0; i < 3; i++)
         {
-            Frame(atlas, b, c);
+            Show(b, c);
+            atlas.EndFrame();
             frame++;
         }
         Assert.Equal(2, atlas.Pages);
         for (var i = 0; i < Atlas.FramesPastBudgetBeforeClearing + 1; i++)
         {
-            Frame(atlas, a, b, c);
+            Show(a, b, c);
+            atlas.EndFrame();
             frame++;
         }
-        Assert.Equal(4, atlas.PagesCleared);
+        Assert.Equal(2, atlas.PagesCleared);
     }
 
     [Theory]
@@ -227,13 +207,6 @@ public sealed class AtlasPageTests : DrawingTest
             Atlas = atlas,
             Density = density,
         };
-
-    // A frame that shows these, at whose end the atlas keeps to its budget.
-    private void Frame(Atlas atlas, params Sprite[] sprites)
-    {
-        Show(sprites);
-        atlas.EndFrame();
-    }
 
     private void Show(params Sprite[] sprites)
     {
