@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Emberdelve.Tools;
 
@@ -32,74 +33,26 @@ public sealed record SoakSample(
     int CardTextures
 )
 {
+    // The line holds the values in the order of the constructor, each written and read by its own type.
+    private static readonly ParameterInfo[] Values = typeof(SoakSample).GetConstructors().Single().GetParameters();
+
     public string Format() =>
         string.Join(
             ' ',
-            new object[]
-            {
-                SoakProbe.SampleLine,
-                Minute,
-                Seconds,
-                ResidentBytes,
-                HeapBytes,
-                Gen0,
-                Gen1,
-                Gen2,
-                PauseMilliseconds,
-                CpuSeconds,
-                InTown,
-                GlyphPictures,
-                AtlasPages,
-                SpritePictures,
-                PagesGivenOver,
-                PicturesMade,
-                TrimMilliseconds,
-                MedianFrameMilliseconds,
-                SlowestFrameMilliseconds,
-                SlowestSavingFrameMilliseconds,
-                Saves,
-                GcCommittedBytes,
-                SpritePages,
-                SpritePagesDrawn,
-                PagesClosed,
-                PagesCleared,
-                CardTextures,
-            }.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
+            Values
+                .Select(value => typeof(SoakSample).GetProperty(value.Name!)!.GetValue(this))
+                .Prepend(SoakProbe.SampleLine)
+                .Select(value => Convert.ToString(value, CultureInfo.InvariantCulture))
         );
 
     public static SoakSample? Parse(string line)
     {
         var parts = line.Split(' ');
-        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != 27)
+        if (parts is not [SoakProbe.SampleLine, ..] || parts.Length != Values.Length + 1)
             return null;
-        double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
-        return new(
-            (int)At(1),
-            At(2),
-            (long)At(3),
-            (long)At(4),
-            (int)At(5),
-            (int)At(6),
-            (int)At(7),
-            At(8),
-            At(9),
-            (int)At(10),
-            (int)At(11),
-            (int)At(12),
-            (int)At(13),
-            (int)At(14),
-            (int)At(15),
-            At(16),
-            At(17),
-            At(18),
-            At(19),
-            (int)At(20),
-            (long)At(21),
-            (int)At(22),
-            (int)At(23),
-            (int)At(24),
-            (int)At(25),
-            (int)At(26)
+        var values = Values.Select(
+            (value, i) => Convert.ChangeType(parts[i + 1], value.ParameterType, CultureInfo.InvariantCulture)
         );
+        return (SoakSample)Activator.CreateInstance(typeof(SoakSample), [.. values])!;
     }
 }
