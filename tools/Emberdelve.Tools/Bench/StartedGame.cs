@@ -117,11 +117,63 @@ public sealed class StartedGame : IDisposable
         Thread.Sleep(first);
         process.Refresh();
         var before = process.TotalProcessorTime;
+        var threadsBefore = ThreadTicks();
         var watch = Stopwatch.StartNew();
         Thread.Sleep(span);
         process.Refresh();
         var cores = (process.TotalProcessorTime - before) / watch.Elapsed;
+        if (Environment.GetEnvironmentVariable(Presented.PartsVariable) is { Length: > 0 })
+            WriteThreads(threadsBefore, ThreadTicks(), watch.Elapsed);
         return (process.WorkingSet64, cores);
+    }
+
+    // The kernel counts a thread's time in ticks of a hundredth of a second.
+    private const double TicksPerSecond = 100;
+
+    /// <summary>Each thread's name and the ticks of processor time it has used, user and system together.</summary>
+    private Dictionary<int, (string Name, long Ticks)> ThreadTicks()
+    {
+        var threads = new Dictionary<int, (string, long)>();
+        foreach (var folder in Directory.EnumerateDirectories($"/proc/{process.Id}/task"))
+        {
+            try
+            {
+                var stat = File.ReadAllText(Path.Combine(folder, "stat"));
+                // The name is in brackets and may hold spaces; the fields after it are plain.
+                var (open, close) = (stat.IndexOf('('), stat.LastIndexOf(')'));
+                var fields = stat[(close + 2)..].Split(' ');
+                var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture)
+                    + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                threads[int.Parse(Path.GetFileName(folder), CultureInfo.InvariantCulture)] = (
+                    stat[(open + 1)..close],
+                    ticks
+                );
+            }
+            catch (IOException) { } // the thread ended
+        }
+        return threads;
+    }
+
+    /// <summary>Where the cores went, by the threads' names (numbers dropped, so that a pool of workers adds up).</summary>
+    private static void WriteThreads(
+        Dictionary<int, (string Name, long Ticks)> before,
+        Dictionary<int, (string Name, long Ticks)> after,
+        TimeSpan span
+    )
+    {
+        var cores = after
+            .Select(thread =>
+                (
+                    Name: thread.Value.Name.TrimEnd("0123456789".ToCharArray()),
+                    Ticks: thread.Value.Ticks - (before.TryGetValue(thread.Key, out var was) ? was.Ticks : 0)
+                )
+            )
+            .GroupBy(thread => thread.Name)
+            .Select(group => (group.Key, Cores: group.Sum(thread => thread.Ticks) / TicksPerSecond / span.TotalSeconds))
+            .OrderByDescending(group => group.Cores);
+        Console.Error.WriteLine("The town's cores, by thread:");
+        foreach (var (name, share) in cores.Where(group => group.Cores > 0))
+            Console.Error.WriteLine($"  {share, 6:0.000}  {name}");
     }
 
     public void Dispose()

@@ -12,7 +12,7 @@ public sealed class StartupBenchmark : IBenchmark
     private const int WarmRuns = 3;
     private const double BytesPerMegabyte = 1 << 20;
     private static readonly TimeSpan InTownBeforeMeasuring = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(15);
 
     public IEnumerable<Figure> Measure()
     {
