@@ -11,6 +11,9 @@ public sealed class FramePainter(GL gl)
 
     public QuadRenderer Renderer { get; } = new(gl);
 
+    /// <summary>True if the window's back buffer keeps its pixels from one frame to the next.</summary>
+    public bool KeepsBackBuffer { get; init; }
+
     /// <summary>How many frames were drawn rather than left as the last one.</summary>
     public long Drawn { get; private set; }
 
@@ -33,6 +36,7 @@ public sealed class FramePainter(GL gl)
         }
         if (mayKeepLastFrame && pixels.Area == shownArea && List.ShowsTheSameAs(shown))
             return false;
+        Renderer.KeptWindow = KeepsBackBuffer ? pixels.Window : null;
         Renderer.Draw(List, pixels.Area);
         shownArea = pixels.Area;
         Drawn++;

@@ -124,13 +124,37 @@ public sealed unsafe class QuadRenderer
     /// </summary>
     public bool KeepsMap { get; set; } = true;
 
+    /// <summary>
+    /// The size in pixels of a window whose back buffer keeps what was drawn on it from one frame to the next, as one
+    /// shown a part at a time does; null for one whose frames are swapped. While its size and the screen's place in it
+    /// stay, a frame that changed in parts over the kept map draws only those parts in the window.
+    /// </summary>
+    public Vector2? KeptWindow { get; set; }
+
+    /// <summary>Counts the window's back buffer as holding nothing, as after it was swapped.</summary>
+    public void ForgetWindow() => heldWindow = null;
+
+    /// <summary>How many frames were drawn in the window only where they changed, over the last one kept there.</summary>
+    public long FramesInParts { get; private set; }
+
+    /// <summary>The parts of the window that the last list drew anew; null if it drew the whole window.</summary>
+    public IReadOnlyList<ChangedAreas.Box>? Changed { get; private set; }
+
+    // The window and the screen's pixels in it when the last list was drawn there, if its back buffer keeps them.
+    private (Vector2 Window, (int X, int Y, int Width, int Height) Pixels)? heldWindow;
+
     /// <param name="area">The pixels of the current framebuffer that show the screen; the rest become bars.</param>
     public void Draw(DrawList list, Rect area)
     {
         var window = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         var pixels = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         var (x, y, width, height) = pixels;
-        Fill(Bars);
+        // A kept back buffer still shows the last frame, bars and all, if neither the window nor the screen moved.
+        var holdsLast = KeptWindow is { } kept && heldWindow == (kept, pixels);
+        heldWindow = null;
+        Changed = null;
+        if (!holdsLast)
+            Fill(Bars);
 
         // The screen's size may have changed since the last frame.
         program = null;
@@ -181,7 +205,7 @@ public sealed unsafe class QuadRenderer
             lastLeading.Note(list, pixels);
 
         if (isOverKeptMap)
-            DrawOverKeptMap(list, leading, pixels, window);
+            DrawOverKeptMap(list, leading, pixels, window, holdsLast);
         else
         {
             gl.Scissor(x, y, (uint)width, (uint)height);
@@ -193,6 +217,8 @@ public sealed unsafe class QuadRenderer
         }
         meshes.EndFrame();
         textures.DeleteClosed();
+        if (KeptWindow is { } size)
+            heldWindow = (size, pixels);
     }
 
     /// <summary>How many frames were drawn over the kept map only where they differ from the last one.</summary>
@@ -207,9 +233,16 @@ public sealed unsafe class QuadRenderer
     /// <summary>
     /// Draws the rest of the list over the kept map into the held picture of the whole frame, and copies that into the
     /// window. Where the picture held is the last frame's over the same map, only the areas that differ are drawn
-    /// again, each over the map copied into it: the rest of it is the same to the pixel.
+    /// again, each over the map copied into it: the rest of it is the same to the pixel. A window that still holds the
+    /// last frame is given only those areas.
     /// </summary>
-    private void DrawOverKeptMap(DrawList list, int leading, (int X, int Y, int Width, int Height) pixels, uint window)
+    private void DrawOverKeptMap(
+        DrawList list,
+        int leading,
+        (int X, int Y, int Width, int Height) pixels,
+        uint window,
+        bool windowHoldsLast
+    )
     {
         var (x, y, width, height) = pixels;
         var rest = list.Batches[leading..];
@@ -256,6 +289,16 @@ public sealed unsafe class QuadRenderer
             }
             ChangedAreaFrames++;
             framesChangedTooMuch = 0;
+            if (windowHoldsLast)
+            {
+                foreach (var area in changes.Areas)
+                    keptFrame.CopyTo(window, quadArray, area);
+                Changed = changes.Areas;
+                FramesInParts++;
+                program = null;
+                gl.Viewport(x, y, (uint)width, (uint)height);
+                return;
+            }
         }
         else
         {

@@ -24,7 +24,7 @@ public static class DesktopGame
         using var log = new FileLogger(profile.Folder);
         var pictures = Task.Run(() => PrepareContent(artist));
         using var window = new GameWindow();
-        var painter = new FramePainter(window.Gl);
+        var painter = new FramePainter(window.Gl) { KeepsBackBuffer = window.KeepsBackBuffer };
 
         using var runtime = new Runtime(
             new RuntimeOptions

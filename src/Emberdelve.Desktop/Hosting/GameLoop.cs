@@ -57,8 +57,14 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
         if (fittedScreen != Screen.Size)
             window.FitTo(fittedScreen = Screen.Size);
         // A still screen is left as it is: presenting the same picture again would only fill its pixels anew.
-        if (updates > 0 && window.CanBeSeen && painter.Paint(window.Pixels, mayKeepLastFrame: !events.TakeDamage()))
-            window.Present();
+        var isDamaged = events.TakeDamage();
+        if (
+            updates > 0
+            && window.CanBeSeen
+            && painter.Paint(window.Pixels, mayKeepLastFrame: !isDamaged)
+            && !window.Present(isDamaged ? null : painter.Renderer.Changed)
+        )
+            painter.Renderer.ForgetWindow();
     }
 
     /// <summary>

@@ -48,7 +48,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        parts = PartsPresenter.For(Handle, Gl);
     }
+
+    private readonly PartsPresenter? parts;
+
+    /// <summary>True if frames are shown a part at a time, so that the back buffer keeps what was drawn on it.</summary>
+    public bool KeepsBackBuffer => parts is not null;
 
     public GL Gl { get; }
 
@@ -89,7 +95,33 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    // The window's size in pixels when a frame was last shown.
+    private (int Width, int Height) shownSize;
+
+    /// <summary>Shows the frame drawn: only the parts given, where the back buffer is kept; otherwise all of it.</summary>
+    /// <returns>True if the back buffer still holds the frame; false if it was swapped, after which it holds nothing.</returns>
+    public bool Present(IReadOnlyList<ChangedAreas.Box>? changed = null)
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        // Software GL gives the back buffer a window's new size only when it is swapped: the first frame after a
+        // resize is swapped, and the one after it is drawn whole in the buffer of the new size.
+        if (parts is null || (width, height) != shownSize)
+        {
+            shownSize = (width, height);
+            SDL_GL_SwapWindow(Handle);
+            return false;
+        }
+        if (changed is null)
+            parts.Show(new(0, 0, width, height));
+        else
+        {
+            foreach (var part in changed)
+                parts.Show(part);
+        }
+        return true;
+    }
 
     /// <summary>Minimises the window as its title bar would, or hides it where no window manager does so.</summary>
     public void Minimise()

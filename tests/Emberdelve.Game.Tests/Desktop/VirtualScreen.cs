@@ -48,6 +48,46 @@ public sealed class VirtualScreen : IDisposable
         return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xffffff;
     }
 
+    /// <summary>The pixels of a block, RGB, top row first.</summary>
+    public byte[] PixelsOf(int left, int top, int width, int height)
+    {
+        var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        var screen = dump.AsSpan(dump.Length - Size * Size * BytesPerPixel);
+        var pixels = new byte[width * height * 3];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                // The server keeps blue, green and red in that order.
+                var from = screen.Slice(((top + y) * Size + left + x) * BytesPerPixel, 3);
+                var to = pixels.AsSpan((y * width + x) * 3, 3);
+                (to[0], to[1], to[2]) = (from[2], from[1], from[0]);
+            }
+        }
+        return pixels;
+    }
+
+    /// <summary>Where the game's window lies, and its size.</summary>
+    public (int Left, int Top, int Width, int Height) WindowPlace()
+    {
+        using var search = new ChildProcess(
+            Display,
+            "xdotool",
+            "search",
+            "--name",
+            "Emberdelve",
+            "getwindowgeometry",
+            "--shell"
+        );
+        var values = new Dictionary<string, int>();
+        while (search.ReadLine() is { } line)
+        {
+            if (line.Split('=') is [var name, var value])
+                values[name] = int.Parse(value);
+        }
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     /// <summary>Moves the pointer and presses things, in xdotool's words.</summary>
     public void Do(string commands)
     {

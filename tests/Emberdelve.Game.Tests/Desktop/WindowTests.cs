@@ -59,6 +59,31 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_window_shown_only_where_its_frames_changed_shows_the_last_frame_as_if_drawn_whole()
+    {
+        using var screen = new VirtualScreen();
+        using var probe = StartProbe(screen, ProbeTool.Subject.Presenting);
+        var figures = new Dictionary<string, long>();
+        while (figures.Count < 4 && probe.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is [var name, var value])
+                figures[name] = long.Parse(value);
+        }
+        // Software GL on X shows the town a part at a time: most frames changed only where figures moved.
+        Assert.InRange(figures[PresentingProbe.FramesInParts], 60, 240);
+        Assert.Equal(0, figures[PresentingProbe.Differing]);
+
+        var (left, top, width, height) = screen.WindowPlace();
+        Assert.Equal((figures[PresentingProbe.Width], figures[PresentingProbe.Height]), (width, height));
+        var shown = File.ReadAllBytes(Path.Combine(profile, PresentingProbe.PictureFile));
+        var onScreen = screen.PixelsOf(left, top, width, height);
+        var differing = Enumerable
+            .Range(0, width * height)
+            .Count(pixel => !onScreen.AsSpan(3 * pixel, 3).SequenceEqual(shown.AsSpan(4 * pixel, 3)));
+        Assert.Equal(0, differing);
+    }
+
+    [LinuxFact]
     public void The_game_holds_its_profile_until_a_signal_ends_it_cleanly()
     {
         using var screen = new VirtualScreen();

@@ -31,6 +31,7 @@ public sealed class ProbeTool : ITool
         IdleSoak,
         Input,
         KeptMap,
+        Presenting,
     }
 
     public Command CreateCommand()
@@ -48,6 +49,7 @@ public sealed class ProbeTool : ITool
                 Subject.Start => () => Start(given.GetRequiredValue(profile)),
                 Subject.Input => InputProbe.Run,
                 Subject.KeptMap => KeptMapProbe.Run,
+                Subject.Presenting => () => PresentingProbe.Run(given.GetRequiredValue(profile)),
                 Subject.Still => Still,
                 Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: false),
                 Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: true),

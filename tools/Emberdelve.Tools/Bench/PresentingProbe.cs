@@ -1,0 +1,82 @@
+using Emberdelve.Desktop;
+using Silk.NET.OpenGL;
+
+namespace Emberdelve.Tools;
+
+/// <summary>
+/// The town in a real window, drawn and shown as the game does it, for a few seconds; then its last frame drawn whole
+/// in a picture of its own, which is written to the profile's folder. Prints how many frames were shown in parts and
+/// waits to be ended, so that the window's pixels can be held against the picture.
+/// </summary>
+public static class PresentingProbe
+{
+    public const string PictureFile = "whole-frame.rgba";
+    public const string FramesInParts = "frames_in_parts";
+    public const string Differing = "pixels_differing_from_the_frame_drawn_whole";
+    public const string Width = "width";
+    public const string Height = "height";
+
+    private const int Turns = 240;
+
+    // Now and then the camera moves by less than a pixel, which has the map drawn anew, and the frames after it whole.
+    private const int TurnsBetweenNudges = 90;
+    private static readonly Vector2 Nudge = new(0.004f, 0.003f);
+
+    public static void Run(string profile)
+    {
+        using var window = new GameWindow();
+        GameDriver.Defaults = (IsPresenting: true, null);
+        using var game = GameDriver.WithGemStones(0);
+        var painter = new FramePainter(window.Gl) { KeepsBackBuffer = window.KeepsBackBuffer };
+        using (var loop = new GameLoop(window, painter, game.Frame))
+        {
+            for (var turn = 1; turn <= Turns; turn++)
+            {
+                loop.Turn();
+                if (turn % TurnsBetweenNudges == 0)
+                    Scenes.FindAll<Camera>().First().Node.Position += Nudge;
+            }
+        }
+
+        // What the window was given, as its back buffer keeps it; then the same list drawn whole over it.
+        var pixels = window.Pixels;
+        var whole = new Rect(Vector2.Zero, pixels.Window);
+        var gl = window.Gl;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.ReadBuffer(ReadBufferMode.Back);
+        var shown = Read(gl, whole);
+        var renderer = painter.Renderer;
+        (renderer.KeepsMap, renderer.KeptWindow) = (false, null);
+        renderer.Draw(painter.List, pixels.Area);
+        var drawnWhole = Read(gl, whole);
+        File.WriteAllBytes(Path.Combine(profile, PictureFile), shown);
+        Console.WriteLine(
+            $"{Differing} {Enumerable.Range(0, shown.Length / 4).Count(pixel => !shown.AsSpan(4 * pixel, 3).SequenceEqual(drawnWhole.AsSpan(4 * pixel, 3)))}"
+        );
+        Console.WriteLine($"{FramesInParts} {painter.Renderer.FramesInParts}");
+        Console.WriteLine($"{Width} {whole.Width}");
+        Console.WriteLine($"{Height} {whole.Height}");
+        Console.Out.Flush();
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>The pixels of the bound framebuffer, RGBA, top row first.</summary>
+    private static byte[] Read(GL gl, Rect area)
+    {
+        var (width, height) = ((int)area.Width, (int)area.Height);
+        var pixels = new byte[width * height * Bitmap.BytesPerPixel];
+        var stride = width * Bitmap.BytesPerPixel;
+        // GL counts rows from the bottom.
+        for (var row = 0; row < height; row++)
+            gl.ReadPixels(
+                0,
+                height - 1 - row,
+                (uint)width,
+                1,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                pixels.AsSpan(row * stride, stride)
+            );
+        return pixels;
+    }
+}
