@@ -142,7 +142,8 @@ public sealed class StartedGame : IDisposable
                 // The name is in brackets and may hold spaces; the fields after it are plain.
                 var (open, close) = (stat.IndexOf('('), stat.LastIndexOf(')'));
                 var fields = stat[(close + 2)..].Split(' ');
-                var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture)
+                var ticks =
+                    long.Parse(fields[11], CultureInfo.InvariantCulture)
                     + long.Parse(fields[12], CultureInfo.InvariantCulture);
                 threads[int.Parse(Path.GetFileName(folder), CultureInfo.InvariantCulture)] = (
                     stat[(open + 1)..close],
