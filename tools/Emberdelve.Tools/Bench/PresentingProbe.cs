@@ -12,6 +12,12 @@ public static class PresentingProbe
 {
     public const string PictureFile = "whole-frame.rgba";
     public const string FramesInParts = "frames_in_parts";
+
+    /// <summary>
+    /// Pixels more than a step of a channel away from the frame drawn whole. Over a kept map the frame is drawn in a
+    /// held picture and copied into the window, and software GL blends into that a step away from the window's own
+    /// pixels here and there, as it did when frames were swapped.
+    /// </summary>
     public const string Differing = "pixels_differing_from_the_frame_drawn_whole";
     public const string Width = "width";
     public const string Height = "height";
@@ -50,15 +56,20 @@ public static class PresentingProbe
         renderer.Draw(painter.List, pixels.Area);
         var drawnWhole = Read(gl, whole);
         File.WriteAllBytes(Path.Combine(profile, PictureFile), shown);
-        Console.WriteLine(
-            $"{Differing} {Enumerable.Range(0, shown.Length / 4).Count(pixel => !shown.AsSpan(4 * pixel, 3).SequenceEqual(drawnWhole.AsSpan(4 * pixel, 3)))}"
-        );
+        Console.WriteLine($"{Differing} {Differ(shown, drawnWhole)}");
         Console.WriteLine($"{FramesInParts} {painter.Renderer.FramesInParts}");
         Console.WriteLine($"{Width} {whole.Width}");
         Console.WriteLine($"{Height} {whole.Height}");
         Console.Out.Flush();
         Thread.Sleep(Timeout.Infinite);
     }
+
+    private static int Differ(byte[] one, byte[] other) =>
+        Enumerable
+            .Range(0, one.Length / Bitmap.BytesPerPixel)
+            .Count(pixel =>
+                Enumerable.Range(Bitmap.BytesPerPixel * pixel, 3).Any(at => Math.Abs(one[at] - other[at]) > 1)
+            );
 
     /// <summary>The pixels of the bound framebuffer, RGBA, top row first.</summary>
     private static byte[] Read(GL gl, Rect area)
