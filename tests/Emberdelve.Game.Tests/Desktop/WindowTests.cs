@@ -58,18 +58,23 @@ public sealed class WindowTests : IDisposable
         );
     }
 
-    [LinuxFact]
-    public void A_window_shown_only_where_its_frames_changed_shows_the_last_frame_as_if_drawn_whole()
+    [LinuxTheory]
+    [InlineData(ProbeTool.Subject.Presenting)]
+    [InlineData(ProbeTool.Subject.PresentingFight)]
+    public void A_window_shown_only_where_its_frames_changed_shows_the_last_frame_as_if_drawn_whole(
+        ProbeTool.Subject subject
+    )
     {
         using var screen = new VirtualScreen();
-        using var probe = StartProbe(screen, ProbeTool.Subject.Presenting);
+        using var probe = StartProbe(screen, subject);
         var figures = new Dictionary<string, long>();
         while (figures.Count < 4 && probe.ReadLine() is { } line)
         {
             if (line.Split(' ') is [var name, var value])
                 figures[name] = long.Parse(value);
         }
-        // Software GL on X shows the town a part at a time: most frames changed only where figures moved.
+        // Software GL on X shows the town and a first fight a part at a time: most frames changed only where figures
+        // moved.
         Assert.InRange(figures[PresentingProbe.FramesInParts], 60, 240);
         Assert.Equal(0, figures[PresentingProbe.Differing]);
 

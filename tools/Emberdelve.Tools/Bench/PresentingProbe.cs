@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// The town in a real window, drawn and shown as the game does it, for a few seconds; then its last frame drawn whole
+/// The town or a fight in a real window, drawn and shown as the game does it, for a few seconds; then its last frame drawn whole
 /// in a picture of its own, which is written to the profile's folder. Prints how many frames were shown in parts and
 /// waits to be ended, so that the window's pixels can be held against the picture.
 /// </summary>
@@ -28,11 +28,14 @@ public static class PresentingProbe
     private const int TurnsBetweenNudges = 90;
     private static readonly Vector2 Nudge = new(0.004f, 0.003f);
 
-    public static void Run(string profile)
+    /// <param name="inFight">True to play a fight rather than stay in the town.</param>
+    public static void Run(string profile, bool inFight)
     {
         using var window = new GameWindow();
         GameDriver.Defaults = (IsPresenting: true, null);
         using var game = GameDriver.WithGemStones(0);
+        if (inFight)
+            game.EnterFight(DungeonType.STAGE);
         var painter = new FramePainter(window.Gl) { KeepsBackBuffer = window.KeepsBackBuffer };
         using (var loop = new GameLoop(window, painter, game.Frame))
         {

@@ -32,6 +32,7 @@ public sealed class ProbeTool : ITool
         Input,
         KeptMap,
         Presenting,
+        PresentingFight,
     }
 
     public Command CreateCommand()
@@ -49,7 +50,8 @@ public sealed class ProbeTool : ITool
                 Subject.Start => () => Start(given.GetRequiredValue(profile)),
                 Subject.Input => InputProbe.Run,
                 Subject.KeptMap => KeptMapProbe.Run,
-                Subject.Presenting => () => PresentingProbe.Run(given.GetRequiredValue(profile)),
+                Subject.Presenting => () => PresentingProbe.Run(given.GetRequiredValue(profile), inFight: false),
+                Subject.PresentingFight => () => PresentingProbe.Run(given.GetRequiredValue(profile), inFight: true),
                 Subject.Still => Still,
                 Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: false),
                 Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: true),
