@@ -73,9 +73,10 @@ public sealed class WindowTests : IDisposable
             if (line.Split(' ') is [var name, var value])
                 figures[name] = long.Parse(value);
         }
-        // Software GL on X shows the town and a first fight a part at a time: most frames changed only where figures
-        // moved.
-        Assert.InRange(figures[PresentingProbe.FramesInParts], 60, 240);
+        // Software GL on X shows the town and a first fight a part at a time, in the frames that changed only where
+        // figures moved. How many of a fight's 240 turns those are depends on the machine: a turn that comes late
+        // runs more than one update, and a frame whose changes reach half the window is shown whole.
+        Assert.InRange(figures[PresentingProbe.FramesInParts], 12, 240);
         Assert.Equal(0, figures[PresentingProbe.Differing]);
 
         var (left, top, width, height) = screen.WindowPlace();
