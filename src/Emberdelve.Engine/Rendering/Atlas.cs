@@ -47,16 +47,27 @@ public sealed class Atlas(
     private const int FramesInFlight = 2;
 
     /// <summary>
-    /// How many frames the atlas stays past its budget with every page drawn before a page is cleared out: long
-    /// enough for the pages of a screen that has given way to another to go undrawn and close, and few enough that a
-    /// screen that needs more than the budget costs one page of pictures made again every five seconds.
+    /// How many frames the atlas stays past its budget with every page drawn before a page is first cleared out: long
+    /// enough for the pages of a screen that has given way to another to go undrawn and close, and few enough that the
+    /// pages of screens long gone do not stay for minutes.
     /// </summary>
     internal const int FramesPastBudgetBeforeClearing = 300;
 
-    // The frame from which it has been past the budget, or since its last clearing; null while within it.
-    private long? pastBudgetSince;
+    /// <summary>
+    /// The longest a screen that shows more than the budget holds waits between clearings, about 160 seconds: it
+    /// costs a page of pictures made again now and then, and a game whose screens have changed since its pages
+    /// filled still gets back within the budget.
+    /// </summary>
+    internal const int LongestWaitBetweenClearings = 32 * FramesPastBudgetBeforeClearing;
 
-    // How many pages stayed just before the last clearing, while it has been past the budget since.
+    // The frame from which a page may be cleared, while past the budget; null while within it.
+    private long? nextClearing;
+
+    // How long it waits past the budget before the next clearing: doubled each time a clearing let no fewer pages
+    // stay, and back to the shortest once the pages fit the budget.
+    private int clearingWait = FramesPastBudgetBeforeClearing;
+
+    // How many pages stayed just before the last clearing, until that clearing has been judged.
     private int? stayingBeforeClearing;
 
     // Marks a picture that is being retired: it is given back with its page, and nobody is told.
@@ -459,16 +470,21 @@ public sealed class Atlas(
         var staying = Staying();
         if (staying <= budget)
         {
-            (pastBudgetSince, stayingBeforeClearing) = (null, null);
+            (nextClearing, stayingBeforeClearing, clearingWait) = (null, null, FramesPastBudgetBeforeClearing);
             return;
         }
-        pastBudgetSince ??= now;
-        if (now - pastBudgetSince < FramesPastBudgetBeforeClearing)
+        nextClearing ??= now + clearingWait;
+        if (now < nextClearing)
             return;
-        // The last clearing's pictures only opened another page: this screen shows more than the budget holds, and
-        // clearing again would make a page of its pictures again every few seconds for nothing.
+        // The last clearing's pictures only opened another page: this screen shows more than the budget holds.
+        // Clearing again soon would make a page of its pictures again every few seconds for nothing, and never
+        // clearing again would keep the pages of the screens before it for as long as the game runs.
         if (staying >= stayingBeforeClearing)
+        {
+            clearingWait = Math.Min(2 * clearingWait, LongestWaitBetweenClearings);
+            (nextClearing, stayingBeforeClearing) = (now + clearingWait, null);
             return;
+        }
         // The page filled longest ago mostly holds what earlier screens showed.
         Page? oldest = null;
         foreach (var page in pages)
@@ -478,7 +494,7 @@ public sealed class Atlas(
         }
         if (oldest == null)
             return;
-        (pastBudgetSince, stayingBeforeClearing) = (now, staying);
+        (nextClearing, stayingBeforeClearing) = (now + clearingWait, staying);
         Empty(oldest);
         oldest.IsLeaving = true;
         // Whatever was built from its pictures is built again from their new places.

@@ -107,21 +107,25 @@ public sealed class AtlasPageTests : DrawingTest
     [Theory]
     [InlineData(AtlasPacking.Shelves)]
     [InlineData(AtlasPacking.Skyline)]
-    public void A_screen_that_shows_more_than_the_budget_holds_has_a_page_cleared_once_and_not_again(
+    public void A_screen_that_shows_more_than_the_budget_holds_has_a_page_cleared_again_only_after_twice_as_long(
         AtlasPacking packing
     )
     {
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
-        for (var i = 0; i < 4 * Atlas.FramesPastBudgetBeforeClearing; i++)
+        var start = frame!.Value;
+        List<long> clearings = [];
+        while (frame - start < 90_000)
         {
             Show(a, b, c);
             atlas.EndFrame();
+            if (atlas.PagesCleared > clearings.Count)
+                clearings.Add(frame.Value - start);
             frame++;
         }
 
-        // The first clearing could only move a's picture to a page of its own; nothing has been cleared since.
-        Assert.Equal((3, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
-        Assert.Equal((2, 1, 1), (made["a"], made["b"], made["c"]));
+        // Each clearing could only move a picture to a page of its own, so the wait doubles, up to 160 seconds.
+        Assert.Equal([300, 1200, 3000, 6600, 13800, 28200, 47400, 66600, 85800], clearings);
+        Assert.Equal(3, atlas.Pages);
 
         // Once a screen fits the budget again, a later one past it may be cleared again.
         for (var i = 0; i < 3; i++)
@@ -137,7 +141,7 @@ public sealed class AtlasPageTests : DrawingTest
             atlas.EndFrame();
             frame++;
         }
-        Assert.Equal(2, atlas.PagesCleared);
+        Assert.Equal(10, atlas.PagesCleared);
     }
 
     [Theory]
