@@ -54,18 +54,20 @@ public sealed class Atlas(
     internal const int FramesPastBudgetBeforeClearing = 300;
 
     /// <summary>
-    /// The longest a screen that shows more than the budget holds waits between clearings, about 160 seconds: it
-    /// costs a page of pictures made again now and then, and a game whose screens have changed since its pages
-    /// filled still gets back within the budget.
+    /// The longest a screen that shows more than the budget holds waits between clearings, 160 seconds: it costs a
+    /// page of pictures made again now and then, and a game whose screens have changed since its pages filled still
+    /// gets back within the budget.
     /// </summary>
     internal const int LongestWaitBetweenClearings = 32 * FramesPastBudgetBeforeClearing;
 
-    // The frame from which a page may be cleared, while past the budget; null while within it.
+    // The frame from which a page may be cleared, or the last clearing judged, while past the budget; null within it.
     private long? nextClearing;
 
-    // How long it waits past the budget before the next clearing: doubled each time a clearing let no fewer pages
-    // stay, and back to the shortest once the pages fit the budget.
+    // How long it waits from one clearing to the next: doubled each time a clearing let no fewer pages stay, and back
+    // to the shortest once the pages fit the budget. A clearing is judged once this long has passed.
     private int clearingWait = FramesPastBudgetBeforeClearing;
+
+    private long lastClearing;
 
     // How many pages stayed just before the last clearing, until that clearing has been judged.
     private int? stayingBeforeClearing;
@@ -482,8 +484,9 @@ public sealed class Atlas(
         if (staying >= stayingBeforeClearing)
         {
             clearingWait = Math.Min(2 * clearingWait, LongestWaitBetweenClearings);
-            (nextClearing, stayingBeforeClearing) = (now + clearingWait, null);
-            return;
+            (nextClearing, stayingBeforeClearing) = (lastClearing + clearingWait, null);
+            if (now < nextClearing)
+                return;
         }
         // The page filled longest ago mostly holds what earlier screens showed.
         Page? oldest = null;
@@ -494,7 +497,7 @@ public sealed class Atlas(
         }
         if (oldest == null)
             return;
-        (nextClearing, stayingBeforeClearing) = (now + clearingWait, staying);
+        (nextClearing, stayingBeforeClearing, lastClearing) = (now + clearingWait, staying, now);
         Empty(oldest);
         oldest.IsLeaving = true;
         // Whatever was built from its pictures is built again from their new places.

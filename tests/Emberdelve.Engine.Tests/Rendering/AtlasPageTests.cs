@@ -124,7 +124,7 @@ public sealed class AtlasPageTests : DrawingTest
         }
 
         // Each clearing could only move a picture to a page of its own, so the wait doubles, up to 160 seconds.
-        Assert.Equal([300, 1200, 3000, 6600, 13800, 28200, 47400, 66600, 85800], clearings);
+        Assert.Equal([300, 900, 2100, 4500, 9300, 18900, 28500, 38100, 47700, 57300, 66900, 76500, 86100], clearings);
         Assert.Equal(3, atlas.Pages);
 
         // Once a screen fits the budget again, a later one past it may be cleared again.
@@ -141,7 +141,7 @@ public sealed class AtlasPageTests : DrawingTest
             atlas.EndFrame();
             frame++;
         }
-        Assert.Equal(10, atlas.PagesCleared);
+        Assert.Equal(14, atlas.PagesCleared);
     }
 
     [Theory]
