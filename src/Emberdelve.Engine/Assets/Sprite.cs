@@ -13,6 +13,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private Atlas.Cell halfCell;
     private bool hadFullPicture;
 
+    // Since a picture of it last lost its place and until it is made again.
+    private bool lostItsPlace;
+
     public string Name => name;
 
     /// <summary>How many sprite pictures, full or halved, lie in atlases now.</summary>
@@ -64,8 +67,8 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     /// <summary>
     /// Sprites that are shown one after another, as the frames of a figure's clips are. When one of them is first
-    /// fetched, the others are fetched at the same detail with it, so that a figure's first steps do not each stall a
-    /// frame.
+    /// fetched at a detail, the others are fetched at the same detail with it, so that a figure's first steps do not
+    /// each stall a frame; one made again after losing its place is made alone.
     /// </summary>
     public IReadOnlyList<Sprite>? Kin { get; set; }
 
@@ -74,7 +77,12 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     {
         if (IsHeldAt(shownDensity))
             return Drawn(Fetch(shownDensity));
+        // One that lost its place is made again alone, as it is next shown: a cleared page's pictures so come back a
+        // few a frame, not each with all of its kin.
+        var isMadeAgain = lostItsPlace;
         var fetched = Drawn(Fetch(shownDensity));
+        if (isMadeAgain)
+            return fetched;
         foreach (var kin in Kin ?? [])
             kin.Fetch(shownDensity);
         return fetched;
@@ -98,6 +106,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion LoadHalfPicture()
     {
         var half = AddPicture(halved: true, HalfGivenOver, out halfCell);
+        lostItsPlace = false;
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
         return half;
@@ -107,7 +116,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion LoadFullPicture()
     {
         var full = AddPicture(halved: false, FullGivenOver, out _);
-        hadFullPicture = true;
+        (hadFullPicture, lostItsPlace) = (true, false);
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
         if (halfRegion != null)
@@ -145,16 +154,19 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         }
     }
 
-    // Its page went to pictures drawn more lately: it is made again, from the art cache, when it is next drawn.
+    // Its page went to pictures drawn more lately: it is made again, from the art cache, when it is next drawn. A
+    // cleared page tells its owners a few a frame, and the half picture may have been let go before its owner heard.
     private void HalfGivenOver()
     {
-        halfRegion = null;
+        if (halfRegion == null)
+            return;
+        (halfRegion, lostItsPlace) = (null, true);
         Interlocked.Decrement(ref picturesHeld);
     }
 
     private void FullGivenOver()
     {
-        region = null;
+        (region, lostItsPlace) = (null, true);
         Interlocked.Decrement(ref picturesHeld);
     }
 

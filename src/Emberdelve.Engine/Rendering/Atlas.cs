@@ -72,6 +72,13 @@ public sealed class Atlas(
     // How many pages stayed just before the last clearing, until that clearing has been judged.
     private int? stayingBeforeClearing;
 
+    /// <summary>
+    /// How many owners of a cleared page's pictures are told each frame that theirs have gone. Each makes its picture
+    /// again from the art cache when it is next drawn, about 0.4 ms of the heaviest fight's frame, and a cleared page
+    /// may hold over a hundred pictures that are still shown: told at once, they made one frame 50 ms long.
+    /// </summary>
+    internal const int PicturesSentOnAFrame = 2;
+
     // Marks a picture that is being retired: it is given back with its page, and nobody is told.
     private static readonly Action Retiring = () => { };
 
@@ -105,6 +112,12 @@ public sealed class Atlas(
 
         /// <summary>The frame in which it last took a picture.</summary>
         public long LastAdded { get; set; } = long.MinValue;
+
+        /// <summary>
+        /// Owners of the pictures it held when it was cleared who have not yet been told: until they are, they draw
+        /// from its pixels.
+        /// </summary>
+        public Queue<Action> Moving { get; } = [];
     }
 
     private sealed class Shelf(Page page, int top, int height)
@@ -466,6 +479,7 @@ public sealed class Atlas(
     /// </summary>
     public void EndFrame()
     {
+        SendOn(PicturesSentOnAFrame);
         CloseIdlePages();
         if (pageBudget is not { } budget || frame?.Invoke() is not { } now)
             return;
@@ -498,11 +512,10 @@ public sealed class Atlas(
         if (oldest == null)
             return;
         (nextClearing, stayingBeforeClearing, lastClearing) = (now + clearingWait, staying, now);
-        Empty(oldest);
+        Empty(oldest, later: true);
         oldest.IsLeaving = true;
-        // Whatever was built from its pictures is built again from their new places.
-        oldest.Texture.NoteMoved();
         PagesCleared++;
+        SendOn(PicturesSentOnAFrame);
     }
 
     /// <summary>
@@ -547,13 +560,40 @@ public sealed class Atlas(
         return idlest;
     }
 
-    private void Empty(Page page)
+    /// <summary>
+    /// Tells a few more owners of cleared pages' pictures that theirs have gone. Once a page's last owner has heard,
+    /// whatever was built from its pictures is built again from their new places.
+    /// </summary>
+    private void SendOn(int most)
     {
-        List<Action> owners = [];
+        for (var i = 0; i < pages.Count && most > 0; i++)
+        {
+            var page = pages[i];
+            while (most > 0 && page.Moving.TryDequeue(out var owner))
+            {
+                owner();
+                most--;
+                if (page.Moving.Count == 0)
+                    page.Texture.NoteMoved();
+            }
+        }
+    }
+
+    /// <summary>Takes every picture off the page; their owners hear of it at once, or a few a frame if later.</summary>
+    private void Empty(Page page, bool later = false)
+    {
+        // A cleared page that goes undrawn or is given over first tells the owners still waiting.
+        if (page.Moving.Count > 0)
+        {
+            while (page.Moving.TryDequeue(out var waiting))
+                waiting();
+            page.Texture.NoteMoved();
+        }
+        var owners = later ? page.Moving : new Queue<Action>();
         foreach (var spot in page.Spots)
         {
             spot.IsGone = true;
-            owners.Add(spot.Tenant!);
+            owners.Enqueue(spot.Tenant!);
         }
         page.Spots.Clear();
         page.Skyline?.Clear();
@@ -562,10 +602,16 @@ public sealed class Atlas(
             shelf.IsGone = true;
             shelves.Remove(shelf);
             foreach (var tenant in shelf.Tenants.Values)
-                owners.Add(tenant!);
+                owners.Enqueue(tenant!);
         }
         page.Shelves.Clear();
         page.Used = 0;
+        if (later)
+        {
+            if (owners.Count == 0)
+                page.Texture.NoteMoved();
+            return;
+        }
         foreach (var owner in owners)
             owner();
     }

@@ -80,11 +80,13 @@ public sealed class AtlasPageTests : DrawingTest
         frame++;
         Frame(b, c, x, y);
         Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
-        // a's page was filled first, and sends them on; it keeps its pixels for the frames on their way.
-        Assert.Equal((false, false), (x.HasFullPicture, y.HasFullPicture));
+        // a's page was filled first, and sends them on, two owners a frame (a's and x's first); it keeps its pixels
+        // for the frames on their way, and for y until y hears.
+        Assert.Equal((false, true), (x.HasFullPicture, y.HasFullPicture));
+        Assert.Same(pageOfA, y.Region.Texture);
         Assert.True(pageOfA.HasPatches);
 
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < 3; i++)
         {
             frame++;
             Frame(b, c, x, y);
@@ -98,6 +100,56 @@ public sealed class AtlasPageTests : DrawingTest
         Sprite Small(string name, byte shade) => Filling(atlas, name, shade, side: 400);
 
         void Frame(params Sprite[] sprites)
+        {
+            Show(sprites);
+            atlas.EndFrame();
+        }
+    }
+
+    [Theory]
+    [InlineData(AtlasPacking.Shelves)]
+    [InlineData(AtlasPacking.Skyline)]
+    public void A_cleared_page_sends_its_pictures_on_a_few_a_frame_and_lends_its_pixels_to_the_others_meanwhile(
+        AtlasPacking packing
+    )
+    {
+        var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
+        // The frames of a figure beside a, of which one is shown at a time once the clearing is under way.
+        var clip = Enumerable.Range(1, 6).Select(i => Filling(atlas, $"s{i}", (byte)(40 + i), side: 300)).ToArray();
+        foreach (var sprite in clip)
+            sprite.Kin = clip;
+        Frame([a, .. clip]);
+        frame++;
+        Frame([a, b, .. clip]);
+        var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
+        frame++;
+        Frame([b, c, .. clip]);
+        frame += Atlas.FramesPastBudgetBeforeClearing;
+        Frame([b, c, .. clip]);
+        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
+
+        // Two owners a frame hear that their pictures have gone, a's first. The last frame of the clip is drawn from
+        // a's page until it hears, and is then made again alone, not with the frames that heard before it.
+        var last = clip[^1];
+        List<(int, bool, int)> seen = [];
+        for (var i = 0; i < 6; i++)
+        {
+            seen.Add(
+                (
+                    clip.Count(sprite => !sprite.HasFullPicture),
+                    last.HasFullPicture && last.Region.Texture == pageOfA,
+                    clip.Sum(sprite => made[sprite.Name]) - clip.Length
+                )
+            );
+            frame++;
+            Frame([b, c, last]);
+        }
+        Assert.Equal([(1, true, 0), (3, true, 0), (5, true, 0), (6, false, 0), (5, false, 1), (5, false, 1)], seen);
+        Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
+        Assert.True(pageOfA.IsClosed);
+        Assert.Same(pageOfB, last.Region.Texture);
+
+        void Frame(Sprite[] sprites)
         {
             Show(sprites);
             atlas.EndFrame();
