@@ -67,19 +67,7 @@ public sealed class AtlasPageTests : DrawingTest
     {
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         var (x, y) = (Small("x", 40), Small("y", 50));
-        Frame(a, x, y);
-        frame++;
-        Frame(a, x, y, b);
-        var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
-        frame++;
-        // The next screen shows b and c, which opens a third page, and the two small pictures from beside a.
-        Frame(b, c, x, y);
-        frame += Atlas.FramesPastBudgetBeforeClearing - 1;
-        Frame(b, c, x, y);
-        Assert.Equal((3, 0), (atlas.Pages, atlas.PagesCleared));
-        frame++;
-        Frame(b, c, x, y);
-        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
+        var (pageOfA, pageOfB) = ClearPageOfA(atlas, a, b, c, [x, y]);
         // a's page was filled first, and sends them on, two owners a frame (a's and x's first); it keeps its pixels
         // for the frames on their way, and for y until y hears.
         Assert.Equal((false, true), (x.HasFullPicture, y.HasFullPicture));
@@ -89,7 +77,7 @@ public sealed class AtlasPageTests : DrawingTest
         for (var i = 0; i < 3; i++)
         {
             frame++;
-            Frame(b, c, x, y);
+            Frame(atlas, b, c, x, y);
         }
         Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
         Assert.True(pageOfA.IsClosed);
@@ -98,12 +86,6 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Equal((2, 2, 1, 1), (made["x"], made["y"], made["b"], made["c"]));
 
         Sprite Small(string name, byte shade) => Filling(atlas, name, shade, side: 400);
-
-        void Frame(params Sprite[] sprites)
-        {
-            Show(sprites);
-            atlas.EndFrame();
-        }
     }
 
     [Theory]
@@ -118,15 +100,7 @@ public sealed class AtlasPageTests : DrawingTest
         var clip = Enumerable.Range(1, 6).Select(i => Filling(atlas, $"s{i}", (byte)(40 + i), side: 300)).ToArray();
         foreach (var sprite in clip)
             sprite.Kin = clip;
-        Frame([a, .. clip]);
-        frame++;
-        Frame([a, b, .. clip]);
-        var (pageOfA, pageOfB) = (a.Region.Texture, b.Region.Texture);
-        frame++;
-        Frame([b, c, .. clip]);
-        frame += Atlas.FramesPastBudgetBeforeClearing;
-        Frame([b, c, .. clip]);
-        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
+        var (pageOfA, pageOfB) = ClearPageOfA(atlas, a, b, c, clip);
 
         // Two owners a frame hear that their pictures have gone, a's first. The last frame of the clip is drawn from
         // a's page until it hears, and is then made again alone, not with the frames that heard before it.
@@ -142,18 +116,12 @@ public sealed class AtlasPageTests : DrawingTest
                 )
             );
             frame++;
-            Frame([b, c, last]);
+            Frame(atlas, b, c, last);
         }
         Assert.Equal([(1, true, 0), (3, true, 0), (5, true, 0), (6, false, 0), (5, false, 1), (5, false, 1)], seen);
         Assert.Equal((2, 1, 1), (atlas.Pages, atlas.PagesCleared, atlas.PagesClosed));
         Assert.True(pageOfA.IsClosed);
         Assert.Same(pageOfB, last.Region.Texture);
-
-        void Frame(Sprite[] sprites)
-        {
-            Show(sprites);
-            atlas.EndFrame();
-        }
     }
 
     [Theory]
@@ -168,8 +136,7 @@ public sealed class AtlasPageTests : DrawingTest
         List<long> clearings = [];
         while (frame - start < 90_000)
         {
-            Show(a, b, c);
-            atlas.EndFrame();
+            Frame(atlas, a, b, c);
             if (atlas.PagesCleared > clearings.Count)
                 clearings.Add(frame.Value - start);
             frame++;
@@ -182,15 +149,13 @@ public sealed class AtlasPageTests : DrawingTest
         // Once a screen fits the budget again, a later one past it may be cleared again.
         for (var i = 0; i < 3; i++)
         {
-            Show(b, c);
-            atlas.EndFrame();
+            Frame(atlas, b, c);
             frame++;
         }
         Assert.Equal(2, atlas.Pages);
         for (var i = 0; i < Atlas.FramesPastBudgetBeforeClearing + 1; i++)
         {
-            Show(a, b, c);
-            atlas.EndFrame();
+            Frame(atlas, a, b, c);
             frame++;
         }
         Assert.Equal(14, atlas.PagesCleared);
@@ -247,6 +212,33 @@ public sealed class AtlasPageTests : DrawingTest
     {
         var atlas = new Atlas(() => frame, pageBudget: 2, packing: packing);
         return (atlas, Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
+    }
+
+    /// <summary>
+    /// a's page takes a and the pictures beside it, b's page b; the next screen shows b, c and the pictures from
+    /// beside a, which opens a third page with every page drawn, until a's page, filled first, is cleared.
+    /// </summary>
+    private (Texture PageOfA, Texture PageOfB) ClearPageOfA(Atlas atlas, Sprite a, Sprite b, Sprite c, Sprite[] beside)
+    {
+        Frame(atlas, [a, .. beside]);
+        frame++;
+        Frame(atlas, [a, b, .. beside]);
+        var pages = (a.Region.Texture, b.Region.Texture);
+        frame++;
+        Frame(atlas, [b, c, .. beside]);
+        frame += Atlas.FramesPastBudgetBeforeClearing - 1;
+        Frame(atlas, [b, c, .. beside]);
+        Assert.Equal((3, 0), (atlas.Pages, atlas.PagesCleared));
+        frame++;
+        Frame(atlas, [b, c, .. beside]);
+        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesCleared));
+        return pages;
+    }
+
+    private void Frame(Atlas atlas, params Sprite[] sprites)
+    {
+        Show(sprites);
+        atlas.EndFrame();
     }
 
     private Sprite Filling(Atlas atlas, string name, byte shade, float density = 0, int side = Side) =>
