@@ -58,6 +58,7 @@ public sealed class RenderQueue
         list.DropHidden();
         // The frame has noted every page it draws from, so the sprites' pages can be brought back within their budget.
         Atlas.Sprites.EndFrame();
+        TextBlock.ForgetUndrawn();
     }
 
     /// <summary>

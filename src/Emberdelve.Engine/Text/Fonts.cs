@@ -37,6 +37,9 @@ public static class Fonts
     /// <summary>How many pictures of glyphs are kept for drawing.</summary>
     public static int GlyphPictures => GlyphAtlas.Shared.Count;
 
+    /// <summary>How many texts drawn on this thread keep a layout.</summary>
+    public static int TextLayouts => TextBlock.KeptLayouts;
+
     internal static Glyph Find(Rune rune)
     {
         if (!Glyphs.TryGetValue(rune, out var glyph))

@@ -50,6 +50,24 @@ internal sealed partial class TextBlock
         TextAlign Align
     );
 
+    /// <summary>
+    /// A text that is not drawn for this many frames lets its layout and its quads go: a screen that was closed keeps
+    /// its texts, and the game opens many screens in an hour. Drawn again, it is laid out again.
+    /// </summary>
+    public const int FramesKeptUndrawn = 600;
+
+    // The blocks of this thread that keep a layout, each once, so that those no longer drawn can let it go.
+    [ThreadStatic]
+    private static List<TextBlock>? keeping;
+
+    [ThreadStatic]
+    private static long lastSweep;
+
+    private long lastAsked;
+    private bool isListed;
+
+    private static long Frame => Runtime.IsRunning ? Time.FrameCount : 0;
+
     private Pen[] pens = [];
     private int penCount;
     private PenKey? pensFor;
@@ -86,6 +104,7 @@ internal sealed partial class TextBlock
 
     public void Draw(DrawList list, Rect room, Color color)
     {
+        lastAsked = Frame;
         if (!hasText || color.A <= 0)
             return;
         var extent = Extent(room);
@@ -131,6 +150,37 @@ internal sealed partial class TextBlock
         }
         drawn = drawing;
         list.Transform = transform;
+    }
+
+    /// <summary>Lets the layouts and quads of this thread's texts that were not drawn lately go, once every so often.</summary>
+    internal static void ForgetUndrawn()
+    {
+        var now = Frame;
+        if (keeping is null || Math.Abs(now - lastSweep) < FramesKeptUndrawn)
+            return;
+        lastSweep = now;
+        keeping.RemoveAll(block => Math.Abs(now - block.lastAsked) >= FramesKeptUndrawn && block.Forget());
+    }
+
+    /// <summary>How many of this thread's texts keep a layout.</summary>
+    internal static int KeptLayouts => keeping?.Count ?? 0;
+
+    private void Keeping()
+    {
+        lastAsked = Frame;
+        if (isListed)
+            return;
+        (keeping ??= []).Add(this);
+        isListed = true;
+    }
+
+    private bool Forget()
+    {
+        (isListed, isShaped, fittedRoom, drawn, pensFor, isKept) = (false, false, null, null, null, false);
+        (placed, held, pens, quads) = ([], [], [], []);
+        (placedCount, penCount, quadCount) = (0, 0, 0);
+        layout.Forget();
+        return true;
     }
 
     /// <summary>Adds the letters' quads to the list at once, keeping none.</summary>

@@ -78,6 +78,9 @@ internal sealed partial class TextBlock
 
     public int CharacterCount => Shaped.Letters.Count;
 
+    /// <summary>Whether the text keeps its letters shaped, as it does from a measuring or drawing until it is changed or long undrawn.</summary>
+    internal bool IsLaidOut => isShaped;
+
     public IEnumerable<string> MissingCharacters =>
         Shaped.Letters.Where(letter => letter.Glyph.IsMissing).Select(letter => letter.Rune.ToString());
 
@@ -86,7 +89,10 @@ internal sealed partial class TextBlock
         get
         {
             if (!isShaped)
+            {
                 layout.Shape(Chars, IsLiteral, FontSize);
+                Keeping();
+            }
             isShaped = true;
             return layout;
         }

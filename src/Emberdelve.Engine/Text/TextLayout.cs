@@ -42,6 +42,18 @@ internal sealed class TextLayout
         brokenAt = float.NaN;
     }
 
+    /// <summary>Lets the letters and lines go, until the text is shaped again.</summary>
+    public void Forget()
+    {
+        runes.Clear();
+        runes.Capacity = 0;
+        Letters.Clear();
+        Letters.Capacity = 0;
+        Lines.Clear();
+        Lines.Capacity = 0;
+        (Size, CutsWord, brokenAt) = (Vector2.Zero, false, float.NaN);
+    }
+
     public void Break(float width)
     {
         if (width == brokenAt)

@@ -178,6 +178,38 @@ public sealed class TextTests
         }
     }
 
+    // A closed screen keeps its texts, and an hour of play opens many: those not drawn lately let their layouts go.
+    [Fact]
+    public void A_text_not_drawn_for_a_while_lets_its_layout_go_and_is_drawn_again_as_it_was()
+    {
+        using var game = new HeadlessDriver();
+        var shown = new Label("<color=red>ab</color>cd e") { Size = new(300, 60), FontSize = 40 };
+        var hidden = new Label("<size=20>fg</size> h") { Size = new(300, 60), LocalPosition = new(0, 80) };
+        game.LoadScene(root => root.AddChild(new Canvas().With(shown, hidden)));
+        var first = Frame();
+
+        hidden.Visible = false;
+        // The texts are looked over once in each stretch of this length: one may wait for up to two.
+        for (var frame = 0; frame <= 2 * TextBlock.FramesKeptUndrawn; frame += 60)
+        {
+            game.Frames(60);
+            Frame();
+        }
+        Assert.True(shown.Block.IsLaidOut);
+        Assert.False(hidden.Block.IsLaidOut);
+
+        hidden.Visible = true;
+        Assert.Equal(first, Frame());
+        Assert.True(hidden.Block.IsLaidOut);
+
+        Vertex[] Frame()
+        {
+            var list = new DrawList();
+            new RenderQueue().DrawFrame(list);
+            return [.. list.Vertices];
+        }
+    }
+
     // 骨 has a different form in each: the font manager alone would answer with the Japanese one.
     [Fact]
     public void Han_is_drawn_in_the_forms_of_the_language()

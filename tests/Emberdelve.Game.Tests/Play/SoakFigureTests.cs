@@ -45,7 +45,8 @@ public sealed class SoakFigureTests
                 1,
                 0,
                 0,
-                minute < 5 ? 3 : 4
+                minute < 5 ? 3 : 4,
+                minute < 5 ? 40 : 60
             ))
             .ToList();
 
@@ -93,7 +94,8 @@ public sealed class SoakFigureTests
             2,
             1,
             1,
-            6
+            6,
+            310
         );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));

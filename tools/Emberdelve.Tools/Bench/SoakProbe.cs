@@ -60,7 +60,8 @@ internal static class SoakProbe
                 Atlas.Sprites.PagesDrawnLately,
                 Atlas.Sprites.PagesClosed,
                 Atlas.Sprites.PagesCleared,
-                screen.Painter.Renderer.Textures
+                screen.Painter.Renderer.Textures,
+                Fonts.TextLayouts
             );
             Console.WriteLine(sample.Format());
         }

@@ -30,7 +30,8 @@ public sealed record SoakSample(
     int SpritePagesDrawn,
     int PagesClosed,
     int PagesCleared,
-    int CardTextures
+    int CardTextures,
+    int TextLayouts
 )
 {
     // The line holds the values in the order of the constructor, each written and read by its own type.

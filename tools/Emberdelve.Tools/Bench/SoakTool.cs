@@ -140,7 +140,7 @@ public sealed class SoakTool : ITool
             + $"slowest {sample.SlowestFrameMilliseconds:0.0} ms, "
             + $"slowest of {sample.Saves} saving {sample.SlowestSavingFrameMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
-            + $"glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
+            + $"texts laid out {sample.TextLayouts}, glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
             + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made), "
             + $"sprite pages {sample.SpritePages} ({sample.SpritePagesDrawn} drawn lately), "
             + $"given over {sample.PagesGivenOver}, closed {sample.PagesClosed}, cleared {sample.PagesCleared}, "
