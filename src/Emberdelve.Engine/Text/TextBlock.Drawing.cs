@@ -159,7 +159,17 @@ internal sealed partial class TextBlock
         if (keeping is null || Math.Abs(now - lastSweep) < FramesKeptUndrawn)
             return;
         lastSweep = now;
-        keeping.RemoveAll(block => Math.Abs(now - block.lastAsked) >= FramesKeptUndrawn && block.Forget());
+        // Drawing allocates nothing in a steady frame, so neither does this.
+        var kept = 0;
+        for (var i = 0; i < keeping.Count; i++)
+        {
+            var block = keeping[i];
+            if (Math.Abs(now - block.lastAsked) < FramesKeptUndrawn)
+                keeping[kept++] = block;
+            else
+                block.Forget();
+        }
+        keeping.RemoveRange(kept, keeping.Count - kept);
     }
 
     /// <summary>How many of this thread's texts keep a layout.</summary>
@@ -174,13 +184,12 @@ internal sealed partial class TextBlock
         isListed = true;
     }
 
-    private bool Forget()
+    private void Forget()
     {
         (isListed, isShaped, fittedRoom, drawn, pensFor, isKept) = (false, false, null, null, null, false);
         (placed, held, pens, quads) = ([], [], [], []);
         (placedCount, penCount, quadCount) = (0, 0, 0);
         layout.Forget();
-        return true;
     }
 
     /// <summary>Adds the letters' quads to the list at once, keeping none.</summary>
