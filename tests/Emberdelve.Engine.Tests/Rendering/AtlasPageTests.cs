@@ -9,8 +9,7 @@ public sealed class AtlasPageTests : DrawingTest
     private long? frame = 10;
 
     [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
+    [MemberData(nameof(Packings))]
     public void Past_its_budget_the_atlas_gives_the_page_drawn_least_lately_to_new_pictures_but_never_one_on_its_way(
         AtlasPacking packing
     )
@@ -59,8 +58,7 @@ public sealed class AtlasPageTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
+    [MemberData(nameof(Packings))]
     public void Past_its_budget_with_every_page_drawn_the_page_filled_longest_ago_sends_its_pictures_elsewhere(
         AtlasPacking packing
     )
@@ -89,8 +87,7 @@ public sealed class AtlasPageTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
+    [MemberData(nameof(Packings))]
     public void A_cleared_page_sends_its_pictures_on_a_few_a_frame_and_lends_its_pixels_to_the_others_meanwhile(
         AtlasPacking packing
     )
@@ -125,8 +122,7 @@ public sealed class AtlasPageTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
+    [MemberData(nameof(Packings))]
     public void A_screen_that_shows_more_than_the_budget_holds_has_a_page_cleared_again_only_after_twice_as_long(
         AtlasPacking packing
     )
@@ -162,8 +158,7 @@ public sealed class AtlasPageTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
+    [MemberData(nameof(Packings))]
     public void A_kept_map_whose_page_was_given_over_is_built_again_with_its_sprites_new_places(AtlasPacking packing)
     {
         var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
@@ -190,8 +185,7 @@ public sealed class AtlasPageTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
+    [MemberData(nameof(Packings))]
     public void A_sprite_once_shown_in_full_is_made_again_in_full_however_small_it_is_shown(AtlasPacking packing)
     {
         var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);

@@ -7,6 +7,9 @@ public abstract class DrawingTest : IDisposable
 
     private readonly RenderQueue queue = new();
 
+    /// <summary>Both ways of packing an atlas, for what every atlas must do alike.</summary>
+    public static TheoryData<AtlasPacking> Packings => [AtlasPacking.Shelves, AtlasPacking.Skyline];
+
     protected DrawingTest() => Game.LoadScene(root => root.AddOnChild(Camera));
 
     protected HeadlessDriver Game { get; } = new(isPresenting: true);

@@ -468,8 +468,7 @@ public sealed class RenderingTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(AtlasPacking.Shelves)]
-    [InlineData(AtlasPacking.Skyline)]
+    [MemberData(nameof(Packings))]
     public void A_half_picture_gives_its_place_back_once_the_full_one_is_in_and_no_frame_on_its_way_shows_it(
         AtlasPacking packing
     )
