@@ -62,6 +62,8 @@ public sealed class SoakFigureTests
         Assert.Equal(4, figures["soak_slowest_saving_frame_ms"].Value, 6);
         Assert.Equal(0, figures["soak_atlas_pages_after_settling"].Value);
         Assert.Equal((300 + townMinute - 10) / 100.0, figures[townName].Value, 6);
+        // Over three times the bare window: too much for a game left in the town, and no limit for one at play.
+        Assert.Equal(!isIdle, figures[townName].Holds);
         Assert.Equal(minutes - 10 <= 15, figures["soak_memory_growth_percent"].Holds);
     }
 

@@ -110,7 +110,8 @@ public sealed class SoakTool : ITool
                     ? "memory_over_bare_window"
                     : $"memory_over_bare_window_at_minute_{town.Minute}"
             );
-        yield return new(name, town.ResidentBytes / bareWindowBytes, AtMost: 3);
+        // The limit is for a game left in the town; a game at play holds the art and effects of its fights besides.
+        yield return new(name, town.ResidentBytes / bareWindowBytes, AtMost: isIdle ? 3 : double.MaxValue);
         yield return new("soak_glyph_pictures", end.GlyphPictures);
         yield return new("soak_atlas_pages", end.AtlasPages);
         yield return new("soak_atlas_pages_after_settling", end.AtlasPages - settled.AtlasPages);
