@@ -42,14 +42,16 @@ public sealed class StartupBenchmark : IBenchmark
             Console.Error.WriteLine("A start with an empty art cache, line by line:");
             cold.WriteTimeline(Console.Error);
 
+            // The town's own figure is read at minute 20, by an idle soak; this one as soon as the town has settled.
+            var inTown = $"_at_second_{(InTownBeforeMeasuring + Measuring).TotalSeconds:0}";
             return
             [
                 new("run_to_first_frame_seconds", Figure.Median(warm.Select(game => game.FirstFrame)), AtMost: 2),
                 new("run_to_town_seconds", Figure.Median(warm.Select(game => game.Town)), AtMost: 4),
                 new("cold_run_to_town_seconds", cold.Town, AtMost: 8),
                 new("town_window_cpu_cores", cores, AtMost: 1.5),
-                new("memory_megabytes", memory / BytesPerMegabyte),
-                new("memory_over_bare_window", memory / bare, AtMost: 3),
+                new("memory_megabytes" + inTown, memory / BytesPerMegabyte),
+                new("memory_over_bare_window" + inTown, memory / bare, AtMost: 3),
             ];
         }
         finally
