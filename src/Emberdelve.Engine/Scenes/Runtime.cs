@@ -68,6 +68,7 @@ public sealed partial class Runtime : IDisposable
         hasGivenBackStartMemory = true;
         var (committed, paused) = (GC.GetGCMemoryInfo().TotalCommittedBytes, GC.GetTotalPauseDuration());
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        oldBytesAfterCollecting = OldBytes();
         Log.Info(
             $"{StartMemoryLine}{(committed - GC.GetGCMemoryInfo().TotalCommittedBytes) >> 20} MB, "
                 + $"in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms."
@@ -75,6 +76,45 @@ public sealed partial class Runtime : IDisposable
     }
 
     private bool hasGivenBackStartMemory;
+
+    /// <summary>How much the oldest generations may grow past what they held after the last full collection.</summary>
+    public const long OldGrowthBeforeCollecting = 6 << 20;
+
+    /// <summary>The log's line when the oldest generations were collected under a cover, followed by how much.</summary>
+    public const string CoveredCollectionLine = "The old garbage is collected under the cover: ";
+
+    private long oldBytesAfterCollecting;
+
+    /// <summary>
+    /// Collects the oldest generations while a cover hides a still screen, once they hold
+    /// <see cref="OldGrowthBeforeCollecting"/> more than after the last full collection. Each field that is torn down
+    /// leaves its objects to die there, and the collector's own full collections come seldom and keep their holes:
+    /// over hours of play they held tens of megabytes. The pause falls where the player sees nothing move.
+    /// </summary>
+    /// <returns>Whether it collected.</returns>
+    public bool CollectUnderCover()
+    {
+        if (!Options.GivesBackStartMemory || !hasGivenBackStartMemory)
+            return false;
+        var old = OldBytes();
+        if (old - oldBytesAfterCollecting < OldGrowthBeforeCollecting)
+            return false;
+        var paused = GC.GetTotalPauseDuration();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        oldBytesAfterCollecting = OldBytes();
+        Log.Info(
+            $"{CoveredCollectionLine}{(old - oldBytesAfterCollecting) >> 20} MB, "
+                + $"in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms."
+        );
+        return true;
+    }
+
+    // The oldest generation and the large objects, as the last collection of any kind left them.
+    private static long OldBytes()
+    {
+        var generations = GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo;
+        return generations[2].SizeAfterBytes + generations[3].SizeAfterBytes;
+    }
 
     /// <summary>The log's line once the start's memory has been given back, followed by how much.</summary>
     public const string StartMemoryLine = "The start's garbage is collected: ";

@@ -21,4 +21,36 @@ public sealed class StartMemoryTests
             lines.Notes.Count(line => line.StartsWith(Runtime.StartMemoryLine, StringComparison.Ordinal))
         );
     }
+
+    [Theory]
+    [InlineData(true, new[] { false, true, false })]
+    [InlineData(false, new[] { false, false, false })]
+    public void Old_garbage_is_collected_under_a_cover_once_it_has_outgrown_its_allowance(
+        bool givesBack,
+        bool[] collected
+    )
+    {
+        var lines = new RecordingLogger(LogLevel.Information);
+        var taken = new List<bool>();
+        using (var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = givesBack }))
+        {
+            runtime.GiveBackStartMemory();
+            taken.Add(runtime.CollectUnderCover());
+            // Large blocks live in the oldest generations from the start; the collection records them there.
+            var old = Enumerable
+                .Range(0, (int)(2 * Runtime.OldGrowthBeforeCollecting >> 20))
+                .Select(_ => new byte[1 << 20])
+                .ToList();
+            GC.Collect();
+            GC.KeepAlive(old);
+            old = null;
+            taken.Add(runtime.CollectUnderCover());
+            taken.Add(runtime.CollectUnderCover());
+        }
+        Assert.Equal(collected, taken);
+        Assert.Equal(
+            collected.Count(isTaken => isTaken),
+            lines.Notes.Count(line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal))
+        );
+    }
 }

@@ -61,7 +61,17 @@ public sealed partial class LoadingSceneManager : Component
 
     /// <summary>Covers the screen after a delay, then calls back.</summary>
     public void FightLoadingAwake(Action? callback, float delayT) =>
-        sceneLoadingScreen.SetEnable(fadeIn: true, doAni: true, delayT, callback);
+        sceneLoadingScreen.SetEnable(
+            fadeIn: true,
+            doAni: true,
+            delayT,
+            () =>
+            {
+                callback?.Invoke();
+                // The old field is gone, and the new one waits a second under the cover.
+                Runtime.Current.CollectUnderCover();
+            }
+        );
 
     /// <summary>Uncovers the screen after a delay, then calls back.</summary>
     public void FightLoadingStart(Action? callback, float delayT) =>
