@@ -15,7 +15,7 @@ public sealed class SoakFigureTests
         string townName
     )
     {
-        // 300 MB by minute 10, then 1 MB a minute more; 2 ms of pauses a minute, and 50 ms in the start; trims of
+        // 300 MB by minute 10, then 1 MB a minute more; 30 MB allocated a minute in the first five and 8 MB later; 2 ms of pauses a minute, and 50 ms in the start; trims of
         // 0.25 ms a minute; a middle frame of 9 ms in the first minutes and 7 ms later, a slowest frame of 30 ms every third minute and 12 ms in the others; a save in every other minute, in a frame of 4 ms.
         var samples = Enumerable
             .Range(1, minutes)
@@ -46,7 +46,8 @@ public sealed class SoakFigureTests
                 0,
                 0,
                 minute < 5 ? 3 : 4,
-                minute < 5 ? 40 : 60
+                minute < 5 ? 40 : 60,
+                (long)((30 * Math.Min(minute, 5) + 8 * Math.Max(0, minute - 5)) * Megabyte)
             ))
             .ToList();
 
@@ -55,6 +56,7 @@ public sealed class SoakFigureTests
         Assert.Equal(100.0 * (minutes - 10) / 300, figures["soak_memory_growth_percent"].Value, 6);
         Assert.Equal(2, figures["soak_gc_pause_ms_per_minute"].Value, 6);
         Assert.Equal(0.25, figures["soak_heap_trim_ms_per_minute"].Value, 6);
+        Assert.Equal(8, figures["soak_allocated_megabytes_per_minute"].Value, 6);
         Assert.Equal(0.5, figures["soak_cpu_cores"].Value, 6);
         Assert.Equal(7, figures["soak_frame_median_ms"].Value, 6);
         Assert.Equal(12, figures["soak_slowest_frame_ms"].Value, 6);
@@ -97,7 +99,8 @@ public sealed class SoakFigureTests
             1,
             1,
             6,
-            310
+            310,
+            5_000_000_000
         );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));

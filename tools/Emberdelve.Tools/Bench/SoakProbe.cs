@@ -61,7 +61,8 @@ internal static class SoakProbe
                 Atlas.Sprites.PagesClosed,
                 Atlas.Sprites.PagesCleared,
                 screen.Painter.Renderer.Textures,
-                Fonts.TextLayouts
+                Fonts.TextLayouts,
+                GC.GetTotalAllocatedBytes()
             );
             Console.WriteLine(sample.Format());
         }

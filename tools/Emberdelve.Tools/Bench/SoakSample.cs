@@ -31,7 +31,8 @@ public sealed record SoakSample(
     int PagesClosed,
     int PagesCleared,
     int CardTextures,
-    int TextLayouts
+    int TextLayouts,
+    long AllocatedBytes
 )
 {
     // The line holds the values in the order of the constructor, each written and read by its own type.

@@ -90,6 +90,14 @@ public sealed class SoakTool : ITool
             minutes > 0 ? (end.PauseMilliseconds - settled.PauseMilliseconds) / minutes : end.PauseMilliseconds,
             AtMost: 10
         );
+        // What the collections that make the pauses are paid for: each comes once the young objects have filled
+        // their share of the heap.
+        yield return new(
+            "soak_allocated_megabytes_per_minute",
+            (minutes > 0 ? end.AllocatedBytes - settled.AllocatedBytes : end.AllocatedBytes)
+                / BytesPerMegabyte
+                / Math.Max(1, minutes)
+        );
         yield return new(
             "soak_heap_trim_ms_per_minute",
             minutes > 0 ? (end.TrimMilliseconds - settled.TrimMilliseconds) / minutes : end.TrimMilliseconds
@@ -135,6 +143,7 @@ public sealed class SoakTool : ITool
         return $"minute {sample.Minute}: resident {sample.ResidentBytes / BytesPerMegabyte:0.0} MB, "
             + $"heap {sample.HeapBytes / BytesPerMegabyte:0.0} MB ({sample.GcCommittedBytes / BytesPerMegabyte:0.0} committed), "
             + $"collections {sample.Gen0}/{sample.Gen1}/{sample.Gen2}, "
+            + $"allocated {(sample.AllocatedBytes - before.AllocatedBytes) / BytesPerMegabyte:0.0} MB, "
             + $"pauses {sample.PauseMilliseconds - before.PauseMilliseconds:0.0} ms, "
             + $"trims {sample.TrimMilliseconds - before.TrimMilliseconds:0.0} ms, "
             + $"frames: middle {sample.MedianFrameMilliseconds:0.0} ms, "
