@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine;
@@ -158,12 +159,34 @@ public partial class Node
     /// <summary>This node and everything below it, in tree order.</summary>
     public IEnumerable<Node> Descendants()
     {
-        var pending = new Stack<Node>([this]);
-        while (pending.TryPop(out var node))
+        // A walk of a screen passes thousands of nodes, and some run whenever a control moves: the nodes still to
+        // visit are kept in a borrowed array rather than in a stack that grows anew for each walk.
+        var pending = ArrayPool<Node>.Shared.Rent(64);
+        var count = 0;
+        try
         {
-            yield return node;
-            for (var i = node.children.Count - 1; i >= 0; i--)
-                pending.Push(node.children[i]);
+            pending[count++] = this;
+            while (count > 0)
+            {
+                var node = pending[--count];
+                pending[count] = null!;
+                yield return node;
+                var children = node.children;
+                if (count + children.Count > pending.Length)
+                {
+                    var larger = ArrayPool<Node>.Shared.Rent(2 * (count + children.Count));
+                    pending.AsSpan(0, count).CopyTo(larger);
+                    ArrayPool<Node>.Shared.Return(pending, clearArray: true);
+                    pending = larger;
+                }
+                for (var i = children.Count - 1; i >= 0; i--)
+                    pending[count++] = children[i];
+            }
+        }
+        finally
+        {
+            // The pool keeps no node alive.
+            ArrayPool<Node>.Shared.Return(pending, clearArray: true);
         }
     }
 

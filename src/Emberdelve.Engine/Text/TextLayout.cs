@@ -26,8 +26,12 @@ internal sealed class TextLayout
 
     public void Shape(ReadOnlySpan<char> text, bool literal, float fontSize)
     {
+        // Sized once, where growing by halves would leave a trail of arrays behind: a text has no more runes than
+        // characters, nor more letters than runes.
+        runes.EnsureCapacity(text.Length);
         RichText.Parse(text, literal, runes);
         Letters.Clear();
+        Letters.EnsureCapacity(runes.Count);
         foreach (var (rune, color, taggedSize) in runes)
         {
             var size = taggedSize switch

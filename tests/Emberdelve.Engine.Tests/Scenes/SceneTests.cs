@@ -81,6 +81,28 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_of_the_tree_visits_each_node_once_in_tree_order_however_wide_and_however_interleaved()
+    {
+        // A row of 100 leaves, wider than the walk first makes room for, with a branch of two at each tenth.
+        var root = new Node("root");
+        var expected = new List<string> { "root" };
+        for (var i = 0; i < 100; i++)
+        {
+            var leaf = root.AddChild(new Node($"{i}"));
+            expected.Add(leaf.Name);
+            if (i % 10 != 0)
+                continue;
+            leaf.AddChild(new Node($"{i}a")).AddChild(new Node($"{i}b"));
+            expected.AddRange([$"{i}a", $"{i}b"]);
+        }
+
+        Assert.Equal(expected, root.Descendants().Select(node => node.Name));
+        // A walk begun and left, and walks within a walk, see the tree whole.
+        Assert.Equal("0a", root.Find("0a")?.Name);
+        Assert.Equal(expected.Count * expected.Count, root.Descendants().Sum(_ => root.Descendants().Count()));
+    }
+
+    [Fact]
     public void Quitting_waits_for_its_work_but_not_for_ever()
     {
         var save = new TaskCompletionSource();

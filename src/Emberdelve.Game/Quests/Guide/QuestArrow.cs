@@ -32,6 +32,11 @@ public sealed partial class QuestArrow : Widget
     /// <summary>Where the control was when the pointer was last placed.</summary>
     private Rect placedAt;
 
+    // The words are looked over again whenever the control moves, so their lists are kept: those of the whole screen,
+    // and those beside the control when the pointer has to stand inside it.
+    private readonly List<Rect> wordsAround = [];
+    private readonly List<Rect> wordsNear = [];
+
     private bool isOutside,
         titleFits;
 
@@ -107,7 +112,7 @@ public sealed partial class QuestArrow : Widget
     {
         var window = VisibleWindow();
         var control = Box.ScreenRect;
-        var words = Words(Box.Canvas ?? Box);
+        var words = Words(Box.Canvas ?? Box, Box, wordsAround);
         // Turned, its corners reach out by a factor of the square root of two.
         GlowTextureRect.Size = new(Math.Min(LargestGlow, Math.Min(Box.Size.X, Box.Size.Y) / MathF.Sqrt(2)));
         var toMiddle = PointerSide(control, window);
@@ -164,7 +169,7 @@ public sealed partial class QuestArrow : Widget
     private Vector2 PointFromInside()
     {
         var control = (Box)Box.Parent!;
-        var words = Words(control.Parent ?? control);
+        var words = Words(control.Parent ?? control, Box, wordsNear);
         Vector2[] sides = [new(-1, 1), new(-1, -1), new(1, -1), new(1, 1)];
         var best = sides.MinBy(side =>
         {
@@ -177,15 +182,19 @@ public sealed partial class QuestArrow : Widget
     }
 
     /// <summary>Where the letters of the shown labels below a box are, but for the arrow's own and those under a popup.</summary>
-    private List<Rect> Words(Node below) =>
-        below
-            .Descendants()
-            .OfType<Label>()
-            .Where(label => label.IsShown && label.Text != "" && !label.IsWithin(Box))
-            .Select(label => (Label: label, Ink: LayoutAudit.Ink(label)))
-            .Where(word => IsSeen(word.Label, word.Ink))
-            .Select(word => word.Ink)
-            .ToList();
+    private static List<Rect> Words(Node below, Node arrow, List<Rect> words)
+    {
+        words.Clear();
+        foreach (var node in below.Descendants())
+        {
+            if (node is not Label label || !label.IsShown || label.Text == "" || label.IsWithin(arrow))
+                continue;
+            var ink = LayoutAudit.Ink(label);
+            if (IsSeen(label, ink))
+                words.Add(ink);
+        }
+        return words;
+    }
 
     /// <summary>Whether a press on the words would meet them, or what holds them, rather than a popup over them.</summary>
     internal static bool IsSeen(Label label, Rect ink) =>
