@@ -20,17 +20,22 @@ as_root() {
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
   local missing=() package installed
-  # One query for all of them: each costs a start of dpkg-query, and this runs before every start of the game.
-  installed=" $(dpkg-query -W -f '${Package}:${db:Status-Status} ' "$@" 2>/dev/null) "
+  # One query for all of them: each costs a start of dpkg-query, and this runs before every start of the game. It exits
+  # 1 when any of them is unknown to dpkg, and still lists the others.
+  installed=" $(dpkg-query -W -f '${Package}:${db:Status-Status} ' "$@" 2>/dev/null || true) "
   for package in "$@"; do
     [[ $installed == *" $package:installed "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} = 0 ] && return 0
 
-  echo "Installing what is missing: ${missing[*]}" >&2
+  local command="apt-get install ${missing[*]}"
+  if ! command -v apt-get >/dev/null || { [ "$(id -u)" != 0 ] && ! command -v sudo >/dev/null; }; then
+    fail "This machine lacks ${missing[*]}. As root, run: $command"
+  fi
+  echo "Installing what this machine lacks: ${missing[*]}" >&2
   { as_root apt-get update -qq &&
     as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >&2 ||
-    fail "Could not install them. As root, run: apt-get install ${missing[*]}"
+    fail "Could not install them. As root, run: apt-get update && $command"
 }
 
 need_dotnet() {
