@@ -39,7 +39,7 @@ public sealed class EmbeddedTests : CloudContract
     {
         var ann = await Join();
         foreach (var (id, score) in new[] { ("a", 3L), ("b", 300L), ("c", 300L), ("d", 1L << 33) })
-            await Operator.SetAsync(Ranking, id, new() { ["score"] = score });
+            await Operator.SetAsync(Ranking, id, new() { [Score] = score });
         cloud.Dispose();
         using (var old = new SqliteConnection($"Data Source={profile.Store};Pooling=False"))
         {
@@ -48,9 +48,13 @@ public sealed class EmbeddedTests : CloudContract
             // As that version kept them, and more ranges of scores than are counted in one statement.
             downgrade.CommandText = $"""
                 DROP TABLE score_counts;
+                DROP INDEX documents_by_owner;
+                DROP INDEX sessions_by_user;
+                ALTER TABLE documents DROP COLUMN size;
+                ALTER TABLE sessions DROP COLUMN created;
                 UPDATE store_version SET version = 1;
                 WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 1100)
-                INSERT INTO scores SELECT '{Ranking}', 'old' || x, 'score', x - 550 FROM n;
+                INSERT INTO scores SELECT '{Ranking}', 'old' || x, '{Score}', x - 550 FROM n;
                 """;
             downgrade.ExecuteNonQuery();
         }
@@ -60,7 +64,7 @@ public sealed class EmbeddedTests : CloudContract
         var session = await client.SignInGuestAsync(ann.Credential);
         List<long> counts = [];
         foreach (var atLeast in new[] { 3L, 4L, 301L, -549L })
-            counts.Add(await client.CountAsync(session, Ranking, "score", atLeast));
+            counts.Add(await client.CountAsync(session, Ranking, Score, atLeast));
         Assert.Equal([552L, 550L, 251L, 1104L], counts);
     }
 

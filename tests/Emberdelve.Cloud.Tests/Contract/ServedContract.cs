@@ -37,10 +37,14 @@ public abstract class ServedContract : CloudContract
     [Fact]
     public async Task New_guests_do_not_buy_more_coupon_guesses()
     {
-        for (var guest = 0; guest < CloudService.CouponTriesPerAddress / CloudService.CouponTriesPerPlayer; guest++)
+        for (
+            var guest = 0;
+            guest < CloudLimits.Default.CouponTriesPerAddress / CloudLimits.Default.CouponTriesPerPlayer;
+            guest++
+        )
         {
             var guesser = await Join();
-            for (var guess = 0; guess < CloudService.CouponTriesPerPlayer; guess++)
+            for (var guess = 0; guess < CloudLimits.Default.CouponTriesPerPlayer; guess++)
                 await guesser.Get(Collections.Coupons, "guess");
         }
         await Fails(CloudError.RateLimited, (await Join()).Get(Collections.Coupons, "guess"));

@@ -68,7 +68,8 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     protected void ShowPlayer(int rank, RankedPlayer entry)
     {
         (player, tempRank, myButton.Interactable) = (entry, rank, true);
-        OutLineImage.Visible = isPlayerColumn || entry.NickName == DataManager.Inst.UserName;
+        // By the account: anyone may call themselves by the player's name.
+        OutLineImage.Visible = isPlayerColumn || entry.OwnerId == CloudManager.Inst.currentUID;
         Paint(rank);
         (RankText.FontSize, RankText.Wraps) = (PlaceSize, false);
         rankTextTweener.StartLerp(rank, IsTopBox);
