@@ -93,4 +93,44 @@ public sealed class EmbeddedTests : CloudContract
         Assert.Contains(profile.Store, failure.Message);
         Assert.Equal(damaged, File.ReadAllBytes(profile.Store));
     }
+
+    [Fact]
+    public void A_new_store_is_readable_by_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(profile.Store));
+    }
+
+    [Theory]
+    [InlineData("UPDATE store_version SET version = 99", ProfileFaultKind.Newer)]
+    [InlineData("DROP TABLE documents", ProfileFaultKind.NotAStore)]
+    [InlineData("DROP TABLE store_version", ProfileFaultKind.NotAStore)]
+    [InlineData(
+        "UPDATE documents SET fields = '{\"torn' WHERE collection = 'usersglobal'",
+        ProfileFaultKind.DamagedDocument
+    )]
+    public async Task A_store_that_is_newer_not_ours_or_holds_a_damaged_document_says_which(
+        string harm,
+        ProfileFaultKind kind
+    )
+    {
+        var ann = await Join();
+        await ann.Set(new() { ["gold"] = 7 });
+        cloud.Dispose();
+        using (var store = new SqliteConnection($"Data Source={profile.Store};Pooling=False"))
+        {
+            store.Open();
+            using var command = store.CreateCommand();
+            command.CommandText = harm;
+            command.ExecuteNonQuery();
+        }
+
+        cloud = EmbeddedCloud.InFolder(profile.Path, Version, Time);
+        var client = new CloudClient(cloud, Time);
+        var failure = await Assert.ThrowsAsync<CloudException>(async () =>
+            await client.GetAsync(await client.SignInGuestAsync(ann.Credential), Users, ann.Id)
+        );
+        Assert.Equal(new ProfileFault(kind, SqliteDatabase.FileName), ProfileFault.Of(failure));
+    }
 }

@@ -15,6 +15,9 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     private int tempRank;
 
     public int tempIndex => index;
+
+    /// <summary>Whether the row is marked as the player's own.</summary>
+    internal bool IsOutlined => OutLineImage.Visible;
     public bool isOn => player is not null;
 
     internal Button myButton { get; private set; } = null!;
