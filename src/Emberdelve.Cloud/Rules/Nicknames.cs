@@ -89,6 +89,19 @@ public static class Nicknames
     /// </summary>
     internal static string Held(string normal, string id) => $"{normal}\u0001{id}";
 
+    /// <summary>
+    /// The compared form to store for <paramref name="nickname"/>, given that of the document that it replaces: a
+    /// nickname that reads as the one held keeps its form, which may be one that only an older store gave.
+    /// </summary>
+    internal static string KeyFor(string nickname, string? stored)
+    {
+        var normal = Normalise(nickname);
+        return
+            stored is not null && (stored == normal || stored.StartsWith(normal + '\u0001', StringComparison.Ordinal))
+            ? stored
+            : normal;
+    }
+
     /// <summary>Whether the nickname holds a word of the list, in any case or disguise.</summary>
     public static bool HasBadWord(string nickname)
     {

@@ -106,14 +106,11 @@ public sealed class CloudService(
             CloudRequest.Get get => new() { Document = await documents.GetAsync(get.Collection, get.Id) },
             CloudRequest.List mails => new()
             {
-                Entries =
+                Entries = Within(
                     (await documents.ListAsync(mails.Collection)).FindAll(mail =>
                         AccessRules.MayReceive(player, mail.Fields)
                     )
-                        is var received
-                    && received.Count > Settings.ListRows
-                        ? received[..Settings.ListRows]
-                        : received,
+                ),
             },
             CloudRequest.Top top when top.Limit < 1 || top.Limit > Math.Min(Limits.TopListLength, Settings.ListRows) =>
                 throw new CloudException(
@@ -140,6 +137,16 @@ public sealed class CloudService(
             },
             _ => throw new CloudException(CloudError.BadRequest, "There is no such operation."),
         };
+
+    /// <summary>The first entries of a list, as many as its limits of rows and bytes let through.</summary>
+    private List<DocumentEntry> Within(List<DocumentEntry> entries)
+    {
+        var (rows, bytes) = (Math.Min(entries.Count, Settings.ListRows), (long)Settings.ListBytes);
+        for (var kept = 0; kept < rows; kept++)
+            if ((bytes -= System.Text.Encoding.UTF8.GetByteCount(entries[kept].Fields.ToJson())) < 0)
+                return entries[..kept];
+        return entries[..rows];
+    }
 
     private async Task WriteAsync(string? token, CloudRequest.Write write)
     {

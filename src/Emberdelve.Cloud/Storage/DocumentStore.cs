@@ -20,7 +20,7 @@ public sealed class DocumentStore(Database database)
 
     /// <summary>What the session's player keeps, for the limits on it, in the same round trip.</summary>
     private const string SelectUsage =
-        ";\nSELECT collection, size FROM documents WHERE id = (SELECT user_id FROM sessions WHERE token_hash = @0)";
+        ";\nSELECT collection, size, nickname FROM documents WHERE id = (SELECT user_id FROM sessions WHERE token_hash = @0)";
 
     private const string SelectFieldsAfterTicket = ";\nSELECT fields FROM documents WHERE collection = @5 AND id = @6";
 
@@ -134,8 +134,10 @@ public sealed class DocumentStore(Database database)
             null,
             async (sql, _, _) =>
             {
+                // The nickname moves with the player, and stays theirs as it was.
+                var held = await StoredNicknameAsync(sql, collection, fromId);
                 var removed = await RemoveAsync(sql, collection, fromId);
-                await PutAsync(sql, Insert, collection, toId, fields, null, ticket?.Rules, removed);
+                await PutAsync(sql, Insert, collection, toId, fields, null, ticket?.Rules, removed, held);
             }
         );
 
@@ -216,7 +218,7 @@ public sealed class DocumentStore(Database database)
         {
             var (kept, size) = (reader.GetString(0), reader.GetInt64(1));
             if (kept == collection)
-                usage.Replaced = size;
+                (usage.Replaced, usage.StoredNickname) = (size, reader.IsDBNull(2) ? null : reader.GetString(2));
             else
             {
                 usage.Documents++;
@@ -247,7 +249,7 @@ public sealed class DocumentStore(Database database)
         string id,
         Document fields,
         Usage? usage
-    ) => PutAsync(sql, statement, collection, id, fields, usage, usage?.Rules, null);
+    ) => PutAsync(sql, statement, collection, id, fields, usage, usage?.Rules, null, null);
 
     private async Task PutAsync(
         SqlSession sql,
@@ -257,13 +259,23 @@ public sealed class DocumentStore(Database database)
         Document fields,
         Usage? usage,
         CloudLimits? rules,
-        List<(string Field, long Score)>? removed
+        List<(string Field, long Score)>? removed,
+        string? heldNickname
     )
     {
         var kind = Collections.KindOf(collection);
         var nickname = kind == CollectionKind.Users ? fields[Collections.NicknameField] as string : null;
-        if (rules is not null && nickname is not null)
-            Nicknames.Check(nickname);
+        string? key = null;
+        if (nickname is not null)
+        {
+            var stored =
+                heldNickname
+                ?? (usage is not null ? usage.StoredNickname : await StoredNicknameAsync(sql, collection, id));
+            key = Nicknames.KeyFor(Limits.CheckName(nickname), stored);
+            // A nickname that the player already holds is theirs, whatever rules came after it.
+            if (rules is not null && key != stored)
+                Nicknames.Check(nickname);
+        }
         if (rules is not null && kind == CollectionKind.Board)
             fields = BoardEntries.Check(
                 collection,
@@ -271,7 +283,6 @@ public sealed class DocumentStore(Database database)
                 await NicknameOfAsync(sql, collection, id),
                 rules.ScoreCeiling
             );
-        var key = nickname is null ? null : Nicknames.Normalise(Limits.CheckName(nickname));
         using (var json = Limits.CheckAndEncode(fields, kind))
         {
             usage?.Check(json.Length, kind);
@@ -306,6 +317,13 @@ public sealed class DocumentStore(Database database)
         // Counted once for the whole transaction, so that its ranges are locked in one order.
         await BoardCounts.MoveAsync(sql, collection, removed, added);
     }
+
+    private static Task<string?> StoredNicknameAsync(SqlSession sql, string collection, string id) =>
+        sql.TextAsync(
+            "SELECT nickname FROM documents WHERE collection = @0 AND id = @1 AND nickname IS NOT NULL",
+            collection,
+            id
+        );
 
     /// <summary>The nickname of a board entry's player, as they typed it; empty before they have one.</summary>
     private static async Task<string> NicknameOfAsync(SqlSession sql, string board, string id)

@@ -11,6 +11,9 @@ internal sealed class Usage(CloudLimits rules)
     /// <summary>The size of the stored document that the write replaces; null when it makes a new one.</summary>
     public long? Replaced { get; set; }
 
+    /// <summary>The compared form of the nickname that the replaced document holds, if it holds one.</summary>
+    public string? StoredNickname { get; set; }
+
     /// <summary>
     /// Refuses a write that would take the player past a limit. A write that takes nothing more, such as a save that
     /// is no larger, always passes, so that a player who was over a limit when it was set can still play.

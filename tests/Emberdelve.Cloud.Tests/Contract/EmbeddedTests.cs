@@ -69,6 +69,54 @@ public sealed class EmbeddedTests : CloudContract
     }
 
     [Fact]
+    public async Task Nicknames_of_an_older_store_are_compared_in_their_normal_form_and_none_is_lost()
+    {
+        var (ann, bob, eve) = (await Join(), await Join(), await Join());
+        await ann.Set(new() { [Collections.NicknameField] = "Ember" });
+        await bob.Set(new() { [Collections.NicknameField] = "Bob" });
+        cloud.Dispose();
+        using (var old = new SqliteConnection($"Data Source={profile.Store};Pooling=False"))
+        {
+            old.Open();
+            using var downgrade = old.CreateCommand();
+            // That version kept each nickname as it was typed, so two could read the same.
+            downgrade.CommandText = $"""
+                DROP INDEX documents_by_owner;
+                DROP INDEX sessions_by_user;
+                ALTER TABLE documents DROP COLUMN size;
+                ALTER TABLE sessions DROP COLUMN created;
+                UPDATE documents SET nickname = 'Ember' WHERE id = '{ann.Id}';
+                UPDATE documents SET nickname = 'ember', fields = '{"{\"__nickname\":\"ember\"}"}' WHERE id = '{bob.Id}';
+                UPDATE store_version SET version = 2;
+                """;
+            downgrade.ExecuteNonQuery();
+        }
+
+        cloud = EmbeddedCloud.InFolder(profile.Path, Version, Time);
+        Guest Again(Guest guest) => guest with { Client = new CloudClient(cloud, Time) };
+        (ann, bob, eve) = (Again(ann), Again(bob), Again(eve));
+        (ann, bob, eve) = (
+            ann with
+            {
+                Session = await ann.Client.SignInGuestAsync(ann.Credential),
+            },
+            bob with
+            {
+                Session = await bob.Client.SignInGuestAsync(bob.Credential),
+            },
+            eve with
+            {
+                Session = await eve.Client.SignInGuestAsync(eve.Credential),
+            }
+        );
+        await ann.Update(new() { ["gold"] = 1 });
+        await bob.Set(new() { [Collections.NicknameField] = "ember", ["gold"] = 2 });
+        Assert.Equal("ember", (await bob.Get())![Collections.NicknameField]);
+        Assert.False(await eve.Client.IsNicknameFreeAsync(eve.Session, Users, "EMBER "));
+        await Fails(CloudError.Conflict, eve.Set(new() { [Collections.NicknameField] = "eMber" }));
+    }
+
+    [Fact]
     public async Task The_store_holds_no_secret_and_no_token()
     {
         var ann = await Join();
