@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // Another player's game wrote the entry, so whatever the screens look up by is brought into its table's range.
 public abstract partial class RankedPlayer
