@@ -41,6 +41,9 @@ public static class BoardEntries
 
     public static IReadOnlyList<string> LadderScores { get; } = ["_userLadderScore"];
 
+    /// <summary>What the description says of the player that every game looks its tables up by.</summary>
+    private static readonly string[] Numbers = ["costumType", "ladderTier", "heroTitleType", "PlayerLevel"];
+
     private static readonly FrozenSet<string> RankingScoreSet = RankingScores.ToFrozenSet();
     private static readonly FrozenSet<string> LadderScoreSet = LadderScores.ToFrozenSet();
 
@@ -84,6 +87,9 @@ public static class BoardEntries
         {
             if (JsonNode.Parse(text) is not JsonObject description)
                 throw Refuse($"The field {field} holds a JSON object.");
+            foreach (var number in Numbers)
+                if (description[number] is { } given && !IsCount(given))
+                    throw Refuse($"The field {field}.{number} holds a whole number from 0 to {int.MaxValue}.");
             description[NameField] = nickname;
             return description.ToJsonString();
         }
@@ -92,6 +98,9 @@ public static class BoardEntries
             throw Refuse($"The field {field} holds a JSON object.");
         }
     }
+
+    private static bool IsCount(JsonNode value) =>
+        value is JsonValue number && number.TryGetValue(out int count) && count >= 0;
 
     private static CloudException Refuse(string message) => new(CloudError.BadRequest, message);
 }

@@ -22,6 +22,9 @@ public abstract partial class CloudContract
             (BoardEntries.RankInfoField, "[1]", CloudError.BadRequest),
             (BoardEntries.RankInfoField, "{", CloudError.BadRequest),
             (BoardEntries.RankInfoField, 7L, CloudError.BadRequest),
+            (BoardEntries.RankInfoField, """{"PlayerLevel":-1}""", CloudError.BadRequest),
+            (BoardEntries.RankInfoField, """{"costumType":"x"}""", CloudError.BadRequest),
+            (BoardEntries.RankInfoField, """{"ladderTier":1.5}""", CloudError.BadRequest),
             (BoardEntries.RankInfoField, new string(' ', BoardEntries.InfoBytes + 1), CloudError.TooLarge),
         ];
         foreach (var (field, value, error) in refused)

@@ -75,9 +75,15 @@ public abstract class ServedContract : CloudContract
             .Range(0, 2)
             .Select(_ => http.PostAsync(Wire.Path, new StalledContent(stalled.Task)))
             .ToList();
-        await Task.Delay(300);
 
-        using var refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""));
+        // Until both held requests have reached the server, another still gets in.
+        HttpResponseMessage refused;
+        var tries = 0;
+        while ((refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).IsSuccessStatusCode)
+        {
+            Assert.InRange(++tries, 1, 200);
+            await Task.Delay(50);
+        }
         Assert.Equal(503, (int)refused.StatusCode);
         Assert.Contains("busy", (await refused.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
         stalled.SetResult();

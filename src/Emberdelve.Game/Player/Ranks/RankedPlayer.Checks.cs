@@ -5,6 +5,8 @@ namespace Emberdelve.Game.Rules;
 // Another player's game wrote the entry, so whatever the screens look up by is brought into its table's range.
 public abstract partial class RankedPlayer
 {
+    private const int FirstLevel = 1;
+
     /// <summary>The account whose entry this is; empty for one that did not come from a board.</summary>
     [JsonIgnore]
     public string OwnerId { get; set; } = "";
@@ -19,7 +21,7 @@ public abstract partial class RankedPlayer
         ladderTier = Defined(ladderTier);
         heroTitleType = Defined(heroTitleType);
         NickName ??= "";
-        PlayerLevel = Math.Max(0, PlayerLevel);
+        PlayerLevel = Math.Max(FirstLevel, PlayerLevel);
         equipInfo ??= new();
         foreach (var slot in Enum.GetValues<EquipmentType>())
             equipInfo.AcceptChange(SafeCard(slot, equipInfo.GetEquipedCard(slot)));
