@@ -32,7 +32,7 @@ public sealed record CloudLimits
     public int ListBytes { get; init; } = 1024 * 1024;
 
     /// <summary>Requests that a server works on at once; past it a request is turned away at once with a 503.</summary>
-    public int RequestsInFlight { get; init; } = 64;
+    public int RequestsInFlight { get; init; } = 32;
 
     /// <summary>New guests that one address may make in <see cref="GuestPeriod"/>.</summary>
     public int GuestsPerAddress { get; init; } = 10;
