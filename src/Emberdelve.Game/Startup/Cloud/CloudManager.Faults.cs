@@ -10,6 +10,10 @@ public sealed partial class CloudManager
 
     private bool startsOver;
     private bool hasWarnedOfFullDisk;
+    private bool hasShownSettingsFault;
+
+    /// <summary>A settings file that cannot be read or written: the game goes on with the defaults.</summary>
+    public static ProfileFault SettingsFault { get; } = new(ProfileFaultKind.Unusable, Settings.FileName);
 
     /// <summary>What the last failed call found wrong with the profile; null when it was not a file's fault.</summary>
     public ProfileFault? Fault { get; private set; }
@@ -62,6 +66,23 @@ public sealed partial class CloudManager
             launch.Server?.AbsoluteUri ?? "embedded",
             keepsLostPlayers: IsLocalStore && !startsOver
         );
+
+    /// <summary>
+    /// Says once, where the player is, that the settings file cannot be used. A fault found before the loading panel
+    /// has started waits for it.
+    /// </summary>
+    public void ShowSettingsFault()
+    {
+        if (hasShownSettingsFault || !Settings.IsUnusable)
+            return;
+        if (TimeManager.Inst.IsMainScene() && MainUIManager.Inst is { } main)
+            main.callbackBox.SetEnable(Describe(SettingsFault));
+        else if (Scenes.FindAll<LoadingScenePanel>().FirstOrDefault() is { HasStarted: true } panel)
+            panel.SetFaultPanelEnable(SettingsFault);
+        else
+            return;
+        hasShownSettingsFault = true;
+    }
 
     /// <summary>Keeps the outcome of a call, and says once in play that the disk is full.</summary>
     private void Note(Exception? failure)

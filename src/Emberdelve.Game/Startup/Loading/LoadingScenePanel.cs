@@ -52,7 +52,14 @@ public sealed partial class LoadingScenePanel : Widget
 
     public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
 
-    protected override void OnStart() => DoStartLoading();
+    public bool HasStarted { get; private set; }
+
+    protected override void OnStart()
+    {
+        HasStarted = true;
+        CloudManager.Inst.ShowSettingsFault();
+        DoStartLoading();
+    }
 
     private void DoStartLoading()
     {
