@@ -21,6 +21,9 @@ public sealed partial class CloudManager
     /// <summary>Why the last call failed, as the log has it.</summary>
     public string LastFailure { get; private set; } = "";
 
+    /// <summary>The service's error of the last call that failed with one; null after a success.</summary>
+    public CloudError? LastError { get; private set; }
+
     /// <summary>Whether a new player may take the place of the one whom the fault keeps out.</summary>
     public static bool CanStartOver(ProfileFault fault) =>
         fault.Kind is ProfileFaultKind.Damaged or ProfileFaultKind.Lost;
@@ -89,6 +92,7 @@ public sealed partial class CloudManager
     {
         Fault = ProfileFault.Of(failure);
         LastFailure = failure?.Message ?? "";
+        LastError = (failure as CloudException)?.Error;
         if (Fault is not { Kind: ProfileFaultKind.DiskFull })
         {
             hasWarnedOfFullDisk &= failure is not null;

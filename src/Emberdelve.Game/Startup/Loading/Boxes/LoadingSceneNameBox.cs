@@ -1,3 +1,5 @@
+using Emberdelve.Cloud;
+
 namespace Emberdelve.Game;
 
 /// <summary>Takes a new player's nickname, and creates the player with it.</summary>
@@ -129,9 +131,16 @@ public sealed class LoadingSceneNameBox : LoadingBox
 
     private static void onComplete() => Loading.SetStep(LoadingSceneStep.LOAD_NEW_SCENE);
 
-    private static void onFailed()
+    private void onFailed()
     {
         Loading.SetAntiTouch(false);
+        // Another player took the name since it was checked: a new player is only a name away.
+        if (CloudManager.Inst.LastError == CloudError.Conflict)
+        {
+            ShowVerdict(Verdict.Taken);
+            NameField.Focus();
+            return;
+        }
         Loading.SetStep(LoadingSceneStep.CHOOSE_SERVER);
         Loading.panel.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }
