@@ -16,6 +16,9 @@ public static class Settings
     /// </summary>
     public static bool IsUnusable => Store.IsUnusable;
 
+    /// <summary>True once a run, for the first caller after the file was found unusable: the one that says so.</summary>
+    public static bool ClaimUnusableNotice() => Store.ClaimUnusableNotice();
+
     /// <summary>Calls back once, when the file is first found unusable in this run.</summary>
     public static event Action? BecameUnusable
     {

@@ -56,6 +56,17 @@ internal sealed class SettingsStore
     /// <summary>Raised once, when the file is first found unusable.</summary>
     public event Action? BecameUnusable;
 
+    private bool isUnusableSaid;
+
+    /// <summary>True once, for the first caller after the file was found unusable: the one that says so.</summary>
+    public bool ClaimUnusableNotice()
+    {
+        if (!IsUnusable || isUnusableSaid)
+            return false;
+        isUnusableSaid = true;
+        return true;
+    }
+
     public string? Get(string key) => values.GetValueOrDefault(key);
 
     public void Set(string key, string? value)

@@ -11,7 +11,6 @@ public sealed partial class CloudManager
 
     private bool startsOver;
     private bool hasWarnedOfFullDisk;
-    private bool hasShownSettingsFault;
 
     /// <summary>A settings file that cannot be read or written: the game goes on with the defaults.</summary>
     public static ProfileFault SettingsFault { get; } = new(ProfileFaultKind.Unusable, Settings.FileName);
@@ -70,23 +69,6 @@ public sealed partial class CloudManager
             launch.Server?.AbsoluteUri ?? "embedded",
             keepsLostPlayers: IsLocalStore && !startsOver
         );
-
-    /// <summary>
-    /// Says once, where the player is, that the settings file cannot be used. A fault found before the loading panel
-    /// has started waits for it.
-    /// </summary>
-    public void ShowSettingsFault()
-    {
-        if (hasShownSettingsFault || !Settings.IsUnusable)
-            return;
-        if (TimeManager.Inst.IsMainScene() && MainUIManager.Inst is { } main)
-            main.callbackBox.SetEnable(Describe(SettingsFault));
-        else if (Scenes.FindAll<LoadingScenePanel>().FirstOrDefault() is { HasStarted: true } panel)
-            panel.SetFaultPanelEnable(SettingsFault);
-        else
-            return;
-        hasShownSettingsFault = true;
-    }
 
     /// <summary>Keeps the outcome of a call, and says once in play that the disk is full.</summary>
     private void Note(Exception? failure)

@@ -54,7 +54,6 @@ public sealed partial class CloudManager(LaunchOptions launch) : Component
     protected override void OnWake()
     {
         Inst = this;
-        Settings.BecameUnusable += ShowSettingsFault;
         var transport = launch.Cloud ?? Connect();
         ownTransport = launch.Cloud is null ? transport as IDisposable : null;
         client = new CloudClient(transport, Time.Provider);

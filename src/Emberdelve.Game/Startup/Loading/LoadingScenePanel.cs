@@ -53,13 +53,20 @@ public sealed partial class LoadingScenePanel : Widget
 
     public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
 
-    public bool HasStarted { get; private set; }
-
     protected override void OnStart()
     {
-        HasStarted = true;
-        CloudManager.Inst.ShowSettingsFault();
+        Settings.BecameUnusable += SayUnusableSettings;
+        SayUnusableSettings();
         DoStartLoading();
+    }
+
+    protected override void OnDestroy() => Settings.BecameUnusable -= SayUnusableSettings;
+
+    /// <summary>Says once a run, over the sign-in, that the settings file cannot be used; the game goes on.</summary>
+    private void SayUnusableSettings()
+    {
+        if (Settings.ClaimUnusableNotice())
+            SetFaultPanelEnable(CloudManager.SettingsFault);
     }
 
     private void DoStartLoading()
