@@ -141,9 +141,16 @@ public sealed class LoadingSceneNameBox : LoadingBox
 
     private static void onComplete() => Loading.SetStep(LoadingSceneStep.LOAD_NEW_SCENE);
 
-    private static void onFailed()
+    private void onFailed()
     {
         Loading.SetAntiTouch(false);
+        // Another player took the name since it was checked: a new player is only a name away.
+        if (CloudManager.Inst.LastError == CloudError.Conflict)
+        {
+            ShowVerdict(Verdict.Taken);
+            NameField.Focus();
+            return;
+        }
         Loading.SetStep(LoadingSceneStep.CHOOSE_SERVER);
         Loading.panel.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }
