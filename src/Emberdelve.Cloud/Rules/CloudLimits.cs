@@ -47,9 +47,6 @@ public sealed record CloudLimits
 
     public TimeSpan CouponPeriod { get; init; } = TimeSpan.FromMinutes(10);
 
-    /// <summary>The highest score that a board takes.</summary>
-    public long ScoreCeiling { get; init; } = 1_000_000_000_000_000;
-
     /// <summary>The settings that the environment gives, and the defaults for the others.</summary>
     /// <exception cref="CloudException">A setting is not a whole number above 0.</exception>
     public static CloudLimits FromEnvironment(Func<string, string?>? read = null)
@@ -83,7 +80,6 @@ public sealed record CloudLimits
             CouponTriesPerPlayer = Count("COUPONS", limits.CouponTriesPerPlayer),
             CouponTriesPerAddress = Count("COUPONS_PER_ADDRESS", limits.CouponTriesPerAddress),
             CouponPeriod = Seconds("COUPON_SECONDS", limits.CouponPeriod),
-            ScoreCeiling = Number("SCORE", limits.ScoreCeiling),
         };
     }
 }

@@ -280,8 +280,7 @@ public sealed class DocumentStore(Database database)
             fields = BoardEntries.Check(
                 collection,
                 fields,
-                await NicknameOfAsync(sql, collection, id),
-                rules.ScoreCeiling
+                await NicknameOfAsync(sql, collection, id)
             );
         using (var json = Limits.CheckAndEncode(fields, kind))
         {
