@@ -40,7 +40,10 @@ public abstract partial class CloudContract
         Assert.Null(await mallory.Get(Ranking));
 
         // The highest score that the game can reach is taken.
-        await mallory.Set(new() { [BoardEntries.RankInfoField] = impostor, [Score] = BoardEntries.Ceilings[Score] }, Ranking);
+        await mallory.Set(
+            new() { [BoardEntries.RankInfoField] = impostor, [Score] = BoardEntries.Ceilings[Score] },
+            Ranking
+        );
         await mallory.Set(
             new() { [BoardEntries.LadderInfoField] = impostor, ["_userLadderScore"] = 1L },
             "timerRankingglobal"
