@@ -2,19 +2,39 @@ using System.Runtime.InteropServices;
 
 namespace Emberdelve.Game;
 
-/// <summary>Components that come and go in numbers: hands out the first free one, or makes another. It only grows.</summary>
+/// <summary>
+/// Components that come and go in numbers: hands out the first free one, or makes another. Once a fight is over, it
+/// gives back what it holds beyond its recent need (<see cref="Pools.GiveBackUnneeded"/>).
+/// </summary>
 /// <param name="head">The parent of the nodes that it makes. They begin hidden.</param>
-public sealed class Pool<T>(Node head, Func<T> make)
+public sealed class Pool<T> : IGivesBack
     where T : Component, IPooled
 {
     private static readonly bool SaysWhenFree = typeof(ISaysWhenFree).IsAssignableFrom(typeof(T));
 
+    private readonly Node head;
+    private readonly Func<T> make;
     private readonly List<T> made = [];
 
     /// <summary>Where the first free object may be: those before it are in use, or would have said otherwise.</summary>
     private int inUseBefore;
 
+    // One past the furthest object handed out since the pool last gave back: each before it was in use at that moment,
+    // so it is the most that were in use at once.
+    private int handedReach;
+
+    // The most in use at once in each of the last few spells between fights, the latest first.
+    private readonly int[] needs = new int[Pools.SpellsRemembered];
+
+    public Pool(Node head, Func<T> make)
+    {
+        (this.head, this.make) = (head, make);
+        Runtime.System<Pools>().Add(this);
+    }
+
     public IReadOnlyList<T> All => made;
+
+    bool IGivesBack.IsGone => !head.Exists();
 
     /// <summary>A free object. It stays free until the caller puts it to use.</summary>
     public T Take()
@@ -33,6 +53,58 @@ public sealed class Pool<T>(Node head, Func<T> make)
         return Handed(made.Count - 1);
     }
 
+    /// <summary>
+    /// Lets go of the objects that were destroyed with what they were shown on, and destroys the free ones beyond the
+    /// most that were in use at once lately, so that one crowded moment does not keep its objects for as long as the
+    /// game runs.
+    /// </summary>
+    public void GiveBackUnneeded()
+    {
+        // Those destroyed before the furthest one handed out counted among the ones in use then.
+        var destroyed = 0;
+        for (var i = 0; i < Math.Min(handedReach, made.Count); i++)
+        {
+            if (!made[i].Exists())
+                destroyed++;
+        }
+        Array.Copy(needs, 0, needs, 1, needs.Length - 1);
+        needs[0] = handedReach - destroyed;
+        var (inUse, gone) = (0, 0);
+        foreach (var item in made)
+        {
+            if (!item.Exists())
+                gone++;
+            else if (item.InUse)
+                inUse++;
+        }
+        // Those in use stay, and free ones with them up to the recent need.
+        var free = needs.Max() - inUse;
+        if (gone == 0 && made.Count - inUse <= free)
+        {
+            handedReach = 0;
+            return;
+        }
+        var index = 0;
+        for (var i = 0; i < made.Count; i++)
+        {
+            var item = made[i];
+            if (!item.Exists())
+                continue;
+            if (!item.InUse && free-- <= 0)
+            {
+                item.Node.Destroy();
+                continue;
+            }
+            made[index] = item;
+            // Its place in the list moved, and so does what it says when it leaves use.
+            if (item is ISaysWhenFree says)
+                Hear(says, index);
+            index++;
+        }
+        made.RemoveRange(index, made.Count - index);
+        (inUseBefore, handedReach) = (0, 0);
+    }
+
     // A method of its own, so that only the objects made capture their index, and not every look for a free one.
     private void Hear(ISaysWhenFree says, int index) => says.LeftUse = () => inUseBefore = Math.Min(inUseBefore, index);
 
@@ -41,6 +113,7 @@ public sealed class Pool<T>(Node head, Func<T> make)
     {
         if (SaysWhenFree)
             inUseBefore = index;
+        handedReach = Math.Max(handedReach, index + 1);
         return made[index];
     }
 }
