@@ -33,14 +33,17 @@ public sealed class ProbeTool : ITool
         KeptMap,
         Presenting,
         PresentingFight,
+        Fight,
+        Town,
     }
 
     public Command CreateCommand()
     {
         var subject = new Argument<Subject>("SUBJECT");
         var profile = new Argument<string>("PROFILE");
-        var minutes = new Argument<int>("MINUTES") { DefaultValueFactory = _ => 1 };
-        var command = new Command("probe") { subject, profile, minutes };
+        // The minutes of a soak, or the minions of a fight.
+        var count = new Argument<int>("COUNT") { DefaultValueFactory = _ => 1 };
+        var command = new Command("probe") { subject, profile, count };
         command.Hidden = true;
         command.SetAction(given =>
         {
@@ -53,8 +56,10 @@ public sealed class ProbeTool : ITool
                 Subject.Presenting => () => PresentingProbe.Run(given.GetRequiredValue(profile), inFight: false),
                 Subject.PresentingFight => () => PresentingProbe.Run(given.GetRequiredValue(profile), inFight: true),
                 Subject.Still => Still,
-                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: false),
-                Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: true),
+                Subject.Soak => () => SoakProbe.Run(given.GetValue(count), isIdle: false),
+                Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(count), isIdle: true),
+                Subject.Fight => () => PresentedProbe.Fight(given.GetValue(count)),
+                Subject.Town => PresentedProbe.Town,
                 _ => Play,
             };
             probe();
