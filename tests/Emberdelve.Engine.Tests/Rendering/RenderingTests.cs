@@ -324,7 +324,11 @@ public sealed class RenderingTests : DrawingTest
         var textures = Enumerable.Range(0, DrawBatch.MostTextures + 1).Select(_ => new Texture(8)).ToArray();
         foreach (var texture in textures[..^1].Concat(textures))
             List.Add(Quad.Of(new TextureRegion(texture, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White));
-        Assert.Equal([(0, 16), (16, 1)], List.Batches.ToArray().Select(batch => (batch.FirstQuad, batch.QuadCount)));
+        var full = 2 * DrawBatch.MostTextures;
+        Assert.Equal(
+            [(0, full), (full, 1)],
+            List.Batches.ToArray().Select(batch => (batch.FirstQuad, batch.QuadCount))
+        );
     }
 
     [Theory]
