@@ -68,18 +68,19 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void Objects_in_use_stay_those_destroyed_go_and_those_freed_later_are_handed_out_again()
+    public void Objects_destroyed_go_and_the_rest_keep_their_order_and_what_they_say_when_freed()
     {
         var tokens = TakeMany(6);
         tokens[1].Node.Destroy();
-        tokens[3].Free();
-        tokens[4].Free();
-        tokens[5].Free();
+        foreach (var free in new[] { 0, 3, 4, 5 })
+            tokens[free].Free();
         for (var spell = 0; spell <= Pools.SpellsRemembered; spell++)
             Runtime.System<Pools>().GiveBackUnneeded();
 
-        // Five were needed at once, the destroyed one among them; once that spell is forgotten, only the two in use stay.
+        // Five were needed at once, the destroyed one among them; once that spell is forgotten, the free ones at the
+        // end go, but not the free one before one in use.
         Assert.Equal([tokens[0], tokens[2]], pool.All);
+        Assert.Same(tokens[0], pool.Take().Use());
         var fresh = pool.Take().Use();
         tokens[2].Free();
         Assert.Same(tokens[2], pool.Take());

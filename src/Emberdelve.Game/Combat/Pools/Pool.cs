@@ -54,9 +54,9 @@ public sealed class Pool<T> : IGivesBack
     }
 
     /// <summary>
-    /// Lets go of the objects that were destroyed with what they were shown on, and destroys the free ones beyond the
-    /// most that were in use at once lately, so that one crowded moment does not keep its objects for as long as the
-    /// game runs.
+    /// Lets go of the objects that were destroyed with what they were shown on, and destroys the free ones at its end
+    /// beyond the most that were in use at once lately, so that one crowded moment does not keep its objects for as
+    /// long as the game runs. Those that stay keep their order, and so does whatever walks them.
     /// </summary>
     public void GiveBackUnneeded()
     {
@@ -69,40 +69,30 @@ public sealed class Pool<T> : IGivesBack
         }
         Array.Copy(needs, 0, needs, 1, needs.Length - 1);
         needs[0] = handedReach - destroyed;
-        var (inUse, gone) = (0, 0);
-        foreach (var item in made)
-        {
-            if (!item.Exists())
-                gone++;
-            else if (item.InUse)
-                inUse++;
-        }
-        // Those in use stay, and free ones with them up to the recent need.
-        var free = needs.Max() - inUse;
-        if (gone == 0 && made.Count - inUse <= free)
-        {
-            handedReach = 0;
-            return;
-        }
-        var index = 0;
+        handedReach = 0;
+        var kept = 0;
         for (var i = 0; i < made.Count; i++)
         {
-            var item = made[i];
-            if (!item.Exists())
+            if (!made[i].Exists())
                 continue;
-            if (!item.InUse && free-- <= 0)
-            {
-                item.Node.Destroy();
-                continue;
-            }
-            made[index] = item;
+            made[kept] = made[i];
             // Its place in the list moved, and so does what it says when it leaves use.
-            if (item is ISaysWhenFree says)
-                Hear(says, index);
-            index++;
+            if (kept != i && made[kept] is ISaysWhenFree says)
+                Hear(says, kept);
+            kept++;
         }
-        made.RemoveRange(index, made.Count - index);
-        (inUseBefore, handedReach) = (0, 0);
+        var dropped = made.Count - kept;
+        made.RemoveRange(kept, dropped);
+        // A free object at the end is handed out only once all before it are in use: one made anew later stands in its
+        // place then.
+        var need = needs.Max();
+        while (made.Count > need && !made[^1].InUse)
+        {
+            made[^1].Node.Destroy();
+            made.RemoveAt(made.Count - 1);
+        }
+        // Those that moved may be free before where the next look would start.
+        inUseBefore = dropped > 0 ? 0 : Math.Min(inUseBefore, made.Count);
     }
 
     // A method of its own, so that only the objects made capture their index, and not every look for a free one.
