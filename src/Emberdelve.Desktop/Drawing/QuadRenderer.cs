@@ -89,12 +89,6 @@ public sealed unsafe class QuadRenderer
 
     private long sentQuadBytes;
 
-    /// <summary>How many calls have drawn batches so far.</summary>
-    public long DrawCalls { get; private set; }
-
-    /// <summary>How many times a page has been bound to a unit so far.</summary>
-    public long TextureBinds => textures.Binds;
-
     /// <summary>Tells the bound vertex array how to read a buffer of <see cref="Vertex"/>.</summary>
     private void DescribeVertices(uint buffer)
     {
@@ -343,7 +337,6 @@ public sealed unsafe class QuadRenderer
             return;
         }
         var (first, count) = quads ?? (0, batch.QuadCount);
-        DrawCalls++;
         gl.DrawElements(
             PrimitiveType.Triangles,
             (uint)(count * QuadIndices.Length),
@@ -368,7 +361,6 @@ public sealed unsafe class QuadRenderer
 
         var clip = batch.Clip;
         Place(batch.Transform, new Vector4(clip.Left, clip.Bottom, clip.Right, clip.Top));
-        DrawCalls++;
         fixed (uint* counts = rangeCounts)
         fixed (nint* starts = rangeStarts)
             gl.MultiDrawElements(

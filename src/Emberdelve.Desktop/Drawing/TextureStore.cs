@@ -26,9 +26,6 @@ internal sealed unsafe class TextureStore(GL gl)
     private readonly long[] unitUsed = new long[DrawBatch.MostTextures];
     private long uses;
 
-    /// <summary>How many times a texture has been bound to a unit.</summary>
-    public long Binds { get; private set; }
-
     /// <summary>
     /// Puts a texture on a unit of the pages, with everything written to it so far, and gives the unit: the one that
     /// already holds it, or else the one used least lately of those not in <paramref name="taken"/>, which it joins.
@@ -40,7 +37,6 @@ internal sealed unsafe class TextureStore(GL gl)
         {
             unit = LeastLatelyUsed(taken);
             gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            Binds++;
             if (handles.TryGetValue(texture, out var handle))
                 gl.BindTexture(TextureTarget.Texture2D, handle);
             else
