@@ -9,7 +9,7 @@ public sealed class PoolTests : IDisposable
     public PoolTests()
     {
         head = ParticleManager.Inst.Node.AddChild(new Node("Tokens"));
-        pool = new Pool<Token>(head, () => new Token());
+        pool = new Pool<Token>(head, () => new Token(), givesBack: true);
     }
 
     public void Dispose() => arena.Dispose();

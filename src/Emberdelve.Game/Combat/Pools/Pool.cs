@@ -3,10 +3,9 @@ using System.Runtime.InteropServices;
 namespace Emberdelve.Game;
 
 /// <summary>
-/// Components that come and go in numbers: hands out the first free one, or makes another. Once a fight is over, it
-/// gives back what it holds beyond its recent need (<see cref="Pools.GiveBackUnneeded"/>).
+/// Components that come and go in numbers: hands out the first free one, or makes another. A pool of effects gives
+/// back, once a fight is over, what it holds beyond its recent need (<see cref="Pools.GiveBackUnneeded"/>).
 /// </summary>
-/// <param name="head">The parent of the nodes that it makes. They begin hidden.</param>
 public sealed class Pool<T> : IGivesBack
     where T : Component, IPooled
 {
@@ -26,10 +25,16 @@ public sealed class Pool<T> : IGivesBack
     // The most in use at once in each of the last few spells between fights, the latest first.
     private readonly int[] needs = new int[Pools.SpellsRemembered];
 
-    public Pool(Node head, Func<T> make)
+    /// <param name="head">The parent of the nodes that it makes. They begin hidden.</param>
+    /// <param name="givesBack">
+    /// True for effects, which the rules never read: a figure of the field made anew rather than used again would
+    /// play its part from another state than the one it was left in, and the fight would go otherwise.
+    /// </param>
+    public Pool(Node head, Func<T> make, bool givesBack = false)
     {
         (this.head, this.make) = (head, make);
-        Runtime.System<Pools>().Add(this);
+        if (givesBack)
+            Runtime.System<Pools>().Add(this);
     }
 
     public IReadOnlyList<T> All => made;
