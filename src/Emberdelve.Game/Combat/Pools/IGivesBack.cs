@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A pool that can give back what it holds beyond its recent need.</summary>
 public interface IGivesBack

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The game's pools, which give back what they no longer need once a fight is over.</summary>
 public sealed class Pools : RuntimeSystem
