@@ -37,6 +37,8 @@ public sealed class SoakTool : ITool
 
     private static int Run(int minutes, bool isIdle)
     {
+        // The soak's game draws into a cache of its own, while other commands of the checkout draw into its own.
+        using var cache = ScratchCache.OfThisProcess();
         var profile = Directory.CreateTempSubdirectory("emberdelve-").FullName;
         try
         {
