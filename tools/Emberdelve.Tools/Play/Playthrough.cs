@@ -36,18 +36,21 @@ public sealed class Playthrough(GameDriver game, TextWriter trace)
         Bot.Play(duration);
     }
 
-    /// <summary>
-    /// The middle reading of the live heap in the second hour, once the first has built the account's first
-    /// holdings, and in the last; none before the third hour has ended.
-    /// </summary>
-    private (double Start, double End)? HeapHours()
+    // Five readings at each end: from minute 20 to the end of the first hour, when the account has its first
+    // holdings, and in the last 40 minutes. Their middles lie an hour apart less than the game's length, as the
+    // readings at the first hour and at the end would.
+    private static readonly TimeSpan FirstReadings = TimeSpan.FromMinutes(20),
+        LastReadings = TimeSpan.FromMinutes(40);
+
+    /// <summary>The middle reading of the live heap at the first hour and at the end; none in a game too short.</summary>
+    private (double Start, double End)? HeapAtEachEnd()
     {
-        if (liveHeap.Count == 0 || liveHeap[^1].At < 3 * Hour)
+        if (liveHeap.Count == 0 || liveHeap[^1].At - LastReadings <= Hour)
             return null;
         var end = liveHeap[^1].At;
         return (
-            Figure.Median(liveHeap.Where(r => r.At > Hour && r.At <= 2 * Hour).Select(r => (double)r.Bytes)),
-            Figure.Median(liveHeap.Where(r => r.At > end - Hour).Select(r => (double)r.Bytes))
+            Figure.Median(liveHeap.Where(r => r.At >= FirstReadings && r.At <= Hour).Select(r => (double)r.Bytes)),
+            Figure.Median(liveHeap.Where(r => r.At >= end - LastReadings).Select(r => (double)r.Bytes))
         );
     }
 
@@ -59,7 +62,7 @@ public sealed class Playthrough(GameDriver game, TextWriter trace)
         yield return new("longest_stall_minutes", Bot.LongestStall.TotalMinutes);
         yield return new("first_forge_minutes", Bot.FirstForge?.TotalMinutes ?? double.NaN);
         yield return new("first_stage_win_minutes", Bot.FirstStageWin?.TotalMinutes ?? double.NaN);
-        if (HeapHours() is var (start, end))
+        if (HeapAtEachEnd() is var (start, end))
             yield return new("heap_growth_percent", 100.0 * (end - start) / start);
         yield return new("errors", game.Logged.Errors.Count);
     }
