@@ -1,5 +1,5 @@
-using static Emberdelve.Game.DungeonGameOverType;
 using static Emberdelve.Game.DungeonType;
+using static Emberdelve.Game.World.DungeonGameOverType;
 using static Emberdelve.Tools.GameDriver;
 
 namespace Emberdelve.Game.Tests;

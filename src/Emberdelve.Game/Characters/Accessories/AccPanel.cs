@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Shows one accessory, to force, wear or sell it; or one artifact.</summary>
 public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)

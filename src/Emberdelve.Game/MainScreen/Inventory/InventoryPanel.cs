@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The player's boxes, potions and items.</summary>
 /// <param name="activePotions">The inventory's copy of the list of running potions.</param>

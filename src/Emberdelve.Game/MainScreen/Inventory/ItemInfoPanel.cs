@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Describes one item or totem, and lets the player use or buy it.</summary>
 public sealed partial class ItemInfoPanel : IPanelObject

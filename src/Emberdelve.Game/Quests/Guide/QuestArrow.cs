@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The pulsing arrow on the control that the guide quest needs next. It takes no presses itself.</summary>
 public sealed partial class QuestArrow : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The button that takes a package, under its discount and its extra value where the catalogue gives any.</summary>
 public sealed class PackagePrice : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Takes a new player's nickname, and creates the player with it.</summary>
 public sealed class LoadingSceneNameBox : LoadingBox
