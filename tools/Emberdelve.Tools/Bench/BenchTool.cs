@@ -66,7 +66,9 @@ public sealed class BenchTool : ITool
     {
         Console.WriteLine($"{figure.Name} {figure.Value:0.###}");
         if (!figure.Holds)
-            Console.Error.WriteLine($"  beyond its limit of {Math.Clamp(figure.Value, figure.AtLeast, figure.AtMost)}");
+            Console.Error.WriteLine(
+                $"  {figure.Name} is beyond its limit of {Math.Clamp(figure.Value, figure.AtLeast, figure.AtMost)}"
+            );
         return figure.Holds;
     }
 }

@@ -9,9 +9,12 @@ namespace Emberdelve.Tools;
 public sealed class FightBenchmark : IBenchmark
 {
     public const int Minions = 100;
-    private const float WarmUpSeconds = 30;
-    private const float SampleSeconds = 10;
-    private const int Samples = 5;
+
+    // Read at the moment of the fight at which its presented figures are, in samples of five seconds.
+    private const float SampleSeconds = 5;
+    private const int Samples = (int)(
+        (PresentedProbe.MeasuredToSecond - PresentedProbe.MeasuredFromSecond) / SampleSeconds
+    );
 
     /// <summary>
     /// A stage, with its map and minimap, where the hero with six skills and five knights fights a boss and a hundred
@@ -40,7 +43,7 @@ public sealed class FightBenchmark : IBenchmark
     {
         GameDriver.Defaults = (IsPresenting: true, null);
         using var arena = HeaviestFight();
-        arena.Game.Play(WarmUpSeconds);
+        arena.Game.Play(PresentedProbe.MeasuredFromSecond);
         yield return new(
             "fight_simulation_times_real_time",
             Figure.Median(Enumerable.Range(0, Samples).Select(_ => Sample(arena))),

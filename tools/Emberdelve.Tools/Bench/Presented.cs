@@ -5,8 +5,9 @@ namespace Emberdelve.Tools;
 
 /// <summary>
 /// A game played as the window's loop plays it: each frame's update, its sound mixed, and its picture painted by the
-/// window's own painter and renderer, down to every GL call, against <see cref="RecordingGl"/>. Left out are only
-/// what the GL driver does with those calls, showing the frame, and the window's events.
+/// window's own painter and renderer, down to every GL call, against <see cref="RecordingGl"/>; and every ten seconds
+/// the C heaps trimmed, as the loop does while it waits. Left out are only what the GL driver does with those calls,
+/// showing the frame, and the window's events.
 /// </summary>
 /// <remarks>
 /// The window is taken to keep its back buffer, as one shown in parts on X with software GL does: frames are then
@@ -23,6 +24,10 @@ public sealed class Presented
     private readonly FramePainter painter = new(RecordingGl.Gl) { KeepsBackBuffer = true };
     private readonly Mixer mixer;
     private readonly float[] sound = new float[Sound.SampleRate / Time.FramesPerSecond * Sound.Channels];
+
+    // As often as the loop trims the C heaps.
+    private const int FramesBetweenTrims = 10 * Time.FramesPerSecond;
+    private int framesSinceTrim;
 
     /// <param name="game">A game started with presenting on.</param>
     public Presented(GameDriver game)
@@ -45,9 +50,13 @@ public sealed class Presented
         int PicturesMade,
         int DrawCalls,
         int TextureBinds,
-        int Quads
+        int Quads,
+        double TrimCpuMilliseconds
     )
     {
+        /// <summary>The thread's time for the frame and for the trim that the wait before it made, if any.</summary>
+        public double AllCpuMilliseconds => CpuMilliseconds + TrimCpuMilliseconds;
+
         /// <summary>
         /// The frame's collector pauses in the thread's own time: their length on the wall, by the share of the wall
         /// that the thread had in this frame. Another program that takes the core during a pause lengthens it on the
@@ -70,6 +79,15 @@ public sealed class Presented
 
     public Cost Frame()
     {
+        // The loop trims while it waits for the frame, so that the frame is not made longer.
+        var trim = 0.0;
+        if (++framesSinceTrim >= FramesBetweenTrims)
+        {
+            framesSinceTrim = 0;
+            var trimBegan = ThreadClock.Nanoseconds();
+            NativeHeap.Trim();
+            trim = (ThreadClock.Nanoseconds() - trimBegan) / 1e6;
+        }
         var (calls, binds) = RecordingGl.Counts();
         var (bytes, collections, pause) = (
             GC.GetAllocatedBytesForCurrentThread(),
@@ -101,7 +119,8 @@ public sealed class Presented
             Sprite.PicturesMadeOnThisThread - pictures,
             (int)(nowCalls - calls),
             (int)(nowBinds - binds),
-            painter.List.DrawnQuads
+            painter.List.DrawnQuads,
+            trim
         );
     }
 

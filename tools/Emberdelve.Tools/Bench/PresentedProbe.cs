@@ -53,7 +53,7 @@ internal static class PresentedProbe
         Print("pictures_made_in_fight", first.PicturesMade + frames.Sum(frame => frame.PicturesMade));
         Print(
             "presented_fight_times_real_time",
-            (MeasuredToSecond - MeasuredFromSecond) / (measured.Sum(frame => frame.CpuMilliseconds) / 1000)
+            (MeasuredToSecond - MeasuredFromSecond) / (measured.Sum(frame => frame.AllCpuMilliseconds) / 1000)
         );
         Print("fight_frame_cpu_p50_ms", Presented.Percentile(measured.Select(frame => frame.CpuMilliseconds), 0.5));
         Print(
@@ -85,7 +85,7 @@ internal static class PresentedProbe
             Presented.PrintParts("the town", frames, Console.Error);
         Print(
             "presented_town_times_real_time",
-            TownSampleSeconds / (frames.Sum(frame => frame.CpuMilliseconds) / 1000)
+            TownSampleSeconds / (frames.Sum(frame => frame.AllCpuMilliseconds) / 1000)
         );
         Print("town_frame_cpu_p99_ms", Presented.Percentile(frames.Select(frame => frame.CpuMilliseconds), Percentile));
         Print(

@@ -13,6 +13,7 @@ public sealed class ProbeTool : ITool
     public const string VisibleCpu = "visible_cpu";
     public const string MinimisedCpu = "minimised_cpu";
     public const string MinimisedUpdates = "minimised_updates_per_second";
+    public const string VisibleUpdates = "visible_updates_per_second";
     public const string StillCpu = "still_cpu";
     public const string StillDrawn = "still_frames_drawn_per_second";
     public const string KeptMapShare = "town_drawn_frames_copying_kept_map";
@@ -99,7 +100,10 @@ public sealed class ProbeTool : ITool
         CoresUsed(game, Settling);
         var renderer = screen.Painter.Renderer;
         var (drawn, copies, inAreas) = (screen.Painter.Drawn, renderer.KeptMapCopies, renderer.ChangedAreaFrames);
+        updates = 0;
+        var seen = Stopwatch.StartNew();
         Print(VisibleCpu, CoresUsed(game, Measuring));
+        Print(VisibleUpdates, updates / seen.Elapsed.TotalSeconds);
         Print(Memory, Environment.WorkingSet);
         var drawnSince = (double)(screen.Painter.Drawn - drawn);
         Print(KeptMapShare, (renderer.KeptMapCopies - copies) / drawnSince);
