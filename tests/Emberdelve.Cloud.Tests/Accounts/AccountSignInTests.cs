@@ -1,8 +1,9 @@
 using System.Buffers.Text;
 using System.Text;
 using System.Web;
+using Emberdelve.Cloud.Tests.Support;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Accounts;
 
 public sealed class AccountSignInTests : IAsyncLifetime
 {

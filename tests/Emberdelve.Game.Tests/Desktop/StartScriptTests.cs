@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>The start script's build step, on a small copy of the tree with a stand-in for the SDK that counts builds.</summary>
 public sealed class StartScriptTests : IDisposable
