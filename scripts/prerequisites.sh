@@ -51,8 +51,9 @@ build_inputs() {
     cd "$ROOT"
     # The SDKs that are installed, read without starting one.
     ls "$(dirname "$(readlink -f "$(command -v dotnet)")")/sdk"
-    find src tools content Directory.Build.props Directory.Packages.props .editorconfig "$@" -type f \
-      -not -path '*/bin/*' -not -path '*/obj/*' -print0 | LC_ALL=C sort -z | xargs -0 -r md5sum
+    # Of the files at the top, those that this checkout has.
+    { find src tools content Directory.Build.props Directory.Packages.props .editorconfig global.json "$@" -type f \
+      -not -path '*/bin/*' -not -path '*/obj/*' -print0 2>/dev/null || true; } | LC_ALL=C sort -z | xargs -0 -r md5sum
   ) | md5sum | cut -d' ' -f1
 }
 
