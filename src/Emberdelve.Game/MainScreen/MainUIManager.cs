@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Holds every screen of the main scene. The rest of the game opens, closes and refreshes them through it.</summary>
 public sealed partial class MainUIManager : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The settings, the manual save and the account. Opened in a fight, it holds the game still.</summary>
 public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)

@@ -189,6 +189,10 @@ public sealed class SignInTests
         var box = game.Find<LoadingSceneNameBox>();
         game.PlayUntil(() => box.IsShown);
         Assert.Equal(("", false), (box.CheckNewText.Text, box.NextButton.Interactable));
+        // A tap on Next ends the editing of the empty box: it still asks for a name, and judges none.
+        game.Tap(box.NextButton);
+        game.Play(1);
+        Assert.Equal(("", false), (box.CheckNewText.Text, box.NextButton.Interactable));
 
         game.Type(box.NameField, "Ember");
         game.Play(1);

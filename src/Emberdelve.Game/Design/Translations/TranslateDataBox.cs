@@ -1,6 +1,6 @@
 using static Emberdelve.Game.TranslateIdentifier;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The interface texts, fixed in the language that is current when the game starts.</summary>
 public sealed class TranslateDataBox : Component

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How a player appears to others on a leaderboard. These fields lead the text of every entry.</summary>
 public abstract class RankedPlayer

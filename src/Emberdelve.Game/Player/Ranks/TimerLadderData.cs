@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A player's entry in the timer ladder.</summary>
 public sealed class TimerLadderData : RankedPlayer

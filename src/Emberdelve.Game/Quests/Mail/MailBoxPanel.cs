@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Fetches the makers' mails, keeps those that are meant for the player, and lists all that were kept.</summary>
 public sealed class MailBoxPanel : IPanelObject

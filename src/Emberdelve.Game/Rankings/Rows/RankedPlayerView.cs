@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A place of a ranking and the player who holds it. Tapping it opens that player's profile.</summary>
 /// <param name="index">The place that it stands for, from 0, or <see cref="OwnRow"/>.</param>

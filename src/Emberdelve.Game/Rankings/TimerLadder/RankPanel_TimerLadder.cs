@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The timer ladder: its rock, the fastest times, and the way in.</summary>
 public sealed partial class RankPanel_TimerLadder : Widget

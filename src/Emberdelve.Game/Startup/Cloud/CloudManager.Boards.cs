@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The rankings and the timer ladder.
 public sealed partial class CloudManager

@@ -1,6 +1,7 @@
 using Emberdelve.Cloud;
+using Emberdelve.Game.Shell;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // A file of the profile that keeps the game from signing in or saving: said plainly, and never mended by starting
 // a new player unasked.

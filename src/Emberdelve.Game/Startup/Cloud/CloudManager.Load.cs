@@ -1,6 +1,6 @@
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // From the choice of a server to a loaded player.
 public sealed partial class CloudManager

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Drives the loading scene and every change of scene, and covers the screen while a fight is set up.</summary>
 public sealed partial class LoadingSceneManager : Component
@@ -34,12 +34,12 @@ public sealed partial class LoadingSceneManager : Component
         panel.Visible = false;
     }
 
-    public void LoadingToMain() => StartLoadScene(EmberdelveGame.MainSceneName);
+    public void LoadingToMain() => StartLoadScene(GameManager.MainSceneName);
 
     public void StartLoadScene(string sceneName)
     {
         Tween.KillAll();
-        var isMain = sceneName == EmberdelveGame.MainSceneName;
+        var isMain = sceneName == GameManager.MainSceneName;
         Scenes.Load(
             sceneName,
             () =>

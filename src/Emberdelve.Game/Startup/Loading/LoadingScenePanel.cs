@@ -1,6 +1,7 @@
 using Emberdelve.Cloud;
+using Emberdelve.Game.Rules;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>
 /// The steps from the first frame to the main scene. Each shows a status line and at most one box; the boxes and the

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Covers the screen while a scene loads or a fight is set up.</summary>
 public sealed class SceneLoadingScreen : Widget

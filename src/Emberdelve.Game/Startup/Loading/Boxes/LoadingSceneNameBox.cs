@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Takes a new player's nickname, and creates the player with it.</summary>
 public sealed class LoadingSceneNameBox : LoadingBox
@@ -69,13 +71,22 @@ public sealed class LoadingSceneNameBox : LoadingBox
     /// <summary>Checks the name once the typing has paused, unless Enter has checked it already.</summary>
     private void CheckTyped()
     {
-        if (Clean(NameField.Text) != tempName || tempName.Length == 0)
+        if (NameField.Text.Length == 0)
+            SetButtonStats(false, "", Theme.Faint);
+        else if (Clean(NameField.Text) != tempName || tempName.Length == 0)
             Check(NameField.Text);
     }
 
     private void UpdateChangeAble(string text)
     {
         CancelDelayed(CheckTyped);
+        // Leaving an empty box, as a tap on Next does, is no name to judge: the box goes on asking for one.
+        if (text.Length == 0)
+        {
+            tempName = "";
+            SetButtonStats(false, "", Theme.Faint);
+            return;
+        }
         Loading.SetAntiTouch(true);
         Check(text);
         SoundManager.Inst.DoSFX(SoundSFXType.UPGRADE);
