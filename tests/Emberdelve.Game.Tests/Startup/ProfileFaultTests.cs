@@ -106,6 +106,35 @@ public sealed class ProfileFaultTests
         );
     }
 
+    [Fact]
+    public void A_settings_file_that_cannot_be_written_or_read_is_said_once_a_run_and_the_defaults_are_used()
+    {
+        const string Unusable =
+            "The file settings.json in your profile folder cannot be read or written. Make sure that it is a file "
+            + "that you may change, then try again.";
+        using var game = GameDriver.InTown();
+        var settings = Path.Combine(game.ProfileFolder, Settings.FileName);
+        var warning = MainUIManager.Inst.callbackBox;
+        // A folder in its place cannot be replaced, nor read.
+        File.Delete(settings);
+        Directory.CreateDirectory(settings);
+
+        Settings.Set("volume", 0.5f);
+        Assert.Equal((true, Unusable), (warning.IsShown, warning.InfoText.Text));
+        game.Tap(warning.CloseButton);
+        Settings.Set("volume", 0.25f);
+        Assert.False(warning.IsShown);
+        Assert.Equal(0.25f, Settings.GetFloat("volume"));
+
+        game.Relaunch();
+        game.PlayUntil(() => Panel.IsShown);
+        Assert.Equal((Unusable, false), (Panel.InfoText.Text, Panel.StartOverButton.IsShown));
+        Assert.False(Settings.Has("volume"));
+        game.Tap(Panel.CloseButton);
+        game.EnterTown();
+        Assert.True(Directory.Exists(settings));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

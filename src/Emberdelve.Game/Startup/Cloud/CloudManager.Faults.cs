@@ -12,11 +12,17 @@ public sealed partial class CloudManager
     private bool startsOver;
     private bool hasWarnedOfFullDisk;
 
+    /// <summary>A settings file that cannot be read or written: the game goes on with the defaults.</summary>
+    public static ProfileFault SettingsFault { get; } = new(ProfileFaultKind.Unusable, Settings.FileName);
+
     /// <summary>What the last failed call found wrong with the profile; null when it was not a file's fault.</summary>
     public ProfileFault? Fault { get; private set; }
 
     /// <summary>Why the last call failed, as the log has it.</summary>
     public string LastFailure { get; private set; } = "";
+
+    /// <summary>The service's error of the last call that failed with one; null after a success.</summary>
+    public CloudError? LastError { get; private set; }
 
     /// <summary>Whether a new player may take the place of the one whom the fault keeps out.</summary>
     public static bool CanStartOver(ProfileFault fault) =>
@@ -69,6 +75,7 @@ public sealed partial class CloudManager
     {
         Fault = ProfileFault.Of(failure);
         LastFailure = failure?.Message ?? "";
+        LastError = (failure as CloudException)?.Error;
         if (Fault is not { Kind: ProfileFaultKind.DiskFull })
         {
             hasWarnedOfFullDisk &= failure is not null;
