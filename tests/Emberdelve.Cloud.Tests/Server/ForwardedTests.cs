@@ -1,8 +1,9 @@
 using System.Net;
 using System.Net.Http.Json;
-using static Emberdelve.Cloud.Tests.CloudAssert;
+using Emberdelve.Cloud.Tests.Support;
+using static Emberdelve.Cloud.Tests.Support.CloudAssert;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Server;
 
 /// <summary>Whose word the server takes for where a call comes from.</summary>
 public sealed class ForwardedTests
@@ -20,12 +21,12 @@ public sealed class ForwardedTests
         );
 
         // Each guest claims another address; they all share one only if the claim is not believed.
-        var guesses = CloudService.CouponTriesPerAddress / CloudService.CouponTriesPerPlayer;
+        var guesses = CloudLimits.Default.CouponTriesPerAddress / CloudLimits.Default.CouponTriesPerPlayer;
         for (var guest = 0; guest <= guesses; guest++)
         {
             using var http = new ForwardingTransport(server.Address, $"203.0.113.{guest + 1}");
             var guesser = await Guest.JoinAsync(http);
-            for (var guess = 0; guess < CloudService.CouponTriesPerPlayer; guess++)
+            for (var guess = 0; guess < CloudLimits.Default.CouponTriesPerPlayer; guess++)
             {
                 var trying = guesser.Get(Collections.Coupons, "guess");
                 if (guest == guesses && guess == 0 && !loopbackIsProxy)

@@ -1,10 +1,13 @@
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Support;
 
 /// <summary>A signed-in guest with a client of its own.</summary>
 public sealed record Guest(CloudClient Client, GuestCredential Credential, CloudSession Session)
 {
     public const string Users = "usersglobal";
     public const string Ranking = "rankingglobal";
+
+    /// <summary>A score that an entry of <see cref="Ranking"/> holds.</summary>
+    public const string Score = "_userPower";
 
     public string Id => Session.UserId;
 

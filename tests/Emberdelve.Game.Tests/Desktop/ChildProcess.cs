@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>A program that a test starts, and that ends with the test.</summary>
 public sealed class ChildProcess : IDisposable
@@ -24,7 +24,7 @@ public sealed class ChildProcess : IDisposable
     }
 
     public static ChildProcess Game(string? display, params string[] arguments) =>
-        new(display, "dotnet", [typeof(Desktop.DesktopGame).Assembly.Location, .. arguments]);
+        new(display, "dotnet", [typeof(Emberdelve.Desktop.DesktopGame).Assembly.Location, .. arguments]);
 
     public string? ReadLine() => process.StandardOutput.ReadLine();
 

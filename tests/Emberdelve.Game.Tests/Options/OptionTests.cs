@@ -1,6 +1,6 @@
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Options;
 
 public sealed class OptionTests : IDisposable
 {
@@ -30,6 +30,22 @@ public sealed class OptionTests : IDisposable
             (SoundManager.Inst.BGMmuted, SoundManager.Inst.SFXmuted, GameManager.DamageTextSpawn)
         );
         Assert.Equal(1.2f, GameManager.Inst.GetScaleFactor(), 0.0001f);
+    }
+
+    [Fact]
+    public void Only_a_game_without_sound_says_so_in_the_settings_and_why()
+    {
+        var silence = game.OpenOptions().SilenceText;
+        Assert.False(silence.IsShown);
+        game.Press(Key.Escape);
+
+        Runtime.System<Mixer>().Silence = Silence.NoSoundSystem;
+        var options = game.OpenOptions();
+        Assert.Equal(
+            (true, "The game plays without sound: it found no sound system on this computer."),
+            (silence.IsShown, silence.Text)
+        );
+        Assert.True(game.CanTap(options.ScalerResetButton) && game.CanTap(options.ExitButton));
     }
 
     [Fact]
