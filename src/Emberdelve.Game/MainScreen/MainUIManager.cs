@@ -126,12 +126,21 @@ public sealed partial class MainUIManager : Widget
     {
         Inst = this;
         GameManager.Inst.OnJoinMainAwake += OnJoinMainAwake;
+        TimeManager.Inst.OnSecond(SecondTick.FreeReward, DoFreeRewardTick);
+        TimeManager.Inst.OnSecond(SecondTick.Ranking, DoRankTick);
+        TimeManager.Inst.OnSecond(SecondTick.Quests, DoQuestPanelTick);
         // Screens begin hidden, but are reached through their singletons from the start sequence on.
         foreach (var component in Box.GetAllBelow<Component>().ToList())
             component.EnsureAwake();
     }
 
-    protected override void OnDestroy() => GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+    protected override void OnDestroy()
+    {
+        GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+        TimeManager.Inst.OffSecond(SecondTick.FreeReward, DoFreeRewardTick);
+        TimeManager.Inst.OffSecond(SecondTick.Ranking, DoRankTick);
+        TimeManager.Inst.OffSecond(SecondTick.Quests, DoQuestPanelTick);
+    }
 
     private void OnJoinMainAwake()
     {

@@ -117,4 +117,8 @@ public sealed partial class ConquerPanel : IPanelObject
             soul.ShowPending(Pending);
         CompleteRewardButton.Interactable = Pending.HasReward();
     }
+
+    protected override void OnWake() => TimeManager.Inst.OnSecond(SecondTick.Conquest, DoTicking);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.Conquest, DoTicking);
 }

@@ -136,4 +136,8 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         RewardButton.Interactable = Stats.furnaceCards.Any(card => card.CompleteCount != 0);
         nothingReadyText.Visible = !RewardButton.Interactable;
     }
+
+    protected override void OnWake() => TimeManager.Inst.OnSecond(SecondTick.Furnace, TimeTicking);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.Furnace, TimeTicking);
 }
