@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -33,7 +32,7 @@ public sealed partial class TownFightManager
         Player.DoQuest(TownQuestType.CLEAR_TOWN_ROUND, 1);
         SetFieldParticle(isBonus, town);
 
-        MainUIManager.Inst.UpdateStageNameText();
+        FightHud.UpdateStageNameText();
         FightManager.Inst.ResetParty();
         FightStageManager.Inst.UpdateMapChangeHeroPos(town.GetPlayerStartPosition(), DungeonType.TOWN);
         SpawnRocks(isBonus, town.GetCurrentMap());
