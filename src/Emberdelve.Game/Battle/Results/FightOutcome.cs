@@ -104,7 +104,7 @@ public sealed class FightOutcome
             case CONQURE_CLEAR:
                 Player.DoQuest(TownQuestType.CONQURE_MISSION_QUEST, 1);
                 Player.GetStageInventory().GetConqureProgress(Game.conqureFieldType).SetClear();
-                DungeonDataBox.Inst.UpdateFullConquredRewards();
+                DataManager.Inst.GetStageInventory().UpdateFullConquredRewards();
                 break;
         }
     }

@@ -82,7 +82,12 @@ public sealed partial class TownFightManager
     private static List<MineralType> PickMinerals(MineInformation mine, bool isBonus, int rockCount)
     {
         var budget = isBonus ? rockCount : (int)MathF.Round(Enums.EXTRA_MINERAL_PER_MAX * rockCount);
-        var counts = MineralDataBox.Inst.GetSpecialBlockCounts(mine.mineType, isBonus, budget);
+        var counts = MineralDataBox.Inst.GetSpecialBlockCounts(
+            mine.mineType,
+            isBonus,
+            budget,
+            Player.userStats.GetMineralLevel(Player.GetCurrentMineType())
+        );
         var ores = mine.GetSpawnAbleMinerals()
             .Zip(counts)
             .SelectMany(ore => Enumerable.Repeat(ore.First, Math.Max(0, ore.Second)));

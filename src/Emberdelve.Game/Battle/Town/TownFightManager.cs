@@ -25,6 +25,10 @@ public sealed partial class TownFightManager : Component
     /// </summary>
     public float? MinedRocksPerRound { get; private set; }
 
+    /// <summary>The gold that mining pays the hero in a minute.</summary>
+    public static int GoldPerMinute() =>
+        MineralDataBox.Inst.GetGoldPerMinute(Player.GetHeroCard().GetGoldSpawnPer(), Inst?.MinedRocksPerRound);
+
     private static TownObject? townObject => FightStageManager.Inst.GetTownObject();
     private static DataManager Player => DataManager.Inst;
     private static bool IsInTown => GameManager.Inst.dungeonType == DungeonType.TOWN;

@@ -43,7 +43,7 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         {
             if (!card.IsWorking())
                 continue;
-            card.RemoveTime(ItemDataBox.Inst.GetFurnacePower());
+            card.RemoveTime(DataManager.Inst.GetUserStats().GetFurnacePower());
             if (card.TimeReached())
                 DoFurnaceComplete(card, 1);
         }
@@ -101,7 +101,7 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         levelGage.Value = (float)Stats.furnaceLevel / ItemDataBox.Inst.FurnaceLevelMax;
         powerText.Text = TextHelper.Inst.GetLabeledText(
             $"<color=white>{ExtraTextType.CURRENT.Text()}</color>",
-            TextHelper.Inst.GetPercentageString(ItemDataBox.Inst.GetFurnacePower())
+            TextHelper.Inst.GetPercentageString(DataManager.Inst.GetUserStats().GetFurnacePower())
         );
         furnaceButton.UpdateProcessingColumns();
     }
