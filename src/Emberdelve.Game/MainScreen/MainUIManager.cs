@@ -126,6 +126,7 @@ public sealed partial class MainUIManager : Widget
     {
         Inst = this;
         GameManager.Inst.OnJoinMainAwake += OnJoinMainAwake;
+        Settings.BecameUnusable += SayUnusableSettings;
         TimeManager.Inst.OnSecond(SecondTick.FreeReward, DoFreeRewardTick);
         TimeManager.Inst.OnSecond(SecondTick.Ranking, DoRankTick);
         TimeManager.Inst.OnSecond(SecondTick.Quests, DoQuestPanelTick);
@@ -137,9 +138,17 @@ public sealed partial class MainUIManager : Widget
     protected override void OnDestroy()
     {
         GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+        Settings.BecameUnusable -= SayUnusableSettings;
         TimeManager.Inst.OffSecond(SecondTick.FreeReward, DoFreeRewardTick);
         TimeManager.Inst.OffSecond(SecondTick.Ranking, DoRankTick);
         TimeManager.Inst.OffSecond(SecondTick.Quests, DoQuestPanelTick);
+    }
+
+    /// <summary>Says once a run, in play, that the settings file cannot be used; the game goes on.</summary>
+    private void SayUnusableSettings()
+    {
+        if (Settings.ClaimUnusableNotice())
+            callbackBox.SetEnable(CloudManager.Describe(CloudManager.SettingsFault));
     }
 
     private void OnJoinMainAwake()

@@ -7,6 +7,7 @@ namespace Emberdelve.Game.Screens;
 public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
 {
     private const float SuspenseSeconds = 0.75f;
+    private const float OutcomeSeconds = 2;
 
     private AccCard tempCard = null!;
 
@@ -25,6 +26,7 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
     public void SetEnable(AccCard card)
     {
         Open(isAccessory: true);
+        OutcomeText.Visible = false;
         tempCard = card;
         itemIcon.SetEnableAcc(card);
         TextHelper.Inst.SetAccNameText(NameText, card);
@@ -117,6 +119,7 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
             : (SoundSFXType.FORCE_FAILED, UITweenType.FORCE_FAILED, UIParticleIndex.ACC_FORCE_FAILED);
         SoundManager.Inst.DoSFX(sound);
         UIParticleManager.Inst.SpawnParticle(particle, itemIcon.Box);
+        ShowOutcome(isSuccess);
         uITweener.SetTweenType(glow);
         uITweener.SetTween();
         SetForcing(false);
@@ -124,6 +127,17 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
         MainUIManager.Inst.UpdatePowerText();
         UpdateForceButton();
     }
+
+    private void ShowOutcome(bool isSuccess)
+    {
+        OutcomeText.Text = (isSuccess ? ExtraTextType.FORCE_SUCCESS : ExtraTextType.FORCE_FAILED).Text();
+        OutcomeText.Color = isSuccess ? Theme.Good : Theme.Bad;
+        OutcomeText.Visible = true;
+        CancelDelayed(HideOutcome);
+        After(OutcomeSeconds, HideOutcome);
+    }
+
+    private void HideOutcome() => OutcomeText.Visible = false;
 
     private void ShowLevel(int level, int max) => gage.UpdateAll(level, max, (float)level / max);
 

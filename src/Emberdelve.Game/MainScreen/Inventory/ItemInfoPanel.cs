@@ -112,9 +112,14 @@ public sealed partial class ItemInfoPanel : IPanelObject
         TimeManager.Inst.SendQuickSave();
     }
 
+    /// <summary>After a roll; once the last box shown here is opened, there is nothing left to open, and it closes.</summary>
     public void GachaCallback()
     {
-        if (Visible)
+        if (!Visible)
+            return;
+        if (tempType == ItemInfoPanelType.ITEM_BOX && Data.GetItemBoxCount(tempBoxCard!.GetItemBoxType()) <= 0)
+            Main.SetItemInfoPanelDisable();
+        else
             Refresh();
     }
 
