@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -44,7 +43,7 @@ public sealed partial class FightStageManager : Component
             SpawnStageObject();
         else
             SpawnDungeonObject(type);
-        MainUIManager.Inst.UpdateStageNameText();
+        FightHud.UpdateStageNameText();
     }
 
     public void ClearAllMaps()
@@ -135,7 +134,7 @@ public sealed partial class FightStageManager : Component
     private void SpawnTown()
     {
         currentTownObject = Node.AddOnChild(StageDataBox.Inst.GetTownObject());
-        MainUIManager.Inst.SetMapAlertText(StageDataBox.Inst.GetTownName());
+        FightHud.SetMapAlertText(StageDataBox.Inst.GetTownName());
     }
 
     private void SpawnStageObject()

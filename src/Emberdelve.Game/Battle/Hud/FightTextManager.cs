@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -65,7 +64,7 @@ public sealed class FightTextManager : Component
 
     private static ColorBox Colors => ColorBox.Inst;
 
-    private static FieldAlertText[] alertTexts => MainUIManager.Inst.FieldAlerts;
+    private static FieldAlertText[] alertTexts => FightHud.FieldAlerts;
 
     /// <summary>
     /// A number over the unit's head. Numbers that land on one unit together each take a row of their own, so that

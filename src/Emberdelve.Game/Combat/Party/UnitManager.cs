@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -52,7 +51,7 @@ public sealed class UnitManager : Component
         fullEnableList.Add(playerHero);
         playerHero.SetEnable();
         playerHero.InitializeHero(DataManager.Inst.GetHeroCard());
-        MainUIManager.Inst.SetControllHero(playerHero);
+        FightHud.SetControllHero(playerHero);
         DataManager.Inst.userStats.GuildUpgradeCallback();
     }
 
@@ -115,7 +114,7 @@ public sealed class UnitManager : Component
 
     public void EquipmentForceCallback() => UpdateHeroKnights();
 
-    public void CheckPowerPopup() => MainUIManager.Inst.CheckPowerUpPopup(playerHero.UnitStats);
+    public void CheckPowerPopup() => FightHud.CheckPowerUpPopup(playerHero.UnitStats);
 
     public void HeroUpgradeCallback(bool popUp)
     {
@@ -134,7 +133,7 @@ public sealed class UnitManager : Component
     public void UpdateHeroKnights()
     {
         RefreshStats();
-        MainUIManager.Inst.UpdatePowerText();
+        FightHud.UpdatePowerText();
     }
 
     public void HeroForceCallback(bool doChangeWeapon)
