@@ -43,13 +43,26 @@ public sealed class ShotsTool : ITool
         command.SetAction(given =>
         {
             GameDriver.Defaults = (IsPresenting: true, given.GetValue(language));
-            var faults = only.Select(given, Registry.All<IShotSet>(), NameOf)
+            var chosen = only.Select(given, Registry.All<IShotSet>().Concat<object>(Registry.All<IStripSet>()), NameOf);
+            var faults = chosen
+                .OfType<IShotSet>()
                 .SelectMany(set =>
                     Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale), given.GetValue(pictures))
                 )
                 .ToList();
-            foreach (var kind in LayoutFault.Kinds.Concat(faults.Select(fault => fault.Kind)).Distinct())
+            var motion = new MotionAudit();
+            foreach (var set in chosen.OfType<IStripSet>())
+                faults.AddRange(
+                    StripShots.Shoot(set, NameOf(set), given.GetRequiredValue(directory), given.GetValue(scale), motion)
+                );
+            foreach (
+                var kind in LayoutFault
+                    .Kinds.Concat(MotionAudit.Kinds)
+                    .Concat(faults.Select(fault => fault.Kind))
+                    .Distinct()
+            )
                 Console.WriteLine($"{kind} {faults.Count(fault => fault.Kind == kind)}");
+            StripShots.Summarise(motion);
             Console.WriteLine($"{faults.Count} faults");
             return faults.Count == 0 ? 0 : 1;
         });
@@ -57,6 +70,10 @@ public sealed class ShotsTool : ITool
     }
 
     private static string NameOf(IShotSet set) => set.GetType().Name.Replace("Shots", "").ToLowerInvariant();
+
+    private static string NameOf(IStripSet set) => set.GetType().Name.Replace("Strips", "").ToLowerInvariant();
+
+    private static string NameOf(object set) => set is IShotSet shots ? NameOf(shots) : NameOf((IStripSet)set);
 
     /// <summary>Saves a set's pictures and lists their faults. A set that fails does not keep the others from running.</summary>
     private static List<LayoutFault> Shoot(IShotSet set, string directory, float scale, string? pictures)

@@ -9,7 +9,7 @@ public sealed class MainCamera : Component
 
     // Half the view's height, in world units. The field is framed close, so that the hero spans about an eighth of the
     // screen's width and a figure reads at a glance; the duels keep their tighter framing in the same proportion.
-    private const float fieldOrthoDefault = 8.75f,
+    private const float fieldOrthoDefault = 8.4f,
         ladderOrtho = 5.6f,
         timerLadderOrtho = 7.5f;
 
@@ -18,6 +18,14 @@ public sealed class MainCamera : Component
 
     /// <summary>Seconds of the close-in.</summary>
     private const float CloseInSeconds = 1.2f;
+
+    /// <summary>World units left round the hero's target, across, under it and over it under the top of the HUD.</summary>
+    private const float TargetMarginX = 0.3f,
+        TargetMarginBelow = 0.3f,
+        TargetMarginAbove = 2.2f;
+
+    /// <summary>World units left round the hero when the view leans towards its target.</summary>
+    private const float HeroMargin = 0.6f;
 
     /// <summary>World units that an open panel lifts the hero, on top of its share of the panel's height.</summary>
     private const float PanelLift = 3;
@@ -139,7 +147,7 @@ public sealed class MainCamera : Component
                 SetPosition(targetTp.GetMyPos() + currentTargetPos);
                 break;
             case MainCameraMode.FOLLOW_HERO:
-                Chase(targetTp.GetMyPos(), fieldCamSpd);
+                Chase(Framed(targetTp), fieldCamSpd);
                 break;
         }
     }
@@ -153,6 +161,38 @@ public sealed class MainCamera : Component
         UpdateFieldCamera();
         rushSecondsLeft = Math.Max(0, rushSecondsLeft - Time.Delta);
     }
+
+    /// <summary>
+    /// The point to watch: the hero, moved no more than it takes to keep the boss or the hero's target in the view too,
+    /// while the hero stays in it.
+    /// </summary>
+    private Vector2 Framed(HeroObject hero)
+    {
+        var heroAt = hero.GetDrawnPos();
+        var fight = DungeonManager.Inst;
+        LivingEntity? target =
+            fight?.roundBossMinion is { isAlive: true } boss ? boss
+            : fight?.roundLadderHero is { isAlive: true } rival ? rival
+            : fight?.bossRockObject is { isAlive: true } rock ? rock
+            : hero.automoveTarget is { isAlive: true } chased ? chased
+            : null;
+        if (target is null || GameManager.Inst.dungeonType == DungeonType.TOWN)
+            return hero.GetMyPos();
+        var half = myCam.ViewSize / 2;
+        var (at, size) = (target.GetDrawnPos(), target.GetFigureSize());
+        var centre = heroAt + currentTargetPos;
+        var x = Fit(centre.X, at.X - size.X / 2 - TargetMarginX, at.X + size.X / 2 + TargetMarginX, half.X);
+        var y = Fit(centre.Y, at.Y - TargetMarginBelow, at.Y + size.Y + TargetMarginAbove, half.Y);
+        var lean = new Vector2(
+            Math.Clamp(x, heroAt.X - half.X + HeroMargin, heroAt.X + half.X - HeroMargin),
+            Math.Clamp(y, heroAt.Y - half.Y + HeroMargin, heroAt.Y + half.Y - HeroMargin)
+        );
+        return hero.GetMyPos() + (lean - centre);
+    }
+
+    // The nearest centre to this one of a view, half as wide as given, that holds the span from low to high.
+    private static float Fit(float centre, float low, float high, float half) =>
+        high - low >= 2 * half ? (low + high) / 2 : Math.Clamp(centre, high - half, low + half);
 
     private void Chase(Vector2 point, float speed)
     {

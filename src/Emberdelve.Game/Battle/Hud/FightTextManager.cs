@@ -61,6 +61,9 @@ public sealed class FightTextManager : Component
 
     public static FightTextManager Inst { get; private set; } = null!;
 
+    /// <summary>The floating numbers that are showing.</summary>
+    public IEnumerable<DamageText> ShowingTexts => poolingCostTexts.All.Where(text => text.InUse);
+
     private static ColorBox Colors => ColorBox.Inst;
 
     private static FieldAlertText[] alertTexts => MainUIManager.Inst.FieldAlerts;

@@ -12,6 +12,9 @@ public sealed partial class MinionEventHandler(MinionObject minionObject) : Comp
 
     public MinionDefaultAttackType defaultAttackType { get; private set; }
 
+    /// <summary>Whether the default attack is a blow, rather than a shot.</summary>
+    public bool StrikesInMelee => defaultAttackType is not (EMPTY_1 or EMPTY_2) && ShotOf(defaultAttackType) is null;
+
     private static LayerMask attackLayer => UnitManager.enemyAttackLayers;
 
     public void UpdateSkills(MinionDefaultAttackType attackType) => defaultAttackType = attackType;
@@ -78,6 +81,8 @@ public sealed partial class MinionEventHandler(MinionObject minionObject) : Comp
         var isMagic = defaultAttackType != MELEE_ATTACK && Chance.Value < MagicChance;
         ParticleManager.Inst.SpawnParticle(ImpactOf(defaultAttackType), target.GetDamageParticlePos());
         using var hit = minionObject.TakeHit(isMagic ? DamageEntityType.MAGIC : DamageEntityType.NORMAL);
+        minionObject.OnBlowLanded(target);
+        FightStageManager.Inst.ReportMeleeBlow(minionObject, target);
         target.TakeDamage(hit);
     }
 

@@ -47,6 +47,10 @@ public sealed partial class MinionObject
 
     public override Node GetEffectPoint() => EfftectPoint;
 
+    protected override float GetBlowReach() => GetFigureSize().X / 2 + ClawReach;
+
+    public override Vector2 GetFigureSize() => new Vector2(2 * BodyHalfWidth, frames.FigureTop) * bodySize;
+
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
 
     /// <summary>The health bar over the unit.</summary>

@@ -114,6 +114,8 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
     public override void DoDefaultAttack()
     {
         base.DoDefaultAttack();
+        if (eventHandler.StrikesInMelee && GetClosestUnit() is { } target)
+            StepInTo(target);
         ResetASPD();
     }
 

@@ -138,6 +138,7 @@ public abstract partial class LivingEntity
     {
         SetAlive(false);
         ClearGage();
+        DropLunge();
     }
 
     /// <summary>The death animation has ended.</summary>

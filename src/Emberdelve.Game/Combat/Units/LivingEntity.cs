@@ -94,13 +94,25 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
 
     public Vector2 GetMyPos() => Node.Position;
 
-    /// <summary>World units that the figure, its bar and its numbers are drawn from the unit's real position.</summary>
-    public Vector2 GetDrawOffset() => lookTransform.LocalPosition;
+    /// <summary>
+    /// World units that the figure, its bar and its numbers are drawn from the unit's real position, leaving out a step
+    /// that it takes into a blow.
+    /// </summary>
+    public Vector2 GetDrawOffset() => lookTransform.LocalPosition - lunge;
 
-    public void SetDrawOffset(Vector2 offset) => lookTransform.LocalPosition = offset;
+    public void SetDrawOffset(Vector2 offset) => lookTransform.LocalPosition = offset + lunge;
 
-    /// <summary>Where the unit's feet are drawn.</summary>
-    public Vector2 GetDrawnPos() => GetMyPos() + GetDrawOffset();
+    /// <summary>The share of a sprite's box that the figure in it fills, across and up: pictures keep a margin.</summary>
+    private static readonly Vector2 FilledShare = new(0.8f, 0.85f);
+
+    /// <summary>About how wide and tall the figure is drawn, in world units.</summary>
+    public virtual Vector2 GetFigureSize() => GetBodyRenderer().Bounds.Size * FilledShare;
+
+    /// <summary>The order in which the figure is drawn among the others: higher is in front.</summary>
+    public int GetDrawOrder() => group.Order;
+
+    /// <summary>Where the unit's feet are drawn, in the step of a blow too.</summary>
+    public Vector2 GetDrawnPos() => GetMyPos() + lookTransform.LocalPosition;
 
     public virtual Vector2 GetBodyPos() => GetMyPos();
 
@@ -235,7 +247,11 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
         StatusProgress();
     }
 
-    protected override void OnUpdate() => GameManager.SetSortingOrder(group, GetDrawnPos().Y, 0);
+    protected override void OnUpdate()
+    {
+        StepLunge();
+        GameManager.SetSortingOrder(group, GetDrawnPos().Y, 0);
+    }
 
     private void DelayAnimatingOff() => isAnimating = false;
 }
