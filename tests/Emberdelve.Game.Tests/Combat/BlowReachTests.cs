@@ -41,8 +41,8 @@ public sealed class BlowReachTests
     {
         (Vector2 At, Vector2 Spacing)[] boss = [(Vector2.Zero, new(1.5f, 1.5f))];
 
-        Assert.Equal(new Vector2(1.1f, 0), Aim(new(0.2f, 0.1f)), Close);
-        Assert.Equal(new Vector2(-1.1f, 0), Aim(new(-0.3f, 1.2f)), Close);
+        Assert.Equal(new Vector2(1.3f, 0), Aim(new(0.2f, 0.1f)), Close);
+        Assert.Equal(new Vector2(-1.2f, 0), Aim(new(-0.3f, 1.2f)), Close);
         Assert.Equal(new Vector2(0, -1), Aim(new(0.05f, -0.5f)), Close);
         Assert.Equal(Vector2.Zero, Aim(new(0, -1.6f)));
 

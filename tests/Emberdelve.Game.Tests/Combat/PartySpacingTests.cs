@@ -24,7 +24,7 @@ public sealed class PartySpacingTests
     [Fact]
     public void Figures_far_enough_apart_or_left_out_are_drawn_where_they_stand()
     {
-        Assert.All(Aims(new(0, 0), new(1.2f, 0), new(0, -1.05f)), aim => Assert.Equal(Vector2.Zero, aim));
+        Assert.All(Aims(new(0, 0), new(1.2f, 0), new(0, -1.3f)), aim => Assert.Equal(Vector2.Zero, aim));
 
         var aims = new Vector2[2];
         PartySpacing.Aim([new(0, 0), new(0.2f, 0)], [true, false], aims);

@@ -19,10 +19,13 @@ public sealed class MainCamera : Component
     /// <summary>Seconds of the close-in.</summary>
     private const float CloseInSeconds = 1.2f;
 
-    /// <summary>World units left round the hero's target, across, under it and over it under the top of the HUD.</summary>
+    /// <summary>World units left round the hero's target, across and under it, and over its head for its numbers.</summary>
     private const float TargetMarginX = 0.3f,
         TargetMarginBelow = 0.3f,
-        TargetMarginAbove = 2.2f;
+        NumberRoom = 1.2f;
+
+    /// <summary>The share of the view, from its top, that the HUD of a fight covers: the player's tile and the panel.</summary>
+    private const float HudShare = 0.3f;
 
     /// <summary>World units left round the hero when the view leans towards its target.</summary>
     private const float HeroMargin = 0.6f;
@@ -182,7 +185,8 @@ public sealed class MainCamera : Component
         var (at, size) = (target.GetDrawnPos(), target.GetFigureSize());
         var centre = heroAt + currentTargetPos;
         var x = Fit(centre.X, at.X - size.X / 2 - TargetMarginX, at.X + size.X / 2 + TargetMarginX, half.X);
-        var y = Fit(centre.Y, at.Y - TargetMarginBelow, at.Y + size.Y + TargetMarginAbove, half.Y);
+        var above = NumberRoom + HudShare * myCam.ViewSize.Y;
+        var y = Fit(centre.Y, at.Y - TargetMarginBelow, at.Y + size.Y + above, half.Y);
         var lean = new Vector2(
             Math.Clamp(x, heroAt.X - half.X + HeroMargin, heroAt.X + half.X - HeroMargin),
             Math.Clamp(y, heroAt.Y - half.Y + HeroMargin, heroAt.Y + half.Y - HeroMargin)

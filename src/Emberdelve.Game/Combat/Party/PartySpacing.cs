@@ -8,13 +8,14 @@ namespace Emberdelve.Game;
 public static class PartySpacing
 {
     /// <summary>
-    /// World units between two figures' feet, across and up, below which their figures overlap: a figure is about 0.9
-    /// wide and 1.35 tall, and one that stands a figure's width aside or most of its height behind reads on its own.
+    /// World units between two figures' feet, across and up, below which their figures overlap: a figure is 0.9 to 1.4
+    /// wide with its helmet, and up to 1.6 tall, and one that stands most of a figure's width aside or most of its height
+    /// behind reads on its own.
     /// </summary>
-    public static readonly Vector2 Spacing = new(1.2f, 1.05f);
+    public static readonly Vector2 Spacing = new(1.2f, 1.3f);
 
     /// <summary>World units that a figure is drawn from its real position at most: room for six to stand apart.</summary>
-    public const float MaxOffset = 1.1f;
+    public const float MaxOffset = 1.8f;
 
     /// <summary>The share of the way to its aim that an offset moves in a second, so that figures glide apart.</summary>
     public const float Rate = 8;
@@ -57,20 +58,34 @@ public static class PartySpacing
         ReadOnlySpan<(Vector2 At, Vector2 Spacing)> obstacles
     )
     {
-        for (var i = 0; i < positions.Length; i++)
+        // A crowd is parted in a few rounds: the first pushes only ease the worst overlaps, and may make new ones.
+        Span<Vector2> pushes = stackalloc Vector2[positions.Length];
+        aims.Clear();
+        for (var round = 0; round < Rounds; round++)
         {
-            var push = Vector2.Zero;
-            if (spread[i])
+            var moved = false;
+            for (var i = 0; i < positions.Length; i++)
             {
+                pushes[i] = Vector2.Zero;
+                if (!spread[i])
+                    continue;
+                var at = positions[i] + aims[i];
                 for (var j = 0; j < positions.Length; j++)
                     if (j != i && spread[j])
-                        push += Push(positions[i], positions[j], i, j);
-                foreach (var (at, spacing) in obstacles)
-                    push += Clear(positions[i], at, spacing);
+                        pushes[i] += Push(at, positions[j] + aims[j], i, j);
+                foreach (var (obstacle, spacing) in obstacles)
+                    pushes[i] += Clear(at, obstacle, spacing);
+                moved |= pushes[i] != Vector2.Zero;
             }
-            aims[i] = Limit(push);
+            if (!moved)
+                return;
+            for (var i = 0; i < positions.Length; i++)
+                aims[i] = Limit(aims[i] + pushes[i]);
         }
     }
+
+    /// <summary>The rounds in which a crowd is parted, at most.</summary>
+    private const int Rounds = 6;
 
     // The shortest move that takes a member's figure off an obstacle's: aside to the left or the right, or down in front
     // of it, never up behind it, where the obstacle would be drawn over the member.

@@ -6,10 +6,10 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
     private const float Radius = 0.3f;
 
     /// <summary>Lifts numbers from the usual height to clear the hair or helmet, with a line of air under them.</summary>
-    private const float NumberLift = 0.9f;
+    private const float NumberLift = 1.05f;
 
-    /// <summary>World units across and up that a standing figure covers, with its hands and its hair.</summary>
-    public static readonly Vector2 FigureSize = new(0.9f, 1.35f);
+    /// <summary>World units across and up that a standing figure covers, with its hair or its helmet.</summary>
+    public static readonly Vector2 FigureSize = new(1, 1.5f);
 
     public HeroBody heroBody { get; private set; } = null!;
 

@@ -1,8 +1,8 @@
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// The figures on the field as they are drawn: the box round the solid pixels of each body, without its weapon, shadow,
-/// bars or effects, and where its feet are.
+/// The figures on the field as they are drawn: the box round the solid pixels of each body, without its hands, shield,
+/// weapon, shadow, bars or effects. A raised arm may reach over a neighbour; a body must not stand in one.
 /// </summary>
 public sealed class Figures
 {
@@ -52,15 +52,20 @@ public sealed class Figures
         {
             case HumanoidUnit humanoid:
                 var body = humanoid.GetHeroBody();
-                return body.GetAllRenderers()
-                    .Where(part =>
-                        !part.Node.IsWithin(body.weaponObject.Node) && !part.Node.IsWithin(body.subWeaponObject.Node)
-                    );
+                return body.GetAllRenderers().Where(part => !IsHeld(part.Node));
             case RockObject rock:
                 return rock.GetBodyTransform().GetAllBelow<SpriteRenderer>().Where(part => part.Node.Name != "Shadow");
             default:
                 return [unit.GetBodyRenderer()];
         }
+    }
+
+    private static bool IsHeld(Node part)
+    {
+        for (var node = part; node is not null; node = node.Parent)
+            if (node.Name is "MainHand" or "SubHand")
+                return true;
+        return false;
     }
 
     /// <summary>Where the solid pixels lie in a sprite, as shares of its width and height from its bottom left.</summary>
