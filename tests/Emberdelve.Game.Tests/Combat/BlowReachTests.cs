@@ -39,7 +39,7 @@ public sealed class BlowReachTests
     [Fact]
     public void A_member_on_an_enemys_figure_is_drawn_the_shortest_way_aside_or_in_front_never_behind_it()
     {
-        (Vector2 At, Vector2 Spacing)[] boss = [(Vector2.Zero, new(1.5f, 1.5f))];
+        (Vector2 At, Vector2 Spacing, float Front)[] boss = [(Vector2.Zero, new(1.5f, 1.5f), 1.5f)];
 
         Assert.Equal(new Vector2(1.3f, 0), Aim(new(0.2f, 0.1f)), Close);
         Assert.Equal(new Vector2(-1.2f, 0), Aim(new(-0.3f, 1.2f)), Close);

@@ -141,7 +141,7 @@ public sealed class MainCamera : Component
         switch (camMode)
         {
             case MainCameraMode.TARGET_POS:
-                SetPosition(tempTargetPos + currentTargetPos);
+                SetPosition(Framed(tempTargetPos, targetTp) + currentTargetPos);
                 break;
             case MainCameraMode.BOSS when bossTargeting is { IsDestroyed: false }:
                 Chase(bossTargeting.Position, 2 * fieldCamSpd);
@@ -150,7 +150,7 @@ public sealed class MainCamera : Component
                 SetPosition(targetTp.GetMyPos() + currentTargetPos);
                 break;
             case MainCameraMode.FOLLOW_HERO:
-                Chase(Framed(targetTp), fieldCamSpd);
+                Chase(Framed(targetTp.GetMyPos(), targetTp), fieldCamSpd);
                 break;
         }
     }
@@ -166,10 +166,10 @@ public sealed class MainCamera : Component
     }
 
     /// <summary>
-    /// The point to watch: the hero, moved no more than it takes to keep the boss or the hero's target in the view too,
-    /// while the hero stays in it.
+    /// The point to watch: the one given, moved no more than it takes to keep the boss or the hero's target in the view
+    /// too, with room over its head for its numbers under the HUD, while the hero stays in it.
     /// </summary>
-    private Vector2 Framed(HeroObject hero)
+    private Vector2 Framed(Vector2 watched, HeroObject hero)
     {
         var heroAt = hero.GetDrawnPos();
         var fight = DungeonManager.Inst;
@@ -180,18 +180,19 @@ public sealed class MainCamera : Component
             : hero.automoveTarget is { isAlive: true } chased ? chased
             : null;
         if (target is null || GameManager.Inst.dungeonType == DungeonType.TOWN)
-            return hero.GetMyPos();
+            return watched;
         var half = myCam.ViewSize / 2;
-        var (at, size) = (target.GetDrawnPos(), target.GetFigureSize());
-        var centre = heroAt + currentTargetPos;
-        var x = Fit(centre.X, at.X - size.X / 2 - TargetMarginX, at.X + size.X / 2 + TargetMarginX, half.X);
+        // The box of its picture holds all of the figure, wherever the art leans.
+        var figure = target.GetBodyRenderer().Bounds;
+        var centre = watched + currentTargetPos;
+        var x = Fit(centre.X, figure.Left - TargetMarginX, figure.Right + TargetMarginX, half.X);
         var above = NumberRoom + HudShare * myCam.ViewSize.Y;
-        var y = Fit(centre.Y, at.Y - TargetMarginBelow, at.Y + size.Y + above, half.Y);
+        var y = Fit(centre.Y, figure.Bottom - TargetMarginBelow, figure.Top + above, half.Y);
         var lean = new Vector2(
             Math.Clamp(x, heroAt.X - half.X + HeroMargin, heroAt.X + half.X - HeroMargin),
             Math.Clamp(y, heroAt.Y - half.Y + HeroMargin, heroAt.Y + half.Y - HeroMargin)
         );
-        return hero.GetMyPos() + (lean - centre);
+        return watched + (lean - centre);
     }
 
     // The nearest centre to this one of a view, half as wide as given, that holds the span from low to high.

@@ -36,8 +36,13 @@ public static class PartySpacing
     /// <summary>The shares of two figures' mean width and height that their feet must stand apart, across and up.</summary>
     private static readonly Vector2 Clearance = new(0.9f, 0.8f);
 
-    /// <summary>The spacing of two figures of these sizes, in world units.</summary>
-    public static Vector2 Between(Vector2 figure, Vector2 other) => (figure + other) / 2 * Clearance;
+    /// <summary>
+    /// How far a member's figure of size <paramref name="member"/> must stand from an obstacle's of size
+    /// <paramref name="obstacle"/>, in world units: across, behind it (where the obstacle's height counts) and in front
+    /// of it (where the member's does).
+    /// </summary>
+    public static (Vector2 Spacing, float Front) Between(Vector2 member, Vector2 obstacle) =>
+        (new((member.X + obstacle.X) / 2 * Clearance.X, obstacle.Y * Clearance.Y), member.Y * Clearance.Y);
 
     /// <summary>
     /// Where each member's figure should be drawn from its body, in world units. Members left out by
@@ -49,13 +54,13 @@ public static class PartySpacing
     /// <summary>
     /// As <see cref="Aim(ReadOnlySpan{Vector2}, ReadOnlySpan{bool}, Span{Vector2})"/>, and each figure also stands clear
     /// of the <paramref name="obstacles"/>: enemies and rocks, drawn where they are, each with the spacing that its figure
-    /// needs from a member's. An obstacle does not move, so the member takes the whole of the overlap.
+    /// needs from a member's (see <see cref="Between"/>). An obstacle does not move, so the member takes the whole of the overlap.
     /// </summary>
     public static void Aim(
         ReadOnlySpan<Vector2> positions,
         ReadOnlySpan<bool> spread,
         Span<Vector2> aims,
-        ReadOnlySpan<(Vector2 At, Vector2 Spacing)> obstacles
+        ReadOnlySpan<(Vector2 At, Vector2 Spacing, float Front)> obstacles
     )
     {
         // A crowd is parted in a few rounds: the first pushes only ease the worst overlaps, and may make new ones.
@@ -73,8 +78,8 @@ public static class PartySpacing
                 for (var j = 0; j < positions.Length; j++)
                     if (j != i && spread[j])
                         pushes[i] += Push(at, positions[j] + aims[j], i, j);
-                foreach (var (obstacle, spacing) in obstacles)
-                    pushes[i] += Clear(at, obstacle, spacing);
+                foreach (var (obstacle, spacing, front) in obstacles)
+                    pushes[i] += Clear(at, obstacle, spacing, front);
                 moved |= pushes[i] != Vector2.Zero;
             }
             if (!moved)
@@ -89,13 +94,13 @@ public static class PartySpacing
 
     // The shortest move that takes a member's figure off an obstacle's: aside to the left or the right, or down in front
     // of it, never up behind it, where the obstacle would be drawn over the member.
-    private static Vector2 Clear(Vector2 self, Vector2 obstacle, Vector2 spacing)
+    private static Vector2 Clear(Vector2 self, Vector2 obstacle, Vector2 spacing, float front)
     {
         var apart = self - obstacle;
-        if (MathF.Abs(apart.X) >= spacing.X || MathF.Abs(apart.Y) >= spacing.Y)
+        if (MathF.Abs(apart.X) >= spacing.X || apart.Y >= spacing.Y || apart.Y <= -front)
             return Vector2.Zero;
         var aside = (apart.X < 0 ? -spacing.X : spacing.X) - apart.X;
-        var down = -spacing.Y - apart.Y;
+        var down = -front - apart.Y;
         return MathF.Abs(aside) <= MathF.Abs(down) ? new(aside, 0) : new(0, down);
     }
 

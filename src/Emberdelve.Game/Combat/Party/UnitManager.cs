@@ -215,12 +215,15 @@ public sealed class UnitManager : Component
             var unit = fullEnableList[i];
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
         }
-        Span<(Vector2, Vector2)> obstacles = stackalloc (Vector2, Vector2)[MaxObstacles];
+        Span<(Vector2, Vector2, float)> obstacles = stackalloc (Vector2, Vector2, float)[MaxObstacles];
         var enemies = FightStageManager.Inst.Enemies;
         var found = 0;
         for (var i = 0; i < enemies.Count && found < MaxObstacles; i++)
             if (enemies[i] is { isAlive: true, Node.IsShown: true } enemy)
-                obstacles[found++] = (enemy.GetDrawnPos(), PartySpacing.Between(MemberFigure, enemy.GetFigureSize()));
+            {
+                var (spacing, front) = PartySpacing.Between(MemberFigure, enemy.GetFigureSize());
+                obstacles[found++] = (enemy.GetDrawnPos(), spacing, front);
+            }
         PartySpacing.Aim(positions, spread, aims, obstacles[..found]);
         for (var i = 0; i < count; i++)
             if (spread[i])
