@@ -120,7 +120,8 @@ public sealed class MotionAudit
                 continue;
             var box = Rect.FromCenter(text.Node.Position, text.myText.Size * text.Node.Scale * new Vector2(1, 0.8f));
             var face = standing.FirstOrDefault(entry =>
-                Figures.Face(entry.Box, entry.Unit).Intersect(box) is { Width: > SeenOverlap, Height: > SeenOverlap }
+                entry.Unit is not RockUnit
+                && Figures.Face(entry.Box, entry.Unit).Intersect(box) is { Width: > SeenOverlap, Height: > SeenOverlap }
             );
             if (face.Unit is not null)
                 yield return $"{NumberOverFace} \"{text.myText.Text}\" on the face of {Name(face.Unit)}";
