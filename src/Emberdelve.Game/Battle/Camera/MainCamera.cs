@@ -80,6 +80,28 @@ public sealed class MainCamera : Component
             .OnComplete(() => lens.LocalPosition = Vector2.Zero);
     }
 
+    /// <summary>A small, short shake: a boss's blow lands.</summary>
+    public void ShakeLightly()
+    {
+        var lens = myCam.Node;
+        if (Tween.IsTweening(lens))
+            return;
+        Tween
+            .Shake(
+                () => lens.LocalPosition,
+                place => lens.LocalPosition = place,
+                new Vector2(LightShake),
+                seconds: LightShakeSeconds,
+                vibration: 24
+            )
+            .On(lens)
+            .OnComplete(() => lens.LocalPosition = Vector2.Zero);
+    }
+
+    /// <summary>World units and seconds of the shake of a boss's blow.</summary>
+    private const float LightShake = 0.12f,
+        LightShakeSeconds = 0.18f;
+
     public void SetTargetTp(HeroObject? hero) =>
         (targetTp, camMode) = (hero, hero is null ? MainCameraMode.NONE : MainCameraMode.FOLLOW_HERO);
 

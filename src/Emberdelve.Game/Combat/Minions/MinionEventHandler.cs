@@ -79,11 +79,15 @@ public sealed partial class MinionEventHandler(MinionObject minionObject) : Comp
     private void Strike(LivingEntity target)
     {
         var isMagic = defaultAttackType != MELEE_ATTACK && Chance.Value < MagicChance;
-        ParticleManager.Inst.SpawnParticle(ImpactOf(defaultAttackType), target.GetDamageParticlePos());
+        var (impact, knockedFrom) = (target.GetDamageParticlePos(), target.GetKick());
         using var hit = minionObject.TakeHit(isMagic ? DamageEntityType.MAGIC : DamageEntityType.NORMAL);
         minionObject.OnBlowLanded(target);
         FightStageManager.Inst.ReportMeleeBlow(minionObject, target);
+        if (minionObject.StrikesHeavily())
+            MainCamera.Inst.ShakeLightly();
         target.TakeDamage(hit);
+        // The spark shows on the figure where the blow has knocked it.
+        ParticleManager.Inst.SpawnParticle(ImpactOf(defaultAttackType), impact + target.GetKick() - knockedFrom);
     }
 
     private static MissileIndex? ShotOf(MinionDefaultAttackType attack) =>

@@ -50,7 +50,10 @@ public abstract partial class LivingEntity
         if (IsAvoided() && hit.GetDamagedType() == DamagedType.NORMAL)
             FightTextManager.Inst.SpawnMissText(GetNumberPos());
         else
+        {
             lost = Suffer(hit);
+            Flinch(hit.GetSummoner(), heavy: hit.IsCritical() || hit.GetSummoner().StrikesHeavily());
+        }
 
         if (!inTown && this is PartyUnit)
             FightUIManager.Inst.DoTakeDamage(this);

@@ -19,16 +19,23 @@ public abstract partial class LivingEntity
 
     private const float LungeSettled = 0.002f;
 
+    /// <summary>World units that a figure leans back from its target in a wind-up.</summary>
+    private const float WindUpLean = 0.35f;
+
     private Vector2 lunge;
     private LivingEntity? lungeTarget;
+    private float windUpLeft;
 
     /// <summary>World units that the figure is drawn off its place to strike.</summary>
     public Vector2 GetLunge() => lunge;
 
-    /// <summary>Steps the figure in towards the one that its melee blow is about to strike, if it is out of reach.</summary>
-    public void StepInTo(LivingEntity target)
+    /// <summary>
+    /// Steps the figure in towards the one that its melee blow is about to strike, if it is out of reach; with a
+    /// <paramref name="windUp"/>, in seconds, it first leans back, so that a heavy blow can be seen coming.
+    /// </summary>
+    public void StepInTo(LivingEntity target, float windUp = 0)
     {
-        lungeTarget = target;
+        (lungeTarget, windUpLeft) = (target, windUp);
         CancelDelayed(StepBack);
         After(LungeGiveUp, StepBack);
     }
@@ -39,7 +46,7 @@ public abstract partial class LivingEntity
     /// </summary>
     public void OnBlowLanded(LivingEntity target)
     {
-        lungeTarget = target;
+        (lungeTarget, windUpLeft) = (target, 0);
         var offset = GetDrawOffset();
         lunge = isAlive && target.isAlive ? LungeAim(target) : Vector2.Zero;
         SetDrawOffset(offset);
@@ -55,16 +62,17 @@ public abstract partial class LivingEntity
 
     private void StepBack() => lungeTarget = null;
 
-    /// <summary>A unit that falls falls where it stands: its figure leaves the step at once.</summary>
+    /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()
     {
         var offset = GetDrawOffset();
-        (lunge, lungeTarget) = (Vector2.Zero, null);
+        (lunge, kick, lungeTarget) = (Vector2.Zero, Vector2.Zero, null);
         SetDrawOffset(offset);
     }
 
     private void StepLunge()
     {
+        windUpLeft = Math.Max(0, windUpLeft - Time.Delta);
         var aim = lungeTarget is { isAlive: true } target && isAlive ? LungeAim(target) : Vector2.Zero;
         if (lunge == aim)
             return;
@@ -78,11 +86,14 @@ public abstract partial class LivingEntity
     // member of the same side already stands on that spot, the step goes round the target to the nearest free one.
     private Vector2 LungeAim(LivingEntity target)
     {
-        var from = GetMyPos() + GetDrawOffset();
+        // From where it is drawn but for the step, a knock included, so that the blow meets its target all the same.
+        var from = GetMyPos() + GetDrawOffset() + kick;
         var centre = target.GetDrawnPos();
         var apart = centre - from;
         var distance = apart.Length();
         var reach = GetBlowReach() + target.GetFigureSize().X / 2;
+        if (windUpLeft > 0 && distance > 0)
+            return -apart / distance * WindUpLean;
         if (distance <= reach)
             return Vector2.Zero;
         var back = -apart / distance;

@@ -44,6 +44,8 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
                 or DungeonType.TIMER_LADDER_DUNGEON;
 
     protected SortingGroup group { get; private set; } = null!;
+
+    private Vector2 drawOffset;
     protected virtual Animator? stateCheckingAni => null;
 
     public HeroObject? GetHeroObject() => this as HeroObject;
@@ -98,9 +100,13 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     /// World units that the figure, its bar and its numbers are drawn from the unit's real position, leaving out a step
     /// that it takes into a blow.
     /// </summary>
-    public Vector2 GetDrawOffset() => lookTransform.LocalPosition - lunge;
+    public Vector2 GetDrawOffset() => drawOffset;
 
-    public void SetDrawOffset(Vector2 offset) => lookTransform.LocalPosition = offset + lunge;
+    public void SetDrawOffset(Vector2 offset)
+    {
+        drawOffset = offset;
+        lookTransform.LocalPosition = drawOffset + lunge + kick;
+    }
 
     /// <summary>The share of a sprite's box that the figure in it fills, across and up: pictures keep a margin.</summary>
     private static readonly Vector2 FilledShare = new(0.8f, 0.85f);
@@ -250,6 +256,7 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     protected override void OnUpdate()
     {
         StepLunge();
+        StepKick();
         GameManager.SetSortingOrder(group, GetDrawnPos().Y, 0);
     }
 
