@@ -29,7 +29,7 @@ public sealed class ShotsTool : ITool
         var pictures = new Option<string?>("--pictures")
         {
             Description =
-                "Also writes the README's pictures (town, forge, forged) into this folder, such as docs/pictures.",
+                "Also writes the README's pictures (town, forge, forged, and a strip of a fight) into this folder, such as docs/pictures.",
         };
         var only = new NameFilter("areas");
         var command = new Command("shots", "Photographs every screen, and fails on faults that a player would see.")
@@ -53,7 +53,14 @@ public sealed class ShotsTool : ITool
             var motion = new MotionAudit();
             foreach (var set in chosen.OfType<IStripSet>())
                 faults.AddRange(
-                    StripShots.Shoot(set, NameOf(set), given.GetRequiredValue(directory), given.GetValue(scale), motion)
+                    StripShots.Shoot(
+                        set,
+                        NameOf(set),
+                        given.GetRequiredValue(directory),
+                        given.GetValue(scale),
+                        given.GetValue(pictures),
+                        motion
+                    )
                 );
             foreach (
                 var kind in LayoutFault

@@ -124,7 +124,10 @@ public sealed class FightTextManager : Component
         for (var pass = 0; pass < FacePasses; pass++)
         {
             var course = text.Course(offset);
-            var lift = Math.Max(LiftOver(UnitManager.Inst.GetPartyFigures(), course), LiftOver(FightStageManager.Inst.Enemies, course));
+            var lift = Math.Max(
+                LiftOver(UnitManager.Inst.GetPartyFigures(), course),
+                LiftOver(FightStageManager.Inst.Enemies, course)
+            );
             if (lift <= 0)
                 break;
             offset.Y += lift * perWorldUnit;
@@ -150,7 +153,12 @@ public sealed class FightTextManager : Component
     private static Rect Face(LivingEntity unit)
     {
         var (feet, size) = (unit.GetDrawnPos(), unit.GetFigureSize());
-        return new(feet.X - size.X * FaceShare.X / 2, feet.Y + size.Y * (1 - FaceShare.Y), size.X * FaceShare.X, size.Y * FaceShare.Y);
+        return new(
+            feet.X - size.X * FaceShare.X / 2,
+            feet.Y + size.Y * (1 - FaceShare.Y),
+            size.X * FaceShare.X,
+            size.Y * FaceShare.Y
+        );
     }
 
     /// <summary>The lowest row at the point that no showing number holds, or else the row of the oldest.</summary>

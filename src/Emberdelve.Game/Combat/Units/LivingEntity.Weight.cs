@@ -1,7 +1,8 @@
 namespace Emberdelve.Game;
 
 // How a blow is felt: the figure that it strikes is knocked a little away from the striker and slides back, farther
-// for a critical blow or a boss's. Only the drawing moves; the unit, its timers and its damage are as they were.
+// for a critical blow or a boss's, which holds it a moment at the height of the knock. Only the drawing moves; the unit,
+// its clips, its timers and its damage are as they were.
 public abstract partial class LivingEntity
 {
     /// <summary>World units that a figure is knocked back by a blow, and by a heavy one.</summary>
@@ -13,7 +14,11 @@ public abstract partial class LivingEntity
 
     private const float KickSettled = 0.002f;
 
+    /// <summary>Seconds that a heavy blow holds the figure at the height of its knock.</summary>
+    private const float HeavyHold = 0.07f;
+
     private Vector2 kick;
+    private float kickHold;
 
     /// <summary>World units that the figure is drawn knocked back from its place.</summary>
     public Vector2 GetKick() => kick;
@@ -31,13 +36,13 @@ public abstract partial class LivingEntity
             return;
         var away = Vector2.Normalize(apart);
         var offset = GetDrawOffset();
-        kick = away * (heavy ? KickHeavy : KickLight);
+        (kick, kickHold) = (away * (heavy ? KickHeavy : KickLight), heavy ? HeavyHold : 0);
         SetDrawOffset(offset);
     }
 
     private void StepKick()
     {
-        if (kick == Vector2.Zero)
+        if (kick == Vector2.Zero || (kickHold -= Time.Delta) > 0 && isAlive)
             return;
         var offset = GetDrawOffset();
         kick *= MathF.Exp(-KickRecovery * Time.Delta);

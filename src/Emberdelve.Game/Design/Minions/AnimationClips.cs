@@ -25,6 +25,7 @@ public sealed class AnimationClips
     private const byte SolidAlpha = 64;
 
     private float? figureTop;
+    private float? figureWidth;
 
     public Sprite GetIdleSprite() => idleClips[0];
 
@@ -33,6 +34,27 @@ public sealed class AnimationClips
     /// standing frame. Measured once, the first time something must sit on the head.
     /// </summary>
     public float FigureTop => figureTop ??= SolidTop(GetIdleSprite());
+
+    /// <summary>
+    /// World units across the figure at a body size of 1, as wide on each side of the feet as its standing frame reaches
+    /// on the farther one, since the figure turns to face either way.
+    /// </summary>
+    public float FigureWidth => figureWidth ??= SolidWidth(GetIdleSprite());
+
+    private static float SolidWidth(Sprite sprite)
+    {
+        var picture = sprite.LoadPixels();
+        var (left, right) = (picture.Width, -1);
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            if (picture.Pixels[(y * picture.Width + x) * Bitmap.BytesPerPixel + Bitmap.BytesPerPixel - 1] >= SolidAlpha)
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+        if (right < 0)
+            return 0;
+        var perPixel = sprite.WorldSize.X / picture.Width;
+        var (from, to) = (sprite.Bounds.Left + left * perPixel, sprite.Bounds.Left + right * perPixel);
+        return 2 * Math.Max(-from, to);
+    }
 
     private static float SolidTop(Sprite sprite)
     {

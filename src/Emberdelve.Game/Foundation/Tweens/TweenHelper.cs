@@ -7,6 +7,7 @@ public sealed partial class TweenHelper : Component
 {
     private const float takeDamageBlend = 0.9f;
     private const float takeDamageDuration = 0.275f;
+
     // A fall: a short flash of the hit, the collapse in full colour, and a fade, so that nothing lies on the floor.
     private const float DeadFlash = 0.55f;
     private const float deadFlashIn = 0.06f;

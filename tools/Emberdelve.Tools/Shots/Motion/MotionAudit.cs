@@ -74,9 +74,6 @@ public sealed class MotionAudit
             .Where(entry => entry.Box is not null)
             .Select(entry => (entry.Unit, Box: entry.Box!.Value))
             .ToList();
-        if (Environment.GetEnvironmentVariable("MOTION_DEBUG") is not null && index == 0)
-            foreach (var (unit, box) in standing)
-                Console.WriteLine($"    figure {Name(unit)} {box.Width:0.00} x {box.Height:0.00} from {box.Bottom - unit.GetDrawnPos().Y:0.00}");
         foreach (var (i, j) in Pairs(standing.Count))
             faults.AddRange(Between(standing[i], standing[j]));
         faults.AddRange(Numbers(standing));

@@ -48,8 +48,7 @@ internal sealed class MotionStrips : IStripSet
         foreach (var frame in Strip(game, "stage"))
             yield return frame;
 
-        game.Overpower(() => DungeonManager.Inst.roundBossMinion is { isAlive: true });
-        game.Play(Engage);
+        MeetTheBoss(game);
         foreach (var frame in Strip(game, "stage-boss"))
             yield return frame;
 
@@ -70,10 +69,18 @@ internal sealed class MotionStrips : IStripSet
             yield return frame;
         if (kind != DungeonType.CONQURE)
             yield break;
-        game.Overpower(() => DungeonManager.Inst.roundBossMinion is { isAlive: true });
-        game.Play(Engage);
+        MeetTheBoss(game);
         foreach (var frame in Strip(game, $"{name}-boss"))
             yield return frame;
+    }
+
+    /// <summary>Plays through the rounds to the boss, which is kept from falling while it is filmed.</summary>
+    private static void MeetTheBoss(GameDriver game)
+    {
+        game.Overpower(() => DungeonManager.Inst.roundBossMinion is { isAlive: true });
+        var boss = DungeonManager.Inst.roundBossMinion!;
+        boss.UpdateHp(Arena.Endless);
+        game.Play(Engage);
     }
 
     private static IEnumerable<string> Strip(GameDriver game, string name)

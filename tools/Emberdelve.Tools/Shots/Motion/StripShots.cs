@@ -7,11 +7,15 @@ internal static class StripShots
 {
     private const string Failed = "failed_strip";
 
+    /// <summary>The README's strip, by the strip's name, and the picture that it makes: every other frame of a fight.</summary>
+    private static readonly Dictionary<string, string> ReadmeStrips = new() { ["motion-stage-boss"] = "fight-strip" };
+
     public static List<LayoutFault> Shoot(
         IStripSet set,
         string setName,
         string directory,
         float scale,
+        string? pictures,
         MotionAudit audit
     )
     {
@@ -58,8 +62,23 @@ internal static class StripShots
             using var raster = image.ToRasterImage();
             raster.SavePng(path);
             Console.WriteLine(path);
+            if (pictures is not null && ReadmeStrips.TryGetValue($"{setName}-{strip}", out var picture))
+                SaveEveryOther(Path.Combine(pictures, $"{picture}.png"));
             frames.ForEach(frame => frame.Dispose());
             frames.Clear();
+        }
+
+        void SaveEveryOther(string path)
+        {
+            var (width, height) = (frames[0].Width, frames[0].Height);
+            var kept = (frames.Count + 1) / 2;
+            using var surface = SKSurface.Create(new SKImageInfo(width * kept, height));
+            for (var i = 0; i < kept; i++)
+                surface.Canvas.DrawImage(frames[2 * i], i * width, 0, SKSamplingOptions.Default);
+            using var image = surface.Snapshot();
+            using var raster = image.ToRasterImage();
+            raster.SavePng(path);
+            Console.WriteLine(path);
         }
     }
 
