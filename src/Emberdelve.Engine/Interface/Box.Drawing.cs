@@ -13,6 +13,11 @@ public partial class Box
     {
         if (Opacity <= 0)
             return;
+        if (RisesOverScreen && !isRising)
+        {
+            list.RisenOverScreen.Add((this, list.Transform, list.Tint));
+            return;
+        }
         if (RisesOverList && isInList)
         {
             list.Risen.Add((this, list.Transform, list.Tint));
@@ -27,29 +32,44 @@ public partial class Box
             DrawSelf(list);
             if (Clips)
                 list.ClipTo(PlacedRect);
-            var risenFrom = list.Risen.Count;
+            var (risenFrom, risenOverScreenFrom) = (list.Risen.Count, list.RisenOverScreen.Count);
             DrawChildren(list, renderers, isInList || this is ScrollView);
             list.Clip = clip;
             DrawOver(list);
             if (this is ScrollView)
-                DrawRisen(list, renderers, risenFrom);
+                DrawRisen(list, renderers, list.Risen, risenFrom);
+            if (IsScreen || this is Canvas)
+                DrawRisen(list, renderers, list.RisenOverScreen, risenOverScreenFrom);
         }
         (list.Transform, list.Clip, list.Tint) = (transform, clip, tint);
     }
 
-    /// <summary>Draws what rose out of a list's rows over the whole list, cut only by what cuts the list itself.</summary>
-    private static void DrawRisen(DrawList list, RenderQueue renderers, int from)
+    /// <summary>
+    /// Draws what rose out of a list's rows over the whole list, or out of a screen's controls over the whole screen, cut
+    /// only by what cuts the list or the screen itself.
+    /// </summary>
+    private static void DrawRisen(
+        DrawList list,
+        RenderQueue renderers,
+        List<(Box Box, Matrix3x2 Transform, Color Tint)> risen,
+        int from
+    )
     {
         var (transform, tint) = (list.Transform, list.Tint);
-        for (var i = from; i < list.Risen.Count; i++)
+        for (var i = from; i < risen.Count; i++)
         {
-            var (box, at, risenTint) = list.Risen[i];
+            var (box, at, risenTint) = risen[i];
             (list.Transform, list.Tint) = (at, risenTint);
+            box.isRising = true;
             box.Draw(list, renderers, isInList: false);
+            box.isRising = false;
         }
-        list.Risen.RemoveRange(from, list.Risen.Count - from);
+        risen.RemoveRange(from, risen.Count - from);
         (list.Transform, list.Tint) = (transform, tint);
     }
+
+    /// <summary>Set while a box that rose is drawn in its new place.</summary>
+    private bool isRising;
 
     private protected virtual void DrawSelf(DrawList list) { }
 

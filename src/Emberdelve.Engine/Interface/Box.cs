@@ -108,6 +108,16 @@ public partial class Box(string name = "") : Node(name)
     /// </summary>
     public bool RisesOverList { get; set; }
 
+    /// <summary>
+    /// Drawn after everything else on the screen that holds it, the nearest box above it that <see cref="IsScreen"/> or
+    /// else its canvas, and cut only by what cuts that screen: a mark on one control stands whole over the controls
+    /// around it, and under a window that is opened over the screen.
+    /// </summary>
+    public bool RisesOverScreen { get; set; }
+
+    /// <summary>A screen of its own, such as a window: what rises over a screen inside it stays inside it.</summary>
+    public bool IsScreen { get; set; }
+
     /// <summary>The size after layout. Setting it fixes both width and height.</summary>
     public Vector2 Size
     {

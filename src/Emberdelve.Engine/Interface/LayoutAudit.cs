@@ -33,13 +33,24 @@ public static partial class LayoutAudit
 
     private static Rect ScreenArea => new(Vector2.Zero, Screen.Size);
 
-    private static void Collect(Box box, List<Box> into)
+    /// <summary>The shown boxes in the order in which they are drawn.</summary>
+    private static void Collect(Box box, List<Box> into, List<Box>? risen = null)
     {
         if (!box.Visible || box.Opacity < Faint)
             return;
+        if (box.RisesOverScreen && risen is not null)
+        {
+            risen.Add(box);
+            return;
+        }
         into.Add(box);
+        var isScreen = box.IsScreen || box is Canvas;
+        List<Box>? inside = isScreen ? [] : risen;
         foreach (var child in box.Children.OfType<Box>())
-            Collect(child, into);
+            Collect(child, into, inside);
+        if (isScreen)
+            foreach (var mark in inside!)
+                Collect(mark, into);
     }
 
     private static IEnumerable<LayoutFault> FaultsOf(Box box)
@@ -194,13 +205,15 @@ public static partial class LayoutAudit
 
     private static IEnumerable<Box> Clippers(Box box)
     {
-        // What rises over a list is cut only from the list outwards.
+        // What rises over a list is cut only from the list outwards, and what rises over a screen from the screen.
         var isRisen = Rises(box);
+        var isOverScreen = box.RisesOverScreen;
         for (var outer = box.Parent as Box; outer is not null; outer = outer.Parent as Box)
         {
-            if (outer.Clips && !isRisen)
+            if (outer.Clips && !isRisen && !isOverScreen)
                 yield return outer;
             isRisen = (isRisen && outer is not ScrollView) || Rises(outer);
+            isOverScreen = (isOverScreen && !outer.IsScreen) || outer.RisesOverScreen;
         }
 
         static bool Rises(Box box) => box.RisesOverList && box.Above<ScrollView>() is not null;

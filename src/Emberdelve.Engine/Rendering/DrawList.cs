@@ -83,6 +83,9 @@ public sealed partial class DrawList
     /// <summary>Boxes that rise over the list they are in, waiting for the list's rows to be drawn, with their place.</summary>
     internal List<(Box Box, Matrix3x2 Transform, Color Tint)> Risen { get; } = [];
 
+    /// <summary>Boxes that rise over the screen they are on, waiting for the rest of the screen to be drawn.</summary>
+    internal List<(Box Box, Matrix3x2 Transform, Color Tint)> RisenOverScreen { get; } = [];
+
     /// <summary>Quads add their light to what lies behind. Setting a material sets this too.</summary>
     public bool Additive
     {
@@ -149,6 +152,7 @@ public sealed partial class DrawList
     {
         QuadCount = batchCount = coverCount = 0;
         Risen.Clear();
+        RisenOverScreen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);
         Background = Ink;
         ResetState();

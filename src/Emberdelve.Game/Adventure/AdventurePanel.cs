@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Where the player leaves the town for a stage or one of the three dungeons.</summary>
 public sealed class AdventurePanel() : MainPanel(MainPanelType.STAGE_ADVENTURE)

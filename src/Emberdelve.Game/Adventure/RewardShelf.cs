@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A centred row of rewards, in icons borrowed from the main screen's pool.</summary>
 public sealed class RewardShelf(float iconSize = Kit.SlotSize) : Widget

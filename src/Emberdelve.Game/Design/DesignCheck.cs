@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Checks that design files share. Each throws a <see cref="ContentException"/> that names the fault.</summary>
 public static class DesignCheck

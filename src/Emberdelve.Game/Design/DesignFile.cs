@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One file of design data, with the checks that most of them need.</summary>
 public sealed class DesignFile(string name)

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Writes design data as the files under content/data hold it: whatever is short enough on one line.</summary>
 public static class DesignFileText

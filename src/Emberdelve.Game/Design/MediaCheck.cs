@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// Records name their pictures, effects and sounds by their keys, and fetch them late. This fetches them all, so that

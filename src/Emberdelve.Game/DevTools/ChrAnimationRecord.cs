@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One large figure whose skin and animation can be chosen, for recording.</summary>
 public sealed class ChrAnimationRecord : Component

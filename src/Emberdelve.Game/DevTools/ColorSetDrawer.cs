@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Helps to make the four-cornered gradients of texts.</summary>
 public static class ColorSetDrawer

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Shows sprites one after another, round and round.</summary>
 public sealed class CrytalTest(SpriteRenderer myRender, IReadOnlyList<Sprite> loopingSprites) : Component

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A minion that plays its frames over its index.</summary>
 public sealed class MinionTestObject(MinionIndex index) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Puts names in every language into the minion records of the data box beside it.</summary>
 public sealed class StringArrayHolder : Component

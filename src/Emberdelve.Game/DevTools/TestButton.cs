@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>
 /// A button that grants plenty of everything and opens every menu. It hides itself: a maker shows it to use it, and it

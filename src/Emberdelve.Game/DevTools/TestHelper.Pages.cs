@@ -1,7 +1,9 @@
-using static Emberdelve.Game.Cheats;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
 using static Emberdelve.Game.ItemIndex;
+using static Emberdelve.Game.Shell.Cheats;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 public sealed partial class TestHelper
 {

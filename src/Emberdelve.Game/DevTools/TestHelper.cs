@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The cheat panel of the makers' build. An unseen button in the top left corner opens it.</summary>
 public sealed partial class TestHelper : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Scenes that show every figure, icon or label of a kind, for checking them by eye.</summary>
 public static class TestScenes

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The scene in which the makers edit what the fights spawn, and try maps out.</summary>
 public static class StageEditorScene

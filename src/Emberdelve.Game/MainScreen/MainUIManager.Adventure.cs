@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 public sealed partial class MainUIManager
 {

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 // The controls of the hero, and the places of what the HUD says about units.
 public sealed partial class MainUIManager

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.Shell;
 
 public sealed partial class MainUIManager
 {
@@ -134,7 +136,9 @@ public sealed partial class MainUIManager
 
     private static FitBox Frame(string name, params ReadOnlySpan<Pieces> pieces)
     {
-        var frame = new FitBox(Screen.Portrait, name).Fill().Holding(pieces);
+        var frame = new FitBox(Screen.Portrait, name) { IsScreen = true }
+            .Fill()
+            .Holding(pieces);
         frame.Add(new UISafeArea(SafeAreaType.FULL_STRETCH));
         return frame;
     }
@@ -202,7 +206,7 @@ public sealed partial class MainUIManager
     private T AddPopup<T>(T popup, bool takesBackKey = true, Box? layer = null)
         where T : Widget
     {
-        (layer ?? PopupLayer).AddChild(popup.Box.Fill().Hidden());
+        (layer ?? PopupLayer).AddChild(popup.Box.Fill().Hidden()).IsScreen = true;
         if (takesBackKey && popup is IPanelObject panel)
             backKeyPanels.Add(panel);
         return popup;

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 // Screens do not set themselves up: later ones rely on earlier ones, so they are initialised here, in this order.
 public sealed partial class MainUIManager
@@ -48,6 +52,7 @@ public sealed partial class MainUIManager
     {
         InitializeFrameAndField();
         InitializePopups();
+        SayUnusableSettings();
     }
 
     private void InitializeFrameAndField()

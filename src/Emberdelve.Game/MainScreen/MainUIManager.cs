@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Holds every screen of the main scene. The rest of the game opens, closes and refreshes them through it.</summary>
 public sealed partial class MainUIManager : Widget
@@ -122,12 +126,24 @@ public sealed partial class MainUIManager : Widget
     {
         Inst = this;
         GameManager.Inst.OnJoinMainAwake += OnJoinMainAwake;
+        Settings.BecameUnusable += SayUnusableSettings;
         // Screens begin hidden, but are reached through their singletons from the start sequence on.
         foreach (var component in Box.GetAllBelow<Component>().ToList())
             component.EnsureAwake();
     }
 
-    protected override void OnDestroy() => GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+    protected override void OnDestroy()
+    {
+        GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+        Settings.BecameUnusable -= SayUnusableSettings;
+    }
+
+    /// <summary>Says once a run, in play, that the settings file cannot be used; the game goes on.</summary>
+    private void SayUnusableSettings()
+    {
+        if (Settings.ClaimUnusableNotice())
+            callbackBox.SetEnable(CloudManager.Describe(CloudManager.SettingsFault));
+    }
 
     private void OnJoinMainAwake()
     {

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The settings, the manual save and the account. Opened in a fight, it holds the game still.</summary>
 public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)
@@ -21,6 +25,10 @@ public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)
             box.Visible = false;
         DoSaveButton(complete: false);
         UpdateMarks();
+        var silence = Runtime.System<Mixer>().Silence;
+        SilenceText.Visible = silence is not null;
+        if (silence is not null)
+            SilenceText.Text = Texts.Get($"caption.options.silent.{silence}");
         scaleSlicer.Value = Settings.GetInt(SettingKeys.CanvasScale);
         UpdateScalerInfo();
         CurrentServerText.Text = TextHelper.Inst.GetLabeledText(

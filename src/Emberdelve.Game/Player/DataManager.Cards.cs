@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The hero, knights, skills, accessories, artifacts, relics and runes.
 public sealed partial class DataManager

@@ -1,7 +1,7 @@
 using System.Globalization;
-using static Emberdelve.Game.CloudDataSaveType;
+using static Emberdelve.Game.Rules.CloudDataSaveType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // From the texts of the user document, or from nothing, to the state.
 public sealed partial class DataManager

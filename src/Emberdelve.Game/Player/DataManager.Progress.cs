@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The player's level, upgrade tracks, menus, mines and dungeon scores.
 public sealed partial class DataManager

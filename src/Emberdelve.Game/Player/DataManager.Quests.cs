@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // Counting towards quests, and paying for the ones that are claimed.
 public sealed partial class DataManager

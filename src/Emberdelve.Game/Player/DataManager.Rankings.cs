@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The ladders, and the player's entries for the leaderboards.
 public sealed partial class DataManager

@@ -1,9 +1,9 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
-using static Emberdelve.Game.CloudDataSaveType;
+using static Emberdelve.Game.Rules.CloudDataSaveType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // From the state to the texts of the user document.
 public sealed partial class DataManager

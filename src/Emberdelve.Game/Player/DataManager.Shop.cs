@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // Purchases, the time market and the advert rewards.
 public sealed partial class DataManager

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// The one owner of the player's state, through which screens, fights and the cloud read and change it. Its state

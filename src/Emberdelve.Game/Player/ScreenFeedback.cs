@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// Every line from the player's state to the screens and the field. Those exist only in the main scene; anywhere

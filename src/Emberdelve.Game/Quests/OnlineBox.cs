@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A notice that shows only while the cloud service is out of reach.</summary>
 public sealed class OnlineBox : Widget

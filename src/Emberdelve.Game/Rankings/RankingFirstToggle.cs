@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of the two ways into the ranking screen.</summary>
 public sealed class RankingFirstToggle(RankingPanelToggleType myType, Action<RankingPanelToggleType> select) : Widget

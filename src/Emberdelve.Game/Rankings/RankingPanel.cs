@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The ranking screen: a choice between the total rankings and the timer ladder, and then the one chosen.</summary>
 public sealed class RankingPanel() : MainPanel(MainPanelType.RANKING)

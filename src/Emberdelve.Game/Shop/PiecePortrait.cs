@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A reward in its frame: an icon, or for a knight the whole figure.</summary>
 public sealed class PiecePortrait : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Two fans of light that turn behind a picture for as long as it is shown.</summary>
 public sealed class ShineRays(float size) : Widget

@@ -1,10 +1,12 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Where the game is put together: its scenes, and the services that outlive them.</summary>
 public static class EmberdelveGame
 {
     public const string LoadingScene = "Loading";
-    public const string MainSceneName = "Main";
+    public const string MainSceneName = GameManager.MainSceneName;
     public const string EditorScene = "StageEditor";
 
     private static readonly Dictionary<string, Action<Node>> SceneBuilders = new(TestScenes.Builders)

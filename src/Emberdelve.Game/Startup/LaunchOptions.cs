@@ -1,6 +1,6 @@
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>How this run of the game was asked for.</summary>
 public sealed record LaunchOptions

@@ -107,6 +107,45 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
+    public void A_mark_that_rises_over_its_screen_is_drawn_over_the_controls_after_it_and_under_a_window_over_them()
+    {
+        // The mark hangs from a control inside a clipping row of a screen, over the control beside it; a window is
+        // opened over the screen after it.
+        var mark = new Image { IsPlain = true, Color = Color.Red }
+            .Sized(80)
+            .At(Anchor.BottomRight, 60, 0)
+            .Set(box => box.RisesOverScreen = true);
+        var control = new Image { IsPlain = true, Color = Color.Green }
+            .Sized(100)
+            .With(mark);
+        var beside = new Image { IsPlain = true, Color = Color.Blue }.Sized(100);
+        var screen = new Box { IsScreen = true }
+            .Fill()
+            .With(Row(control, beside).Set(row => row.Clips = true).Sized(200, 100));
+        var window = new Box { IsScreen = true }
+            .Fill()
+            .With(
+                new Image { IsPlain = true, Color = Color.White }
+                    .Sized(50)
+                    .At(Anchor.TopLeft)
+            );
+        Canvas.With(screen, window);
+        var (queue, quads) = (new RenderQueue(), new DrawList());
+
+        queue.DrawFrame(quads);
+
+        var tints = quads.AllVertices().Select(corner => corner.Tint).ToList();
+        var (red, blue, white) = (Tint(Color.Red), Tint(Color.Blue), Tint(Color.White));
+        Assert.True(tints.IndexOf(red) > tints.LastIndexOf(blue));
+        Assert.True(tints.LastIndexOf(red) < tints.IndexOf(white));
+        // Uncut by the row that clips the control.
+        var corners = quads.AllVertices().Where(corner => corner.Tint == red).Select(corner => corner.Position);
+        Assert.Equal(80, corners.Max(at => at.Y) - corners.Min(at => at.Y), 0.01f);
+
+        static uint Tint(Color color) => MaterialValues.Pack(MaterialValues.AsVector(color));
+    }
+
+    [Fact]
     public void The_audit_finds_each_kind_of_fault_but_not_what_a_list_or_a_cover_explains()
     {
         Canvas.With(

@@ -1,5 +1,5 @@
-using static Emberdelve.Game.DungeonGameOverType;
 using static Emberdelve.Game.DungeonType;
+using static Emberdelve.Game.World.DungeonGameOverType;
 using static Emberdelve.Tools.GameDriver;
 
 namespace Emberdelve.Game.Tests;
@@ -203,6 +203,20 @@ public sealed class FightJourneyTests
     }
 
     /// <summary>Plays until the result opens. A dungeon without an end is won for a few rounds, and then sat out.</summary>
+    [Fact]
+    public void A_stage_clear_is_recorded_under_the_stage_cleared()
+    {
+        using var game = WithGemStones(Purse);
+        FightUIManager.Inst.StartStage(StageIndex.STAGE_2, 1);
+        game.AwaitFight();
+        Win(game);
+        game.Quit();
+
+        var clears = File.ReadAllLines(Path.Combine(game.ProfileFolder, AnalyticsLog.FileName))
+            .Where(line => line.Contains("\"stageclear\""));
+        Assert.Contains("\"Stage 12\"", Assert.Single(clears));
+    }
+
     private static void Win(GameDriver game)
     {
         var isEndless = GameManager.Inst.dungeonType is TIME_DUNGEON or LIMIT_DUNGEON;

@@ -51,6 +51,28 @@ public sealed class TreasureTests
     }
 
     [Fact]
+    public void A_failed_force_says_so_over_the_icon()
+    {
+        using var game = WithAccessories(1);
+        // The last level but one, where a force nearly always fails.
+        Cards[0].ForceLevel = Enums.ACC_FORCE_MAX - 1;
+        Player.SetCost(CostType.GOLD, add: true, Cards[0].GetForceGold());
+        Player.SetCost(CostType.SOUL_STONE, add: true, Cards[0].GetForceSoul());
+        var souls = Player.GetCost(CostType.SOUL_STONE) - Cards[0].GetForceSoul();
+        game.Tap(Tab.GetColumn(Cards[0])!.myButton);
+
+        game.Tap(Info.ForceButton);
+        game.Play(1);
+
+        Assert.Equal(
+            (Enums.ACC_FORCE_MAX - 1, souls, true, "Failed"),
+            (Cards[0].ForceLevel, Player.GetCost(CostType.SOUL_STONE), Info.OutcomeText.IsShown, Info.OutcomeText.Text)
+        );
+        game.Play(2);
+        Assert.False(Info.OutcomeText.IsShown);
+    }
+
+    [Fact]
     public void Single_bulk_and_automatic_sales_pay_the_same_price()
     {
         using var game = WithAccessories(4);

@@ -1,5 +1,5 @@
-using static Emberdelve.Game.DamageEntityType;
 using static Emberdelve.Game.UnitStatsType;
+using static Emberdelve.Game.World.DamageEntityType;
 
 namespace Emberdelve.Game.Tests;
 

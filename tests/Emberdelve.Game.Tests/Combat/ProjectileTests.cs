@@ -1,4 +1,4 @@
-using static Emberdelve.Game.DamageEntityType;
+using static Emberdelve.Game.World.DamageEntityType;
 
 namespace Emberdelve.Game.Tests;
 

@@ -1,4 +1,4 @@
-using static Emberdelve.Game.MinionIndex;
+using static Emberdelve.Game.Rules.MinionIndex;
 
 namespace Emberdelve.Game.Tests;
 

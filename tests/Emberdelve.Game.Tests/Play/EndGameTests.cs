@@ -1,4 +1,4 @@
-using static Emberdelve.Game.DungeonGameOverType;
+using static Emberdelve.Game.World.DungeonGameOverType;
 using static Emberdelve.Tools.GameDriver;
 
 namespace Emberdelve.Game.Tests;

@@ -1,4 +1,4 @@
-using static Emberdelve.Game.TownQuestType;
+using static Emberdelve.Game.Rules.TownQuestType;
 
 namespace Emberdelve.Game.Tests;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using static Emberdelve.Game.CloudDataSaveType;
+using static Emberdelve.Game.Rules.CloudDataSaveType;
 
 namespace Emberdelve.Game.Tests;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Emberdelve.Game.Tests;
 
 public sealed class CatalogueTests : ShopTest
@@ -101,6 +103,26 @@ public sealed class CatalogueTests : ShopTest
         Player.GetInappInventory().MineralScrollLeftTime = 2;
         game.Play(3);
         Assert.False(scrolls.Visible);
+    }
+
+    [Theory]
+    [InlineData("4.99", 0.5f, "7.48")]
+    [InlineData("5500", 0.5f, "8,250")]
+    [InlineData("1.5", 1, "3.0")]
+    public void A_struck_out_price_keeps_the_decimals_of_its_currency(string price, float discount, string shown)
+    {
+        var package = new PackagePrice();
+        package.Show(
+            new()
+            {
+                inappType = default,
+                productId = "",
+                price = decimal.Parse(price, CultureInfo.InvariantCulture),
+                discountPer = discount,
+            }
+        );
+
+        Assert.Equal((shown, true), (package.DiscountCostText.Text, package.DiscountCostText.Visible));
     }
 
     private InappColumn Open(InappType package)

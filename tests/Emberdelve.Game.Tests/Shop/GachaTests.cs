@@ -120,6 +120,24 @@ public sealed class GachaTests : ShopTest
     }
 
     [Fact]
+    public void Opening_the_last_box_closes_its_popup_and_its_shelf_in_the_bag()
+    {
+        foreach (var box in Enum.GetValues<ItemBoxType>())
+            Player.SetItemBoxCount(box, false, Player.GetItemBoxCount(box));
+        Player.SetItemBoxCount(ItemBoxType.TYPE_1, true, 1);
+        var item = game.OpenItem(bag => bag.itemBoxColumns[(int)ItemBoxType.TYPE_1]);
+
+        game.Roll(item.UseButton);
+        game.Tap(Result.AcceptButton);
+        game.Play(0.5f);
+
+        var shelf = TranslateDataBox.Inst.GetInventoryToggleString(ItemType.ITEM_BOX);
+        var bag = Main.GetPanel<InventoryPanel>();
+        Assert.Equal((false, true), (item.Visible, bag.IsShown));
+        Assert.DoesNotContain(bag.Box.Descendants().OfType<Label>(), label => label.IsShown && label.Text == shelf);
+    }
+
+    [Fact]
     public void A_scroll_rolls_one_artifact()
     {
         Player.SetItemCount(true, ItemIndex.ARTIFACT_SCROLL, 1);

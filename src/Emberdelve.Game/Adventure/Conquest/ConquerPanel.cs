@@ -1,6 +1,8 @@
-using static Emberdelve.Game.CloudDataSaveType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.Rules.CloudDataSaveType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The map of the conquest, and the souls that its conquered fields yield.</summary>
 public sealed partial class ConquerPanel : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One kind of soul: what the fields yield of it in a period, and how much waits to be collected.</summary>
 public sealed class ConqureCompleteColumn(ItemIndex tempItemIndex) : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One conquest field: the challenge for it, or its upgrade once it is conquered.</summary>
 public sealed class ConqureSelectBox : IPanelObject

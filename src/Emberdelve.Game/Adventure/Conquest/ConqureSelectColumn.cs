@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One field of the conquest map. Each row of the map is a land; a field borders on those around it.</summary>
 public sealed class ConqureSelectColumn(ConqureFieldType myType) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One level's reward in the strip of the time and limit dungeons.</summary>
 public sealed class DungeonRewardItem(int myIndex) : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The tab of one dungeon: what it is, what it pays, and the way in.</summary>
 public sealed partial class DungeonSelect(DungeonType dungeonType) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The player's league, its champion, and what it takes to challenge them.</summary>
 public sealed partial class LadderChallangeBox : IPanelObject

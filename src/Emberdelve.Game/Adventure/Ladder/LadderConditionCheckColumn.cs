@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A worn piece, marked by whether its tier is high enough for the league's mission.</summary>
 public sealed class LadderConditionCheckColumn(EquipmentType equipmentType) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One league on the way up, with its bonus.</summary>
 public sealed class LadderCountIcon(LadderTier tempTier) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The opponent's league and power, shown during a duel.</summary>
 public sealed class LadderHeroInfoBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The portrait of an enemy that a round holds.</summary>
 public sealed class MobIcon : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The list of the ten stages.</summary>
 public sealed class StageBox : Widget

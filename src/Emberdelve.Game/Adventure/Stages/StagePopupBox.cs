@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A stage's ten rounds, with the enemies and rewards of the chosen one.</summary>
 public sealed partial class StagePopupBox : IPanelObject

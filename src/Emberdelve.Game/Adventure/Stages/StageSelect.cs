@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One stage of the list: its picture, its name and how far the player has come in it.</summary>
 public sealed class StageSelect(StageIndex stage) : Widget

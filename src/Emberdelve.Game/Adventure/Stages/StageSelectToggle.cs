@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of a stage's ten rounds.</summary>
 public sealed class StageSelectToggle(int tempIndex) : Widget

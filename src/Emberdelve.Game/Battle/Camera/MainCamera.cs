@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The view of the field. It chases the hero or a boss, and keeps them clear of the bottom panels.</summary>
 public sealed class MainCamera : Component
@@ -54,7 +56,7 @@ public sealed class MainCamera : Component
     private Vector2 currentTargetPos =>
         panelHeight is { } height
             ? new(0, -0.25f * height / myCam.ScreenUnitsPerWorldUnit - PanelLift)
-            : new(0, -0.5f * DownButtonHead.BarHeight / myCam.ScreenUnitsPerWorldUnit);
+            : new(0, -0.5f * Enums.DownBarHeight / myCam.ScreenUnitsPerWorldUnit);
 
     public Camera GetCamera() => myCam;
 

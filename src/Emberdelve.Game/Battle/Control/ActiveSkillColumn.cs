@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The button of one of the hero's skill slots, with its cool-down.</summary>
 public sealed class ActiveSkillColumn(int slotIndex) : Widget

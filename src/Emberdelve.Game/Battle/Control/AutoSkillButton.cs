@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Switches the hero's automatic use of skills. Its icon pulses while that is on.</summary>
 public sealed class AutoSkillButton : Widget

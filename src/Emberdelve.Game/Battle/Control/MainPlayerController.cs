@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Drives the party at every physics step: the hero by the joystick or by itself, the knights always by themselves.</summary>
 public sealed class MainPlayerController : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The small arrow that bobs over the hero, to tell it from the knights.</summary>
 public sealed class TargetingArrow : Component

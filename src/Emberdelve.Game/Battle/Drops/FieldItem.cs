@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A drop that hops out where something died, and collects itself a moment later.</summary>
 public sealed class FieldItem : Component, IPooled

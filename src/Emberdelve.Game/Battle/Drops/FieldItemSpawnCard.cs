@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>One thing that is dropped on the field.</summary>
 public readonly record struct FieldItemSpawnCard(

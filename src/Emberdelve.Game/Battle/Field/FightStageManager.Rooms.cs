@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 // The spawners and walls of maps that have rooms.
 public sealed partial class FightStageManager

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Owns the field: the map that is placed, the two sides that can be targeted, and the enemies' pools.</summary>
 public sealed partial class FightStageManager : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The units of one side, kept in a tree for finding the nearest.</summary>
 public sealed class TargetSet

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Says which enemy of a conquest comes next.</summary>
 /// <param name="mobInvide">The minions between two middle bosses.</param>

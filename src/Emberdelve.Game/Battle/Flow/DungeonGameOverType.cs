@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>How a fight ended.</summary>
 public enum DungeonGameOverType

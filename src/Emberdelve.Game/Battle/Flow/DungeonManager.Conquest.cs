@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 // In a conquest the enemies trickle in: blocks of minions with a middle boss between them, and then the boss.
 public sealed partial class DungeonManager

@@ -1,6 +1,8 @@
-using static Emberdelve.Game.DungeonGameOverType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.World.DungeonGameOverType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 public sealed partial class DungeonManager
 {

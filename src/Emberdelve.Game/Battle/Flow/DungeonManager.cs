@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Runs a stage round or a dungeon on the map that has been placed: its clock, its waves and its end.</summary>
 public sealed partial class DungeonManager : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The phase of a round in a stage or a dungeon.</summary>
 public enum DungeonStats

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Holds the state that every unit, timer and spawner consults before it acts, and lends out damage records.</summary>
 public sealed class FightManager : Component

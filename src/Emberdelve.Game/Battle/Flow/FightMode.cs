@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>What kind of room the party is in, on a map that has rooms.</summary>
 public enum FightMode

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Offers a fallen hero one revive for an advert, and declines by itself when its count runs out.</summary>
 public sealed class FightRetryPanel() : MainPanel(MainPanelType.FIGHT_RETRY)

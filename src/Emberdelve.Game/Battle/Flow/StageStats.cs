@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The state of the fight. Units act and take damage only in FIGHT_FIELD.</summary>
 public enum StageStats

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A floating number: damage, healing, gold or experience.</summary>
 public sealed class DamageText : RisingText

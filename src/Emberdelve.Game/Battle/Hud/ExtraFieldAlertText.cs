@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The big text that rises over the great rock as it enters a new phase.</summary>
 public sealed class ExtraFieldAlertText : RisingText

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A line at the edge of the field that reports a find or a new level.</summary>
 public sealed class FieldAlertText : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A quick black cover of the whole HUD, behind which something can be changed.</summary>
 public sealed class FightLoadingPanel : Widget

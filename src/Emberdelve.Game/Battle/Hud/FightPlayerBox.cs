@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The hero's column, at the head of the party's.</summary>
 public sealed class FightPlayerBox : PartyColumn

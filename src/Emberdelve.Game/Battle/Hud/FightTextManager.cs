@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The numbers that float over the field, and the lines that report finds and levels.</summary>
 public sealed class FightTextManager : Component

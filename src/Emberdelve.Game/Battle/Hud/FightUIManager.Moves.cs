@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 // Every move goes behind the loading overlay: the field is torn down and rebuilt while the screen is covered.
 public sealed partial class FightUIManager

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Moves the party between the town and fights, and is the frame of their HUD.</summary>
 public sealed partial class FightUIManager : Component

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A party member's portrait and health at the edge of the screen. A pale bar trails after each blow.</summary>
 public abstract class PartyColumn : Widget

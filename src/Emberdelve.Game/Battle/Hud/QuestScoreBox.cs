@@ -1,6 +1,6 @@
 using static Emberdelve.Game.ScoreingBoxTextType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A row of scores, of which each kind of fight shows its own.</summary>
 public sealed class QuestScoreBox : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The bar that shows how far a round has come, or the health of its boss; and the scores under it.</summary>
 public sealed class QuestSubProgress : Widget

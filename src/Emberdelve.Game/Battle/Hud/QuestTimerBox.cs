@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The time that is left in a round.</summary>
 public sealed class QuestTimerBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The rewards of the next scores of the time and limit dungeons, the nearest at the bottom.</summary>
 public sealed class RewardGageBox : Widget

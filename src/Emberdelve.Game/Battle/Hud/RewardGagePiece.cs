@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The reward of one score, marked as new if the player has never reached it.</summary>
 public sealed class RewardGagePiece : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A text over a point of the field: it pops in, rises and fades.</summary>
 public abstract class RisingText : Component, ISaysWhenFree

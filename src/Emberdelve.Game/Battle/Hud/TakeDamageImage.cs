@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The red edge that flashes round the screen when the party is hurt.</summary>
 public sealed class TakeDamageImage : Widget

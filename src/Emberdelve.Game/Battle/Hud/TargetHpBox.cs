@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Names and measures the unit that was hit last, for a few seconds.</summary>
 public sealed class TargetHpBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The health bar under a unit, and the icons of its buffs and nerfs.</summary>
 public sealed class UnitStatusBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The icon of one buff or nerf, with its level.</summary>
 public sealed class UnitStatusPiece(Sprite icon) : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The ways from a cell to its neighbours, each list clockwise from the top.</summary>
 public static class Direction2D

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The thirty looks that a stage map can take; they match the town's concepts.</summary>
 public enum StageChapter

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The tiles of one chapter: its bare floor, and what may stand on it.</summary>
 public sealed class StageTileSpritePack(Landscape land)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The tiles of every chapter, for those who make maps.</summary>
 public sealed class TileSpriteHandler : Component

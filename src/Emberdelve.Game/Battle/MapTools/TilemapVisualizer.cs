@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Paints the wall tile that fits a cell's neighbour code.</summary>
 public sealed class TilemapVisualizer(Tilemap wallTilemap)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Fits four stretched strips of wall round a map of a given size.</summary>
 public sealed class WallDispensor(Sprite wall) : Component

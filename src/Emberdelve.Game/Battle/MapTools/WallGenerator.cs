@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Walls a floor in.</summary>
 public sealed class WallGenerator(TilemapVisualizer tilemapVisualizer)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Which neighbour codes call for which wall tile. A code's first direction is its highest bit.</summary>
 public static class WallTypesHelper

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A map on which the hero's place and the boss's both come from the rotation of its wave points.</summary>
 public class DungeonMapObject(MapLayout layout) : WaveMap(layout.WavePoints)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>One of the alternative grounds of a dungeon.</summary>
 public sealed class DungeonMapPiece(MapLayout layout) : Component

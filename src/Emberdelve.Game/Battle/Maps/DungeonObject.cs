@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The map of a dungeon: one or more pieces, of which one is shown. The markers are those of the first.</summary>
 public sealed class DungeonObject(params MapLayout[] pieces) : WaveMap(pieces[0].WavePoints)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>What every placed map can tell about its grid.</summary>
 public abstract class FieldMap : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Fills the whole view with the colour of the land, so that no camera can see past a map's edge.</summary>
 public sealed class MapBackdrop(int order) : Renderer(order)

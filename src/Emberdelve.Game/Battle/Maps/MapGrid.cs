@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The tilemaps of one map, painted from its layout, with solid walls and an endless backdrop.</summary>
 public sealed class MapGrid(MapLayout layout) : Component

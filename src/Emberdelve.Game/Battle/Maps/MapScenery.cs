@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Strews a map's floor, and fills the wild land round it with woods, cliffs and water as far as a camera sees.</summary>
 public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The tile layers of every map, from the lowest up.</summary>
 public enum MapTilemapLayer

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The spawn cells of a town map, and their form as JSON text.</summary>
 public sealed record MineralInfoWrapper(List<MineralSpawnZone> objects)

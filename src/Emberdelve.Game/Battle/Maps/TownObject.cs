@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Holds the town's map, and chooses another for every round.</summary>
 public sealed class TownObject : Component

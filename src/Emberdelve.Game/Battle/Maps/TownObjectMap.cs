@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The map of one round of mining.</summary>
 public sealed class TownObjectMap(TownConcept concept, MapLayout layout) : FieldMap

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A marked point of a map. Its square is seen only while maps are being made.</summary>
 public sealed class TownPointers : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A map with a row of points at which waves appear, and a rotation over them.</summary>
 public abstract class WaveMap(IEnumerable<Cell> pointCells) : FieldMap

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A wide view around the hero, shown in a frame of the interface while that frame is shown.</summary>
 public sealed class MinimapCamera : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Hands out the markers that follow units on the minimap.</summary>
 public sealed class MinimapManager : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A dot that only the minimap sees. It goes back to its pool when its unit leaves the field.</summary>
 public sealed class MinimapPiece : Component, IPooled

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The field that was fought over, stamped as conquered or not.</summary>
 public sealed class ConquestResultBox : ResultBox

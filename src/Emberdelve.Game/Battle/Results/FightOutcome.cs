@@ -1,6 +1,8 @@
-using static Emberdelve.Game.DungeonGameOverType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.World.DungeonGameOverType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>What a finished fight does to the player's progress, and what it pays.</summary>
 public sealed class FightOutcome
@@ -122,9 +124,10 @@ public sealed class FightOutcome
         stages.AddStageRoundLevel(Game.targetStage, Game.targetRound);
         if (isRefeatReward)
             return;
+        // The stage that was cleared, not the one that the guide quest asks for, which it only stands for once.
+        CloudEventManager.LogStageEvent((int)Game.targetStage, Game.targetRound);
         var target = Player.GetCurrentTownQuest().TargetStageIndex;
         var (stage, round) = (QuestDataBox.Inst.PickStageIndex(target), QuestDataBox.Inst.PickStageTargetIndex(target));
-        CloudEventManager.LogStageEvent(stage, round);
         if (stage == (int)Game.targetStage && round == Game.targetRound)
             Player.DoQuest(TownQuestType.CLEAR_DUNGEON_STAGE, 1);
         Player.DoDailyQuest(DailyQuestType.CLEAR_DUNGEON_STAGE, 1);

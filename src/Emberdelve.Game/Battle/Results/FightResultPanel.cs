@@ -1,7 +1,10 @@
-using static Emberdelve.Game.CloudDataSaveType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.Rules.CloudDataSaveType;
 using static Emberdelve.Game.ScoreingBoxTextType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Closes every fight: counts its figures up, pays its rewards, and offers the way home or onward.</summary>
 public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_RESULT)

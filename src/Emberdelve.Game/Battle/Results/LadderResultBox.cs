@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The league that was fought in. A win climbs to the next.</summary>
 public sealed class LadderResultBox : ResultBox

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The relic that was fought for. A win rolls its abilities anew.</summary>
 public sealed class RelicResultBox : ResultBox

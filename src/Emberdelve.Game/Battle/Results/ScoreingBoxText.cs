@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>One figure of a fight under its title.</summary>
 public sealed class ScoreingBoxText : Widget

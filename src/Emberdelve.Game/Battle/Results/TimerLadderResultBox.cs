@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The time in which the rock was broken, against the player's record. A new record goes to the ranking.</summary>
 public sealed class TimerLadderResultBox : ResultBox

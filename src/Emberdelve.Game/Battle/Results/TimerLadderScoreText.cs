@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The player's place in the ranking of times.</summary>
 public sealed class TimerLadderScoreText : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A field's boss, with the cells of the wall round it.</summary>
 public sealed class FieldBossSpawnInfo : FieldEnemySpawnInfo

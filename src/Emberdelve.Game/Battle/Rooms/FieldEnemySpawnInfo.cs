@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A kind of enemy that the makers put on a field.</summary>
 public class FieldEnemySpawnInfo

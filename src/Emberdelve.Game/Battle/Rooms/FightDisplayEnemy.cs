@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A minion's picture standing on the field, for show only.</summary>
 public sealed class FightDisplayEnemy : Component

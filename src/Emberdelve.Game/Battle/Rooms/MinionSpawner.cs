@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Fills one room with enemies: minions that come back, a boss, or timed waves.</summary>
 public sealed class MinionSpawner : Component, IPooled

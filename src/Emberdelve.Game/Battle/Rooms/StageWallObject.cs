@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A pillar that closes one cell of a room. It rises from the ground and sinks back.</summary>
 public sealed class StageWallObject : Component, IPooled

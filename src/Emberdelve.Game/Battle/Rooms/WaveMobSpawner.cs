@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Blinks where a minion of a wave is about to appear, and then releases it.</summary>
 public sealed class WaveMobSpawner : Component, IPooled

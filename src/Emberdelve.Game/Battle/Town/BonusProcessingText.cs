@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The label that pulses while a bonus round runs.</summary>
 public sealed class BonusProcessingText : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The banner that dims the field between two rounds of the town.</summary>
 public sealed class RoundLoadingPanel : Widget

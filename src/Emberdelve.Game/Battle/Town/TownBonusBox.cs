@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The gauge that broken rocks fill. Once it is full, a tap on it offers a bonus round.</summary>
 public sealed class TownBonusBox : Widget

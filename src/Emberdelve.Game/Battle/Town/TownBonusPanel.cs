@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>Shows the mineral level that a bonus round will have, and starts it.</summary>
 public sealed class TownBonusPanel : IPanelObject

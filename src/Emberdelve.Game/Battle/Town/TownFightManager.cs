@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The town: an endless series of timed rounds in which the party breaks rocks.</summary>
 public sealed partial class TownFightManager : Component

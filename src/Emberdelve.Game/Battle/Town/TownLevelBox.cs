@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The mineral level of the current mine. It shines when the level has changed.</summary>
 public sealed class TownLevelBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A worn accessory, offered for replacement.</summary>
 public sealed class AccChangeColumn(int myIndex) : Widget

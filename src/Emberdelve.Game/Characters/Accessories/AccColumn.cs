@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One accessory of the list. It is hidden while its accessory is worn.</summary>
 public sealed class AccColumn : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of the places in which an accessory is worn.</summary>
 public sealed class AccEquipColumn(int myIndex) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 public sealed partial class AccPanel
 {
@@ -7,6 +9,9 @@ public sealed partial class AccPanel
         AbilityText = null!,
         InfoText = null!,
         PerText = null!;
+
+    /// <summary>Says over the icon how the last reinforcing ended, for a while: a failure costs as much as a success.</summary>
+    internal Label OutcomeText { get; } = Kit.Label().Title().OneLine().At(Anchor.Center).Hidden();
     private Image StatsIcon = null!;
     private UIGage gage = null!;
     private UpgradeCostText[] CostTexts = null!;
@@ -49,6 +54,8 @@ public sealed partial class AccPanel
                     )
                     .Spaced(Gap.Medium)
             );
+        OutcomeText.IsPassing = true;
+        itemIcon.Box.With(OutcomeText);
         uITweener = frame.Window.Add(new UITweener(UITweenType.FORCE_SUCCESS));
         changePanel = root.Popup(ExtraTextType.CHANGE, SetChangePanelDisable, Hue.Blue)
             .Column(Kit.Label(ExtraTextType.CHOOSE_CHANGE_ACC).Muted(), Kit.List(changeColumns))

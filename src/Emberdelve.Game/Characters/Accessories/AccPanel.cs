@@ -1,9 +1,13 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Shows one accessory, to force, wear or sell it; or one artifact.</summary>
 public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
 {
     private const float SuspenseSeconds = 0.75f;
+    private const float OutcomeSeconds = 2;
 
     private AccCard tempCard = null!;
 
@@ -22,6 +26,7 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
     public void SetEnable(AccCard card)
     {
         Open(isAccessory: true);
+        OutcomeText.Visible = false;
         tempCard = card;
         itemIcon.SetEnableAcc(card);
         TextHelper.Inst.SetAccNameText(NameText, card);
@@ -114,6 +119,7 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
             : (SoundSFXType.FORCE_FAILED, UITweenType.FORCE_FAILED, UIParticleIndex.ACC_FORCE_FAILED);
         SoundManager.Inst.DoSFX(sound);
         UIParticleManager.Inst.SpawnParticle(particle, itemIcon.Box);
+        ShowOutcome(isSuccess);
         uITweener.SetTweenType(glow);
         uITweener.SetTween();
         SetForcing(false);
@@ -121,6 +127,17 @@ public sealed partial class AccPanel() : MainPanel(MainPanelType.ACC_INFO)
         MainUIManager.Inst.UpdatePowerText();
         UpdateForceButton();
     }
+
+    private void ShowOutcome(bool isSuccess)
+    {
+        OutcomeText.Text = (isSuccess ? ExtraTextType.FORCE_SUCCESS : ExtraTextType.FORCE_FAILED).Text();
+        OutcomeText.Color = isSuccess ? Theme.Good : Theme.Bad;
+        OutcomeText.Visible = true;
+        CancelDelayed(HideOutcome);
+        After(OutcomeSeconds, HideOutcome);
+    }
+
+    private void HideOutcome() => OutcomeText.Visible = false;
 
     private void ShowLevel(int level, int max) => gage.UpdateAll(level, max, (float)level / max);
 

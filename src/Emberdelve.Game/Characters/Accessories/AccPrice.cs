@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>What a sale of accessories pays.</summary>
 internal readonly record struct AccPrice(int Gold, int Souls)

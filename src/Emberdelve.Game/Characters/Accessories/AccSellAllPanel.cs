@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The bulk sale of accessories that are not worn.</summary>
 public sealed class AccSellAllPanel : BulkSaleBox

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Shows what an accessory sells for, and sells it.</summary>
 public sealed class AccSellBox : IPanelObject

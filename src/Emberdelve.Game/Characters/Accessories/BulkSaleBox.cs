@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A grid of things to tick, what the ticked ones pay, and a button that sells them all.</summary>
 public abstract class BulkSaleBox : IPanelObject

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The treasures tab: accessories, artifacts, totems, relics and runes, a page for each.</summary>
 public sealed partial class MainAccManager : TabPage

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>An accessory or a rune in a bulk sale, with its tick.</summary>
 public sealed class SellAllAccColumn : Widget

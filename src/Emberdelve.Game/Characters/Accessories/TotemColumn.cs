@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A totem of any of the three families: its price until it is bought, and then its bonus.</summary>
 public sealed class TotemColumn : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Raises a card's level. It shows the gold and the copies that this takes, and is off while either lacks.</summary>
 public sealed class CardUpgradeButton : Widget

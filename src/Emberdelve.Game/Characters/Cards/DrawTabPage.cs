@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>
 /// A tab that sells draws of its own cards: one draw, as many as the diamonds pay for, and a free one for a video.

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Asks which of the full slots gives way: a line for each.</summary>
 public sealed class SlotChangeBox<TLine>(ExtraTextType question, int slotCount) : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>What one slot holds, to be pressed if it is to be replaced.</summary>
 public abstract class SlotChangeLine : Widget

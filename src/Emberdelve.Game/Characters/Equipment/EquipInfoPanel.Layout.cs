@@ -1,6 +1,6 @@
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 public sealed partial class EquipInfoPanel
 {

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A piece of equipment, with the force level and the options of its slot. Those stay when the piece goes.</summary>
 public sealed partial class EquipInfoPanel : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The kind of screen that opened the equipment popup.</summary>
 public enum EquipInfoPanelType

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A row for a list of equipment. Pressing it opens the piece's popup.</summary>
 public sealed class EquipItemColumn : Widget

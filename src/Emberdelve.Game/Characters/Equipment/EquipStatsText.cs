@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One stat of a piece of equipment, with the grade of the hammer blow that made it.</summary>
 public sealed class EquipStatsText(UnitStatsType unitStatsType) : Widget

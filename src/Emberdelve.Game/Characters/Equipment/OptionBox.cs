@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One option place of an equipment slot: bought for diamonds, then filled by rerolls unless it is locked.</summary>
 public sealed class OptionBox(EquipInfoPanel panel, int tempIndex) : Widget

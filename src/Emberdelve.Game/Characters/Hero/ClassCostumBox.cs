@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>An owned hero type, to be taken with its bonus or only worn for its look.</summary>
 public sealed class ClassCostumBox(HeroPanel panel) : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One hero type in the costume tab; a silhouette until it is earned.</summary>
 public sealed class ClassCostumColumn(HeroType tempHeroType, HeroPanel panel) : Widget

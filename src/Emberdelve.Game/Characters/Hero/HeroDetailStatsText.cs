@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A stat's row that asks for its explanation when it is pressed.</summary>
 public sealed class HeroDetailStatsText(UnitStatsType myType, HeroStatsDetailPanel panel) : Widget

@@ -1,6 +1,7 @@
+using Emberdelve.Game.Rules;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 public sealed partial class HeroPanel
 {

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The hero: its stats, its league, and the costumes and titles that it can wear.</summary>
 public sealed partial class HeroPanel() : MainPanel(MainPanelType.HERO)

@@ -1,6 +1,7 @@
+using Emberdelve.Game.Rules;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Every final stat of the hero or a knight. It explains the one that is pressed.</summary>
 public sealed class HeroStatsDetailPanel : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One title and its bonus, both secret until it is earned.</summary>
 public sealed class HeroTitleColumn(HeroTitleType myType, HeroPanel panel) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One knight class in the tab's list.</summary>
 public sealed class ClassColumn(KnightCard tempKnightCard) : Widget

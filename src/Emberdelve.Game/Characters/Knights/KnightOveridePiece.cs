@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>How much of one of the hero's stats a knight class takes over.</summary>
 public sealed class KnightOveridePiece(UnitStatsType overideType) : Widget

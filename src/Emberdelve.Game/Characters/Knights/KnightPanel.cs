@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One owned knight: its stats and skills, and the buttons that enlist and upgrade it.</summary>
 public sealed partial class KnightPanel() : MainPanel(MainPanelType.KNIGHT_INFO)

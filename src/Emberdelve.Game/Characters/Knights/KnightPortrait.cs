@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A knight in the frame of its tier; a locked silhouette while the class is not owned.</summary>
 public sealed class KnightPortrait(float size) : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The knight tab: the party, every class and the knight draw. Changes to the party go through it.</summary>
 public sealed partial class MainKnightManager()

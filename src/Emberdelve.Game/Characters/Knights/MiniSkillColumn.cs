@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of a knight's class skills, under a lock until the knight reaches its level.</summary>
 public sealed class MiniSkillColumn : Widget

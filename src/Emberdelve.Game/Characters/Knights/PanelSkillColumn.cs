@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A skill shown as a default attack, with its description.</summary>
 public sealed class PanelSkillColumn : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A relic on the tab: locked, still to be won, or with its four bonuses.</summary>
 public sealed class RandomRelicColumn(RandomRelicType myType) : Widget

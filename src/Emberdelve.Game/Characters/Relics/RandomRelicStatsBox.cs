@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One bonus of a relic, with an arrow that turns from down to up as the roll gets better.</summary>
 public sealed class RandomRelicStatsBox(UnitStatsType myType) : Widget

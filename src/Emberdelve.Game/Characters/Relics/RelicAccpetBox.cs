@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Takes the payment for a relic's dungeon or for its quick reroll.</summary>
 public sealed class RelicAccpetBox : IPanelObject

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A relic's bonuses, and the two ways to roll them: its dungeon, or diamonds.</summary>
 public sealed partial class RelicPanel : IPanelObject

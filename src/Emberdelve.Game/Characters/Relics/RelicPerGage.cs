@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The gauge of one relic bonus.</summary>
 public sealed class RelicPerGage(UnitStatsType statsType) : Widget

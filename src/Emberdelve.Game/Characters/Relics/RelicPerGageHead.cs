@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The four gauges of a relic, in its popup and in the result of its dungeon.</summary>
 public sealed class RelicPerGageHead : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One category's page of the rune book: a row for each of its runes, a column for each level.</summary>
 public sealed class RuneBookHead : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One entry of the rune book: a silhouette until its rune is registered.</summary>
 public sealed class RuneBookPiece : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The tab of one category of the rune book, with its progress and its bonus.</summary>
 public sealed class RuneBookToggle(RuneCategories myType) : Widget

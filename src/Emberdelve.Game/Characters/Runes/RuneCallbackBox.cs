@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Announces a new rune, and fades away by itself.</summary>
 public sealed class RuneCallbackBox : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A rune in the list from which a fusion set is chosen.</summary>
 public sealed class RuneFusionColumn : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One place of a fusion set; pressing it gives its rune back.</summary>
 public sealed class RuneFusionSlot(int slotIndex) : RuneSocket(side: 170)

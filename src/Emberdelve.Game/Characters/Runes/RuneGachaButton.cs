@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Draws a rune from one kind of runestone.</summary>
 public sealed class RuneGachaButton(ItemIndex stone) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A rune in the frame of its level, with the icon of its stat.</summary>
 public sealed class RuneIcon : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 // A set of runes becomes one random rune: of the next level by fusion, of the same level by recombination.
 public sealed partial class RunePanel

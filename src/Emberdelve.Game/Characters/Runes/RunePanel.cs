@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The rune popup. It has three views: one rune, the bulk sale, and fusion.</summary>
 public sealed partial class RunePanel : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Shows what a rune sells for, and sells it.</summary>
 public sealed class RuneSellBox : IPanelObject

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One place of the rune bag. Its rune glows while the book still lacks it.</summary>
 public sealed class RuneSlot(int slotIndex) : RuneSocket(side: 102)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A hollow that holds a rune or nothing, and can be pressed while it holds one.</summary>
 public abstract class RuneSocket(float side) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One hero skill in the tab's list, dimmed until it is owned.</summary>
 public sealed class ClassSkillColumn(UnitSkill tempSkill) : SkillCell

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of the hero's skill slots.</summary>
 public sealed class ClassSkillEquipColumn(int myIndex) : SkillCell

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 public sealed partial class ClassSkillInfoBox
 {

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One hero skill, owned or not: what it does, and the buttons that equip, upgrade and craft it.</summary>
 public sealed partial class ClassSkillInfoBox() : MainPanel(MainPanelType.SKILL_INFO)

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The skill tab: the hero's slots, every skill and the skill draw. Changes to the slots go through it.</summary>
 public sealed partial class MainSkillManager()

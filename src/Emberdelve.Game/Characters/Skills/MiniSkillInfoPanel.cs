@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A note on a skill beside the cell that was pressed. A press anywhere puts it away.</summary>
 public sealed class MiniSkillInfoPanel : Widget

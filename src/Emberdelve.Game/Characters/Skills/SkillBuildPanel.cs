@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Turns ore powder into copies of the skill that the info panel shows.</summary>
 public sealed partial class SkillBuildPanel(ClassSkillInfoBox infoBox) : IPanelObject

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A skill with its level and its copies. Pressing it opens the skill's panel.</summary>
 public abstract class SkillCell : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A skill's picture in the frame of its tier.</summary>
 public sealed class SkillPortrait(float size) : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Blinks a figure's eyes every few seconds, and closes them in death.</summary>
 public sealed class EyeBlinker(SpriteRenderer myRenderer) : Component

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 // The parts of the figure, and how a skin and equipment dress them.
 public sealed partial class HeroBody

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// The animated rig of every humanoid: the hero, the knights, the ladder opponent and display figures. The events of

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Which hands are drawn behind the body.</summary>
 public enum HeroHandSortingType

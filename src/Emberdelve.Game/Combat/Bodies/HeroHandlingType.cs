@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>What a humanoid body belongs to; LOADING is a display figure with no unit.</summary>
 public enum HeroHandlingType

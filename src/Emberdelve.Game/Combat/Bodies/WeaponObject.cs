@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The weapon in one hand of a <see cref="HeroBody"/>.</summary>
 public sealed class WeaponObject(SpriteRenderer WeaponRenderer) : Component

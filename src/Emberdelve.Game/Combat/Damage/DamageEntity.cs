@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// A hit: who struck, and how hard. Records are pooled by <see cref="FightManager"/>, and the damage is rolled anew

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The kind of a hit, which decides how its damage is rolled.</summary>
 public enum DamageEntityType

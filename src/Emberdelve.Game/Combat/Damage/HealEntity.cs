@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A heal: a share of the target's full health, or a fixed amount.</summary>
 public sealed class HealEntity

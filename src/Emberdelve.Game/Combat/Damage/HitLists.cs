@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// Lists of the units that one blow strikes, lent and given back, so that a blow over an area allocates nothing once

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The physics queries and hit loops that attacks, skills and projectiles share.</summary>
 public static class IAttackHelper

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The looping effect of one status, played over a unit's sprite.</summary>
 public sealed class DebuffParticle(DebuffParticleIndex index) : Component, IPooled

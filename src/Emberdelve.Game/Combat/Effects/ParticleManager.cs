@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The pools of world effects. In battery-saving mode it shows only those of statuses.</summary>
 public sealed class ParticleManager : Component

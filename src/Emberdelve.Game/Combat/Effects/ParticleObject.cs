@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>One playing of the recipe that a <see cref="ParticleIndex"/> names. It emits for a while, then lets its particles end.</summary>
 /// <remarks>

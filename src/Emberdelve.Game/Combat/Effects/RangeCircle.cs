@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A sector on the ground that shows the reach of an attack, and fades.</summary>
 /// <remarks>It lies tipped away from the viewer, as the ground does, so it is drawn shorter than it is wide.</remarks>

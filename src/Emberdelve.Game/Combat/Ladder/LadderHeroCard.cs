@@ -1,7 +1,8 @@
+using Emberdelve.Game.Rules;
 using static Emberdelve.Game.UnitStatsSheetType;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The opponent of one ladder tier: its look, its equipment, and the stats that follow from the tier's level.</summary>
 public sealed class LadderHeroCard

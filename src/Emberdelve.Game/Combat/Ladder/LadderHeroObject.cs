@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The enemy hero of the ladder dungeon. It never walks and casts nothing: it stands and attacks.</summary>
 public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)

@@ -1,7 +1,8 @@
+using Emberdelve.Game.Rules;
 using static Emberdelve.Game.UnitStatsSheetType;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>One spawned enemy's identity, and the stats that follow from it.</summary>
 public sealed class BattleMinionCard(int level, MinionIndex minionIndex, EnemyLevelType enemyLevelType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A small gauge that floats above a minion.</summary>
 public sealed class FieldBar(Color fillColor) : Component

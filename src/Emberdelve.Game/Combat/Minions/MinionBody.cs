@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A minion figure for display, which idles or walks by itself.</summary>
 public sealed class MinionBody : Component

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using static Emberdelve.Game.DamageEntityType;
 using static Emberdelve.Game.MinionSkillType;
-using static Emberdelve.Game.MissileIndex;
+using static Emberdelve.Game.World.DamageEntityType;
+using static Emberdelve.Game.World.MissileIndex;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // The boss skills. Their waits are seconds of engine time, and each ends by sending the owner back to idle.
 public sealed partial class MinionEventHandler

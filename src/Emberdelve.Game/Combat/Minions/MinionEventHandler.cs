@@ -1,6 +1,6 @@
 using static Emberdelve.Game.MinionDefaultAttackType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Receives the events of a minion's clips, deals its default attack and runs its boss skills.</summary>
 public sealed partial class MinionEventHandler(MinionObject minionObject) : Component

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 // The minion's frames, tints and bars. Its clips step the frames through their events.
 public sealed partial class MinionObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>An enemy of the stages and dungeons. It walks at the nearest party unit and attacks; a boss also casts skills.</summary>
 public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using static Emberdelve.Game.MinionSkillType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A boss's telegraphed burst: a red marker on the ground that tightens, then hurts whoever stands in it.</summary>
 public sealed class MinionSkillSpawner : Component, IPooled

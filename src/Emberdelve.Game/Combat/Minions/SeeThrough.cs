@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Fades a boss while the hero stands behind it, so that the hero never vanishes inside the boss.</summary>
 public sealed class SeeThrough(MinionObject boss) : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>When a straight flyer blasts: at the end of its flight, at its first contact, or never.</summary>
 public enum DistMissileEndType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>How a projectile's look fades out.</summary>
 public enum MissielTrailSimulateType

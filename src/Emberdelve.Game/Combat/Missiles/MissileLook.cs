@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A projectile's sprite and what trails it. Its node is raised to flying height and turned to the heading.</summary>
 public sealed class MissileLook(MissileTemplate template) : Component

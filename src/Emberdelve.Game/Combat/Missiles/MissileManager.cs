@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The pools of projectiles and of the bosses' ground markers.</summary>
 public sealed class MissileManager : Component

@@ -1,6 +1,7 @@
-using static Emberdelve.Game.MissileMoveType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.World.MissileMoveType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // The ways to arm a projectile. Each kind replaces those whose further values it reads; here they only place it.
 public abstract partial class MissileObject

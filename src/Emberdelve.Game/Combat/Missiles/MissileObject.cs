@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Emberdelve.Game.Rules;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// The base of every projectile and damaging area. One of its enable operations arms it with a damage record; it hits

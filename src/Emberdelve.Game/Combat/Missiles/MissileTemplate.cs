@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>How one kind of projectile flies, hits and looks: an entry of data/missiles.json.</summary>
 public sealed record MissileTemplate

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>ONE and TARGETING end at their first hit; all others pass through.</summary>
 public enum MissileType

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The player's hero on the field. The joystick steers it; left alone, it fights by itself.</summary>
 public sealed class HeroObject() : PartyUnit(UnitType.HERO)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>One of the player's knights. It always fights by itself, with stats that derive from the hero's.</summary>
 public sealed class KnightObject() : PartyUnit(UnitType.KNIGHT)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// Spreads the party where it is drawn. The fight keeps the members' real positions, so that their bodies can crowd

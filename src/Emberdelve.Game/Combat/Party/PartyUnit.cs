@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>What the hero and the knights share: joining the field, seeking and closing in on enemies, dying and rising.</summary>
 public abstract class PartyUnit(UnitType unitType) : HumanoidUnit(unitType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// Something pooled that says each time it leaves use, so that its pool need not look again at those it handed out

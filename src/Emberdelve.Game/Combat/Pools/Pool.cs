@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Components that come and go in numbers: hands out the first free one, or makes another. It only grows.</summary>
 /// <param name="head">The parent of the nodes that it makes. They begin hidden.</param>

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The timer ladder's one target: a great rock that mends itself, and swells and spins as it nears its end.</summary>
 public sealed class BossRockObject() : RockUnit(UnitType.BOSSROCK, radius: 1)

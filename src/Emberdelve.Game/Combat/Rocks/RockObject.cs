@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A breakable rock of the town's mining field, plain or with a mineral on it.</summary>
 public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)

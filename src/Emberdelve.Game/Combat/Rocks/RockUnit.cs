@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A unit that does not fight back: it stands, reddens and shakes when hit, and breaks.</summary>
 public abstract class RockUnit(UnitType unitType, float radius) : LivingEntity(unitType)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A small orb that bursts out in a random direction, is drawn to a point, and fades there.</summary>
 public sealed class SoulAnimationObject : Component, IPooled

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Whether drained health is paid at once or gathered for one payout.</summary>
 public enum HealCallbackType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The charge counters of a unit's stacking skills. A skill without an entry has no counter.</summary>
 public sealed class SkillStackChecker

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>An owned skill's design values at its current level. What each means differs from skill to skill.</summary>
 public readonly record struct SkillValues(UnitSkill Card)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // The events that a humanoid's clips may raise.
 public sealed partial class UnitEventHandler

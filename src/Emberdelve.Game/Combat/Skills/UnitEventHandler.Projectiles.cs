@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using static Emberdelve.Game.DamageEntityType;
-using static Emberdelve.Game.MissileIndex;
 using static Emberdelve.Game.SkillIndex;
+using static Emberdelve.Game.World.DamageEntityType;
+using static Emberdelve.Game.World.MissileIndex;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // Skills that launch projectiles. Each holds its record only for the launch; the projectiles keep it from there on.
 public sealed partial class UnitEventHandler

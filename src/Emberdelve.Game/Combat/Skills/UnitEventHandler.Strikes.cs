@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using static Emberdelve.Game.DamageEntityType;
 using static Emberdelve.Game.ParticleIndex;
 using static Emberdelve.Game.SkillIndex;
+using static Emberdelve.Game.World.DamageEntityType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // Skills that strike at once in front of the caster: cones, sweeps and the single blow.
 public sealed partial class UnitEventHandler

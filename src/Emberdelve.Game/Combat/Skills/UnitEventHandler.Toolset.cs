@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 // Building blocks for skills that no present skill uses: elements, range circles and draining; and a debugging aid.
 public sealed partial class UnitEventHandler

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Emberdelve.Game.Rules;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// Receives the events of a humanoid's clips: this is where a swing, a shot or a cast takes effect. This file holds the

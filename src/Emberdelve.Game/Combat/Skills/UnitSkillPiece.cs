@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>An equipped skill in a fight, with what is left of its cool-down. A new slot starts on a full one.</summary>
 public sealed class UnitSkillPiece

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>One running timer of a buff or a debuff.</summary>
 public sealed class DebuffTick(int level, float time)

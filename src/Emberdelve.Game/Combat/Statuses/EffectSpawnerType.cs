@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The two looks of a status on a sprite.</summary>
 public enum EffectSpawnerType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A timed debuff on its way to a unit; the time is in seconds.</summary>
 public sealed record NerfEntity(LivingEntity summoner, NerfType nerfType, int level, float time)

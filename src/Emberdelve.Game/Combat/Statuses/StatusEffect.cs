@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A unit's buffs and debuffs. Timers of one kind run side by side, and the highest level among them counts.</summary>
 public sealed class StatusEffect

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The look of a unit's statuses: a particle for each, a shine for buffs and a glow for debuffs.</summary>
 /// <remarks>

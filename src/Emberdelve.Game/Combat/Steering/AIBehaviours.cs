@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Context steering for the unit on this node: it heads for a target and bends away from what is near.</summary>
 public sealed class AIBehaviours : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>What a steering unit knows: where it wants to go, and what stood near it at the last look.</summary>
 /// <remarks>The weights of its last choice of direction are kept for <see cref="SteeringGizmo"/>.</remarks>

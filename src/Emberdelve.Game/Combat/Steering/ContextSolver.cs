@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Weighs interest against danger in eight directions, and sums what is left into one.</summary>
 public static class ContextSolver

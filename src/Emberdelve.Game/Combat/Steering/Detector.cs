@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Fills in one part of what a steering unit knows.</summary>
 public abstract class Detector

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Sees danger in the directions of obstacles, the more the nearer they are.</summary>
 public sealed class ObstacleAvoidanceBehaviour : SteeringBehaviour

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Finds the walls and the team mates near a unit.</summary>
 public sealed class ObstacleDetector : Detector

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Takes an interest in the directions that lead to the target.</summary>
 public sealed class SeekBehaviour : SteeringBehaviour

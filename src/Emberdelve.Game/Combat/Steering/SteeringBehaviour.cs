@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Raises the danger or the interest of the eight directions.</summary>
 public abstract class SteeringBehaviour

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// Draws how a unit steers, for whoever works on it: a red ray for the danger of each of the eight directions and a

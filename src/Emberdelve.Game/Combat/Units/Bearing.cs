@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Directions and angles as the fight uses them; the angle convention is <see cref="IAngle"/>'s.</summary>
 public static class Bearing

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Draw orders of what does not sort by its height. Units lie between the two, at -10 for each unit of y.</summary>
 public static class FieldOrder

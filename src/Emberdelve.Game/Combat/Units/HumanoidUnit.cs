@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A unit drawn by a <see cref="HeroBody"/>: the hero, a knight or the ladder opponent.</summary>
 public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The physics layers of the field. Walls stop units, dashes and bouncing bolts alike.</summary>
 public static class Layers

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // Walking, dashing, being pushed, and choosing whom to walk to.
 public abstract partial class LivingEntity

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 // Skill slots, their cool-downs, and the guards and souls that stand while their skill is equipped.
 public abstract partial class LivingEntity

@@ -1,6 +1,7 @@
+using Emberdelve.Game.Rules;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // The figures that attacks read, with potions and statuses worked in.
 public abstract partial class LivingEntity

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// What every fighting unit shares: its team, health, stats, statuses, skill slots and movement. Each kind builds its

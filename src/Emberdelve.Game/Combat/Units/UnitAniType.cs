@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>The animation that a unit was last asked to play.</summary>
 public enum UnitAniType

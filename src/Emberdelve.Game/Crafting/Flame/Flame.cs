@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The state of the hammer's flame, whose upgrades take wall-clock time.</summary>
 internal static class Flame

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The flame's picture, level and bonus.</summary>
 public sealed class FlameSummary : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Starts the flame's next level, and takes it when the wait is over or has been bought off.</summary>
 public sealed class FlameUpgradeBox(HammerPanel panel) : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Two sparks that chase each other around an item icon.</summary>
 public sealed class ForceIconParticleBox(LineFollowerParticleType sparkType = LineFollowerParticleType.TYPE_3) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>"+N" in the colours of the level's band, shimmering over a glow.</summary>
 public sealed class ForceLevelText : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The hammer over the anvil. The last blow of its swing rolls the piece.</summary>
 public sealed class ForceHammer : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of the hero's six worn pieces, with its slot's force level and option stones.</summary>
 public sealed class HeroEquipmentColumn(EquipmentType equipmentType) : Widget

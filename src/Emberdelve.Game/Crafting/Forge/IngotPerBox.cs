@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The chance of each tier that an ingot can give.</summary>
 public sealed class IngotPerBox : Widget

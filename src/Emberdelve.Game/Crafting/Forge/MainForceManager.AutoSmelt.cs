@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 // Forging one kind of ingot again and again, with a rule in place of the player's decision.
 public sealed partial class MainForceManager

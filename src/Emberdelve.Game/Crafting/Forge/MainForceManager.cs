@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The forge tab: it chooses a mineral, and opens on it the box that forges, refines, mixes or sells.</summary>
 public sealed partial class MainForceManager : TabPage

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of the forge tab's four boxes, each of which works on the chosen mineral.</summary>
 public abstract class MineralBox : Widget

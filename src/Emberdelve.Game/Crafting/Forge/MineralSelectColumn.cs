@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One mineral in the forge tab's selector, as ore or as ingots.</summary>
 public sealed class MineralSelectColumn(MineralType mineralType) : Widget

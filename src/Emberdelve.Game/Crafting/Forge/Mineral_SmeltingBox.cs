@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The anvil: it turns one ingot into a piece of equipment, which is then worn or dismantled.</summary>
 public sealed partial class Mineral_SmeltingBox : MineralBox

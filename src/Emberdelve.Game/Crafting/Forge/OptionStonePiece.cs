@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>An option socket: a stone of the option's tier, or an empty hollow.</summary>
 public sealed class OptionStonePiece : Widget

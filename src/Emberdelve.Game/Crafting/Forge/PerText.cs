@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A tier's name and its chance, in the tier's colour.</summary>
 public sealed class PerText : Widget

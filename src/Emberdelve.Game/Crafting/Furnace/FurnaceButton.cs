@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The town's way to the furnace, with a small gauge for each queue at work.</summary>
 public sealed class FurnaceButton : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Says for a moment that the furnace has finished a unit.</summary>
 public sealed class FurnaceCallbackBox : Widget

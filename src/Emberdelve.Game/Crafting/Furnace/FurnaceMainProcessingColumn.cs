@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A product over the furnace button, which fills with colour as its next unit is made.</summary>
 public sealed class FurnaceMainProcessingColumn : Widget

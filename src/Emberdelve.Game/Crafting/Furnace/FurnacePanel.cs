@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The furnace: a production queue for each product, which runs whether this screen shows or not.</summary>
 public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelObject

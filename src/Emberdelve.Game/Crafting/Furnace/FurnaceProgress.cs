@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>How far a queue's current unit has come, and how many wait behind it.</summary>
 public sealed class FurnaceProgress : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Queues units of one product from a chosen material, or finishes queued ones for diamonds.</summary>
 public sealed partial class FurnaceSelectBox(FurnacePanel furnace) : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One product's row on the furnace screen.</summary>
 public sealed class FurnaceSelectColumn(ItemIndex targetItem, Action<ItemIndex> select) : Widget

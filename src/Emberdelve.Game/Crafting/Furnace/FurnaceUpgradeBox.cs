@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Buys furnace power, which speeds up every queue.</summary>
 public sealed class FurnaceUpgradeBox(FurnacePanel furnace) : IPanelObject

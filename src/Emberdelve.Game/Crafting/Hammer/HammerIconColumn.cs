@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One hammer of the row: outgrown, in hand, or still a silhouette.</summary>
 public sealed class HammerIconColumn(int myIndex) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The five tracks that improve the hammer, and what they make of a forged piece.</summary>
 public sealed partial class HammerPanel() : MainPanel(MainPanelType.HAMMER)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One track of the hammer: what it gives now, and the price of its next level.</summary>
 public sealed class HammerUpgradeColumn(HammerUpgradeType myType, HammerPanel panel) : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Fills the nine sockets of a set with stones. A failed socket stays blocked until the set is reset.</summary>
 public sealed partial class HyperForcePanel() : MainPanel(MainPanelType.HYPER_FORCE)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Turns ingots into powder, and powder or a currency into hyper-force stones.</summary>
 public sealed class HyperForcePowderBox(Action onExchanged) : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One socket: empty, spoilt, or holding a stone with its bonus.</summary>
 public sealed class HyperForceSocket : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The tab of one socket set, with its price while it is locked.</summary>
 public sealed class HyperForceToggle(int myIndex, Action<int> choose) : Widget

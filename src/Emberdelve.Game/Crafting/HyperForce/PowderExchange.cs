@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One rate of the powder exchange.</summary>
 /// <param name="targetIndex">The item, currency or mineral that pays, by <paramref name="purchaseType"/>.</param>

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One row of the powder exchange.</summary>
 public sealed class PowderPurchaseColumn(Action onExchanged) : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>What pays for an exchange.</summary>
 public enum PowderPurchaseType

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One mine: how far it has come, or what opens it.</summary>
 public sealed class MineChangeColumn(MineType mineType, Action<MineType> choose) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Each mine's level, and the chance of each mineral in its rocks.</summary>
 public sealed partial class MineralPanel() : MainPanel(MainPanelType.MINERAL)

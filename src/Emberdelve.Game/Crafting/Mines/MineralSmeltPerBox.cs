@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The tiers that one mineral's ingot forges.</summary>
 public sealed class MineralSmeltPerBox : IPanelObject

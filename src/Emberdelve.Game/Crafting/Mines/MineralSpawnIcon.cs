@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One mineral of a mine, with its share of the rocks.</summary>
 public sealed class MineralSpawnIcon(Action<MineralType> showOdds) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 // What the player sees and hears of a force.
 public sealed partial class SlotForcePanel

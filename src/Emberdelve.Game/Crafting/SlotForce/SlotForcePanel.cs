@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Raises the force level of one equipment slot. A failure spends the materials, but never a level.</summary>
 public sealed partial class SlotForcePanel : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The support stone that goes into a slot force.</summary>
 public enum SupStoneToggleType

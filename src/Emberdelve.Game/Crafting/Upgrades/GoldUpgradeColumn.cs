@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A training upgrade, paid in gold. It opens when the one before it is half trained.</summary>
 public sealed class GoldUpgradeColumn(GoldUpgradeType myType) : UpgradeColumn

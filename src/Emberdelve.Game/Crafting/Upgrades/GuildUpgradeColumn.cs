@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A talent, paid in skill points. It opens above a guild level.</summary>
 public sealed class GuildUpgradeColumn(GuildUpgradeType myType) : UpgradeColumn

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>How many infinity levels one press buys.</summary>
 public enum InfinityCountSelectType

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of the eight infinity upgrades. It waits for the others at the end of each cycle.</summary>
 public sealed class InfinityUpgradeColumn(InfinityUpgradeType myType) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 // The eight infinity upgrades rise together: none may leave a cycle before all have finished it.
 public sealed partial class MainUpgradeManager

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The UPGRADE tab: training bought with gold, talents bought with skill points, and the infinity cycles.</summary>
 public sealed partial class MainUpgradeManager : TabPage

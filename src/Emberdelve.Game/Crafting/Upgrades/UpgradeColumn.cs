@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A row of the gold or guild list: a stat that is locked, being raised, or at its top level.</summary>
 public abstract partial class UpgradeColumn : Widget

@@ -1,6 +1,6 @@
-using static Emberdelve.Game.AccIndex;
+using static Emberdelve.Game.Rules.AccIndex;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The accessories that the time market offers at each of its levels.</summary>
 public static class AccIndexSelector

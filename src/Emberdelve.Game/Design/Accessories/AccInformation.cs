@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>An accessory: its bonus at force level 1, and what each further level adds.</summary>
 public sealed record AccInformation(AccIndex accIndex, ItemTier itemTier, float StartAbility, float ForceAbility)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>An artifact, which gives its <paramref name="ability"/> once for every copy owned.</summary>
 public sealed record ArtifactInformation(ArtifactTypes artifactTypes, float ability)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A relic, each of whose four bonuses is rolled between two bounds.</summary>
 public sealed record RandomRelicInformation(

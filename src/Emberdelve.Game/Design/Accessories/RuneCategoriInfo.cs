@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A category of rune, with its bonus at each <see cref="RuneLevel"/>.</summary>
 public sealed record RuneCategoriInfo(RuneCategories runeCategories, float[] Abilities)

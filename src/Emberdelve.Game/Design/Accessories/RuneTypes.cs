@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The runes, three to each of the <see cref="RuneCategories"/>.</summary>
 public enum RuneTypes

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The achievements, their two groups and what they pay.</summary>
 public sealed class AchiveDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The track that pays a costume or a title for the achievement levels of one group.</summary>
 public sealed class AchiveFullQuestInformation(AchiveToggleType toggleType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A lifetime count with a reward at each of its targets.</summary>
 public sealed class AchivementInformation

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The lifetime action that an achievement counts.</summary>
 public enum AchivementQuestType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The boss dungeon: one boss a fight, stronger with every win.</summary>
 public sealed class BossDungeonInformationSO : RoundListAsset<BossDungeonInfo>, IDungeonAsset

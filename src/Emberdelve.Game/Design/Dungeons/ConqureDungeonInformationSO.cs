@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The conquest: forty fields whose minions trickle in.</summary>
 public sealed class ConqureDungeonInformationSO : IDungeonAsset

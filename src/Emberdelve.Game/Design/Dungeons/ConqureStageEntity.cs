@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One conquest field: four waves and a boss.</summary>
 public sealed class ConqureStageEntity

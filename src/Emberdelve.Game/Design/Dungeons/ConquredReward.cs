@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Amounts of soul items: the income of conquered fields.</summary>
 public sealed class ConquredReward

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What the reward levels of a dungeon pay. Each currency is start + level * adds, up to its maximum.</summary>
 public sealed class DungeonAutoRewardPack

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What the dungeons pay.</summary>
 public sealed partial class DungeonDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The envelope of the text of a round list.</summary>
 public class DungeonInfoWrapper<TRound>

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One round of the boss, time or limit dungeon.</summary>
 public abstract class DungeonRoundInfo(MinionIndex minionIndex)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The design of one kind of dungeon, which is one content file.</summary>
 public interface IDungeonAsset

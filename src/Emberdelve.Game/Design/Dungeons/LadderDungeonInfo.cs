@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One league: the equipment it asks for, the attack bonus it gives, its opponent and its reward.</summary>
 public sealed record LadderDungeonInfo(

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The leagues of the ladder.</summary>
 public sealed record LadderDungeonInformationSO(LadderDungeonInfo[] ladderDungeonInfos) : IDungeonAsset

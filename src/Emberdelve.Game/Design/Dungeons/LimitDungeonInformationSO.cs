@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The limit dungeon: as many standing bosses as the time allows.</summary>
 public sealed class LimitDungeonInformationSO : RoundListAsset<LimitDungeonInfo>, IDungeonAsset

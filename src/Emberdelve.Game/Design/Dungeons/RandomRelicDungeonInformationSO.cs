@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The dungeons in which the relics are won.</summary>
 public sealed class RandomRelicDungeonInformationSO : IDungeonAsset

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One relic's dungeon: five middle bosses at once.</summary>
 public sealed class RandomRelicStageEntity

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A dungeon that cycles through a list of rounds. The list is held as text, so every read gives new records.</summary>
 public abstract class RoundListAsset<TRound>

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The time dungeon: as many rings of minions as the time allows.</summary>
 public sealed class TimeDungeonInformationSO : RoundListAsset<TimeDungeonInfo>, IDungeonAsset

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The timer ladder: one great rock, to be broken as fast as possible.</summary>
 public sealed record TimerLadderInformationSO(float PlayTime, long TimerRockHp, FightReward[] rewardItems)

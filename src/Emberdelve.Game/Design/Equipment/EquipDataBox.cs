@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The pieces of the six equipment kinds, their pictures and what they sell for.</summary>
 public sealed class EquipDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How far a random ability of a tier may stray from its base.</summary>
 public static class EquipRandomAbilityHandler

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A piece of equipment; <paramref name="ItemIndex"/> is its number among the pieces of its kind.</summary>
 public abstract record EquipmentInformation(int ItemIndex, string Name, EquipmentTier itemTier)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The options of the equipment slots' sockets, and the rules of forcing a slot.</summary>
 public sealed class SlotOptionDataBox : Component

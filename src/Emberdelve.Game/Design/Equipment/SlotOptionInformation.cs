@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>An option that the sockets of some slots can roll, with its amount at each <see cref="ItemTier"/>.</summary>
 public sealed record SlotOptionInformation(

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What a socket of an equipment slot can hold.</summary>
 public enum SlotOptionType

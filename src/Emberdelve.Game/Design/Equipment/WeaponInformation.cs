@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed record WeaponInformation(int ItemIndex, string Name, EquipmentTier itemTier, WeaponType weaponType)
     : EquipmentInformation(ItemIndex, Name, itemTier);

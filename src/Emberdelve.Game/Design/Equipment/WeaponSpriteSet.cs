@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The pictures of one kind of weapon: upright for the hand and, for swords, slanted for an icon.</summary>
 public sealed record WeaponSpriteSet(WeaponType weaponType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The hammer: its rolls, its five upgrade tracks and its flame.</summary>
 public sealed class HammerDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A level of the hammer's flame: its bonus, and what it takes to leave it. Times are in seconds.</summary>
 public sealed record HammerFlameInformation(

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One of the hammer's five upgrade tracks.</summary>
 public sealed record HammerInformation(HammerUpgradeType upgradeType, float LevelAbility)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The hammer's roll for one stat of a forged piece.</summary>
 public struct HammerPowerResult(ItemAbilityGrade grade, float gachaPer)

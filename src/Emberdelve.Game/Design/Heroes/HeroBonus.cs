@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Something the hero wears for one fixed stat bonus: a costume or a title.</summary>
 public abstract record HeroBonus

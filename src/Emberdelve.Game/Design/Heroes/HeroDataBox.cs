@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The hero's costumes and titles, and the reward of a level.</summary>
 public sealed class HeroDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A costume.</summary>
 public sealed record HeroInformation(HeroType heroType, string Name) : HeroBonus

@@ -1,6 +1,6 @@
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed record HeroTitleInformation(HeroTitleType myType, GradientTextColorType gradientType) : HeroBonus
 {

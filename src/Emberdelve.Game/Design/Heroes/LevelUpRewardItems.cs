@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public readonly struct LevelUpRewardItems(int gold, int dia, int gem)
 {

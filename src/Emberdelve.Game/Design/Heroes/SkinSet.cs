@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The body parts of a costume or a knight class, which the art names after its key.</summary>
 public sealed class SkinSet(string key)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A furnace recipe; <paramref name="buildTime"/> is in seconds for each product.</summary>
 public sealed record FurnaceInformation(ItemIndex buildItemIndex, FurnaceMaterial[] materialItems, float buildTime)

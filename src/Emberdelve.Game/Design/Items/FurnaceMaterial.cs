@@ -1,3 +1,3 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public readonly record struct FurnaceMaterial(ItemIndex matItem, int Count);

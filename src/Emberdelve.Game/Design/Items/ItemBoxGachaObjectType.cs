@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What an opened box holds besides its currency and ingots.</summary>
 public enum ItemBoxGachaObjectType

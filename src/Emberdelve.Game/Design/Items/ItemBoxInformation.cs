@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A kind of box, and the draws that opening one makes.</summary>
 public sealed record ItemBoxInformation(

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Items, boxes and furnace recipes, and the prices and odds of forcing an accessory.</summary>
 public sealed class ItemDataBox : Component

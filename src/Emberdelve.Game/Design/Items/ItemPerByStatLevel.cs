@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The weights of the item tiers in one zone.</summary>
 public sealed record ItemPerByStatLevel(int[] Ticks)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A potion; its <paramref name="duration"/> is in seconds.</summary>
 public sealed record PotionInformation(PotionType potionType, ItemTier itemTier, float duration, float power)

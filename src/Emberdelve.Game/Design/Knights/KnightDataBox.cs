@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The knight classes, and what each level of a knight costs.</summary>
 public sealed class KnightDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// The tiles of one kind of country. Its terrain is drawn from the recipe's colours, and its props are the sprites

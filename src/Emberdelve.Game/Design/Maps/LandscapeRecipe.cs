@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The colours of a landscape, and how much of the land round an arena is cliff, water and wood.</summary>
 /// <param name="Verge">The lighter land round an arena.</param>

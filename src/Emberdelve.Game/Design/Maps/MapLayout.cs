@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A map as a grid of <see cref="MapSymbol"/> characters, placed so that its ground starts at cell (0, 0).</summary>
 public sealed class MapLayout

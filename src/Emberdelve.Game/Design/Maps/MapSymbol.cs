@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The characters of a map's grid. A digit is ground with the wave point of that number; a blank is wild land.</summary>
 public static class MapSymbol

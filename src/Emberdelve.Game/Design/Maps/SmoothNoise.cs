@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Gentle hills of values from 0 to 1 over the cells of a grid.</summary>
 /// <param name="Width">The cells from one hill to the next.</param>

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// Lays out the town maps: a clearing inside a hedge, a path across it to the mouth of the mine, a miners' camp, and

@@ -1,6 +1,6 @@
-using static Emberdelve.Game.MineralType;
+using static Emberdelve.Game.Rules.MineralType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class MarketDataBox
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The time market: its timers, its EXP and what each market level can offer.</summary>
 public sealed partial class MarketDataBox : Component

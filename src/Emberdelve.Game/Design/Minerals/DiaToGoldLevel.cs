@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The two sizes of the diamond-to-gold exchange.</summary>
 public enum DiaToGoldLevel

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The odds of forging an ingot: one weight for each <see cref="EquipmentTier"/>.</summary>
 public sealed record IngotItemPercentages(MineralType mineralType, int[] ItemPers)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A mine: which minerals it yields, which landscapes it passes through and how tough its rocks are.</summary>
 public sealed class MineInformation

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The minerals, their ingots and the mines, with the fixed prices of working them.</summary>
 public sealed partial class MineralDataBox : Component

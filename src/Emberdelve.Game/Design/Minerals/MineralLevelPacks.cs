@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Shares a round's rocks out among a mine's minerals, each of which comes and goes in a band of levels.</summary>
 public sealed class MineralLevelPacks(int typesCount)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The minerals, from the commonest to the rarest.</summary>
 public enum MineralType

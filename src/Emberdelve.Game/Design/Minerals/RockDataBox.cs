@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The pictures of the town's rocks: a body for each landscape, and over it the mineral that it holds.</summary>
 public sealed class RockDataBox : Component

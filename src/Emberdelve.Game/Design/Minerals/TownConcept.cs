@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The landscapes that the town field passes through.</summary>
 public enum TownConcept

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The frames of one minion kind: as many of <c>minions/KIND-walk-0</c>, <c>-1</c>... as the art has.</summary>
 public sealed class AnimationClips

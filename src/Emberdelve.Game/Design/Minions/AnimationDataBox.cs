@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The frame sets of the minions, each gathered when it is first needed.</summary>
 public sealed class AnimationDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The element of an attack, which picks its hit effect.</summary>
 public enum ElementType

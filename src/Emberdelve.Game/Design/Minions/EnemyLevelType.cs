@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The rank of a spawned enemy.</summary>
 public enum EnemyLevelType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The minion kinds and the stat rule that they share.</summary>
 public sealed class MinionDataBox : Component

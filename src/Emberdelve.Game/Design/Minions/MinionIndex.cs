@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The minion kinds. What each one is, is design data.</summary>
 public enum MinionIndex

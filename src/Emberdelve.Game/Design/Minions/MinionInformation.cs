@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What sets one minion kind apart. Hit points, damage and defence follow from its level alone.</summary>
 public sealed class MinionInformation

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The stats that every minion of a level has.</summary>
 public sealed record MinionStatsSheet(DefaultStatsSheet Hp, DefaultStatsSheet Def, DefaultStatsSheet Damage)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A shop offer that is paid for with diamonds or ore powder.</summary>
 public sealed record ExtraCostInappInformation(

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What an extra-cost offer is paid with.</summary>
 public enum ExtraCostPurchaseType

@@ -1,6 +1,6 @@
-using static Emberdelve.Game.InappRewardItemType;
+using static Emberdelve.Game.Rules.InappRewardItemType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class InappDataBox
 {

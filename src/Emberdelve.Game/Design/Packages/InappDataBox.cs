@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The shop's catalogue: the packages, what they hold and how often they may be bought.</summary>
 public sealed partial class InappDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The shop offers that are paid for with what the player has earned.</summary>
 public enum InappExtraCostType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How the shop shows a package.</summary>
 public sealed class InappInformation

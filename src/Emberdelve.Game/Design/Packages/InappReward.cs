@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The contents of a package or of an extra-cost offer.</summary>
 public sealed record InappReward(InappRewardPiece[] rewardItems, InappType inappType = default);

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What one entry of a package holds.</summary>
 public enum InappRewardItemType

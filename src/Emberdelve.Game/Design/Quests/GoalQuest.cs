@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A track that levels up with use. Leaving level n takes <c>Goals[n]</c> EXP and pays <c>rewards[n]</c>.</summary>
 public sealed record GoalQuest(GoalQuestTypes goalQuestTypes, int[] Goals, CostStruct[] rewards)

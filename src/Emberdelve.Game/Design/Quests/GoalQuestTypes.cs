@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The tracks that level up with use.</summary>
 public enum GoalQuestTypes

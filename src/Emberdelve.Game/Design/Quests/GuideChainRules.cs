@@ -1,6 +1,6 @@
-using static Emberdelve.Game.TownQuestType;
+using static Emberdelve.Game.Rules.TownQuestType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What a guide chain must obey for no player ever to be stuck in it.</summary>
 internal static class GuideChainRules

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What a quest pays. Values past these stand for the ingots, in mineral order.</summary>
 public enum QuestClearItemType

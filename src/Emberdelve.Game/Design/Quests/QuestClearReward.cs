@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What a quest pays: gold, diamonds or ingots.</summary>
 public readonly record struct QuestClearReward(QuestClearItemType clearItemType, int Count)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The guide chain, the daily and repeat quests and the goal tracks.</summary>
 public sealed partial class QuestDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The format of a quest's task line.</summary>
 public readonly record struct QuestInfoPack(QuestInfoType myType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Which action a quest counts, and which title and description it shows.</summary>
 public abstract class QuestInformation<TType>

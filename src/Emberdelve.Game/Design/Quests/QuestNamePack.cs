@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A quest title.</summary>
 public readonly record struct QuestNamePack(TownStringType myType)

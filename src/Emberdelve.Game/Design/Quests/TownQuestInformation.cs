@@ -1,3 +1,3 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class TownQuestInformation : QuestInformation<TownQuestType>;

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The action that a guide quest counts.</summary>
 public enum TownQuestType

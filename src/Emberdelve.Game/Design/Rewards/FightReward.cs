@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// A reward as the dungeon files write it, such as <c>{ "box": "TYPE_3", "amount": 5 }</c>. It can only name what the

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // Turns reward pieces into player state.
 public sealed partial class GachaDataBox

@@ -1,6 +1,6 @@
-using static Emberdelve.Game.PurchaseButtonType;
+using static Emberdelve.Game.Rules.PurchaseButtonType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class GachaDataBox
 {

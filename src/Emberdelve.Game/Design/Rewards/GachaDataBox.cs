@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The prices of the gacha rolls, and the grant of what they and every other reward yield.</summary>
 public sealed partial class GachaDataBox : Component

@@ -1,6 +1,6 @@
-using static Emberdelve.Game.GachaRollPieceType;
+using static Emberdelve.Game.Rules.GachaRollPieceType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class GachaRollPiece
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The one unit of reward: an amount of one kind of thing. Each <c>Initialize</c> returns the piece itself.</summary>
 public sealed partial class GachaRollPiece

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What a reward piece holds.</summary>
 public enum GachaRollPieceType

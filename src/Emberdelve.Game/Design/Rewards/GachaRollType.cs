@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The four gacha rolls; also the look of a reward piece.</summary>
 public enum GachaRollType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The buttons that buy gacha rolls.</summary>
 public enum PurchaseButtonType

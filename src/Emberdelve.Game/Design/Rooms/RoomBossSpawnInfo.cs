@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The boss of a room.</summary>
 public sealed class RoomBossSpawnInfo

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The ordinary enemies of a room: at most one entry for each kind.</summary>
 public sealed class RoomEnemySpawnInfo

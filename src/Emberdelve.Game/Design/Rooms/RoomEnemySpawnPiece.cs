@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>So many enemies of one kind and rank in a room.</summary>
 public sealed class RoomEnemySpawnPiece(MinionIndex minionIndex)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A room of a map: its cells, its walls and what spawns in it.</summary>
 public sealed class RoomInfo

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The landscapes, and their tiles as the palettes of the stage editor. A tile is named by its sprite.</summary>
 public sealed class TileDataBox : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One set of wall tiles.</summary>
 public sealed record TileObjectList(Tile[] tiles);

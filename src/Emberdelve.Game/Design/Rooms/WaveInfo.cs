@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One wave of a room; it never has fewer than one entry.</summary>
 public sealed class WaveInfo

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The timed waves of a room; never fewer than one.</summary>
 public sealed class WaveSpawnInfo

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The design sheets that <c>ModelManager</c> loads.</summary>
 public enum DatasheetType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Loads each design sheet the first time it is asked for, and keeps it.</summary>
 public static class ModelManager

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The rows of one design sheet, in sheet order.</summary>
 public abstract class SheetModel<TIdentifier, TRecord>(TRecord[] records)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One row of a design sheet. Rows are read-only while the game runs.</summary>
 public abstract class SheetRecord<TIdentifier>(TIdentifier identifier)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The kinds of line on a skill's description card.</summary>
 public enum AbilityStringPieceType

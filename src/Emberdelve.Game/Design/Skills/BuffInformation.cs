@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed record BuffInformation(BuffType buffType, float[] amounts, Color FloatingColor)
     : StatusInformation(amounts, FloatingColor)

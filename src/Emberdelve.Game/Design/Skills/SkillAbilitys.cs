@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A skill's numbers. <paramref name="Powers"/> and <paramref name="Counter"/> go by level, from 0.</summary>
 public sealed record SkillAbilitys(float defaultCoolTime, float[] Powers, int[] Counter, SkillSubAbilitys[] subAbility)

@@ -1,6 +1,6 @@
 using static Emberdelve.Game.SkillIndex;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class SkillDataBox
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Skills with their prices and summoning odds, and the buffs and debuffs that they cause.</summary>
 public sealed partial class SkillDataBox : Component

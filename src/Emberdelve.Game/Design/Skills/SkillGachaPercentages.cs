@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One row of odds: a weight for each <see cref="ItemTier"/>.</summary>
 public sealed record SkillGachaPercentages(int SkillLevel, int[] SkillPers)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A secondary number of a skill, such as its reach; <paramref name="amount"/> is its value at level 1.</summary>
 public readonly record struct SkillSubAbilitys(SubSkillAbilityType myType, float amount)

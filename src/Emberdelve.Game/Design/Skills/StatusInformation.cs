@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A buff or a debuff. Its levels count from 0 and are shown from I.</summary>
 public abstract record StatusInformation(float[] amounts, Color FloatingColor)

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Rules;
 
 // Every getter makes a new map, ready to be added to a node.
 public sealed partial class StageDataBox

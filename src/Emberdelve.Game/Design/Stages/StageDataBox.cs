@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Where fights happen and how hard they are: the stages, every dungeon, their maps and the scaling rule.</summary>
 public sealed partial class StageDataBox : Component

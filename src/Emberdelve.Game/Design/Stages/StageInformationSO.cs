@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// The plans and rewards of the ten stages. Plans are held as text, so every read gives records that the caller may

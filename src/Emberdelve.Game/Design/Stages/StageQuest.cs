@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The plan of one stage: its ten rounds.</summary>
 public sealed class StageQuest

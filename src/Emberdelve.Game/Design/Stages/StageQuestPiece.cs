@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One round of a stage: its waves, then its boss.</summary>
 public sealed class StageQuestPiece(StageIndex stage, int index)

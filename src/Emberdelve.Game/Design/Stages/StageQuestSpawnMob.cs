@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>So many minions of one kind in a wave.</summary>
 public sealed class StageQuestSpawnMob(MinionIndex minionIndex)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The minions that a stage round spawns together.</summary>
 public sealed class StageQuestWave

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The envelope of a stage's text.</summary>
 public sealed class StageQuestWrapper

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>When each round of a stage was cleared.</summary>
 public sealed class StageTimeLine(StageIndex stageIndex)

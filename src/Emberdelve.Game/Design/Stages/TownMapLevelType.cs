@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The pools of town maps; a new player starts on the smallest.</summary>
 public enum TownMapLevelType

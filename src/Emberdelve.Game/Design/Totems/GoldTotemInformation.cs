@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A totem that raises the gold gained.</summary>
 public sealed record GoldTotemInformation(GoldTotemType myType, int Cost, float Ability)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A totem that raises the chance of finding an ingot.</summary>
 public sealed record PerTotemInformation(PerTotemType myType, int Cost, float Ability)

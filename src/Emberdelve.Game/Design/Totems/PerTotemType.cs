@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Totems that raise the chance of finding an ingot.</summary>
 public enum PerTotemType

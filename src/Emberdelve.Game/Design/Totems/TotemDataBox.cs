@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The three kinds of totem: of EXP, of gold and of ingots.</summary>
 public sealed class TotemDataBox : Component

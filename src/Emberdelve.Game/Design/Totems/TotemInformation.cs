@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A block of one mineral, which raises the experience gained.</summary>
 public sealed record TotemInformation(TotemType myType, int Cost, float Ability)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Experience totems; each belongs to the mineral of the same value.</summary>
 public enum TotemType

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How each language groups the digits of a number and marks its decimals.</summary>
 public static class LanguageNumbers

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The name and description that the texts keep under one key.</summary>
 public sealed record NamePack(int TargetIndex, string TextKey, string? IconName = null)

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The texts of content/text, by key. Every language has every text.</summary>
 public static partial class Texts

@@ -1,6 +1,6 @@
 using static Emberdelve.Game.TranslateIdentifier;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Makes the translation sheet out of the texts, whose keys are "Row.MEMBER" or "Row.index".</summary>
 internal static class TranslateRows

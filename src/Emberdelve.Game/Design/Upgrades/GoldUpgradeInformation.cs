@@ -1,6 +1,6 @@
-using static Emberdelve.Game.GoldUpgradeType;
+using static Emberdelve.Game.Rules.GoldUpgradeType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One step of the gold upgrades: a stat, a level cap and a price curve.</summary>
 public sealed record GoldUpgradeInformation(

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A stat bought with skill points. It opens above <paramref name="UNLOCK_HERO_LEVEL"/>, not at it.</summary>
 public sealed record GuildUpgradeInformation(

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The three upgrade tracks, the hero's start values and the base stats of equipment.</summary>
 public sealed class HeroStatsSheetDataBox : Component

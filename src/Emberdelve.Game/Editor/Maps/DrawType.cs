@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The kind of a paint operation.</summary>
 public enum DrawType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One page of the map editor: the tiles, or the rooms.</summary>
 public sealed class EditorBigToggle(EditorBigToggleType type, string caption) : EditorToggleBase(caption)

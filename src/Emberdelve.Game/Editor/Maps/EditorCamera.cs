@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Moves with the arrow keys and zooms with the wheel.</summary>
 public sealed class EditorCamera : Component

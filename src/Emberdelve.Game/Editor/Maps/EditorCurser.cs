@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Marks the cell under the pointer with the tile that a click would paint.</summary>
 public sealed class EditorCurser : Component

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>
 /// The map editor. It opens a copy of a map, paints its layers and edits its rooms, and keeps nothing: the copy lives

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Shows the rectangle of a drag before it is painted: green, or red while erasing.</summary>
 public sealed class EditorHoverTile(Tile dragTile) : Component

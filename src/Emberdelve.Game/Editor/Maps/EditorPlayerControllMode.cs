@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Which page the pointer serves.</summary>
 public enum EditorPlayerControllMode

@@ -1,6 +1,7 @@
-using static Emberdelve.Game.EditorRoomInfoToggleType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.Shell.EditorRoomInfoToggleType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 // Floors never overlap, and a wall is a floor cell of its room that is no wall of another kind.
 public sealed partial class EditorPlayerController

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>
 /// The surface over the map. It marks the cell under the pointer, paints the cell of a click or the rectangle of a drag on

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>What the pointer paints on the map page; cliff and overlay stand in the other order than the tools.</summary>
 public enum EditorPlayerControllerType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Which of a room's wall lists a wall tool edits.</summary>
 public enum EditorRoomPopupDrawType

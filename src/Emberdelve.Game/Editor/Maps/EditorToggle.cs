@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One layer tool; its palette is shown while it is chosen.</summary>
 public sealed class EditorToggle(EditorToggleType type, string caption) : EditorToggleBase(caption)

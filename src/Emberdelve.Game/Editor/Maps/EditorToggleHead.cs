@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The five layer tools. Choosing one targets its layer, clears its palette and turns erasing off.</summary>
 public sealed class EditorToggleHead(Func<EditorToggleType, EditorTileHandler> paletteOf) : Widget

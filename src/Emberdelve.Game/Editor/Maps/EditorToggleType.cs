@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The layer tools, in the order of the layers that they paint.</summary>
 public enum EditorToggleType

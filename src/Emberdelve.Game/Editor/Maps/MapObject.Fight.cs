@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 // The fight that a map of rooms would have: a spawner for each room, boss walls from the start, and room walls that
 // close behind the hero and fall when the room is cleared.

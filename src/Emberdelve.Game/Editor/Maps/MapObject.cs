@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A map of rooms: its tile layers, its rooms, and the spawners and walls that the rooms have in a fight.</summary>
 public sealed partial class MapObject : Component

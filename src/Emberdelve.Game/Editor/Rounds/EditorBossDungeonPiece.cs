@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One round of a dungeon's list. Tapping it opens the dungeon round box.</summary>
 public sealed class EditorBossDungeonPiece : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One minion slot of a conquest field or a relic level, edited by its number.</summary>
 public abstract class EditorMinionColumn(int slot) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Edits the minion of one dungeon round.</summary>
 public sealed class EditorRoundBossBox : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One wave of a round: its minions, how many they are and how strong.</summary>
 public sealed class EditorRoundColumn : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The waves of the focused round, one column each.</summary>
 public sealed class EditorRoundColumnHead : Widget

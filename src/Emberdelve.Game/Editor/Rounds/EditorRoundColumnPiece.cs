@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One minion of a wave, with its count. Tapping it opens the entry box.</summary>
 public sealed class EditorRoundColumnPiece : Widget

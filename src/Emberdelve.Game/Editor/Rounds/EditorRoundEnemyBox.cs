@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Edits one minion of a wave of the focused round: which kind, and how many.</summary>
 public sealed class EditorRoundEnemyBox : Widget

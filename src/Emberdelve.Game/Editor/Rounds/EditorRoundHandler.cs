@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>
 /// The round editor: the waves and bosses of the stages' rounds, the minions of the dungeons' rounds, and the levels and

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Chooses what the round editor edits: the stages, one of the dungeons, the conquest or the relics.</summary>
 public sealed class EditorRoundRoundTypeToggle(EditorEditDungeonType mode, string caption) : EditorToggleBase

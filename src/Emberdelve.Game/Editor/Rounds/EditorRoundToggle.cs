@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One stage, conquest field or relic level of the round editor.</summary>
 public sealed class EditorRoundToggle : EditorToggleBase

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One of the ten rounds of the focused stage.</summary>
 public sealed class EditorSubToggle(int index) : EditorToggleBase

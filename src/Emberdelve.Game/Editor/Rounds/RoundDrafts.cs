@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The editor's working copies of the fights, and the way back into the content files.</summary>
 public sealed class RoundDrafts

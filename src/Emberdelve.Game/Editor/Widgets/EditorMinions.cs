@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>How the editor's fields name a minion kind: by its number, held to the kinds that exist.</summary>
 public static class EditorMinions

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>
 /// The rows of one of the editor's lists. A rebuild hides them all and shows them again in order, so a row is never

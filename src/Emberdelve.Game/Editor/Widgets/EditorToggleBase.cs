@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A button of the editor that stands for one choice: while it is chosen it is grey and cannot be pressed.</summary>
 /// <param name="caption">Its fixed caption; a toggle whose caption changes leaves it empty and sets it.</param>

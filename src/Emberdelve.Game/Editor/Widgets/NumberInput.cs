@@ -1,6 +1,7 @@
 using System.Globalization;
+using Emberdelve.Game.Rules;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>
 /// A captioned field for a number that acts when its edit ends, and then shows what was kept: a value that the owner

@@ -1,3 +1,5 @@
+using Emberdelve.Game.Rules;
+
 namespace Emberdelve.Game;
 
 /// <summary>The colours that carry a meaning: of tiers, chances, ranks and range circles.</summary>

@@ -1,7 +1,12 @@
+using Emberdelve.Game.Screens;
+
 namespace Emberdelve.Game;
 
 public static partial class Enums
 {
+    /// <summary>The height of the row of tabs at the foot of the main screen, which the field's camera looks past.</summary>
+    public const float DownBarHeight = 180;
+
     /// <summary>The middle of a box in canvas units.</summary>
     public static Vector2 RectTransformToScreenPos(Box targetRect) => targetRect.CanvasCenter;
 

@@ -1,3 +1,5 @@
+using Emberdelve.Game.Rules;
+
 namespace Emberdelve.Game;
 
 public static partial class Enums

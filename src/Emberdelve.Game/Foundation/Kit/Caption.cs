@@ -1,3 +1,5 @@
+using Emberdelve.Game.Rules;
+
 namespace Emberdelve.Game;
 
 /// <summary>A layout's fixed text, given as an <see cref="ExtraTextType"/> or as the key of a translated text.</summary>

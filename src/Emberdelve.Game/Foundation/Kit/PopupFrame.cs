@@ -16,6 +16,7 @@ public sealed class PopupFrame : Box
     internal PopupFrame(Caption title, Action? onClose, Hue hue, bool isFull)
         : base("Frame")
     {
+        IsScreen = true;
         Backdrop = Kit.Plain(Theme.Dim).Named("Backdrop").Fill().Solid();
         Title = Kit.Label(title).Title();
         Ribbon = Kit.Row(Title.Grow())

@@ -1,3 +1,5 @@
+using Emberdelve.Game.Rules;
+
 namespace Emberdelve.Game;
 
 /// <summary>A button whose icon is a currency and whose caption is a price.</summary>

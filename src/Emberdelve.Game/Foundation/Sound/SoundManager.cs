@@ -1,3 +1,5 @@
+using Emberdelve.Game.Rules;
+
 namespace Emberdelve.Game;
 
 /// <summary>Plays all music and sound effects, and remembers which of the two the player has muted.</summary>

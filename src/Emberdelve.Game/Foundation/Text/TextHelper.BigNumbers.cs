@@ -1,4 +1,5 @@
 using System.Text;
+using Emberdelve.Game.Rules;
 
 namespace Emberdelve.Game;
 

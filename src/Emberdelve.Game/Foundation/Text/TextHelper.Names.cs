@@ -1,3 +1,5 @@
+using Emberdelve.Game.Rules;
+
 namespace Emberdelve.Game;
 
 public sealed partial class TextHelper

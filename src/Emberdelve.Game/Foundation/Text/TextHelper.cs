@@ -1,4 +1,5 @@
 using System.Globalization;
+using Emberdelve.Game.Rules;
 
 namespace Emberdelve.Game;
 

@@ -1,3 +1,5 @@
+using Emberdelve.Game.Screens;
+
 namespace Emberdelve.Game;
 
 // The fades, pop-ins, punches and flashes of the screens. A recipe replaces an unfinished one on the same target.

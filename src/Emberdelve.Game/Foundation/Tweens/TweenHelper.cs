@@ -1,3 +1,4 @@
+using Emberdelve.Game.Rules;
 using static Emberdelve.Game.AnimationTweenType;
 
 namespace Emberdelve.Game;

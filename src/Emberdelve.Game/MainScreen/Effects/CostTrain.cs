@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One flying icon of a currency, which pays its share when it lands.</summary>
 public sealed class CostTrain : Widget

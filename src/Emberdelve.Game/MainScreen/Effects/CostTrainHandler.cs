@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Flies a handful of a currency's icons to its box, and pays an amount in pieces as they land.</summary>
 public sealed class CostTrainHandler : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The glow behind a force level's number.</summary>
 public sealed class ForceLevelBackgroundParticle(ForceLevelBackgroundParticleType myType) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A text that rises or sinks for a second and fades.</summary>
 public sealed class HoverText : Widget

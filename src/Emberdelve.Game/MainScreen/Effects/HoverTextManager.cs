@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Floats short texts over the interface, from a ring in which the oldest is reused.</summary>
 public sealed class HoverTextManager : Widget

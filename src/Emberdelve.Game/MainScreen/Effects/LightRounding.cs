@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Two lights that circle the box it covers, from opposite corners.</summary>
 public sealed class LightRounding : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A light that visits some points in turn and leaves a trail.</summary>
 public sealed class LightRoundingPiece : Widget

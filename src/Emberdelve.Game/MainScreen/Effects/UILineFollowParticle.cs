@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A spark that runs round the edge of a box.</summary>
 public sealed class UILineFollowParticle(LineFollowerParticleType myType) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One effect over the interface. A burst hides itself when its particles have lived.</summary>
 public sealed class UIParticle(UIParticleIndex particleIndex, UIParticleType particleType) : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Plays the particle effects of the interface, from pools. Their recipes are in effects/interface.json.</summary>
 public sealed class UIParticleManager : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Animates the glow, flash or shine of the image that holds it.</summary>
 public sealed class UITweener(UITweenType currentTweenType = UITweenType.SHINE) : Component

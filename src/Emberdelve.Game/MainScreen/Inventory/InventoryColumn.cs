@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One kind of thing in the inventory, with the count held. A press opens its description.</summary>
 public abstract class InventoryColumn : Widget

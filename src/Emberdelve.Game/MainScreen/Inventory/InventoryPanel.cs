@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The player's boxes, potions and items.</summary>
 /// <param name="activePotions">The inventory's copy of the list of running potions.</param>
@@ -58,9 +61,9 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
 
     public void GachaCallback(ItemType type) => UpdateItem(type);
 
-    public void GachaCallback(ItemBoxType box) => UpdateAfterRoll(itemBoxColumns[(int)box]);
+    public void GachaCallback(ItemBoxType box) => UpdateAfterRoll(ItemType.ITEM_BOX);
 
-    public void GachaCallback(ItemIndex item) => UpdateAfterRoll(itemColumns[(int)item]);
+    public void GachaCallback(ItemIndex item) => UpdateAfterRoll(ItemType.MISC);
 
     public override void DoAndroidBack()
     {
@@ -87,9 +90,10 @@ public sealed class InventoryPanel(Box activePotions) : MainPanel(MainPanelType.
                 ])
             );
 
-    private static void UpdateAfterRoll(InventoryColumn column)
+    // The whole grid, so that a shelf whose last box was opened goes with it.
+    private void UpdateAfterRoll(ItemType type)
     {
-        column.UpdateInfo();
+        UpdateItem(type);
         Main.itemInfoPanel.GachaCallback();
     }
 

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 public sealed partial class ItemInfoPanel
 {

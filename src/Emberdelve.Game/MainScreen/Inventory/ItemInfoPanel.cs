@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Describes one item or totem, and lets the player use or buy it.</summary>
 public sealed partial class ItemInfoPanel : IPanelObject
@@ -108,9 +112,14 @@ public sealed partial class ItemInfoPanel : IPanelObject
         TimeManager.Inst.SendQuickSave();
     }
 
+    /// <summary>After a roll; once the last box shown here is opened, there is nothing left to open, and it closes.</summary>
     public void GachaCallback()
     {
-        if (Visible)
+        if (!Visible)
+            return;
+        if (tempType == ItemInfoPanelType.ITEM_BOX && Data.GetItemBoxCount(tempBoxCard!.GetItemBoxType()) <= 0)
+            Main.SetItemInfoPanelDisable();
+        else
             Refresh();
     }
 

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A totem of any of the three kinds, as the item popup shows and sells it.</summary>
 internal sealed record TotemOffer(

@@ -1,8 +1,8 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 public sealed partial class DownButtonHead
 {
-    public const float BarHeight = 180;
+    public const float BarHeight = Enums.DownBarHeight;
 
     private const float GuideRowHeight = 150;
     private const float SkillRowHeight = 160;

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The bottom bar, the panel that slides up from behind it, and the controls that ride on top of both.</summary>
 public sealed partial class DownButtonHead : Widget

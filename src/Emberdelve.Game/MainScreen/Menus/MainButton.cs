@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One of the buttons beside the field. It shines and wears a dot while something waits behind it.</summary>
 public sealed class MainButton(MainButtonType mainButtonType) : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The buttons on either side of the field: all of them in town, a few in fights.</summary>
 public sealed class MainButtonHead : Component

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>What opens a tab inside a screen: a hero level, or a menu lock that a guide quest lifts.</summary>
 internal readonly record struct MenuLocks(int? HeroLevel = null, MenuRockType? Menu = null, TownQuestType? Quest = null)

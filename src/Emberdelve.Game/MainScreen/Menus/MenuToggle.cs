@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A tab inside a screen. It finds its own icon, name and lock from its owner's kind and its index.</summary>
 public sealed class MenuToggle : Widget

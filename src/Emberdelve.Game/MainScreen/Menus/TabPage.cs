@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The content of one bottom tab. The bar shows and hides it.</summary>
 public abstract class TabPage : Widget

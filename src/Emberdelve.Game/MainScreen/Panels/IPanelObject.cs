@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The base of every popup and full panel: it knows whether it is showing, and answers the back key.</summary>
 public abstract class IPanelObject : Widget

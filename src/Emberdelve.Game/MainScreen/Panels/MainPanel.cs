@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A full panel. <see cref="MainUIManager"/> opens one at a time, and lends it the close and help buttons.</summary>
 public abstract class MainPanel(MainPanelType myType) : IPanelObject

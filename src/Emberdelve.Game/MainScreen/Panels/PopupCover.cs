@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>
 /// Keeps stacked popups to one frame and one close control. While its popup is up, a popup that it lies on loses its

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The message box that reports how linking an account, a coupon or a save went.</summary>
 public sealed class CallbackBox : IPanelObject

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The toast in the middle of the screen: a level-up, a rise in power, or things received.</summary>
 public sealed class CenterPopup : Widget

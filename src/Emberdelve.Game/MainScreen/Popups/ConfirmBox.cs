@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A question with a way to agree and two ways out. Its owner passes it the back key.</summary>
 public sealed class ConfirmBox(Caption title, Button acceptButton) : IPanelObject

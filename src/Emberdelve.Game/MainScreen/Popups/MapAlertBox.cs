@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The name of a map, which slides across the screen when the map is entered.</summary>
 public sealed class MapAlertBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A running potion and its seconds left.</summary>
 public sealed class PotionStatsColumn : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The foldable list of running potions, and its copy in the inventory.</summary>
 public sealed class PotionStatsHead : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A faint pattern that drifts behind a screen. It starts over after one repeat, so no seam shows.</summary>
 public sealed class BackgroundFlowImage : Widget

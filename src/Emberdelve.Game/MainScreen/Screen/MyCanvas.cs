@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Answers questions about the main canvas, the screen and its safe area.</summary>
 public sealed class MyCanvas(Canvas myCanvas) : Component

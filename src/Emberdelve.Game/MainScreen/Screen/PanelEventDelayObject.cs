@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Gives the box that holds it a press handler, which stays deaf for a moment after the box is shown.</summary>
 public sealed class PanelEventDelayObject(Action trigger, bool skipTimeScale = false) : Component

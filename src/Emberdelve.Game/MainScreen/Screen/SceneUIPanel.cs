@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Marks the box that holds it as shown only in town, or only in fights.</summary>
 public sealed class SceneUIPanel(SceneUIType myType) : Component

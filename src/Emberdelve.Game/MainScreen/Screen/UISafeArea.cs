@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Moves the box that holds it out of the covered strips at the top and the bottom of the screen.</summary>
 public sealed class UISafeArea(SafeAreaType myType) : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Sizes the box that holds it to a share of the screen's height or width, up to a limit.</summary>
 public sealed class UIViewport(ViewPortType myViewPortType, float viewPortSize, float max = float.PositiveInfinity)

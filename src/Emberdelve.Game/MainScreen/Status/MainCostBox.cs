@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The amount held of one currency, which flashes when it changes.</summary>
 public sealed class MainCostBox : Widget

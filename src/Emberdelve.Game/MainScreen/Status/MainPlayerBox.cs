@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The hero at a glance: portrait, power, health, experience, and the button that takes the next level.</summary>
 public sealed partial class MainPlayerBox : Widget

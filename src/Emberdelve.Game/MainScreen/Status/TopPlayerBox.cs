@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The player's level, nickname and title, on a plate in the colours of their league.</summary>
 public sealed class TopPlayerBox : Widget

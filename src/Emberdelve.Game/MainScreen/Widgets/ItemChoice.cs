@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>An item to choose among others, with the number held.</summary>
 public sealed class ItemChoice(Action<ItemIndex> choose) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Anything that the player can own, receive or pay: a tier frame, a picture and a small number.</summary>
 public sealed partial class ItemIcon : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>An equipment slot: its silhouette, and the icon of what it holds.</summary>
 public sealed class MiniEquipmentColumn : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A combat power, with an arrow when it is compared with another.</summary>
 public sealed class PowerBox : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A reward's icon that drops into its place.</summary>
 public sealed class RewardPopupItemColumn : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A row of stars: one more than the merge level.</summary>
 public sealed class StarBox : Widget

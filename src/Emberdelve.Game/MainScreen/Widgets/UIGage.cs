@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A gauge with a text, whose fill can run up to its value.</summary>
 public sealed class UIGage : Widget

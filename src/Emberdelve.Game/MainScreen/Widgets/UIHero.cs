@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A hero or a knight standing in the interface, put together from the parts of a skin.</summary>
 /// <param name="scale">How many times its size on the field, where it is about 130 units high.</param>

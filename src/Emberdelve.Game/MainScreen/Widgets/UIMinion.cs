@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A minion in the interface, standing still or playing its idle frames.</summary>
 public sealed class UIMinion : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A bouncing arrow that hints at an upgrade.</summary>
 public sealed class UpgradeAbleArrow : Widget

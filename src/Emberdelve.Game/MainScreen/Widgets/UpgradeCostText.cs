@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A price, alone or beside what the player has.</summary>
 public sealed class UpgradeCostText : Widget

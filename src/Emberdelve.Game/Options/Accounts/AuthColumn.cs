@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A kind of account: a guest can link to it, and a linked player sees that they are.</summary>
 public sealed class AuthColumn(LoginType loginType, Action<LoginType> link) : Widget

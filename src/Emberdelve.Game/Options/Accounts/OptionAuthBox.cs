@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Moves a guest's progress to an account.</summary>
 public sealed class OptionAuthBox : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The first step of deleting an account: the player copies a number, to show that it is meant.</summary>
 public sealed class OptionExitBox : IPanelObject

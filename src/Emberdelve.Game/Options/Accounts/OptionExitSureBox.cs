@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The last question before an account is deleted, and the deletion.</summary>
 public sealed class OptionExitSureBox(Action cancel) : IPanelObject

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Stores a language and closes the game, which reads it at the next start.</summary>
 public sealed class LangaugeChangeAcceptBox : IPanelObject

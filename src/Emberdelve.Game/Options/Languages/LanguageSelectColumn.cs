@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One language: green while the game runs in it, gold while it is picked.</summary>
 public sealed class LanguageSelectColumn(LanguageType languageType, Action<LanguageType> pick) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Picks the language of the next start.</summary>
 public sealed class OptionLanguageBox : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One accessory that the player owns.</summary>
 public sealed class AccCard(AccIndex accIndex)

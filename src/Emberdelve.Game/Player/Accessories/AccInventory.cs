@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The player's accessories, which of them are worn, and the relics.</summary>
 public sealed class AccInventory

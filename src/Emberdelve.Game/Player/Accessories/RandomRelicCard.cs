@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The player's relic of one kind, with a rolled level for each relic stat.</summary>
 public sealed class RandomRelicCard(RandomRelicType myType)

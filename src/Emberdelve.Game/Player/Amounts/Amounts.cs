@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Arithmetic on counters that never wraps around.</summary>
 internal static class Amounts

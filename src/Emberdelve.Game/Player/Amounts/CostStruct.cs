@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>An amount of one currency: a price when paid, a gain when granted.</summary>
 public record struct CostStruct(CostType costType, int Count)

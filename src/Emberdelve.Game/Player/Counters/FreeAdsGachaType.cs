@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The draws that an advert can pay for.</summary>
 public enum FreeAdsGachaType

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The furnace's production line for one item.</summary>
 public sealed class FurnaceCard(ItemIndex targetItemIndex)

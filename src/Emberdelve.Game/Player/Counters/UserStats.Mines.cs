@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The three mines and the town's bonus gauge.
 public sealed partial class UserStats

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // What runs on time: the furnace lines and the free advert draws.
 public sealed partial class UserStats

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The gold, guild, hammer and infinity tracks, totems, artifacts and hyper force.
 public sealed partial class UserStats

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The player's counters: currencies, materials, level, mines and upgrade tracks.</summary>
 public sealed partial class UserStats

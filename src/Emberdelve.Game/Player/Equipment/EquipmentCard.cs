@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One piece of equipment: which item it is, and its stats.</summary>
 public sealed class EquipmentCard

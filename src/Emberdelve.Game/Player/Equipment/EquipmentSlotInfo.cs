@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What belongs to an equipment slot whatever is worn in it: the slot-force level and the option sockets.</summary>
 public sealed class EquipmentSlotInfo

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One option socket of an equipment slot. Only the first is open from the start.</summary>
 public sealed class EquipmentSlotPiece(int slotIndex)

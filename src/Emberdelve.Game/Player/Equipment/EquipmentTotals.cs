@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The six equipment stats, summed over a loadout.</summary>
 public readonly record struct EquipmentTotals(long Damage, long HP, long DEF, long MDEF, float ASPD, float MoveSpeed)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The six stats of an equipment piece and the hammer roll behind each; also the base stats of a tier.</summary>
 public sealed class ItemAbilitySheet

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The stat bonus in an option socket.</summary>
 public sealed class SlotOptionPiece

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// The knights or skills that the hero has equipped, in slot order. Each card keeps its slot number too, because

@@ -1,6 +1,6 @@
 using static Emberdelve.Game.UnitStatsSheetType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // What each upgrade track and each kind of owned thing adds to the hero.
 public sealed partial class HeroCard

@@ -1,7 +1,7 @@
 using static Emberdelve.Game.UnitStatsSheetType;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The one place where the whole player state becomes the hero's stats.
 public sealed partial class HeroCard

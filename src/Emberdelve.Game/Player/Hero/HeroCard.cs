@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The player's one hero: its type, its look and its loadout.</summary>
 public sealed partial class HeroCard

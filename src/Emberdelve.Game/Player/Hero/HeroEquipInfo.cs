@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The six pieces that a hero, a knight or a ladder hero wears. A slot is never empty.</summary>
 public sealed class HeroEquipInfo

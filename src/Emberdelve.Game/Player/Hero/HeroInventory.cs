@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The hero, the costumes and titles that the player owns, and the state of the six equipment slots.</summary>
 public sealed class HeroInventory

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The knights who fight beside the hero, in slot order.</summary>
 public sealed class HeroKnightInfo() : EquipSlots<ClassType, KnightCard>(Enums.KNIGHT_EQUIP_MAX)

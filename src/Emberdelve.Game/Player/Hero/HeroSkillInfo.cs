@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The skills that the hero has equipped, in slot order.</summary>
 public sealed class HeroSkillInfo() : EquipSlots<SkillIndex, UnitSkill>(Enums.SKILL_EQUIP_MAX)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One of the player's alternative sets of hyper-force sockets. Only the first is free from the start.</summary>
 public sealed class HyperForceEntity(int toggleIndex)

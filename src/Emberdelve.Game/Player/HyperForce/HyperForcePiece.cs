@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One socket of a hyper-force set.</summary>
 public sealed class HyperForcePiece(int index, HyperForceStats forceStats = HyperForceStats.EMPTY)

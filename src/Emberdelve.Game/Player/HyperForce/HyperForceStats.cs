@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What a hyper-force socket holds.</summary>
 public enum HyperForceStats

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Whether a hyper-force set is usable or must be bought first.</summary>
 public enum HyperForceToggleStats

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How many the player holds of one grade of item box.</summary>
 public sealed class ItemBoxCard(ItemBoxType boxType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How many the player holds of one miscellaneous item.</summary>
 public sealed class ItemCard(ItemIndex itemIndex, int count = 0)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The counts of items, boxes and potions. The card at position i is always that of member i.</summary>
 public sealed class ItemInventory

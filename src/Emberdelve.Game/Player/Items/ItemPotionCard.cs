@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How many the player holds of one potion.</summary>
 public sealed class ItemPotionCard(PotionType potionType)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A count of one kind of minion.</summary>
 public sealed class MinionSoul(MinionIndex minionIndex)

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using static Emberdelve.Game.UnitStatsSheetType;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The player's knight of one class. Its stats are a share of the hero's, plus its class's start values.</summary>
 public sealed class KnightCard : ILevelledCard

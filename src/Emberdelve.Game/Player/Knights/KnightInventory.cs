@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A card for each knight class, owned or not.</summary>
 public sealed class KnightInventory

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A mail that the player has received. Its gift can be taken once, for three days.</summary>
 public sealed class MailSaveData

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Every mail that the player has received, so that none is taken twice.</summary>
 public sealed class MailStats

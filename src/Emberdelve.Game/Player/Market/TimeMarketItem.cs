@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One offer of the time market.</summary>
 public sealed class TimeMarketItem(CostStruct costStruct, GachaRollPiece gachaRollPiece)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The saved form of the time market's slots.</summary>
 internal sealed class TimeMarketItemWrapper

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One reward that watching an advert pays.</summary>
 public sealed class VideoRewardItem(GachaRollPiece gachaRollPiece)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The saved form of the advert-reward slots.</summary>
 internal sealed class VideoRewardItemWrapper

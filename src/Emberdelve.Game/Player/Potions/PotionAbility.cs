@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The running potions that raise one stat.</summary>
 public sealed class PotionAbility

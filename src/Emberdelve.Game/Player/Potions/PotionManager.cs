@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Counts the running potions down and answers the bonus that they give.</summary>
 public sealed class PotionManager : Component

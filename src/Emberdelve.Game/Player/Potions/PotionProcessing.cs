@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A potion that is running.</summary>
 public sealed class PotionProcessing(PotionType potionType)

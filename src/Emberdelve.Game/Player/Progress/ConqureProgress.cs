@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Whether a conquest field is won, and its level.</summary>
 public sealed class ConqureProgress(ConqureFieldType conqureFieldType)

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using static Emberdelve.Game.TownQuestType;
+using static Emberdelve.Game.Rules.TownQuestType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // The guide: a fixed chain of tasks, then a chain that loops for ever.
 public sealed partial class StageInventory

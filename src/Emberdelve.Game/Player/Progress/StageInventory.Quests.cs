@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // Daily quests, repeat quests and achievements.
 public sealed partial class StageInventory

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>How far the player has come in the stages and the conquest, and the count of every quest.</summary>
 public sealed partial class StageInventory

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Whether a stage is unlocked, and which of its rounds are cleared.</summary>
 public sealed class StageProgress(StageIndex stageIndex)

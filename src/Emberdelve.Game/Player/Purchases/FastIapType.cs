@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The timed offers that the game recommends now and then.</summary>
 public enum FastIapType

@@ -1,6 +1,6 @@
-using static Emberdelve.Game.FastIapType;
+using static Emberdelve.Game.Rules.FastIapType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // A timed offer has a left time while it is on show, and a cool-down before it may be shown again; both in seconds.
 public sealed partial class InappInventory

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The player's side of the shop: packages taken, coupons redeemed, and the state of the timed offers.</summary>
 public sealed partial class InappInventory

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The track that pays a costume or a title for every few achievement levels of one side.</summary>
 public sealed class AchiveFullQuest(AchiveToggleType myType)

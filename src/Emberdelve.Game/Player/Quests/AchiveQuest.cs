@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>An achievement: a lifetime count, and how many of its rewards have been taken.</summary>
 public sealed class AchiveQuest(AchivementQuestType questType)

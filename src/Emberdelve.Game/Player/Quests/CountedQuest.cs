@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A quest that counts events up to a goal.</summary>
 /// <remarks>The order marks put the fields of a quest's text where saved documents have them.</remarks>

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A quest that pays once between two daily resets.</summary>
 public sealed class DailyQuest : CountedQuest<DailyQuestType>

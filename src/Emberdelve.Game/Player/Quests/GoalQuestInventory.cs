@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The level and experience of each track that levels up with use.</summary>
 public sealed class GoalQuestInventory

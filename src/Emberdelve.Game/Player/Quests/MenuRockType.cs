@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The menus and buttons that start locked.</summary>
 public enum MenuRockType

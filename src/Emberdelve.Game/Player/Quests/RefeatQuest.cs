@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A quest that starts over as soon as its reward is taken.</summary>
 public sealed class RefeatQuest : CountedQuest<RefeatQuestType>

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
-using static Emberdelve.Game.TownQuestType;
+using static Emberdelve.Game.Rules.TownQuestType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One task of the guide.</summary>
 public sealed class TownQuest(TownQuestType questType, bool isLoopingQuest) : CountedQuest<TownQuestType>

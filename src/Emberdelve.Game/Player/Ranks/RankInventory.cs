@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The player's ladder tier and standing in the timer ladder.</summary>
 public sealed class RankInventory

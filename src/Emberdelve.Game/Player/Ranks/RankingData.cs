@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A player's entry in the rankings.</summary>
 public sealed class RankingData : RankedPlayer
@@ -15,6 +15,11 @@ public sealed class RankingData : RankedPlayer
         Points = Points.CompletedFrom(NoPoints());
         Points[(int)rankType] = value;
     }
+
+    protected override void MakeScoresSafe() =>
+        Points = [
+            .. (Points ?? []).CompletedFrom(NoPoints()).Take(NoPoints().Length).Select(point => Math.Max(0, point)),
+        ];
 
     private static long[] NoPoints() => SavedArrays.OnePer((RankingType _) => 0L);
 }

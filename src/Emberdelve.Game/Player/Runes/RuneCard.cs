@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One loose rune.</summary>
 public sealed class RuneCard(RuneTypes runeType, RuneLevel runeLevel)

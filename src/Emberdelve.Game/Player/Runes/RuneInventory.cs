@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The loose runes, and the board on which a registered rune gives its bonus for good.</summary>
 public sealed class RuneInventory

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A summary of the player for those who run the game. It is saved, and never read back.</summary>
 public sealed record PlayerPreview(

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Reads saved records. A key that the text lacks keeps the value that the constructor gave it.</summary>
 public static class SaveJson

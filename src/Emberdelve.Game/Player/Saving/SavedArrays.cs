@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Makes arrays that are indexed by an enumeration, and completes the ones that were saved shorter.</summary>
 internal static class SavedArrays

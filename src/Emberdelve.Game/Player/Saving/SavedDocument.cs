@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Reads the fields of a fetched user document so that a bad one never stops the others from loading.</summary>
 internal sealed class SavedDocument(IReadOnlyDictionary<CloudDataSaveType, object>? loadedDatas)

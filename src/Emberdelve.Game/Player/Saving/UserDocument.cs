@@ -1,6 +1,6 @@
-using static Emberdelve.Game.CloudDataSaveType;
+using static Emberdelve.Game.Rules.CloudDataSaveType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The layout of the one cloud document that holds a player's progress. Stored documents rely on these names.</summary>
 public static class UserDocument

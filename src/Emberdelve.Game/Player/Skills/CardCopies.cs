@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The rule by which skill and knight cards collect copies.</summary>
 internal static class CardCopies

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A knight or a skill: owned from its first copy on, and raised in level with further copies.</summary>
 public interface ILevelledCard

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A card for each hero skill, which is saved, and the skills of each knight class, which are not.</summary>
 public sealed class SkillInventory

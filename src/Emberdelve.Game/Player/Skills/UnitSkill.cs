@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json.Serialization;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A skill card: one of the hero's, levelled with copies, or a class skill that follows its knight's level.</summary>
 public sealed class UnitSkill : ILevelledCard

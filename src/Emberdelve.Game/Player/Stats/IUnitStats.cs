@@ -1,7 +1,7 @@
 using static Emberdelve.Game.UnitStatsSheetType;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// The stats of one unit (a class, despite its name). Fill the four input sheets, call <see cref="UpdatePlayStats"/>,

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A bonus to one stat.</summary>
 public sealed record OptionStatsSheet(UnitStatsType unitStatsType, float amountFloat)

@@ -1,6 +1,6 @@
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A value for every stat. Attack, hit points and the two defences are 64-bit; the rest are floats.</summary>
 public sealed class StatsSheet(long[] longDatas, float[] datas)

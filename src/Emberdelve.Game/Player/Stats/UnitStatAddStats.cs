@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A bundle of additions to the main stats.</summary>
 public sealed class UnitStatAddStats(

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One moment, in UTC, for each <see cref="TimerType"/>. Elapsed time rounds down, remaining time up.</summary>
 public sealed class TimerStats

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Emberdelve.Game.Shell;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>When the player joined, and a line for each of the latest starts of the game.</summary>
 public sealed class UserLoginInfoInventory(bool oldUser = false)

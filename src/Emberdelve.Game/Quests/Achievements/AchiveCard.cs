@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The card of something that is climbed level by level: its progress, its next reward and the claim.</summary>
 public abstract class AchiveCard : Widget

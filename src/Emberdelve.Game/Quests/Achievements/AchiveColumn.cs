@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One achievement. Its count runs on from level to level.</summary>
 public sealed class AchiveColumn(int tempIndex, AchivementQuestType currentType) : AchiveCard

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The track over a list of achievements, which pays a costume or a title for every few of their levels.</summary>
 public sealed class AchiveFullRewardBox : AchiveCard

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The achievements in two lists, each under the track that its levels fill.</summary>
 public sealed class AchivementPanel() : MainPanel(MainPanelType.ACHIVEMENT)

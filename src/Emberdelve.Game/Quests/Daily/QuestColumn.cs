@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One daily or repeat quest, with the button that claims it.</summary>
 public sealed class QuestColumn(QuestKindType kindType, int myIndex) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>An entry of a list of quests, which can be locked or selected.</summary>
 public sealed class QuestListBox : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The daily quests, which start over every twelve hours, and the repeat quests.</summary>
 public sealed class QuestPanel() : MainPanel(MainPanelType.QUEST)

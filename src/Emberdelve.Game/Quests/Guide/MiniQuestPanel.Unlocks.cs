@@ -1,6 +1,8 @@
-using static Emberdelve.Game.TownQuestType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+using static Emberdelve.Game.Rules.TownQuestType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 // What reaching a quest brings: the menu in which it is done, and the things that it uses up.
 public sealed partial class MiniQuestPanel

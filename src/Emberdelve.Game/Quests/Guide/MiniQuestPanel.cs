@@ -1,6 +1,8 @@
-using static Emberdelve.Game.TownQuestType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.Rules.TownQuestType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The guide quest on the town screen. A press pays a finished quest, and leads to an unfinished one.</summary>
 public sealed partial class MiniQuestPanel : Widget

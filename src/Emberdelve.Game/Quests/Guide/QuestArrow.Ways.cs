@@ -1,6 +1,8 @@
-using static Emberdelve.Game.TownQuestType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.Rules.TownQuestType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 // For each kind of guide quest: which step the player is at, and the control of every step.
 public sealed partial class QuestArrow

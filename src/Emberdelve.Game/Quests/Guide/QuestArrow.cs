@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The pulsing arrow on the control that the guide quest needs next. It takes no presses itself.</summary>
 public sealed partial class QuestArrow : Widget
@@ -16,6 +18,11 @@ public sealed partial class QuestArrow : Widget
         Stay = -2;
 
     private const float LargestGlow = 190;
+
+    /// <summary>How often the words around are looked over again while the control stays still: a panel may open beside it.</summary>
+    private const float LookAgainSeconds = 0.5f;
+
+    private float lookedAgoSeconds;
 
     /// <summary>The see-through rays turn behind the control's words, inside it, so that they hide nothing.</summary>
     private readonly Image GlowTextureRect = Kit.Icon("icons/rays", LargestGlow)
@@ -79,7 +86,7 @@ public sealed partial class QuestArrow : Widget
     protected override void Build(Box root) =>
         root.Fill()
             .Hidden()
-            .Set(box => box.RisesOverList = true)
+            .Set(box => box.RisesOverScreen = true)
             .With(
                 ArrowBoxRect = Kit.Icon("icons/pointer", PointerSize).At(Anchor.BottomRight, Anchor.Center),
                 titlePlate = Kit.Row(
@@ -93,10 +100,11 @@ public sealed partial class QuestArrow : Widget
     protected override void OnLateUpdate()
     {
         GlowTextureRect.Rotation += GlowDegreesPerSecond * Time.Delta;
-        // The words around are looked over only when the control has moved or grown.
-        if (Box.ScreenRect != placedAt)
+        // The words around are looked over when the control has moved or grown, and now and then for what opened beside it.
+        lookedAgoSeconds += Time.FrameSeconds;
+        if (Box.ScreenRect != placedAt || lookedAgoSeconds >= LookAgainSeconds)
         {
-            placedAt = Box.ScreenRect;
+            (placedAt, lookedAgoSeconds) = (Box.ScreenRect, 0);
             PlaceArrow();
         }
         KeepTitleInView();
@@ -196,16 +204,19 @@ public sealed partial class QuestArrow : Widget
         return words;
     }
 
-    /// <summary>Whether a press on the words would meet them, or what holds them, rather than a popup over them.</summary>
+    /// <summary>
+    /// Whether a press on the words would meet their own screen, such as a lock over their button, rather than a window
+    /// opened over them.
+    /// </summary>
     internal static bool IsSeen(Label label, Rect ink) =>
-        UserInterface.HitTest(ink.Center) is not { } hit || IsWithin(label, hit);
+        UserInterface.HitTest(ink.Center) is not { } hit || ScreenOf(hit) == ScreenOf(label);
 
-    private static bool IsWithin(Node node, Node outer)
+    private static Node? ScreenOf(Node node)
     {
-        for (var above = node.Parent; above is not null; above = above.Parent)
-            if (above == outer)
-                return true;
-        return false;
+        var above = node.Parent;
+        while (above is Box { IsScreen: false } and not Canvas)
+            above = above.Parent;
+        return above;
     }
 
     /// <summary>The pointer at the top of its pulse.</summary>
@@ -224,13 +235,15 @@ public sealed partial class QuestArrow : Widget
     private static float Covered(Rect a, Rect b) => a.Overlaps(b) ? a.Intersect(b).Width * a.Intersect(b).Height : 0;
 
     /// <summary>
-    /// Where the pointer can be seen: the screen, cut by every box around the control that clips. It rises over a list
-    /// that the control is in, so only the boxes around the list count.
+    /// Where the pointer can be seen: the screen, cut by every box that clips it. It rises over the screen that the
+    /// control is on, so only the screen and the boxes around it count.
     /// </summary>
     private Rect VisibleWindow()
     {
         var window = new Rect(Vector2.Zero, Screen.Size);
-        var above = Box.Above<ScrollView>() is { } list ? list.Parent : Box.Parent;
+        Node? above = Box.Parent;
+        while (above is Box { IsScreen: false } and not Canvas)
+            above = above.Parent;
         for (; above is not null; above = above.Parent)
             if (above is Box { Clips: true } clip)
                 window = window.Intersect(clip.ScreenRect);

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The way to a kind of guide quest.</summary>
 /// <param name="pickStep">Says, from what is open, which of the controls comes next.</param>

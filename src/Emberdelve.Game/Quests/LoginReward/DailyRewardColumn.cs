@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One day of the login reward.</summary>
 public sealed class DailyRewardColumn(int myIndex, Action claim) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Diamonds for coming back: the first day's at once, each later one twelve hours after the last.</summary>
 public sealed class DailyRewardPanel : IPanelObject

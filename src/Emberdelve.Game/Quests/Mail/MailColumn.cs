@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One kept mail, and the button that takes its gift.</summary>
 public sealed class MailColumn(MailSaveData saveData) : Widget

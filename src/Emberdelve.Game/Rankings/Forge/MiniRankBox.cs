@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Under each worn piece at the forge, its place in the ranking of its slot.</summary>
 public sealed class MiniRankBox : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One slot's place. A tap refreshes it without holding the game up, or shows how long that has to wait.</summary>
 public sealed class MiniRankColumn(EquipmentType equipmentType) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A piece that a ranked player wears, with its slot's force level and its stats.</summary>
 public sealed class RankProfileEquipColumn : Widget

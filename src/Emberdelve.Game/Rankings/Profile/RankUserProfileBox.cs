@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A ranked player's hero and six worn pieces. The panel that opened it also closes it.</summary>
 public sealed class RankUserProfileBox : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A place on a podium.</summary>
 public sealed class DungeonRankedPlayerUI(int index) : RankedPlayerView(index, figureScale: index == 0 ? 1.35f : 1.1f)

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A row of the ranking of one slot: the player, and the piece that they wear in it.</summary>
 public sealed class RankEquipmentColumn(int index) : RankedPlayerView(index, figureScale: 0.85f)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A row of a ranking by level, by progress or by time.</summary>
 public class RankPlayerColumn(int index) : RankedPlayerView(index, figureScale: 0.85f)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A row of the ranking by power.</summary>
 public sealed class RankPlayerPowerColumn(int index) : RankPlayerColumn(index)

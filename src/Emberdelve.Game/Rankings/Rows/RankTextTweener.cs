@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A place number that pulses and shimmers in the colours of its range of places.</summary>
 public sealed class RankTextTweener(Label targetText) : Component

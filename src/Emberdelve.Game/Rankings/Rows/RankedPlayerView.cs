@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A place of a ranking and the player who holds it. Tapping it opens that player's profile.</summary>
 /// <param name="index">The place that it stands for, from 0, or <see cref="OwnRow"/>.</param>
@@ -15,6 +18,9 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     private int tempRank;
 
     public int tempIndex => index;
+
+    /// <summary>Whether the row is marked as the player's own.</summary>
+    internal bool IsOutlined => OutLineImage.Visible;
     public bool isOn => player is not null;
 
     internal Button myButton { get; private set; } = null!;
@@ -68,7 +74,8 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     protected void ShowPlayer(int rank, RankedPlayer entry)
     {
         (player, tempRank, myButton.Interactable) = (entry, rank, true);
-        OutLineImage.Visible = isPlayerColumn || entry.NickName == DataManager.Inst.UserName;
+        // By the account: anyone may call themselves by the player's name.
+        OutLineImage.Visible = isPlayerColumn || entry.OwnerId == CloudManager.Inst.currentUID;
         Paint(rank);
         (RankText.FontSize, RankText.Wraps) = (PlaceSize, false);
         rankTextTweener.StartLerp(rank, IsTopBox);

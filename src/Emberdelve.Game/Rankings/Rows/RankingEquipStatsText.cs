@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One base stat of a ranked player's piece, with its grade.</summary>
 public sealed class RankingEquipStatsText(UnitStatsType myType) : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The timer ladder: its rock, the fastest times, and the way in.</summary>
 public sealed partial class RankPanel_TimerLadder : Widget
@@ -39,7 +43,7 @@ public sealed partial class RankPanel_TimerLadder : Widget
             else
                 row.SetEmpty();
         }
-        var own = fastest.FindLastIndex(entry => entry.NickName == DataManager.Inst.UserName);
+        var own = fastest.FindLastIndex(entry => entry.OwnerId == CloudManager.Inst.currentUID);
         var title = ExtraTextType.LEAGUE_CURRENT_RANK.Text();
         CurrentRankText.Text = TextHelper.Inst.GetLabeledText(
             title,

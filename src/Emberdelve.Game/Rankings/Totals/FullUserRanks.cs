@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>What is known of one ranking since its last refresh. It is never saved.</summary>
 public sealed class FullUserRanks(RankingType kind)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A ranking's first places on a podium, its top list, and the player's own row below.</summary>
 /// <param name="makeRow">Makes the row of an index, or of <see cref="RankedPlayerView.OwnRow"/>.</param>

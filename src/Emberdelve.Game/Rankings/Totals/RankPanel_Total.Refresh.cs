@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 // A refresh uploads the player's entry, counts the player's place and fetches the top list.
 public sealed partial class RankPanel_Total

@@ -1,6 +1,7 @@
-using static Emberdelve.Game.RankingType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.Rules.RankingType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The thirteen rankings, one at a time. It keeps what was last fetched of each, for other screens too.</summary>
 public sealed partial class RankPanel_Total : Widget

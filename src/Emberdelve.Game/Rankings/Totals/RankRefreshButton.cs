@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Refreshes a ranking, or shows how long that has to wait.</summary>
 public sealed class RankRefreshButton : Widget

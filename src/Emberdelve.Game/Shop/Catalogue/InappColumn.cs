@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One package of the shop, and whether it can still be taken.</summary>
 public sealed class InappColumn(InappType myType, InappPanelToggleType toggleType, InappPanel shop) : ShelfCard

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A product of the shop that costs diamonds or ore powder.</summary>
 public sealed class InappExtraCostColumn(InappExtraCostType myType, InappPanel shop) : ShelfCard

@@ -1,7 +1,8 @@
-using static Emberdelve.Game.InappType;
-using static Emberdelve.Game.MenuRockType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.Rules.InappType;
+using static Emberdelve.Game.Rules.MenuRockType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 // What taking a package does.
 public sealed partial class InappPanel

@@ -1,6 +1,7 @@
-using static Emberdelve.Game.InappType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.Rules.InappType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 public sealed partial class InappPanel
 {

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The shop. Packages cost nothing and are granted as they are pressed, within their limits.</summary>
 public sealed partial class InappPanel() : MainPanel(MainPanelType.INAPP)

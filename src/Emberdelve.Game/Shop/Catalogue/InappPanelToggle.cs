@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A tab of the shop, and its page.</summary>
 public sealed class InappPanelToggle(InappPanelToggleType myType, InappPanel shop) : Widget

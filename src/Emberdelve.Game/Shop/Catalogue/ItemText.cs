@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One line of a package's contents: a picture, a name and a count. The main screen pools them.</summary>
 public sealed class ItemText : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The lines of what a package holds, borrowed from the main screen's pool.</summary>
 public sealed class PackageContents : Widget

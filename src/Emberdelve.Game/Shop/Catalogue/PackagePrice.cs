@@ -1,9 +1,11 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The button that takes a package, under its discount and its extra value where the catalogue gives any.</summary>
 public sealed class PackagePrice : Widget
 {
-    private readonly Label DiscountCostText = Kit.Label().Small().Muted().OneLine();
+    internal Label DiscountCostText { get; } = Kit.Label().Small().Muted().OneLine();
     private readonly Label EfficiencyText = Kit.Label().Heading().Tinted(Theme.Good).OneLine();
 
     internal Button myButton { get; } = Kit.Button().Primary();
@@ -13,7 +15,12 @@ public sealed class PackagePrice : Widget
         myButton.Caption.Text =
             info.price == 0 ? ExtraTextType.FREE_COST.Text() : $"{info.price} {InappDataBox.Inst.currencyCode}";
         var fullPrice = Math.Floor((1 + (decimal)info.discountPer) * info.price * 100) / 100;
-        (DiscountCostText.Text, DiscountCostText.Visible) = ($"{fullPrice:N0}", fullPrice > info.price);
+        // Grouped, with as many decimals as the currency's prices are written with: cents are not rounded away.
+        var decimals = Math.Min((int)info.price.Scale, 2);
+        (DiscountCostText.Text, DiscountCostText.Visible) = (
+            fullPrice.ToString($"N{decimals}"),
+            fullPrice > info.price
+        );
         (EfficiencyText.Text, EfficiencyText.Visible) = ($"+{info.Efficiency * 100:N0}%", info.Efficiency != 0);
     }
 

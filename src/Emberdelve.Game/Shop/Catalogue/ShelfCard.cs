@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A card of the shop: a shining picture, a name over the contents, and what takes it on the right.</summary>
 public abstract class ShelfCard : Widget

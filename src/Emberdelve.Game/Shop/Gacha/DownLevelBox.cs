@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The summon level, which sets the odds of the skill roll, and the way to the next one.</summary>
 public sealed class DownLevelBox : Widget

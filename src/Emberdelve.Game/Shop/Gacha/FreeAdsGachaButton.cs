@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One free knight or skill roll for a video, and then a wait.</summary>
 public sealed class FreeAdsGachaButton(FreeAdsGachaType myType) : Widget

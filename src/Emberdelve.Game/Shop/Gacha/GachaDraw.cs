@@ -1,6 +1,7 @@
-using static Emberdelve.Game.GachaRollPieceType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.Rules.GachaRollPieceType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Draws the pieces of a roll. It counts the roll for the achievements, but grants nothing.</summary>
 public static class GachaDraw

@@ -1,6 +1,8 @@
-using static Emberdelve.Game.PurchaseButtonType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.Rules.PurchaseButtonType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>What a roll button asks for, priced against what the player holds at this moment.</summary>
 public readonly record struct GachaOrder(PurchaseButtonType Button, ItemBoxType Box = ItemBoxType.TYPE_1)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One piece of a roll or of a fight's reward, over its name. <see cref="GachaResultPanel"/> pools them.</summary>
 public sealed class GachaResultColumn : Widget

@@ -1,6 +1,8 @@
-using static Emberdelve.Game.PurchaseButtonType;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using static Emberdelve.Game.Rules.PurchaseButtonType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Runs every roll: takes the price, shows the pieces one by one, grants them and offers the next roll.</summary>
 public sealed partial class GachaResultPanel : IPanelObject

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A button that prices a roll and starts it.</summary>
 /// <param name="isFront">It stands on a tab, where the guide's first roll is free.</param>

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One reward of the time market that a video pays for.</summary>
 public sealed class ADSColumn(int myIndex, TimeMarketPanel market) : MarketCard

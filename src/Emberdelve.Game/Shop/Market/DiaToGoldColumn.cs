@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Trades diamonds for some minutes of idle gold.</summary>
 public sealed class DiaToGoldColumn(DiaToGoldLevel myLevel, TimeMarketPanel market) : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Asks before an offer of the time market is bought.</summary>
 public sealed class MarketAlertBox(TimeMarketPanel market) : IPanelObject

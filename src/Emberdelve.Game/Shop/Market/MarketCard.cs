@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A slot of the time market: the goods over a strip with their price. The whole card is the button.</summary>
 public abstract class MarketCard : Widget

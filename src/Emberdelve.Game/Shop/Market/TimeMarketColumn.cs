@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One offer of the time market.</summary>
 public sealed class TimeMarketColumn(int slotIndex, TimeMarketPanel market) : MarketCard

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A row of offers that can be rerolled, rewards for videos, and an exchange of diamonds for gold.</summary>
 public sealed partial class TimeMarketPanel() : MainPanel(MainPanelType.TIME_MARKET)

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The chance of every outcome of the skill roll, of a box, or of the time market's offers.</summary>
 public sealed partial class GachaPerPanel : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The draws whose odds can be looked up.</summary>
 public enum GachaPerPanelType

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One outcome of a draw, and its chance.</summary>
 public sealed class GachaPerPieceColumn : Widget

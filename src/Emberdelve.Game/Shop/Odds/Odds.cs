@@ -1,6 +1,7 @@
-using Outcomes = System.Collections.Generic.IEnumerable<(Emberdelve.Game.GachaRollPiece Piece, float Per)>;
+using Emberdelve.Game.Rules;
+using Outcomes = System.Collections.Generic.IEnumerable<(Emberdelve.Game.Rules.GachaRollPiece Piece, float Per)>;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The outcomes of a box and of the time market, from the weights that their draws use.</summary>
 public static class Odds

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Opens the odds of the draw that it stands beside.</summary>
 public sealed class PerButton(GachaPerPanelType myType) : Widget

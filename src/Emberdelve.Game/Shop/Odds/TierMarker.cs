@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One badge in a row of tiers: dim above the row's level, and enlarged on it.</summary>
 public sealed class TierMarker : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The chance that a skill roll is of one tier.</summary>
 public sealed class TierPerText : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A cover for a purchase that takes time. No package does, so the main screen holds none.</summary>
 public sealed class InappLoadingPanel : IPanelObject

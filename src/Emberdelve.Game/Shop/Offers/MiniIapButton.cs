@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A shortcut to a package, on the screen where its contents are used.</summary>
 public sealed class MiniIapButton(InappType myType) : OfferButton(myType)

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A package that pulses in its rays, over a line of text. Pressing it opens the featured offer.</summary>
 public abstract class OfferButton(InappType package) : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The button of a timed offer in town, with the time that is left to take it.</summary>
 public sealed class TimeInappButton(FastIapType myType) : OfferButton(TimedOffers.PackageOf(myType))

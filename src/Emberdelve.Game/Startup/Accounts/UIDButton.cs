@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Copies the player's user id to the clipboard.</summary>
 public sealed class UIDButton : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Stands in for the banner at the foot of sleep mode.</summary>
 public sealed class AdvertBanner : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Stands in for a full-screen advert: it holds the game still and counts down.</summary>
 public sealed class AdvertCard : Widget

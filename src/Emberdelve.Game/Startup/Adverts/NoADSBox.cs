@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The tag on a video button that tells a player who has removed the adverts that none will play.</summary>
 public sealed class NoADSBox : Widget

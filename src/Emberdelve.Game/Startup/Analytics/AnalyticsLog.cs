@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Events as JSON lines in the profile. Nothing leaves the machine.</summary>
 public static class AnalyticsLog

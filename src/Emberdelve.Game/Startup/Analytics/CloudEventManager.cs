@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>Decides which analytics events are recorded, and with what.</summary>
 public static class CloudEventManager

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// What the player has paid for or won, but is still behind an animation. Quitting grants it before the last save.

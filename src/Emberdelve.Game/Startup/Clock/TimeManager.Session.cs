@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Rules;
 
 // Saving, and keeping an account to one device: the autosave, system sleep and quitting.
 public sealed partial class TimeManager

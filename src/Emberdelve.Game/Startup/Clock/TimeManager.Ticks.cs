@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class TimeManager
 {

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The game's clock: its speed, hit-stops, and the holders that stop it altogether.</summary>
 public sealed partial class TimeManager : Component

@@ -1,6 +1,7 @@
 using Emberdelve.Cloud;
+using Emberdelve.Game.Shell;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // Who may come in: allowed versions and bans.
 public sealed partial class CloudManager

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 // What the makers send: mail and coupons.
 public sealed partial class CloudManager

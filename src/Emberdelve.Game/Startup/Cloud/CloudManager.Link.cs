@@ -1,6 +1,6 @@
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class CloudManager
 {

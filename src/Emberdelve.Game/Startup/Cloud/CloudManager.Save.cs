@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class CloudManager
 {

@@ -1,6 +1,7 @@
 using Emberdelve.Cloud;
+using Emberdelve.Game.Screens;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed partial class CloudManager
 {

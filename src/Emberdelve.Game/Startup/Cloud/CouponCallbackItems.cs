@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>What a coupon pays.</summary>
 public readonly record struct CouponCallbackItems(CostType costType, int amount);

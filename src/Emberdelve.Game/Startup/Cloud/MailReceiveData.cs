@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>A mail as the makers posted it.</summary>
 public sealed class MailReceiveData

@@ -1,7 +1,7 @@
 using System.Text;
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>
 /// What the store holds of one document, as far as this run knows it: the text of each field that an acknowledged

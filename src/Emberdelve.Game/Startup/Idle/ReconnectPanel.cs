@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Pays for the time away: more for longer and for deeper mines, and double for a video.</summary>
 public sealed partial class ReconnectPanel : Widget

@@ -1,4 +1,8 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Sleep mode: the town plays on behind a dark screen that shows only what it has earned.</summary>
 public sealed class SaveBatteryPanel : Widget

@@ -1,10 +1,10 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Drives the loading scene and every change of scene, and covers the screen while a fight is set up.</summary>
 public sealed partial class LoadingSceneManager : Component
 {
     private const int CanvasOrder = 100;
-    private const float SecondsBeforeUncovering = 0.4f;
+    public const float SecondsBeforeUncovering = 0.4f;
 
     /// <summary>The log's line when the main scene is uncovered and the player can play.</summary>
     public const string MainShownLine = "The main scene is shown.";
@@ -34,12 +34,12 @@ public sealed partial class LoadingSceneManager : Component
         panel.Visible = false;
     }
 
-    public void LoadingToMain() => StartLoadScene(EmberdelveGame.MainSceneName);
+    public void LoadingToMain() => StartLoadScene(GameManager.MainSceneName);
 
     public void StartLoadScene(string sceneName)
     {
         Tween.KillAll();
-        var isMain = sceneName == EmberdelveGame.MainSceneName;
+        var isMain = sceneName == GameManager.MainSceneName;
         Scenes.Load(
             sceneName,
             () =>

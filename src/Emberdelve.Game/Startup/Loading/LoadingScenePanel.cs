@@ -1,6 +1,7 @@
 using Emberdelve.Cloud;
+using Emberdelve.Game.Rules;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>
 /// The steps from the first frame to the main scene. Each shows a status line and at most one box; the boxes and the
@@ -11,6 +12,10 @@ public sealed partial class LoadingScenePanel : Widget
     private const float LogoStartY = 300;
     private const float LogoRestY = -600;
     private const float LogoGlintSeconds = 2;
+
+    /// <summary>The logo waits, then drops into place, before the start goes on.</summary>
+    public const float LogoWaitSeconds = 0.5f,
+        LogoDropSeconds = 1.75f;
 
     /// <summary>Begins the log's line for each step, by which the way into the game can be timed.</summary>
     public const string StepLine = "Loading step ";
@@ -52,13 +57,27 @@ public sealed partial class LoadingScenePanel : Widget
 
     public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
 
-    protected override void OnStart() => DoStartLoading();
+    protected override void OnStart()
+    {
+        Settings.BecameUnusable += SayUnusableSettings;
+        SayUnusableSettings();
+        DoStartLoading();
+    }
+
+    protected override void OnDestroy() => Settings.BecameUnusable -= SayUnusableSettings;
+
+    /// <summary>Says once a run, over the sign-in, that the settings file cannot be used; the game goes on.</summary>
+    private void SayUnusableSettings()
+    {
+        if (Settings.ClaimUnusableNotice())
+            SetFaultPanelEnable(CloudManager.SettingsFault);
+    }
 
     private void DoStartLoading()
     {
         logo.AnchoredPosition = new(0, LogoStartY);
-        logo.AnchorYTo(LogoRestY, 1.75f)
-            .Delayed(0.5f)
+        logo.AnchorYTo(LogoRestY, LogoDropSeconds)
+            .Delayed(LogoWaitSeconds)
             .Eased(Ease.OutBounce)
             .OnComplete(() =>
             {

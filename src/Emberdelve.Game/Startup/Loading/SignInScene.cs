@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The scene in which the player signs in, while the hero walks on the spot behind the boxes.</summary>
 public static class SignInScene

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Offers Escape to every panel that is showing, or asks whether to quit when none is.</summary>
 public sealed class BackkeyHandler(IReadOnlyList<IPanelObject> panelObjects) : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Invites the player to review the game.</summary>
 public sealed class GoogleReviewPanel : IPanelObject

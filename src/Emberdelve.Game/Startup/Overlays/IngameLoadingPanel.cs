@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Blocks input and the back key while a cloud or shop operation runs.</summary>
 public sealed class IngameLoadingPanel : IPanelObject

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Holds the game still while the cloud service is out of reach.</summary>
 public sealed class InternetLoadingPanel : Widget

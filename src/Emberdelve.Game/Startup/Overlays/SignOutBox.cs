@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Asks whether to quit, or says why play on this device has ended.</summary>
 public sealed class SignOutBox : IPanelObject

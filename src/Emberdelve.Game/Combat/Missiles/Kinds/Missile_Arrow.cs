@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A straight flyer that takes its direction as given: a longer one makes it faster.</summary>
 public class Missile_Arrow(MissileTemplate template) : Missile_Directional(template)

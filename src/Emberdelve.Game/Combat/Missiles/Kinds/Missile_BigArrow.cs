@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A boss's arrow: it hovers while it aims at the nearest unit, then shoots. It lasts only while its owner lives.</summary>
 public sealed class Missile_BigArrow(MissileTemplate template) : Missile_Directional(template)

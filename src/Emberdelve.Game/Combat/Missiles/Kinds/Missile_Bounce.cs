@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A bolt that flies for a set time, and glances off walls.</summary>
 public sealed class Missile_Bounce(MissileTemplate template) : MissileObject(template)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Stays where it was armed, and bursts at even intervals for as long as it lasts.</summary>
 public class Missile_BuildType(MissileTemplate template) : MissileObject(template)

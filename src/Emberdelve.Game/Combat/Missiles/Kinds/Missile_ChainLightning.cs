@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Strikes one enemy again and again, and leaps to another when that one dies.</summary>
 public sealed class Missile_ChainLightning(MissileTemplate template) : MissileObject(template)

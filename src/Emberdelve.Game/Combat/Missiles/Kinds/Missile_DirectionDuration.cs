@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Creeps along an angle, and bursts at even intervals on its way.</summary>
 public sealed class Missile_DirectionDuration(MissileTemplate template) : Missile_BuildType(template)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A straight flyer that can end in a blast: at the end of its flight, or at its first contact.</summary>
 public sealed class Missile_Direction_Action(MissileTemplate template) : Missile_Arrow(template)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Flies a set distance in a straight line, and hits what it touches.</summary>
 public class Missile_Directional(MissileTemplate template) : MissileObject(template)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>
 /// Releases its template's piece at even intervals, each with the dispenser's own record: an orb scatters them, a volley

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>The hub of a ring of pieces that circles its owner.</summary>
 public sealed class Missile_Guard(MissileTemplate template) : StandingMissile(template)

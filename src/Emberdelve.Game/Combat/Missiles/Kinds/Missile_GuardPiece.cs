@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>One piece of a guard's ring. It hits a unit each time it comes to touch it.</summary>
 public sealed class Missile_GuardPiece(MissileTemplate template) : MissileObject(template)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Is lobbed to a point, and bursts there.</summary>
 public sealed class Missile_Mine(MissileTemplate template) : MissileObject(template)

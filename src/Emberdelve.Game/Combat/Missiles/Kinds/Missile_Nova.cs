@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A ring that grows from its centre, and hits each enemy once as its edge reaches it.</summary>
 public sealed class Missile_Nova(MissileTemplate template) : MissileObject(template)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>An orb that swings along after its owner, and fires lasers when the owner's skill timer says so.</summary>
 public sealed class Missile_Soul(MissileTemplate template) : StandingMissile(template)

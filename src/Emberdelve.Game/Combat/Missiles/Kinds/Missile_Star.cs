@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>A thrown star. Its template makes it spin, and a thrower may give it another face.</summary>
 public sealed class Missile_Star(MissileTemplate template) : Missile_Arrow(template)

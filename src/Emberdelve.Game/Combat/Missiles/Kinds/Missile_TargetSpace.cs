@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Stands on a landing point while its look falls out of the sky, faster and faster, and bursts when it arrives.</summary>
 public sealed class Missile_TargetSpace(MissileTemplate template) : MissileObject(template)

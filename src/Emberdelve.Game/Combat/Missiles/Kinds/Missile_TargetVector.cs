@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Flies to where its target stood, and hits whichever enemy is close by when it gets there.</summary>
 public class Missile_TargetVector(MissileTemplate template) : MissileObject(template)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 /// <summary>Darts to where its target stood, and hits that target wherever it is by then.</summary>
 public sealed class Missile_Targeting(MissileTemplate template) : Missile_TargetVector(template)

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 /// <summary>A projectile that stays with its owner for as long as its skill is equipped, with a record of its own.</summary>
 public abstract class StandingMissile(MissileTemplate template) : MissileObject(template)

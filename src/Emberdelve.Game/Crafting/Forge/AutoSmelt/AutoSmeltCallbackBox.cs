@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Shows for a moment the piece that automatic forging has just kept.</summary>
 public sealed class AutoSmeltCallbackBox : Widget

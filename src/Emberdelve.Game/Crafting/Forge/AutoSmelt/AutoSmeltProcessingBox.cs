@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Covers the selector while automatic forging runs, and stops it.</summary>
 public sealed class AutoSmeltProcessingBox : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Asks by which measure automatic forging keeps a piece, and starts it.</summary>
 public sealed class AutoSmeltSettingBox : IPanelObject

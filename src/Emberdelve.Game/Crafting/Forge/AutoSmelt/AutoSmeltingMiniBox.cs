@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>A pulsing ingot in the town, for as long as automatic forging runs.</summary>
 public sealed class AutoSmeltingMiniBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One piece's side of the comparison: its picture, power and stats, each with the grade that it rolled.</summary>
 public sealed class EquipAbilityBox(Caption heading) : Widget

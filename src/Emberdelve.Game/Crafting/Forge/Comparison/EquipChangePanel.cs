@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Sets a freshly forged piece beside the worn one. One of the two must go, so it has no other way out.</summary>
 public sealed partial class EquipChangePanel : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>How likely the tier that just came out was.</summary>
 public sealed class EquipChangePerText : Widget

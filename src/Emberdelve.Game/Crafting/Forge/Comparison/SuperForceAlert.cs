@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Announces that the hammer's luck has jumped to the ingot's best tier.</summary>
 public sealed class SuperForceAlert : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Picks how many of a stock to give up, by steps or all at once.</summary>
 public sealed class AmountPicker(params int[] steps) : Widget

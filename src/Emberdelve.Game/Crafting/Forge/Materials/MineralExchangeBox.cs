@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Turns a number of one material into one ingot: once, or as often as the stock allows.</summary>
 public abstract class MineralExchangeBox : MineralBox

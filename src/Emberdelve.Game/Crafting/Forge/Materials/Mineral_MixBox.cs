@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Mixes ingots into ingots of the next mineral.</summary>
 public sealed class Mineral_MixBox : MineralExchangeBox

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Refines ore into ingots of the same mineral.</summary>
 public sealed class Mineral_RefineBox : MineralExchangeBox

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Shell;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Melts a pile of ingots into soul stones and ore powder, instead of forging them one by one.</summary>
 public sealed class SmeltingAllBox : IPanelObject

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The rows of the cloak sheet.</summary>
 public enum Equip_CloakIdentifier

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The rows of the hero sheet.</summary>
 public enum HeroIdentifier

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_ArmorModel(Equip_ArmorRecord[] records)
     : SheetModel<Equip_ArmorIdentifier, Equip_ArmorRecord>(records);

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_BootsModel(Equip_BootsRecord[] records)
     : SheetModel<Equip_BootsIdentifier, Equip_BootsRecord>(records);

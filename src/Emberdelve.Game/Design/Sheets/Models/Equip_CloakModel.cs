@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_CloakModel(Equip_CloakRecord[] records)
     : SheetModel<Equip_CloakIdentifier, Equip_CloakRecord>(records);

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_HelmetModel(Equip_HelmetRecord[] records)
     : SheetModel<Equip_HelmetIdentifier, Equip_HelmetRecord>(records);

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>The columns that all six equipment sheets have. The first row's name is the text "kind.0.name".</summary>
 public abstract class EquipRecord<TIdentifier>(TIdentifier identifier, EquipmentTier tier, string kind)

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_ArmorRecord(Equip_ArmorIdentifier identifier, EquipmentTier equipmenttier)
     : EquipRecord<Equip_ArmorIdentifier>(identifier, equipmenttier, "armor")

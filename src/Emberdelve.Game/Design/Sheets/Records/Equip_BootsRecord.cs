@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_BootsRecord(Equip_BootsIdentifier identifier, EquipmentTier equipmnettier)
     : EquipRecord<Equip_BootsIdentifier>(identifier, equipmnettier, "boots")

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_CloakRecord(Equip_CloakIdentifier identifier, EquipmentTier equipmenttier)
     : EquipRecord<Equip_CloakIdentifier>(identifier, equipmenttier, "cloak")

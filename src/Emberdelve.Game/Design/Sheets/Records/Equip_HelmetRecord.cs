@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_HelmetRecord(Equip_HelmetIdentifier identifier, EquipmentTier equipmenttier)
     : EquipRecord<Equip_HelmetIdentifier>(identifier, equipmenttier, "helmet")

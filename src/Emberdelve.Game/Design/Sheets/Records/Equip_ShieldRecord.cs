@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class Equip_ShieldRecord(Equip_ShieldIdentifier identifier, EquipmentTier equipmenttier)
     : EquipRecord<Equip_ShieldIdentifier>(identifier, equipmenttier, "shield")

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 public sealed class HeroRecord(HeroIdentifier identifier, HeroType herotype) : SheetRecord<HeroIdentifier>(identifier)
 {

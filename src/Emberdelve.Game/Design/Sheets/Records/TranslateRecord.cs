@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Rules;
 
 /// <summary>One table of interface texts, with a column for each language.</summary>
 public sealed class TranslateRecord(TranslateIdentifier identifier, string[][] columns)

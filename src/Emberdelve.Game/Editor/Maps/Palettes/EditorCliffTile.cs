@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 public sealed class EditorCliffTile : EditorFramedTilePiece
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A palette tile that is also framed while it is chosen.</summary>
 public abstract class EditorFramedTilePiece : EditorTilePiece

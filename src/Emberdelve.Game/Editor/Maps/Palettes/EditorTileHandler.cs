@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The palette of one layer tool: the tiles it may paint, and the one that is chosen.</summary>
 public abstract class EditorTileHandler : Widget

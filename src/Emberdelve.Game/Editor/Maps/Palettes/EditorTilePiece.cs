@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One tile of a palette. The chosen one is grey and cannot be pressed.</summary>
 public abstract class EditorTilePiece : Widget

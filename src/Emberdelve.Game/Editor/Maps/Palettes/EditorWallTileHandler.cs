@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The wall palette: one of the wall sets, and its tiles.</summary>
 public sealed class EditorWallTileHandler : EditorTileHandler

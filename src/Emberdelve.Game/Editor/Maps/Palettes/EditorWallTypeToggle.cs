@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Chooses one of the wall sets, by its number from 1.</summary>
 public sealed class EditorWallTypeToggle(int set) : EditorToggleBase($"{set + 1}")

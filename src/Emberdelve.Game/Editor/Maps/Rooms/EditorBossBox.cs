@@ -1,6 +1,7 @@
 using System.Globalization;
+using Emberdelve.Game.Rules;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The boss of a floor or final boss room: its kind, level, power and where it stands.</summary>
 public sealed class EditorBossBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>Edits one minion of a room's enemy list or of a wave: its kind, its count, and whether it is a boss.</summary>
 public sealed class EditorEnemyBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A minion of a room's enemy list: its name, its picture and how many spawn.</summary>
 public sealed class EditorEnemyColumn : Widget

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A minion drawn on a room of the map, with its number and count, or marked as a boss.</summary>
 /// <param name="parkHead">Where the marker waits while it is not in use.</param>

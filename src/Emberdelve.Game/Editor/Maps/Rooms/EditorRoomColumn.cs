@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A room of the list, by its number from 1.</summary>
 public sealed class EditorRoomColumn : EditorToggleBase

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The room page: the numbered list of the open map's rooms, their overlays on the map, and the room panel.</summary>
 public sealed class EditorRoomHandler : Widget

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One room tool of the room panel.</summary>
 public sealed class EditorRoomInfoBoxToggle(EditorRoomInfoToggleType tool, string caption) : EditorToggleBase(caption)

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+
+namespace Emberdelve.Game.Shell;
 
 // The enemy list of an ordinary or field-boss room, and the waves of a wave room.
 public sealed partial class EditorRoomInfoPanel

@@ -1,6 +1,7 @@
-using static Emberdelve.Game.EditorRoomInfoToggleType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.Shell.EditorRoomInfoToggleType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 public sealed partial class EditorRoomInfoPanel
 {

@@ -1,6 +1,7 @@
-using static Emberdelve.Game.EditorRoomInfoToggleType;
+using Emberdelve.Game.Rules;
+using static Emberdelve.Game.Shell.EditorRoomInfoToggleType;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The selected room: its type, respawn time, enemy levels and tools, and the box of its enemies.</summary>
 public sealed partial class EditorRoomInfoPanel : Widget

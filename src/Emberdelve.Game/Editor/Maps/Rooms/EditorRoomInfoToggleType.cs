@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The room tools.</summary>
 public enum EditorRoomInfoToggleType

@@ -1,4 +1,7 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>A room drawn over the map: its floor, its walls, its label and its enemies.</summary>
 public sealed class EditorRoomObject : Component

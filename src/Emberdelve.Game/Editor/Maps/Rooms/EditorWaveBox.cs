@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Shell;
 
 /// <summary>The waves of a wave room, one column each.</summary>
 public sealed class EditorWaveBox : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One wave of a wave room: its pieces, and buttons to add a piece or remove the wave.</summary>
 public sealed class EditorWaveColumn : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Shell;
 
 /// <summary>One piece of a wave: its minion and count, or a red minion for a boss. Tapping it opens the enemy box.</summary>
 public sealed class EditorWaveColumnPiece : Widget

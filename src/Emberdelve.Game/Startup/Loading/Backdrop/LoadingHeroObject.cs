@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The hero on the loading scene's road, dressed as when the game was last left.</summary>
 public sealed class LoadingHeroObject : Component

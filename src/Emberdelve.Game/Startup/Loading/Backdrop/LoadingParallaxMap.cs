@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>One stretch of the loading scene's road, with what grows beside it.</summary>
 public sealed class LoadingParallaxMap(int myIndex) : Component

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>An endless diagonal road: a ring of map pieces that slide under the hero.</summary>
 public sealed class LoadingSceneMapScroller : Component

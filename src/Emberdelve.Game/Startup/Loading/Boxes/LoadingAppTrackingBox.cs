@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>For a platform that demands a tracking prompt. No step leads here on a desktop.</summary>
 public sealed class LoadingAppTrackingBox : LoadingBox

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The box of one step of the loading scene.</summary>
 public abstract class LoadingBox : Widget

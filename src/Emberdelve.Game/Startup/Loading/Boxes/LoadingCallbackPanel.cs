@@ -1,6 +1,7 @@
 using Emberdelve.Cloud;
+using Emberdelve.Game.Rules;
 
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Says why signing in or loading has failed, over the step that the player has been returned to.</summary>
 public sealed class LoadingCallbackPanel : Widget

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The sign-in button of one kind of account.</summary>
 public sealed class LoadingSceneButton(LoginType type) : Widget

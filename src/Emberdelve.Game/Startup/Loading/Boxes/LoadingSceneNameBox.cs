@@ -1,10 +1,13 @@
-namespace Emberdelve.Game;
+using Emberdelve.Cloud;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Takes a new player's nickname, and creates the player with it.</summary>
 public sealed class LoadingSceneNameBox : LoadingBox
 {
-    private const int nickLengthMin = 2;
-    private const int nickLengthMax = 10;
+    private const int nickLengthMin = Nicknames.MinLength;
+    private const int nickLengthMax = Nicknames.MaxLength;
 
     /// <summary>Seconds without a key after which the typed name is checked, as Enter would.</summary>
     private const float TypingPause = 0.6f;
@@ -69,13 +72,22 @@ public sealed class LoadingSceneNameBox : LoadingBox
     /// <summary>Checks the name once the typing has paused, unless Enter has checked it already.</summary>
     private void CheckTyped()
     {
-        if (Clean(NameField.Text) != tempName || tempName.Length == 0)
+        if (NameField.Text.Length == 0)
+            SetButtonStats(false, "", Theme.Faint);
+        else if (Clean(NameField.Text) != tempName || tempName.Length == 0)
             Check(NameField.Text);
     }
 
     private void UpdateChangeAble(string text)
     {
         CancelDelayed(CheckTyped);
+        // Leaving an empty box, as a tap on Next does, is no name to judge: the box goes on asking for one.
+        if (text.Length == 0)
+        {
+            tempName = "";
+            SetButtonStats(false, "", Theme.Faint);
+            return;
+        }
         Loading.SetAntiTouch(true);
         Check(text);
         SoundManager.Inst.DoSFX(SoundSFXType.UPGRADE);
@@ -129,9 +141,16 @@ public sealed class LoadingSceneNameBox : LoadingBox
 
     private static void onComplete() => Loading.SetStep(LoadingSceneStep.LOAD_NEW_SCENE);
 
-    private static void onFailed()
+    private void onFailed()
     {
         Loading.SetAntiTouch(false);
+        // Another player took the name since it was checked: a new player is only a name away.
+        if (CloudManager.Inst.LastError == CloudError.Conflict)
+        {
+            ShowVerdict(Verdict.Taken);
+            NameField.Focus();
+            return;
+        }
         Loading.SetStep(LoadingSceneStep.CHOOSE_SERVER);
         Loading.panel.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>Says what is stored and where, and asks for consent.</summary>
 public sealed class LoadingScenePrivacyBox : LoadingBox

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.Screens;
 
 /// <summary>The choice of a partition. Each has its own players, nicknames and boards.</summary>
 public sealed class LoadingServerSelectBox : LoadingBox

@@ -1,3 +1,5 @@
+using Emberdelve.Game.World;
+
 namespace Emberdelve.Game;
 
 public sealed partial class GameManager

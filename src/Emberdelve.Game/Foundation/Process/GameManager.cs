@@ -1,4 +1,7 @@
 using System.Globalization;
+using Emberdelve.Game.Rules;
+using Emberdelve.Game.Screens;
+using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game;
 
@@ -11,6 +14,9 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
     // leaves every label readable, and the largest does not let the side lists cover the hero.
     private const float ShrinkTick = 0.005f;
     private const float GrowTick = 0.02f;
+
+    /// <summary>The scene that holds the town, every menu and every fight.</summary>
+    public const string MainSceneName = "Main";
 
     private const string MainCanvas = "Canvas";
 
@@ -36,8 +42,7 @@ public sealed partial class GameManager(BuildType targetBuildType) : Component
     public RandomRelicType randomRelicType { get; set; }
     public LadderTier ladderTier { get; set; }
 
-    public static SceneType GetSceneType() =>
-        Scenes.ActiveName == EmberdelveGame.MainSceneName ? SceneType.MAIN : SceneType.LOADING;
+    public static SceneType GetSceneType() => Scenes.ActiveName == MainSceneName ? SceneType.MAIN : SceneType.LOADING;
 
     public bool IsEditorScene() => Scenes.ActiveName == EmberdelveGame.EditorScene;
 
