@@ -1,4 +1,4 @@
-namespace Emberdelve.Game;
+namespace Emberdelve.Game.World;
 
 // The step into a melee blow. A fight's reach is measured between bodies, which may stand a little apart from where the
 // figures are drawn, or, in the dungeons where nobody moves, across the room: the figure steps in so that weapon and body

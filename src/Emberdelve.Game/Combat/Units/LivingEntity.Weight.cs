@@ -1,4 +1,6 @@
-namespace Emberdelve.Game;
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
 
 // How a blow is felt: the figure that it strikes is knocked a little away from the striker and slides back, farther
 // for a critical blow or a boss's, which holds it a moment at the height of the knock. Only the drawing moves; the unit,
