@@ -27,7 +27,10 @@ public sealed class MainCamera : Component
         NumberRoom = 1.2f;
 
     /// <summary>The share of the view, from its top, that the HUD of a fight covers: the player's tile and the panel.</summary>
-    private const float HudShare = 0.3f;
+    private const float HudShare = 0.25f;
+
+    /// <summary>The share of the view, from its bottom, that the party's columns and the skill bar cover.</summary>
+    private const float BottomHudShare = 0.25f;
 
     /// <summary>World units left round the hero when the view leans towards its target.</summary>
     private const float HeroMargin = 0.6f;
@@ -214,7 +217,7 @@ public sealed class MainCamera : Component
         var y = Fit(centre.Y, figure.Bottom - TargetMarginBelow, figure.Top + above, half.Y);
         var lean = new Vector2(
             Math.Clamp(x, heroAt.X - half.X + HeroMargin, heroAt.X + half.X - HeroMargin),
-            Math.Clamp(y, heroAt.Y - half.Y + HeroMargin, heroAt.Y + half.Y - HeroMargin)
+            Math.Clamp(y, heroAt.Y - half.Y + HeroMargin, heroAt.Y + half.Y - BottomHudShare * myCam.ViewSize.Y)
         );
         return watched + (lean - centre);
     }
