@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Contract;
 
 // What players tried against each other's games and against the store, and the refusal that each now meets.
 public abstract partial class CloudContract

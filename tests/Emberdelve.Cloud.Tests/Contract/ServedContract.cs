@@ -1,6 +1,6 @@
 using System.Net.Http.Json;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Contract;
 
 /// <summary>The contract over HTTP, and what only a server has to cope with.</summary>
 public abstract class ServedContract : CloudContract
