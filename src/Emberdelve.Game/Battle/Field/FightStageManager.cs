@@ -19,6 +19,9 @@ public sealed partial class FightStageManager : Component
 
     public static FightStageManager Inst { get; private set; } = null!;
 
+    /// <summary>A melee blow lands: the striker, then the one it strikes.</summary>
+    public event Action<LivingEntity, LivingEntity>? MeleeBlowLanded;
+
     /// <summary>What the party can attack.</summary>
     public IReadOnlyList<LivingEntity> Enemies => enableTargets.Units;
 
@@ -70,6 +73,8 @@ public sealed partial class FightStageManager : Component
         UnitManager.Inst.SetHeroPosition(position, type);
         MainCamera.Inst.SetPosition(MainHeroPos());
     }
+
+    public void ReportMeleeBlow(LivingEntity striker, LivingEntity target) => MeleeBlowLanded?.Invoke(striker, target);
 
     public LivingEntity? GetClosestUnit(UnitType unitType, Vector2 point) =>
         (unitType is UnitType.MINION or UnitType.LADDER_HERO ? playerTrees : enableTargets).FindClosest(point);
