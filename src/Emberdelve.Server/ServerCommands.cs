@@ -105,7 +105,12 @@ public sealed class ServerCommands
     {
         using var database = Open(line, create: true);
         await database.PrepareAsync(Version);
-        var service = new CloudService(database, TimeProvider.System, IdentityProvider.FromEnvironment());
+        var service = new CloudService(
+            database,
+            TimeProvider.System,
+            IdentityProvider.FromEnvironment(),
+            CloudLimits.FromEnvironment()
+        );
         await using var server = await CloudServer.StartAsync(
             service,
             line.GetRequiredValue(urls),

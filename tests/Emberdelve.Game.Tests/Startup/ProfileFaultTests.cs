@@ -83,6 +83,49 @@ public sealed class ProfileFaultTests
         Assert.Equal(8192, new FileInfo(store + ".damaged").Length);
     }
 
+    [Theory]
+    [InlineData("UPDATE store_version SET version = 99", "was made by a later version of Emberdelve", false)]
+    [InlineData("DROP TABLE documents", "is a database, but not a saved game", true)]
+    [InlineData(
+        "UPDATE documents SET fields = '{\"torn' WHERE collection LIKE 'users%'",
+        "A saved record inside",
+        true
+    )]
+    public void A_store_that_is_newer_not_a_store_or_holds_a_damaged_player_says_so_and_names_no_server(
+        string harm,
+        string said,
+        bool canStartOver
+    )
+    {
+        using var game = new GameDriver(onProfileStore: true);
+        game.EnterTown();
+        game.FailsOnError = false;
+        game.Relaunch();
+        using (
+            var store = new SqliteConnection(
+                $"Data Source={Path.Combine(game.ProfileFolder, SqliteDatabase.FileName)};Pooling=False"
+            )
+        )
+        {
+            store.Open();
+            using var command = store.CreateCommand();
+            command.CommandText = harm;
+            command.ExecuteNonQuery();
+        }
+
+        // A store that opens is found out only when the player's document is read.
+        game.Play(5);
+        if (!Panel.IsShown)
+        {
+            game.SignIn(LoginType.GUEST);
+            game.Accept<LoadingServerSelectBox>();
+        }
+        game.PlayUntil(() => Panel.IsShown);
+        Assert.Contains(said, Panel.InfoText.Text);
+        Assert.DoesNotContain("server", Panel.InfoText.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(canStartOver, Panel.StartOverButton.IsShown);
+    }
+
     [Fact]
     public void A_full_disk_is_said_at_the_start_and_in_play()
     {

@@ -9,7 +9,9 @@ internal static class ServerLoad
     /// <summary>A save through the server, against the same statements sent straight to PostgreSQL.</summary>
     private const double LeastSavesOverRaw1Client = 0.5,
         LeastSavesOverRaw8Clients = 0.7;
-    private const double MostSaveLatencyP99Ms = 15;
+
+    /// <summary>A save's 99th percentile through the server, against the same statements' sent straight to PostgreSQL.</summary>
+    private const double MostSaveLatencyP99OverRaw = 2;
     private const double MostBytesAllocatedOverDocument = 3;
 
     /// <summary>What a board of a million may cost, over the same on a board of a thousand.</summary>
@@ -80,7 +82,15 @@ internal static class ServerLoad
                         AtMost: MostBytesAllocatedOverDocument
                     )
                 );
-                report(new("save_latency_p99_ms", saves.LatencyP99Ms, AtMost: MostSaveLatencyP99Ms));
+                report(new("save_latency_p99_ms", saves.LatencyP99Ms));
+                // Rounds of the two alternate, so that a busy machine lengthens both alike.
+                report(
+                    new(
+                        "save_latency_p99_over_raw_postgres",
+                        saves.LatencyP99Ms / saves.RawLatencyP99Ms,
+                        AtMost: MostSaveLatencyP99OverRaw
+                    )
+                );
             }
             else
                 report(new(prefix + "save_latency_p99_ms", saves.LatencyP99Ms));

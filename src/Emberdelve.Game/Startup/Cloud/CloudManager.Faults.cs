@@ -26,7 +26,11 @@ public sealed partial class CloudManager
 
     /// <summary>Whether a new player may take the place of the one whom the fault keeps out.</summary>
     public static bool CanStartOver(ProfileFault fault) =>
-        fault.Kind is ProfileFaultKind.Damaged or ProfileFaultKind.Lost;
+        fault.Kind
+            is ProfileFaultKind.Damaged
+                or ProfileFaultKind.Lost
+                or ProfileFaultKind.DamagedDocument
+                or ProfileFaultKind.NotAStore;
 
     /// <summary>The message for a fault: what is wrong and what the player can do.</summary>
     public static string Describe(ProfileFault fault) => Texts.Format($"fault.{fault.Kind}", fault.File);
@@ -39,7 +43,11 @@ public sealed partial class CloudManager
     {
         startsOver = true;
         Fault = null;
-        if (fault.Kind != ProfileFaultKind.Damaged || Profile is not { } folder)
+        if (
+            fault.Kind
+                is not (ProfileFaultKind.Damaged or ProfileFaultKind.DamagedDocument or ProfileFaultKind.NotAStore)
+            || Profile is not { } folder
+        )
             return;
         if (fault.File != SqliteDatabase.FileName)
         {

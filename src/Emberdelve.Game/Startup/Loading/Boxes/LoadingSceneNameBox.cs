@@ -6,8 +6,8 @@ namespace Emberdelve.Game.Screens;
 /// <summary>Takes a new player's nickname, and creates the player with it.</summary>
 public sealed class LoadingSceneNameBox : LoadingBox
 {
-    private const int nickLengthMin = 2;
-    private const int nickLengthMax = 10;
+    private const int nickLengthMin = Nicknames.MinLength;
+    private const int nickLengthMax = Nicknames.MaxLength;
 
     /// <summary>Seconds without a key after which the typed name is checked, as Enter would.</summary>
     private const float TypingPause = 0.6f;
