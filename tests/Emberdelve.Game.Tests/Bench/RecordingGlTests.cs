@@ -10,9 +10,12 @@ public sealed class RecordingGlTests
         {
             using var game = GameDriver.InTown();
             var presented = new Presented(game);
-            // Drawn whole, every batch of the list is one call, and binds each of its pages.
+            // Drawn whole, every batch of the list is one call. A page is bound once, and stays on its unit from batch
+            // to batch and from frame to frame.
             presented.Painter.Renderer.KeepsMap = false;
-            presented.Frame();
+            var first = presented.Frame();
+            var bound = PagesOf(presented.Painter.List).ToHashSet();
+            Assert.Equal(bound.Count, first.TextureBinds);
             var drawnFrames = 0;
             for (var frame = 0; frame < 10; frame++)
             {
@@ -27,7 +30,7 @@ public sealed class RecordingGlTests
                 }
                 drawnFrames++;
                 Assert.Equal(batches.Length, cost.DrawCalls);
-                Assert.Equal(batches.Sum(batch => batch.Textures.Count), cost.TextureBinds);
+                Assert.Equal(PagesOf(presented.Painter.List).Count(bound.Add), cost.TextureBinds);
                 Assert.True(cost.CpuMilliseconds > 0 && cost.Quads > 0);
             }
             Assert.True(drawnFrames > 0);
@@ -37,4 +40,7 @@ public sealed class RecordingGlTests
             GameDriver.Defaults = default;
         }
     }
+
+    private static IEnumerable<Texture> PagesOf(DrawList list) =>
+        list.Batches.ToArray().SelectMany(batch => batch.Textures).Distinct();
 }
