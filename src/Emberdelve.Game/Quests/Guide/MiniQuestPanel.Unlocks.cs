@@ -60,7 +60,7 @@ public sealed partial class MiniQuestPanel
     }
 
     /// <summary>Opens the menus that a loaded player has reached but lacks. Nothing is granted again.</summary>
-    private void BeforeMenuAbleCheck(int newRoundIndex)
+    public void BeforeMenuAbleCheck(int newRoundIndex)
     {
         foreach (var (kind, menu) in rockCheckDic)
         {
