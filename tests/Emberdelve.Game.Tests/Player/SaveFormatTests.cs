@@ -146,7 +146,7 @@ public sealed class SaveFormatTests : PlayerTest
             + "TimeMarketLevel TimeMarketEXP HammerFlameLevel TownLevel GuildUpgrades ArtifactCounts expTotems goldTotems "
             + "perTotems freeAdsT TownBonusCount FlameProcessing firstIap firstQuit FreeRewardLevels hyperForceEntities "
             + "currentMineType MineralLevels MineScores infinityUpgrades infinityRewarded CurrentDay furnaceCards "
-            + "furnaceLevel hyperForceToggle"
+            + "furnaceLevel hyperForceToggle MinedRocksPerRound"
     )]
     [InlineData(USER_STATS, "hyperForceEntities/0", "toggleStats sockets ToggleIndex IsLocked")]
     [InlineData(HERO_INVENTORY, "heroCard", "heroType costumType equipInfo skillInfo knightInfo")]

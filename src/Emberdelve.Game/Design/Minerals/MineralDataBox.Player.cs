@@ -1,5 +1,3 @@
-using Emberdelve.Game.World;
-
 namespace Emberdelve.Game.Rules;
 
 public sealed partial class MineralDataBox
@@ -25,7 +23,8 @@ public sealed partial class MineralDataBox
         var goldPerRock = Maths.RoundToInt(
             DataManager.Inst.GetHeroCard().GetGoldSpawnPer() * StageDataBox.DEFAULT_GOLD
         );
-        var rocks = TownFightManager.Inst?.MinedRocksPerRound ?? IdleRocksPerRound;
+        var measured = DataManager.Inst.userStats.MinedRocksPerRound;
+        var rocks = measured > 0 ? measured : IdleRocksPerRound;
         return Maths.RoundToInt(60 / Enums.TOWN_MINING_TIME * (goldPerRock * rocks));
     }
 }
