@@ -39,9 +39,14 @@ public sealed partial class LoadingScenePanel
                     .At(Anchor.Top, Anchor.Center, y: LogoStartY)
                     .As<Box>(out logo),
                 Kit.Column(
-                        Kit.Column([.. loginButtons.Select(button => (Pieces)button.Box.Hidden())])
-                            .Wide(640)
-                            .Spaced(Gap.Large),
+                        // The buttons and the mark beside one of them are centred as one, so that the mark stays in
+                        // the window at the largest interface size too.
+                        Kit.Row(
+                            Kit.Column([.. loginButtons.Select(button => (Pieces)button.Box.Hidden())])
+                                .Wide(640)
+                                .Spaced(Gap.Large),
+                            new Box("MarkRoom").Wide(LoadingSceneButton.MarkWidth)
+                        ),
                         Kit.Row(Kit.Label(out statusText)).Plate().Hug().Hidden()
                     )
                     .Spaced(Gap.Huge)
