@@ -128,6 +128,29 @@ public sealed class FightJourneyTests
     }
 
     [Theory]
+    [InlineData(BOSS_DUNGEON, true, "2")]
+    [InlineData(BOSS_DUNGEON, false, "1")]
+    [InlineData(LIMIT_DUNGEON, true, "3")]
+    public void A_best_score_that_does_not_count_up_shows_from_the_first_frame_of_the_result(
+        DungeonType kind,
+        bool won,
+        string best
+    )
+    {
+        using var game = InFight(kind, Purse);
+        if (won)
+            Win(game);
+        else
+            game.KillHero();
+        game.PlayUntil(() => Result.IsShown);
+
+        var shown = Result.TextBox[ScoreingBoxTextType.BEST_SCORE].ScoreText;
+        Assert.Equal(best, shown.Text);
+        game.AwaitResult();
+        Assert.Equal(best, RichText.Strip(shown.Text));
+    }
+
+    [Theory]
     [InlineData(STAGE)]
     [InlineData(BOSS_DUNGEON)]
     [InlineData(CONQURE)]

@@ -71,6 +71,9 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
             box.Visible = box == ShownBox;
         ShownBox.Prepare(Outcome.tempClear);
         TextBox.Show(Scores);
+        // A best score that stays as it is shows from the start: a box would read 0 until the count-up began.
+        if (Kind is DungeonType.BOSS_DUNGEON or DungeonType.LIMIT_DUNGEON)
+            TextBox[BEST_SCORE].UpdateText(DataManager.Inst.GetBestScore(Kind));
         DisableColumns();
         SetRewardBox(Outcome.Rewards.Count);
         ButtonHeadRect.Hide();
