@@ -33,6 +33,7 @@ public sealed class FightJourneyTests
 
         AssertPaysWhatItShows(game, ending);
         Assert.Equal(kind == RANDOM_RELIC, Result.Outcome.Rewards.Count == 0);
+        Assert.False(Result.LossAdviceText.IsShown);
         AssertGoesHome(game);
 
         game.Restart();
@@ -70,6 +71,14 @@ public sealed class FightJourneyTests
         AssertPaysWhatItShows(game, ending);
         Assert.Empty(Result.Outcome.Rewards);
         Assert.False(HasWon(kind) || Result.NextButton.IsShown);
+        // A fight lost to the enemy's strength says how to grow; the endless dungeons and the ladder end otherwise.
+        var advised = kind is STAGE or BOSS_DUNGEON or CONQURE or RANDOM_RELIC;
+        Assert.Equal(advised, Result.LossAdviceText.IsShown);
+        if (advised)
+            Assert.Equal(
+                "Grow stronger and try again: Upgrade, Forge, Knights and Skills all raise your power.",
+                Result.LossAdviceText.Text
+            );
 
         AssertTakesOneFee(game, Result.TryAgainButton, kind);
         Win(game);

@@ -9,6 +9,9 @@ public sealed partial class FightResultPanel
     private readonly Label EndTitleText = Kit.Label().Title().Set(title => title.FontSize = 110);
     private readonly Label StageNameText = Kit.Label().Heading();
     private readonly Label NextStageGuideText = Kit.Label().Small().Right();
+
+    /// <summary>After a lost fight, where the party can grow stronger.</summary>
+    internal readonly Label LossAdviceText = Kit.Label("caption.fight.loss-advice").Muted();
     private readonly PartyResultBox HeroKnightBox = new();
     private readonly ConquestResultBox ConqureFieldBox = new();
     private readonly RelicResultBox RandomRelicBoxRect = new();
@@ -59,6 +62,7 @@ public sealed partial class FightResultPanel
                             // The figures' hair and weapons reach above their boxes: keep them off the name.
                             Kit.Column(Boxes).Spaced(Gap.Large).Padded(new Insets(Top: Gap.Large)),
                             TextBox,
+                            LossAdviceText,
                             RewardBoxRect,
                             Kit.Column(ButtonHeadRect).High(200)
                         )
