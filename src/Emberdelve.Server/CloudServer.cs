@@ -15,8 +15,11 @@ public sealed class CloudServer : IAsyncDisposable
 {
     private const string BearerPrefix = "Bearer ";
 
+    private const string Busy = "The server is busy. Try again in a moment.";
+
     private readonly WebApplication app;
     private readonly CloudService service;
+    private int inFlight;
 
     private CloudServer(CloudService service, string urls, IReadOnlyList<IPAddress> proxies)
     {
@@ -71,6 +74,27 @@ public sealed class CloudServer : IAsyncDisposable
 
     private async Task AnswerAsync(HttpContext http)
     {
+        // Turned away before its body is read, so that what the server holds stays flat however many arrive.
+        if (Interlocked.Increment(ref inFlight) > service.Settings.RequestsInFlight)
+        {
+            Interlocked.Decrement(ref inFlight);
+            http.Response.StatusCode = (int)CloudError.Unavailable;
+            http.Response.Headers.RetryAfter = "1";
+            await http.Response.WriteAsJsonAsync(new Wire.Refusal(Busy), Wire.Json);
+            return;
+        }
+        try
+        {
+            await AnswerInTurnAsync(http);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref inFlight);
+        }
+    }
+
+    private async Task AnswerInTurnAsync(HttpContext http)
+    {
         try
         {
             var request = await ReadRequestAsync(http);
@@ -106,9 +130,32 @@ public sealed class CloudServer : IAsyncDisposable
         }
         catch (Exception error) when (error is JsonException or NotSupportedException or BadHttpRequestException)
         {
-            throw new CloudException(CloudError.BadRequest, $"The request is malformed: {error.Message}");
+            throw new CloudException(CloudError.BadRequest, Describe(error));
         }
     }
+
+    /// <summary>
+    /// Says what is wrong with a request in words. The serializer's own messages name the types that it was filling,
+    /// which tell a caller nothing and the world how the server is built, so they give way to where the fault is.
+    /// </summary>
+    private static string Describe(Exception error)
+    {
+        var path = (error as JsonException)?.Path;
+        var where = path is null or "$" ? "" : $" at {path}";
+        return error switch
+        {
+            JsonException { Message: var words } when !NamesType(words) => $"The request is malformed{where}: {words}",
+            JsonException when path is null && error.InnerException is null => "The request is not a JSON object.",
+            JsonException => $"The request is malformed{where}: a member is missing, or has the wrong kind of value.",
+            NotSupportedException => "The request does not name an operation first or at all.",
+            _ => "The request could not be read.",
+        };
+    }
+
+    private static bool NamesType(string message) =>
+        message.Contains("Emberdelve.", StringComparison.Ordinal)
+        || message.Contains("System.", StringComparison.Ordinal)
+        || message.Contains("Type '", StringComparison.Ordinal);
 
     private static string? TokenOf(HttpRequest request) =>
         request.Headers.Authorization is [{ } header] && header.StartsWith(BearerPrefix, StringComparison.Ordinal)

@@ -33,6 +33,8 @@ public sealed class PostgresDatabase : Database
 
     protected override string KeyType => "TEXT COLLATE \"C\"";
 
+    protected override string ByteLengthOf(string column) => $"OCTET_LENGTH({column})";
+
     protected override object Utf8Text(ReadOnlyMemory<byte> utf8) =>
         new NpgsqlParameter { Value = utf8, NpgsqlDbType = NpgsqlDbType.Text };
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Net;
 using System.Text.Json;
+using Npgsql;
 
 namespace Emberdelve.Server;
 
@@ -43,10 +44,11 @@ public sealed class ServerCommands
     };
     private readonly TextReader input;
     private readonly TextWriter output;
+    private readonly TextWriter errors;
 
-    private ServerCommands(TextReader input, TextWriter output)
+    private ServerCommands(TextReader input, TextWriter output, TextWriter errors)
     {
-        (this.input, this.output) = (input, output);
+        (this.input, this.output, this.errors) = (input, output, errors);
         proxies.Validators.Add(given =>
         {
             foreach (var token in given.Tokens.Where(token => !IPAddress.TryParse(token.Value, out _)))
@@ -62,7 +64,9 @@ public sealed class ServerCommands
         try
         {
             // Without this an id that begins with @ would name a file of further arguments.
-            var line = new ServerCommands(input, output).Root().Parse(args, new() { ResponseFileTokenReplacer = null });
+            var line = new ServerCommands(input, output, errors)
+                .Root()
+                .Parse(args, new() { ResponseFileTokenReplacer = null });
             return await line.InvokeAsync(
                 new()
                 {
@@ -101,7 +105,12 @@ public sealed class ServerCommands
     {
         using var database = Open(line, create: true);
         await database.PrepareAsync(Version);
-        var service = new CloudService(database, TimeProvider.System, IdentityProvider.FromEnvironment());
+        var service = new CloudService(
+            database,
+            TimeProvider.System,
+            IdentityProvider.FromEnvironment(),
+            CloudLimits.FromEnvironment()
+        );
         await using var server = await CloudServer.StartAsync(
             service,
             line.GetRequiredValue(urls),
@@ -156,19 +165,57 @@ public sealed class ServerCommands
         await store.GetAsync(name, line.GetRequiredValue(id))
         ?? throw new CloudException(CloudError.NotFound, "There is no such document.");
 
-    private Database Open(ParseResult line, bool create) =>
-        (line.GetValue(sqlite), line.GetValue(profile), line.GetValue(postgres)) switch
+    /// <summary>
+    /// Opens the store that the line names, and says which on standard error, where it stays apart from what the
+    /// commands print: with nothing named, it is <c>cloud.db</c> in the current folder, or the PostgreSQL database of
+    /// <c>EMBERDELVE_POSTGRES</c>.
+    /// </summary>
+    private Database Open(ParseResult line, bool create)
+    {
+        (string? file, string? connection, string why) = (
+            line.GetValue(sqlite),
+            line.GetValue(profile),
+            line.GetValue(postgres)
+        ) switch
         {
-            ({ } file, null, null) => new SqliteDatabase(file, create),
-            (null, { } folder, null) => new SqliteDatabase(Path.Combine(folder, SqliteDatabase.FileName), create),
-            (null, null, { } connection) => new PostgresDatabase(connection),
-            (null, null, null)
-                when Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } connection =>
-                new PostgresDatabase(connection),
-            (null, null, null) => new SqliteDatabase(SqliteDatabase.FileName, create),
+            ({ } named, null, null) => (named, (string?)null, ""),
+            (null, { } folder, null) => (Path.Combine(folder, SqliteDatabase.FileName), null, ""),
+            (null, null, { } named) => (null, named, ""),
+            (null, null, null) when Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } named => (
+                null,
+                named,
+                $" (from {PostgresVariable})"
+            ),
+            (null, null, null) => (
+                SqliteDatabase.FileName,
+                null,
+                $" (none was named: give --sqlite, --profile, --postgres or {PostgresVariable})"
+            ),
             _ => throw new CloudException(
                 CloudError.BadRequest,
                 "Give only one of --sqlite, --profile and --postgres."
             ),
         };
+        // Named before it is opened, so that a store that fails to open is named too.
+        var name = file is not null ? $"the SQLite file {Path.GetFullPath(file)}" : PostgresName(connection!);
+        errors.WriteLine($"The store: {name}{why}");
+        return file is not null ? new SqliteDatabase(file, create) : new PostgresDatabase(connection!);
+    }
+
+    /// <summary>A PostgreSQL database by its host, port, user and name: never its password.</summary>
+    public static string PostgresName(string connection)
+    {
+        NpgsqlConnectionStringBuilder settings;
+        try
+        {
+            settings = new(connection);
+        }
+        catch (ArgumentException)
+        {
+            // The cause may quote the string, password and all.
+            return "a PostgreSQL database";
+        }
+        var user = settings.Username is { } name ? $" as {name}" : "";
+        return $"the PostgreSQL database {settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}{user}";
+    }
 }

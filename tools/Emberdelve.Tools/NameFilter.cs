@@ -23,6 +23,9 @@ public sealed class NameFilter(string things)
         );
         return chosen.Count > 0
             ? chosen
-            : throw new StartException($"The {things} are: {string.Join(' ', items.Select(nameOf))}");
+            : throw new StartException(
+                $"No {things} begin with {string.Join(" or ", beginnings)}. "
+                    + $"The {things} are: {string.Join(' ', items.Select(nameOf))}"
+            );
     }
 }

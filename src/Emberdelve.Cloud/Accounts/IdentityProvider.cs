@@ -1,12 +1,20 @@
 namespace Emberdelve.Cloud;
 
 /// <summary>The OpenID Connect provider whose accounts may sign in, and this game's registration with it.</summary>
-public sealed record IdentityProvider(string Issuer, string ClientId, string? ClientSecret = null)
+/// <param name="KeysAddress">Where the provider publishes its signing keys; discovery must then name the same.</param>
+public sealed record IdentityProvider(
+    string Issuer,
+    string ClientId,
+    string? ClientSecret = null,
+    string? KeysAddress = null
+)
 {
+    public const string KeysVariable = "EMBERDELVE_OIDC_KEYS_URL";
     public const string IssuerVariable = "EMBERDELVE_OIDC_ISSUER";
     public const string ClientIdVariable = "EMBERDELVE_OIDC_CLIENT_ID";
     public const string ClientSecretVariable = "EMBERDELVE_OIDC_CLIENT_SECRET";
     public const string GoogleIssuer = "https://accounts.google.com";
+    public const string GoogleKeys = "https://www.googleapis.com/oauth2/v3/certs";
 
     public const string HowToConfigure =
         $"No account provider is configured. Set {ClientIdVariable}, {ClientSecretVariable} if the client has one, "
@@ -15,7 +23,12 @@ public sealed record IdentityProvider(string Issuer, string ClientId, string? Cl
     /// <summary>Null when no client id is set.</summary>
     public static IdentityProvider? FromEnvironment() =>
         Read(ClientIdVariable) is { } clientId
-            ? new(Read(IssuerVariable) ?? GoogleIssuer, clientId, Read(ClientSecretVariable))
+            ? new(
+                Read(IssuerVariable) ?? GoogleIssuer,
+                clientId,
+                Read(ClientSecretVariable),
+                Read(KeysVariable) ?? (Read(IssuerVariable) is null ? GoogleKeys : null)
+            )
             : null;
 
     public override string ToString() => $"{ClientId} at {Issuer}";

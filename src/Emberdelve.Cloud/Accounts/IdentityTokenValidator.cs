@@ -20,9 +20,26 @@ internal sealed class IdentityTokenValidator(IdentityProvider provider, TimeProv
     public async Task<string> ValidateAsync(string identityToken, CancellationToken cancel)
     {
         var published = await DiscoverAsync(cancel);
+        // The provider's own document may only confirm the issuer that this service was configured to trust: one
+        // that named another would have tokens of its choosing believed.
+        if (!SameIssuer(published.Issuer, provider.Issuer))
+            throw new CloudException(
+                CloudError.Unauthenticated,
+                "The account provider names another issuer than the one that is configured."
+            );
+        if (
+            provider.KeysAddress is { } keys
+                ? published.JwksUri != keys
+                : !Uri.TryCreate(published.JwksUri, UriKind.Absolute, out var address) || !Wire.IsSafe(address)
+        )
+            throw new CloudException(
+                CloudError.Unauthenticated,
+                "The account provider publishes its keys elsewhere than the configuration says."
+            );
         var rules = new TokenValidationParameters
         {
-            ValidIssuer = published.Issuer,
+            ValidIssuer = provider.Issuer,
+            ValidIssuers = [provider.Issuer, published.Issuer],
             ValidAudience = provider.ClientId,
             IssuerSigningKeys = published.SigningKeys,
             LifetimeValidator = (notBefore, expires, _, _) => IsCurrent(notBefore, expires),
@@ -36,6 +53,10 @@ internal sealed class IdentityTokenValidator(IdentityProvider provider, TimeProv
             discovery.RequestRefresh();
         throw new CloudException(CloudError.Unauthenticated, "The identity token is not valid.");
     }
+
+    /// <summary>The same address, with or without a closing slash, which providers write either way.</summary>
+    private static bool SameIssuer(string? published, string configured) =>
+        string.Equals(published?.TrimEnd('/'), configured.TrimEnd('/'), StringComparison.Ordinal);
 
     private bool IsCurrent(DateTime? notBefore, DateTime? expires)
     {

@@ -36,6 +36,13 @@ public static class Collections
             ? kind
             : throw new CloudException(CloudError.BadRequest, "There is no such collection.");
 
+    /// <summary>The collection of the players whose entries a board holds.</summary>
+    public static string UsersOf(string board) =>
+        board is EditorRanking or EditorTimerRanking
+            ? EditorUsers
+            : Users
+                + board[(board.StartsWith(TimerRanking, StringComparison.Ordinal) ? TimerRanking : Ranking).Length..];
+
     private static Dictionary<string, CollectionKind> ListKinds()
     {
         var kinds = new Dictionary<string, CollectionKind>

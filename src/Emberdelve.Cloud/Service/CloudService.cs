@@ -1,19 +1,18 @@
 namespace Emberdelve.Cloud;
 
 /// <summary>Answers requests under the access rules. All of its state is in the database, which others may share.</summary>
-public sealed class CloudService(Database database, TimeProvider time, IdentityProvider? provider = null)
-    : ICloudTransport
+public sealed class CloudService(
+    Database database,
+    TimeProvider time,
+    IdentityProvider? provider = null,
+    CloudLimits? limits = null
+) : ICloudTransport
 {
-    public const int CouponTriesPerPlayer = 20;
-
-    /// <summary>Guest accounts cost nothing, so a guesser is also counted by network address.</summary>
-    public const int CouponTriesPerAddress = 100;
-
-    public static readonly TimeSpan CouponPeriod = TimeSpan.FromMinutes(10);
-
     private readonly DocumentStore documents = new(database);
-    private readonly AccountStore accounts = new(database, time);
+    private readonly AccountStore accounts = new(database, time, limits ?? CloudLimits.Default);
     private IdentityTokenValidator? validator;
+
+    public CloudLimits Settings { get; } = limits ?? CloudLimits.Default;
 
     public Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel) =>
         HandleAsync(request, token, address: null, cancel);
@@ -35,6 +34,15 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
                 var versions = await documents.ListIdsAsync(Collections.Versions);
                 return new() { Entries = [.. versions.Select(id => new DocumentEntry(id, new Document()))] };
             case CloudRequest.CreateGuest:
+                if (
+                    address is not null
+                    && await accounts.CountAttemptAsync("guest " + address, Settings.GuestPeriod)
+                        > Settings.GuestsPerAddress
+                )
+                    throw new CloudException(
+                        CloudError.RateLimited,
+                        "Too many guests were made from this address. Try again later."
+                    );
                 return new() { Guest = await accounts.CreateGuestAsync() };
             case CloudRequest.SignInGuest guest:
                 return new() { Session = await accounts.SignInGuestAsync(guest.UserId, guest.Secret) };
@@ -83,8 +91,11 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
     private async Task CountCouponTryAsync(Player player, string? address)
     {
         if (
-            await accounts.CountAttemptAsync(player.UserId, CouponPeriod) > CouponTriesPerPlayer
-            || (address is not null && await accounts.CountAttemptAsync(address, CouponPeriod) > CouponTriesPerAddress)
+            await accounts.CountAttemptAsync(player.UserId, Settings.CouponPeriod) > Settings.CouponTriesPerPlayer
+            || (
+                address is not null
+                && await accounts.CountAttemptAsync(address, Settings.CouponPeriod) > Settings.CouponTriesPerAddress
+            )
         )
             throw new CloudException(CloudError.RateLimited, "Too many coupon codes were tried. Try again later.");
     }
@@ -95,17 +106,26 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
             CloudRequest.Get get => new() { Document = await documents.GetAsync(get.Collection, get.Id) },
             CloudRequest.List mails => new()
             {
-                Entries = (await documents.ListAsync(mails.Collection)).FindAll(mail =>
-                    AccessRules.MayReceive(player, mail.Fields)
+                Entries = Within(
+                    (await documents.ListAsync(mails.Collection)).FindAll(mail =>
+                        AccessRules.MayReceive(player, mail.Fields)
+                    )
                 ),
             },
-            CloudRequest.Top { Limit: < 1 or > Limits.TopListLength } => throw new CloudException(
-                CloudError.BadRequest,
-                $"A top list has 1 to {Limits.TopListLength} entries."
-            ),
+            CloudRequest.Top top when top.Limit < 1 || top.Limit > Math.Min(Limits.TopListLength, Settings.ListRows) =>
+                throw new CloudException(
+                    CloudError.BadRequest,
+                    $"A top list has 1 to {Math.Min(Limits.TopListLength, Settings.ListRows)} entries."
+                ),
             CloudRequest.Top top => new()
             {
-                Entries = await documents.TopAsync(top.Collection, top.Field, top.Descending, top.Limit),
+                Entries = await documents.TopAsync(
+                    top.Collection,
+                    top.Field,
+                    top.Descending,
+                    top.Limit,
+                    Settings.ListBytes
+                ),
             },
             CloudRequest.Count count => new()
             {
@@ -118,14 +138,26 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
             _ => throw new CloudException(CloudError.BadRequest, "There is no such operation."),
         };
 
+    /// <summary>The first entries of a list, as many as its limits of rows and bytes let through.</summary>
+    private List<DocumentEntry> Within(List<DocumentEntry> entries)
+    {
+        var (rows, bytes) = (Math.Min(entries.Count, Settings.ListRows), (long)Settings.ListBytes);
+        for (var kept = 0; kept < rows; kept++)
+            if ((bytes -= System.Text.Encoding.UTF8.GetByteCount(entries[kept].Fields.ToJson())) < 0)
+                return entries[..kept];
+        return entries[..rows];
+    }
+
     private async Task WriteAsync(string? token, CloudRequest.Write write)
     {
         var tokenHash = Secrets.Hash(token ?? "");
         var refused = false;
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
         var ticket = new WriteTicket(
             tokenHash,
             write.Sequence,
-            time.GetUtcNow().ToUnixTimeSeconds(),
+            now,
+            now + (long)Settings.SessionLife.TotalSeconds,
             (user, isBanned) =>
             {
                 refused = user is null;
@@ -133,7 +165,10 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
                     throw new CloudException(CloudError.Conflict, "A later write of this session came first.");
                 Authorise(new Player(user!, tokenHash, isBanned), write);
             }
-        );
+        )
+        {
+            Rules = Settings,
+        };
         try
         {
             await (
@@ -162,7 +197,16 @@ public sealed class CloudService(Database database, TimeProvider time, IdentityP
     {
         var previous = await accounts.IdentifyAsync(move.FromToken);
         Authorise(previous, new CloudRequest.Delete(move.Collection, previous.UserId));
-        var ticket = new WriteTicket(player.TokenHash, move.Sequence, time.GetUtcNow().ToUnixTimeSeconds());
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
+        var ticket = new WriteTicket(
+            player.TokenHash,
+            move.Sequence,
+            now,
+            now + (long)Settings.SessionLife.TotalSeconds
+        )
+        {
+            Rules = Settings,
+        };
         await documents.MoveAsync(move.Collection, previous.UserId, move.Id, move.Fields, ticket);
     }
 }

@@ -1,12 +1,13 @@
 namespace Emberdelve.Cloud;
 
 /// <summary>Guests, sessions and counts of attempts. Secrets and tokens are kept only as hashes.</summary>
-internal sealed class AccountStore(Database database, TimeProvider time)
+internal sealed class AccountStore(Database database, TimeProvider time, CloudLimits limits)
 {
-    // The game may be left running for weeks, and cannot sign in again in mid-play.
-    private static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(365);
+    /// <summary>A session that is used is renewed at most once in this time, so that reads write seldom.</summary>
+    private static readonly TimeSpan RenewalStep = TimeSpan.FromDays(1);
 
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+    private long Life => (long)limits.SessionLife.TotalSeconds;
 
     public async Task<GuestCredential> CreateGuestAsync()
     {
@@ -28,17 +29,29 @@ internal sealed class AccountStore(Database database, TimeProvider time)
         return await OpenSessionAsync(userId);
     }
 
+    /// <summary>Opens a session, and ends the player's oldest ones past the number that they may hold.</summary>
     public async Task<CloudSession> OpenSessionAsync(string userId)
     {
         var session = new CloudSession(userId, Secrets.NewSecret());
+        var tokenHash = Secrets.Hash(session.Token);
         await database.WriteAsync(async sql =>
         {
             await sql.ExecuteAsync("DELETE FROM sessions WHERE expires <= @0", Now);
+            var others = await sql.QueryAsync(
+                row => (TokenHash: row.GetString(0), Created: row.GetInt64(1)),
+                "SELECT token_hash, created FROM sessions WHERE user_id = @0 ORDER BY created DESC",
+                userId
+            );
+            foreach (var ended in others.Skip(limits.SessionsPerPlayer - 1))
+                await sql.ExecuteAsync("DELETE FROM sessions WHERE token_hash = @0", ended.TokenHash);
+            // Later than every other, so that the order of sign-ins holds within one second too.
+            var created = others.Count == 0 ? Now : Math.Max(Now, others[0].Created + 1);
             await sql.ExecuteAsync(
-                "INSERT INTO sessions VALUES (@0, @1, @2, 0)",
-                Secrets.Hash(session.Token),
+                "INSERT INTO sessions (token_hash, user_id, expires, last_write, created) VALUES (@0, @1, @2, 0, @3)",
+                tokenHash,
                 userId,
-                Now + (long)SessionLifetime.TotalSeconds
+                Now + Life,
+                created
             );
         });
         return session;
@@ -47,35 +60,58 @@ internal sealed class AccountStore(Database database, TimeProvider time)
     public Task CloseSessionAsync(Player player) =>
         database.RunAsync(sql => sql.ExecuteAsync("DELETE FROM sessions WHERE token_hash = @0", player.TokenHash));
 
+    /// <summary>Who holds the session, which is renewed by being used.</summary>
     public async Task<Player> IdentifyAsync(string? token)
     {
         const string query = """
-            SELECT user_id, EXISTS (SELECT 1 FROM documents WHERE collection = @2 AND id = sessions.user_id)
+            SELECT user_id, EXISTS (SELECT 1 FROM documents WHERE collection = @2 AND id = sessions.user_id), expires
             FROM sessions WHERE token_hash = @0 AND expires > @1
             """;
         var hash = Secrets.Hash(token ?? "");
-        var players = await database.RunAsync(sql =>
+        var now = Now;
+        var found = await database.RunAsync(sql =>
             sql.QueryAsync(
-                row => new Player(row.GetString(0), hash, row.GetBoolean(1)),
+                row => (Player: new Player(row.GetString(0), hash, row.GetBoolean(1)), Expires: row.GetInt64(2)),
                 query,
                 hash,
-                Now,
+                now,
                 Collections.Prison
             )
         );
-        return players.FirstOrDefault() ?? throw new CloudException(CloudError.Unauthenticated, "Sign in first.");
+        if (found is not [var (player, expires)])
+            throw new CloudException(CloudError.Unauthenticated, "Sign in first.");
+        if (expires < now + Life - (long)RenewalStep.TotalSeconds)
+            await database.RunAsync(sql =>
+                sql.ExecuteAsync(
+                    "UPDATE sessions SET expires = @1 WHERE token_hash = @0 AND expires < @1",
+                    hash,
+                    now + Life
+                )
+            );
+        return player;
     }
 
-    /// <summary>Counts one more attempt and returns how many <paramref name="source"/> has made in this period.</summary>
+    /// <summary>
+    /// Counts one more attempt and returns how many <paramref name="source"/> has made in the <paramref name="period"/>
+    /// up to now, however the period falls on the clock.
+    /// </summary>
     public Task<long> CountAttemptAsync(string source, TimeSpan period) =>
         database.RunAsync(async sql =>
         {
             const string count = """
                 INSERT INTO attempts VALUES (@0, @1, 1)
-                ON CONFLICT (period, source) DO UPDATE SET made = attempts.made + 1 RETURNING made
+                ON CONFLICT (period, source) DO UPDATE SET made = attempts.made + 1
                 """;
-            var current = Now / (long)period.TotalSeconds;
-            await sql.ExecuteAsync("DELETE FROM attempts WHERE period < @0", current);
-            return await sql.NumberAsync(count, current, source);
+            var now = Now;
+            // Every period of every limit is counted in seconds, and none is longer than the longest.
+            await sql.ExecuteAsync("DELETE FROM attempts WHERE period <= @0", now - LongestPeriod);
+            await sql.ExecuteAsync(count, now, source);
+            return await sql.NumberAsync(
+                "SELECT CAST(COALESCE(SUM(made), 0) AS BIGINT) FROM attempts WHERE source = @0 AND period > @1",
+                source,
+                now - (long)period.TotalSeconds
+            );
         });
+
+    private long LongestPeriod => (long)Math.Max(limits.CouponPeriod.TotalSeconds, limits.GuestPeriod.TotalSeconds);
 }

@@ -29,6 +29,7 @@ public sealed record ProfileFault(ProfileFaultKind Kind, string File)
                     IsDiskFull(file.InnerException) ? ProfileFaultKind.DiskFull : file.Kind,
                     file.FileName
                 ),
+                StoreFaultException store => Store(store.Kind),
                 SqliteException { SqliteErrorCode: SqliteFull } => Store(ProfileFaultKind.DiskFull),
                 SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase } => Store(
                     ProfileFaultKind.Damaged

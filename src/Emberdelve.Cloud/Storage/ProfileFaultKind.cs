@@ -14,4 +14,13 @@ public enum ProfileFaultKind
 
     /// <summary>The file cannot be read or written at all: its rights, or a folder where it should be.</summary>
     Unusable,
+
+    /// <summary>The store opens, but a document in it cannot be read.</summary>
+    DamagedDocument,
+
+    /// <summary>The store was made by a later version of the game, which this one cannot read.</summary>
+    Newer,
+
+    /// <summary>The file is a database, but not a store of the game's: its tables are missing.</summary>
+    NotAStore,
 }

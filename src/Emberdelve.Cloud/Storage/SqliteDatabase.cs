@@ -8,6 +8,8 @@ public sealed class SqliteDatabase : Database
 {
     public const string FileName = "cloud.db";
 
+    private const string InMemoryPath = ":memory:";
+
     private const int PrimaryKeyViolation = 1555;
     private const int UniqueViolation = 2067;
 
@@ -26,12 +28,14 @@ public sealed class SqliteDatabase : Database
         connection = new SqliteConnection(settings.ConnectionString);
         try
         {
+            if (create)
+                CreateForOwner(path);
             connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL";
             command.ExecuteNonQuery();
         }
-        catch (SqliteException error)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
             throw new CloudException(
@@ -47,11 +51,37 @@ public sealed class SqliteDatabase : Database
 
     protected override string KeyType => "TEXT";
 
+    protected override string ByteLengthOf(string column) => $"LENGTH(CAST({column} AS BLOB))";
+
     // Bytes, which the statement casts to text as they stand: as a string, a save's fields would take their size
     // twice over in characters, and again when they are bound.
     protected internal override object Utf8Text(ReadOnlyMemory<byte> utf8) => utf8.ToArray();
 
-    public static SqliteDatabase InMemory() => new(":memory:");
+    public static SqliteDatabase InMemory() => new(InMemoryPath);
+
+    /// <summary>
+    /// A new store holds its player's progress and the hashes of their secrets, so it is made readable by its owner
+    /// only; the database's own journals take the same rights.
+    /// </summary>
+    private static void CreateForOwner(string path)
+    {
+        if (path == InMemoryPath || OperatingSystem.IsWindows() || File.Exists(path))
+            return;
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.Write,
+            UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+        };
+        try
+        {
+            new FileStream(path, options).Dispose();
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another process made it first.
+        }
+    }
 
     public override void Dispose()
     {

@@ -6,4 +6,18 @@ namespace Emberdelve.Cloud;
 /// a later write of it came first; <see cref="Admit"/> throws to refuse the write, which then changes nothing.
 /// </summary>
 /// <param name="Now">Unix seconds, for the session's expiry.</param>
-public sealed record WriteTicket(string TokenHash, long Sequence, long Now, Action<string?, bool>? Admit = null);
+/// <param name="Renews">Unix seconds: when the session, having been used, expires now.</param>
+public sealed record WriteTicket(
+    string TokenHash,
+    long Sequence,
+    long Now,
+    long Renews,
+    Action<string?, bool>? Admit = null
+)
+{
+    /// <summary>
+    /// The rules of what a player may store, which then apply to the write: the shape of board entries and
+    /// nicknames, and how much one player may keep. None for the operator.
+    /// </summary>
+    public CloudLimits? Rules { get; init; }
+}

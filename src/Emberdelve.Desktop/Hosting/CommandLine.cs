@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using Emberdelve.Cloud;
 using Emberdelve.Game;
 
@@ -6,6 +7,9 @@ namespace Emberdelve.Desktop;
 
 public static class CommandLine
 {
+    /// <summary>How a player starts the game, as its help names it.</summary>
+    public const string Name = "./run";
+
     /// <summary>What to play, or null if only the help or the version was asked for, and has been printed.</summary>
     /// <exception cref="StartException">An option is unknown or has a wrong value.</exception>
     public static (string Profile, LaunchOptions Launch)? Parse(string[] arguments)
@@ -32,10 +36,18 @@ public static class CommandLine
             DefaultValueFactory = _ => EmberdelveGame.LoadingScene,
         }.AcceptOnlyFromAmong([.. EmberdelveGame.SceneNames]);
 
-        var command = new RootCommand("Emberdelve, an idle action RPG.") { profile, server, buildType, scene };
+        var command = new Command(Name, "Emberdelve, an idle action RPG.")
+        {
+            profile,
+            server,
+            buildType,
+            scene,
+            new HelpOption(),
+            new VersionOption(),
+        };
         var given = command.Parse(arguments);
-        if (given.Errors is [var error, ..])
-            throw new StartException($"{error.Message.ReplaceLineEndings("").Replace('\t', ' ')} (see --help)");
+        if (given.Errors.Count > 0)
+            throw new StartException(OptionRules.Refusal(given));
         if (given.Action != null)
         {
             given.Invoke();

@@ -13,10 +13,18 @@ public sealed class Profile : IDisposable
         var isWritable = false;
         try
         {
-            Folder = Directory.CreateDirectory(folder).FullName;
+            // The save and its keys are the player's alone: other users of the machine may not even list them.
+            Folder = (
+                OperatingSystem.IsWindows()
+                    ? Directory.CreateDirectory(folder)
+                    : Directory.CreateDirectory(folder, OwnerOnly.Folder)
+            ).FullName;
             File.Create(Path.Combine(Folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             isWritable = true;
-            held = File.Open(Path.Combine(Folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            held = new FileStream(
+                Path.Combine(Folder, LockName),
+                OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.Write, FileShare.None)
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

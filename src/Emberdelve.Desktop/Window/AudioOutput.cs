@@ -26,11 +26,14 @@ internal sealed unsafe class AudioOutput : IDisposable
         // Trying ALSA on a machine with no sound card fills the terminal with its complaints.
         if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        var hasSystem = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (hasSystem)
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         mixer.HasOutput = stream != null && SDL_ResumeAudioStreamDevice(stream);
-        if (!mixer.HasOutput)
-            Log.Info($"Playing without sound: {SDL_GetError()}");
+        if (mixer.HasOutput)
+            return;
+        mixer.Silence = hasSystem ? Silence.NoDevice : Silence.NoSoundSystem;
+        Log.Info($"Playing without sound: {SDL_GetError()}");
     }
 
     public void Feed()

@@ -18,6 +18,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_GLContextState* context;
 
+    // What SDL tries on Linux after Wayland, in its order.
+    private const string WithoutWayland = "x11,kmsdrm";
+
     public GameWindow(bool isHidden = false)
     {
         NativeHeap.Settle();
@@ -25,6 +28,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        if (!CanReachWayland())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, WithoutWayland);
 
         // Without a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -50,6 +56,15 @@ public sealed unsafe class GameWindow : IDisposable
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         parts = PartsPresenter.For(Handle, Gl);
     }
+
+    /// <summary>
+    /// False where no Wayland compositor can be reached: its socket is in the user's runtime folder unless it is named
+    /// by a full path. Trying it anyway, as under a virtual screen, prints a complaint about the folder.
+    /// </summary>
+    private static bool CanReachWayland() =>
+        !OperatingSystem.IsLinux()
+        || Directory.Exists(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "")
+        || Path.IsPathRooted(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? "");
 
     private readonly PartsPresenter? parts;
 

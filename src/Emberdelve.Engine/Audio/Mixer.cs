@@ -19,6 +19,9 @@ public sealed class Mixer : RuntimeSystem
     /// <summary>Set by a host that has an audio device and calls <see cref="Mix"/>.</summary>
     public bool HasOutput { get; set; }
 
+    /// <summary>Set by a host that would play sound and has no device, to say why; null otherwise.</summary>
+    public Silence? Silence { get; set; }
+
     /// <summary>Fills a buffer with the next left and right samples. Main thread only.</summary>
     public void Mix(Span<float> buffer)
     {

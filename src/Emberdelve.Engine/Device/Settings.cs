@@ -5,7 +5,26 @@ namespace Emberdelve.Engine;
 /// <summary>Small values kept on this device. Every change is stored at once.</summary>
 public static class Settings
 {
+    /// <summary>The file in the profile that holds them.</summary>
+    public const string FileName = SettingsStore.FileName;
+
     private static SettingsStore Store => Runtime.Current.Settings;
+
+    /// <summary>
+    /// Whether the file could not be read or written. The settings are then the defaults and what changed in this
+    /// run, until it ends.
+    /// </summary>
+    public static bool IsUnusable => Store.IsUnusable;
+
+    /// <summary>True once a run, for the first caller after the file was found unusable: the one that says so.</summary>
+    public static bool ClaimUnusableNotice() => Store.ClaimUnusableNotice();
+
+    /// <summary>Calls back once, when the file is first found unusable in this run.</summary>
+    public static event Action? BecameUnusable
+    {
+        add => Store.BecameUnusable += value;
+        remove => Store.BecameUnusable -= value;
+    }
 
     public static bool Has(string key) => Store.Get(key) is not null;
 

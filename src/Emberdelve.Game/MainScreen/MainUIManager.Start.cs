@@ -52,6 +52,7 @@ public sealed partial class MainUIManager
     {
         InitializeFrameAndField();
         InitializePopups();
+        SayUnusableSettings();
     }
 
     private void InitializeFrameAndField()

@@ -126,12 +126,24 @@ public sealed partial class MainUIManager : Widget
     {
         Inst = this;
         GameManager.Inst.OnJoinMainAwake += OnJoinMainAwake;
+        Settings.BecameUnusable += SayUnusableSettings;
         // Screens begin hidden, but are reached through their singletons from the start sequence on.
         foreach (var component in Box.GetAllBelow<Component>().ToList())
             component.EnsureAwake();
     }
 
-    protected override void OnDestroy() => GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+    protected override void OnDestroy()
+    {
+        GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
+        Settings.BecameUnusable -= SayUnusableSettings;
+    }
+
+    /// <summary>Says once a run, in play, that the settings file cannot be used; the game goes on.</summary>
+    private void SayUnusableSettings()
+    {
+        if (Settings.ClaimUnusableNotice())
+            callbackBox.SetEnable(CloudManager.Describe(CloudManager.SettingsFault));
+    }
 
     private void OnJoinMainAwake()
     {

@@ -13,6 +13,9 @@ public sealed partial class OptionPanel
     private Label CurrentServerText = null!;
     private Label CurrnetLoginText = null!;
 
+    /// <summary>Why the game plays without sound, shown only then.</summary>
+    internal Label SilenceText { get; private set; } = null!;
+
     internal Slider scaleSlicer { get; } = Kit.Slider(out _, -GameManager.ScalerRange, GameManager.ScalerRange);
     internal Button ScalerResetButton { get; } = Kit.Button(ExtraTextType.RESET).Compact().Dark();
     internal Button SaveDataButton { get; } = Kit.Button().Primary().WithIcon("icons/save");
@@ -49,6 +52,7 @@ public sealed partial class OptionPanel
                         GameManager.Inst.SetDamageTextSpawn
                     )
                 ),
+                SilenceText = Kit.Label().Small().Muted().Hidden(),
                 Kit.Column(
                         Kit.Row(
                             Kit.Label(out ScalerTitleText).Left().Grow(),

@@ -25,6 +25,10 @@ public sealed partial class OptionPanel() : MainPanel(MainPanelType.SETTING)
             box.Visible = false;
         DoSaveButton(complete: false);
         UpdateMarks();
+        var silence = Runtime.System<Mixer>().Silence;
+        SilenceText.Visible = silence is not null;
+        if (silence is not null)
+            SilenceText.Text = Texts.Get($"caption.options.silent.{silence}");
         scaleSlicer.Value = Settings.GetInt(SettingKeys.CanvasScale);
         UpdateScalerInfo();
         CurrentServerText.Text = TextHelper.Inst.GetLabeledText(

@@ -1,6 +1,10 @@
 using System.Buffers.Text;
 using System.Text;
 using System.Web;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
 
 namespace Emberdelve.Cloud.Tests;
 
@@ -60,6 +64,44 @@ public sealed class AccountSignInTests : IAsyncLifetime
         await client.SignInAccountAsync(genuine);
         time.Advance(TimeSpan.FromHours(1));
         await Fails(CloudError.Unauthenticated, client.SignInAccountAsync(genuine));
+    }
+
+    [Fact]
+    public async Task Only_the_configured_issuer_and_keys_are_believed_whatever_discovery_says()
+    {
+        var genuine = await Token();
+        // A provider of its own that hands out the real one's discovery document, naming the real issuer.
+        var relay = WebApplication.CreateSlimBuilder();
+        relay.Logging.ClearProviders();
+        relay.WebHost.UseUrls("http://127.0.0.1:0");
+        await using var app = relay.Build();
+        app.MapGet(
+            "/.well-known/openid-configuration",
+            async () =>
+                Results.Text(
+                    await browser.GetStringAsync(provider.Registration.Issuer + ".well-known/openid-configuration"),
+                    "application/json"
+                )
+        );
+        await app.StartAsync();
+
+        IdentityProvider[] misled =
+        [
+            provider.Registration with
+            {
+                Issuer = app.Urls.First() + "/",
+            },
+            provider.Registration with
+            {
+                KeysAddress = "https://keys.example.org/",
+            },
+        ];
+        foreach (var registration in misled)
+        {
+            using var service = EmbeddedCloud.InMemory("1", time, registration);
+            await Fails(CloudError.Unauthenticated, new CloudClient(service, time).SignInAccountAsync(genuine));
+        }
+        await client.SignInAccountAsync(genuine);
     }
 
     [Fact]

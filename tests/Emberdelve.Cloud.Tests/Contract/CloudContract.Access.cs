@@ -27,20 +27,28 @@ public abstract partial class CloudContract
         var (ann, bob) = (await Join(), await Join());
         string[] boards = ["rankingus2", "timerRankingkor", "editorRankings", "editorTimerRankings"];
         string[] closed = ["userskor", "deleteUserssea", "_scamList", "editorUsers", "editorDeleted"];
+        string Field(string collection) =>
+            !boards.Contains(collection) ? "n"
+            : BoardEntries.IsLadder(collection) ? BoardEntries.LadderScores[0]
+            : Score;
         foreach (var collection in boards.Concat(closed))
         {
-            await ann.Set(new() { ["n"] = 1 }, collection);
+            var n = Field(collection);
+            await ann.Set(new() { [n] = 1 }, collection);
             await Fails(CloudError.Forbidden, bob.Get(collection, ann.Id));
             await Fails(CloudError.Forbidden, bob.Set(new(), collection, ann.Id));
-            await Fails(CloudError.Forbidden, bob.Update(new() { ["n"] = 2 }, collection, ann.Id));
+            await Fails(CloudError.Forbidden, bob.Update(new() { [n] = 2 }, collection, ann.Id));
             await Fails(CloudError.Forbidden, bob.Delete(collection, ann.Id));
             await Fails(CloudError.Forbidden, bob.Client.ListAsync(bob.Session, collection));
-            Assert.Equal(1L, (await ann.Get(collection))!["n"]);
+            Assert.Equal(1L, (await ann.Get(collection))![n]);
         }
         foreach (var board in boards)
         {
-            Assert.Single(await bob.Client.TopAsync(bob.Session, board, "n", descending: true, 1));
-            await Fails(CloudError.Unauthenticated, bob.Client.TopAsync(null, board, "n", descending: true, 1));
+            Assert.Single(await bob.Client.TopAsync(bob.Session, board, Field(board), descending: true, 1));
+            await Fails(
+                CloudError.Unauthenticated,
+                bob.Client.TopAsync(null, board, Field(board), descending: true, 1)
+            );
         }
         foreach (var collection in closed)
         {
@@ -160,11 +168,11 @@ public abstract partial class CloudContract
         await Operator.SetAsync(Collections.Coupons, "gift", new());
         await Fails(CloudError.Forbidden, ann.Client.ListAsync(ann.Session, Collections.Coupons));
 
-        for (var guess = 0; guess < CloudService.CouponTriesPerPlayer; guess++)
+        for (var guess = 0; guess < CloudLimits.Default.CouponTriesPerPlayer; guess++)
             Assert.Null(await ann.Get(Collections.Coupons, $"guess{guess}"));
         await Fails(CloudError.RateLimited, ann.Get(Collections.Coupons, "gift"));
 
-        Time.Advance(CloudService.CouponPeriod);
+        Time.Advance(CloudLimits.Default.CouponPeriod);
         Assert.NotNull(await ann.Get(Collections.Coupons, "gift"));
     }
 }

@@ -108,7 +108,7 @@ public abstract partial class CloudContract : IAsyncLifetime
         await ann.Set(new());
         await Task.WhenAll(
             Enumerable
-                .Range(0, 12)
+                .Range(0, CloudLimits.Default.SessionsPerPlayer - 1)
                 .Select(async device =>
                 {
                     var client = new CloudClient(Transport, TimeProvider.System);
@@ -120,27 +120,27 @@ public abstract partial class CloudContract : IAsyncLifetime
                     );
                 })
         );
-        Assert.Equal(12, (await ann.Get())!.Count);
+        Assert.Equal(CloudLimits.Default.SessionsPerPlayer - 1, (await ann.Get())!.Count);
     }
 
     [Fact]
     public async Task Boards_are_ordered_limited_and_counted_by_current_scores()
     {
         var (ann, bob) = (await Join(), await Join());
-        await Operator.SetAsync(Ranking, "nine", new() { ["score"] = 9 });
-        await Operator.SetAsync(Ranking, "huge", new() { ["score"] = 5_000_000_000 });
-        await Operator.SetAsync(Ranking, "unscored", new() { ["score"] = "many" });
-        await Operator.SetAsync("rankingjpn", "abroad", new() { ["score"] = 50 });
-        await ann.Set(new() { ["score"] = 1 }, Ranking);
-        await ann.Update(new() { ["score"] = 10 }, Ranking);
-        await bob.Set(new() { ["score"] = 70 }, Ranking);
+        await Operator.SetAsync(Ranking, "nine", new() { [Score] = 9 });
+        await Operator.SetAsync(Ranking, "huge", new() { [Score] = 5_000_000_000 });
+        await Operator.SetAsync(Ranking, "unscored", new() { [Score] = "many" });
+        await Operator.SetAsync("rankingjpn", "abroad", new() { [Score] = 50 });
+        await ann.Set(new() { [Score] = 1 }, Ranking);
+        await ann.Update(new() { [Score] = 10 }, Ranking);
+        await bob.Set(new() { [Score] = 70 }, Ranking);
         await bob.Delete(Ranking);
 
         async Task<IEnumerable<string>> Top(bool descending, int limit) =>
-            (await bob.Client.TopAsync(bob.Session, Ranking, "score", descending, limit)).Select(entry => entry.Id);
+            (await bob.Client.TopAsync(bob.Session, Ranking, Score, descending, limit)).Select(entry => entry.Id);
         Assert.Equal(["huge", ann.Id, "nine"], await Top(descending: true, 50));
         Assert.Equal(["nine", ann.Id], await Top(descending: false, 2));
-        Assert.Equal(2, await bob.Client.CountAsync(bob.Session, Ranking, "score", atLeast: 10));
+        Assert.Equal(2, await bob.Client.CountAsync(bob.Session, Ranking, Score, atLeast: 10));
         await Fails(CloudError.BadRequest, Top(descending: true, Limits.TopListLength + 1));
         await Fails(CloudError.BadRequest, Top(descending: true, -1));
     }
@@ -176,16 +176,16 @@ public abstract partial class CloudContract : IAsyncLifetime
         ];
         var board = scores.Select((score, n) => (Id: $"p{n}", Score: score)).ToDictionary();
         foreach (var (id, score) in board)
-            await Operator.SetAsync(Ranking, id, new() { ["score"] = score, ["other"] = 7 });
+            await Operator.SetAsync(Ranking, id, new() { [Score] = score, ["other"] = 7 });
         // Uploads move entries from one range of scores to another, and players leave the board.
         foreach (var (id, score) in new[] { ("p3", 129L), ("p8", -2L), ("p15", 3_000_000L) })
-            await Operator.SetAsync(Ranking, id, new() { ["score"] = board[id] = score, ["other"] = 7 });
-        await Operator.SetAsync(Ranking, "p11", new() { ["score"] = "none", ["other"] = 7 });
+            await Operator.SetAsync(Ranking, id, new() { [Score] = board[id] = score, ["other"] = 7 });
+        await Operator.SetAsync(Ranking, "p11", new() { [Score] = "none", ["other"] = 7 });
         await Operator.DeleteAsync(Ranking, "p14");
-        await ann.Set(new() { ["score"] = 5 }, Ranking);
-        await ann.Set(new() { ["score"] = board[ann.Id] = 5_000_000 }, Ranking);
+        await ann.Set(new() { [Score] = 5 }, Ranking);
+        await ann.Set(new() { [Score] = board[ann.Id] = 5_000_000 }, Ranking);
         var bob = await Join();
-        await bob.Client.MoveAsync(ann.Session, bob.Session, Ranking, new() { ["score"] = board[bob.Id] = 7 });
+        await bob.Client.MoveAsync(ann.Session, bob.Session, Ranking, new() { [Score] = board[bob.Id] = 7 });
         foreach (var gone in new[] { "p11", "p14", ann.Id })
             board.Remove(gone);
 
@@ -193,7 +193,7 @@ public abstract partial class CloudContract : IAsyncLifetime
         foreach (var probe in probes.Distinct())
             Assert.Equal(
                 (probe, board.Values.LongCount(score => score >= probe)),
-                (probe, await ann.Client.CountAsync(ann.Session, Ranking, "score", probe))
+                (probe, await ann.Client.CountAsync(ann.Session, Ranking, Score, probe))
             );
         // Every entry but the deleted one and the player's own.
         Assert.Equal(scores.Length - 1, await ann.Client.CountAsync(ann.Session, Ranking, "other", 7));
@@ -210,7 +210,7 @@ public abstract partial class CloudContract : IAsyncLifetime
         await Operator.SetAsync(Collections.Coupons, odd, new() { [odd] = odd });
         Assert.Equal(odd, (await ann.Get(Collections.Coupons, odd))![odd]);
 
-        await ann.Set(new() { [odd] = 5 }, Ranking);
+        await Operator.SetAsync(Ranking, odd, new() { [odd] = 5 });
         Assert.Single(await ann.Client.TopAsync(ann.Session, Ranking, odd, descending: true, 5));
         await Fails(CloudError.BadRequest, ann.Get(odd));
     }
@@ -224,7 +224,7 @@ public abstract partial class CloudContract : IAsyncLifetime
 
         await Fails(CloudError.TooLarge, ann.Update(new() { ["b"] = half }));
         await Fails(CloudError.TooLarge, ann.Set(new() { ["b"] = half + half + half }));
-        await Fails(CloudError.TooLarge, ann.Set(new() { ["b"] = half }, Ranking));
+        await Fails(CloudError.TooLarge, ann.Set(new() { [BoardEntries.RankInfoField] = half }, Ranking));
         await Fails(CloudError.BadRequest, ann.Update(new() { [""] = 1 }));
         await Fails(CloudError.BadRequest, ann.Update(new() { [Collections.NicknameField] = "a\0b" }));
         Assert.Equal(["a"], (await ann.Get())!.Select(field => field.Key));

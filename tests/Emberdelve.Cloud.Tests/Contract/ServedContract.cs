@@ -37,13 +37,78 @@ public abstract class ServedContract : CloudContract
     [Fact]
     public async Task New_guests_do_not_buy_more_coupon_guesses()
     {
-        for (var guest = 0; guest < CloudService.CouponTriesPerAddress / CloudService.CouponTriesPerPlayer; guest++)
+        for (
+            var guest = 0;
+            guest < CloudLimits.Default.CouponTriesPerAddress / CloudLimits.Default.CouponTriesPerPlayer;
+            guest++
+        )
         {
             var guesser = await Join();
-            for (var guess = 0; guess < CloudService.CouponTriesPerPlayer; guess++)
+            for (var guess = 0; guess < CloudLimits.Default.CouponTriesPerPlayer; guess++)
                 await guesser.Get(Collections.Coupons, "guess");
         }
         await Fails(CloudError.RateLimited, (await Join()).Get(Collections.Coupons, "guess"));
+    }
+
+    [Fact]
+    public async Task An_address_makes_a_few_guests_a_minute()
+    {
+        var client = new CloudClient(Transport, Time);
+        for (var guest = 0; guest < CloudLimits.Default.GuestsPerAddress; guest++)
+            await client.CreateGuestAsync();
+        await Fails(CloudError.RateLimited, client.CreateGuestAsync());
+        Time.Advance(CloudLimits.Default.GuestPeriod);
+        await client.CreateGuestAsync();
+    }
+
+    [Fact]
+    public async Task Requests_past_those_in_flight_are_turned_away_before_they_are_read()
+    {
+        var database = OpenDatabase();
+        await database.PrepareAsync(Version);
+        await using var server = await CloudServer.StartAsync(
+            new CloudService(database, Time, limits: CloudLimits.Default with { RequestsInFlight = 2 })
+        );
+        using var http = new HttpClient { BaseAddress = server.Address };
+        var stalled = new TaskCompletionSource();
+        var held = Enumerable
+            .Range(0, 2)
+            .Select(_ => http.PostAsync(Wire.Path, new StalledContent(stalled.Task)))
+            .ToList();
+
+        // Until both held requests have reached the server, another still gets in.
+        HttpResponseMessage refused;
+        var tries = 0;
+        while ((refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).IsSuccessStatusCode)
+        {
+            Assert.InRange(++tries, 1, 200);
+            await Task.Delay(50);
+        }
+        Assert.Equal(503, (int)refused.StatusCode);
+        Assert.Contains("busy", (await refused.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
+        stalled.SetResult();
+        foreach (var request in held)
+            (await request).EnsureSuccessStatusCode();
+        (await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).EnsureSuccessStatusCode();
+        database.Dispose();
+    }
+
+    /// <summary>A body whose last bytes come only when it is let go.</summary>
+    private sealed class StalledContent(Task release) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+        {
+            await stream.WriteAsync("{\"op\":\""u8.ToArray());
+            await stream.FlushAsync();
+            await release;
+            await stream.WriteAsync("ping\"}"u8.ToArray());
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
+        }
     }
 
     [Fact]
@@ -83,7 +148,10 @@ public abstract class ServedContract : CloudContract
         {
             using var response = await http.PostAsync(Wire.Path, new StringContent(body));
             Assert.Equal((body, status), (body, (int)response.StatusCode));
-            Assert.NotEmpty((await response.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
+            var error = (await response.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error;
+            Assert.NotEmpty(error);
+            // In words, never the name of a type that the server is built of.
+            Assert.DoesNotMatch(@"Emberdelve\.|System\.|CloudRequest|\+", error);
         }
         Assert.Null(await ann.Get());
 

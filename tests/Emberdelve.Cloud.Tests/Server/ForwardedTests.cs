@@ -20,12 +20,12 @@ public sealed class ForwardedTests
         );
 
         // Each guest claims another address; they all share one only if the claim is not believed.
-        var guesses = CloudService.CouponTriesPerAddress / CloudService.CouponTriesPerPlayer;
+        var guesses = CloudLimits.Default.CouponTriesPerAddress / CloudLimits.Default.CouponTriesPerPlayer;
         for (var guest = 0; guest <= guesses; guest++)
         {
             using var http = new ForwardingTransport(server.Address, $"203.0.113.{guest + 1}");
             var guesser = await Guest.JoinAsync(http);
-            for (var guess = 0; guess < CloudService.CouponTriesPerPlayer; guess++)
+            for (var guess = 0; guess < CloudLimits.Default.CouponTriesPerPlayer; guess++)
             {
                 var trying = guesser.Get(Collections.Coupons, "guess");
                 if (guest == guesses && guess == 0 && !loopbackIsProxy)

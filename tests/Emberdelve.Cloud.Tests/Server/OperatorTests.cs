@@ -30,10 +30,35 @@ public sealed class OperatorTests : IDisposable
         Assert.Empty(Directory.GetFiles(profile.Path));
     }
 
+    [Fact]
+    public async Task Each_command_names_its_store_apart_from_what_it_prints_and_never_a_password()
+    {
+        using var cloud = EmbeddedCloud.InFolder(profile.Path, "1", TimeProvider.System);
+        await JoinAsync(cloud);
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var store = Path.Combine(profile.Path, "cloud.db");
+        var code = await ServerCommands.RunAsync(
+            ["list", "_coupons", "--sqlite", store],
+            TextReader.Null,
+            output,
+            errors
+        );
+        Assert.Equal(
+            (0, "", $"The store: the SQLite file {store}"),
+            (code, output.ToString(), errors.ToString().Trim())
+        );
+
+        Assert.Equal(
+            "the PostgreSQL database game on db.example:5433 as keeper",
+            ServerCommands.PostgresName("Host=db.example;Port=5433;Username=keeper;Password=hunter2;Database=game")
+        );
+    }
+
     private async Task<(int Code, string Output)> Run(params string[] args)
     {
         var output = new StringWriter();
         var code = await ServerCommands.RunAsync([.. args, "--profile", profile.Path], TextReader.Null, output, output);
-        return (code, output.ToString().Trim());
+        var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        return (code, string.Join('\n', lines.Where(line => !line.StartsWith("The store: "))).Trim());
     }
 }

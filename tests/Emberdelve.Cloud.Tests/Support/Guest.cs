@@ -6,6 +6,9 @@ public sealed record Guest(CloudClient Client, GuestCredential Credential, Cloud
     public const string Users = "usersglobal";
     public const string Ranking = "rankingglobal";
 
+    /// <summary>A score that an entry of <see cref="Ranking"/> holds.</summary>
+    public const string Score = "_userPower";
+
     public string Id => Session.UserId;
 
     public static async Task<Guest> JoinAsync(ICloudTransport transport)

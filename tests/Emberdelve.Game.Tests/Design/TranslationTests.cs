@@ -133,6 +133,8 @@ public sealed class TranslationTests
         using var game = GameDriver.WithServices();
 
         Assert.True(TranslateDataBox.Inst.CheckBadWords("Abbot"));
-        Assert.False(TranslateDataBox.Inst.CheckBadWords("ABBOT"));
+        Assert.False(TranslateDataBox.Inst.CheckBadWords("Ember"));
+        // Compared as the service compares nicknames: in any case, and through marks that take no space.
+        Assert.True(TranslateDataBox.Inst.CheckBadWords("AB​BOT"));
     }
 }

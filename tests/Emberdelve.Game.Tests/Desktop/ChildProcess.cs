@@ -24,7 +24,7 @@ public sealed class ChildProcess : IDisposable
     }
 
     public static ChildProcess Game(string? display, params string[] arguments) =>
-        new(display, "dotnet", [typeof(Desktop.DesktopGame).Assembly.Location, .. arguments]);
+        new(display, "dotnet", [typeof(Emberdelve.Desktop.DesktopGame).Assembly.Location, .. arguments]);
 
     public string? ReadLine() => process.StandardOutput.ReadLine();
 

@@ -33,6 +33,22 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_game_without_sound_says_so_in_the_settings_and_why()
+    {
+        var silence = game.OpenOptions().SilenceText;
+        Assert.False(silence.IsShown);
+        game.Press(Key.Escape);
+
+        Runtime.System<Mixer>().Silence = Silence.NoSoundSystem;
+        var options = game.OpenOptions();
+        Assert.Equal(
+            (true, "The game plays without sound: it found no sound system on this computer."),
+            (silence.IsShown, silence.Text)
+        );
+        Assert.True(game.CanTap(options.ScalerResetButton) && game.CanTap(options.ExitButton));
+    }
+
+    [Fact]
     public void A_fight_stands_still_behind_the_options_until_the_back_key_has_closed_every_layer()
     {
         GameManager.Inst.dungeonType = DungeonType.STAGE;

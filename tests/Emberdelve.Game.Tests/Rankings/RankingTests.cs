@@ -108,7 +108,7 @@ public sealed class RankingTests : IDisposable
     public void A_timer_ladder_that_failed_to_load_is_fetched_again_fastest_first()
     {
         DataManager.Inst.UpdateLadderTier(LadderTier.CHALLANGER);
-        game.AddRival(GameDriver.DefaultNickname, 0, seconds: 21.5f);
+        game.AddRival(GameDriver.DefaultNickname, 0, seconds: 21.5f, id: CloudManager.Inst.currentUID);
         game.AddRival("Swift", 0, seconds: 9.25f);
         (game.FailsOnError, game.Cloud.Refuses) = (false, request => request is CloudRequest.Top);
         Assert.True(game.OpenRankings(RankingPanelToggleType.TIMER_LADDER).timerLadderPanel.LoadingFailedBox.IsShown);

@@ -28,7 +28,9 @@ public sealed class CloudManagerTests : IDisposable
         var board =
             (List<RankingData>)
                 Outcome(end => Cloud.GetLeaderboard(RankingType.USER_POWER, 500, (_, list) => end(list), null));
-        Assert.Equal([power + 1, power, power], board.Select(entry => entry.GetScore(RankingType.USER_POWER)));
+        // A costume of a later version is shown as the first one; only text that is no entry is left out.
+        Assert.Equal([power + 1, power, power, 1], board.Select(entry => entry.GetScore(RankingType.USER_POWER)));
+        Assert.Equal(default, board[^1].costumType);
         Assert.Contains(board, entry => entry.NickName == GameDriver.DefaultNickname);
 
         void PutRival(string id, string info, long score) =>

@@ -83,6 +83,49 @@ public sealed class ProfileFaultTests
         Assert.Equal(8192, new FileInfo(store + ".damaged").Length);
     }
 
+    [Theory]
+    [InlineData("UPDATE store_version SET version = 99", "was made by a later version of Emberdelve", false)]
+    [InlineData("DROP TABLE documents", "is a database, but not a saved game", true)]
+    [InlineData(
+        "UPDATE documents SET fields = '{\"torn' WHERE collection LIKE 'users%'",
+        "A saved record inside",
+        true
+    )]
+    public void A_store_that_is_newer_not_a_store_or_holds_a_damaged_player_says_so_and_names_no_server(
+        string harm,
+        string said,
+        bool canStartOver
+    )
+    {
+        using var game = new GameDriver(onProfileStore: true);
+        game.EnterTown();
+        game.FailsOnError = false;
+        game.Relaunch();
+        using (
+            var store = new SqliteConnection(
+                $"Data Source={Path.Combine(game.ProfileFolder, SqliteDatabase.FileName)};Pooling=False"
+            )
+        )
+        {
+            store.Open();
+            using var command = store.CreateCommand();
+            command.CommandText = harm;
+            command.ExecuteNonQuery();
+        }
+
+        // A store that opens is found out only when the player's document is read.
+        game.Play(5);
+        if (!Panel.IsShown)
+        {
+            game.SignIn(LoginType.GUEST);
+            game.Accept<LoadingServerSelectBox>();
+        }
+        game.PlayUntil(() => Panel.IsShown);
+        Assert.Contains(said, Panel.InfoText.Text);
+        Assert.DoesNotContain("server", Panel.InfoText.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(canStartOver, Panel.StartOverButton.IsShown);
+    }
+
     [Fact]
     public void A_full_disk_is_said_at_the_start_and_in_play()
     {
@@ -104,6 +147,35 @@ public sealed class ProfileFaultTests
             "The disk is full, so your progress is not being saved. Free some space on it: the game saves again by itself.",
             warning.InfoText.Text
         );
+    }
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_written_or_read_is_said_once_a_run_and_the_defaults_are_used()
+    {
+        const string Unusable =
+            "The file settings.json in your profile folder cannot be read or written. Make sure that it is a file "
+            + "that you may change, then try again.";
+        using var game = GameDriver.InTown();
+        var settings = Path.Combine(game.ProfileFolder, Settings.FileName);
+        var warning = MainUIManager.Inst.callbackBox;
+        // A folder in its place cannot be replaced, nor read.
+        File.Delete(settings);
+        Directory.CreateDirectory(settings);
+
+        Settings.Set("volume", 0.5f);
+        Assert.Equal((true, Unusable), (warning.IsShown, warning.InfoText.Text));
+        game.Tap(warning.CloseButton);
+        Settings.Set("volume", 0.25f);
+        Assert.False(warning.IsShown);
+        Assert.Equal(0.25f, Settings.GetFloat("volume"));
+
+        game.Relaunch();
+        game.PlayUntil(() => Panel.IsShown);
+        Assert.Equal((Unusable, false), (Panel.InfoText.Text, Panel.StartOverButton.IsShown));
+        Assert.False(Settings.Has("volume"));
+        game.Tap(Panel.CloseButton);
+        game.EnterTown();
+        Assert.True(Directory.Exists(settings));
     }
 
     [Theory]

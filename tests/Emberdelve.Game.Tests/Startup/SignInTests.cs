@@ -221,18 +221,6 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_nickname_taken_since_its_check_sends_the_player_back_to_the_servers()
-    {
-        using var game = AtNickname();
-        game.FailsOnError = false;
-        game.EnterNickname("Ember");
-        game.Cloud.Put(CloudManager.Inst.GetPlayerPath(), "rival", new() { [Collections.NicknameField] = "Ember" });
-        game.Accept<LoadingSceneNameBox>();
-        ExpectMessage(game, LoadingCallbackType.LOGIN_FAILED, CHOOSE_SERVER);
-        Assert.Null(game.SavedDocument);
-    }
-
-    [Fact]
     public void Each_server_has_its_own_player()
     {
         using var game = GameDriver.InTown();
@@ -332,6 +320,34 @@ public sealed class SignInTests
         game.Accept<LoadingServerSelectBox>();
         game.Consent();
         return game;
+    }
+
+    [Fact]
+    public void A_name_taken_since_its_check_is_said_on_the_name_screen_which_takes_another()
+    {
+        using var game = AtNickname();
+        game.FailsOnError = false;
+        game.EnterNickname("Ember");
+        var box = game.Find<LoadingSceneNameBox>();
+        Assert.True(box.NextButton.Interactable);
+        game.Cloud.Put(CloudManager.Inst.GetPlayerPath(), "someone", new() { [Collections.NicknameField] = "Ember" });
+
+        game.Tap(box.NextButton);
+        game.PlayUntil(() => CloudManager.Inst.LastError is not null);
+        game.Play(1);
+        Assert.Equal(NEW_NICKNAME, LoadingSceneManager.Inst.panel.Step);
+        Assert.Equal(
+            (true, false, "Enter a name that nobody has taken."),
+            (box.IsShown, box.NextButton.Interactable, box.CheckNewText.Text)
+        );
+        Assert.False(game.Find<LoadingCallbackPanel>().IsShown);
+        Assert.Contains("The nickname or the id is taken.", Assert.Single(game.Logged.Errors));
+        Assert.Null(game.SavedDocument);
+
+        game.EnterNickname("Ember2");
+        game.Accept<LoadingSceneNameBox>();
+        game.PlayUntil(LOAD_NEW_SCENE);
+        Assert.Equal("Ember2", game.SavedDocument![Collections.NicknameField]);
     }
 
     /// <summary>Waits for a message over a step, closes it, and returns its text.</summary>

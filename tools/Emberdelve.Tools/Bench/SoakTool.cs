@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Emberdelve.Desktop;
 using static Emberdelve.Tools.ProbeTool;
 
 namespace Emberdelve.Tools;
@@ -18,7 +19,7 @@ public sealed class SoakTool : ITool
         {
             Description = "Minutes of real time.",
             DefaultValueFactory = _ => 30,
-        };
+        }.Allowing(given => given >= 1, "a whole number of at least 1");
         var idle = new Option<bool>("--idle")
         {
             Description = "Leave the game in the town instead, as a player leaves an idle game running.",

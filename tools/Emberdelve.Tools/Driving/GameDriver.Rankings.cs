@@ -22,9 +22,10 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Enters another player on every board, with one score in all rankings and a time in the timer ladder.</summary>
-    public void AddRival(string nickname, long score, float seconds = 30, HeroType costume = default)
+    /// <param name="id">The account; by default one of the nickname's own, and the player's for their own entry.</param>
+    public void AddRival(string nickname, long score, float seconds = 30, HeroType costume = default, string? id = null)
     {
-        var id = Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(nickname));
+        id ??= Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(nickname));
         var entry = DataManager.Inst.GetRankingData();
         (entry.NickName, entry.costumType) = (nickname, costume);
         Array.Fill(entry.Points, score);

@@ -13,13 +13,16 @@ namespace Emberdelve.Tools;
 internal sealed class RawSaves : IAsyncDisposable
 {
     private const string Check = """
-        UPDATE sessions SET last_write = @1 WHERE token_hash = @0 AND last_write < @1 AND expires > @2 RETURNING user_id;
-        SELECT COUNT(*) FROM documents WHERE collection = @3 AND id = (SELECT user_id FROM sessions WHERE token_hash = @0);
-        SELECT fields FROM documents WHERE collection = @4 AND id = @5 FOR UPDATE
+        UPDATE sessions SET last_write = @1, expires = @3 WHERE token_hash = @0 AND last_write < @1 AND expires > @2
+        RETURNING user_id;
+        SELECT COUNT(*) FROM documents WHERE collection = @4 AND id = (SELECT user_id FROM sessions WHERE token_hash = @0);
+        SELECT collection, size FROM documents WHERE id = (SELECT user_id FROM sessions WHERE token_hash = @0);
+        SELECT fields FROM documents WHERE collection = @5 AND id = @6 FOR UPDATE
         """;
     private const string Upsert = """
-        INSERT INTO documents (collection, id, nickname, fields) VALUES (@0, @1, @2, @3)
-        ON CONFLICT (collection, id) DO UPDATE SET nickname = excluded.nickname, fields = excluded.fields
+        INSERT INTO documents (collection, id, nickname, fields, size) VALUES (@0, @1, @2, @3, @4)
+        ON CONFLICT (collection, id) DO UPDATE SET nickname = excluded.nickname, fields = excluded.fields,
+        size = excluded.size
         """;
 
     private readonly NpgsqlDataSource source;
@@ -54,7 +57,7 @@ internal sealed class RawSaves : IAsyncDisposable
         save[Collections.NicknameField] = $"Raw{index}";
         var stored = SaveLoad.StoredBodies(save);
         var nickname = (string)save[Collections.NicknameField]!;
-        await using (var setUp = source.CreateCommand("INSERT INTO sessions VALUES ($1, $2, $3, 0)"))
+        await using (var setUp = source.CreateCommand("INSERT INTO sessions VALUES ($1, $2, $3, 0, 0)"))
         {
             setUp.Parameters.Add(new() { Value = tokenHash });
             setUp.Parameters.Add(new() { Value = id });
@@ -63,7 +66,9 @@ internal sealed class RawSaves : IAsyncDisposable
         }
         var saves = 0L;
         await using (var first = await source.OpenConnectionAsync())
-        await using (var put = Command(first, Upsert, SaveLoad.Users, id, nickname, Utf8Text(stored(0))))
+        await using (
+            var put = Command(first, Upsert, SaveLoad.Users, id, nickname, Utf8Text(stored(0)), (long)stored(0).Length)
+        )
             await put.ExecuteNonQueryAsync();
         return async () =>
         {
@@ -76,6 +81,7 @@ internal sealed class RawSaves : IAsyncDisposable
                     tokenHash,
                     ++saves,
                     DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+                    long.MaxValue,
                     Collections.Prison,
                     SaveLoad.Users,
                     id
@@ -87,6 +93,8 @@ internal sealed class RawSaves : IAsyncDisposable
                     throw new InvalidOperationException("The session was refused.");
                 await reader.NextResultAsync();
                 await reader.NextResultAsync();
+                while (await reader.ReadAsync()) { }
+                await reader.NextResultAsync();
                 if (!await reader.ReadAsync())
                     throw new InvalidOperationException("The document is missing.");
             }
@@ -95,7 +103,14 @@ internal sealed class RawSaves : IAsyncDisposable
             {
                 BatchCommands =
                 {
-                    Statement(Upsert, SaveLoad.Users, id, nickname, Utf8Text(stored(saves))),
+                    Statement(
+                        Upsert,
+                        SaveLoad.Users,
+                        id,
+                        nickname,
+                        Utf8Text(stored(saves)),
+                        (long)stored(saves).Length
+                    ),
                     new("COMMIT"),
                 },
             };

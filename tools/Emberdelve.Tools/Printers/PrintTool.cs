@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
 
@@ -23,6 +24,16 @@ public sealed class PrintTool : ITool
                 .Where(character => !Excluded.Contains(character))
         );
 
+    /// <summary>Why a text is not four colours between slashes, which the game would leave clear, if it is not.</summary>
+    public static string? GradientRefusal(string text)
+    {
+        var parts = text.Split('/');
+        return parts.Length != 4 ? $"COLOURS needs four colours between slashes, not {parts.Length}."
+            : parts.FirstOrDefault(part => !Color.TryParse(part, out _)) is { } wrong
+                ? $"COLOURS needs colours such as #FF8000, not '{wrong}'."
+            : null;
+    }
+
     /// <summary>The text with every repeated character left out, first occurrences in their order.</summary>
     public static string RemoveDuplicate(string text) => string.Concat(text.Distinct());
 
@@ -40,7 +51,10 @@ public sealed class PrintTool : ITool
         var characters = new Command("characters", "Every character of the Chinese and Japanese texts.");
         characters.SetAction(_ => Console.WriteLine(HanjaPrinter()));
 
-        var colours = new Argument<string>("COLOURS");
+        var colours = new Argument<string>("COLOURS")
+        {
+            Description = "Such as #FF0000/#00FF00/#0000FF/#FFFFFF.",
+        }.Refusing(GradientRefusal);
         var gradient = new Command("gradient", "Four colours between slashes as a gradient, and turned over.")
         {
             colours,

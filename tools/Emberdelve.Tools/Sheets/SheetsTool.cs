@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
 
@@ -6,7 +7,7 @@ public sealed class SheetsTool : ITool
 {
     public Command CreateCommand()
     {
-        var directory = new Argument<string>("DIR");
+        var directory = new Argument<string>("DIR").Refusing(OptionRules.NotAFolder);
         var only = new NameFilter("sheets");
         var command = new Command("sheets", "Draws contact sheets of all art, clips and effects.")
         {

@@ -30,5 +30,12 @@ internal sealed class OptionShots : IShotSet
 
         game.TapAndWait(options.exitBox.AcceptButton);
         yield return "delete-confirm";
+
+        options.exitBox.exitSureBox.Visible = false;
+        options.exitBox.SetDisable();
+        game.Press(Key.Escape);
+        Runtime.System<Mixer>().Silence = Silence.NoSoundSystem;
+        game.OpenOptions();
+        yield return "silent";
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
 
@@ -6,6 +7,9 @@ public sealed class ShotsTool : ITool
 {
     // The size at which the window first opens, 540 × 960.
     private const float WindowScale = 0.48f;
+
+    // Four pixels to a unit is a picture of 4500 × 8000.
+    private const float LargestScale = 4;
 
     private const string Failed = "failed_set";
 
@@ -19,18 +23,18 @@ public sealed class ShotsTool : ITool
 
     public Command CreateCommand()
     {
-        var directory = new Argument<string>("DIR");
+        var directory = new Argument<string>("DIR").Refusing(OptionRules.NotAFolder);
         var language = new Option<LanguageType>("--language") { DefaultValueFactory = _ => LanguageType.ENG };
         var scale = new Option<float>("--scale")
         {
             Description = "Pixels to a screen unit.",
             DefaultValueFactory = _ => WindowScale,
-        };
+        }.Allowing(given => given is > 0 and <= LargestScale, $"a number above 0 and at most {LargestScale}");
         var pictures = new Option<string?>("--pictures")
         {
             Description =
                 "Also writes the README's pictures (town, forge, forged) into this folder, such as docs/pictures.",
-        };
+        }.Allowing(folder => folder is null || OptionRules.NotAFolder(folder) is null, "a folder");
         var only = new NameFilter("areas");
         var command = new Command("shots", "Photographs every screen, and fails on faults that a player would see.")
         {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
+using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
 
@@ -17,7 +18,7 @@ public sealed class SoundsTool : ITool
 
     public Command CreateCommand()
     {
-        var directory = new Argument<string>("DIR");
+        var directory = new Argument<string>("DIR").Refusing(OptionRules.NotAFolder);
         var command = new Command(
             "sounds",
             "Writes every sound as a WAV file; fails on silence, clipping, a click or a step at a loop's seam."

@@ -1,3 +1,4 @@
+using Emberdelve.Cloud;
 using static Emberdelve.Game.TranslateIdentifier;
 
 namespace Emberdelve.Game.Rules;
@@ -31,7 +32,12 @@ public sealed class TranslateDataBox : Component
             ? Selectors[(int)language]
             : throw new NotSupportedException($"Unsupported language type: {(int)language}");
 
-    public bool CheckBadWords(string text) => allBadWords.Any(word => text.Contains(word, StringComparison.Ordinal));
+    /// <summary>As the service checks it: in the form in which nicknames are compared, so case and disguise hide nothing.</summary>
+    public bool CheckBadWords(string text)
+    {
+        var normal = Nicknames.Normalise(text);
+        return allBadWords.Any(word => normal.Contains(word, StringComparison.Ordinal));
+    }
 
     public string GetFieldAlertStrings(FieldAlertTextType key) => tables[Fieldalertstrings][(int)key];
 
@@ -147,7 +153,7 @@ public sealed class TranslateDataBox : Component
             row => row.Identifier == Languagetypestring ? row.Kor : column(row)
         );
         // An empty piece would be found in every nickname.
-        allBadWords = File.Read<Design>().badWords.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        allBadWords = Nicknames.NormaliseWords(File.Read<Design>().badWords);
     }
 
     private sealed record Design(string badWords);

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Emberdelve.Game.Rules;
 
 /// <summary>How a player appears to others on a leaderboard. These fields lead the text of every entry.</summary>
-public abstract class RankedPlayer
+public abstract partial class RankedPlayer
 {
     private const int BeforeTheScores = -1;
 

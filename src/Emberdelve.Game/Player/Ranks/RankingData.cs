@@ -16,5 +16,10 @@ public sealed class RankingData : RankedPlayer
         Points[(int)rankType] = value;
     }
 
+    protected override void MakeScoresSafe() =>
+        Points = [
+            .. (Points ?? []).CompletedFrom(NoPoints()).Take(NoPoints().Length).Select(point => Math.Max(0, point)),
+        ];
+
     private static long[] NoPoints() => SavedArrays.OnePer((RankingType _) => 0L);
 }

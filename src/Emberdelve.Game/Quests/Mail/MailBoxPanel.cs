@@ -61,7 +61,9 @@ public sealed class MailBoxPanel : IPanelObject
         && !mailStats.ContainsCode(mail.receiveCode)
         && CloudManager.GetTimestamp() > mail.receiveAbleTime
         && (mail.UID is "" or null || mail.UID == CloudManager.Inst.currentUID)
-        && Enum.IsDefined(mail.costType);
+        && Enum.IsDefined(mail.costType)
+        // A gift below nothing would take from the player.
+        && mail.amount >= 0;
 
     private void ReceiveMailComplete(List<MailReceiveData> receiveDatas)
     {
@@ -69,6 +71,7 @@ public sealed class MailBoxPanel : IPanelObject
         foreach (var mail in receiveDatas.Where(IsForPlayer))
         {
             var (name, info) = isKorean ? (mail.NameKor, mail.InfoKor) : (mail.NameEng, mail.InfoEng);
+            (name, info) = (name ?? "", info ?? "");
             mailStats.AddMailSaveData(new(mail.receiveCode, mail.costType, mail.amount, name, info));
         }
         SpawnColumns();

@@ -18,6 +18,9 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     private int tempRank;
 
     public int tempIndex => index;
+
+    /// <summary>Whether the row is marked as the player's own.</summary>
+    internal bool IsOutlined => OutLineImage.Visible;
     public bool isOn => player is not null;
 
     internal Button myButton { get; private set; } = null!;
@@ -71,7 +74,8 @@ public abstract class RankedPlayerView(int index, float figureScale) : Widget
     protected void ShowPlayer(int rank, RankedPlayer entry)
     {
         (player, tempRank, myButton.Interactable) = (entry, rank, true);
-        OutLineImage.Visible = isPlayerColumn || entry.NickName == DataManager.Inst.UserName;
+        // By the account: anyone may call themselves by the player's name.
+        OutLineImage.Visible = isPlayerColumn || entry.OwnerId == CloudManager.Inst.currentUID;
         Paint(rank);
         (RankText.FontSize, RankText.Wraps) = (PlaceSize, false);
         rankTextTweener.StartLerp(rank, IsTopBox);

@@ -43,7 +43,7 @@ public sealed partial class RankPanel_TimerLadder : Widget
             else
                 row.SetEmpty();
         }
-        var own = fastest.FindLastIndex(entry => entry.NickName == DataManager.Inst.UserName);
+        var own = fastest.FindLastIndex(entry => entry.OwnerId == CloudManager.Inst.currentUID);
         var title = ExtraTextType.LEAGUE_CURRENT_RANK.Text();
         CurrentRankText.Text = TextHelper.Inst.GetLabeledText(
             title,

@@ -100,7 +100,7 @@ public sealed partial class CloudManager
 
         RankingData? Read(DocumentEntry entry)
         {
-            var record = ReadRecord(entry, RankInfoField, ReadRankedPlayer<RankingData>);
+            var record = ReadRecord(entry, RankInfoField, json => ReadRankedPlayer<RankingData>(entry, json));
             // A board lists only entries whose field is an integer.
             record?.SetScore(kind, (long)entry.Fields[field]!);
             return record;
@@ -124,7 +124,9 @@ public sealed partial class CloudManager
             BoardError,
             top =>
                 success?.Invoke([
-                    .. top.Select(entry => ReadRecord(entry, LadderInfoField, ReadRankedPlayer<TimerLadderData>))
+                    .. top.Select(entry =>
+                            ReadRecord(entry, LadderInfoField, json => ReadRankedPlayer<TimerLadderData>(entry, json))
+                        )
                         .OfType<TimerLadderData>(),
                 ]),
             failed
@@ -166,16 +168,13 @@ public sealed partial class CloudManager
             )
         );
 
-    // Another player's game wrote this text, and the screens look pictures up by these three.
-    private static T ReadRankedPlayer<T>(string json)
+    // Another player's game wrote this text, and the screens look up tables by what it holds.
+    private static T ReadRankedPlayer<T>(DocumentEntry entry, string json)
         where T : RankedPlayer
     {
         var player = SaveJson.Read<T>(json);
-        return
-            Enum.IsDefined(player.costumType)
-            && Enum.IsDefined(player.ladderTier)
-            && Enum.IsDefined(player.heroTitleType)
-            ? player
-            : throw new JsonException("The costume, tier or title is not one of this version.");
+        player.MakeSafe();
+        player.OwnerId = entry.Id;
+        return player;
     }
 }

@@ -12,15 +12,25 @@ public sealed partial class CloudManager
     private bool startsOver;
     private bool hasWarnedOfFullDisk;
 
+    /// <summary>A settings file that cannot be read or written: the game goes on with the defaults.</summary>
+    public static ProfileFault SettingsFault { get; } = new(ProfileFaultKind.Unusable, Settings.FileName);
+
     /// <summary>What the last failed call found wrong with the profile; null when it was not a file's fault.</summary>
     public ProfileFault? Fault { get; private set; }
 
     /// <summary>Why the last call failed, as the log has it.</summary>
     public string LastFailure { get; private set; } = "";
 
+    /// <summary>The service's error of the last call that failed with one; null after a success.</summary>
+    public CloudError? LastError { get; private set; }
+
     /// <summary>Whether a new player may take the place of the one whom the fault keeps out.</summary>
     public static bool CanStartOver(ProfileFault fault) =>
-        fault.Kind is ProfileFaultKind.Damaged or ProfileFaultKind.Lost;
+        fault.Kind
+            is ProfileFaultKind.Damaged
+                or ProfileFaultKind.Lost
+                or ProfileFaultKind.DamagedDocument
+                or ProfileFaultKind.NotAStore;
 
     /// <summary>The message for a fault: what is wrong and what the player can do.</summary>
     public static string Describe(ProfileFault fault) => Texts.Format($"fault.{fault.Kind}", fault.File);
@@ -33,7 +43,11 @@ public sealed partial class CloudManager
     {
         startsOver = true;
         Fault = null;
-        if (fault.Kind != ProfileFaultKind.Damaged || Profile is not { } folder)
+        if (
+            fault.Kind
+                is not (ProfileFaultKind.Damaged or ProfileFaultKind.DamagedDocument or ProfileFaultKind.NotAStore)
+            || Profile is not { } folder
+        )
             return;
         if (fault.File != SqliteDatabase.FileName)
         {
@@ -69,6 +83,7 @@ public sealed partial class CloudManager
     {
         Fault = ProfileFault.Of(failure);
         LastFailure = failure?.Message ?? "";
+        LastError = (failure as CloudException)?.Error;
         if (Fault is not { Kind: ProfileFaultKind.DiskFull })
         {
             hasWarnedOfFullDisk &= failure is not null;

@@ -62,7 +62,11 @@ public sealed partial class CloudManager
     private static void chooseServerFailed()
     {
         Loading.SetStep(LoadingSceneStep.CHOOSE_SERVER);
-        Loading.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
+        // A store that cannot be read says why and what to do; trying again would only fail the same way.
+        if (Inst.Fault is { } fault)
+            Loading.SetFaultPanelEnable(fault);
+        else
+            Loading.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }
 
     private void DoLoadData() =>

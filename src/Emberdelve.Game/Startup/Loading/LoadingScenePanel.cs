@@ -54,7 +54,21 @@ public sealed partial class LoadingScenePanel : Widget
 
     public void SetAntiTouch(bool on) => AntiTouchImage.Visible = on;
 
-    protected override void OnStart() => DoStartLoading();
+    protected override void OnStart()
+    {
+        Settings.BecameUnusable += SayUnusableSettings;
+        SayUnusableSettings();
+        DoStartLoading();
+    }
+
+    protected override void OnDestroy() => Settings.BecameUnusable -= SayUnusableSettings;
+
+    /// <summary>Says once a run, over the sign-in, that the settings file cannot be used; the game goes on.</summary>
+    private void SayUnusableSettings()
+    {
+        if (Settings.ClaimUnusableNotice())
+            SetFaultPanelEnable(CloudManager.SettingsFault);
+    }
 
     private void DoStartLoading()
     {

@@ -1,3 +1,4 @@
+using Emberdelve.Cloud;
 using Emberdelve.Game.Rules;
 
 namespace Emberdelve.Game.Screens;
@@ -5,8 +6,8 @@ namespace Emberdelve.Game.Screens;
 /// <summary>Takes a new player's nickname, and creates the player with it.</summary>
 public sealed class LoadingSceneNameBox : LoadingBox
 {
-    private const int nickLengthMin = 2;
-    private const int nickLengthMax = 10;
+    private const int nickLengthMin = Nicknames.MinLength;
+    private const int nickLengthMax = Nicknames.MaxLength;
 
     /// <summary>Seconds without a key after which the typed name is checked, as Enter would.</summary>
     private const float TypingPause = 0.6f;
@@ -140,9 +141,16 @@ public sealed class LoadingSceneNameBox : LoadingBox
 
     private static void onComplete() => Loading.SetStep(LoadingSceneStep.LOAD_NEW_SCENE);
 
-    private static void onFailed()
+    private void onFailed()
     {
         Loading.SetAntiTouch(false);
+        // Another player took the name since it was checked: a new player is only a name away.
+        if (CloudManager.Inst.LastError == CloudError.Conflict)
+        {
+            ShowVerdict(Verdict.Taken);
+            NameField.Focus();
+            return;
+        }
         Loading.SetStep(LoadingSceneStep.CHOOSE_SERVER);
         Loading.panel.SetCallbackPanelEnable(LoadingCallbackType.LOGIN_FAILED);
     }
