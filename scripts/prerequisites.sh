@@ -43,21 +43,24 @@ need_dotnet() {
     fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
 }
 
-# What every build reads: the SDK, and the name, time and size of each file of the projects and their content. Cheap
-# enough to run on every start, and any edit, new, moved or deleted file changes it.
+# What every build reads: the SDK, and the name and content of each file of the projects and their content, with any
+# further folders named. Cheap enough to run on every start (a few milliseconds for the whole tree); any edit, new, moved
+# or deleted file changes it, and a checkout or a copy that leaves the content as it was does not.
 build_inputs() {
   (
     cd "$ROOT"
     # The SDKs that are installed, read without starting one.
     ls "$(dirname "$(readlink -f "$(command -v dotnet)")")/sdk"
-    find src tools content Directory.Build.props Directory.Packages.props .editorconfig -type f \
-      -not -path '*/bin/*' -not -path '*/obj/*' -printf '%p %T@ %s\n' | LC_ALL=C sort
+    # Of the files at the top, those that this checkout has.
+    { find src tools content Directory.Build.props Directory.Packages.props .editorconfig global.json "$@" -type f \
+      -not -path '*/bin/*' -not -path '*/obj/*' -print0 2>/dev/null || true; } | LC_ALL=C sort -z | xargs -0 -r md5sum
   ) | md5sum | cut -d' ' -f1
 }
 
 # Builds a project, silently unless it fails, and prints the path of its program. A build from the same inputs as the
-# last one of that project and configuration is skipped. With a third argument `publish` the program is published
-# instead, as the project says: the game's is compiled ahead, so that its start does not wait for the JIT.
+# last one of that project and configuration is skipped; one that is not says so first, for it takes a while. With a
+# third argument `publish` the program is published instead, as the project says: the game's is compiled ahead, so that
+# its start does not wait for the JIT.
 build() {
   local project=$1 configuration=$2 verb=${3:-build} output inputs name program stamp
   name=$(basename "$project")
@@ -65,6 +68,11 @@ build() {
   stamp="$ROOT/artifacts/stamps/$name.$configuration.$verb"
   inputs=$(build_inputs)
   if [ ! -f "$program" ] || [ "$(cat "$stamp" 2>/dev/null)" != "$inputs" ]; then
+    case $name in
+      Emberdelve.Desktop) echo "Building the game, about a minute the first time" >&2 ;;
+      Emberdelve.Tools) echo "Building the makers' tools, about a minute the first time" >&2 ;;
+      *) echo "Building $name, about a minute the first time" >&2 ;;
+    esac
     rm -f "$stamp"
     output=$(dotnet "$verb" "$project" --configuration "$configuration" --verbosity quiet 2>&1) || fail "$output"
     mkdir -p "$(dirname "$stamp")"

@@ -8,7 +8,8 @@ namespace Emberdelve.Desktop;
 /// edge a step differently at another offset, and copied back by one opaque triangle that fetches a texel a pixel:
 /// software GL does that faster than a blit between framebuffers of different formats.
 /// </summary>
-internal sealed unsafe class KeptMap(GL gl) : IDisposable
+/// <param name="unit">The texture unit that holds its picture, which no other texture takes.</param>
+internal sealed unsafe class KeptMap(GL gl, int unit) : IDisposable
 {
     private const int BytesPerPixel = 4;
 
@@ -40,6 +41,7 @@ internal sealed unsafe class KeptMap(GL gl) : IDisposable
             Release();
             size = reach;
             (framebuffer, picture) = (gl.GenFramebuffer(), gl.GenTexture());
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
             gl.BindTexture(TextureTarget.Texture2D, picture);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
@@ -64,7 +66,7 @@ internal sealed unsafe class KeptMap(GL gl) : IDisposable
 
     /// <summary>
     /// Copies the held picture into the same pixels of a framebuffer, or into those of one part, and binds that to be
-    /// drawn on. It leaves its own program in use, and its texture bound to the first unit.
+    /// drawn on. It leaves its own program in use.
     /// </summary>
     /// <param name="vertexArray">Any vertex array: the triangle needs none of its values.</param>
     public void CopyTo(uint target, uint vertexArray, ChangedAreas.Box? part = null)
@@ -73,7 +75,7 @@ internal sealed unsafe class KeptMap(GL gl) : IDisposable
         {
             program = QuadShader.Link(gl, "picture");
             gl.UseProgram(program);
-            gl.Uniform1(gl.GetUniformLocation(program, "picture"), 0);
+            gl.Uniform1(gl.GetUniformLocation(program, "picture"), unit);
         }
         gl.BindFramebuffer(GLEnum.DrawFramebuffer, target);
         var (x, y, width, height) = area;
@@ -85,8 +87,6 @@ internal sealed unsafe class KeptMap(GL gl) : IDisposable
         gl.Enable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
         gl.UseProgram(program);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, picture);
         gl.BindVertexArray(vertexArray);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.Enable(EnableCap.Blend);

@@ -12,9 +12,28 @@ internal sealed class QuadProgram
         ScreenSize = gl.GetUniformLocation(Handle, "screenSize");
         Placement = gl.GetUniformLocation(Handle, "placement");
         MeshClip = gl.GetUniformLocation(Handle, "meshClip");
+        (this.gl, pageUnits) = (gl, new int[pages]);
+        pagesLocation = gl.GetUniformLocation(Handle, "pages[0]");
         for (var slot = 0; slot < pages; slot++)
             gl.Uniform1(gl.GetUniformLocation(Handle, $"pages[{slot}]"), slot);
+        pageUnits = [.. Enumerable.Range(0, pages)];
         gl.Uniform1(gl.GetUniformLocation(Handle, "looks"), looksUnit);
+    }
+
+    private readonly GL gl;
+    private readonly int pagesLocation;
+
+    // The unit that each of its samplers of pages reads.
+    private readonly int[] pageUnits;
+
+    /// <summary>Points its samplers of pages at the units that hold a batch's pages, slot by slot; it must be in use.</summary>
+    public void PointPagesAt(ReadOnlySpan<int> units)
+    {
+        units = units[..pageUnits.Length];
+        if (units.SequenceEqual(pageUnits))
+            return;
+        units.CopyTo(pageUnits);
+        gl.Uniform1(pagesLocation, units);
     }
 
     public uint Handle { get; }

@@ -24,8 +24,10 @@ public sealed unsafe class QuadRenderer
         (nameof(Vertex.Slot), 1, VertexAttribPointerType.UnsignedByte, true),
     ];
 
-    // The unit after the pages' own.
+    // The unit after the pages' own, and after it one for each held picture, so that copying one binds nothing.
     private const int LooksUnit = DrawBatch.MostTextures;
+    private const int MapUnit = LooksUnit + 1;
+    private const int FrameUnit = LooksUnit + 2;
 
     // Far beyond any screen: the clip of a vertex alone applies.
     private static readonly Vector4 Unbounded = new(-1e9f, -1e9f, 1e9f, 1e9f);
@@ -52,6 +54,7 @@ public sealed unsafe class QuadRenderer
     private readonly uint lookBuffer;
     private readonly uint lookTexture;
     private int indexedQuads;
+    private readonly int[] units = new int[DrawBatch.MostTextures];
     private uint[] rangeCounts = new uint[64];
     private nint[] rangeStarts = new nint[64];
 
@@ -61,8 +64,8 @@ public sealed unsafe class QuadRenderer
         textures = new TextureStore(gl);
 
         meshes = new MeshStore(gl, DescribeVertices);
-        keptMap = new KeptMap(gl);
-        keptFrame = new KeptMap(gl);
+        keptMap = new KeptMap(gl, MapUnit);
+        keptFrame = new KeptMap(gl, FrameUnit);
         IndexesPages = QuadShader.CanIndexPages(gl);
         (lookBuffer, lookTexture) = (gl.GenBuffer(), gl.GenTexture());
         gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
@@ -268,8 +271,9 @@ public sealed unsafe class QuadRenderer
             {
                 foreach (var texture in batch.Textures)
                 {
+                    var taken = 0;
                     if (texture.HasPatches)
-                        textures.Bind(texture, 0);
+                        textures.Place(texture, ref taken);
                 }
             }
             foreach (var area in changes.Areas)
@@ -322,9 +326,11 @@ public sealed unsafe class QuadRenderer
 
     private void DrawOne(DrawBatch batch, (int First, int Count)? quads = null)
     {
+        var taken = 0;
         for (var slot = 0; slot < batch.Textures.Count; slot++)
-            textures.Bind(batch.Textures[slot], slot);
+            units[slot] = textures.Place(batch.Textures[slot], ref taken);
         Use(batch.Textures.Count, batch.HasEffects);
+        program!.PointPagesAt(units);
         if (batch.Mesh is { } mesh)
         {
             DrawMesh(batch, mesh);

@@ -19,17 +19,48 @@ internal sealed unsafe class TextureStore(GL gl)
     /// <summary>How many textures the card holds a copy of.</summary>
     public int Count => handles.Count;
 
-    /// <summary>Binds a texture to a slot of the shader, with everything written to it so far.</summary>
-    public void Bind(Texture texture, int slot)
-    {
-        gl.ActiveTexture(TextureUnit.Texture0 + slot);
-        if (handles.TryGetValue(texture, out var handle))
-            gl.BindTexture(TextureTarget.Texture2D, handle);
-        else
-            handles[texture] = Create((uint)texture.Size);
+    // The pages' units, and which texture each holds. A texture stays on its unit from batch to batch and from frame
+    // to frame, and a batch points its samplers at the units of its pages: binding each batch's pages to its slots in
+    // turn bound hundreds of textures a frame in the busiest fights, and over again for each part drawn anew.
+    private readonly Texture?[] onUnit = new Texture?[DrawBatch.MostTextures];
+    private readonly long[] unitUsed = new long[DrawBatch.MostTextures];
+    private long uses;
 
+    /// <summary>
+    /// Puts a texture on a unit of the pages, with everything written to it so far, and gives the unit: the one that
+    /// already holds it, or else the one used least lately of those not in <paramref name="taken"/>, which it joins.
+    /// </summary>
+    public int Place(Texture texture, ref int taken)
+    {
+        var unit = Array.IndexOf(onUnit, texture);
+        if (unit < 0)
+        {
+            unit = LeastLatelyUsed(taken);
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            if (handles.TryGetValue(texture, out var handle))
+                gl.BindTexture(TextureTarget.Texture2D, handle);
+            else
+                handles[texture] = Create((uint)texture.Size);
+            onUnit[unit] = texture;
+        }
+        else if (texture.HasPatches)
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
         while (texture.TryTakePatch(out var patch))
             Upload(patch);
+        unitUsed[unit] = ++uses;
+        taken |= 1 << unit;
+        return unit;
+    }
+
+    private int LeastLatelyUsed(int taken)
+    {
+        var least = -1;
+        for (var unit = 0; unit < onUnit.Length; unit++)
+        {
+            if ((taken & 1 << unit) == 0 && (least < 0 || unitUsed[unit] < unitUsed[least]))
+                least = unit;
+        }
+        return least;
     }
 
     /// <summary>Deletes the card's copies of textures that will not be drawn again.</summary>
@@ -45,6 +76,9 @@ internal sealed unsafe class TextureStore(GL gl)
         {
             gl.DeleteTexture(handles[texture]);
             handles.Remove(texture);
+            // A deleted texture leaves its unit bound to none.
+            if (Array.IndexOf(onUnit, texture) is >= 0 and var unit)
+                (onUnit[unit], unitUsed[unit]) = (null, 0);
         }
     }
 

@@ -51,6 +51,30 @@ vec4 picture()
 #if PAGES > 7
     if (slot == 7) return texture(pages[7], uv);
 #endif
+#if PAGES > 8
+    if (slot == 8) return texture(pages[8], uv);
+#endif
+#if PAGES > 9
+    if (slot == 9) return texture(pages[9], uv);
+#endif
+#if PAGES > 10
+    if (slot == 10) return texture(pages[10], uv);
+#endif
+#if PAGES > 11
+    if (slot == 11) return texture(pages[11], uv);
+#endif
+#if PAGES > 12
+    if (slot == 12) return texture(pages[12], uv);
+#endif
+#if PAGES > 13
+    if (slot == 13) return texture(pages[13], uv);
+#endif
+#if PAGES > 14
+    if (slot == 14) return texture(pages[14], uv);
+#endif
+#if PAGES > 15
+    if (slot == 15) return texture(pages[15], uv);
+#endif
     return texture(pages[0], uv);
 #endif
 }

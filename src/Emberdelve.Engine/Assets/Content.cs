@@ -107,5 +107,11 @@ public static partial class Content
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
-    private static string DefaultCacheFolder() => Path.Combine(Path.GetDirectoryName(Root)!, "artifacts", "cache");
+    /// <summary>Names another cache folder than the one beside the content: a measured start keeps its own.</summary>
+    public const string CacheFolderVariable = "EMBERDELVE_CACHE_FOLDER";
+
+    private static string DefaultCacheFolder() =>
+        Environment.GetEnvironmentVariable(CacheFolderVariable) is { Length: > 0 } folder
+            ? folder
+            : Path.Combine(Path.GetDirectoryName(Root)!, "artifacts", "cache");
 }

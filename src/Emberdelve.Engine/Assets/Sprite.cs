@@ -8,6 +8,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private static int picturesHeld;
     private static int picturesMade;
 
+    [ThreadStatic]
+    private static int picturesMadeHere;
+
     private TextureRegion? region;
     private TextureRegion? halfRegion;
     private Atlas.Cell halfCell;
@@ -23,6 +26,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     /// <summary>How many sprite pictures have been put into atlases, those made again after losing their place too.</summary>
     public static int PicturesMade => Volatile.Read(ref picturesMade);
+
+    /// <summary>How many of <see cref="PicturesMade"/> the calling thread made: on the main thread, each stalls a frame.</summary>
+    public static int PicturesMadeOnThisThread => picturesMadeHere;
 
     /// <summary>In viewBox units, which are also its natural size on the canvas.</summary>
     public Vector2 Size => size;
@@ -109,6 +115,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         lostItsPlace = false;
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
+        picturesMadeHere++;
         return half;
     }
 
@@ -119,6 +126,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         (hadFullPicture, lostItsPlace) = (true, false);
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
+        picturesMadeHere++;
         if (halfRegion != null)
         {
             Atlas.Retire(halfCell);

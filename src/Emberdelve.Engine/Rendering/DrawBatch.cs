@@ -3,7 +3,12 @@ namespace Emberdelve.Engine;
 /// <summary>A run of quads that one draw call can show: added one by one, or parts of a kept mesh.</summary>
 public sealed class DrawBatch
 {
-    public const int MostTextures = 8;
+    /// <summary>
+    /// The pages that one batch may draw from: as many as a fragment shader may sample in any driver of GL 3.3. The
+    /// heaviest fights show a dozen pages, and at eight a batch their figures, sorted by depth, took a new batch each
+    /// time a ninth page came in turn.
+    /// </summary>
+    public const int MostTextures = 16;
 
     /// <summary>Where its quads begin among the list's own; not used by a mesh's batch.</summary>
     public int FirstQuad { get; internal set; }

@@ -1,12 +1,13 @@
 using System.Buffers.Text;
 using System.Text;
 using System.Web;
+using Emberdelve.Cloud.Tests.Support;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Accounts;
 
 public sealed class AccountSignInTests : IAsyncLifetime
 {

@@ -1,4 +1,6 @@
-namespace Emberdelve.Cloud.Tests;
+using Emberdelve.Cloud.Tests.Support;
+
+namespace Emberdelve.Cloud.Tests.Accounts;
 
 public sealed class GuestKeyringTests : IDisposable
 {

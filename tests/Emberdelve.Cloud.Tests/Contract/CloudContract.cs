@@ -1,4 +1,6 @@
-namespace Emberdelve.Cloud.Tests;
+using Emberdelve.Cloud.Tests.Support;
+
+namespace Emberdelve.Cloud.Tests.Contract;
 
 /// <summary>What every deployment of the service promises. A subclass supplies the deployment.</summary>
 public abstract partial class CloudContract : IAsyncLifetime

@@ -1,7 +1,8 @@
 using System.Text;
+using Emberdelve.Cloud.Tests.Support;
 using Microsoft.Data.Sqlite;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Contract;
 
 public sealed class EmbeddedTests : CloudContract
 {

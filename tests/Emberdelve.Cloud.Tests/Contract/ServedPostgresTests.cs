@@ -1,6 +1,6 @@
 using Emberdelve.Tools;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Contract;
 
 public sealed class ServedPostgresTests(ScratchPostgres postgres) : ServedContract, IClassFixture<ScratchPostgres>
 {

@@ -1,4 +1,6 @@
-namespace Emberdelve.Cloud.Tests;
+using Emberdelve.Cloud.Tests.Support;
+
+namespace Emberdelve.Cloud.Tests.Contract;
 
 public sealed class ServedSqliteTests : ServedContract
 {

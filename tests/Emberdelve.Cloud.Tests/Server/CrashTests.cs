@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Emberdelve.Cloud.Tests.Support;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Server;
 
 public sealed class CrashTests
 {

@@ -1,8 +1,9 @@
 using System.Net;
 using System.Net.Http.Json;
-using static Emberdelve.Cloud.Tests.CloudAssert;
+using Emberdelve.Cloud.Tests.Support;
+using static Emberdelve.Cloud.Tests.Support.CloudAssert;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Server;
 
 /// <summary>Whose word the server takes for where a call comes from.</summary>
 public sealed class ForwardedTests

@@ -1,6 +1,7 @@
+using Emberdelve.Cloud.Tests.Support;
 using Microsoft.Data.Sqlite;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Server;
 
 public sealed class StoredTextTests : IDisposable
 {

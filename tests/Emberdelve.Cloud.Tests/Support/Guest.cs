@@ -1,4 +1,4 @@
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Support;
 
 /// <summary>A signed-in guest with a client of its own.</summary>
 public sealed record Guest(CloudClient Client, GuestCredential Credential, CloudSession Session)

@@ -6,7 +6,7 @@ using Microsoft.Extensions.Logging;
 using OpenIddict.Abstractions;
 using OpenIddict.Server;
 
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Support;
 
 /// <summary>A real OpenID Connect provider that demands PKCE and approves at once.</summary>
 public sealed class LoopbackProvider : IAsyncDisposable

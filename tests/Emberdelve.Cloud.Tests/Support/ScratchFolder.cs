@@ -1,4 +1,4 @@
-namespace Emberdelve.Cloud.Tests;
+namespace Emberdelve.Cloud.Tests.Support;
 
 public sealed class ScratchFolder : IDisposable
 {

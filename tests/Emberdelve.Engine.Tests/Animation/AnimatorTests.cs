@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
@@ -27,7 +27,7 @@ public sealed class AnimatorTests : IDisposable
 
     public AnimatorTests()
     {
-        animator = Scenes.Root.AddOnChild(new Animator(AnimationSet.Parse("rig.json", Rig)));
+        animator = Engine.Scenes.Root.AddOnChild(new Animator(AnimationSet.Parse("rig.json", Rig)));
         animator.EventRaised += raised => events.Add(raised.Name);
         arm = animator.Node.AddChild(new Node("Arm") { Rotation = 10f });
     }

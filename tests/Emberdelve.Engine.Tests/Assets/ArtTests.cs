@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Assets;
 
 public sealed class ArtTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Assets;
 
 public sealed class StartReadsTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Device;
 
 public sealed class SettingsTests : IDisposable
 {

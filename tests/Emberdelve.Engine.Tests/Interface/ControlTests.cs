@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Interface;
 
 public sealed class ControlTests : InterfaceTest
 {

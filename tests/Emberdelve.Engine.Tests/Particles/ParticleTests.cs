@@ -1,4 +1,6 @@
-namespace Emberdelve.Engine.Tests;
+using Emberdelve.Engine.Tests.Rendering;
+
+namespace Emberdelve.Engine.Tests.Particles;
 
 public sealed class ParticleTests : DrawingTest
 {
@@ -68,5 +70,7 @@ public sealed class ParticleTests : DrawingTest
         new([("test.json", Content.Parse<Dictionary<string, EffectRecipe>>("test.json", $"{{{recipes}}}"))]);
 
     private static ParticleEffect Play(string emitters) =>
-        Scenes.Root.AddOnChild(new ParticleEffect(Library($$""" "a": { "emitters": [{{emitters}}] } """).Find("a")!));
+        Engine.Scenes.Root.AddOnChild(
+            new ParticleEffect(Library($$""" "a": { "emitters": [{{emitters}}] } """).Find("a")!)
+        );
 }

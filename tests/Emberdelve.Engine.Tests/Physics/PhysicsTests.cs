@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Physics;
 
 public sealed class PhysicsTests : IDisposable
 {
@@ -38,7 +38,7 @@ public sealed class PhysicsTests : IDisposable
     {
         var entries = 0;
         Place(Shape.Circle(0.5f), new(3, 0));
-        var carrier = Scenes.Root.AddChild("carrier");
+        var carrier = Engine.Scenes.Root.AddChild("carrier");
         var trigger = carrier.AddOnChild(new Collider(Shape.Circle(1f), 0, isTrigger: true));
         trigger.Entered += _ => entries++;
 
@@ -66,25 +66,27 @@ public sealed class PhysicsTests : IDisposable
         Place(Shape.Circle(0.5f), new(1, 0), Walls);
         Place(Shape.Circle(0.5f), new(2, 0)).Enabled = false;
         var units = LayerMask.Of(Units);
-        Assert.Empty(Physics.OverlapCircle(Vector2.Zero, 3f, units));
+        Assert.Empty(Engine.Physics.OverlapCircle(Vector2.Zero, 3f, units));
 
         near.Node.Position = new(3, 0);
-        Assert.Equal([near], Physics.OverlapCircle(Vector2.Zero, 3f, units));
+        Assert.Equal([near], Engine.Physics.OverlapCircle(Vector2.Zero, 3f, units));
         Assert.Equal(
             [new RayHit(near, new(2.5f, 0), 2.5f), new(far, new(5.5f, 0), 5.5f)],
-            Physics.RayAll(Vector2.Zero, new(2, 0), 10f, units)
+            Engine.Physics.RayAll(Vector2.Zero, new(2, 0), 10f, units)
         );
-        Assert.Null(Physics.Ray(Vector2.Zero, Vector2.UnitX, 2f, units));
+        Assert.Null(Engine.Physics.Ray(Vector2.Zero, Vector2.UnitX, 2f, units));
         Assert.Equal(
             [near, beside, far],
-            Physics.SweepBox(Vector2.Zero, new(2, 1), 90f, Vector2.UnitX, 5.1f, units).Select(hit => hit.Collider)
+            Engine
+                .Physics.SweepBox(Vector2.Zero, new(2, 1), 90f, Vector2.UnitX, 5.1f, units)
+                .Select(hit => hit.Collider)
         );
         Assert.Equal(
             [near],
-            Physics.SweepBox(Vector2.Zero, new(2, 1), 0f, Vector2.UnitX, 4f, units).Select(hit => hit.Collider)
+            Engine.Physics.SweepBox(Vector2.Zero, new(2, 1), 0f, Vector2.UnitX, 4f, units).Select(hit => hit.Collider)
         );
     }
 
     private static Collider Place(Shape shape, Vector2 position, int layer = Units) =>
-        Scenes.Root.AddChild("thing", position).Add(new Collider(shape, layer));
+        Engine.Scenes.Root.AddChild("thing", position).Add(new Collider(shape, layer));
 }

@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Rendering;
 
 /// <summary>Each picture here fills a page of its own, so that which page goes is plain to see.</summary>
 public sealed class AtlasPageTests : DrawingTest
@@ -164,7 +164,7 @@ public sealed class AtlasPageTests : DrawingTest
         var atlas = new Atlas(() => frame, pageBudget: 1, packing: packing);
         var (tree, other) = (Filling(atlas, "tree", 10), Filling(atlas, "other", 20));
         var map = new Tilemap();
-        Scenes.Root.AddOnChild(map);
+        Engine.Scenes.Root.AddOnChild(map);
         map[new(0, 0)] = new Tile(tree);
         Draw();
         var first = Assert.Single(List.Batches.ToArray()).Mesh!;

@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Rendering;
 
 /// <summary>A scene whose camera shows a world unit as 100 screen units, with the origin in the middle.</summary>
 public abstract class DrawingTest : IDisposable

@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Rendering;
 
 public sealed class LetterQuadTests
 {

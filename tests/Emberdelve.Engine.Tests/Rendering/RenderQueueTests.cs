@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Rendering;
 
 public sealed class RenderQueueTests : DrawingTest
 {
@@ -43,7 +43,7 @@ public sealed class RenderQueueTests : DrawingTest
     public void A_change_below_a_subtree_that_held_still_reorders_the_frame_from_then_on(string change)
     {
         // Below a node of its own, since the root holds the camera and is walked every frame.
-        var world = Scenes.Root.AddChild("World");
+        var world = Engine.Scenes.Root.AddChild("World");
         var tree = new Tree { A = world.AddChild("A") };
         tree.Group = tree.A.Add(new SortingGroup { Order = -1 });
         (tree.A1, tree.A2) = (Put(1, tree.A), Put(2, tree.A, order: 1));
@@ -68,10 +68,10 @@ public sealed class RenderQueueTests : DrawingTest
     [Fact]
     public void A_group_that_moves_every_frame_keeps_its_members_together_at_its_order()
     {
-        var group = Scenes.Root.AddOnChild(new SortingGroup());
+        var group = Engine.Scenes.Root.AddOnChild(new SortingGroup());
         Put(1, group.Node, order: 9);
         Put(2, group.Node, order: -9);
-        Put(3, Scenes.Root, order: 2);
+        Put(3, Engine.Scenes.Root, order: 2);
         int[][] expected =
         [
             [2, 1, 3],

@@ -1,11 +1,11 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Rendering;
 
 public sealed class RenderingTests : DrawingTest
 {
     [Fact]
     public void Order_then_the_tree_decide_and_a_group_sorts_as_one()
     {
-        var group = Scenes.Root.AddOnChild(new SortingGroup { Order = 5 }).Node;
+        var group = Engine.Scenes.Root.AddOnChild(new SortingGroup { Order = 5 }).Node;
         Put(x: 3, order: 100, group);
         Put(x: 2, order: -100, group);
         Put(x: 5, order: 6);
@@ -86,7 +86,7 @@ public sealed class RenderingTests : DrawingTest
             BorderBottomLeft = new(20),
             BorderTopRight = new(20),
         };
-        var renderer = Scenes.Root.AddChild("Bar").Add(new SpriteRenderer(bar) { Size = new(2, 1) });
+        var renderer = Engine.Scenes.Root.AddChild("Bar").Add(new SpriteRenderer(bar) { Size = new(2, 1) });
 
         Assert.Equal((-1, 1, 9), Span());
         renderer.Size = new(4, 1);
@@ -118,8 +118,8 @@ public sealed class RenderingTests : DrawingTest
     public void A_second_camera_shows_its_layer_in_its_viewport()
     {
         var viewport = new Rect(900, 1700, 200, 200);
-        var minimap = Scenes
-            .Root.AddChild("Minimap", new(30, 0))
+        var minimap = Engine
+            .Scenes.Root.AddChild("Minimap", new(30, 0))
             .Add(
                 new Camera
                 {
@@ -140,8 +140,8 @@ public sealed class RenderingTests : DrawingTest
     public void A_camera_that_does_not_see_details_leaves_out_texts_and_particles()
     {
         var viewport = new Rect(900, 1700, 200, 200);
-        Scenes
-            .Root.AddChild("Minimap", new(2, 0))
+        Engine
+            .Scenes.Root.AddChild("Minimap", new(2, 0))
             .Add(
                 new Camera
                 {
@@ -151,7 +151,7 @@ public sealed class RenderingTests : DrawingTest
                 }
             );
         Put(x: 2);
-        Scenes.Root.AddChild("Number", new(3, 0)).Add(new WorldText { Text = "7", FontSize = 50 });
+        Engine.Scenes.Root.AddChild("Number", new(3, 0)).Add(new WorldText { Text = "7", FontSize = 50 });
         Draw();
 
         var clip = new Vector4(viewport.Left, viewport.Bottom, viewport.Right, viewport.Top);
@@ -164,7 +164,9 @@ public sealed class RenderingTests : DrawingTest
     [Fact]
     public void A_text_written_from_reused_letters_shows_as_the_same_string_would_and_makes_no_string()
     {
-        var number = Scenes.Root.AddChild("Number", new(3, 0)).Add(new WorldText { Text = "1,234", FontSize = 50 });
+        var number = Engine
+            .Scenes.Root.AddChild("Number", new(3, 0))
+            .Add(new WorldText { Text = "1,234", FontSize = 50 });
         Draw();
         var asString = List.AllVertices();
 
@@ -324,7 +326,11 @@ public sealed class RenderingTests : DrawingTest
         var textures = Enumerable.Range(0, DrawBatch.MostTextures + 1).Select(_ => new Texture(8)).ToArray();
         foreach (var texture in textures[..^1].Concat(textures))
             List.Add(Quad.Of(new TextureRegion(texture, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White));
-        Assert.Equal([(0, 16), (16, 1)], List.Batches.ToArray().Select(batch => (batch.FirstQuad, batch.QuadCount)));
+        var full = 2 * DrawBatch.MostTextures;
+        Assert.Equal(
+            [(0, full), (full, 1)],
+            List.Batches.ToArray().Select(batch => (batch.FirstQuad, batch.QuadCount))
+        );
     }
 
     [Theory]
@@ -492,5 +498,5 @@ public sealed class RenderingTests : DrawingTest
         new(width, height, new byte[width * height * Bitmap.BytesPerPixel]);
 
     private static SpriteRenderer Put(float x, int order = 0, Node? parent = null) =>
-        (parent ?? Scenes.Root).AddChild("Sprite", new(x, 0)).Add(new SpriteRenderer(Square, order));
+        (parent ?? Engine.Scenes.Root).AddChild("Sprite", new(x, 0)).Add(new SpriteRenderer(Square, order));
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Rendering;
 
 public sealed class SlicedBarTests : DrawingTest
 {

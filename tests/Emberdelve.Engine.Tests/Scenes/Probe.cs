@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Scenes;
 
 /// <summary>Writes down every hook that it receives.</summary>
 internal sealed class Probe(string name, List<string> log) : Component

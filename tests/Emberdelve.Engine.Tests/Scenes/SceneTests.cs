@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Scenes;
 
 public sealed class SceneTests : IDisposable
 {
@@ -27,8 +27,8 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void A_new_scene_destroys_the_old_one_but_not_what_was_kept()
     {
-        var gone = Scenes.Root.AddOnChild(new Probe("gone", log));
-        var kept = Scenes.Root.AddOnChild(new Probe("kept", log));
+        var gone = Engine.Scenes.Root.AddOnChild(new Probe("gone", log));
+        var kept = Engine.Scenes.Root.AddOnChild(new Probe("kept", log));
         kept.Node.KeepAcrossScenes();
         gone.After(0.1f, () => log.Add("late call"));
         gone.Node.ScaleTo(2f, 0.1f).OnComplete(() => log.Add("late tween"));
@@ -46,8 +46,8 @@ public sealed class SceneTests : IDisposable
     public void An_exception_in_one_component_is_logged_and_the_frame_goes_on()
     {
         game.FailsOnError = false;
-        Scenes.Root.AddOnChild(new Probe("a", [])).Updating = () => throw new InvalidOperationException("boom");
-        Scenes.Root.AddOnChild(new Probe("b", [])).Updating = () => log.Add("updated");
+        Engine.Scenes.Root.AddOnChild(new Probe("a", [])).Updating = () => throw new InvalidOperationException("boom");
+        Engine.Scenes.Root.AddOnChild(new Probe("b", [])).Updating = () => log.Add("updated");
 
         game.Frame();
 
@@ -58,7 +58,7 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void A_component_hidden_and_shown_within_a_frame_updates_once_and_a_hidden_one_never()
     {
-        var probe = Scenes.Root.AddChild("parent").AddOnChild(new Probe("a", []));
+        var probe = Engine.Scenes.Root.AddChild("parent").AddOnChild(new Probe("a", []));
         probe.Updating = () => log.Add("updated");
         probe.Node.Hide();
         probe.Node.Show();
@@ -71,12 +71,12 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void World_positions_follow_every_ancestor_and_can_survive_a_new_parent()
     {
-        var parent = Scenes.Root.AddChild("parent", new(10, 0));
+        var parent = Engine.Scenes.Root.AddChild("parent", new(10, 0));
         var child = parent.AddChild("middle").AddChild("child", new(1, 0));
         Assert.Equal(new(11, 0), child.Position);
 
         (parent.Rotation, parent.Scale) = (90f, new(2f));
-        child.SetParent(Scenes.Root, keepWorldPosition: true);
+        child.SetParent(Engine.Scenes.Root, keepWorldPosition: true);
         Assert.True(Vector2.Distance(new(10, 2), child.LocalPosition) < 0.001f);
     }
 
@@ -118,7 +118,8 @@ public sealed class SceneTests : IDisposable
     public void Two_presses_between_frames_are_both_seen()
     {
         var presses = 0;
-        Scenes.Root.AddOnChild(new Probe("a", [])).Updating = () => presses += Input.WasPressed(Key.Escape) ? 1 : 0;
+        Engine.Scenes.Root.AddOnChild(new Probe("a", [])).Updating = () =>
+            presses += Input.WasPressed(Key.Escape) ? 1 : 0;
         InputEvent down = new(InputEventKind.KeyDown, Key: Key.Escape),
             up = new(InputEventKind.KeyUp, Key: Key.Escape);
         game.Send(down, up, down, up);

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Scenes;
 
 public sealed class StartMemoryTests
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Text;
 
 public sealed class GlyphAtlasTests
 {

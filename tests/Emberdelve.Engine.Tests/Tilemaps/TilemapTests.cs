@@ -1,4 +1,6 @@
-namespace Emberdelve.Engine.Tests;
+using Emberdelve.Engine.Tests.Rendering;
+
+namespace Emberdelve.Engine.Tests.Tilemaps;
 
 public sealed class TilemapTests : DrawingTest
 {
@@ -18,7 +20,7 @@ public sealed class TilemapTests : DrawingTest
     public void Terrain_is_traced_anew_after_an_edit()
     {
         var sand = new RuleTile("sand", new TerrainBand(-0.4f, Color.White));
-        Scenes.Root.AddOnChild(map);
+        Engine.Scenes.Root.AddOnChild(map);
         map[new(-2, 0)] = sand;
         Assert.All(DrawnPlaces(), place => Assert.True(place.X < 0));
 
@@ -30,7 +32,7 @@ public sealed class TilemapTests : DrawingTest
     [Fact]
     public void The_extent_follows_edits_and_only_cells_in_view_are_drawn()
     {
-        Scenes.Root.AddOnChild(map);
+        Engine.Scenes.Root.AddOnChild(map);
         foreach (var cell in (Cell[])[new(2, -1), new(-3, 4), new(400, 0)])
             map[cell] = new Tile(Square);
         Assert.Equal((new Cell(-3, -1), new Cell(404, 6)), (map.Origin, map.Size));
@@ -43,7 +45,7 @@ public sealed class TilemapTests : DrawingTest
     [Fact]
     public void A_map_is_built_once_and_sent_whole_only_while_it_is_drawn_plainly()
     {
-        Scenes.Root.AddOnChild(map);
+        Engine.Scenes.Root.AddOnChild(map);
         for (var x = -40; x <= 40; x++)
             map[new(x, 0)] = new Tile(Square);
 

@@ -1,10 +1,10 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Timing;
 
 public sealed class TimingTests : IDisposable
 {
     private readonly HeadlessDriver game = new();
     private readonly List<string> log = [];
-    private readonly Counter counter = Scenes.Root.AddOnChild(new Counter());
+    private readonly Counter counter = Engine.Scenes.Root.AddOnChild(new Counter());
 
     public void Dispose() => game.Dispose();
 

@@ -1,4 +1,4 @@
-namespace Emberdelve.Engine.Tests;
+namespace Emberdelve.Engine.Tests.Tweens;
 
 public sealed class TweenTests : IDisposable
 {
@@ -71,7 +71,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Punches_and_shakes_move_and_end_where_they_began()
     {
-        var node = Scenes.Root.AddChild("node", new(3, 4));
+        var node = Engine.Scenes.Root.AddChild("node", new(3, 4));
         node.PunchScale(new(0.5f), 1f);
         node.ShakePosition(new(1, 0), 1f, randomness: 0f);
         game.Play(0.1f);

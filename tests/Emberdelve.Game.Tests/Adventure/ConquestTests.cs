@@ -1,6 +1,6 @@
 using static Emberdelve.Game.ConqureFieldType;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Adventure;
 
 public sealed class ConquestTests
 {

@@ -2,7 +2,7 @@ using static Emberdelve.Game.DungeonType;
 using static Emberdelve.Game.World.DungeonGameOverType;
 using static Emberdelve.Tools.GameDriver;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Battle;
 
 public sealed class FightJourneyTests
 {

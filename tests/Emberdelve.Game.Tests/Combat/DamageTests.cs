@@ -1,7 +1,7 @@
 using static Emberdelve.Game.UnitStatsType;
 using static Emberdelve.Game.World.DamageEntityType;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Combat;
 
 public sealed class DamageTests : IDisposable
 {

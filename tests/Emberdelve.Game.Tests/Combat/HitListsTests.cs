@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Combat;
 
 public sealed class HitListsTests : IDisposable
 {

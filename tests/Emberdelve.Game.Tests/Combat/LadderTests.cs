@@ -1,7 +1,7 @@
 using static Emberdelve.Game.UnitStatsSheetType;
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Combat;
 
 public sealed class LadderTests : IDisposable
 {

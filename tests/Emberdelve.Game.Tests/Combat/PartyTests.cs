@@ -1,6 +1,6 @@
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Combat;
 
 public sealed class PartyTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Crafting;
 
 // The hero mines on while these run, so they use minerals that the first rounds never drop.
 public sealed class ForgeTests

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Design;
 
 /// <summary>A copy of the content that a test may spoil. The game reads it until it is disposed.</summary>
 internal sealed class EditedContent : IDisposable

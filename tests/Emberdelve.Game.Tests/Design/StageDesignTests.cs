@@ -1,6 +1,6 @@
 using static Emberdelve.Game.Rules.MinionIndex;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Design;
 
 public sealed class StageDesignTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>A program that a test starts, and that ends with the test.</summary>
 public sealed class ChildProcess : IDisposable

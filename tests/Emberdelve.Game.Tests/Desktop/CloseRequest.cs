@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>What a window manager sends for a press on a window's close button, and xdotool cannot.</summary>
 public static class CloseRequest

@@ -1,6 +1,6 @@
 using Emberdelve.Desktop;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 public sealed class FramePacerTests
 {

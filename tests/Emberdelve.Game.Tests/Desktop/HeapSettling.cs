@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Emberdelve.Desktop;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 internal static class HeapSettling
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>A test that needs an X server or signals.</summary>
 public sealed class LinuxFactAttribute : FactAttribute

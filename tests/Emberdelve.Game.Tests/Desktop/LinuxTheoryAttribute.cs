@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>Cases that need an X server or signals.</summary>
 public sealed class LinuxTheoryAttribute : TheoryAttribute

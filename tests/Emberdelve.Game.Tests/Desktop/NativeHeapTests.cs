@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Emberdelve.Desktop;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 public sealed class NativeHeapTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>The start script's build step, on a small copy of the tree with a stand-in for the SDK that counts builds.</summary>
 public sealed class StartScriptTests : IDisposable
@@ -9,6 +9,9 @@ public sealed class StartScriptTests : IDisposable
     private const string Program = "artifacts/bin/Emberdelve.Desktop/release/Emberdelve.Desktop.dll";
 
     private readonly string root = Directory.CreateTempSubdirectory("emberdelve-").FullName;
+
+    /// <summary>What the last build step said while it ran.</summary>
+    private string said = "";
 
     public StartScriptTests()
     {
@@ -44,6 +47,12 @@ public sealed class StartScriptTests : IDisposable
     public void A_start_builds_again_only_after_a_change_to_what_the_build_reads()
     {
         Assert.Equal(1, Builds());
+        Assert.Equal("Building the game, about a minute the first time\n", said);
+        Assert.Equal(1, Builds());
+        Assert.Equal("", said);
+        // As a checkout that changes no content leaves it: the same bytes, written anew.
+        Write($"{Project}/Program.cs", "return 0;");
+        File.SetLastWriteTimeUtc(Path.Combine(root, "content/data/stages.json"), DateTime.UtcNow.AddHours(1));
         Assert.Equal(1, Builds());
 
         (string Change, Action Make)[] changes =
@@ -91,8 +100,10 @@ public sealed class StartScriptTests : IDisposable
         start.Environment["ROOT"] = root;
         start.Environment["PATH"] = $"{Path.Combine(root, "sdk")}:{Environment.GetEnvironmentVariable("PATH")}";
         using var script = Process.Start(start)!;
+        var error = script.StandardError.ReadToEndAsync();
         var printed = script.StandardOutput.ReadToEnd();
         script.WaitForExit();
+        said = error.Result;
         Assert.Equal(expectFailure, script.ExitCode != 0);
         if (!expectFailure)
             Assert.Equal(Path.Combine(root, Program), printed.Trim());

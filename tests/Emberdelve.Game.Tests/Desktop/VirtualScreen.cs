@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Desktop;
 
 /// <summary>An X server whose pixels can be read. With no window manager, a new window opens in its middle.</summary>
 public sealed class VirtualScreen : IDisposable

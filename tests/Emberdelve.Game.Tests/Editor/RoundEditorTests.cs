@@ -1,4 +1,6 @@
-namespace Emberdelve.Game.Tests;
+using Emberdelve.Game.Tests.Design;
+
+namespace Emberdelve.Game.Tests.Editor;
 
 public sealed class RoundEditorTests
 {

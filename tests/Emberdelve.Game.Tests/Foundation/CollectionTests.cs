@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Foundation;
 
 public sealed class CollectionTests
 {

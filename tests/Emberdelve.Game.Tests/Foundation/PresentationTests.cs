@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Foundation;
 
 public sealed class PresentationTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.MainScreen;
 
 /// <summary>
 /// Screens whose words are longer in some languages than in English, and a toast and a panel that stand over others:

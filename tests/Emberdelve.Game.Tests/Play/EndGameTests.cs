@@ -1,7 +1,7 @@
 using static Emberdelve.Game.World.DungeonGameOverType;
 using static Emberdelve.Tools.GameDriver;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Play;
 
 /// <summary>The last fight of each kind is for a hero who has grown all the way, not for one of half a day.</summary>
 public sealed class EndGameTests

@@ -1,4 +1,6 @@
-namespace Emberdelve.Game.Tests;
+using Emberdelve.Game.Tests.Desktop;
+
+namespace Emberdelve.Game.Tests.Play;
 
 public sealed class MonkeyTests
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Play;
 
 public sealed class SoakFigureTests
 {
@@ -8,21 +8,21 @@ public sealed class SoakFigureTests
     [InlineData(30, true, 20, "memory_over_bare_window")]
     [InlineData(30, false, 20, "playing_memory_over_bare_window")]
     [InlineData(12, true, 12, "memory_over_bare_window_at_minute_12")]
-    public void Growth_and_pauses_are_read_from_the_settled_minute_to_the_end(
+    public void Growth_and_pauses_are_read_from_the_settled_minute_and_the_first_to_the_end(
         int minutes,
         bool isIdle,
         int townMinute,
         string townName
     )
     {
-        // 300 MB by minute 10, then 1 MB a minute more; 30 MB allocated a minute in the first five and 8 MB later; 2 ms of pauses a minute, and 50 ms in the start; trims of
+        // 260 MB at minute 1 and 300 MB from minute 5 to 10, then 1 MB a minute more, with a peak of 450 MB in minute 3; 30 MB allocated a minute in the first five and 8 MB later; 2 ms of pauses a minute, and 50 ms in the start, while the main thread ran a quarter of the time it was ready to; trims of
         // 0.25 ms a minute; a middle frame of 9 ms in the first minutes and 7 ms later, a slowest frame of 30 ms every third minute and 12 ms in the others; a save in every other minute, in a frame of 4 ms.
         var samples = Enumerable
             .Range(1, minutes)
             .Select(minute => new SoakSample(
                 minute,
                 60.0 * minute,
-                (long)((300 + Math.Max(0, minute - 10)) * Megabyte),
+                (long)(Resident(minute) * Megabyte),
                 0,
                 0,
                 0,
@@ -47,14 +47,27 @@ public sealed class SoakFigureTests
                 0,
                 minute < 5 ? 3 : 4,
                 minute < 5 ? 40 : 60,
-                (long)((30 * Math.Min(minute, 5) + 8 * Math.Max(0, minute - 5)) * Megabyte)
+                (long)((30 * Math.Min(minute, 5) + 8 * Math.Max(0, minute - 5)) * Megabyte),
+                (long)((minute < 3 ? Resident(minute) : 450) * Megabyte),
+                0.25 * 60 * minute,
+                0.75 * 60 * minute
             ))
             .ToList();
 
         var figures = SoakTool.Figures(samples, bareWindowBytes: 100 * Megabyte, isIdle).ToDictionary(f => f.Name);
 
-        Assert.Equal(100.0 * (minutes - 10) / 300, figures["soak_memory_growth_percent"].Value, 6);
-        Assert.Equal(2, figures["soak_gc_pause_ms_per_minute"].Value, 6);
+        // A soak shorter than the settling is read from its middle.
+        var settled = Resident(Math.Min(10, minutes / 2 + 1));
+        Assert.Equal(100.0 * (Resident(minutes) - settled) / settled, figures["soak_memory_growth_percent"].Value, 6);
+        Assert.Equal(
+            100.0 * (Resident(minutes) - 260) / 260,
+            figures["soak_memory_growth_from_minute_1_percent"].Value,
+            6
+        );
+        Assert.Equal(4.5, figures["soak_peak_memory_over_bare_window"].Value, 6);
+        Assert.False(figures["soak_peak_memory_over_bare_window"].Holds);
+        Assert.Equal(2, figures["soak_gc_pause_wall_ms_per_minute"].Value, 6);
+        Assert.Equal(0.5, figures["soak_gc_pause_ms_per_minute"].Value, 6);
         Assert.Equal(0.25, figures["soak_heap_trim_ms_per_minute"].Value, 6);
         Assert.Equal(8, figures["soak_allocated_megabytes_per_minute"].Value, 6);
         Assert.Equal(0.5, figures["soak_cpu_cores"].Value, 6);
@@ -68,6 +81,8 @@ public sealed class SoakFigureTests
         Assert.Equal(!isIdle, figures[townName].Holds);
         Assert.Equal(minutes - 10 <= 15, figures["soak_memory_growth_percent"].Holds);
     }
+
+    private static double Resident(int minute) => 250 + 10 * Math.Min(minute, 5) + Math.Max(0, minute - 10);
 
     [Fact]
     public void A_sample_line_reads_back_as_it_was_written()
@@ -100,7 +115,10 @@ public sealed class SoakFigureTests
             1,
             6,
             310,
-            5_000_000_000
+            5_000_000_000,
+            450_000_000,
+            120.5,
+            30.25
         );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));

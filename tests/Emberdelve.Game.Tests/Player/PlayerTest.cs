@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Player;
 
 /// <summary>A new player with the real design data, and no screens.</summary>
 public abstract class PlayerTest : IDisposable

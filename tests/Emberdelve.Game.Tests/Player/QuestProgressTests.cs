@@ -1,6 +1,6 @@
 using static Emberdelve.Game.Rules.TownQuestType;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Player;
 
 public sealed class QuestProgressTests : PlayerTest
 {

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using static Emberdelve.Game.Rules.CloudDataSaveType;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Player;
 
 public sealed class SaveFormatTests : PlayerTest
 {

@@ -1,6 +1,6 @@
 using static Emberdelve.Game.UnitStatsType;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Player;
 
 /// <summary>Each source raises the final value that it names, and no other.</summary>
 public sealed class StatSourceTests : PlayerTest

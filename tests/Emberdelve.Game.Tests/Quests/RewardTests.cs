@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Quests;
 
 public sealed class RewardTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Shop;
 
 public sealed class CatalogueTests : ShopTest
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Shop;
 
 /// <summary>A player in town with every menu open and no diamonds.</summary>
 public abstract class ShopTest : IDisposable

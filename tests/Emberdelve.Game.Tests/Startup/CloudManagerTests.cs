@@ -1,6 +1,6 @@
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 public sealed class CloudManagerTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 /// <summary>A game that is killed, or loses its power, keeps what it had a minute before and all it claimed.</summary>
 public sealed class CrashTests

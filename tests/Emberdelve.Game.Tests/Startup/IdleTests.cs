@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 /// <summary>The offline reward, the adverts that double it, and sleep mode.</summary>
 public sealed class IdleTests

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 /// <summary>First-run settings, the clock and the loading overlay.</summary>
 public sealed class ProcessTests

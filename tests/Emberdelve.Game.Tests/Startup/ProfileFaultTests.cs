@@ -1,7 +1,7 @@
 using Emberdelve.Cloud;
 using Microsoft.Data.Sqlite;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 /// <summary>A damaged, lost or full profile says what is wrong, and never gives way to a new player unasked.</summary>
 public sealed class ProfileFaultTests

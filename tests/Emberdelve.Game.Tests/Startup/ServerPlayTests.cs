@@ -1,7 +1,7 @@
 using Emberdelve.Cloud;
 using Emberdelve.Server;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 /// <summary>The game against a real server on loopback.</summary>
 public sealed class ServerPlayTests : IDisposable

@@ -1,6 +1,6 @@
 using Emberdelve.Cloud;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 /// <summary>Saving, quitting, sleeping and losing the network.</summary>
 public sealed class SessionTests : IDisposable

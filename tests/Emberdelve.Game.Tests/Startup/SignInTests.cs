@@ -1,7 +1,7 @@
 using Emberdelve.Cloud;
 using static Emberdelve.Game.LoadingSceneStep;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 public sealed class SignInTests
 {

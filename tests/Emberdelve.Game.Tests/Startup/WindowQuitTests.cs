@@ -1,6 +1,7 @@
 using Emberdelve.Cloud;
+using Emberdelve.Game.Tests.Desktop;
 
-namespace Emberdelve.Game.Tests;
+namespace Emberdelve.Game.Tests.Startup;
 
 /// <summary>The real program, on the store in its profile.</summary>
 public sealed class WindowQuitTests

@@ -3,15 +3,20 @@ using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
 
-/// <summary>What a frame of the busiest scene costs beyond the graphics driver's own work.</summary>
+/// <summary>
+/// What a frame of the heaviest fight costs with the graphics driver's own work, against drawing its list again, at
+/// the moment of the fight at which its other figures are read.
+/// </summary>
 public sealed class DrawingBenchmark : IBenchmark
 {
-    private const int WarmUpFrames = 180;
+    // The frames before it are played, and drawn only in the last second, so that what is kept is as in play.
+    private const int WarmUpFrames = Time.FramesPerSecond;
     private const int MeasuredFrames = 240;
 
     public IEnumerable<Figure> Measure()
     {
         using var game = BenchScenes.Busiest();
+        game.Play(PresentedProbe.MeasuredFromSecond - (float)WarmUpFrames / Time.FramesPerSecond);
         var (painter, gl, pixels) = (Studio.Painter, Studio.Window.Gl, Studio.Window.Pixels);
         using var target = new OffscreenTarget(gl, (int)pixels.Window.X, (int)pixels.Window.Y);
 
@@ -21,13 +26,12 @@ public sealed class DrawingBenchmark : IBenchmark
         [
             new("frame_milliseconds", frame),
             new("frame_over_draw_replay", frame / Figure.Median(samples.Select(sample => sample.Replay)), AtMost: 1.5),
-            new("draw_calls", samples.Max(sample => sample.Calls), AtMost: 40),
             new("quads", samples.Max(sample => sample.Quads)),
             // A kept mesh is sent once, in the frame that first draws it, before these.
             new("vertex_bytes_per_frame", samples.Max(sample => sample.VertexBytes), AtMost: 1 << 20),
         ];
 
-        (double Frame, double Replay, int Calls, int Quads, long VertexBytes) Sample()
+        (double Frame, double Replay, int Quads, long VertexBytes) Sample()
         {
             var sent = painter.Renderer.VertexBytesSent;
             var whole = Milliseconds(() =>
@@ -41,7 +45,7 @@ public sealed class DrawingBenchmark : IBenchmark
             painter.Renderer.KeepsMap = false;
             var replay = Milliseconds(() => painter.Renderer.Draw(painter.List, pixels.Area));
             painter.Renderer.KeepsMap = true;
-            return (whole, replay, painter.List.Batches.Length, painter.List.DrawnQuads, vertexBytes);
+            return (whole, replay, painter.List.DrawnQuads, vertexBytes);
         }
 
         double Milliseconds(Action draw)

@@ -1,28 +1,35 @@
-using System.Diagnostics;
 using static Emberdelve.Game.SkillIndex;
 
 namespace Emberdelve.Tools;
 
-/// <summary>How much faster than real time the heaviest fight's rules run, with nothing presented.</summary>
+/// <summary>
+/// How much faster than real time the heaviest fight's rules run in the main thread's own time, with its effects and
+/// particles as a window shows them, but nothing drawn.
+/// </summary>
 public sealed class FightBenchmark : IBenchmark
 {
-    private const int Minions = 100;
-    private const float WarmUpSeconds = 30;
-    private const float SampleSeconds = 10;
-    private const int Samples = 5;
+    public const int Minions = 100;
+
+    // Read at the moment of the fight at which its presented figures are, in samples of five seconds.
+    private const float SampleSeconds = 5;
+    private const int Samples = (int)(
+        (PresentedProbe.MeasuredToSecond - PresentedProbe.MeasuredFromSecond) / SampleSeconds
+    );
 
     /// <summary>
     /// A stage, with its map and minimap, where the hero with six skills and five knights fights a boss and a hundred
     /// minions, with all their effects and numbers, and nobody falls.
     /// </summary>
-    public static Arena HeaviestFight()
+    /// <param name="minions">Others than a hundred, to see how the cost grows with them.</param>
+    /// <param name="beforeFight">Given the game before it asks for the fight, as to show its frames.</param>
+    public static Arena HeaviestFight(int minions = Minions, Action<GameDriver>? beforeFight = null)
     {
-        var arena = Arena.InFight(DungeonType.STAGE);
+        var arena = Arena.InFight(DungeonType.STAGE, beforeFight);
         arena.Equip(_4_FIRE_BOLT, _7_VOID_SOUL, _10_FROZEN_GUARD, _24_FROZEN_ORB, _27_FLAME_PILLAR, _29_METEOR);
 
         var kinds = Enum.GetValues<MinionIndex>();
         arena.Spawn(Vector2.UnitY * 4, EnemyLevelType.BOSS, kinds[^1]);
-        for (var i = 0; i < Minions; i++)
+        for (var i = 0; i < minions; i++)
             arena.Spawn(Chance.Direction() * Chance.Range(3f, 9f), kind: kinds[i % kinds.Length]);
         foreach (
             var unit in FightStageManager.Inst.Enemies.Concat(UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER))
@@ -34,9 +41,9 @@ public sealed class FightBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        GameDriver.Defaults = (IsPresenting: false, null);
+        GameDriver.Defaults = (IsPresenting: true, null);
         using var arena = HeaviestFight();
-        arena.Game.Play(WarmUpSeconds);
+        arena.Game.Play(PresentedProbe.MeasuredFromSecond);
         yield return new(
             "fight_simulation_times_real_time",
             Figure.Median(Enumerable.Range(0, Samples).Select(_ => Sample(arena))),
@@ -46,8 +53,8 @@ public sealed class FightBenchmark : IBenchmark
 
     private static double Sample(Arena arena)
     {
-        var watch = Stopwatch.StartNew();
+        var cpu = ThreadClock.Nanoseconds();
         arena.Game.Play(SampleSeconds);
-        return SampleSeconds / watch.Elapsed.TotalSeconds;
+        return SampleSeconds / ((ThreadClock.Nanoseconds() - cpu) / 1e9);
     }
 }

@@ -4,180 +4,172 @@ using Emberdelve.Desktop;
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// A game as the window plays it: presenting on, each frame's draw list built as for the painter, and held against
-/// the last frame's to see whether it needs drawing. Only the graphics driver's work is left out;
-/// <see cref="DrawingBenchmark"/> reports it.
+/// A game played as the window's loop plays it: each frame's update, its sound mixed, and its picture painted by the
+/// window's own painter and renderer, down to every GL call, against <see cref="RecordingGl"/>; and every ten seconds
+/// the C heaps trimmed, as the loop does while it waits. Left out are only what the GL driver does with those calls,
+/// showing the frame, and the window's events.
 /// </summary>
-public static class Presented
+/// <remarks>
+/// The window is taken to keep its back buffer, as one shown in parts on X with software GL does: frames are then
+/// drawn only where they changed, which costs the comparison of each list with the last.
+/// </remarks>
+public sealed class Presented
 {
     /// <summary>Set to anything, it prints how a frame's time and allocations part between its steps.</summary>
     public const string PartsVariable = "EMBERDELVE_BENCH_PARTS";
 
-    private const double Percentile = 0.99;
+    public const string LeftOut = "the GL driver's work on the calls, showing the frame, and the window's events";
 
-    public static (double TimesRealTime, double Median, double P99, double BytesPerFrame) Measured(
-        Func<GameDriver> start,
-        float warmUpSeconds,
-        int sampleSeconds
-    )
+    private readonly GameDriver game;
+    private readonly FramePainter painter = new(RecordingGl.Gl) { KeepsBackBuffer = true };
+    private readonly Mixer mixer;
+    private readonly float[] sound = new float[Sound.SampleRate / Time.FramesPerSecond * Sound.Channels];
+
+    // As often as the loop trims the C heaps.
+    private const int FramesBetweenTrims = 10 * Time.FramesPerSecond;
+    private int framesSinceTrim;
+
+    /// <param name="game">A game started with presenting on.</param>
+    public Presented(GameDriver game)
     {
-        GameDriver.Defaults = (IsPresenting: true, null);
-        using var game = start();
-        var queue = new RenderQueue();
-        var (list, shown) = (NewList(), NewList());
-        for (var i = 0L; i < (long)(warmUpSeconds * Time.FramesPerSecond); i++)
-            Frame(null);
-
-        var frames = new double[sampleSeconds * Time.FramesPerSecond];
-        var parts = Environment.GetEnvironmentVariable(PartsVariable) is { Length: > 0 } ? new Parts() : null;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var whole = Stopwatch.StartNew();
-        for (var i = 0; i < frames.Length; i++)
-        {
-            var began = Stopwatch.GetTimestamp();
-            Frame(parts);
-            frames[i] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-        }
-        var seconds = whole.Elapsed.TotalSeconds;
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        parts?.Print(frames.Length);
-        Array.Sort(frames);
-        return (
-            sampleSeconds / seconds,
-            frames[frames.Length / 2],
-            frames[(int)(Percentile * (frames.Length - 1))],
-            (double)bytes / frames.Length
-        );
-
-        void Frame(Parts? parts)
-        {
-            game.Frame();
-            parts?.Mark(0, list);
-            (list, shown) = (shown, list);
-            queue.DrawFrame(list);
-            parts?.Mark(1, list);
-            // The painter's test of whether the frame can be left as the last one.
-            _ = list.ShowsTheSameAs(shown);
-            parts?.Mark(2, list);
-        }
+        this.game = game;
+        mixer = Runtime.System<Mixer>();
+        mixer.HasOutput = true;
     }
 
-    private static DrawList NewList() => new() { PixelsPerUnit = GameWindow.UsualScale };
-
-    private sealed class Parts
+    /// <summary>What one frame cost the main thread, and what it drew.</summary>
+    public readonly record struct Cost(
+        double CpuMilliseconds,
+        double WallMilliseconds,
+        double UpdateMilliseconds,
+        double SoundMilliseconds,
+        double PaintMilliseconds,
+        double PauseMilliseconds,
+        long Bytes,
+        int Collections,
+        int PicturesMade,
+        int DrawCalls,
+        int TextureBinds,
+        int Quads,
+        double TrimCpuMilliseconds
+    )
     {
-        private const double Slowest = 0.01;
-        private readonly long cpuBegan = ThreadClock.Nanoseconds();
-
-        private static readonly string[] Names = ["update", "draw_list", "sameness"];
-        private readonly long[] ticks = new long[Names.Length];
-        private readonly long[] bytes = new long[Names.Length];
-        private readonly List<Moment> moments = [];
-        private readonly long[] frameTicks = new long[Names.Length];
-        private long lastTick = Stopwatch.GetTimestamp();
-        private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
-        private long frameBegan = GC.GetAllocatedBytesForCurrentThread();
-        private int collections = Collections();
-        private int pictures = Sprite.PicturesMade;
-        private long frameCpuBegan = ThreadClock.Nanoseconds();
-
-        /// <summary>What one frame cost and what happened in it.</summary>
-        private readonly record struct Moment(
-            int Frame,
-            double Update,
-            double DrawList,
-            long Bytes,
-            int Collections,
-            int Pictures,
-            int Quads,
-            double Cpu
-        )
-        {
-            public double Milliseconds => Update + DrawList;
-        }
-
-        public void Mark(int part, DrawList list)
-        {
-            var (tick, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            ticks[part] += tick - lastTick;
-            frameTicks[part] += tick - lastTick;
-            bytes[part] += allocated - lastBytes;
-            if (part == Names.Length - 1)
-                EndFrame(allocated, list);
-            (lastTick, lastBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            if (part == Names.Length - 1)
-                frameBegan = lastBytes;
-        }
-
-        private void EndFrame(long allocated, DrawList list)
-        {
-            var (nowCollections, nowPictures) = (Collections(), Sprite.PicturesMade);
-            moments.Add(
-                new(
-                    moments.Count,
-                    Stopwatch.GetElapsedTime(0, frameTicks[0]).TotalMilliseconds,
-                    Stopwatch.GetElapsedTime(0, frameTicks[1] + frameTicks[2]).TotalMilliseconds,
-                    allocated - frameBegan,
-                    nowCollections - collections,
-                    nowPictures - pictures,
-                    list.DrawnQuads,
-                    (ThreadClock.Nanoseconds() - frameCpuBegan) / 1e6
-                )
-            );
-            (collections, pictures, frameCpuBegan) = (nowCollections, nowPictures, ThreadClock.Nanoseconds());
-            Array.Clear(frameTicks);
-        }
-
-        private static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
-
-        public void Print(int frames)
-        {
-            // The thread's own time, which other programs on a busy machine move less than the clock on the wall.
-            if (cpuBegan >= 0)
-                Console.Error.WriteLine(
-                    $"  cpu: {(ThreadClock.Nanoseconds() - cpuBegan) / 1e6 / frames:0.000} ms a frame"
-                );
-            for (var i = 0; i < Names.Length; i++)
-                Console.Error.WriteLine(
-                    $"  {Names[i]}: {Stopwatch.GetElapsedTime(0, ticks[i]).TotalMilliseconds / frames:0.000} ms, "
-                        + $"{(double)bytes[i] / frames:0} B a frame"
-                );
-            var frameBytes = moments.Select(moment => moment.Bytes).Order().ToList();
-            var heaviest = frameBytes.Count / 100;
-            Console.Error.WriteLine(
-                $"  bytes a frame: median {frameBytes[frameBytes.Count / 2]}, "
-                    + $"mean of all but the heaviest 1 % {frameBytes.Take(frameBytes.Count - heaviest).Average():0}, "
-                    + $"heaviest {string.Join(' ', frameBytes.TakeLast(5))}"
-            );
-            PrintSlowest();
-        }
+        /// <summary>The thread's time for the frame and for the trim that the wait before it made, if any.</summary>
+        public double AllCpuMilliseconds => CpuMilliseconds + TrimCpuMilliseconds;
 
         /// <summary>
-        /// The frames that took the thread longest beside the middle half, and each of them with what happened in it.
-        /// The thread's time, not the wall's, so that other programs do not choose which frames these are.
+        /// The frame's collector pauses in the thread's own time: their length on the wall, by the share of the wall
+        /// that the thread had in this frame. Another program that takes the core during a pause lengthens it on the
+        /// wall alone.
         /// </summary>
-        private void PrintSlowest()
-        {
-            var bySpeed = moments.OrderBy(moment => moment.Cpu).ToList();
-            var slowest = bySpeed.TakeLast(Math.Max(1, (int)(Slowest * bySpeed.Count))).ToList();
-            var middle = bySpeed.Skip(bySpeed.Count / 4).Take(bySpeed.Count / 2).ToList();
-            Console.Error.WriteLine($"  {Describe("middle half", middle)}");
-            Console.Error.WriteLine($"  {Describe("slowest 1 %", slowest)}");
-            foreach (var moment in slowest.OrderByDescending(moment => moment.Cpu))
-                Console.Error.WriteLine(
-                    $"    frame {moment.Frame}: {moment.Cpu:0.00} ms of the thread, {moment.Milliseconds:0.00} ms "
-                        + $"(update {moment.Update:0.00}, "
-                        + $"draw list {moment.DrawList:0.00}), {moment.Bytes} B, {moment.Quads} quads"
-                        + (moment.Collections > 0 ? $", {moment.Collections} collections" : "")
-                        + (moment.Pictures > 0 ? $", {moment.Pictures} pictures made" : "")
-                );
-        }
+        public double PauseCpuMilliseconds =>
+            WallMilliseconds > 0 ? PauseMilliseconds * Math.Min(1, CpuMilliseconds / WallMilliseconds) : 0;
+    }
 
-        private static string Describe(string name, List<Moment> some) =>
-            $"{name}: {some.Count} frames, {some.Average(m => m.Cpu):0.00} ms of the thread, "
-            + $"{some.Average(m => m.Milliseconds):0.00} ms "
-            + $"(update {some.Average(m => m.Update):0.00}, draw list {some.Average(m => m.DrawList):0.00}), "
-            + $"{some.Average(m => m.Bytes):0} B, {some.Average(m => m.Quads):0} quads, "
-            + $"{some.Count(m => m.Collections > 0)} with a collection, {some.Count(m => m.Pictures > 0)} making pictures";
+    /// <summary>The painter, whose renderer tells what it kept and drew in parts.</summary>
+    public FramePainter Painter => painter;
+
+    public Cost[] Play(int frames)
+    {
+        var costs = new Cost[frames];
+        for (var i = 0; i < frames; i++)
+            costs[i] = Frame();
+        return costs;
+    }
+
+    public Cost Frame()
+    {
+        // The loop trims while it waits for the frame, so that the frame is not made longer.
+        var trim = 0.0;
+        if (++framesSinceTrim >= FramesBetweenTrims)
+        {
+            framesSinceTrim = 0;
+            var trimBegan = ThreadClock.Nanoseconds();
+            NativeHeap.Trim();
+            trim = (ThreadClock.Nanoseconds() - trimBegan) / 1e6;
+        }
+        var (calls, binds) = RecordingGl.Counts();
+        var (bytes, collections, pause) = (
+            GC.GetAllocatedBytesForCurrentThread(),
+            Collections(),
+            GC.GetTotalPauseDuration()
+        );
+        var pictures = Sprite.PicturesMadeOnThisThread;
+        var cpu = ThreadClock.Nanoseconds();
+        var began = Stopwatch.GetTimestamp();
+
+        game.Frame();
+        var updated = Stopwatch.GetTimestamp();
+        mixer.Mix(sound);
+        var mixed = Stopwatch.GetTimestamp();
+        Paint();
+        var painted = Stopwatch.GetTimestamp();
+
+        var cpuTaken = (ThreadClock.Nanoseconds() - cpu) / 1e6;
+        var (nowCalls, nowBinds) = RecordingGl.Counts();
+        return new(
+            cpuTaken,
+            Stopwatch.GetElapsedTime(began, painted).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(began, updated).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(updated, mixed).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(mixed, painted).TotalMilliseconds,
+            (GC.GetTotalPauseDuration() - pause).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes,
+            Collections() - collections,
+            Sprite.PicturesMadeOnThisThread - pictures,
+            (int)(nowCalls - calls),
+            (int)(nowBinds - binds),
+            painter.List.DrawnQuads,
+            trim
+        );
+    }
+
+    /// <summary>What the loop does after the updates of a turn: the sound, and the picture.</summary>
+    public void MixAndPaint()
+    {
+        mixer.Mix(sound);
+        Paint();
+    }
+
+    private void Paint()
+    {
+        // The window's size for the screen, on a display of the usual density.
+        var pixels = new Letterbox(Vector2.Round(Screen.Size * GameWindow.UsualScale), Screen.Size);
+        painter.Paint(pixels, mayKeepLastFrame: true);
+    }
+
+    private static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+
+    /// <summary>The share of a sorted list at which a percentile lies.</summary>
+    public static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)(share * (sorted.Count - 1))];
+    }
+
+    /// <summary>Prints where the frames' time went, and the slowest of them with what happened in each.</summary>
+    public static void PrintParts(string name, IReadOnlyList<Cost> costs, TextWriter to)
+    {
+        to.WriteLine(
+            $"{name}: {costs.Count} frames; a frame's mean: {costs.Average(c => c.CpuMilliseconds):0.000} ms of the "
+                + $"thread, {costs.Average(c => c.WallMilliseconds):0.000} ms on the wall (update "
+                + $"{costs.Average(c => c.UpdateMilliseconds):0.000}, sound {costs.Average(c => c.SoundMilliseconds):0.000}, "
+                + $"paint {costs.Average(c => c.PaintMilliseconds):0.000}), {costs.Average(c => c.Bytes):0} B, "
+                + $"{costs.Average(c => c.DrawCalls):0.0} draw calls, {costs.Average(c => c.TextureBinds):0.0} binds, "
+                + $"{costs.Average(c => c.Quads):0} quads; left out: {LeftOut}"
+        );
+        var bySpeed = costs.Index().OrderBy(frame => frame.Item.CpuMilliseconds).ToList();
+        foreach (var (index, cost) in bySpeed.TakeLast(Math.Max(1, costs.Count / 100)).Reverse())
+            to.WriteLine(
+                $"  frame {index}: {cost.CpuMilliseconds:0.00} ms of the thread, {cost.WallMilliseconds:0.00} ms "
+                    + $"(update {cost.UpdateMilliseconds:0.00}, paint {cost.PaintMilliseconds:0.00}), {cost.Bytes} B, "
+                    + $"{cost.Quads} quads, {cost.DrawCalls} draw calls"
+                    + (
+                        cost.Collections > 0
+                            ? $", {cost.Collections} collections ({cost.PauseMilliseconds:0.0} ms)"
+                            : ""
+                    )
+                    + (cost.PicturesMade > 0 ? $", {cost.PicturesMade} pictures made" : "")
+            );
     }
 }

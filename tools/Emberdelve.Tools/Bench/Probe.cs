@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using static Emberdelve.Tools.ProbeTool;
 
 namespace Emberdelve.Tools;
@@ -13,14 +14,15 @@ public static class Probe
     }
 
     /// <summary>A probe's figures. Its first frame is timed from here, so that the runtime's own start counts.</summary>
-    public static Dictionary<string, double> Figures(Subject subject, string profile)
+    public static Dictionary<string, double> Figures(Subject subject, string profile, params string[] more)
     {
         var watch = Stopwatch.StartNew();
-        using var process = Start(subject, profile);
+        using var process = Start(subject, profile, more);
         Dictionary<string, double> figures = [];
         while (process.StandardOutput.ReadLine() is { } line)
             if (line.Split(' ') is [var name, var value])
-                figures[name] = name == FirstFrame ? watch.Elapsed.TotalSeconds : double.Parse(value);
+                figures[name] =
+                    name == FirstFrame ? watch.Elapsed.TotalSeconds : double.Parse(value, CultureInfo.InvariantCulture);
         process.WaitForExit();
         return process.ExitCode == 0 ? figures : throw new InvalidOperationException($"The {subject} probe failed.");
     }

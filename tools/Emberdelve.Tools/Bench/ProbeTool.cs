@@ -13,6 +13,7 @@ public sealed class ProbeTool : ITool
     public const string VisibleCpu = "visible_cpu";
     public const string MinimisedCpu = "minimised_cpu";
     public const string MinimisedUpdates = "minimised_updates_per_second";
+    public const string VisibleUpdates = "visible_updates_per_second";
     public const string StillCpu = "still_cpu";
     public const string StillDrawn = "still_frames_drawn_per_second";
     public const string KeptMapShare = "town_drawn_frames_copying_kept_map";
@@ -33,14 +34,17 @@ public sealed class ProbeTool : ITool
         KeptMap,
         Presenting,
         PresentingFight,
+        Fight,
+        Town,
     }
 
     public Command CreateCommand()
     {
         var subject = new Argument<Subject>("SUBJECT");
         var profile = new Argument<string>("PROFILE");
-        var minutes = new Argument<int>("MINUTES") { DefaultValueFactory = _ => 1 };
-        var command = new Command("probe") { subject, profile, minutes };
+        // The minutes of a soak, or the minions of a fight.
+        var count = new Argument<int>("COUNT") { DefaultValueFactory = _ => 1 };
+        var command = new Command("probe") { subject, profile, count };
         command.Hidden = true;
         command.SetAction(given =>
         {
@@ -53,8 +57,10 @@ public sealed class ProbeTool : ITool
                 Subject.Presenting => () => PresentingProbe.Run(given.GetRequiredValue(profile), inFight: false),
                 Subject.PresentingFight => () => PresentingProbe.Run(given.GetRequiredValue(profile), inFight: true),
                 Subject.Still => Still,
-                Subject.Soak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: false),
-                Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(minutes), isIdle: true),
+                Subject.Soak => () => SoakProbe.Run(given.GetValue(count), isIdle: false),
+                Subject.IdleSoak => () => SoakProbe.Run(given.GetValue(count), isIdle: true),
+                Subject.Fight => () => PresentedProbe.Fight(given.GetValue(count)),
+                Subject.Town => PresentedProbe.Town,
                 _ => Play,
             };
             probe();
@@ -94,7 +100,10 @@ public sealed class ProbeTool : ITool
         CoresUsed(game, Settling);
         var renderer = screen.Painter.Renderer;
         var (drawn, copies, inAreas) = (screen.Painter.Drawn, renderer.KeptMapCopies, renderer.ChangedAreaFrames);
+        updates = 0;
+        var seen = Stopwatch.StartNew();
         Print(VisibleCpu, CoresUsed(game, Measuring));
+        Print(VisibleUpdates, updates / seen.Elapsed.TotalSeconds);
         Print(Memory, Environment.WorkingSet);
         var drawnSince = (double)(screen.Painter.Drawn - drawn);
         Print(KeptMapShare, (renderer.KeptMapCopies - copies) / drawnSince);

@@ -7,7 +7,7 @@ public sealed class ProcessBenchmark : IBenchmark
 {
     private const int Runs = 5;
 
-    // A loaded machine may make the loop drop a few updates.
+    // A loaded machine may make the loop drop a few updates, seen or not.
     private const double MostlyOnTime = 0.9;
 
     public IEnumerable<Figure> Measure()
@@ -37,8 +37,13 @@ public sealed class ProcessBenchmark : IBenchmark
                 new(ChangedAreasShare, play[ChangedAreasShare]),
                 new("still_screen_frames_drawn_per_second", still[StillDrawn]),
                 new("minimised_over_visible_cpu", play[MinimisedCpu] / play[VisibleCpu], AtMost: 0.2),
-                // A minimised game plays on; it only draws nothing.
-                new(MinimisedUpdates, play[MinimisedUpdates], AtLeast: MostlyOnTime * Time.FramesPerSecond),
+                // A minimised game plays on; it only draws nothing. A busy machine drops updates of both alike.
+                new(MinimisedUpdates, play[MinimisedUpdates]),
+                new(
+                    "minimised_over_visible_updates",
+                    play[MinimisedUpdates] / play[VisibleUpdates],
+                    AtLeast: MostlyOnTime
+                ),
             ];
 
             double Bare(string name) => Figure.Median(runs.Select(run => run.Bare[name]));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
@@ -34,6 +35,7 @@ internal static class SoakProbe
             else
                 bot.Play(minute * Minute);
             var (median, slowest, slowestSaving, saves) = frames.TakeMinute();
+            var (run, wait) = ThreadSchedule();
             var sample = new SoakSample(
                 minute,
                 watch.Elapsed.TotalSeconds,
@@ -62,9 +64,34 @@ internal static class SoakProbe
                 Atlas.Sprites.PagesCleared,
                 screen.Painter.Renderer.Textures,
                 Fonts.TextLayouts,
-                GC.GetTotalAllocatedBytes()
+                GC.GetTotalAllocatedBytes(),
+                PeakResident(),
+                run,
+                wait
             );
             Console.WriteLine(sample.Format());
         }
+    }
+
+    /// <summary>The most memory that the process has held at once, as the kernel keeps it: a peak between samples too.</summary>
+    private static long PeakResident()
+    {
+        const string Field = "VmHWM:";
+        const long BytesPerKilobyte = 1024;
+        var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith(Field, StringComparison.Ordinal));
+        return long.Parse(line[Field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * BytesPerKilobyte;
+    }
+
+    /// <summary>
+    /// The seconds that the calling thread has run, and those that it was ready to run but waited for a core: what
+    /// other programs took from it.
+    /// </summary>
+    private static (double Run, double Wait) ThreadSchedule()
+    {
+        var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+        return (
+            long.Parse(fields[0], CultureInfo.InvariantCulture) / 1e9,
+            long.Parse(fields[1], CultureInfo.InvariantCulture) / 1e9
+        );
     }
 }

@@ -32,7 +32,10 @@ public sealed record SoakSample(
     int PagesCleared,
     int CardTextures,
     int TextLayouts,
-    long AllocatedBytes
+    long AllocatedBytes,
+    long PeakResidentBytes,
+    double MainThreadRunSeconds,
+    double MainThreadWaitSeconds
 )
 {
     // The line holds the values in the order of the constructor, each written and read by its own type.

@@ -9,7 +9,7 @@ public sealed class SoakTool : ITool
 {
     private const double BytesPerMegabyte = 1 << 20;
 
-    // Growth is read against this minute, once the game has seen its first fights and settled.
+    // Growth is read against this minute, once the game has seen its first fights and settled, and against the first.
     private const int SettledMinute = 10;
     private const int TownMemoryMinute = 20;
 
@@ -38,6 +38,8 @@ public sealed class SoakTool : ITool
 
     private static int Run(int minutes, bool isIdle)
     {
+        // The soak's game draws into a cache of its own, while other commands of the checkout draw into its own.
+        using var cache = ScratchCache.OfThisProcess();
         var profile = Directory.CreateTempSubdirectory("emberdelve-").FullName;
         try
         {
@@ -86,9 +88,29 @@ public sealed class SoakTool : ITool
             100.0 * (end.ResidentBytes - settled.ResidentBytes) / settled.ResidentBytes,
             AtMost: 5
         );
+        // The first minutes see the first fights, and hold their art and effects from then on.
+        var first = samples[0];
+        yield return new(
+            "soak_memory_growth_from_minute_1_percent",
+            100.0 * (end.ResidentBytes - first.ResidentBytes) / first.ResidentBytes
+        );
+        yield return new("soak_peak_resident_megabytes", end.PeakResidentBytes / BytesPerMegabyte);
+        yield return new("soak_peak_memory_over_bare_window", end.PeakResidentBytes / bareWindowBytes, AtMost: 3.5);
+        var pauses =
+            minutes > 0 ? (end.PauseMilliseconds - settled.PauseMilliseconds) / minutes : end.PauseMilliseconds;
+        yield return new("soak_gc_pause_wall_ms_per_minute", pauses);
+        // In the main thread's own time: a pause stops that thread, and other programs that take its core meanwhile
+        // lengthen the pause on the wall alone. The share of the time it was ready to run in which it ran undoes that.
+        var (run, wait) =
+            minutes > 0
+                ? (
+                    end.MainThreadRunSeconds - settled.MainThreadRunSeconds,
+                    end.MainThreadWaitSeconds - settled.MainThreadWaitSeconds
+                )
+                : (end.MainThreadRunSeconds, end.MainThreadWaitSeconds);
         yield return new(
             "soak_gc_pause_ms_per_minute",
-            minutes > 0 ? (end.PauseMilliseconds - settled.PauseMilliseconds) / minutes : end.PauseMilliseconds,
+            run + wait > 0 ? pauses * run / (run + wait) : pauses,
             AtMost: 10
         );
         // What the collections that make the pauses are paid for: each comes once the young objects have filled

@@ -19,18 +19,19 @@ public sealed class StartedGame : IDisposable
     private readonly DateTime launched;
     private int linesRead;
 
-    private StartedGame(string profile)
+    private StartedGame(string profile, string? cacheFolder)
     {
         log = Path.Combine(profile, "logs", "game.log");
         var run = Path.Combine(Path.GetDirectoryName(Content.Root)!, "run");
+        var start = new ProcessStartInfo(run, ["--profile", profile])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (cacheFolder is not null)
+            start.Environment[Content.CacheFolderVariable] = cacheFolder;
         launched = DateTime.UtcNow;
-        process = Process.Start(
-            new ProcessStartInfo(run, ["--profile", profile])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) => Keep(line.Data);
         process.ErrorDataReceived += (_, line) => Keep(line.Data);
         process.BeginOutputReadLine();
@@ -45,10 +46,11 @@ public sealed class StartedGame : IDisposable
     /// <summary>Seconds from the launch of <c>./run</c> to the town, uncovered.</summary>
     public double Town { get; private set; }
 
-    public static StartedGame Run(SignedInAccount account, string profile)
+    /// <param name="cacheFolder">The caches to start with, if not this process's.</param>
+    public static StartedGame Run(SignedInAccount account, string profile, string? cacheFolder = null)
     {
         account.CopyTo(profile);
-        var game = new StartedGame(profile);
+        var game = new StartedGame(profile, cacheFolder);
         try
         {
             game.FirstFrame = game.AwaitLine(DesktopGame.FirstFrameLine);

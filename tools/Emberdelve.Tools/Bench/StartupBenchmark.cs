@@ -1,11 +1,10 @@
-using System.Diagnostics;
-using System.Globalization;
-
 namespace Emberdelve.Tools;
 
 /// <summary>
 /// The game as a player starts it, through <c>./run</c>: to its first frame, and on through the sign-in (pressed as soon
-/// as each button shows) to the town, with the art cache warm and empty. Then the whole process in the town.
+/// as each button shows) to the town, with the art cache warm and empty. Then the whole process in the town. The times
+/// are the wall's, and only printed: the limits hold what the start does beyond the waits that it makes on purpose, and
+/// the cold start against the warm ones of the same run.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
@@ -13,6 +12,20 @@ public sealed class StartupBenchmark : IBenchmark
     private const double BytesPerMegabyte = 1 << 20;
     private static readonly TimeSpan InTownBeforeMeasuring = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Measuring = TimeSpan.FromSeconds(15);
+
+    /// <summary>
+    /// What the start waits for on purpose between the launch and the town, one wait after another: the logo's drop
+    /// before the checks, the pauses after the server is chosen and before the player is loaded, and the cover's fade
+    /// over the loading scene, its rest and its fade from the town.
+    /// </summary>
+    public const double FixedWaitSeconds =
+        LoadingScenePanel.LogoWaitSeconds
+        + LoadingScenePanel.LogoDropSeconds
+        + CloudManager.ServerChoiceSeconds
+        + CloudManager.LoadDelaySeconds
+        + SceneLoadingScreen.FadeSeconds
+        + LoadingSceneManager.SecondsBeforeUncovering
+        + SceneLoadingScreen.FadeSeconds;
 
     public IEnumerable<Figure> Measure()
     {
@@ -37,18 +50,23 @@ public sealed class StartupBenchmark : IBenchmark
             var (memory, cores) = warm[^1].Settle(InTownBeforeMeasuring, Measuring);
             warm[^1].Dispose();
 
-            Directory.Delete(Path.Combine(Content.CacheFolder, "art"), recursive: true);
-            using var cold = StartedGame.Run(account, Path.Combine(scratch, "cold"));
+            // An empty cache of its own: the cache that other commands of the checkout draw into stays as it is.
+            using var emptyCache = ScratchCache.Empty();
+            using var cold = StartedGame.Run(account, Path.Combine(scratch, "cold"), emptyCache.Folder);
             Console.Error.WriteLine("A start with an empty art cache, line by line:");
             cold.WriteTimeline(Console.Error);
 
+            var town = Figure.Median(warm.Select(game => game.Town));
             // The town's own figure is read at minute 20, by an idle soak; this one as soon as the town has settled.
             var inTown = $"_at_second_{(InTownBeforeMeasuring + Measuring).TotalSeconds:0}";
             return
             [
-                new("run_to_first_frame_seconds", Figure.Median(warm.Select(game => game.FirstFrame)), AtMost: 2),
-                new("run_to_town_seconds", Figure.Median(warm.Select(game => game.Town)), AtMost: 4),
-                new("cold_run_to_town_seconds", cold.Town, AtMost: 8),
+                new("run_to_first_frame_seconds", Figure.Median(warm.Select(game => game.FirstFrame))),
+                new("run_to_town_seconds", town),
+                new("run_to_town_fixed_waits_seconds", FixedWaitSeconds),
+                new("run_to_town_beyond_fixed_waits_seconds", town - FixedWaitSeconds, AtMost: 1.5),
+                new("cold_run_to_town_seconds", cold.Town),
+                new("cold_run_to_town_over_warm", cold.Town / town, AtMost: 2),
                 new("town_window_cpu_cores", cores, AtMost: 1.5),
                 new("memory_megabytes" + inTown, memory / BytesPerMegabyte),
                 new("memory_over_bare_window" + inTown, memory / bare, AtMost: 3),

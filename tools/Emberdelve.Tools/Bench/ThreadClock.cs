@@ -7,13 +7,11 @@ internal static class ThreadClock
 {
     private const int ThreadCpuClock = 3;
 
-    /// <summary>-1 where the system cannot tell.</summary>
-    public static long Nanoseconds()
-    {
-        if (!OperatingSystem.IsLinux())
-            return -1;
-        return ClockGetTime(ThreadCpuClock, out var time) == 0 ? time.Seconds * 1_000_000_000 + time.Nanoseconds : -1;
-    }
+    /// <exception cref="PlatformNotSupportedException">The system cannot tell: figures would then be made up.</exception>
+    public static long Nanoseconds() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var time) == 0
+            ? time.Seconds * 1_000_000_000 + time.Nanoseconds
+            : throw new PlatformNotSupportedException("This system does not tell a thread's own time.");
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);

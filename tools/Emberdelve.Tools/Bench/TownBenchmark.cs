@@ -1,8 +1,6 @@
-using System.Diagnostics;
-
 namespace Emberdelve.Tools;
 
-/// <summary>How fast and how frugally the town's rules run, with nothing presented.</summary>
+/// <summary>How fast, in the main thread's own time, and how frugally the town's rules run, with nothing presented.</summary>
 public sealed class TownBenchmark : IBenchmark
 {
     private const float WarmUpSeconds = 600;
@@ -15,9 +13,9 @@ public sealed class TownBenchmark : IBenchmark
         game.Play(WarmUpSeconds);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var cpu = ThreadClock.Nanoseconds();
         game.Play(SampleSeconds);
-        var seconds = watch.Elapsed.TotalSeconds;
+        var seconds = (ThreadClock.Nanoseconds() - cpu) / 1e9;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         yield return new("town_simulation_times_real_time", SampleSeconds / seconds, AtLeast: 100);
         yield return new(

@@ -28,7 +28,8 @@ public sealed class Arena : IDisposable
     }
 
     /// <summary>The first fight of a kind under way, with every menu open and five knights at their best.</summary>
-    public static Arena InFight(DungeonType kind)
+    /// <param name="beforeFight">Given the game before it asks for the fight, as to show its frames.</param>
+    public static Arena InFight(DungeonType kind, Action<GameDriver>? beforeFight = null)
     {
         var game = GameDriver.WithGemStones(
             0,
@@ -42,6 +43,7 @@ public sealed class Arena : IDisposable
                 }
             }
         );
+        beforeFight?.Invoke(game);
         game.EnterFight(kind);
         return new(game);
     }

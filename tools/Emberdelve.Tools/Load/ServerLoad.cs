@@ -9,8 +9,13 @@ internal static class ServerLoad
     /// <summary>A save through the server, against the same statements sent straight to PostgreSQL.</summary>
     private const double LeastSavesOverRaw1Client = 0.5,
         LeastSavesOverRaw8Clients = 0.7;
-    private const double MostSaveLatencyP99Ms = 15;
+
+    /// <summary>A save's 99th percentile through the server, against the same statements' sent straight to PostgreSQL.</summary>
+    private const double MostSaveLatencyP99OverRaw = 2;
     private const double MostBytesAllocatedOverDocument = 3;
+
+    /// <summary>What a server holds at its peak while saves of the largest size arrive all at once, over one at a time.</summary>
+    private const double MostConcurrentOverSerialMemory = 1.3;
 
     /// <summary>What a board of a million may cost, over the same on a board of a thousand.</summary>
     private const double MostMillionOverThousand = 2;
@@ -28,6 +33,17 @@ internal static class ServerLoad
                 "sqlite_",
                 () => Path.Combine(folder.FullName, $"store{++files}.db"),
                 file => new SqliteDatabase(file)
+            );
+            var flood = await SaveFlood.RunAsync(folder.FullName);
+            report(new("serial_saves_peak_memory_mb", flood.SerialMb));
+            report(new("concurrent_saves_peak_memory_mb", flood.ConcurrentMb));
+            report(new("concurrent_saves_turned_away", flood.TurnedAway));
+            report(
+                new(
+                    "concurrent_saves_peak_memory_over_serial",
+                    flood.ConcurrentMb / flood.SerialMb,
+                    AtMost: MostConcurrentOverSerialMemory
+                )
             );
         }
         finally
@@ -80,7 +96,15 @@ internal static class ServerLoad
                         AtMost: MostBytesAllocatedOverDocument
                     )
                 );
-                report(new("save_latency_p99_ms", saves.LatencyP99Ms, AtMost: MostSaveLatencyP99Ms));
+                report(new("save_latency_p99_ms", saves.LatencyP99Ms));
+                // Rounds of the two alternate, so that a busy machine lengthens both alike.
+                report(
+                    new(
+                        "save_latency_p99_over_raw_postgres",
+                        saves.LatencyP99Ms / saves.RawLatencyP99Ms,
+                        AtMost: MostSaveLatencyP99OverRaw
+                    )
+                );
             }
             else
                 report(new(prefix + "save_latency_p99_ms", saves.LatencyP99Ms));

@@ -9,29 +9,49 @@ public sealed class Playthrough(GameDriver game, TextWriter trace)
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    private long? heapAfterFirstHour,
-        heapAtEnd;
+    // The heap is read this often: one reading would fall in a fight or between fights by chance, and a pool that
+    // gives back what it holds once a fight ends would choose the figure.
+    private static readonly TimeSpan HeapReadings = TimeSpan.FromMinutes(10);
+
+    private readonly List<(TimeSpan At, long Bytes)> liveHeap = [];
 
     public Bot Bot { get; } = new(game, trace);
 
     private static DataManager Player => DataManager.Inst;
 
-    /// <summary>Plays on, and writes the figures to the trace at the end of each hour.</summary>
+    /// <summary>Plays on, reads the live heap every ten minutes, and writes the figures to the trace at each hour.</summary>
     public void Play(TimeSpan duration)
     {
-        for (var hours = Hour; hours < duration; hours += Hour)
+        for (var at = HeapReadings; at <= duration; at += HeapReadings)
         {
-            Bot.Play(hours);
+            Bot.Play(at);
             var live = LiveBytes();
-            heapAfterFirstHour ??= live;
-            trace.WriteLine(
-                $"after {hours.TotalHours:0} h: {string.Join(", ", Figures().Select(Format))}, live_bytes {live}, "
-                    + $"warnings {game.Logged.Warnings.Count}"
-            );
+            liveHeap.Add((at, live));
+            if (at.Ticks % Hour.Ticks == 0 && at < duration)
+                trace.WriteLine(
+                    $"after {at.TotalHours:0} h: {string.Join(", ", Figures().Select(Format))}, live_bytes {live}, "
+                        + $"warnings {game.Logged.Warnings.Count}"
+                );
         }
         Bot.Play(duration);
-        if (heapAfterFirstHour is not null)
-            heapAtEnd = LiveBytes();
+    }
+
+    // Five readings at each end: from minute 20 to the end of the first hour, when the account has its first
+    // holdings, and in the last 40 minutes. Their middles lie an hour apart less than the game's length, as the
+    // readings at the first hour and at the end would.
+    private static readonly TimeSpan FirstReadings = TimeSpan.FromMinutes(20),
+        LastReadings = TimeSpan.FromMinutes(40);
+
+    /// <summary>The middle reading of the live heap at the first hour and at the end; none in a game too short.</summary>
+    private (double Start, double End)? HeapAtEachEnd()
+    {
+        if (liveHeap.Count == 0 || liveHeap[^1].At - LastReadings <= Hour)
+            return null;
+        var end = liveHeap[^1].At;
+        return (
+            Figure.Median(liveHeap.Where(r => r.At >= FirstReadings && r.At <= Hour).Select(r => (double)r.Bytes)),
+            Figure.Median(liveHeap.Where(r => r.At >= end - LastReadings).Select(r => (double)r.Bytes))
+        );
     }
 
     public IEnumerable<Figure> Figures()
@@ -42,7 +62,7 @@ public sealed class Playthrough(GameDriver game, TextWriter trace)
         yield return new("longest_stall_minutes", Bot.LongestStall.TotalMinutes);
         yield return new("first_forge_minutes", Bot.FirstForge?.TotalMinutes ?? double.NaN);
         yield return new("first_stage_win_minutes", Bot.FirstStageWin?.TotalMinutes ?? double.NaN);
-        if (heapAtEnd is { } end && heapAfterFirstHour is { } start)
+        if (HeapAtEachEnd() is var (start, end))
             yield return new("heap_growth_percent", 100.0 * (end - start) / start);
         yield return new("errors", game.Logged.Errors.Count);
     }

@@ -292,7 +292,7 @@ public sealed class FightTextManager : Component
 
     protected override void OnWake()
     {
-        (Inst, poolingCostTexts) = (this, new(Node, () => new DamageText()));
+        (Inst, poolingCostTexts) = (this, new(Node, () => new DamageText(), givesBack: true));
         Node.AddOnChild(extraFieldAlertText).SetDisable();
     }
 

@@ -88,6 +88,8 @@ public sealed partial class FightUIManager
         fightPlayerBox.InitializeFight();
         UnitManager.Inst.DoStartFight();
         UpdateKnightColumns();
+        // The last field is torn down under the cover, whose collection takes what the pools let go.
+        Runtime.System<Pools>().GiveBackUnneeded();
     }
 
     private void ToFieldAwake()
@@ -104,6 +106,7 @@ public sealed partial class FightUIManager
         ClearAllStatusBox();
         TownFightManager.Inst.SetTown();
         LoadingSceneManager.Inst.FightLoadingStart(ToFieldStart, UncoverDelay);
+        Runtime.System<Pools>().GiveBackUnneeded();
     }
 
     private static void SettleField()

@@ -90,10 +90,10 @@ public sealed class ParticleManager : Component
     {
         Inst = this;
         foreach (var index in Enum.GetValues<ParticleIndex>())
-            poolingParticles[index] = new(Node, () => new ParticleObject(index));
+            poolingParticles[index] = new(Node, () => new ParticleObject(index), givesBack: true);
         foreach (var index in Enum.GetValues<DebuffParticleIndex>())
-            poolingDebuffParticles[index] = new(Node, () => new DebuffParticle(index));
-        poolingRangeRenderer = new(Node, () => new RangeCircle());
+            poolingDebuffParticles[index] = new(Node, () => new DebuffParticle(index), givesBack: true);
+        poolingRangeRenderer = new(Node, () => new RangeCircle(), givesBack: true);
     }
 
     /// <summary>The members named by a prefix and a number, in the order of their numbers.</summary>

@@ -2,19 +2,44 @@ using System.Runtime.InteropServices;
 
 namespace Emberdelve.Game.World;
 
-/// <summary>Components that come and go in numbers: hands out the first free one, or makes another. It only grows.</summary>
-/// <param name="head">The parent of the nodes that it makes. They begin hidden.</param>
-public sealed class Pool<T>(Node head, Func<T> make)
+/// <summary>
+/// Components that come and go in numbers: hands out the first free one, or makes another. A pool of effects gives
+/// back, once a fight is over, what it holds beyond its recent need (<see cref="Pools.GiveBackUnneeded"/>).
+/// </summary>
+public sealed class Pool<T> : IGivesBack
     where T : Component, IPooled
 {
     private static readonly bool SaysWhenFree = typeof(ISaysWhenFree).IsAssignableFrom(typeof(T));
 
+    private readonly Node head;
+    private readonly Func<T> make;
     private readonly List<T> made = [];
 
     /// <summary>Where the first free object may be: those before it are in use, or would have said otherwise.</summary>
     private int inUseBefore;
 
+    // One past the furthest object handed out since the pool last gave back: each before it was in use at that moment,
+    // so it is the most that were in use at once.
+    private int handedReach;
+
+    // The most in use at once in each of the last few spells between fights, the latest first.
+    private readonly int[] needs = new int[Pools.SpellsRemembered];
+
+    /// <param name="head">The parent of the nodes that it makes. They begin hidden.</param>
+    /// <param name="givesBack">
+    /// True for effects, which the rules never read: a figure of the field made anew rather than used again would
+    /// play its part from another state than the one it was left in, and the fight would go otherwise.
+    /// </param>
+    public Pool(Node head, Func<T> make, bool givesBack = false)
+    {
+        (this.head, this.make) = (head, make);
+        if (givesBack)
+            Runtime.System<Pools>().Add(this);
+    }
+
     public IReadOnlyList<T> All => made;
+
+    bool IGivesBack.IsGone => !head.Exists();
 
     /// <summary>A free object. It stays free until the caller puts it to use.</summary>
     public T Take()
@@ -33,6 +58,48 @@ public sealed class Pool<T>(Node head, Func<T> make)
         return Handed(made.Count - 1);
     }
 
+    /// <summary>
+    /// Lets go of the objects that were destroyed with what they were shown on, and destroys the free ones at its end
+    /// beyond the most that were in use at once lately, so that one crowded moment does not keep its objects for as
+    /// long as the game runs. Those that stay keep their order, and so does whatever walks them.
+    /// </summary>
+    public void GiveBackUnneeded()
+    {
+        // Those destroyed before the furthest one handed out counted among the ones in use then.
+        var destroyed = 0;
+        for (var i = 0; i < Math.Min(handedReach, made.Count); i++)
+        {
+            if (!made[i].Exists())
+                destroyed++;
+        }
+        Array.Copy(needs, 0, needs, 1, needs.Length - 1);
+        needs[0] = handedReach - destroyed;
+        handedReach = 0;
+        var kept = 0;
+        for (var i = 0; i < made.Count; i++)
+        {
+            if (!made[i].Exists())
+                continue;
+            made[kept] = made[i];
+            // Its place in the list moved, and so does what it says when it leaves use.
+            if (kept != i && made[kept] is ISaysWhenFree says)
+                Hear(says, kept);
+            kept++;
+        }
+        var dropped = made.Count - kept;
+        made.RemoveRange(kept, dropped);
+        // A free object at the end is handed out only once all before it are in use: one made anew later stands in its
+        // place then.
+        var need = needs.Max();
+        while (made.Count > need && !made[^1].InUse)
+        {
+            made[^1].Node.Destroy();
+            made.RemoveAt(made.Count - 1);
+        }
+        // Those that moved may be free before where the next look would start.
+        inUseBefore = dropped > 0 ? 0 : Math.Min(inUseBefore, made.Count);
+    }
+
     // A method of its own, so that only the objects made capture their index, and not every look for a free one.
     private void Hear(ISaysWhenFree says, int index) => says.LeftUse = () => inUseBefore = Math.Min(inUseBefore, index);
 
@@ -41,6 +108,7 @@ public sealed class Pool<T>(Node head, Func<T> make)
     {
         if (SaysWhenFree)
             inUseBefore = index;
+        handedReach = Math.Max(handedReach, index + 1);
         return made[index];
     }
 }

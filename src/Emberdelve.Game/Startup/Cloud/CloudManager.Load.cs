@@ -5,8 +5,9 @@ namespace Emberdelve.Game.Rules;
 // From the choice of a server to a loaded player.
 public sealed partial class CloudManager
 {
-    private const float ServerChoiceSeconds = 0.2f;
-    private const float LoadDelaySeconds = 0.5f;
+    /// <summary>The start waits so long after a server is chosen, and again before the player is loaded.</summary>
+    public const float ServerChoiceSeconds = 0.2f,
+        LoadDelaySeconds = 0.5f;
 
     /// <summary>The chosen server has no document of this user.</summary>
     public bool isNew { get; private set; }

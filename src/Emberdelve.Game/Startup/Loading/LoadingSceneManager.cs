@@ -4,7 +4,7 @@ namespace Emberdelve.Game.Screens;
 public sealed partial class LoadingSceneManager : Component
 {
     private const int CanvasOrder = 100;
-    private const float SecondsBeforeUncovering = 0.4f;
+    public const float SecondsBeforeUncovering = 0.4f;
 
     /// <summary>The log's line when the main scene is uncovered and the player can play.</summary>
     public const string MainShownLine = "The main scene is shown.";

@@ -14,6 +14,10 @@ public sealed partial class LoadingScenePanel : Widget
     private const float LogoGlintSeconds = 2;
     private const float ButtonsWidth = 640;
 
+    /// <summary>The logo waits, then drops into place, before the start goes on.</summary>
+    public const float LogoWaitSeconds = 0.5f,
+        LogoDropSeconds = 1.75f;
+
     /// <summary>Begins the log's line for each step, by which the way into the game can be timed.</summary>
     public const string StepLine = "Loading step ";
 
@@ -73,8 +77,8 @@ public sealed partial class LoadingScenePanel : Widget
     private void DoStartLoading()
     {
         logo.AnchoredPosition = new(0, LogoStartY);
-        logo.AnchorYTo(LogoRestY, 1.75f)
-            .Delayed(0.5f)
+        logo.AnchorYTo(LogoRestY, LogoDropSeconds)
+            .Delayed(LogoWaitSeconds)
             .Eased(Ease.OutBounce)
             .OnComplete(() =>
             {

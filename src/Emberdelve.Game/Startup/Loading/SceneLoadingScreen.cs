@@ -3,7 +3,7 @@ namespace Emberdelve.Game.Screens;
 /// <summary>Covers the screen while a scene loads or a fight is set up.</summary>
 public sealed class SceneLoadingScreen : Widget
 {
-    private const float FadeSeconds = 0.75f;
+    public const float FadeSeconds = 0.75f;
     private const float HalfFade = FadeSeconds / 2;
 
     /// <summary>The icon's turn in each frame, in degrees.</summary>

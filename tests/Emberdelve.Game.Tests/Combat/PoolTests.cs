@@ -1,0 +1,89 @@
+namespace Emberdelve.Game.Tests.Combat;
+
+public sealed class PoolTests : IDisposable
+{
+    private readonly Arena arena = new();
+    private readonly Node head;
+    private readonly Pool<Token> pool;
+
+    public PoolTests()
+    {
+        head = ParticleManager.Inst.Node.AddChild(new Node("Tokens"));
+        pool = new Pool<Token>(head, () => new Token(), givesBack: true);
+    }
+
+    public void Dispose() => arena.Dispose();
+
+    private sealed class Token : Component, ISaysWhenFree
+    {
+        private Action? leftUse;
+
+        public bool Busy { get; private set; }
+
+        public Action? LeftUse
+        {
+            set => leftUse = value;
+        }
+
+        bool IPooled.InUse => Busy;
+
+        public Token Use()
+        {
+            Busy = true;
+            return this;
+        }
+
+        public void Free()
+        {
+            Busy = false;
+            leftUse?.Invoke();
+        }
+    }
+
+    private List<Token> TakeMany(int count) => [.. Enumerable.Range(0, count).Select(_ => pool.Take().Use())];
+
+    private static void Spell(Pool<Token> pool, Func<int, List<Token>> take, int atOnce)
+    {
+        take(atOnce).ForEach(token => token.Free());
+        Runtime.System<Pools>().GiveBackUnneeded();
+    }
+
+    [Fact]
+    public void A_crowded_moment_keeps_its_objects_for_a_few_fights_and_then_gives_them_back()
+    {
+        Spell(pool, TakeMany, atOnce: 12);
+        Assert.Equal(12, pool.All.Count);
+
+        for (var spell = 1; spell < Pools.SpellsRemembered; spell++)
+        {
+            Spell(pool, TakeMany, atOnce: 3);
+            Assert.Equal(12, pool.All.Count);
+        }
+        Spell(pool, TakeMany, atOnce: 3);
+
+        Assert.Equal(3, pool.All.Count);
+        Assert.Equal(3, head.Children.Count);
+        // The pool makes more again as soon as more are wanted.
+        Assert.Equal(5, TakeMany(5).Distinct().Count());
+    }
+
+    [Fact]
+    public void Objects_destroyed_go_and_the_rest_keep_their_order_and_what_they_say_when_freed()
+    {
+        var tokens = TakeMany(6);
+        tokens[1].Node.Destroy();
+        foreach (var free in new[] { 0, 3, 4, 5 })
+            tokens[free].Free();
+        for (var spell = 0; spell <= Pools.SpellsRemembered; spell++)
+            Runtime.System<Pools>().GiveBackUnneeded();
+
+        // Five were needed at once, the destroyed one among them; once that spell is forgotten, the free ones at the
+        // end go, but not the free one before one in use.
+        Assert.Equal([tokens[0], tokens[2]], pool.All);
+        Assert.Same(tokens[0], pool.Take().Use());
+        var fresh = pool.Take().Use();
+        tokens[2].Free();
+        Assert.Same(tokens[2], pool.Take());
+        Assert.Equal([tokens[0], tokens[2], fresh], pool.All);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Emberdelve.Tools;
+
+/// <summary>
+/// The heaviest fight, or the town, as the window plays it, in a process of its own, so that the sprite atlas starts
+/// empty as it does for a player. Prints its figures as lines of <c>name value</c>.
+/// </summary>
+internal static class PresentedProbe
+{
+    /// <summary>Every figure of a fight is read at the same moment of it: from 30 to 50 seconds in.</summary>
+    public const int MeasuredFromSecond = 30;
+    public const int MeasuredToSecond = 50;
+
+    // Hitches are looked for over the first minute of the fight, after its first frame.
+    private const int HitchSeconds = 60;
+    private const double Percentile = 0.99;
+
+    private const float TownWarmUpSeconds = 120;
+
+    // Long enough to see several rounds begin, each on a map of its own.
+    private const int TownSampleSeconds = 120;
+
+    public static void Fight(int minions)
+    {
+        GameDriver.Defaults = (IsPresenting: true, null);
+        Presented? presented = null;
+        // The town and the loading cover are shown as well, so that whatever they make ready for the fight counts.
+        using var arena = FightBenchmark.HeaviestFight(
+            minions,
+            beforeFight: game =>
+            {
+                presented = new Presented(game);
+                game.BetweenFrames = presented.MixAndPaint;
+            }
+        );
+        arena.Game.BetweenFrames = null;
+        var first = presented!.Frame();
+        var frames = presented.Play(HitchSeconds * Time.FramesPerSecond);
+        var measured = frames[
+            (MeasuredFromSecond * Time.FramesPerSecond - 1)..(MeasuredToSecond * Time.FramesPerSecond - 1)
+        ];
+        if (Environment.GetEnvironmentVariable(Presented.PartsVariable) is { Length: > 0 })
+        {
+            Presented.PrintParts(
+                $"seconds {MeasuredFromSecond}-{MeasuredToSecond} of the fight",
+                measured,
+                Console.Error
+            );
+            Presented.PrintParts($"the first {HitchSeconds} seconds", frames, Console.Error);
+        }
+
+        Print("first_fight_frame_cpu_ms", first.CpuMilliseconds);
+        Print("first_fight_frame_wall_ms", first.WallMilliseconds);
+        Print("pictures_made_in_fight", first.PicturesMade + frames.Sum(frame => frame.PicturesMade));
+        Print(
+            "presented_fight_times_real_time",
+            (MeasuredToSecond - MeasuredFromSecond) / (measured.Sum(frame => frame.AllCpuMilliseconds) / 1000)
+        );
+        Print("fight_frame_cpu_p50_ms", Presented.Percentile(measured.Select(frame => frame.CpuMilliseconds), 0.5));
+        Print(
+            "fight_frame_cpu_p99_ms",
+            Presented.Percentile(measured.Select(frame => frame.CpuMilliseconds), Percentile)
+        );
+        Print(
+            "fight_frame_wall_p99_ms",
+            Presented.Percentile(measured.Select(frame => frame.WallMilliseconds), Percentile)
+        );
+        Print("presented_fight_bytes_per_frame", measured.Average(frame => (double)frame.Bytes));
+        Print("gl_draw_calls", measured.Max(frame => frame.DrawCalls));
+        Print("texture_binds", measured.Max(frame => frame.TextureBinds));
+        Print("fight_quads", measured.Max(frame => frame.Quads));
+        var median = Presented.Percentile(frames.Select(frame => frame.CpuMilliseconds), 0.5);
+        Print("slowest_fight_frame_over_median", frames.Max(frame => frame.CpuMilliseconds) / median);
+        Print("fight_gc_pause_max_ms", frames.Max(frame => frame.PauseCpuMilliseconds));
+        Print("fight_gc_pause_wall_max_ms", frames.Max(frame => frame.PauseMilliseconds));
+    }
+
+    public static void Town()
+    {
+        GameDriver.Defaults = (IsPresenting: true, null);
+        using var game = GameDriver.InTown();
+        var presented = new Presented(game);
+        presented.Play((int)(TownWarmUpSeconds * Time.FramesPerSecond));
+        var frames = presented.Play(TownSampleSeconds * Time.FramesPerSecond);
+        if (Environment.GetEnvironmentVariable(Presented.PartsVariable) is { Length: > 0 })
+            Presented.PrintParts("the town", frames, Console.Error);
+        Print(
+            "presented_town_times_real_time",
+            TownSampleSeconds / (frames.Sum(frame => frame.AllCpuMilliseconds) / 1000)
+        );
+        Print("town_frame_cpu_p99_ms", Presented.Percentile(frames.Select(frame => frame.CpuMilliseconds), Percentile));
+        Print(
+            "town_frame_wall_p99_ms",
+            Presented.Percentile(frames.Select(frame => frame.WallMilliseconds), Percentile)
+        );
+        Print("presented_town_bytes_per_frame", frames.Average(frame => (double)frame.Bytes));
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {value}"));
+}
