@@ -57,11 +57,12 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
         if (fittedScreen != Screen.Size)
             window.FitTo(fittedScreen = Screen.Size);
         // A still screen is left as it is: presenting the same picture again would only fill its pixels anew.
-        var isDamaged = events.TakeDamage();
+        // Damage waits for a turn that paints, so that a resize seen on a turn without an update is not lost.
+        if (updates == 0 || !window.CanBeSeen)
+            return;
+        var isDamaged = events.TakeDamage() | window.TakeNewBackBuffer();
         if (
-            updates > 0
-            && window.CanBeSeen
-            && painter.Paint(window.Pixels, mayKeepLastFrame: !isDamaged)
+            painter.Paint(window.Pixels, mayKeepLastFrame: !isDamaged)
             && !window.Present(isDamaged ? null : painter.Renderer.Changed)
         )
             painter.Renderer.ForgetWindow();

@@ -124,6 +124,9 @@ public sealed unsafe class GameWindow : IDisposable
         // resize is swapped, and the one after it is drawn whole in the buffer of the new size.
         if (parts is null || (width, height) != shownSize)
         {
+            // The swap gave a kept back buffer its new size and nothing in it: the next frame is drawn whole there,
+            // even if the screen stands still.
+            HasNewBackBuffer = parts is not null && shownSize != default;
             shownSize = (width, height);
             SDL_GL_SwapWindow(Handle);
             return false;
@@ -136,6 +139,16 @@ public sealed unsafe class GameWindow : IDisposable
                 parts.Show(part);
         }
         return true;
+    }
+
+    /// <summary>True once the last <see cref="Present"/> swapped a kept back buffer of a new size, until taken.</summary>
+    public bool HasNewBackBuffer { get; private set; }
+
+    public bool TakeNewBackBuffer()
+    {
+        var was = HasNewBackBuffer;
+        HasNewBackBuffer = false;
+        return was;
     }
 
     /// <summary>Minimises the window as its title bar would, or hides it where no window manager does so.</summary>
