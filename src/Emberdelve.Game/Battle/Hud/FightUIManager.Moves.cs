@@ -88,6 +88,8 @@ public sealed partial class FightUIManager
         fightPlayerBox.InitializeFight();
         UnitManager.Inst.DoStartFight();
         UpdateKnightColumns();
+        // A fight shows more sprites than the atlas's budget holds: its pages stay until it is over.
+        Atlas.Sprites.HoldWhatIsShown();
         // The last field is torn down under the cover, whose collection takes what the pools let go.
         Runtime.System<Pools>().GiveBackUnneeded();
     }
@@ -106,6 +108,7 @@ public sealed partial class FightUIManager
         ClearAllStatusBox();
         TownFightManager.Inst.SetTown();
         LoadingSceneManager.Inst.FightLoadingStart(ToFieldStart, UncoverDelay);
+        Atlas.Sprites.EndHolding();
         Runtime.System<Pools>().GiveBackUnneeded();
     }
 
