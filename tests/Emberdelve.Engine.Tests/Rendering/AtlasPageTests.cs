@@ -221,7 +221,16 @@ public sealed class AtlasPageTests : DrawingTest
         // The earlier screen's page took one of the fight's pictures; the others opened pages past the budget, and
         // none of the fight's was cleared or made again.
         Assert.Equal((3, 1, 0, 0), (atlas.Pages, atlas.PagesGivenOver, atlas.PagesCleared, atlas.PagesClosed));
-        Assert.Equal(new Dictionary<string, int> { ["a"] = 1, ["b"] = 1, ["c"] = 1, ["d"] = 1 }, made);
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["a"] = 1,
+                ["b"] = 1,
+                ["c"] = 1,
+                ["d"] = 1,
+            },
+            made
+        );
 
         atlas.EndHolding();
         for (var i = 0; i < 3; i++)
