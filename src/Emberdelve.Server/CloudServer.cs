@@ -17,9 +17,12 @@ public sealed class CloudServer : IAsyncDisposable
 
     private const string Busy = "The server is busy. Try again in a moment.";
 
+    private static readonly string TooLarge = $"The request is larger than {Limits.RequestBytes} bytes.";
+
     private readonly WebApplication app;
     private readonly CloudService service;
     private int inFlight;
+    private long bytesInFlight;
 
     private CloudServer(CloudService service, string urls, IReadOnlyList<IPAddress> proxies)
     {
@@ -74,10 +77,21 @@ public sealed class CloudServer : IAsyncDisposable
 
     private async Task AnswerAsync(HttpContext http)
     {
-        // Turned away before its body is read, so that what the server holds stays flat however many arrive.
-        if (Interlocked.Increment(ref inFlight) > service.Settings.RequestsInFlight)
+        var declared = http.Request.ContentLength;
+        if (declared > Limits.RequestBytes)
         {
-            Interlocked.Decrement(ref inFlight);
+            await RefuseAsync(http, new CloudException(CloudError.TooLarge, TooLarge));
+            return;
+        }
+        // What a request holds grows with its body, so the bodies being worked on are counted as well as the
+        // requests; one of no declared length may be as long as any. Both are counted before the body is read, so
+        // that what the server holds stays flat however many arrive.
+        var bytes = declared ?? Limits.RequestBytes;
+        var requests = Interlocked.Increment(ref inFlight);
+        var held = Interlocked.Add(ref bytesInFlight, bytes);
+        if (requests > service.Settings.RequestsInFlight || (held > service.Settings.BytesInFlight && held > bytes))
+        {
+            Leave(bytes);
             http.Response.StatusCode = (int)CloudError.Unavailable;
             http.Response.Headers.RetryAfter = "1";
             await http.Response.WriteAsJsonAsync(new Wire.Refusal(Busy), Wire.Json);
@@ -85,19 +99,25 @@ public sealed class CloudServer : IAsyncDisposable
         }
         try
         {
-            await AnswerInTurnAsync(http);
+            await AnswerInTurnAsync(http, declared);
         }
         finally
         {
-            Interlocked.Decrement(ref inFlight);
+            Leave(bytes);
         }
     }
 
-    private async Task AnswerInTurnAsync(HttpContext http)
+    private void Leave(long bytes)
+    {
+        Interlocked.Decrement(ref inFlight);
+        Interlocked.Add(ref bytesInFlight, -bytes);
+    }
+
+    private async Task AnswerInTurnAsync(HttpContext http, long? declared)
     {
         try
         {
-            var request = await ReadRequestAsync(http);
+            var request = await ReadRequestAsync(http, declared);
             var reply = await service.HandleAsync(
                 request,
                 TokenOf(http.Request),
@@ -110,23 +130,28 @@ public sealed class CloudServer : IAsyncDisposable
         {
             if (failure.IsOutage)
                 app.Logger.LogError("{Failure}", failure.Message);
-            http.Response.StatusCode = (int)failure.Error;
-            await http.Response.WriteAsJsonAsync(
-                new Wire.Refusal(failure.IsOutage ? "The store is not available." : failure.Message),
-                Wire.Json
-            );
+            await RefuseAsync(http, failure);
         }
     }
 
-    private static async Task<CloudRequest> ReadRequestAsync(HttpContext http)
+    private static async Task RefuseAsync(HttpContext http, CloudException failure)
+    {
+        http.Response.StatusCode = (int)failure.Error;
+        await http.Response.WriteAsJsonAsync(
+            new Wire.Refusal(failure.IsOutage ? "The store is not available." : failure.Message),
+            Wire.Json
+        );
+    }
+
+    private static async Task<CloudRequest> ReadRequestAsync(HttpContext http, long? declared)
     {
         try
         {
-            return await Wire.ReadRequestAsync(http.Request.Body);
+            return await Wire.ReadRequestAsync(http.Request.Body, declared);
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
-            throw new CloudException(CloudError.TooLarge, $"The request is larger than {Limits.RequestBytes} bytes.");
+            throw new CloudException(CloudError.TooLarge, TooLarge);
         }
         catch (Exception error) when (error is JsonException or NotSupportedException or BadHttpRequestException)
         {

@@ -10,16 +10,29 @@ internal sealed class PooledBytes(int capacity = PooledBytes.FirstCapacity) : IB
 {
     private const int FirstCapacity = 64 * 1024;
 
-    private byte[] buffer = ArrayPool<byte>.Shared.Rent(capacity);
+    /// <summary>A buffer for each request in flight, and for the document that it writes, with room to spare.</summary>
+    private const int BuffersOfEachSize = 64;
+
+    /// <summary>
+    /// The pool of these buffers and of the text of documents. Not the shared pool: that one keeps a buffer of each
+    /// size for every thread and a stack of them for every core, so that buffers of a document's size, returned on
+    /// whatever thread a request ended on, pile up there and a server's memory grows with the threads that it has
+    /// run on. This one keeps only what was lent at once, and lends it again.
+    /// </summary>
+    internal static ArrayPool<byte> Pool { get; } = ArrayPool<byte>.Create(Limits.RequestBytes + 1, BuffersOfEachSize);
+
+    private byte[] buffer = Pool.Rent(capacity);
 
     public int Length { get; private set; }
 
     public ReadOnlyMemory<byte> Written => buffer.AsMemory(0, Length);
 
     /// <summary>Reads a stream to its end.</summary>
-    public static async Task<PooledBytes> ReadAsync(Stream stream)
+    /// <param name="length">How long the stream says it is, if it does: one buffer of that size then holds it all.</param>
+    public static async Task<PooledBytes> ReadAsync(Stream stream, long? length = null)
     {
-        var bytes = new PooledBytes();
+        // A byte more, so that the read that finds the end needs no larger buffer.
+        var bytes = length is { } known and < int.MaxValue ? new PooledBytes((int)known + 1) : new PooledBytes();
         try
         {
             int read;
@@ -50,7 +63,7 @@ internal sealed class PooledBytes(int capacity = PooledBytes.FirstCapacity) : IB
 
     public void Dispose()
     {
-        ArrayPool<byte>.Shared.Return(buffer);
+        Pool.Return(buffer);
         buffer = [];
         Length = 0;
     }
@@ -59,9 +72,9 @@ internal sealed class PooledBytes(int capacity = PooledBytes.FirstCapacity) : IB
     {
         if (buffer.Length - Length >= Math.Max(sizeHint, 1))
             return;
-        var larger = ArrayPool<byte>.Shared.Rent(Math.Max(buffer.Length * 2, Length + sizeHint));
+        var larger = Pool.Rent(Math.Max(buffer.Length * 2, Length + sizeHint));
         buffer.AsSpan(0, Length).CopyTo(larger);
-        ArrayPool<byte>.Shared.Return(buffer);
+        Pool.Return(buffer);
         buffer = larger;
     }
 }

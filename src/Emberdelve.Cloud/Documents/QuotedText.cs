@@ -24,7 +24,7 @@ internal static class QuotedText
         if (!reader.ValueIsEscaped || reader.HasValueSequence)
             return reader.GetString()!;
         var escaped = reader.ValueSpan;
-        var rented = ArrayPool<byte>.Shared.Rent(escaped.Length);
+        var rented = PooledBytes.Pool.Rent(escaped.Length);
         try
         {
             var written = 0;
@@ -46,7 +46,7 @@ internal static class QuotedText
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(rented);
+            PooledBytes.Pool.Return(rented);
         }
     }
 
@@ -81,7 +81,7 @@ internal static class QuotedText
             return;
         }
         var length = text.Length + text.AsSpan().Count('"') + text.AsSpan().Count('\\') + 2;
-        var rented = ArrayPool<byte>.Shared.Rent(length);
+        var rented = PooledBytes.Pool.Rent(length);
         try
         {
             var written = 0;
@@ -97,7 +97,7 @@ internal static class QuotedText
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(rented);
+            PooledBytes.Pool.Return(rented);
         }
     }
 

@@ -46,9 +46,10 @@ public static class Wire
     /// each buffer that they span and another to make sure that a document has arrived before it is converted.
     /// </summary>
     /// <exception cref="JsonException">The body is not a request.</exception>
-    public static async Task<CloudRequest> ReadRequestAsync(Stream body)
+    /// <param name="length">The body's length, where the sender gave it.</param>
+    public static async Task<CloudRequest> ReadRequestAsync(Stream body, long? length = null)
     {
-        using var json = await PooledBytes.ReadAsync(body);
+        using var json = await PooledBytes.ReadAsync(body, length);
         var span = json.Written.Span;
         return JsonSerializer.Deserialize<CloudRequest>(span, NamesOperationFirst(span) ? RequestsNamedFirst : Requests)
             ?? throw new JsonException("It is empty.");

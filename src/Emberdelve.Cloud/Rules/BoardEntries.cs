@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -6,7 +7,7 @@ namespace Emberdelve.Cloud;
 
 /// <summary>
 /// The shape of a board entry, which every other player's game reads: its description of the player, with the
-/// account's own nickname in it, and its scores, each a whole number from 0 up to the ceiling.
+/// account's own nickname in it, and its scores, each a whole number from 0 up to the highest that the game can reach.
 /// </summary>
 public static class BoardEntries
 {
@@ -47,6 +48,12 @@ public static class BoardEntries
     private static readonly FrozenSet<string> RankingScoreSet = RankingScores.ToFrozenSet();
     private static readonly FrozenSet<string> LadderScoreSet = LadderScores.ToFrozenSet();
 
+    /// <summary>
+    /// The highest score of each field that a player of the game can reach: a score past it was not played for.
+    /// The game's tests check these against its tables.
+    /// </summary>
+    public static FrozenDictionary<string, long> Ceilings { get; } = LoadCeilings();
+
     /// <summary>Whether the board is one of the timer ladder's, rather than of the rankings.</summary>
     public static bool IsLadder(string board) =>
         board.StartsWith(Collections.TimerRanking, StringComparison.Ordinal) || board == Collections.EditorTimerRanking;
@@ -56,7 +63,7 @@ public static class BoardEntries
     /// whatever name it gave.
     /// </summary>
     /// <exception cref="CloudException">A field has no place in an entry, or the wrong kind or size; the message names it.</exception>
-    internal static Document Check(string board, Document entry, string nickname, long ceiling)
+    internal static Document Check(string board, Document entry, string nickname)
     {
         var (infoField, scores) = IsLadder(board)
             ? (LadderInfoField, LadderScoreSet)
@@ -68,9 +75,9 @@ public static class BoardEntries
                 checkedEntry[name] = WithName(name, value, nickname);
             else if (scores.Contains(name))
                 checkedEntry[name] =
-                    value is long score and >= 0 && score <= ceiling
+                    value is long score and >= 0 && score <= Ceilings[name]
                         ? score
-                        : throw Refuse($"The field {name} holds a whole number from 0 to {ceiling}.");
+                        : throw Refuse($"The field {name} holds a whole number from 0 to {Ceilings[name]}.");
             else
                 throw Refuse($"The field {name} is not part of an entry of this board.");
         }
@@ -103,4 +110,16 @@ public static class BoardEntries
         value is JsonValue number && number.TryGetValue(out int count) && count >= 0;
 
     private static CloudException Refuse(string message) => new(CloudError.BadRequest, message);
+
+    private static FrozenDictionary<string, long> LoadCeilings()
+    {
+        using var file =
+            Assembly.GetExecutingAssembly().GetManifestResourceStream("board-ceilings.json")
+            ?? throw new InvalidOperationException("The highest scores of the boards are missing.");
+        var ceilings = JsonSerializer.Deserialize<Dictionary<string, long>>(file) ?? [];
+        var missing = RankingScores.Concat(LadderScores).Where(field => !ceilings.ContainsKey(field)).ToList();
+        return missing.Count == 0
+            ? ceilings.ToFrozenDictionary()
+            : throw new InvalidOperationException($"No highest score is given for {string.Join(", ", missing)}.");
+    }
 }

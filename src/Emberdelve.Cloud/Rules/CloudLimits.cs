@@ -34,6 +34,13 @@ public sealed record CloudLimits
     /// <summary>Requests that a server works on at once; past it a request is turned away at once with a 503.</summary>
     public int RequestsInFlight { get; init; } = 32;
 
+    /// <summary>
+    /// Bytes of request bodies that a server works on at once, counted as the sender declares them and, for a body
+    /// of no declared length, as the largest that a request may be. Past it a request is turned away with a 503, unless
+    /// it would be the only one, so that a request of any allowed size can always be served.
+    /// </summary>
+    public long BytesInFlight { get; init; } = 16 * 1024 * 1024;
+
     /// <summary>New guests that one address may make in <see cref="GuestPeriod"/>.</summary>
     public int GuestsPerAddress { get; init; } = 10;
 
@@ -46,9 +53,6 @@ public sealed record CloudLimits
     public int CouponTriesPerAddress { get; init; } = 100;
 
     public TimeSpan CouponPeriod { get; init; } = TimeSpan.FromMinutes(10);
-
-    /// <summary>The highest score that a board takes.</summary>
-    public long ScoreCeiling { get; init; } = 1_000_000_000_000_000;
 
     /// <summary>The settings that the environment gives, and the defaults for the others.</summary>
     /// <exception cref="CloudException">A setting is not a whole number above 0.</exception>
@@ -78,12 +82,12 @@ public sealed record CloudLimits
             ListRows = Count("LIST_ROWS", limits.ListRows),
             ListBytes = Count("LIST_BYTES", limits.ListBytes),
             RequestsInFlight = Count("IN_FLIGHT", limits.RequestsInFlight),
+            BytesInFlight = Number("IN_FLIGHT_BYTES", limits.BytesInFlight),
             GuestsPerAddress = Count("GUESTS", limits.GuestsPerAddress),
             GuestPeriod = Seconds("GUEST_SECONDS", limits.GuestPeriod),
             CouponTriesPerPlayer = Count("COUPONS", limits.CouponTriesPerPlayer),
             CouponTriesPerAddress = Count("COUPONS_PER_ADDRESS", limits.CouponTriesPerAddress),
             CouponPeriod = Seconds("COUPON_SECONDS", limits.CouponPeriod),
-            ScoreCeiling = Number("SCORE", limits.ScoreCeiling),
         };
     }
 }

@@ -277,12 +277,7 @@ public sealed class DocumentStore(Database database)
                 Nicknames.Check(nickname);
         }
         if (rules is not null && kind == CollectionKind.Board)
-            fields = BoardEntries.Check(
-                collection,
-                fields,
-                await NicknameOfAsync(sql, collection, id),
-                rules.ScoreCeiling
-            );
+            fields = BoardEntries.Check(collection, fields, await NicknameOfAsync(sql, collection, id));
         using (var json = Limits.CheckAndEncode(fields, kind))
         {
             usage?.Check(json.Length, kind);

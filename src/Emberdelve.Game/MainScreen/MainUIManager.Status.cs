@@ -1,5 +1,6 @@
 using Emberdelve.Game.Rules;
 using Emberdelve.Game.Screens;
+using Emberdelve.Game.World;
 
 namespace Emberdelve.Game.Shell;
 
@@ -72,7 +73,7 @@ public sealed partial class MainUIManager
         };
     }
 
-    public void UpdateGoldPerMinute() => goldPerMinuteText.Text = $"{MineralDataBox.Inst.GetGoldPerMinute():N0}";
+    public void UpdateGoldPerMinute() => goldPerMinuteText.Text = $"{TownFightManager.GoldPerMinute():N0}";
 
     public void SetGoldPerMinuteBox(bool shown) => GoldPerMinuteRect.Visible = shown;
 

@@ -127,6 +127,9 @@ public sealed partial class MainUIManager : Widget
         Inst = this;
         GameManager.Inst.OnJoinMainAwake += OnJoinMainAwake;
         Settings.BecameUnusable += SayUnusableSettings;
+        TimeManager.Inst.OnSecond(SecondTick.FreeReward, DoFreeRewardTick);
+        TimeManager.Inst.OnSecond(SecondTick.Ranking, DoRankTick);
+        TimeManager.Inst.OnSecond(SecondTick.Quests, DoQuestPanelTick);
         // Screens begin hidden, but are reached through their singletons from the start sequence on.
         foreach (var component in Box.GetAllBelow<Component>().ToList())
             component.EnsureAwake();
@@ -136,6 +139,9 @@ public sealed partial class MainUIManager : Widget
     {
         GameManager.Inst.OnJoinMainAwake -= OnJoinMainAwake;
         Settings.BecameUnusable -= SayUnusableSettings;
+        TimeManager.Inst.OffSecond(SecondTick.FreeReward, DoFreeRewardTick);
+        TimeManager.Inst.OffSecond(SecondTick.Ranking, DoRankTick);
+        TimeManager.Inst.OffSecond(SecondTick.Quests, DoQuestPanelTick);
     }
 
     /// <summary>Says once a run, in play, that the settings file cannot be used; the game goes on.</summary>

@@ -16,6 +16,8 @@ public abstract partial class CloudContract
         (string Field, object Value, CloudError Error)[] refused =
         [
             (Score, long.MaxValue, CloudError.BadRequest),
+            (Score, BoardEntries.Ceilings[Score] + 1, CloudError.BadRequest),
+            ("_hyperforce_score", BoardEntries.Ceilings["_hyperforce_score"] + 1, CloudError.BadRequest),
             (Score, -1L, CloudError.BadRequest),
             (Score, "9", CloudError.BadRequest),
             ("gold", 1L, CloudError.BadRequest),
@@ -37,7 +39,11 @@ public abstract partial class CloudContract
         await Fails(CloudError.BadRequest, mallory.Set(new() { ["_userLadderScore"] = -5L }, "timerRankingglobal"));
         Assert.Null(await mallory.Get(Ranking));
 
-        await mallory.Set(new() { [BoardEntries.RankInfoField] = impostor, [Score] = 1_000_000 }, Ranking);
+        // The highest score that the game can reach is taken.
+        await mallory.Set(
+            new() { [BoardEntries.RankInfoField] = impostor, [Score] = BoardEntries.Ceilings[Score] },
+            Ranking
+        );
         await mallory.Set(
             new() { [BoardEntries.LadderInfoField] = impostor, ["_userLadderScore"] = 1L },
             "timerRankingglobal"

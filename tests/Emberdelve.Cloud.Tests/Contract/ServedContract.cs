@@ -76,7 +76,9 @@ public abstract class ServedContract : CloudContract
             .Select(_ => http.PostAsync(Wire.Path, new StalledContent(stalled.Task)))
             .ToList();
 
-        // Until both held requests have reached the server, another still gets in.
+        // Until both held requests have reached the server, another still gets in; a moment first, so that the first
+        // of those does not reach it before them and turn one of them away.
+        await Task.Delay(200);
         HttpResponseMessage refused;
         var tries = 0;
         while ((refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).IsSuccessStatusCode)
@@ -90,6 +92,50 @@ public abstract class ServedContract : CloudContract
         foreach (var request in held)
             (await request).EnsureSuccessStatusCode();
         (await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).EnsureSuccessStatusCode();
+        database.Dispose();
+    }
+
+    [Fact]
+    public async Task Bodies_past_the_bytes_in_flight_are_turned_away_and_one_too_large_is_refused_unread()
+    {
+        var database = OpenDatabase();
+        await database.PrepareAsync(Version);
+        await using var server = await CloudServer.StartAsync(
+            new CloudService(database, Time, limits: CloudLimits.Default with { BytesInFlight = 1000 })
+        );
+        using var http = new HttpClient { BaseAddress = server.Address };
+        var stalled = new TaskCompletionSource();
+        // Of no declared length, so counted as the largest; alone, it is still served.
+        var held = http.PostAsync(Wire.Path, new StalledContent(stalled.Task));
+
+        await Task.Delay(200);
+        HttpResponseMessage refused;
+        var tries = 0;
+        while ((refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).IsSuccessStatusCode)
+        {
+            Assert.InRange(++tries, 1, 200);
+            await Task.Delay(50);
+        }
+        Assert.Equal(503, (int)refused.StatusCode);
+        Assert.Contains("busy", (await refused.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
+        stalled.SetResult();
+        (await held).EnsureSuccessStatusCode();
+        (await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).EnsureSuccessStatusCode();
+
+        // The reply comes though not a byte of the body was sent.
+        using var tcp = new System.Net.Sockets.TcpClient();
+        await tcp.ConnectAsync(server.Address.Host, server.Address.Port);
+        var stream = tcp.GetStream();
+        await stream.WriteAsync(
+            System.Text.Encoding.ASCII.GetBytes(
+                $"POST /{Wire.Path} HTTP/1.1\r\nHost: x\r\nContent-Length: {Limits.RequestBytes + 1}\r\n\r\n"
+            )
+        );
+        var reply = new byte[4096];
+        var read = await stream.ReadAsync(reply).AsTask().WaitAsync(TimeSpan.FromSeconds(10));
+        var text = System.Text.Encoding.ASCII.GetString(reply, 0, read);
+        Assert.StartsWith("HTTP/1.1 413", text);
+        Assert.Contains("larger than", text);
         database.Dispose();
     }
 

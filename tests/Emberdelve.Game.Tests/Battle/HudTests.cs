@@ -54,4 +54,32 @@ public sealed class HudTests
         Assert.Equal((float)dungeon.LeftCount / dungeon.LeftCountStart, bar.Value, 3);
         Assert.Equal($"{dungeon.LeftCount}/{dungeon.LeftCountStart}", bar.Label.Text);
     }
+
+    [Fact]
+    public void The_enemy_plate_shows_a_living_targets_health_and_lets_a_fallen_one_go_within_a_moment()
+    {
+        using var game = GameDriver.WithGemStones(10, GameDriver.EnlistKnights);
+        game.EnterFight(DungeonType.STAGE);
+        var plate = FightUIManager.Inst.targetHpBox;
+        var gauge = plate.Box.Descendants().OfType<Gauge>().First();
+        var (living, fallenFor, longestFallen, opacity) = (0, 0f, 0f, 0f);
+        for (var frame = 0; frame < 900; frame++)
+        {
+            game.Frame();
+            var isShown = plate.Visible && plate.Box.Opacity > 0;
+            // A plate that grows clearer again is another target's.
+            var isAnother = plate.Box.Opacity > opacity;
+            opacity = isShown ? plate.Box.Opacity : 0;
+            fallenFor = isShown && plate.ShowsFallen ? (isAnother ? 0 : fallenFor) + Time.Delta : 0;
+            longestFallen = Math.Max(longestFallen, fallenFor);
+            if (isShown && !plate.ShowsFallen)
+            {
+                living++;
+                Assert.NotEqual("0", gauge.Label.Text);
+                Assert.True(gauge.Value > 0);
+            }
+        }
+        Assert.True(living > 0);
+        Assert.InRange(longestFallen, Time.Delta, TargetHpBox.FallenSeconds + Time.Delta);
+    }
 }

@@ -43,14 +43,14 @@ public sealed class TownTests
                 : null
         );
         if (!grown)
-            Assert.Equal(164, MineralDataBox.Inst.GetGoldPerMinute());
+            Assert.Equal(164, TownFightManager.GoldPerMinute());
         game.PlayUntil(() => Town.MinedRocksPerRound is not null, 139);
 
         var gold = Player.GetCost(CostType.GOLD);
         game.Play(180);
         var mined = (Player.GetCost(CostType.GOLD) - gold) / 3f;
 
-        Assert.InRange(MineralDataBox.Inst.GetGoldPerMinute() / mined, 0.8f, 1.2f);
+        Assert.InRange(TownFightManager.GoldPerMinute() / mined, 0.8f, 1.2f);
     }
 
     [Fact]

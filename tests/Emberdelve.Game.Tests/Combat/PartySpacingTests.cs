@@ -24,7 +24,7 @@ public sealed class PartySpacingTests
     [Fact]
     public void Figures_far_enough_apart_or_left_out_are_drawn_where_they_stand()
     {
-        Assert.All(Aims(new(0, 0), new(1.2f, 0), new(0, 0.7f)), aim => Assert.Equal(Vector2.Zero, aim));
+        Assert.All(Aims(new(0, 0), new(1.2f, 0), new(0, -1.3f)), aim => Assert.Equal(Vector2.Zero, aim));
 
         var aims = new Vector2[2];
         PartySpacing.Aim([new(0, 0), new(0.2f, 0)], [true, false], aims);
@@ -38,10 +38,10 @@ public sealed class PartySpacingTests
 
         Assert.Equal(6, aims.Distinct().Count());
         Assert.All(aims, aim => Assert.InRange(aim.Length(), 0.3f, PartySpacing.MaxOffset + 1e-5f));
-        // Two alone on one spot go straight across, half the spacing each, cut to the limit.
+        // Two alone on one spot go straight across, half the spacing each.
         var pair = Aims(new Vector2[2]);
-        Assert.Equal(new Vector2(-PartySpacing.MaxOffset, 0), pair[0], Close);
-        Assert.Equal(new Vector2(PartySpacing.MaxOffset, 0), pair[1], Close);
+        Assert.Equal(new Vector2(-PartySpacing.Spacing.X / 2, 0), pair[0], Close);
+        Assert.Equal(new Vector2(PartySpacing.Spacing.X / 2, 0), pair[1], Close);
     }
 
     [Fact]
@@ -87,8 +87,8 @@ public sealed class PartySpacingTests
         foreach (var member in (LivingEntity[])[hero, knight])
             member.UpdateHp(Arena.Endless);
         arena.Game.Play(seconds: 1);
-        // On one spot the two are drawn as far apart as they may be, each farther from its body than an impact spreads.
-        Assert.Equal(PartySpacing.MaxOffset, knight.GetDrawOffset().Length(), 3);
+        // On one spot the two are drawn a spacing apart, each farther from its body than an impact spreads.
+        Assert.Equal(PartySpacing.Spacing.X / 2, knight.GetDrawOffset().Length(), 3);
 
         var minion = arena.Dummy(new(0, -0.8f), kind: MinionIndex.TYPE_3);
         for (var blow = 0; blow < 8; blow++)
@@ -118,7 +118,7 @@ public sealed class PartySpacingTests
 
         var heal = FightTextManager.Inst.Node.GetAllBelow<DamageText>().Single(text => text.myText.Text == "+10");
         Assert.Equal(knight.GetDrawnPos() + new Vector2(0, knight.GetNumberLift()), heal.Anchor, Close);
-        Assert.Equal(PartySpacing.MaxOffset, Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()), 3);
+        Assert.Equal(PartySpacing.Spacing.X / 2, Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()), 3);
     }
 
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(

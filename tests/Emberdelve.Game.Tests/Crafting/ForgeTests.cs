@@ -5,6 +5,9 @@ public sealed class ForgeTests
 {
     private const MineralType Mineral = MineralType.AMBER;
 
+    // Longer than a popup takes to pop in.
+    private const float PopInSeconds = 1;
+
     private static DataManager Player => DataManager.Inst;
     private static MainForceManager Forge => MainForceManager.Inst;
 
@@ -51,6 +54,8 @@ public sealed class ForgeTests
         using var game = WithIngots(1);
         var panel = Forge.equipChangePanel;
         var upgrade = game.ForgeOnce();
+        // Where the buttons rest, once the window has popped in.
+        game.Play(PopInSeconds);
         var (place, rows) = (panel.ChangeButton.ScreenRect, panel.newBox.ShownRows);
         var (Green, Red, Blue) = (Hued(Hue.Green), Hued(Hue.Red), Hued(Hue.Blue));
         Assert.Equal((Green, Red, true), (panel.ChangeButton.Sprite, panel.DeleteButton.Sprite, panel.IsClearUpgrade));
@@ -62,7 +67,7 @@ public sealed class ForgeTests
                 panel.SetEnable(new EquipmentCard(slot, 0), 1, isSuperForce: false);
                 return panel.newBox.ShownRows != rows;
             });
-        game.Frame();
+        game.Play(PopInSeconds);
         Assert.Equal(
             (place, Blue, Green, false),
             (panel.ChangeButton.ScreenRect, panel.ChangeButton.Sprite, panel.DeleteButton.Sprite, panel.IsClearUpgrade)

@@ -55,9 +55,9 @@ public sealed class RewardDesignTests : IDisposable
             var field in new[] { ConqureFieldType.STAGE_1_1, ConqureFieldType.STAGE_2_5, ConqureFieldType.STAGE_8_1 }
         )
             fieldOf(field).SetClear();
-        DungeonDataBox.Inst.UpdateFullConquredRewards();
+        DataManager.Inst.GetStageInventory().UpdateFullConquredRewards();
         fieldOf(ConqureFieldType.STAGE_1_1).AddLevel();
-        DungeonDataBox.Inst.UpdateFullConquredRewards();
+        DataManager.Inst.GetStageInventory().UpdateFullConquredRewards();
 
         var income = DungeonDataBox.Inst.GetFullTimeRewards();
         Assert.Equal([ItemIndex.SOUL_LEVEL_1, ItemIndex.SOUL_LEVEL_4], income.rewardSouls);
@@ -82,7 +82,10 @@ public sealed class RewardDesignTests : IDisposable
         {
             Player.SetCost(CostType.DIA, add: false, Player.GetCost(CostType.DIA));
             Player.SetCost(CostType.DIA, add: true, diamonds);
-            return GachaDataBox.Inst.GetTargetCost(PurchaseButtonType.KNIGHT_MAX);
+            return GachaDataBox.Inst.GetTargetCost(
+                PurchaseButtonType.KNIGHT_MAX,
+                Player.GetGachaFunds(GachaRollType.KNIGHT)
+            );
         }
     }
 

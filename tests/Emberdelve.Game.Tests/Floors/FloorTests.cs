@@ -29,6 +29,9 @@ public sealed partial class FloorTests
         ["ScreenFeedback"] =
             "the player's state tells the screens and the field what changed through this one class, which does "
             + "nothing outside the main scene",
+        ["FightHud"] =
+            "the fight and its flow reach the main screen's HUD, its panels and the loading cover through this one "
+            + "class, and the fight runs only in the main scene",
     };
 
     private static readonly Lazy<TypeReferences> Game = new(() =>

@@ -193,6 +193,23 @@ public sealed class SaveFormatTests : PlayerTest
         Assert.Equal(keys, string.Join(' ', record.AsObject().Select(member => member.Key)));
     }
 
+    /// <summary>A rich player's document, as the game wrote it before its fields were gathered in one table.</summary>
+    [Fact]
+    public void A_rich_player_is_written_byte_for_byte_as_before()
+    {
+        Enrich();
+        using var written = new MemoryStream();
+        var document = new StringBuilder();
+        foreach (var key in Enum.GetValues<CloudDataSaveType>())
+        {
+            written.SetLength(0);
+            var text = Player.WriteSaveText(key, written) ? Encoding.UTF8.GetString(written.ToArray()) : "(none)";
+            document.Append(CloudManager.GetDataTargetString(key)).Append('\t').Append(text).Append('\n');
+        }
+        var expected = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Player", "rich-save.txt"));
+        Assert.Equal(expected, document.ToString());
+    }
+
     [Theory]
     [InlineData(TIMEMARKET_ITEMS, """{"timeMarketItems":[]}""")]
     [InlineData(VIDEO_REWARD_ITEMS, """{"videoMarketItems":[]}""")]

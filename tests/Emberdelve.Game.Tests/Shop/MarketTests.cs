@@ -53,7 +53,7 @@ public sealed class MarketTests : ShopTest
     public void An_exchange_pays_minutes_of_gold_once_and_switches_off_what_is_no_longer_affordable()
     {
         OpenAsRegular(diamonds: 150, seconds: 100);
-        var (gold, reward) = (Player.GetCost(CostType.GOLD), 5 * MineralDataBox.Inst.GetGoldPerMinute());
+        var (gold, reward) = (Player.GetCost(CostType.GOLD), 5 * TownFightManager.GoldPerMinute());
         Market.diaToGoldColumns[0].DoButton();
         Market.diaToGoldColumns[0].DoButton();
         Market.DoReroll();

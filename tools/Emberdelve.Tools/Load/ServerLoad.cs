@@ -14,6 +14,9 @@ internal static class ServerLoad
     private const double MostSaveLatencyP99OverRaw = 2;
     private const double MostBytesAllocatedOverDocument = 3;
 
+    /// <summary>What a server holds at its peak while saves of the largest size arrive all at once, over one at a time.</summary>
+    private const double MostConcurrentOverSerialMemory = 1.3;
+
     /// <summary>What a board of a million may cost, over the same on a board of a thousand.</summary>
     private const double MostMillionOverThousand = 2;
 
@@ -30,6 +33,17 @@ internal static class ServerLoad
                 "sqlite_",
                 () => Path.Combine(folder.FullName, $"store{++files}.db"),
                 file => new SqliteDatabase(file)
+            );
+            var flood = await SaveFlood.RunAsync(folder.FullName);
+            report(new("serial_saves_peak_memory_mb", flood.SerialMb));
+            report(new("concurrent_saves_peak_memory_mb", flood.ConcurrentMb));
+            report(new("concurrent_saves_turned_away", flood.TurnedAway));
+            report(
+                new(
+                    "concurrent_saves_peak_memory_over_serial",
+                    flood.ConcurrentMb / flood.SerialMb,
+                    AtMost: MostConcurrentOverSerialMemory
+                )
             );
         }
         finally

@@ -33,7 +33,7 @@ public sealed class ShotsTool : ITool
         var pictures = new Option<string?>("--pictures")
         {
             Description =
-                "Also writes the README's pictures (town, forge, forged) into this folder, such as docs/pictures.",
+                "Also writes the README's pictures (town, forge, forged, and a strip of a fight) into this folder, such as docs/pictures.",
         }.Allowing(folder => folder is null || OptionRules.NotAFolder(folder) is null, "a folder");
         var only = new NameFilter("areas");
         var command = new Command("shots", "Photographs every screen, and fails on faults that a player would see.")
@@ -47,13 +47,33 @@ public sealed class ShotsTool : ITool
         command.SetAction(given =>
         {
             GameDriver.Defaults = (IsPresenting: true, given.GetValue(language));
-            var faults = only.Select(given, Registry.All<IShotSet>(), NameOf)
+            var chosen = only.Select(given, Registry.All<IShotSet>().Concat<object>(Registry.All<IStripSet>()), NameOf);
+            var faults = chosen
+                .OfType<IShotSet>()
                 .SelectMany(set =>
                     Shoot(set, given.GetRequiredValue(directory), given.GetValue(scale), given.GetValue(pictures))
                 )
                 .ToList();
-            foreach (var kind in LayoutFault.Kinds.Concat(faults.Select(fault => fault.Kind)).Distinct())
+            var motion = new MotionAudit();
+            foreach (var set in chosen.OfType<IStripSet>())
+                faults.AddRange(
+                    StripShots.Shoot(
+                        set,
+                        NameOf(set),
+                        given.GetRequiredValue(directory),
+                        given.GetValue(scale),
+                        given.GetValue(pictures),
+                        motion
+                    )
+                );
+            foreach (
+                var kind in LayoutFault
+                    .Kinds.Concat(MotionAudit.Kinds)
+                    .Concat(faults.Select(fault => fault.Kind))
+                    .Distinct()
+            )
                 Console.WriteLine($"{kind} {faults.Count(fault => fault.Kind == kind)}");
+            StripShots.Summarise(motion);
             Console.WriteLine($"{faults.Count} faults");
             return faults.Count == 0 ? 0 : 1;
         });
@@ -61,6 +81,10 @@ public sealed class ShotsTool : ITool
     }
 
     private static string NameOf(IShotSet set) => set.GetType().Name.Replace("Shots", "").ToLowerInvariant();
+
+    private static string NameOf(IStripSet set) => set.GetType().Name.Replace("Strips", "").ToLowerInvariant();
+
+    private static string NameOf(object set) => set is IShotSet shots ? NameOf(shots) : NameOf((IStripSet)set);
 
     /// <summary>Saves a set's pictures and lists their faults. A set that fails does not keep the others from running.</summary>
     private static List<LayoutFault> Shoot(IShotSet set, string directory, float scale, string? pictures)

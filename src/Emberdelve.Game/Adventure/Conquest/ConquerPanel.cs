@@ -65,7 +65,7 @@ public sealed partial class ConquerPanel : IPanelObject
     /// <summary>Shows the fields as they stand, and what they yield together.</summary>
     public void UpdateMap()
     {
-        DungeonDataBox.Inst.UpdateFullConquredRewards();
+        DataManager.Inst.GetStageInventory().UpdateFullConquredRewards();
         foreach (var soul in soulColumns)
             soul.ShowYield(DungeonDataBox.Inst.fullTimeRewards);
         foreach (var column in columns)
@@ -86,7 +86,7 @@ public sealed partial class ConquerPanel : IPanelObject
 
     private static void GiveReward()
     {
-        DungeonDataBox.Inst.UpdateFullConquredRewards();
+        DataManager.Inst.GetStageInventory().UpdateFullConquredRewards();
         var yield = DungeonDataBox.Inst.fullTimeRewards;
         foreach (var (soul, amount) in yield.rewardSouls.Zip(yield.rewardAmounts))
             stageInventory.AddConquredReward(soul, amount);
@@ -117,4 +117,8 @@ public sealed partial class ConquerPanel : IPanelObject
             soul.ShowPending(Pending);
         CompleteRewardButton.Interactable = Pending.HasReward();
     }
+
+    protected override void OnWake() => TimeManager.Inst.OnSecond(SecondTick.Conquest, DoTicking);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.Conquest, DoTicking);
 }

@@ -22,7 +22,8 @@ public sealed class ConqureSelectColumn(ConqureFieldType myType) : Widget
     private IEnumerable<ConqureFieldType> neighbours =>
         Enum.GetValues<ConqureFieldType>().Where(other => StepsBetween(myType, other) == 1);
 
-    private bool IsOpen => myType == ConqureFieldType.STAGE_1_1 || neighbours.Any(DungeonDataBox.Inst.IsConqureClear);
+    private bool IsOpen =>
+        myType == ConqureFieldType.STAGE_1_1 || neighbours.Any(DataManager.Inst.GetStageInventory().IsConqureClear);
 
     public void UpdateInfo()
     {

@@ -11,7 +11,7 @@ public sealed class MainCamera : Component
 
     // Half the view's height, in world units. The field is framed close, so that the hero spans about an eighth of the
     // screen's width and a figure reads at a glance; the duels keep their tighter framing in the same proportion.
-    private const float fieldOrthoDefault = 8.75f,
+    private const float fieldOrthoDefault = 8.4f,
         ladderOrtho = 5.6f,
         timerLadderOrtho = 7.5f;
 
@@ -20,6 +20,20 @@ public sealed class MainCamera : Component
 
     /// <summary>Seconds of the close-in.</summary>
     private const float CloseInSeconds = 1.2f;
+
+    /// <summary>World units left round the hero's target, across and under it, and over its head for its numbers.</summary>
+    private const float TargetMarginX = 0.3f,
+        TargetMarginBelow = 0.3f,
+        NumberRoom = 1.2f;
+
+    /// <summary>The share of the view, from its top, that the HUD of a fight covers: the player's tile and the panel.</summary>
+    private const float HudShare = 0.25f;
+
+    /// <summary>The share of the view, from its bottom, that the party's columns and the skill bar cover.</summary>
+    private const float BottomHudShare = 0.25f;
+
+    /// <summary>World units left round the hero when the view leans towards its target.</summary>
+    private const float HeroMargin = 0.6f;
 
     /// <summary>World units that an open panel lifts the hero, on top of its share of the panel's height.</summary>
     private const float PanelLift = 3;
@@ -70,6 +84,28 @@ public sealed class MainCamera : Component
             )
             .OnComplete(() => lens.LocalPosition = Vector2.Zero);
     }
+
+    /// <summary>A small, short shake: a boss's blow lands.</summary>
+    public void ShakeLightly()
+    {
+        var lens = myCam.Node;
+        if (Tween.IsTweening(lens))
+            return;
+        Tween
+            .Shake(
+                () => lens.LocalPosition,
+                place => lens.LocalPosition = place,
+                new Vector2(LightShake),
+                seconds: LightShakeSeconds,
+                vibration: 24
+            )
+            .On(lens)
+            .OnComplete(() => lens.LocalPosition = Vector2.Zero);
+    }
+
+    /// <summary>World units and seconds of the shake of a boss's blow.</summary>
+    private const float LightShake = 0.12f,
+        LightShakeSeconds = 0.18f;
 
     public void SetTargetTp(HeroObject? hero) =>
         (targetTp, camMode) = (hero, hero is null ? MainCameraMode.NONE : MainCameraMode.FOLLOW_HERO);
@@ -132,7 +168,7 @@ public sealed class MainCamera : Component
         switch (camMode)
         {
             case MainCameraMode.TARGET_POS:
-                SetPosition(tempTargetPos + currentTargetPos);
+                SetPosition(Framed(tempTargetPos, targetTp) + currentTargetPos);
                 break;
             case MainCameraMode.BOSS when bossTargeting is { IsDestroyed: false }:
                 Chase(bossTargeting.Position, 2 * fieldCamSpd);
@@ -141,7 +177,7 @@ public sealed class MainCamera : Component
                 SetPosition(targetTp.GetMyPos() + currentTargetPos);
                 break;
             case MainCameraMode.FOLLOW_HERO:
-                Chase(targetTp.GetMyPos(), fieldCamSpd);
+                Chase(Framed(targetTp.GetMyPos(), targetTp), fieldCamSpd);
                 break;
         }
     }
@@ -155,6 +191,40 @@ public sealed class MainCamera : Component
         UpdateFieldCamera();
         rushSecondsLeft = Math.Max(0, rushSecondsLeft - Time.Delta);
     }
+
+    /// <summary>
+    /// The point to watch: the one given, moved no more than it takes to keep the boss or the hero's target in the view
+    /// too, with room over its head for its numbers under the HUD, while the hero stays in it.
+    /// </summary>
+    private Vector2 Framed(Vector2 watched, HeroObject hero)
+    {
+        var heroAt = hero.GetDrawnPos();
+        var fight = DungeonManager.Inst;
+        LivingEntity? target =
+            fight?.roundBossMinion is { isAlive: true } boss ? boss
+            : fight?.roundLadderHero is { isAlive: true } rival ? rival
+            : fight?.bossRockObject is { isAlive: true } rock ? rock
+            : hero.automoveTarget is { isAlive: true } chased ? chased
+            : null;
+        if (target is null || GameManager.Inst.dungeonType == DungeonType.TOWN)
+            return watched;
+        var half = myCam.ViewSize / 2;
+        // The box of its picture holds all of the figure, wherever the art leans.
+        var figure = target.GetBodyRenderer().Bounds;
+        var centre = watched + currentTargetPos;
+        var x = Fit(centre.X, figure.Left - TargetMarginX, figure.Right + TargetMarginX, half.X);
+        var above = NumberRoom + HudShare * myCam.ViewSize.Y;
+        var y = Fit(centre.Y, figure.Bottom - TargetMarginBelow, figure.Top + above, half.Y);
+        var lean = new Vector2(
+            Math.Clamp(x, heroAt.X - half.X + HeroMargin, heroAt.X + half.X - HeroMargin),
+            Math.Clamp(y, heroAt.Y - half.Y + HeroMargin, heroAt.Y + half.Y - BottomHudShare * myCam.ViewSize.Y)
+        );
+        return watched + (lean - centre);
+    }
+
+    // The nearest centre to this one of a view, half as wide as given, that holds the span from low to high.
+    private static float Fit(float centre, float low, float high, float half) =>
+        high - low >= 2 * half ? (low + high) / 2 : Math.Clamp(centre, high - half, low + half);
 
     private void Chase(Vector2 point, float speed)
     {

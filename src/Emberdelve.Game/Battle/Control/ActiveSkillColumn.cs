@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -89,6 +88,6 @@ public sealed class ActiveSkillColumn(int slotIndex) : Widget
         if (isBusy || tempSkillPiece is null || !FightManager.Inst.IsStageStats(StageStats.FIGHT_FIELD))
             return;
         targetHero.DoSkillInst(tempSkillPiece);
-        MainUIManager.Inst.QuestArrowCheck();
+        FightHud.QuestArrowCheck();
     }
 }

@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -53,7 +52,7 @@ public sealed class AutoSkillButton : Widget
     {
         MainPlayerController.Inst.SetAutoSkilling(!current);
         DataManager.Inst.DoQuest(TownQuestType.AUTO_SKILL, 1);
-        MainUIManager.Inst.QuestArrowCheck();
+        FightHud.QuestArrowCheck();
         SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
     }
 }

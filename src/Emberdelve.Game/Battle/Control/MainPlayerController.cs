@@ -1,5 +1,3 @@
-using Emberdelve.Game.Shell;
-
 namespace Emberdelve.Game.World;
 
 /// <summary>Drives the party at every physics step: the hero by the joystick or by itself, the knights always by themselves.</summary>
@@ -19,8 +17,6 @@ public sealed class MainPlayerController : Component
 
     private static HeroObject PlayerHero => UnitManager.Inst.playerHero;
 
-    private static MainUIManager Main => MainUIManager.Inst;
-
     /// <summary>In these fights the player only watches.</summary>
     private static bool IsHandsOff =>
         GameManager.Inst.dungeonType
@@ -30,11 +26,11 @@ public sealed class MainPlayerController : Component
 
     public void Initialize() => SetTown();
 
-    public void InitializeFight() => Main.joystick.Release();
+    public void InitializeFight() => FightHud.Joystick.Release();
 
     public void SetTown()
     {
-        Main.joystick.Release();
+        FightHud.Joystick.Release();
         autoSkilling = Settings.GetFlag(SettingKeys.AutoSkill);
         UpdateSkillButton();
         UpdateAutoSkillButton();
@@ -46,15 +42,15 @@ public sealed class MainPlayerController : Component
     {
         autoSkilling = isOn;
         Settings.Set(SettingKeys.AutoSkill, isOn);
-        Main.autoSkillButton.UpdateBox();
+        FightHud.AutoSkillButton.UpdateBox();
     }
 
-    public void UpdateSkillButton() => Array.ForEach(Main.activeSkillColumns, column => column.UpdateLock());
+    public void UpdateSkillButton() => Array.ForEach(FightHud.ActiveSkillColumns, column => column.UpdateLock());
 
     public void UpdateAutoSkillButton()
     {
-        Main.autoSkillButton.UpdateLock();
-        Main.autoSkillButton.UpdateBox();
+        FightHud.AutoSkillButton.UpdateLock();
+        FightHud.AutoSkillButton.UpdateBox();
     }
 
     public void UpdateControllKnights(KnightObject[] knights) => controllKnightObjects = knights;
@@ -64,12 +60,12 @@ public sealed class MainPlayerController : Component
     public Vector2 GetMoveTargetPos() => moveTargetPos;
 
     public void UpdateSkillColumn(int slotIndex) =>
-        Main.activeSkillColumns.ElementAtOrDefault(slotIndex)?.UpdateSkillColumns();
+        FightHud.ActiveSkillColumns.ElementAtOrDefault(slotIndex)?.UpdateSkillColumns();
 
     /// <summary>Rebuilds the skill buttons for the hero's skills and the kind of fight.</summary>
     public void UpdateActiveSkills()
     {
-        foreach (var column in Main.activeSkillColumns)
+        foreach (var column in FightHud.ActiveSkillColumns)
         {
             column.DungeonLocked(IsHandsOff);
             column.UpdateSkillColumns();
@@ -78,7 +74,7 @@ public sealed class MainPlayerController : Component
 
     public void DoRealease()
     {
-        Main.joystick.Release();
+        FightHud.Joystick.Release();
         PlayerHero.DoRealease();
     }
 
@@ -110,7 +106,7 @@ public sealed class MainPlayerController : Component
         var direction = MovePlayerVideo();
         if (direction != Vector2.Zero || !IsHandsOff)
         {
-            direction = direction == Vector2.Zero ? Main.joystick.Direction : direction;
+            direction = direction == Vector2.Zero ? FightHud.Joystick.Direction : direction;
             AutoSkillProgress();
         }
         if (direction == Vector2.Zero || !PlayerHero.isAlive)

@@ -1,6 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Screens;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -37,12 +35,12 @@ public sealed class FightItemManager : Component
                 break;
             case FieldItemSpawnType.MINERAL_PIECE:
                 player.SetMineral(card.mineralType, true, card.amount);
-                MainForceManager.Inst.GetItemCallback(false);
+                FightHud.ItemPicked(false);
                 break;
             case FieldItemSpawnType.MINERAL_INGOT:
                 player.SetIngot(card.mineralType, true, card.amount);
                 FightTextManager.Inst.SetAlertText(FieldAlertTextType.INGOT_GET, card);
-                MainForceManager.Inst.GetItemCallback(true);
+                FightHud.ItemPicked(true);
                 break;
             case FieldItemSpawnType.MISC:
                 player.SetItemCount(true, card.miscCard!.itemIndex, 1);
@@ -62,11 +60,11 @@ public sealed class FightItemManager : Component
     private static void GetGold(int amount, Vector2 position)
     {
         DataManager.Inst.SetCost(CostType.GOLD, true, amount);
-        MainUIManager.Inst.UpdateCostBox(CostType.GOLD, CostBoxAnimationLevel.UPPER, amount, false);
+        FightHud.UpdateCostBox(CostType.GOLD, CostBoxAnimationLevel.UPPER, amount, false);
         FightTextManager.Inst.SpawnGoldText(position, true, amount);
-        MainUpgradeManager.Inst.GetGoldCallback();
+        FightHud.GoldPicked();
         if (GameManager.SaveBatteryMode)
-            MainUIManager.Inst.AddGold(amount);
+            FightHud.AddGold(amount);
     }
 
     /// <summary>Drops each thing of the loot where it died: items and accessories, the ingot, the pieces, then the gold.</summary>

@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -19,6 +18,9 @@ public sealed partial class FightStageManager : Component
     private BossRockObject? currentBossRockObject;
 
     public static FightStageManager Inst { get; private set; } = null!;
+
+    /// <summary>A melee blow lands: the striker, then the one it strikes.</summary>
+    public event Action<LivingEntity, LivingEntity>? MeleeBlowLanded;
 
     /// <summary>What the party can attack.</summary>
     public IReadOnlyList<LivingEntity> Enemies => enableTargets.Units;
@@ -44,7 +46,7 @@ public sealed partial class FightStageManager : Component
             SpawnStageObject();
         else
             SpawnDungeonObject(type);
-        MainUIManager.Inst.UpdateStageNameText();
+        FightHud.UpdateStageNameText();
     }
 
     public void ClearAllMaps()
@@ -71,6 +73,8 @@ public sealed partial class FightStageManager : Component
         UnitManager.Inst.SetHeroPosition(position, type);
         MainCamera.Inst.SetPosition(MainHeroPos());
     }
+
+    public void ReportMeleeBlow(LivingEntity striker, LivingEntity target) => MeleeBlowLanded?.Invoke(striker, target);
 
     public LivingEntity? GetClosestUnit(UnitType unitType, Vector2 point) =>
         (unitType is UnitType.MINION or UnitType.LADDER_HERO ? playerTrees : enableTargets).FindClosest(point);
@@ -135,7 +139,7 @@ public sealed partial class FightStageManager : Component
     private void SpawnTown()
     {
         currentTownObject = Node.AddOnChild(StageDataBox.Inst.GetTownObject());
-        MainUIManager.Inst.SetMapAlertText(StageDataBox.Inst.GetTownName());
+        FightHud.SetMapAlertText(StageDataBox.Inst.GetTownName());
     }
 
     private void SpawnStageObject()

@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 using static Emberdelve.Game.World.DungeonGameOverType;
 
 namespace Emberdelve.Game.World;
@@ -60,8 +59,8 @@ public sealed partial class DungeonManager
         CancelDelayed();
         adsCallbackStats = currentDungeonStats;
         FightManager.Inst.SetStageStats(StageStats.RESULT);
-        MainUIManager.Inst.SetPanel(doSFX: true);
-        MainUIManager.Inst.SetCanvas(false);
+        FightHud.SetPanel(doSFX: true);
+        FightHud.SetCanvas(false);
         SoundManager.Inst.DoSFX(SoundSFXType.DUNGEON_END);
 
         tempGameOverType = overType is DEAD or DIRECT_OVER ? Losses.Death : overType;
@@ -77,8 +76,8 @@ public sealed partial class DungeonManager
     public void DoADSComplete()
     {
         isResurected = true;
-        MainUIManager.Inst.SetCanvas(true);
-        MainUIManager.Inst.SetPanel(doSFX: true);
+        FightHud.SetCanvas(true);
+        FightHud.SetPanel(doSFX: true);
         UnitManager.Inst.DoResurecction();
         Hud.DoResurecction();
         FightManager.Inst.SetStageStats(StageStats.FIGHT_FIELD);
@@ -88,7 +87,7 @@ public sealed partial class DungeonManager
     /// <summary>Declines the revive.</summary>
     public void DoSkip()
     {
-        MainUIManager.Inst.SetPanel(doSFX: true);
+        FightHud.SetPanel(doSFX: true);
         SetGameOver();
     }
 
@@ -202,8 +201,8 @@ public sealed partial class DungeonManager
         currentDungeonStats = DungeonStats.WATING;
         FightManager.Inst.SetStageStats(StageStats.WATING);
         // Hiding the screen stops what runs on it, so a roll or a panel left open would stay stuck.
-        MainUIManager.Inst.SetPanel(doSFX: false);
-        MainUIManager.Inst.SetCanvas(false);
+        FightHud.SetPanel(doSFX: false);
+        FightHud.SetCanvas(false);
         MainCamera.Inst.SetBossTargeting(loser.Node);
         MainCamera.Inst.CloseIn();
         ParticleManager.Inst.SpawnParticle(
@@ -241,15 +240,15 @@ public sealed partial class DungeonManager
 
     private void SetGameOver()
     {
-        MainUIManager.Inst.SetCanvas(true);
-        MainUIManager.Inst.SetPanel(MainPanelType.FIGHT_RESULT);
-        MainUIManager.Inst.GetPanel<FightResultPanel>().DoFinish(tempGameOverType, isDirectOver);
+        FightHud.SetCanvas(true);
+        FightHud.SetPanel(MainPanelType.FIGHT_RESULT);
+        FightHud.FinishFight(tempGameOverType, isDirectOver);
     }
 
     private void SetGameOverADS()
     {
-        MainUIManager.Inst.SetCanvas(true);
-        MainUIManager.Inst.SetPanel(MainPanelType.FIGHT_RETRY);
+        FightHud.SetCanvas(true);
+        FightHud.SetPanel(MainPanelType.FIGHT_RETRY);
     }
 
     private readonly record struct DefeatShow(float Seconds, float HitInterval, float BurstAt, float ResultAt)

@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -24,14 +23,14 @@ public sealed partial class DungeonManager
     {
         currentScore = 0;
         if (tempDungeonType != DungeonType.LADDER_DUNGEON)
-            MainUIManager.Inst.SetLadderHeroInfoBoxDisable();
+            FightHud.SetLadderHeroInfoBoxDisable();
         Hud.SetRewardBoxEnables(tempDungeonType is DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON);
         UpdateFullTime(PrepareKind());
 
         currentDungeonStats = DungeonStats.FIGHTING;
         Field.ClearAll();
         DespawnRoundMinions();
-        MainUIManager.Inst.UpdateStageNameText();
+        FightHud.UpdateStageNameText();
         FightManager.Inst.ResetParty();
         Field.UpdateMapChangeHeroPos(
             tempDungeonType == DungeonType.STAGE ? stageObject.GetWarpPos() : dungeonObject.GetWarpPos(),
@@ -229,7 +228,7 @@ public sealed partial class DungeonManager
         roundLadderHero = Field.GetLadderHero();
         roundLadderHero.SetEnable();
         roundLadderHero.InitializeHero(card, position);
-        MainUIManager.Inst.SetLadderHeroInfoBoxEnable(tier, card);
+        FightHud.SetLadderHeroInfoBoxEnable(tier, card);
         SetTargetBoss(roundLadderHero);
     }
 

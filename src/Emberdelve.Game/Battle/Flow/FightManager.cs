@@ -1,6 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Screens;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -21,8 +19,6 @@ public sealed class FightManager : Component
 
     /// <summary>The damage records that are lent out.</summary>
     public IEnumerable<DamageEntity> enableDamageEntity => poolingDamageEntity.Where(hit => hit.IsPooling);
-
-    private static MainPlayerBox PlayerBox => MainUIManager.Inst.playerBox;
 
     public void InitializePlayer()
     {
@@ -64,15 +60,15 @@ public sealed class FightManager : Component
 
     public void UpdateStats(bool updateHp) => GetControllHeroObject().UpdateStats(updateHp);
 
-    public void UpdateEXPText() => PlayerBox.UpdateEXPText();
+    public void UpdateEXPText() => FightHud.UpdateEXPText();
 
-    public void DoResetRound() => PlayerBox.DoResetRound();
+    public void DoResetRound() => FightHud.DoResetRound();
 
-    public void UpdatePlayerHp() => PlayerBox.UpdateHpText();
+    public void UpdatePlayerHp() => FightHud.UpdatePlayerHp();
 
-    public void UpdatePower() => PlayerBox.UpdatePower();
+    public void UpdatePower() => FightHud.UpdatePower();
 
-    public void UpdateInfo() => PlayerBox.UpdateInfo();
+    public void UpdateInfo() => FightHud.UpdateInfo();
 
     public void AddGuildEXP(int expGiven)
     {

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -63,9 +62,21 @@ public sealed class FightTextManager : Component
 
     public static FightTextManager Inst { get; private set; } = null!;
 
+    /// <summary>The shares of a figure's width and height, from its top, that its face and head take.</summary>
+    private static readonly Vector2 FaceShare = new(0.7f, 0.5f);
+
+    /// <summary>World units of air between a face and a number that rises over it.</summary>
+    private const float FaceGap = 0.05f;
+
+    /// <summary>The times a number is lifted over faces at most: each lift may bring it to another's.</summary>
+    private const int FacePasses = 3;
+
+    /// <summary>The floating numbers that are showing.</summary>
+    public IEnumerable<DamageText> ShowingTexts => poolingCostTexts.All.Where(text => text.InUse);
+
     private static ColorBox Colors => ColorBox.Inst;
 
-    private static FieldAlertText[] alertTexts => MainUIManager.Inst.FieldAlerts;
+    private static FieldAlertText[] alertTexts => FightHud.FieldAlerts;
 
     /// <summary>
     /// A number over the unit's head. Numbers that land on one unit together each take a row of their own, so that
@@ -99,7 +110,56 @@ public sealed class FightTextManager : Component
             row,
             new(row % 2 == 0 ? 0 : RowStepAside * (row % 4 == 1 ? 1 : -1), row * DamageText.RowHeight)
         );
+        ClearOfFaces(text);
         HoldRow(text, point);
+    }
+
+    /// <summary>
+    /// Lifts a number whose course would cross a face on the field (a rock has none), its own unit's or a neighbour's, until it rises
+    /// over the highest of them.
+    /// </summary>
+    private static void ClearOfFaces(DamageText text)
+    {
+        var perWorldUnit = MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        var offset = text.Stagger;
+        for (var pass = 0; pass < FacePasses; pass++)
+        {
+            var course = text.Course(offset);
+            var lift = Math.Max(
+                LiftOver(UnitManager.Inst.GetPartyFigures(), course),
+                LiftOver(FightStageManager.Inst.Enemies, course)
+            );
+            if (lift <= 0)
+                break;
+            offset.Y += lift * perWorldUnit;
+        }
+        if (offset != text.Stagger)
+            text.MoveAside(offset);
+    }
+
+    private static float LiftOver(IReadOnlyList<LivingEntity> units, Rect course)
+    {
+        var lift = 0f;
+        for (var i = 0; i < units.Count; i++)
+            if (
+                units[i] is { isAlive: true, Node.IsShown: true } unit and not RockUnit
+                && Face(unit) is var face
+                && face.Overlaps(course)
+            )
+                lift = Math.Max(lift, face.Top + FaceGap - course.Bottom);
+        return lift;
+    }
+
+    /// <summary>Where a figure's face is drawn: the upper part of its figure, in from its sides.</summary>
+    private static Rect Face(LivingEntity unit)
+    {
+        var (feet, size) = (unit.GetDrawnPos(), unit.GetFigureSize());
+        return new(
+            feet.X - size.X * FaceShare.X / 2,
+            feet.Y + size.Y * (1 - FaceShare.Y),
+            size.X * FaceShare.X,
+            size.Y * FaceShare.Y
+        );
     }
 
     /// <summary>The lowest row at the point that no showing number holds, or else the row of the oldest.</summary>

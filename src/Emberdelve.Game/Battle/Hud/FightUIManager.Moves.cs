@@ -1,6 +1,3 @@
-using Emberdelve.Game.Screens;
-using Emberdelve.Game.Shell;
-
 namespace Emberdelve.Game.World;
 
 // Every move goes behind the loading overlay: the field is torn down and rebuilt while the screen is covered.
@@ -51,25 +48,25 @@ public sealed partial class FightUIManager
     public void FightToFight(DungeonType targetDungeon)
     {
         Game.dungeonType = targetDungeon;
-        LoadingSceneManager.Inst.FightLoadingAwake(FightToFightAwake, 0.1f);
+        FightHud.FightLoadingAwake(FightToFightAwake, 0.1f);
     }
 
-    public void FightToHome() => LoadingSceneManager.Inst.FightLoadingAwake(ToFieldAwake, 1);
+    public void FightToHome() => FightHud.FightLoadingAwake(ToFieldAwake, 1);
 
     private void Enter(DungeonType type)
     {
         SoundManager.Inst.DoSFX(SoundSFXType.DUNGEON_START);
         SoundManager.Inst.DoBGM(SoundBGMType.FIGHT);
         Game.dungeonType = type;
-        LoadingSceneManager.Inst.FightLoadingAwake(ToStageAwake, 0.5f);
+        FightHud.FightLoadingAwake(ToStageAwake, 0.5f);
     }
 
     private void ToStageAwake()
     {
         if (Game.dungeonType == DungeonType.RANDOM_RELIC)
-            MainUIManager.Inst.relicPanel.SetDisable();
+            FightHud.HideRelics();
         else if (Game.dungeonType == DungeonType.CONQURE)
-            MainUIManager.Inst.SetConqurePanelDisable();
+            FightHud.SetConqurePanelDisable();
         TownFightManager.Inst.OnStartStage();
         UnitManager.Inst.SetRockHead(false);
         FightToFightAwake();
@@ -78,8 +75,8 @@ public sealed partial class FightUIManager
     private void FightToFightAwake()
     {
         InitializeFight();
-        LoadingSceneManager.Inst.FightLoadingStart(ToFightStart, UncoverDelay);
-        MainUIManager.Inst.SetFightUI();
+        FightHud.FightLoadingStart(ToFightStart, UncoverDelay);
+        FightHud.SetFightUI();
         FightManager.Inst.SetStageStats(StageStats.WATING);
         ClearAllStatusBox();
         FightStageManager.Inst.OnStartStage();
@@ -99,7 +96,7 @@ public sealed partial class FightUIManager
         Game.dungeonType = DungeonType.TOWN;
         SoundManager.Inst.DoBGM(SoundBGMType.TOWN);
         loadingPanel.SetDisable();
-        MainUIManager.Inst.SetTownUI();
+        FightHud.SetTownUI();
         FightManager.Inst.SetStageStats(StageStats.WATING);
         UnitManager.Inst.SetRockHead(true);
         FightStageManager.Inst.OnStartTown();
@@ -107,7 +104,7 @@ public sealed partial class FightUIManager
         SettleField();
         ClearAllStatusBox();
         TownFightManager.Inst.SetTown();
-        LoadingSceneManager.Inst.FightLoadingStart(ToFieldStart, UncoverDelay);
+        FightHud.FightLoadingStart(ToFieldStart, UncoverDelay);
         Atlas.Sprites.EndHolding();
         Runtime.System<Pools>().GiveBackUnneeded();
     }

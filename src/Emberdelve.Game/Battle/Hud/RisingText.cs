@@ -25,6 +25,9 @@ public abstract class RisingText : Component, ISaysWhenFree
     /// <summary>The point that the text belongs to.</summary>
     public Vector2 Anchor => spawnPos;
 
+    /// <summary>Screen units that the text is moved off its point.</summary>
+    public Vector2 Stagger => stagger;
+
     /// <summary>Seconds since the text began to show; negative during its short delay.</summary>
     public float Age => age;
 

@@ -7,6 +7,9 @@ public sealed class TargetHpBox : Widget
 {
     private const float durationStart = 3;
     private const float PopSeconds = 0.3f;
+
+    // A fallen target's plate shows its skull for a beat and fades, rather than an empty bar for the full time.
+    internal const float FallenSeconds = 0.6f;
     private static readonly Vector2 startScale = new(1, 1.15f);
 
     private readonly Image IconImage = new Image().Sized(80);
@@ -19,8 +22,20 @@ public sealed class TargetHpBox : Widget
     // A crowd takes many hits in a frame; the box shows the last of them once, as the frame ends.
     private LivingEntity? hit;
     private (int Level, long Hp) shown = (-1, -1);
+    private LivingEntity? fallen;
 
-    public void SetEnable(LivingEntity unit) => (Visible, currentTime, hit) = (true, durationStart, unit);
+    /// <summary>The plate stands for a fallen target.</summary>
+    internal bool ShowsFallen => SkullImage.Visible;
+
+    public void SetEnable(LivingEntity unit)
+    {
+        // Blows that still land on a fallen target do not hold its plate up.
+        if (!unit.isAlive && unit == fallen && Visible)
+            return;
+        fallen = unit.isAlive ? null : unit;
+        (Visible, currentTime, hit) = (true, durationStart, unit);
+        Box.Opacity = 1;
+    }
 
     public void SetDisable() => (Visible, currentTime, hit) = (false, 0, null);
 
@@ -37,6 +52,11 @@ public sealed class TargetHpBox : Widget
         if (hp != shown.Hp)
             hpGage.Label.Text = $"{shown.Hp = hp:N0}";
         SkullImage.Visible = !unit.isAlive;
+        if (!unit.isAlive)
+        {
+            currentTime = Math.Min(currentTime, FallenSeconds);
+            fallen = unit;
+        }
     }
 
     protected override void Build(Box root) =>
@@ -59,6 +79,7 @@ public sealed class TargetHpBox : Widget
         var settled = Maths.Clamp01((durationStart - currentTime) / PopSeconds);
         Box.Scale = Maths.Lerp(startScale, Vector2.One, MathF.Sin(settled * MathF.PI / 2));
         currentTime -= Time.Delta;
+        Box.Opacity = SkullImage.Visible ? Maths.Clamp01(currentTime / FallenSeconds) : 1;
         if (currentTime <= 0)
             SetDisable();
     }

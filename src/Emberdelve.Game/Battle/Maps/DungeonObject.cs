@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Screens;
 
 namespace Emberdelve.Game.World;
 
@@ -63,5 +62,5 @@ public sealed class DungeonObject(params MapLayout[] pieces) : WaveMap(pieces[0]
         TargetDisplay = Node.AddChild(nameof(TargetDisplay), emblems.FirstOrDefault(GetMapCenter()));
     }
 
-    private static Vector2 FieldView() => new(MyCanvas.Inst.GetScreenWorldX(), MyCanvas.Inst.GetScreenWorldY());
+    private static Vector2 FieldView() => FightHud.FieldView;
 }

@@ -1,5 +1,3 @@
-using Emberdelve.Game.Shell;
-
 namespace Emberdelve.Game.World;
 
 /// <summary>A wide view around the hero, shown in a frame of the interface while that frame is shown.</summary>
@@ -26,7 +24,7 @@ public sealed class MinimapCamera : Component
 
     protected override void OnLateUpdate()
     {
-        var frame = MainUIManager.Inst.MinimapFrame;
+        var frame = FightHud.MinimapFrame;
         camera.Node.Visible = frame.IsShown;
         if (targetTp is not null && frame.IsShown)
             (Node.Position, camera.Viewport) = (targetTp.GetMyPos(), frame.ScreenRect.Grown(-Gap.Tiny));

@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 using static Emberdelve.Game.World.DungeonGameOverType;
 
 namespace Emberdelve.Game.World;
@@ -83,7 +82,7 @@ public sealed class FightOutcome
     {
         GachaDataBox.Inst.GivePieceRewards(Rewards, doQuest: false);
         foreach (var piece in Rewards.Where(piece => piece.pieceType == GachaRollPieceType.COST))
-            MainUIManager.Inst.UpdateCostBox(piece.GetCostType(), CostBoxAnimationLevel.UPPER, piece.amount, false);
+            FightHud.UpdateCostBox(piece.GetCostType(), CostBoxAnimationLevel.UPPER, piece.amount, false);
     }
 
     private void Record()
@@ -105,7 +104,7 @@ public sealed class FightOutcome
             case CONQURE_CLEAR:
                 Player.DoQuest(TownQuestType.CONQURE_MISSION_QUEST, 1);
                 Player.GetStageInventory().GetConqureProgress(Game.conqureFieldType).SetClear();
-                DungeonDataBox.Inst.UpdateFullConquredRewards();
+                DataManager.Inst.GetStageInventory().UpdateFullConquredRewards();
                 break;
         }
     }

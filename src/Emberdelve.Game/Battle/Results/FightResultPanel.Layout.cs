@@ -5,8 +5,16 @@ public sealed partial class FightResultPanel
     private const int RewardsPerRow = 6;
     private const float RewardSize = 150;
     private const int MostRewardRows = 3;
+    private const float TitleHeight = 170;
+    private const float RaysSize = 700;
 
-    private readonly Label EndTitleText = Kit.Label().Title().Set(title => title.FontSize = 110);
+    // A lost fight's screen is a dusk of the kit's ink.
+    private static readonly Color LostBackdrop = Color.FromHex("#2a1420");
+    private static readonly Color Rays = Color.FromHex("#fff3a8").WithAlpha(0.22f);
+
+    private readonly Label EndTitleText = Kit.Label().Title().OneLine().Set(title => title.FontSize = 110);
+    private readonly Image TitleRays = Kit.Icon("icons/rays", RaysSize).Tinted(Rays).At(Anchor.Center);
+    private Image Backdrop = null!;
     private readonly Label StageNameText = Kit.Label().Heading();
     private readonly Label NextStageGuideText = Kit.Label().Small().Right();
     private readonly PartyResultBox HeroKnightBox = new();
@@ -47,25 +55,43 @@ public sealed partial class FightResultPanel
         );
         root.With(
             // Opaque, so that nothing of the HUD's scores reads behind the outcome.
-            new Image { IsPlain = true, Color = Theme.Ink }
+            Backdrop = new Image { IsPlain = true, Color = Theme.Ink }
                 .Fill()
                 .Solid(),
             new FitBox(Screen.Portrait, "Result")
                 .Fill()
                 .With(
                     Kit.Column(
-                            EndTitleText,
-                            StageNameText,
-                            // The figures' hair and weapons reach above their boxes: keep them off the name.
-                            Kit.Column(Boxes).Spaced(Gap.Large).Padded(new Insets(Top: Gap.Large)),
-                            TextBox,
-                            RewardBoxRect,
-                            Kit.Column(ButtonHeadRect).High(200)
+                            new Box("Title").High(TitleHeight).Holding(TitleRays, EndTitleText),
+                            Kit.Column(
+                                    StageNameText,
+                                    // The figures' hair and raised weapons reach above their boxes, and a cheering
+                                    // party hops: keep them off the name.
+                                    Kit.Column(Boxes).Spaced(Gap.Large).Padded(new Insets(Top: Gap.Huge + Gap.Large)),
+                                    TextBox,
+                                    RewardBoxRect,
+                                    Kit.Column(ButtonHeadRect).High(200)
+                                )
+                                .Spaced(Gap.Large)
+                                .Surface("ui/panel", Gap.Large)
                         )
-                        .Spaced(Gap.Large)
+                        .Spaced(Gap.Medium)
                         .Justified(Align.Center)
                         .Fill(2 * Gap.Large)
                 )
         );
+    }
+
+    /// <summary>Rays that turn behind a won fight's title, a dusk behind a lost one, and the title slammed down.</summary>
+    private void StageTitle(bool isClear)
+    {
+        Tween.Kill(TitleRays);
+        TitleRays.Visible = isClear;
+        if (isClear)
+            TweenHelper.Inst.DoRotateAnimation(TitleRays);
+        Backdrop.Color = isClear ? Theme.Ink : LostBackdrop;
+        Tween.Kill(EndTitleText);
+        EndTitleText.SetScale(isClear ? 0.4f : 2.2f);
+        EndTitleText.ScaleTo(1, fadeT).Eased(isClear ? Ease.OutBack : Ease.OutBounce);
     }
 }

@@ -70,6 +70,7 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
         foreach (var box in Boxes)
             box.Visible = box == ShownBox;
         ShownBox.Prepare(Outcome.tempClear);
+        StageTitle(Outcome.tempClear);
         TextBox.Show(Scores);
         DisableColumns();
         SetRewardBox(Outcome.Rewards.Count);
@@ -105,6 +106,8 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
     private void Step3()
     {
         PendingGrants.Inst.Grant(this);
+        if (Outcome.tempClear)
+            ResultBox.Celebrate(EndTitleText);
         Run(SpawnRewardCallback());
     }
 

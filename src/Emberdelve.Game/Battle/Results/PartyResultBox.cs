@@ -20,13 +20,25 @@ public sealed class PartyResultBox : ResultBox
     public override void Prepare(bool isClear)
     {
         heroColumn.UpdateSkin(Player.GetHeroCard());
+        Pose(heroColumn, isClear);
         var knights = Player.GetHeroCard().GetEquipedKnightTypes();
         foreach (var (i, column) in knightColumns.Index())
         {
             column.Visible = i < knights.Count;
-            if (column.Visible)
-                column.UpdateSkin(Player.GetKnightInventory().GetKnight(knights[i]));
+            if (!column.Visible)
+                continue;
+            column.UpdateSkin(Player.GetKnightInventory().GetKnight(knights[i]));
+            Pose(column, isClear);
         }
+    }
+
+    // The party cheers a won fight, and hangs its heads over a lost one.
+    private static void Pose(UIHero figure, bool isClear)
+    {
+        if (isClear)
+            figure.Cheer();
+        else
+            figure.Slump();
     }
 
     protected override void Build(Box root)

@@ -20,6 +20,13 @@ public abstract class ResultBox : Widget
     /// <summary>Plays the finale, once the scores have been counted.</summary>
     public virtual void Finish(bool isClear, Action done) => done();
 
+    /// <summary>Bursts sparks and fireworks from a won fight's title.</summary>
+    public static void Celebrate(Box title)
+    {
+        Burst(UIParticleIndex.SLOT_FORCE_SUCCESS_FIREWORK, title);
+        Burst(UIParticleIndex.LEVEL_UP, title);
+    }
+
     protected static void Play(SoundSFXType sound) => SoundManager.Inst.DoSFX(sound);
 
     protected static void DoNextSound() => Play(SoundSFXType.GACHA_ROLL_TICK);

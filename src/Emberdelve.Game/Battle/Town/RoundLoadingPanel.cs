@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -79,8 +78,7 @@ public sealed class RoundLoadingPanel : Widget
 
     public bool IsTextShown => RoundText.Parent!.Visible;
 
-    protected override void OnLateUpdate() =>
-        RoundText.Parent!.Visible = !MainUIManager.Inst.IsPopup() && !MainUIManager.Inst.downButtonHead.PanelPopuped();
+    protected override void OnLateUpdate() => RoundText.Parent!.Visible = !FightHud.IsCovered;
 
     protected override void Build(Box root) =>
         root.Fill().Hidden().With(BackgroundImage.Fill(), Kit.Column(RoundText).Justified(Align.Center).Fill());

@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -73,6 +72,6 @@ public sealed class TownBonusBox : Widget
     private static void DoDown()
     {
         if (Stats.TownBonusAble())
-            MainUIManager.Inst.SetTownBonusPanelEnable();
+            FightHud.SetTownBonusPanelEnable();
     }
 }

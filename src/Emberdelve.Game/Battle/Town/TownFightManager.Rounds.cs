@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -33,7 +32,7 @@ public sealed partial class TownFightManager
         Player.DoQuest(TownQuestType.CLEAR_TOWN_ROUND, 1);
         SetFieldParticle(isBonus, town);
 
-        MainUIManager.Inst.UpdateStageNameText();
+        FightHud.UpdateStageNameText();
         FightManager.Inst.ResetParty();
         FightStageManager.Inst.UpdateMapChangeHeroPos(town.GetPlayerStartPosition(), DungeonType.TOWN);
         SpawnRocks(isBonus, town.GetCurrentMap());
@@ -83,7 +82,12 @@ public sealed partial class TownFightManager
     private static List<MineralType> PickMinerals(MineInformation mine, bool isBonus, int rockCount)
     {
         var budget = isBonus ? rockCount : (int)MathF.Round(Enums.EXTRA_MINERAL_PER_MAX * rockCount);
-        var counts = MineralDataBox.Inst.GetSpecialBlockCounts(mine.mineType, isBonus, budget);
+        var counts = MineralDataBox.Inst.GetSpecialBlockCounts(
+            mine.mineType,
+            isBonus,
+            budget,
+            Player.userStats.GetMineralLevel(Player.GetCurrentMineType())
+        );
         var ores = mine.GetSpawnAbleMinerals()
             .Zip(counts)
             .SelectMany(ore => Enumerable.Repeat(ore.First, Math.Max(0, ore.Second)));

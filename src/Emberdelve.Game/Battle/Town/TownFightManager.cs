@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -26,6 +25,10 @@ public sealed partial class TownFightManager : Component
     /// </summary>
     public float? MinedRocksPerRound { get; private set; }
 
+    /// <summary>The gold that mining pays the hero in a minute.</summary>
+    public static int GoldPerMinute() =>
+        MineralDataBox.Inst.GetGoldPerMinute(Player.GetHeroCard().GetGoldSpawnPer(), Inst?.MinedRocksPerRound);
+
     private static TownObject? townObject => FightStageManager.Inst.GetTownObject();
     private static DataManager Player => DataManager.Inst;
     private static bool IsInTown => GameManager.Inst.dungeonType == DungeonType.TOWN;
@@ -34,7 +37,7 @@ public sealed partial class TownFightManager : Component
     public void SetTown()
     {
         SetBonusProcessing(false);
-        MainUIManager.Inst.SetLadderHeroInfoBoxDisable();
+        FightHud.SetLadderHeroInfoBoxDisable();
         OpenRound(startHalf: true);
         FieldParticleHead.Show();
     }
@@ -68,7 +71,7 @@ public sealed partial class TownFightManager : Component
     {
         Interrupt();
         Player.GetUserStats().ResetTownBonusCount();
-        MainUIManager.Inst.ResetTownBonusBox();
+        FightHud.ResetTownBonusBox();
         SetBonusProcessing(true);
         roundLoadingPanel.SetEnable(false, CurrentTargetRound(), isBonus: true, bonusRoundAwake, roundStart);
     }
@@ -78,7 +81,7 @@ public sealed partial class TownFightManager : Component
         if (bonusProcessing)
             return;
         Player.GetUserStats().SetTownBonusCount(true, 1);
-        MainUIManager.Inst.UpdateTownBonusBox();
+        FightHud.UpdateTownBonusBox();
     }
 
     public void CheckTownClear(RockObject target)
@@ -152,7 +155,7 @@ public sealed partial class TownFightManager : Component
     private void SetBonusProcessing(bool on)
     {
         bonusProcessing = on;
-        MainUIManager.Inst.SetBonusProcessingText(on);
+        FightHud.SetBonusProcessingText(on);
     }
 
     private void ClearRound()
@@ -176,7 +179,7 @@ public sealed partial class TownFightManager : Component
     {
         var seconds = roundTimeStart - roundTimeCurrent + delayTime + RoundLoadingPanel.CoverSeconds;
         MinedRocksPerRound = LeftCountStart * Enums.TOWN_MINING_TIME / seconds;
-        MainUIManager.Inst.UpdateGoldPerMinute();
+        FightHud.UpdateGoldPerMinute();
     }
 
     private void DelayClear() => EndRound(SoundSFXType.DUNGEON_SUCCESS);

@@ -95,7 +95,13 @@ public sealed partial class MainKnightManager()
 
     public bool KnightPurchaseAble() => Player.GetCost(CostType.DIA) > 0;
 
-    protected override void OnWake() => Inst = this;
+    protected override void OnWake()
+    {
+        Inst = this;
+        TimeManager.Inst.OnSecond(SecondTick.KnightAds, UpdateAdsButton);
+    }
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.KnightAds, UpdateAdsButton);
 
     private static void CountEquipQuest()
     {

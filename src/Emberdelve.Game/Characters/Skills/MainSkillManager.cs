@@ -81,7 +81,13 @@ public sealed partial class MainSkillManager()
     public ClassSkillEquipColumn? GetEquipColumn(SkillIndex skill) =>
         Array.Find(equipedSkillColumns, slot => slot.GetTargetSkill()?.skillIndex == skill);
 
-    protected override void OnWake() => Inst = this;
+    protected override void OnWake()
+    {
+        Inst = this;
+        TimeManager.Inst.OnSecond(SecondTick.SkillAds, UpdateAdsButton);
+    }
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.SkillAds, UpdateAdsButton);
 
     private void UpdateCards()
     {

@@ -73,18 +73,27 @@ public sealed partial class HeroBody
 
     public void CostumCallback() => UpdateSkin();
 
+    /// <summary>The figure collapses, fades and goes up in a puff; it is whole again when it rises.</summary>
     public void SetDie()
     {
         effectSpawner.ClearAll();
         TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
         TweenHelper.Inst.DoDead(Node);
+        CancelDelayed(Puff);
+        After(TweenHelper.FallSeconds - PuffBeforeGone, Puff);
     }
+
+    /// <summary>Seconds before the fallen figure is gone that its puff of dust rises.</summary>
+    private const float PuffBeforeGone = 0.2f;
+
+    private void Puff() => ParticleManager.Inst.SpawnParticle(ParticleIndex.DEAD, Node.Position);
 
     /// <summary>Removes the tint of a hit or of death.</summary>
     public void DoClear()
     {
         TweenHelper.Inst.StopTween(AnimationTweenType.TAKE_DAMAGE, Node);
         TweenHelper.Inst.StopTween(AnimationTweenType.DEAD, Node);
+        CancelDelayed(Puff);
         TweenHelper.Inst.DoClear(BodyRenderer);
     }
 

@@ -50,6 +50,9 @@ public sealed partial class HeroBody : Component
 
     public bool IsName(string state) => ani.State == state;
 
+    /// <summary>Whether the weapon in hand strikes in melee, rather than shooting or casting.</summary>
+    public bool IsMelee() => tempWeaponType is not (WeaponType.BOW or WeaponType.STAFF or WeaponType.WAND);
+
     public bool IsWeaponAttacking() => ani.State is not (Enums.ANI_IDLE or Enums.ANI_WALK or Enums.ANI_DEAD);
 
     public bool IsSkilling() => IsName(Enums.ANI_SKILL);

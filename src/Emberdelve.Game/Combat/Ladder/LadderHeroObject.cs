@@ -74,7 +74,11 @@ public sealed class LadderHeroObject() : HumanoidUnit(UnitType.LADDER_HERO)
     public void BossClearAnimation(float duration)
     {
         var away = UnitManager.Inst.playerHero.GetMyPos().X > GetMyPos().X ? -1 : 1;
-        lookTransform.MoveLocalXTo(lookTransform.LocalPosition.X + away * KnockBack, KnockSeconds).Eased(Ease.Linear);
+        var (from, y) = (GetDrawOffset().X, GetDrawOffset().Y);
+        Tween
+            .Float(from, from + away * KnockBack, KnockSeconds, x => SetDrawOffset(new(x, y)))
+            .Eased(Ease.Linear)
+            .On(this);
         // The body flies in an arc over its shadow, which slides back along the ground.
         var body = heroBody.Node;
         Tween

@@ -12,6 +12,9 @@ public sealed partial class MinionEventHandler(MinionObject minionObject) : Comp
 
     public MinionDefaultAttackType defaultAttackType { get; private set; }
 
+    /// <summary>Whether the default attack is a blow, rather than a shot.</summary>
+    public bool StrikesInMelee => defaultAttackType is not (EMPTY_1 or EMPTY_2) && ShotOf(defaultAttackType) is null;
+
     private static LayerMask attackLayer => UnitManager.enemyAttackLayers;
 
     public void UpdateSkills(MinionDefaultAttackType attackType) => defaultAttackType = attackType;
@@ -76,9 +79,15 @@ public sealed partial class MinionEventHandler(MinionObject minionObject) : Comp
     private void Strike(LivingEntity target)
     {
         var isMagic = defaultAttackType != MELEE_ATTACK && Chance.Value < MagicChance;
-        ParticleManager.Inst.SpawnParticle(ImpactOf(defaultAttackType), target.GetDamageParticlePos());
+        var (impact, knockedFrom) = (target.GetDamageParticlePos(), target.GetKick());
         using var hit = minionObject.TakeHit(isMagic ? DamageEntityType.MAGIC : DamageEntityType.NORMAL);
+        minionObject.OnBlowLanded(target);
+        FightStageManager.Inst.ReportMeleeBlow(minionObject, target);
+        if (minionObject.StrikesHeavily())
+            MainCamera.Inst.ShakeLightly();
         target.TakeDamage(hit);
+        // The spark shows on the figure where the blow has knocked it.
+        ParticleManager.Inst.SpawnParticle(ImpactOf(defaultAttackType), impact + target.GetKick() - knockedFrom);
     }
 
     private static MissileIndex? ShotOf(MinionDefaultAttackType attack) =>

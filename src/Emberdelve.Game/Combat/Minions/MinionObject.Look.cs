@@ -18,6 +18,9 @@ public sealed partial class MinionObject
 
     private float bodySize = 1;
 
+    /// <summary>World units across and up that the standing figure fills, measured from its art when it is dressed.</summary>
+    private Vector2 figureSize = Vector2.One;
+
     /// <summary>World units from the feet up to the middle of the health bar, which sits just over the head.</summary>
     private float barHeight;
 
@@ -48,6 +51,10 @@ public sealed partial class MinionObject
     public override Vector2 GetBodyPos() => EfftectPoint.Position;
 
     public override Node GetEffectPoint() => EfftectPoint;
+
+    protected override float GetBlowReach() => GetFigureSize().X / 2 + ClawReach;
+
+    public override Vector2 GetFigureSize() => figureSize;
 
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
 
@@ -178,6 +185,7 @@ public sealed partial class MinionObject
         };
         var size = bodySize = Math.Max(SmallestSize, GetMinionInformation().defaultMinionSize) * rankScale;
         bodyTransform.SetScale(size);
+        figureSize = new Vector2(frames.FigureWidth, frames.FigureTop) * size;
         myCollider.Shape = minionLevelType == EnemyLevelType.BOSS ? BossCapsule : defaultCapsuleSize;
         var barScale = MathF.Sqrt(rankScale);
         barHeight = frames.FigureTop * size + BarGap + FieldBar.Height * barScale / 2;

@@ -113,9 +113,14 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
         DoAnimation(UnitAniType.IDLE);
     }
 
+    /// <summary>Seconds that a boss leans back before its blow: its blow lands 0.44 s into its swing at the usual speed.</summary>
+    private const float BossWindUp = 0.26f;
+
     public override void DoDefaultAttack()
     {
         base.DoDefaultAttack();
+        if (eventHandler.StrikesInMelee && GetClosestUnit() is { } target)
+            StepInTo(target, StrikesHeavily() ? BossWindUp : 0);
         ResetASPD();
     }
 

@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -19,6 +18,11 @@ public sealed class UnitManager : Component
 
     // The hero and the knights that can take the field together, with room to spare.
     private const int MaxDrawnMembers = 16;
+
+    /// <summary>The enemies that the members' figures keep clear of, at most: the first of the field's.</summary>
+    private const int MaxObstacles = 48;
+
+    private static readonly Vector2 MemberFigure = HumanoidUnit.FigureSize;
 
     private readonly OrderedDictionary<KnightCard, KnightObject> enableKnights = [];
     private readonly List<PartyUnit> fullEnableList = [];
@@ -44,6 +48,9 @@ public sealed class UnitManager : Component
     public List<KnightObject> GetKnightObjects() => [.. enableKnights.Values];
 
     /// <summary>The hero and then the knights, dead or alive. The enemy team has no list.</summary>
+    /// <summary>The members, without a copy: for what runs every frame.</summary>
+    public IReadOnlyList<LivingEntity> GetPartyFigures() => fullEnableList;
+
     public List<LivingEntity> GetPlayerTeamUnits(TeamType team) => team == TeamType.PLAYER ? [.. fullEnableList] : [];
 
     public void SpawnHero()
@@ -52,7 +59,7 @@ public sealed class UnitManager : Component
         fullEnableList.Add(playerHero);
         playerHero.SetEnable();
         playerHero.InitializeHero(DataManager.Inst.GetHeroCard());
-        MainUIManager.Inst.SetControllHero(playerHero);
+        FightHud.SetControllHero(playerHero);
         DataManager.Inst.userStats.GuildUpgradeCallback();
     }
 
@@ -115,7 +122,7 @@ public sealed class UnitManager : Component
 
     public void EquipmentForceCallback() => UpdateHeroKnights();
 
-    public void CheckPowerPopup() => MainUIManager.Inst.CheckPowerUpPopup(playerHero.UnitStats);
+    public void CheckPowerPopup() => FightHud.CheckPowerUpPopup(playerHero.UnitStats);
 
     public void HeroUpgradeCallback(bool popUp)
     {
@@ -134,7 +141,7 @@ public sealed class UnitManager : Component
     public void UpdateHeroKnights()
     {
         RefreshStats();
-        MainUIManager.Inst.UpdatePowerText();
+        FightHud.UpdatePowerText();
     }
 
     public void HeroForceCallback(bool doChangeWeapon)
@@ -195,7 +202,10 @@ public sealed class UnitManager : Component
 
     protected override void OnWake() => Inst = this;
 
-    /// <summary>Draws the members apart where their figures would cover each other; their bodies stay where they are.</summary>
+    /// <summary>
+    /// Draws the members apart where their figures would cover each other or an enemy's; their bodies stay where they
+    /// are.
+    /// </summary>
     protected override void OnUpdate()
     {
         var count = Math.Min(fullEnableList.Count, MaxDrawnMembers);
@@ -207,7 +217,16 @@ public sealed class UnitManager : Component
             var unit = fullEnableList[i];
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
         }
-        PartySpacing.Aim(positions, spread, aims);
+        Span<(Vector2, Vector2, float)> obstacles = stackalloc (Vector2, Vector2, float)[MaxObstacles];
+        var enemies = FightStageManager.Inst.Enemies;
+        var found = 0;
+        for (var i = 0; i < enemies.Count && found < MaxObstacles; i++)
+            if (enemies[i] is { isAlive: true, Node.IsShown: true } enemy)
+            {
+                var (spacing, front) = PartySpacing.Between(MemberFigure, enemy.GetFigureSize());
+                obstacles[found++] = (enemy.GetDrawnPos(), spacing, front);
+            }
+        PartySpacing.Aim(positions, spread, aims, obstacles[..found]);
         for (var i = 0; i < count; i++)
             if (spread[i])
                 fullEnableList[i]

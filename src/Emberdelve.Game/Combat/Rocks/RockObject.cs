@@ -1,5 +1,4 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Shell;
 
 namespace Emberdelve.Game.World;
 
@@ -99,6 +98,6 @@ public sealed class RockObject() : RockUnit(UnitType.ROCK, radius: 0.4f)
         var experience = Math.Max(1, StageDataBox.Inst.GetMinionRewardEXP(StageDataBox.ROCK_EXP, share));
         FightManager.Inst.AddGuildEXP(experience);
         if (GameManager.SaveBatteryMode)
-            MainUIManager.Inst.AddEXP(experience);
+            FightHud.AddEXP(experience);
     }
 }

@@ -70,8 +70,11 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
         SetRot(tempDir);
         if (tickIndex >= 0 && tickIndex < ComboSlashes.Length)
             SpawnParticle(ComboSlashes[tickIndex], GetDrawnPos(), allowRight: tempDir.X > 0);
-        if (CurrentTargeting is { } target)
-            DealDefaultHit(target);
+        if (CurrentTargeting is not { } target)
+            return;
+        Unit.OnBlowLanded(target);
+        FightStageManager.Inst.ReportMeleeBlow(Unit, target);
+        DealDefaultHit(target);
     }
 
     /// <summary>A bolt that lands at once on whichever enemy is nearest when it is released.</summary>

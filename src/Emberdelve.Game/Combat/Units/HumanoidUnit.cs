@@ -7,8 +7,11 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 {
     private const float Radius = 0.3f;
 
-    /// <summary>Lifts numbers from the usual height to just over the hair or helmet.</summary>
-    private const float NumberLift = 0.5f;
+    /// <summary>Lifts numbers from the usual height to clear the hair or helmet, with a line of air under them.</summary>
+    private const float NumberLift = 1.05f;
+
+    /// <summary>World units across and up that a standing figure covers, with its hair or its helmet.</summary>
+    public static readonly Vector2 FigureSize = new(1, 1.5f);
 
     public HeroBody heroBody { get; private set; } = null!;
 
@@ -68,10 +71,14 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 
     public override void SetRot(Vector2 direction) => heroBody.SetRot(direction.X > 0);
 
+    public override Vector2 GetFigureSize() => FigureSize;
+
     /// <summary>Starts the attack clip, whose events deal the hit.</summary>
     public void DoAttack(LivingEntity target, Vector2 direction)
     {
         heroBody.DoDefaultAttack(target, direction);
+        if (heroBody.IsMelee())
+            StepInTo(target);
         ResetASPD();
     }
 

@@ -52,7 +52,10 @@ public abstract partial class LivingEntity
         if (IsAvoided() && hit.GetDamagedType() == DamagedType.NORMAL)
             FightTextManager.Inst.SpawnMissText(GetNumberPos());
         else
+        {
             lost = Suffer(hit);
+            Flinch(hit.GetSummoner(), heavy: hit.IsCritical() || hit.GetSummoner().StrikesHeavily());
+        }
 
         if (!inTown && this is PartyUnit)
             FightUIManager.Inst.DoTakeDamage(this);
@@ -140,6 +143,7 @@ public abstract partial class LivingEntity
     {
         SetAlive(false);
         ClearGage();
+        DropLunge();
     }
 
     /// <summary>The death animation has ended.</summary>

@@ -46,6 +46,8 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
                 or DungeonType.TIMER_LADDER_DUNGEON;
 
     protected SortingGroup group { get; private set; } = null!;
+
+    private Vector2 drawOffset;
     protected virtual Animator? stateCheckingAni => null;
 
     public HeroObject? GetHeroObject() => this as HeroObject;
@@ -96,13 +98,29 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
 
     public Vector2 GetMyPos() => Node.Position;
 
-    /// <summary>World units that the figure, its bar and its numbers are drawn from the unit's real position.</summary>
-    public Vector2 GetDrawOffset() => lookTransform.LocalPosition;
+    /// <summary>
+    /// World units that the figure, its bar and its numbers are drawn from the unit's real position, leaving out a step
+    /// that it takes into a blow.
+    /// </summary>
+    public Vector2 GetDrawOffset() => drawOffset;
 
-    public void SetDrawOffset(Vector2 offset) => lookTransform.LocalPosition = offset;
+    public void SetDrawOffset(Vector2 offset)
+    {
+        drawOffset = offset;
+        lookTransform.LocalPosition = drawOffset + lunge + kick;
+    }
 
-    /// <summary>Where the unit's feet are drawn.</summary>
-    public Vector2 GetDrawnPos() => GetMyPos() + GetDrawOffset();
+    /// <summary>The share of a sprite's box that the figure in it fills, across and up: pictures keep a margin.</summary>
+    private static readonly Vector2 FilledShare = new(0.8f, 0.85f);
+
+    /// <summary>About how wide and tall the figure is drawn, in world units.</summary>
+    public virtual Vector2 GetFigureSize() => GetBodyRenderer().Bounds.Size * FilledShare;
+
+    /// <summary>The order in which the figure is drawn among the others: higher is in front.</summary>
+    public int GetDrawOrder() => group.Order;
+
+    /// <summary>Where the unit's feet are drawn, in the step of a blow too.</summary>
+    public Vector2 GetDrawnPos() => GetMyPos() + lookTransform.LocalPosition;
 
     public virtual Vector2 GetBodyPos() => GetMyPos();
 
@@ -237,7 +255,12 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
         StatusProgress();
     }
 
-    protected override void OnUpdate() => GameManager.SetSortingOrder(group, GetDrawnPos().Y, 0);
+    protected override void OnUpdate()
+    {
+        StepLunge();
+        StepKick();
+        GameManager.SetSortingOrder(group, GetDrawnPos().Y, 0);
+    }
 
     private void DelayAnimatingOff() => isAnimating = false;
 }

@@ -21,7 +21,7 @@ public sealed class FurnaceMainProcessingColumn : Widget
         frame.Sprite = SpriteBox.Inst.GetItemIconBottom(item.itemTier);
         countText.Text = $"x{card.ReservateCount:N0}";
         fillPicture.FillAmount = FurnaceProgress.Of(card);
-        fillPicture.FillTo(1f, card.FurnaceTime / ItemDataBox.Inst.GetFurnacePower()).Eased(Ease.Linear);
+        fillPicture.FillTo(1f, card.FurnaceTime / DataManager.Inst.GetUserStats().GetFurnacePower()).Eased(Ease.Linear);
     }
 
     protected override void Build(Box root) =>

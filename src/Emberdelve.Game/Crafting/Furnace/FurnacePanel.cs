@@ -43,7 +43,7 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         {
             if (!card.IsWorking())
                 continue;
-            card.RemoveTime(ItemDataBox.Inst.GetFurnacePower());
+            card.RemoveTime(DataManager.Inst.GetUserStats().GetFurnacePower());
             if (card.TimeReached())
                 DoFurnaceComplete(card, 1);
         }
@@ -101,7 +101,7 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         levelGage.Value = (float)Stats.furnaceLevel / ItemDataBox.Inst.FurnaceLevelMax;
         powerText.Text = TextHelper.Inst.GetLabeledText(
             $"<color=white>{ExtraTextType.CURRENT.Text()}</color>",
-            TextHelper.Inst.GetPercentageString(ItemDataBox.Inst.GetFurnacePower())
+            TextHelper.Inst.GetPercentageString(DataManager.Inst.GetUserStats().GetFurnacePower())
         );
         furnaceButton.UpdateProcessingColumns();
     }
@@ -136,4 +136,8 @@ public sealed partial class FurnacePanel(FurnaceButton furnaceButton) : IPanelOb
         RewardButton.Interactable = Stats.furnaceCards.Any(card => card.CompleteCount != 0);
         nothingReadyText.Visible = !RewardButton.Interactable;
     }
+
+    protected override void OnWake() => TimeManager.Inst.OnSecond(SecondTick.Furnace, TimeTicking);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.Furnace, TimeTicking);
 }

@@ -68,7 +68,7 @@ public sealed class FurnaceUpgradeBox(FurnacePanel furnace) : IPanelObject
             $"<color=white>{ExtraTextType.LEVEL_UP.Text()}</color> +{texts.GetPercentageString(items.GetFurnaceAddPer())}";
         powerText.Text = TextHelper.Inst.GetLabeledText(
             $"<color=white>{ExtraTextType.CURRENT.Text()}</color>",
-            texts.GetPercentageString(items.GetFurnacePower())
+            texts.GetPercentageString(DataManager.Inst.GetUserStats().GetFurnacePower())
         );
         gage.UpdateAll(Level, TopLevel, (float)Level / TopLevel);
         if (Level < TopLevel)

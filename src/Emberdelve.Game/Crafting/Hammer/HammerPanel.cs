@@ -145,4 +145,8 @@ public sealed partial class HammerPanel() : MainPanel(MainPanelType.HAMMER)
         var (lower, upper) = (Maths.Clamp01(Hammer.GetGachaPowerMin()), Maths.Clamp01(Hammer.GetGachaPowerMax()));
         FilledGageRect.Covering(new(lower, 0f), new(MathF.Max(lower, upper), 1f));
     }
+
+    protected override void OnWake() => TimeManager.Inst.OnSecond(SecondTick.Hammer, TimeTicking);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.Hammer, TimeTicking);
 }

@@ -26,7 +26,7 @@ public sealed class GoldUpgradeColumn(GoldUpgradeType myType) : UpgradeColumn
         TierTopImage.Sprite = Theme.SpriteOf("slot", TierHues[tier]);
     }
 
-    public int GetCost() => StageDataBox.Inst.GetGoldUpgradeCost(myType);
+    public int GetCost() => StageDataBox.Inst.GetGoldUpgradeCost(myType, Level);
 
     /// <summary>The track that opens this one, with its tier, as its own row names it: "Trained Attack".</summary>
     public string GetBeforeUpgradeName()

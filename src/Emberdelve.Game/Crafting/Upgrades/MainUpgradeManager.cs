@@ -128,7 +128,11 @@ public sealed partial class MainUpgradeManager : TabPage
     {
         Inst = this;
         infinitySequence = NewRewardPulse();
+        TimeManager.Inst.OnSecond(SecondTick.InfinityUpgrade, InfinityUpgradeTimeTicking);
     }
+
+    protected override void OnDestroy() =>
+        TimeManager.Inst.OffSecond(SecondTick.InfinityUpgrade, InfinityUpgradeTimeTicking);
 
     private static void Strengthen(UnitStatsType stat)
     {

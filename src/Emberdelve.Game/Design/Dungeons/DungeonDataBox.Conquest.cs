@@ -64,7 +64,8 @@ public sealed partial class DungeonDataBox
             )
         );
 
-    private void UpdateFullConquredRewards(IEnumerable<(ConqureFieldType Field, int Level)> conquered)
+    /// <summary>Sums the souls that the conquered fields yield, each at its level.</summary>
+    public void UpdateFullConquredRewards(IEnumerable<(ConqureFieldType Field, int Level)> conquered)
     {
         fullTimeRewards = new(isCachedClass: false);
         foreach (var (field, level) in conquered)

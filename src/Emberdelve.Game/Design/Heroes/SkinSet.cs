@@ -14,6 +14,12 @@ public sealed class SkinSet(string key)
     public Sprite? ShoulderSprite => OptionalPart("shoulder");
     public Sprite[] Eyes => [Part("eyes-0"), Part("eyes-1"), Part("eyes-2")];
 
+    /// <summary>The face of a won fight.</summary>
+    public Sprite WonEyes => Part("eyes-won");
+
+    /// <summary>The face of a lost fight.</summary>
+    public Sprite LostEyes => Part("eyes-lost");
+
     private Sprite Part(string part) => Art.Get(NameOf(part));
 
     private Sprite? OptionalPart(string part) => Art.Has(NameOf(part)) ? Part(part) : null;

@@ -65,8 +65,6 @@ public sealed class ItemDataBox : Component
 
     public float GetFurnacePower(int lev) => 1f + FurnaceAdd * lev;
 
-    public float GetFurnacePower() => GetFurnacePower(DataManager.Inst.userStats.GetFurnaceLevel());
-
     public float GetFurnaceAddPer() => FurnaceAdd;
 
     public int GetFurnaceSkipDia(int remainingSec) => Enums.CalculateDiamondsNeeded(remainingSec) + FurnaceSkipFee;

@@ -25,6 +25,7 @@ public sealed class AnimationClips
     private const byte SolidAlpha = 64;
 
     private float? figureTop;
+    private float? figureWidth;
 
     public Sprite GetIdleSprite() => idleClips[0];
 
@@ -32,11 +33,38 @@ public sealed class AnimationClips
     /// World units from the feet up to the top of the figure, at a body size of 1: the highest solid row of its
     /// standing frame. Measured once, the first time something must sit on the head.
     /// </summary>
-    public float FigureTop => figureTop ??= SolidTop(GetIdleSprite());
+    public float FigureTop => figureTop ?? Measure().Top;
 
-    private static float SolidTop(Sprite sprite)
+    /// <summary>
+    /// World units across the figure at a body size of 1, as wide on each side of the feet as its standing frame reaches
+    /// on the farther one, since the figure turns to face either way.
+    /// </summary>
+    public float FigureWidth => figureWidth ?? Measure().Width;
+
+    // Both are read off one drawing of the standing frame.
+    private (float Top, float Width) Measure()
     {
-        var picture = sprite.LoadPixels();
+        var picture = GetIdleSprite().LoadPixels();
+        (figureTop, figureWidth) = (SolidTop(GetIdleSprite(), picture), SolidWidth(GetIdleSprite(), picture));
+        return (figureTop.Value, figureWidth.Value);
+    }
+
+    private static float SolidWidth(Sprite sprite, Bitmap picture)
+    {
+        var (left, right) = (picture.Width, -1);
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            if (picture.Pixels[(y * picture.Width + x) * Bitmap.BytesPerPixel + Bitmap.BytesPerPixel - 1] >= SolidAlpha)
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+        if (right < 0)
+            return 0;
+        var perPixel = sprite.WorldSize.X / picture.Width;
+        var (from, to) = (sprite.Bounds.Left + left * perPixel, sprite.Bounds.Left + right * perPixel);
+        return 2 * Math.Max(-from, to);
+    }
+
+    private static float SolidTop(Sprite sprite, Bitmap picture)
+    {
         var stride = picture.Width * Bitmap.BytesPerPixel;
         var row = 0;
         while (row < picture.Height && !HasSolid(picture.Pixels.AsSpan(row * stride, stride)))

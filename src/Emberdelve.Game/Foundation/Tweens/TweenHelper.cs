@@ -8,7 +8,16 @@ public sealed partial class TweenHelper : Component
 {
     private const float takeDamageBlend = 0.9f;
     private const float takeDamageDuration = 0.275f;
-    private const float deadDuration = 0.3f;
+
+    // A fall: a short flash of the hit, the collapse in full colour, and a fade, so that nothing lies on the floor.
+    private const float DeadFlash = 0.55f;
+    private const float deadFlashIn = 0.06f;
+    private const float deadFlashOut = 0.24f;
+    private const float DeadLying = 0.35f;
+    private const float DeadFade = 0.35f;
+
+    /// <summary>Seconds from a fall until its figure is gone.</summary>
+    public const float FallSeconds = deadFlashIn + deadFlashOut + DeadLying + DeadFade;
     private const float alphaDuration = 0.2f;
     private const Ease takeDamageEase = Ease.InCirc;
     private const float BossShake = 0.6f;
@@ -56,7 +65,7 @@ public sealed partial class TweenHelper : Component
         var tween = kind switch
         {
             TAKE_DAMAGE => Tint(material, 1, 0, takeDamageDuration).Eased(takeDamageEase),
-            DEAD => Tint(material, 0, 1, deadDuration).Eased(takeDamageEase),
+            DEAD => Fall(material),
             FADE_IN => Fade(material, 0, 1),
             FADE_OUT => Fade(material, 1, 0),
             _ => BossDeath(material, shaken ?? renderer.Node, kind == BOSS_DEAD ? BossShake : RockBossShake, duration),
@@ -76,13 +85,15 @@ public sealed partial class TweenHelper : Component
 
     public void DoRockBossDead(Node target) => Replay(ROCK_BOSS_DEAD, target);
 
-    /// <summary>Stops a hit flash or a death tint, and leaves the sprite untinted.</summary>
+    /// <summary>Stops a hit flash or a fall, and leaves the sprite untinted and whole.</summary>
     public void StopTween(AnimationTweenType kind, Node target)
     {
         if (kind is not (TAKE_DAMAGE or DEAD) || !effects[kind].TryGetValue(target, out var effect))
             return;
         effect.Tween.Pause();
         SetTint(effect.Material, 0);
+        if (kind == DEAD)
+            effect.Material.Alpha = 1;
     }
 
     /// <summary>Whether a boss's death has been prepared; false for every other kind.</summary>
@@ -131,6 +142,13 @@ public sealed partial class TweenHelper : Component
 
     private Tween Tint(Material material, float from, float to, float seconds) =>
         Tween.Float(from, to, seconds, strength => SetTint(material, strength)).OnStart(() => material.Alpha = 1);
+
+    private Tween Fall(Material material) =>
+        new Sequence()
+            .Append(Tint(material, 0, DeadFlash, deadFlashIn))
+            .Append(Tween.Float(DeadFlash, 0, deadFlashOut, strength => SetTint(material, strength)))
+            .AppendInterval(DeadLying)
+            .Append(Tween.Float(1, 0, DeadFade, alpha => material.Alpha = alpha).Eased(Ease.InQuad));
 
     private Tween Fade(Material material, float from, float to) =>
         Tween.Float(from, to, alphaDuration, alpha => material.Alpha = alpha).OnStart(() => SetTint(material, 0));

@@ -146,4 +146,18 @@ public sealed class MainButton(MainButtonType mainButtonType) : Widget
     }
 
     private static bool IsRerollFree => TimeManager.Inst.MarketResetAble();
+
+    protected override void OnWake()
+    {
+        if (mainButtonType != MainButtonType.TIME_MARKET)
+            return;
+        TimeManager.Inst.OnSecond(SecondTick.MarketButton, UpdateTimer);
+        TimeManager.Inst.OnSecond(SecondTick.VideoButton, UpdateVideoTimer);
+    }
+
+    protected override void OnDestroy()
+    {
+        TimeManager.Inst.OffSecond(SecondTick.MarketButton, UpdateTimer);
+        TimeManager.Inst.OffSecond(SecondTick.VideoButton, UpdateVideoTimer);
+    }
 }

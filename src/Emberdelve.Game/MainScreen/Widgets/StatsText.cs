@@ -46,6 +46,9 @@ public sealed class StatsText : Widget
 
     public void SetEnable(bool tru) => Visible = tru;
 
+    /// <summary>A smaller name, which may take two lines: for narrow rows that compare two values.</summary>
+    public void SetSmallName() => NameText.Small();
+
     public void SetText(float amount) => AbilityText.Text = ValueOf(amount);
 
     public void SetText(long amount) => AbilityText.Text = $"{amount:N0}";

@@ -12,6 +12,18 @@ public sealed class UIHero(float scale) : Widget
     private const float ShieldScale = 0.42f;
 
     private static readonly Vector2 Room = new(150, 175);
+
+    // The poses of the end of a fight, in the figure's own units (y up).
+    private const float RaisedTilt = -8;
+    private const float HeadTilt = -10;
+    private const float FallenTilt = -140;
+    private const float HopHeight = 12;
+    private const float HopSeconds = 0.28f;
+    private static readonly Vector2 RaisedHand = new(40, 80);
+    private static readonly Vector2 HungHead = new(4, -7);
+    private static readonly Vector2 DroppedHand = new(0, -10);
+    private static readonly Vector2 FallenWeapon = new(30, 22);
+    private static readonly Color Downcast = new(0.78f, 0.78f, 0.88f);
     private static readonly Vector2 Neck = new(0, 50);
     private static readonly Vector2 MainHand = new(28, 34);
     private static readonly Vector2 SubHand = new(-24, 34);
@@ -28,6 +40,13 @@ public sealed class UIHero(float scale) : Widget
     private readonly Image MainHandRenderer = Part(MainHand);
     private readonly Image SubHandRenderer = Part(SubHand);
     private readonly Image MainShieldRenderer = Part(SubHand, ShieldScale);
+
+    private Box feet = null!;
+    private SkinSet? worn;
+
+    // Where each part stands at ease, to come back to from a pose.
+    private Vector2 FeetAt;
+    private (Image Part, Vector2 Joint, float Tilt)[] Rest = [];
 
     public UIHero()
         : this(2) { }
@@ -50,6 +69,50 @@ public sealed class UIHero(float scale) : Widget
         ];
 
     public void SetEnable(bool shown) => Visible = shown;
+
+    /// <summary>Stands at ease, as everywhere but at the end of a fight.</summary>
+    public void Stand()
+    {
+        Tween.Kill(feet);
+        feet.AnchoredPosition = FeetAt;
+        foreach (var (part, joint, tilt) in Rest)
+            (part.AnchoredPosition, part.Rotation) = (joint, tilt);
+        SetColor(Color.White);
+        if (worn is not null)
+            Show(EyesRenderer, worn.Eyes[0]);
+    }
+
+    /// <summary>Raises the weapon overhead and hops, beaming: a won fight.</summary>
+    public void Cheer()
+    {
+        Stand();
+        MainHandRenderer.AnchoredPosition = WeaponRenderer.AnchoredPosition = RaisedHand;
+        WeaponRenderer.Rotation = RaisedTilt;
+        SubHandRenderer.AnchoredPosition = MainShieldRenderer.AnchoredPosition = SubHand + new Vector2(-6, 16);
+        SubWeaponRenderer.AnchoredPosition = SubHand + new Vector2(-6, 16);
+        if (worn is not null)
+            Show(EyesRenderer, worn.WonEyes);
+        feet.AnchorTo(FeetAt + new Vector2(0, HopHeight * scale), HopSeconds)
+            .Eased(Ease.OutSine)
+            .Looped(Tween.Forever, LoopKind.Yoyo);
+    }
+
+    /// <summary>Hangs the head and lets the weapon fall to the ground, downcast: a lost fight.</summary>
+    public void Slump()
+    {
+        Stand();
+        foreach (var part in (Image[])[HeadRenderer, EyesRenderer, HairRenderer, HelmetFrontRenderer])
+            (part.AnchoredPosition, part.Rotation) = (Neck + HungHead, HeadTilt);
+        BodyRenderer.Rotation = HeadTilt / 2;
+        MainHandRenderer.AnchoredPosition = MainHand + DroppedHand;
+        SubHandRenderer.AnchoredPosition = MainShieldRenderer.AnchoredPosition = SubHand + DroppedHand;
+        // The weapon hangs from the hand, its tip on the ground.
+        (WeaponRenderer.AnchoredPosition, WeaponRenderer.Rotation) = (FallenWeapon, FallenTilt);
+        (SubWeaponRenderer.AnchoredPosition, SubWeaponRenderer.Rotation) = (SubHand + DroppedHand, -FallenTilt);
+        if (worn is not null)
+            Show(EyesRenderer, worn.LostEyes);
+        SetColor(Downcast);
+    }
 
     public void SetColor(Color col)
     {
@@ -96,9 +159,13 @@ public sealed class UIHero(float scale) : Widget
             .Sized(84, 22)
             .Tinted(Theme.Ink.WithAlpha(0.35f))
             .Set(image => image.Stretches = true);
-        var feet = new Box().Sized(0).At(Anchor.Bottom, 0, Gap.Small * scale).With(shadow).With(allRenderers);
+        feet = new Box().Sized(0).At(Anchor.Bottom, 0, Gap.Small * scale).With(shadow).With(allRenderers);
         feet.SetScale(scale);
         root.With(feet).Size = Room * scale;
+        (FeetAt, Rest) = (
+            feet.AnchoredPosition,
+            Array.ConvertAll(allRenderers, part => (part, part.AnchoredPosition, part.Rotation))
+        );
     }
 
     private static Image Part(Vector2 joint, float size = 1, float tilt = 0) =>
@@ -118,6 +185,7 @@ public sealed class UIHero(float scale) : Widget
 
     private void Wear(SkinSet skinSet)
     {
+        worn = skinSet;
         Show(BodyRenderer, skinSet.BodySprites);
         Show(HeadRenderer, skinSet.HeadSprites);
         Show(EyesRenderer, skinSet.Eyes[0]);

@@ -12,6 +12,8 @@ public sealed partial class UserStats
 
     public int GetFurnaceLevel() => furnaceLevel;
 
+    public float GetFurnacePower() => ItemDataBox.Inst.GetFurnacePower(furnaceLevel);
+
     public void AddFurnaceLevel() => furnaceLevel++;
 
     /// <summary>Finishes what the furnace would have made while the player was away.</summary>

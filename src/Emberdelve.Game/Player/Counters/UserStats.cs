@@ -6,7 +6,7 @@ namespace Emberdelve.Game.Rules;
 public sealed partial class UserStats
 {
     private const long expMax = 1_000_000_000_000_000;
-    private const int MaxGuildLevel = 100_000_000;
+    public const int MaxGuildLevel = 100_000_000;
     private const int UnknownDay = -1;
 
     // The saved text has these fields in this order, so all of them stay in this one file.

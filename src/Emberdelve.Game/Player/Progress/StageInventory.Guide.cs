@@ -22,7 +22,7 @@ public sealed partial class StageInventory
     [MemberNotNull(nameof(currentTownQuest))]
     public void PickNewTownQuest()
     {
-        var quest = QuestDataBox.Inst.PickTownQuest(GuideQuestIndex);
+        var quest = QuestDataBox.Inst.PickTownQuest(GuideQuestIndex, RefeatQuestIndex);
         quest.GuideIndex = GuideQuestIndex;
         quest.Goal = GoalOf(quest.questType, GetTownQuestLevel(quest.questType));
         if (quest.questType == CLEAR_DUNGEON_STAGE)

@@ -80,6 +80,16 @@ public sealed partial class StageInventory
 
     public ConqureProgress[] GetConqureProgresses() => conqureFieldProgress;
 
+    public bool IsConqureClear(ConqureFieldType conqureFieldType) => GetConqureProgress(conqureFieldType).IsClear();
+
+    /// <summary>Tells the records which fields are conquered, and at what level, for the souls they yield.</summary>
+    public void UpdateFullConquredRewards() =>
+        DungeonDataBox.Inst.UpdateFullConquredRewards(
+            conqureFieldProgress
+                .Where(progress => progress.IsClear())
+                .Select(progress => (progress.conqureFieldType, progress.GetLevel()))
+        );
+
     /// <summary>The souls that conquest has gathered and the player has not collected.</summary>
     public ConquredReward GetFullConquredReward() => conquredReward;
 
@@ -101,7 +111,7 @@ public sealed partial class StageInventory
     {
         if (sec < 0)
             return;
-        DungeonDataBox.Inst.UpdateFullConquredRewards();
+        UpdateFullConquredRewards();
         var ticks = (int)(Math.Min(sec, secMax) / SoulInterval);
         if (ticks == 0)
             return;

@@ -94,4 +94,14 @@ public sealed partial class InappPanel() : MainPanel(MainPanelType.INAPP)
     }
 
     private void UpdateInappColumnInfos() => Array.ForEach(inappColumns, column => column.UpdateInfo());
+
+    protected override void OnWake() => TimeManager.Inst.OnSecond(SecondTick.Shop, TickWhileOpen);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.Shop, TickWhileOpen);
+
+    private void TickWhileOpen()
+    {
+        if (Main.GetMainPanel(Main.GetPopUpPanelType()) == this)
+            DoTimeTick();
+    }
 }

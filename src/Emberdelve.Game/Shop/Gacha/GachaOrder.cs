@@ -23,13 +23,25 @@ public readonly record struct GachaOrder(PurchaseButtonType Button, ItemBoxType 
         Button switch
         {
             KNIGHT_x5 or SKILL_x5 or ITEM_BOX_5 => 5,
-            KNIGHT_MAX => Prices.GetMaxAbleCount(GachaRollType.KNIGHT),
-            SKILL_MAX => Prices.GetMaxAbleCount(GachaRollType.SKILL),
-            ITEM_BOX_MAX => Prices.GetMaxAbleCount(GachaRollType.BOX, Box),
+            KNIGHT_MAX => Prices.GetMaxAbleCount(GachaRollType.KNIGHT, Funds),
+            SKILL_MAX => Prices.GetMaxAbleCount(GachaRollType.SKILL, Funds),
+            ITEM_BOX_MAX => Prices.GetMaxAbleCount(GachaRollType.BOX, Funds),
             _ => 1,
         };
 
-    public int Price => Prices.GetTargetCost(Button, Box);
+    public int Price => Prices.GetTargetCost(Button, Funds);
+
+    /// <summary>What the player holds to pay this button's rolls with; only a MAX button's price depends on it.</summary>
+    private int Funds =>
+        Player.GetGachaFunds(
+            Button switch
+            {
+                SKILL_x1 or SKILL_x5 or SKILL_MAX => GachaRollType.SKILL,
+                ITEM_BOX_1 or ITEM_BOX_5 or ITEM_BOX_MAX => GachaRollType.BOX,
+                _ => GachaRollType.KNIGHT,
+            },
+            Box
+        );
 
     public CostType Currency => Prices.GetPurchaseCostType(Button);
 

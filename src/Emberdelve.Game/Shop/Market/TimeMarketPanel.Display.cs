@@ -1,4 +1,5 @@
 using Emberdelve.Game.Rules;
+using Emberdelve.Game.World;
 
 namespace Emberdelve.Game.Screens;
 
@@ -56,7 +57,7 @@ public sealed partial class TimeMarketPanel
 
     private void UpdateGoldPerMinute()
     {
-        var gold = MineralDataBox.Inst.GetGoldPerMinute();
+        var gold = TownFightManager.GoldPerMinute();
         GoldPerMinuteText.Text = $"x{gold:N0}";
         Array.ForEach(diaToGoldColumns, column => column.UpdateInfo(gold));
     }

@@ -246,4 +246,30 @@ public sealed partial class TimeMarketPanel() : MainPanel(MainPanelType.TIME_MAR
         SoundManager.Inst.DoSFX(SoundSFXType.BUTTON_CLICK);
         GameManager.Inst.SetMarketAlertVisible();
     }
+
+    private bool IsOpen => Main.GetMainPanel(Main.GetPopUpPanelType()) == this;
+
+    protected override void OnWake()
+    {
+        TimeManager.Inst.OnSecond(SecondTick.MarketPanel, TickWhileOpen);
+        TimeManager.Inst.OnSecond(SecondTick.VideoPanel, CheckAdsWhileOpen);
+    }
+
+    protected override void OnDestroy()
+    {
+        TimeManager.Inst.OffSecond(SecondTick.MarketPanel, TickWhileOpen);
+        TimeManager.Inst.OffSecond(SecondTick.VideoPanel, CheckAdsWhileOpen);
+    }
+
+    private void TickWhileOpen()
+    {
+        if (IsOpen)
+            TimeTicking();
+    }
+
+    private void CheckAdsWhileOpen()
+    {
+        if (IsOpen)
+            AdsCheck();
+    }
 }

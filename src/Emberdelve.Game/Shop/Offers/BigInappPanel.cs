@@ -80,4 +80,14 @@ public sealed class BigInappPanel : IPanelObject
             tempIapType == InappType.CUSTOM_INGOT
             && (int)catalogue.tempCustomMineralType < Offers.GetBestFoundedMineral();
     }
+
+    protected override void OnWake() => TimeManager.Inst.OnSecond(SecondTick.FeaturedOffer, TickWhileShown);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffSecond(SecondTick.FeaturedOffer, TickWhileShown);
+
+    private void TickWhileShown()
+    {
+        if (Visible)
+            UpdateTimerText();
+    }
 }

@@ -36,4 +36,8 @@ public sealed class TimeInappButton(FastIapType myType) : OfferButton(TimedOffer
     }
 
     private void UpdateTimerText() => TextHelper.Inst.SetTimerText(Caption, LeftTime(), onlyMinute: true);
+
+    protected override void OnWake() => TimeManager.Inst.OnOfferSecond(myType, TimerTicking);
+
+    protected override void OnDestroy() => TimeManager.Inst.OffOfferSecond(myType, TimerTicking);
 }

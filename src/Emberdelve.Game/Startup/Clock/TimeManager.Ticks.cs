@@ -1,12 +1,11 @@
-using Emberdelve.Game.Screens;
-using Emberdelve.Game.Shell;
-
 namespace Emberdelve.Game.Rules;
 
 public sealed partial class TimeManager
 {
     private static readonly FastIapType[] FastOffers = Enum.GetValues<FastIapType>();
 
+    private readonly Action?[] seconds = new Action?[Enum.GetValues<SecondTick>().Length];
+    private readonly Action?[] offerSeconds = new Action?[FastOffers.Length];
     private float secTicker = 1;
     private float timeMarketTime;
     private float videoRewardTime;
@@ -31,6 +30,23 @@ public sealed partial class TimeManager
 
     public bool VideoResetAble() => videoRewardTime <= 0;
 
+    /// <summary>Runs <paramref name="tick"/> in its place of every second, until <see cref="OffSecond"/>.</summary>
+    public void OnSecond(SecondTick place, Action tick) => seconds[(int)place] += tick;
+
+    public void OffSecond(SecondTick place, Action tick) => seconds[(int)place] -= tick;
+
+    /// <summary>Runs <paramref name="tick"/> in each second that counts the offer down, just after it does.</summary>
+    public void OnOfferSecond(FastIapType offer, Action tick) => offerSeconds[(int)offer] += tick;
+
+    public void OffOfferSecond(FastIapType offer, Action tick) => offerSeconds[(int)offer] -= tick;
+
+    private void RunSecond(SecondTick place) => seconds[(int)place]?.Invoke();
+
+    /// <summary>How many ticks hold a place: one once the main scene is up, none outside it.</summary>
+    internal int TicksAt(SecondTick place) => seconds[(int)place]?.GetInvocationList().Length ?? 0;
+
+    internal int TicksAt(FastIapType offer) => offerSeconds[(int)offer]?.GetInvocationList().Length ?? 0;
+
     private void AdvanceTicker()
     {
         if (secTicker > 0)
@@ -45,70 +61,47 @@ public sealed partial class TimeManager
     /// <summary>Every countdown outside a fight advances here, once in each second of game time.</summary>
     private void Tick()
     {
-        DoMarketTick();
-        FurnaceTick();
-        MainUpgradeManager.Inst.InfinityUpgradeTimeTicking();
-        DoVideoTick();
-        DoHammerTick();
+        timeMarketTime = Math.Max(0, timeMarketTime - 1);
+        RunSecond(SecondTick.MarketPanel);
+        RunSecond(SecondTick.MarketButton);
+        RunSecond(SecondTick.Furnace);
+        RunSecond(SecondTick.InfinityUpgrade);
+        videoRewardTime = Math.Max(0, videoRewardTime - 1);
+        RunSecond(SecondTick.VideoPanel);
+        RunSecond(SecondTick.VideoButton);
+        if (DataManager.Inst.GetUserStats().IsFlameProcessing())
+            RunSecond(SecondTick.Hammer);
         FreeAdsTick();
         DoInappTick();
-        MainUIManager.Inst.DoFreeRewardTick();
-        MainUIManager.Inst.conquerPanel.DoTicking();
-        MainUIManager.Inst.DoRankTick();
-        MainUIManager.Inst.DoQuestPanelTick();
+        RunSecond(SecondTick.FreeReward);
+        RunSecond(SecondTick.Conquest);
+        RunSecond(SecondTick.Ranking);
+        RunSecond(SecondTick.Quests);
         DataManager.Inst.DoAchiveQuest(AchivementQuestType.IN_PLAY_TIME, 1);
     }
 
-    private static void FurnaceTick() => MainUIManager.Inst.furnacePanel.TimeTicking();
-
-    private static void DoHammerTick()
-    {
-        if (DataManager.Inst.GetUserStats().IsFlameProcessing())
-            MainUIManager.Inst.GetPanel<HammerPanel>().TimeTicking();
-    }
-
-    private static MainButton MarketButton => MainUIManager.Inst.buttonHead.GetMainButton(MainButtonType.TIME_MARKET);
-
-    private void DoMarketTick()
-    {
-        timeMarketTime = Math.Max(0, timeMarketTime - 1);
-        Opened<TimeMarketPanel>()?.TimeTicking();
-        MarketButton.UpdateTimer();
-    }
-
-    private void DoVideoTick()
-    {
-        videoRewardTime = Math.Max(0, videoRewardTime - 1);
-        Opened<TimeMarketPanel>()?.AdsCheck();
-        MarketButton.UpdateVideoTimer();
-    }
-
-    private static void FreeAdsTick()
+    private void FreeAdsTick()
     {
         DataManager.Inst.GetUserStats().DoTicking();
         var tab = ScreenFeedback.Main?.GetCurrentDownButtonType();
         if (tab == DownButtonType.KNIGHT)
-            MainKnightManager.Inst.UpdateAdsButton();
+            RunSecond(SecondTick.KnightAds);
         else if (tab == DownButtonType.SKILL)
-            MainSkillManager.Inst.UpdateAdsButton();
+            RunSecond(SecondTick.SkillAds);
     }
 
-    private static void DoInappTick()
+    private void DoInappTick()
     {
-        Opened<InappPanel>()?.DoTimeTick();
+        RunSecond(SecondTick.Shop);
         var offers = DataManager.Inst.GetInappInventory();
         foreach (var offer in FastOffers)
         {
             if (!offers.IsTickAble(offer))
                 continue;
             offers.DoTimeTicking(offer);
-            MainUIManager.Inst.GetTimeInappButton(offer).TimerTicking();
+            offerSeconds[(int)offer]?.Invoke();
         }
         offers.TickCoolTimes();
-        if (MainUIManager.Inst.bigInappPanel is { Visible: true } featured)
-            featured.UpdateTimerText();
+        RunSecond(SecondTick.FeaturedOffer);
     }
-
-    private static T? Opened<T>()
-        where T : MainPanel => MainUIManager.Inst.GetMainPanel(MainUIManager.Inst.GetPopUpPanelType()) as T;
 }

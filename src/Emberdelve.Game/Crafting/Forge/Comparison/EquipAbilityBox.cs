@@ -6,6 +6,10 @@ namespace Emberdelve.Game.Screens;
 public sealed class EquipAbilityBox(Caption heading) : Widget
 {
     private const float LeastShownMoveSpeed = 0.01f;
+    private const float RowHeight = 92;
+
+    /// <summary>The height that each stat row takes in the column, with its gap.</summary>
+    public const float RowPitch = RowHeight + Gap.Tiny;
 
     private static readonly UnitStatsType[] ShownStats =
     [
@@ -89,7 +93,10 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
 
     private Box BuildRow(UnitStatsType stat)
     {
-        var row = Kit.Row(Kit.Widget(out StatsText text).Grow(), Kit.Icon(out var grade, 40)).Spaced(Gap.Tiny);
+        var row = Kit.Row(Kit.Widget(out StatsText text).Grow(), Kit.Icon(out var grade, 40))
+            .Spaced(Gap.Tiny)
+            .High(RowHeight);
+        text.SetSmallName();
         statsDic[stat] = (row, text, grade);
         return row;
     }
@@ -97,8 +104,11 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
     /// <summary>The rows that the piece shows, on top and in order.</summary>
     public int ShownRows => ShownStats.Count(stat => statsDic[stat].Row.Opacity > 0);
 
-    // The rows that a piece lacks keep their room, unseen, below the others: the box is as high for every piece, and
-    // the buttons under it stay where they are.
+    /// <summary>The rows that a piece may show, at most.</summary>
+    public static int MostRows => ShownStats.Length;
+
+    // The rows that a piece lacks go, so that the card has no empty room; the comparison makes up their height
+    // above its window, and the buttons under it stay where they are.
     private void PackRows()
     {
         foreach (var stat in ShownStats.Where(stat => statsDic[stat].Row.Opacity > 0))
@@ -110,8 +120,8 @@ public sealed class EquipAbilityBox(Caption heading) : Widget
     private StatsText RowOf(UnitStatsType stat, ItemAbilitySheet sheet, bool isShown)
     {
         var (row, text, grade) = statsDic[stat];
-        row.Opacity = isShown ? 1 : 0;
-        text.Initialize(stat, includeNameText: false);
+        (row.Opacity, row.Visible) = (isShown ? 1 : 0, isShown);
+        text.Initialize(stat, includeNameText: true);
         grade.Sprite = SpriteBox.Inst.GetItemAbilityGradeSprite(sheet.GetHammerPowerResult(stat).grade);
         return text;
     }

@@ -7,6 +7,9 @@ public sealed partial class EquipChangePanel
     private readonly EquipChangePerText perAniText = new();
     private readonly SuperForceAlert superForceAlert = new();
     private readonly UITweener upperTweener = new(UITweenType.POWER_UPPER);
+    private const float ComparisonWidth = 1085;
+
+    private readonly Box roomAbove = new("RoomAbove");
     private PopupFrame frame = null!,
         confirmation = null!;
     private Box accpetChangePanel = null!;
@@ -41,6 +44,12 @@ public sealed partial class EquipChangePanel
                 AutoDeleteToggle
             );
         newBox.Background.Add(upperTweener);
+        // Each card's rows name their stats and compare two values: they need the full panel's width.
+        frame.Window.Wide(ComparisonWidth);
+        // The height of the stat rows that neither piece shows, kept over the window rather than empty in its cards.
+        ((Box)frame.Window.Parent!)
+            .AddChild(roomAbove)
+            .MoveToBack();
 
         accpetChangePanel = root.AddChild(new Box("Confirmation").Fill().Hidden());
         confirmation = accpetChangePanel

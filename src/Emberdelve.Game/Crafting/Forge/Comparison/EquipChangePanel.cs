@@ -29,6 +29,8 @@ public sealed partial class EquipChangePanel : IPanelObject
         var worn = DataManager.Inst.GetHeroCard().GetEquipedCard(tempEquipType);
         currentBox.SetEnable(worn, level, null);
         newBox.SetEnable(newCard, level, worn.itemAbilitySheet);
+        var unshown = EquipAbilityBox.MostRows - Math.Max(currentBox.ShownRows, newBox.ShownRows);
+        roomAbove.High(unshown * EquipAbilityBox.RowPitch);
         perAniText.SetEnable(newCard.GetEquipmentTier(), per);
         if (isSuperForce)
             superForceAlert.SetEnable();

@@ -1,5 +1,3 @@
-using Emberdelve.Game.World;
-
 namespace Emberdelve.Game.Rules;
 
 public sealed partial class MineralDataBox
@@ -11,21 +9,21 @@ public sealed partial class MineralDataBox
     private const int IdleRocksPerRound = 38;
 
     /// <summary>The blocks of each of a mine's minerals in a round, at the player's mineral level.</summary>
-    public int[] GetSpecialBlockCounts(MineType mineType, bool isBonus, int blockCount)
+    public int[] GetSpecialBlockCounts(MineType mineType, bool isBonus, int blockCount, int mineralLevel)
     {
-        var level = DataManager.Inst.userStats.GetMineralLevel(DataManager.Inst.GetCurrentMineType());
+        var level = mineralLevel;
         if (isBonus)
             level = Math.Min(level + TownBonusStageAdds, MineralLevelPacks.MAX_LEVEL);
         return new MineralLevelPacks(mineType).GetCountPack(isBonus, level, blockCount);
     }
 
     /// <summary>The gold that mining pays in a minute: what a rock pays, times the rocks that the hero breaks.</summary>
-    public int GetGoldPerMinute()
+    /// <param name="goldSpawnPer">The hero's share of a rock's gold.</param>
+    /// <param name="minedRocksPerRound">The rocks of a round as the town has timed them; null before it has.</param>
+    public int GetGoldPerMinute(float goldSpawnPer, float? minedRocksPerRound)
     {
-        var goldPerRock = Maths.RoundToInt(
-            DataManager.Inst.GetHeroCard().GetGoldSpawnPer() * StageDataBox.DEFAULT_GOLD
-        );
-        var rocks = TownFightManager.Inst?.MinedRocksPerRound ?? IdleRocksPerRound;
+        var goldPerRock = Maths.RoundToInt(goldSpawnPer * StageDataBox.DEFAULT_GOLD);
+        var rocks = minedRocksPerRound ?? IdleRocksPerRound;
         return Maths.RoundToInt(60 / Enums.TOWN_MINING_TIME * (goldPerRock * rocks));
     }
 }

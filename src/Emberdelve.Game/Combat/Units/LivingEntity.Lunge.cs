@@ -1,0 +1,130 @@
+namespace Emberdelve.Game.World;
+
+// The step into a melee blow. A fight's reach is measured between bodies, which may stand a little apart from where the
+// figures are drawn, or, in the dungeons where nobody moves, across the room: the figure steps in so that weapon and body
+// meet on the screen, and back when the blow has landed. Only the drawing moves; the unit stays where it is.
+public abstract partial class LivingEntity
+{
+    /// <summary>The share of the way to its aim that a step covers in a second.</summary>
+    private const float LungeRate = 28;
+
+    /// <summary>Seconds that the figure stays in after its blow lands.</summary>
+    private const float LungeHold = 0.12f;
+
+    /// <summary>Seconds after which a step whose blow never came is taken back.</summary>
+    private const float LungeGiveUp = 0.9f;
+
+    /// <summary>World units from a humanoid's feet that its weapon reaches, beyond the body that it strikes.</summary>
+    private const float ArmReach = 0.55f;
+
+    private const float LungeSettled = 0.002f;
+
+    /// <summary>World units that a figure leans back from its target in a wind-up.</summary>
+    private const float WindUpLean = 0.35f;
+
+    private Vector2 lunge;
+    private LivingEntity? lungeTarget;
+    private float windUpLeft;
+
+    /// <summary>World units that the figure is drawn off its place to strike.</summary>
+    public Vector2 GetLunge() => lunge;
+
+    /// <summary>
+    /// Steps the figure in towards the one that its melee blow is about to strike, if it is out of reach; with a
+    /// <paramref name="windUp"/>, in seconds, it first leans back, so that a heavy blow can be seen coming.
+    /// </summary>
+    public void StepInTo(LivingEntity target, float windUp = 0)
+    {
+        (lungeTarget, windUpLeft) = (target, windUp);
+        CancelDelayed(StepBack);
+        After(LungeGiveUp, StepBack);
+    }
+
+    /// <summary>
+    /// The blow lands on <paramref name="target"/>: a figure that has not yet come within reach, as after a swing too
+    /// quick for its step, is there in that frame; it steps back a moment later.
+    /// </summary>
+    public void OnBlowLanded(LivingEntity target)
+    {
+        (lungeTarget, windUpLeft) = (target, 0);
+        var offset = GetDrawOffset();
+        lunge = isAlive && target.isAlive ? LungeAim(target) : Vector2.Zero;
+        SetDrawOffset(offset);
+        CancelDelayed(StepBack);
+        After(LungeHold, StepBack);
+    }
+
+    /// <summary>World units from the feet that the unit's own blow reaches beyond the middle of its figure.</summary>
+    protected virtual float GetBlowReach() => GetFigureSize().X / 2 + ArmReach;
+
+    /// <summary>World units that a minion's bite or claw reaches beyond its body.</summary>
+    protected const float ClawReach = 0.15f;
+
+    private void StepBack() => lungeTarget = null;
+
+    /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
+    private void DropLunge()
+    {
+        var offset = GetDrawOffset();
+        (lunge, kick, lungeTarget) = (Vector2.Zero, Vector2.Zero, null);
+        SetDrawOffset(offset);
+    }
+
+    private void StepLunge()
+    {
+        windUpLeft = Math.Max(0, windUpLeft - Time.Delta);
+        var aim = lungeTarget is { isAlive: true } target && isAlive ? LungeAim(target) : Vector2.Zero;
+        if (lunge == aim)
+            return;
+        var next = Vector2.Lerp(lunge, aim, 1 - MathF.Exp(-LungeRate * Time.Delta));
+        var offset = GetDrawOffset();
+        lunge = Vector2.DistanceSquared(next, aim) < LungeSettled * LungeSettled ? aim : next;
+        SetDrawOffset(offset);
+    }
+
+    // From where the figure stands without the step, to the edge of the target's figure less the blow's reach. Where a
+    // member of the same side already stands on that spot, the step goes round the target to the nearest free one.
+    private Vector2 LungeAim(LivingEntity target)
+    {
+        // From where it is drawn but for the step, a knock included, so that the blow meets its target all the same.
+        var from = GetMyPos() + GetDrawOffset() + kick;
+        var centre = target.GetDrawnPos();
+        var apart = centre - from;
+        var distance = apart.Length();
+        var reach = GetBlowReach() + target.GetFigureSize().X / 2;
+        if (windUpLeft > 0 && distance > 0)
+            return -apart / distance * WindUpLean;
+        if (distance <= reach)
+            return Vector2.Zero;
+        var back = -apart / distance;
+        foreach (var turn in SlotTurns)
+        {
+            var spot = centre + Rotated(back, turn) * reach;
+            if (IsFree(spot))
+                return spot - from;
+        }
+        return centre + back * reach - from;
+    }
+
+    // Degrees round the target, nearest first, at which a striker looks for room.
+    private static readonly float[] SlotTurns = [0, 28, -28, 56, -56, 84, -84];
+
+    private static Vector2 Rotated(Vector2 direction, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        return new(direction.X * cos - direction.Y * sin, direction.X * sin + direction.Y * cos);
+    }
+
+    private bool IsFree(Vector2 spot)
+    {
+        var side = teamType == TeamType.PLAYER ? UnitManager.Inst.GetPartyFigures() : FightStageManager.Inst.Enemies;
+        for (var i = 0; i < side.Count; i++)
+            if (
+                side[i] is { isAlive: true } other
+                && other != this
+                && ((other.GetDrawnPos() - spot) / PartySpacing.Spacing).LengthSquared() < 1
+            )
+                return false;
+        return true;
+    }
+}

@@ -1,0 +1,284 @@
+using System.Globalization;
+using static Emberdelve.Game.Rules.CloudDataSaveType;
+
+namespace Emberdelve.Game.Rules;
+
+// Each field of the user document once: its key, its text, and how it is read back.
+public sealed partial class DataManager
+{
+    private const string DefaultNickname = "DefaultUser";
+    private const int StartingScore = 1;
+
+    /// <summary>One field of the user document.</summary>
+    /// <param name="Key">The name under which the document stores it. Stored documents rely on it.</param>
+    /// <param name="Text">Its text; null for none, which leaves the field out.</param>
+    /// <param name="Read">Takes the field into the state, or its default when it is missing or unreadable.</param>
+    /// <param name="WriteTo">Writes the text as UTF-8 straight into a stream, for the largest records.</param>
+    /// <param name="Held">A record of this class, whose text <see cref="PickJsonData"/> gives.</param>
+    private sealed record SaveField(
+        CloudDataSaveType Id,
+        string Key,
+        Func<DataManager, string?> Text,
+        Action<DataManager, SavedDocument> Read,
+        Action<DataManager, Stream>? WriteTo = null,
+        bool Held = true
+    );
+
+    /// <summary>
+    /// In the order of loading, which matters: the login line quotes the level, knights take their skills, the hero
+    /// takes knights and skills, and the town's quest levels are kept by the stages.
+    /// </summary>
+    private static readonly SaveField[] SaveFields =
+    [
+        new(
+            NICK_NAME,
+            "__nickname",
+            player => player.UserName.Length == 0 ? null : player.UserName,
+            (player, document) => player.UserName = document.LoadData(NICK_NAME, text => text, () => DefaultNickname)
+        ),
+        Score(DUNGEON_TOWN_LEVEL, "_dungeon_town", DungeonType.TOWN),
+        Score(DUNGEON_TIME_LEVEL, "_dungeon_time", DungeonType.TIME_DUNGEON),
+        Score(DUNGEON_BOSS_LEVEL, "_dungeon_boss", DungeonType.BOSS_DUNGEON),
+        Score(DUNGEON_LIMIT_LEVEL, "_dungeon_limit", DungeonType.LIMIT_DUNGEON),
+        new(
+            ACCOUNT_LOGIN_TYPE,
+            "_accounttype",
+            player => ((int)player.userLoginType).ToString(CultureInfo.InvariantCulture),
+            (player, document) =>
+                player.userLoginType = document.LoadData(
+                    ACCOUNT_LOGIN_TYPE,
+                    text => (LoginType)ParseInteger(text),
+                    () => LoginType.GUEST
+                ),
+            Held: false
+        ),
+        new(
+            USER_STATS,
+            "userstats",
+            player => RecordJson.ToJson(player.userStats),
+            (player, document) =>
+                player.userStats = document.LoadRecord<UserStats>(USER_STATS, stats => stats.Initialize()),
+            (player, output) => RecordJson.WriteTo(player.userStats, output)
+        ),
+        new(
+            LOGIN_INFO,
+            "_logininfo",
+            player => RecordJson.ToJson(player.loginInfo),
+            (player, document) =>
+            {
+                player.loginInfo = document.LoadData(
+                    LOGIN_INFO,
+                    SaveJson.Read<UserLoginInfoInventory>,
+                    () => new(oldUser: true)
+                );
+                player.loginInfo.Initialize();
+                player.loginInfo.AddUserTimeStamp();
+            }
+        ),
+        new(
+            TIMER_STATS,
+            "_timerstats",
+            player => player.timerStats.ToJson(),
+            (player, document) =>
+            {
+                player.timerStats = new();
+                if (!document.LoadInto(TIMER_STATS, player.timerStats.FromJson))
+                    player.timerStats = new(DateTime.MinValue);
+            }
+        ),
+        new(
+            TIMEMARKET_TIME,
+            "timemarkettime",
+            _ => TimeManager.Inst.GetTimeMarketTime().ToString("N0", CultureInfo.InvariantCulture),
+            (_, document) =>
+                TimeManager.Inst.SetTimeMarketTime(document.LoadData(TIMEMARKET_TIME, ParseSeconds, () => 0)),
+            Held: false
+        ),
+        new(
+            VIDEO_REWARD_TIME,
+            "videorewardtimes",
+            _ => TimeManager.Inst.GetVideoRewardTime().ToString("N0", CultureInfo.InvariantCulture),
+            (_, document) =>
+                TimeManager.Inst.SetVideoRewardTime(document.LoadData(VIDEO_REWARD_TIME, ParseSeconds, () => 0)),
+            Held: false
+        ),
+        new(
+            SKILL_INVENTORY,
+            "skillinventory",
+            player => player.skillInventory.ToJson(),
+            (player, document) =>
+            {
+                player.skillInventory = new();
+                player.skillInventory.Initialize();
+                document.LoadInto(SKILL_INVENTORY, player.skillInventory.FromJson);
+            },
+            (player, output) => player.skillInventory.WriteTo(output)
+        ),
+        new(
+            KNIGHT_INVENTORY,
+            "knightinventory",
+            player => player.knightInventory.ToJson(),
+            (player, document) =>
+            {
+                player.knightInventory = new();
+                document.LoadInto(KNIGHT_INVENTORY, player.knightInventory.FromJson);
+            },
+            (player, output) => player.knightInventory.WriteTo(output)
+        ),
+        new(
+            ACHIVEMENT_INVENTORY,
+            "achivementinventory",
+            player => RecordJson.ToJson(player.achivementInventory),
+            (player, document) =>
+                player.achivementInventory = document.LoadRecord<AchivementInventory>(ACHIVEMENT_INVENTORY)
+        ),
+        new(
+            GOALQUEST_INVENTORY,
+            "goalquestinventory",
+            player => RecordJson.ToJson(player.goalQuestInventory),
+            (player, document) =>
+                player.goalQuestInventory = document.LoadRecord<GoalQuestInventory>(
+                    GOALQUEST_INVENTORY,
+                    goals => goals.Initialize()
+                )
+        ),
+        new(
+            HERO_INVENTORY,
+            "heroinventory",
+            player => RecordJson.ToJson(player.heroInventory),
+            (player, document) =>
+                player.heroInventory = document.LoadRecord<HeroInventory>(HERO_INVENTORY, hero => hero.Initialize()),
+            (player, output) => RecordJson.WriteTo(player.heroInventory, output)
+        ),
+        new(
+            INAPP_INVENTORY,
+            "inappinventory",
+            player => RecordJson.ToJson(player.inappInventory),
+            (player, document) =>
+                player.inappInventory = document.LoadRecord<InappInventory>(INAPP_INVENTORY, shop => shop.Initialize())
+        ),
+        new(
+            ITEM_INVENTORY,
+            "iteminventory",
+            player => RecordJson.ToJson(player.itemInventory),
+            (player, document) =>
+                player.itemInventory = document.LoadRecord<ItemInventory>(ITEM_INVENTORY, items => items.Initialize())
+        ),
+        new(
+            ACC_INVENTORY,
+            "accinventory",
+            player => RecordJson.ToJson(player.accInventory),
+            (player, document) =>
+                player.accInventory = document.LoadRecord<AccInventory>(
+                    ACC_INVENTORY,
+                    accessories => accessories.Initialize()
+                )
+        ),
+        new(
+            STAGE_INVENTORY,
+            "stageinventory",
+            player => RecordJson.ToJson(player.stageInventory),
+            (player, document) =>
+                player.stageInventory = document.LoadRecord<StageInventory>(
+                    STAGE_INVENTORY,
+                    stages => stages.Initialize()
+                ),
+            (player, output) => RecordJson.WriteTo(player.stageInventory, output)
+        ),
+        new(
+            TOWN_QUEST_LEVELS,
+            "townquestlevels",
+            player => player.stageInventory.ToJsonTownQuestLevels(),
+            (player, document) => document.LoadInto(TOWN_QUEST_LEVELS, player.stageInventory.FromJsonTownQuestLevels)
+        ),
+        new(
+            MAIL_DATA,
+            "mailsavedata",
+            player => player.mailStats.ToJson(),
+            (player, document) =>
+            {
+                player.mailStats = new();
+                document.LoadInto(MAIL_DATA, player.mailStats.FromJson);
+            }
+        ),
+        new(
+            TIMEMARKET_ITEMS,
+            "timemarketitems",
+            player => RecordJson.ToJson(new TimeMarketItemWrapper { timeMarketItems = player.timeMarketItems }),
+            (player, document) =>
+                player.timeMarketItems = document.LoadRecord<TimeMarketItemWrapper>(TIMEMARKET_ITEMS).timeMarketItems
+        ),
+        new(
+            VIDEO_REWARD_ITEMS,
+            "videorewarditems",
+            player => RecordJson.ToJson(new VideoRewardItemWrapper { videoMarketItems = player.videoRewardItems }),
+            (player, document) =>
+                player.videoRewardItems = document
+                    .LoadRecord<VideoRewardItemWrapper>(VIDEO_REWARD_ITEMS)
+                    .videoMarketItems
+        ),
+        new(
+            POTION_STATUS,
+            "potionstatus",
+            _ => PotionManager.Inst.ToJson(),
+            (_, document) =>
+            {
+                PotionManager.Inst.Clear();
+                document.LoadInto(POTION_STATUS, PotionManager.Inst.FromJson);
+            },
+            Held: false
+        ),
+        new(
+            RUNE_INVENTORY,
+            "runeinventory",
+            player => RecordJson.ToJson(player.runeInventory),
+            (player, document) =>
+                player.runeInventory = document.LoadRecord<RuneInventory>(RUNE_INVENTORY, runes => runes.Initialize())
+        ),
+        new(
+            RANK_INVENTORY,
+            "rankinventory",
+            player => RecordJson.ToJson(player.rankInventory),
+            (player, document) => player.rankInventory = document.LoadRecord<RankInventory>(RANK_INVENTORY)
+        ),
+        // Made from the other fields, and never read back.
+        new(PLAYER_PREVIEW, "____preview", player => RecordJson.ToJson(player.MakePreview()), (_, _) => { }),
+        // The online lock: a flag and a time, which the cloud writes itself.
+        new(ONLINE_STATS, "___isOnline", _ => null, (_, _) => { }, Held: false),
+        new(LAST_LOGIN_CHECK_TIME, "___onlineCheckTime", _ => null, (_, _) => { }, Held: false),
+    ];
+
+    private static readonly SaveField[] FieldsById = IndexFields();
+
+    /// <summary>The name under which the document stores each field.</summary>
+    internal static IReadOnlyDictionary<CloudDataSaveType, string> FieldKeys { get; } =
+        FieldsById.ToDictionary(field => field.Id, field => field.Key);
+
+    private static SaveField Score(CloudDataSaveType id, string key, DungeonType dungeon) =>
+        new(
+            id,
+            key,
+            player => player.GetBestScore(dungeon).ToString(CultureInfo.InvariantCulture),
+            (player, document) => player.bestScores[dungeon] = document.LoadData(id, ParseInteger, () => StartingScore),
+            Held: false
+        );
+
+    private static SaveField[] IndexFields()
+    {
+        var byId = new SaveField?[Enum.GetValues<CloudDataSaveType>().Length];
+        foreach (var field in SaveFields)
+        {
+            if (byId[(int)field.Id] is not null)
+                throw new InvalidOperationException($"The field {field.Id} is listed twice.");
+            byId[(int)field.Id] = field;
+        }
+        if (Array.IndexOf(byId, null) is var missing and >= 0)
+            throw new InvalidOperationException($"The field {(CloudDataSaveType)missing} is not listed.");
+        return byId!;
+    }
+
+    private static int ParseInteger(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    private static float ParseSeconds(string text) =>
+        int.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,61 @@
+namespace Emberdelve.Game.Tests.Combat;
+
+public sealed class BlowReachTests
+{
+    [Theory]
+    [InlineData(DungeonType.LIMIT_DUNGEON)]
+    [InlineData(DungeonType.LADDER_DUNGEON)]
+    public void In_a_dungeon_where_nobody_moves_each_melee_blow_is_drawn_stepping_into_reach(DungeonType kind)
+    {
+        using var arena = Arena.InFight(kind);
+        List<(LivingEntity Striker, float Drawn, float Reach, Vector2 Real)> blows = [];
+        var standing = UnitManager
+            .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
+            .ToDictionary(unit => unit, unit => unit.GetMyPos());
+        FightStageManager.Inst.MeleeBlowLanded += (striker, target) =>
+            blows.Add(
+                (
+                    striker,
+                    Vector2.Distance(striker.GetDrawnPos(), target.GetDrawnPos()),
+                    striker.GetFigureSize().X / 2 + 0.55f + target.GetFigureSize().X / 2,
+                    striker.GetMyPos()
+                )
+            );
+        arena.PartyActs = true;
+
+        arena.Game.PlayUntil(() => blows.Count >= 4, limitSeconds: 10);
+        arena.PartyActs = false;
+
+        // The figures strike from beside their target, though their bodies stand across the room and never move.
+        Assert.All(blows, blow => Assert.InRange(blow.Drawn, 0, blow.Reach + 0.05f));
+        Assert.All(
+            blows.Where(blow => standing.ContainsKey(blow.Striker)),
+            blow => Assert.Equal(standing[blow.Striker], blow.Real)
+        );
+        arena.Game.Play(seconds: 1.5f);
+        Assert.All(standing.Keys, unit => Assert.Equal(Vector2.Zero, unit.GetLunge()));
+    }
+
+    [Fact]
+    public void A_member_on_an_enemys_figure_is_drawn_the_shortest_way_aside_or_in_front_never_behind_it()
+    {
+        (Vector2 At, Vector2 Spacing, float Front)[] boss = [(Vector2.Zero, new(1.5f, 1.5f), 1.5f)];
+
+        Assert.Equal(new Vector2(1.3f, 0), Aim(new(0.2f, 0.1f)), Close);
+        Assert.Equal(new Vector2(-1.2f, 0), Aim(new(-0.3f, 1.2f)), Close);
+        Assert.Equal(new Vector2(0, -1), Aim(new(0.05f, -0.5f)), Close);
+        Assert.Equal(Vector2.Zero, Aim(new(0, -1.6f)));
+
+        Vector2 Aim(Vector2 member)
+        {
+            var aims = new Vector2[1];
+            PartySpacing.Aim([member], [true], aims, boss);
+            return aims[0];
+        }
+    }
+
+    private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 1e-3f,
+        vector => vector.GetHashCode()
+    );
+}

@@ -1,0 +1,113 @@
+namespace Emberdelve.Tools;
+
+/// <summary>
+/// The figures on the field as they are drawn: the box round the solid pixels of each body, without its hands, shield,
+/// weapon, shadow, bars or effects. A raised arm may reach over a neighbour; a body must not stand in one.
+/// </summary>
+public sealed class Figures
+{
+    /// <summary>Alpha, of 255, from which a pixel belongs to the figure rather than to its soft edge.</summary>
+    private const byte SolidAlpha = 96;
+
+    private readonly Dictionary<Sprite, Rect?> solid = [];
+
+    /// <summary>Every unit whose figure stands on the field, alive, in this frame.</summary>
+    public static IEnumerable<LivingEntity> Standing()
+    {
+        if (FightStageManager.Inst is null || UnitManager.Inst is null)
+            return [];
+        var party = UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER);
+        return party
+            .Concat(FightStageManager.Inst.Enemies)
+            .Where(unit => unit is { isAlive: true, Node.IsShown: true })
+            .Distinct();
+    }
+
+    /// <summary>The box round the figure's body in the world, or nothing if none of it is drawn.</summary>
+    public Rect? Of(LivingEntity unit)
+    {
+        Rect? box = null;
+        foreach (var renderer in Parts(unit))
+            if (renderer is { Enabled: true, Sprite: { } sprite, Node.IsShown: true } && renderer.Color.A > 0.1f)
+                if (Solid(sprite) is { } share)
+                    box = Union(box, Place(renderer, share));
+        return box;
+    }
+
+    /// <summary>The upper part of a figure, where its face or its eyes are.</summary>
+    public static Rect Face(Rect figure, LivingEntity unit)
+    {
+        var share = unit is HumanoidUnit ? 0.45f : 0.5f;
+        return new(
+            figure.X + figure.Width * 0.15f,
+            figure.Top - figure.Height * share,
+            figure.Width * 0.7f,
+            figure.Height * share
+        );
+    }
+
+    private static IEnumerable<SpriteRenderer> Parts(LivingEntity unit)
+    {
+        switch (unit)
+        {
+            case HumanoidUnit humanoid:
+                var body = humanoid.GetHeroBody();
+                return body.GetAllRenderers().Where(part => !IsHeld(part.Node));
+            case RockObject rock:
+                return rock.GetBodyTransform().GetAllBelow<SpriteRenderer>().Where(part => part.Node.Name != "Shadow");
+            default:
+                return [unit.GetBodyRenderer()];
+        }
+    }
+
+    private static bool IsHeld(Node part)
+    {
+        for (var node = part; node is not null; node = node.Parent)
+            if (node.Name is "MainHand" or "SubHand")
+                return true;
+        return false;
+    }
+
+    /// <summary>Where the solid pixels lie in a sprite, as shares of its width and height from its bottom left.</summary>
+    private Rect? Solid(Sprite sprite)
+    {
+        if (solid.TryGetValue(sprite, out var known))
+            return known;
+        var picture = sprite.LoadPixels();
+        var (left, right, top, bottom) = (picture.Width, -1, picture.Height, -1);
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            if (picture.Pixels[(y * picture.Width + x) * Bitmap.BytesPerPixel + 3] >= SolidAlpha)
+                (left, right, top, bottom) = (
+                    Math.Min(left, x),
+                    Math.Max(right, x),
+                    Math.Min(top, y),
+                    Math.Max(bottom, y)
+                );
+        Rect? share =
+            right < 0
+                ? null
+                : new(
+                    (float)left / picture.Width,
+                    1 - (bottom + 1f) / picture.Height,
+                    (right + 1f - left) / picture.Width,
+                    (bottom + 1f - top) / picture.Height
+                );
+        return solid[sprite] = share;
+    }
+
+    private static Rect Place(SpriteRenderer renderer, Rect share)
+    {
+        var local = renderer.LocalBounds;
+        var inner = new Rect(
+            local.X + share.X * local.Width,
+            local.Y + share.Y * local.Height,
+            share.Width * local.Width,
+            share.Height * local.Height
+        );
+        var flip = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
+        return inner.Transformed(flip * renderer.Node.WorldMatrix);
+    }
+
+    private static Rect Union(Rect? box, Rect next) => box is { } known ? known.Union(next) : next;
+}
