@@ -85,8 +85,6 @@ public sealed partial class FightUIManager
         fightPlayerBox.InitializeFight();
         UnitManager.Inst.DoStartFight();
         UpdateKnightColumns();
-        // A fight shows more sprites than the atlas's budget holds: its pages stay until it is over.
-        Atlas.Sprites.HoldWhatIsShown();
         // The last field is torn down under the cover, whose collection takes what the pools let go.
         Runtime.System<Pools>().GiveBackUnneeded();
     }
@@ -105,7 +103,6 @@ public sealed partial class FightUIManager
         ClearAllStatusBox();
         TownFightManager.Inst.SetTown();
         FightHud.FightLoadingStart(ToFieldStart, UncoverDelay);
-        Atlas.Sprites.EndHolding();
         Runtime.System<Pools>().GiveBackUnneeded();
     }
 
