@@ -178,7 +178,14 @@ public static class Cheats
         UnitManager.Inst.UpdateAll();
         Screen.UpdatePowerText();
         Screen.UpdateTopPlayerInfo();
+        Screen.topPlayerBox.UpdateLevelText();
         Screen.playerBox.UpdatePlayerInfo();
+        Screen.playerBox.UpdateEXPText();
+        Screen.playerBox.UpdateButton();
+        Screen.UpdateMiniQuest();
+        // A level opens menus as well as the guide does.
+        Screen.UpdateMenuLock();
+        Screen.buttonHead.UpdateLocked();
         Screen.UpdateStageNameText();
         FightUIManager.Inst.UpdateTownLevelBox();
         MainUpgradeManager.Inst.UpdateGoldUpgradeColumns();

@@ -140,6 +140,8 @@ public sealed partial class TestHelper
     {
         Player.stageInventory.GuideQuestIndex = index;
         MainUIManager.Inst.miniQuestPanel.ClearEvent();
+        // The menus of the quests jumped over open now, as they would when this player is loaded.
+        MainUIManager.Inst.miniQuestPanel.BeforeMenuAbleCheck(Player.GetTownQuestIndex());
     }
 
     private void Enter(MineType mine, int[] levels, int level)

@@ -33,6 +33,7 @@ public sealed class FightJourneyTests
 
         AssertPaysWhatItShows(game, ending);
         Assert.Equal(kind == RANDOM_RELIC, Result.Outcome.Rewards.Count == 0);
+        Assert.False(Result.LossAdviceText.IsShown);
         AssertGoesHome(game);
 
         game.Restart();
@@ -70,6 +71,14 @@ public sealed class FightJourneyTests
         AssertPaysWhatItShows(game, ending);
         Assert.Empty(Result.Outcome.Rewards);
         Assert.False(HasWon(kind) || Result.NextButton.IsShown);
+        // A fight lost to the enemy's strength says how to grow; the endless dungeons and the ladder end otherwise.
+        var advised = kind is STAGE or BOSS_DUNGEON or CONQURE or RANDOM_RELIC;
+        Assert.Equal(advised, Result.LossAdviceText.IsShown);
+        if (advised)
+            Assert.Equal(
+                "Grow stronger and try again: Upgrade, Forge, Knights and Skills all raise your power.",
+                Result.LossAdviceText.Text
+            );
 
         AssertTakesOneFee(game, Result.TryAgainButton, kind);
         Win(game);
@@ -125,6 +134,29 @@ public sealed class FightJourneyTests
         AssertPaysWhatItShows(game, STAGE_FAILED_DEAD);
         game.Play(5);
         Assert.Equal((true, false), (FightManager.Inst.IsStageStats(StageStats.RESULT), HasWon(STAGE)));
+    }
+
+    [Theory]
+    [InlineData(BOSS_DUNGEON, true, "2")]
+    [InlineData(BOSS_DUNGEON, false, "1")]
+    [InlineData(LIMIT_DUNGEON, true, "3")]
+    public void A_best_score_that_does_not_count_up_shows_from_the_first_frame_of_the_result(
+        DungeonType kind,
+        bool won,
+        string best
+    )
+    {
+        using var game = InFight(kind, Purse);
+        if (won)
+            Win(game);
+        else
+            game.KillHero();
+        game.PlayUntil(() => Result.IsShown);
+
+        var shown = Result.TextBox[ScoreingBoxTextType.BEST_SCORE].ScoreText;
+        Assert.Equal(best, shown.Text);
+        game.AwaitResult();
+        Assert.Equal(best, RichText.Strip(shown.Text));
     }
 
     [Theory]

@@ -44,13 +44,24 @@ public sealed class TownTests
         );
         if (!grown)
             Assert.Equal(164, TownFightManager.GoldPerMinute());
-        game.PlayUntil(() => Town.MinedRocksPerRound is not null, 139);
+        game.PlayUntil(() => Player.userStats.MinedRocksPerRound > 0, 139);
 
         var gold = Player.GetCost(CostType.GOLD);
         game.Play(180);
         var mined = (Player.GetCost(CostType.GOLD) - gold) / 3f;
 
-        Assert.InRange(TownFightManager.GoldPerMinute() / mined, 0.8f, 1.2f);
+        var rate = TownFightManager.GoldPerMinute();
+        Assert.InRange(rate / mined, 0.8f, 1.2f);
+        // The measured rate comes back with the player, and shows before a round has been timed again.
+        game.Restart();
+        var caption = MainUIManager
+            .Inst.Box.Descendants()
+            .OfType<Label>()
+            .Single(label => label.IsShown && label.Text == ExtraTextType.GOLD_PER_MINUTE.Text());
+        Assert.Equal(
+            [caption.Text, $"{rate:N0}"],
+            caption.Parent!.Descendants().OfType<Label>().Select(label => label.Text)
+        );
     }
 
     [Fact]

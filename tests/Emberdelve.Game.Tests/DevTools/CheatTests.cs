@@ -70,6 +70,43 @@ public sealed class CheatTests
     }
 
     [Fact]
+    public void A_level_or_a_guide_quest_set_by_hand_shows_at_once_on_the_town_screen()
+    {
+        using var game = GameDriver.InTown(launch: ForVideo);
+        var (panel, main) = (game.Find<TestHelper>(), MainUIManager.Inst);
+        game.Tap(panel.Corner);
+        game.Tap("레벨 관련");
+        game.Tap("레벨100으로");
+        var level = Kit.Label().Font(30);
+        TextHelper.Inst.SetLevelText(level, 100);
+        Assert.Contains(level.Text, main.topPlayerBox.Box.Descendants().OfType<Label>().Select(label => label.Text));
+
+        var field = panel
+            .Box.GetAllBelow<NumberInput>()
+            .Single(input => input.CaptionText.Text == "가이드 퀘스트 지정")
+            .Field;
+        game.Type(field, "200", enter: true);
+        game.Tap("가이드 퀘스트 변경");
+        game.Tap(panel.CloseButton);
+        game.Play(1);
+
+        Assert.Equal(201, Player.GetTownQuestIndex());
+        Assert.Contains(
+            main.miniQuestPanel.Box.Descendants().OfType<Label>(),
+            label => label.Text == $"{ExtraTextType.GUIDE_QUEST.Text()} 202"
+        );
+        // Every menu that the guide opens on the way to quest 201 is open now, as after a restart.
+        Assert.All(
+            new[] { MenuRockType.FORCE, MenuRockType.KNIGHT, MenuRockType.QUEST, MenuRockType.FURNACE },
+            menu => Assert.True(Player.MenuAble(menu), menu.ToString())
+        );
+        Assert.All(
+            Enum.GetValues<DownButtonType>().Where(tab => tab >= DownButtonType.UPGRADE),
+            tab => Assert.Equal(Color.White, main.downButtonHead.GetButton(tab).myButton.Caption.Color)
+        );
+    }
+
+    [Fact]
     public void A_mine_move_closes_the_panel_and_says_it_is_done_for_half_a_second()
     {
         using var game = GameDriver.InTown(launch: ForVideo);

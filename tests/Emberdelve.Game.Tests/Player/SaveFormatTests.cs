@@ -146,7 +146,7 @@ public sealed class SaveFormatTests : PlayerTest
             + "TimeMarketLevel TimeMarketEXP HammerFlameLevel TownLevel GuildUpgrades ArtifactCounts expTotems goldTotems "
             + "perTotems freeAdsT TownBonusCount FlameProcessing firstIap firstQuit FreeRewardLevels hyperForceEntities "
             + "currentMineType MineralLevels MineScores infinityUpgrades infinityRewarded CurrentDay furnaceCards "
-            + "furnaceLevel hyperForceToggle"
+            + "furnaceLevel hyperForceToggle MinedRocksPerRound"
     )]
     [InlineData(USER_STATS, "hyperForceEntities/0", "toggleStats sockets ToggleIndex IsLocked")]
     [InlineData(HERO_INVENTORY, "heroCard", "heroType costumType equipInfo skillInfo knightInfo")]
@@ -193,7 +193,10 @@ public sealed class SaveFormatTests : PlayerTest
         Assert.Equal(keys, string.Join(' ', record.AsObject().Select(member => member.Key)));
     }
 
-    /// <summary>A rich player's document, as the game wrote it before its fields were gathered in one table.</summary>
+    /// <summary>
+    /// A rich player's document, as the game wrote it before its fields were gathered in one table, and with the
+    /// town's measured mining rate that the counters have kept since.
+    /// </summary>
     [Fact]
     public void A_rich_player_is_written_byte_for_byte_as_before()
     {

@@ -89,6 +89,26 @@ public sealed class GuideTests
     }
 
     [Theory]
+    [InlineData(CLEAR_DUNGEON_STAGE, CostType.GEM_STONE, 50)]
+    [InlineData(CLEAR_DUNGEON_BOSS, CostType.GEM_STONE, 10)]
+    [InlineData(SLOT_OPTION, CostType.DIA, 100)]
+    [InlineData(ACC_FORCE, CostType.SOUL_STONE, 20)]
+    public void What_a_quest_hands_out_to_spend_is_shown_as_received(TownQuestType kind, CostType currency, int amount)
+    {
+        var before = 0;
+        using var game = GameDriver.AtGuideQuest(kind, player => before = player.GetCost(currency));
+
+        var toast = Main.centerPopup;
+        Assert.True(toast.GetEnable());
+        Assert.Contains(
+            $"x{amount}",
+            toast.Box.Descendants().OfType<Label>().Where(l => l.IsShown).Select(l => l.Text)
+        );
+        Assert.Equal(SpriteBox.Inst.GetCostIcon(currency), Assert.Single(toast.Icons).IconImage.Sprite);
+        Assert.True(Player.GetCost(currency) >= before + amount);
+    }
+
+    [Theory]
     [InlineData(9, 12)]
     [InlineData(10, 0)]
     public void Only_the_first_ten_forging_quests_bring_their_ingots(int cleared, int ingots)

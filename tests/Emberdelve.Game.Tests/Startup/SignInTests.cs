@@ -21,6 +21,23 @@ public sealed class SignInTests
         Assert.Empty(Scenes.FindAll<LoadingScenePanel>());
     }
 
+    [Theory]
+    [InlineData(LanguageType.DEU)]
+    [InlineData(LanguageType.ENG)]
+    public void The_last_kind_used_is_marked_whole_at_the_largest_interface_size(LanguageType language)
+    {
+        using var game = GameDriver.InTown();
+        Settings.Set(SettingKeys.Language, (int)language);
+        Settings.Set(SettingKeys.CanvasScale, GameManager.ScalerRange);
+        game.Relaunch();
+        game.PlayUntil(READY_LOGIN);
+        game.Play(1);
+
+        var mark = Scenes.FindAll<LoadingSceneButton>().Single(button => button.myType == LoginType.GUEST);
+        Assert.Contains(mark.Box.Descendants().OfType<Label>(), label => label.IsShown && label.Text != "");
+        Assert.Empty(LayoutAudit.Run());
+    }
+
     [Fact]
     public void A_guests_id_without_its_secret_opens_nothing()
     {

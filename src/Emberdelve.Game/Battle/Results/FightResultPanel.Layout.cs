@@ -17,6 +17,9 @@ public sealed partial class FightResultPanel
     private Image Backdrop = null!;
     private readonly Label StageNameText = Kit.Label().Heading();
     private readonly Label NextStageGuideText = Kit.Label().Small().Right();
+
+    /// <summary>After a lost fight, where the party can grow stronger.</summary>
+    internal readonly Label LossAdviceText = Kit.Label("caption.fight.loss-advice").Muted();
     private readonly PartyResultBox HeroKnightBox = new();
     private readonly ConquestResultBox ConqureFieldBox = new();
     private readonly RelicResultBox RandomRelicBoxRect = new();
@@ -69,6 +72,7 @@ public sealed partial class FightResultPanel
                                     // party hops: keep them off the name.
                                     Kit.Column(Boxes).Spaced(Gap.Large).Padded(new Insets(Top: Gap.Huge + Gap.Large)),
                                     TextBox,
+                                    LossAdviceText,
                                     RewardBoxRect,
                                     Kit.Column(ButtonHeadRect).High(200)
                                 )

@@ -72,12 +72,22 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
         ShownBox.Prepare(Outcome.tempClear);
         StageTitle(Outcome.tempClear);
         TextBox.Show(Scores);
+        // A best score that stays as it is shows from the start: a box would read 0 until the count-up began.
+        if (Kind is DungeonType.BOSS_DUNGEON or DungeonType.LIMIT_DUNGEON)
+            TextBox[BEST_SCORE].UpdateText(DataManager.Inst.GetBestScore(Kind));
         DisableColumns();
         SetRewardBox(Outcome.Rewards.Count);
+        LossAdviceText.Visible = IsLostToStrength;
         ButtonHeadRect.Hide();
         Box.Opacity = 0;
         Box.OpacityTo(1, fadeT);
     }
+
+    // A fight that the party was too weak for, and did not leave of its own accord.
+    private bool IsLostToStrength =>
+        !Outcome.tempClear
+        && !isDirectOver
+        && Kind is DungeonType.STAGE or DungeonType.BOSS_DUNGEON or DungeonType.CONQURE or DungeonType.RANDOM_RELIC;
 
     private void DisableColumns()
     {

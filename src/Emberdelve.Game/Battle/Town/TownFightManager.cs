@@ -19,15 +19,12 @@ public sealed partial class TownFightManager : Component
     public float roundTimeCurrent { get; private set; }
     public bool bonusProcessing { get; private set; }
 
-    /// <summary>
-    /// The rocks that the last cleared round would yield over a whole round's time, the pauses between rounds
-    /// included; null until a round has been cleared.
-    /// </summary>
-    public float? MinedRocksPerRound { get; private set; }
-
     /// <summary>The gold that mining pays the hero in a minute.</summary>
     public static int GoldPerMinute() =>
-        MineralDataBox.Inst.GetGoldPerMinute(Player.GetHeroCard().GetGoldSpawnPer(), Inst?.MinedRocksPerRound);
+        MineralDataBox.Inst.GetGoldPerMinute(
+            Player.GetHeroCard().GetGoldSpawnPer(),
+            Player.userStats.MinedRocksPerRound
+        );
 
     private static TownObject? townObject => FightStageManager.Inst.GetTownObject();
     private static DataManager Player => DataManager.Inst;
@@ -178,7 +175,8 @@ public sealed partial class TownFightManager : Component
     private void TimeTheRound()
     {
         var seconds = roundTimeStart - roundTimeCurrent + delayTime + RoundLoadingPanel.CoverSeconds;
-        MinedRocksPerRound = LeftCountStart * Enums.TOWN_MINING_TIME / seconds;
+        // Kept with the player, so that the rate shown after a start is the one measured, not a new hero's.
+        Player.userStats.MinedRocksPerRound = LeftCountStart * Enums.TOWN_MINING_TIME / seconds;
         FightHud.UpdateGoldPerMinute();
     }
 

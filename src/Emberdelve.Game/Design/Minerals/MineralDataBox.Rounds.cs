@@ -19,11 +19,11 @@ public sealed partial class MineralDataBox
 
     /// <summary>The gold that mining pays in a minute: what a rock pays, times the rocks that the hero breaks.</summary>
     /// <param name="goldSpawnPer">The hero's share of a rock's gold.</param>
-    /// <param name="minedRocksPerRound">The rocks of a round as the town has timed them; null before it has.</param>
-    public int GetGoldPerMinute(float goldSpawnPer, float? minedRocksPerRound)
+    /// <param name="minedRocksPerRound">The rocks of a round as the town has timed them; 0 before it has.</param>
+    public int GetGoldPerMinute(float goldSpawnPer, float minedRocksPerRound)
     {
         var goldPerRock = Maths.RoundToInt(goldSpawnPer * StageDataBox.DEFAULT_GOLD);
-        var rocks = minedRocksPerRound ?? IdleRocksPerRound;
+        var rocks = minedRocksPerRound > 0 ? minedRocksPerRound : IdleRocksPerRound;
         return Maths.RoundToInt(60 / Enums.TOWN_MINING_TIME * (goldPerRock * rocks));
     }
 }

@@ -49,6 +49,12 @@ public sealed partial class UserStats
     public int furnaceLevel;
     public int hyperForceToggle;
 
+    /// <summary>
+    /// The rocks that the last timed round of the town would yield over a whole round's time, the pauses between
+    /// rounds included; 0 until a round has been timed, as in a save made before it was kept.
+    /// </summary>
+    public float MinedRocksPerRound;
+
     public void Initialize()
     {
         ResizeArrays();

@@ -60,7 +60,7 @@ public sealed partial class MiniQuestPanel
     }
 
     /// <summary>Opens the menus that a loaded player has reached but lacks. Nothing is granted again.</summary>
-    private void BeforeMenuAbleCheck(int newRoundIndex)
+    public void BeforeMenuAbleCheck(int newRoundIndex)
     {
         foreach (var (kind, menu) in rockCheckDic)
         {
@@ -124,7 +124,13 @@ public sealed partial class MiniQuestPanel
             _ => null,
         };
 
-    private static Action Money(CostType currency, int amount) => () => Player.SetCost(currency, add: true, amount);
+    // What a quest hands out to spend is shown as any other reward is, or the purse would rise with no cause.
+    private static Action Money(CostType currency, int amount) =>
+        () =>
+        {
+            Player.SetCost(currency, add: true, amount, CostBoxAnimationLevel.UPPER);
+            Main.CenterPopUp(new CostStruct(currency, amount));
+        };
 
     private static Action Fee(DungeonType dungeon, int runs = 1) =>
         Money(CostType.GEM_STONE, runs * StageDataBox.Inst.GetAdventureCost(dungeon));

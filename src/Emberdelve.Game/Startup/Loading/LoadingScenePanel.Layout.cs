@@ -20,6 +20,7 @@ public sealed partial class LoadingScenePanel
     private Image ShineImage = null!;
     private Label statusText = null!;
     private LoadingSceneButton[] loginButtons = null!;
+    private readonly Box markRoom = new("MarkRoom");
     private LoadingCallbackPanel callbackPanel = null!;
     private Box AntiTouchImage = null!;
 
@@ -39,9 +40,13 @@ public sealed partial class LoadingScenePanel
                     .At(Anchor.Top, Anchor.Center, y: LogoStartY)
                     .As<Box>(out logo),
                 Kit.Column(
-                        Kit.Column([.. loginButtons.Select(button => (Pieces)button.Box.Hidden())])
-                            .Wide(640)
-                            .Spaced(Gap.Large),
+                        Kit.Row(
+                                Kit.Column([.. loginButtons.Select(button => (Pieces)button.Box.Hidden())])
+                                    .Wide(ButtonsWidth)
+                                    .Spaced(Gap.Large),
+                                markRoom
+                            )
+                            .Hug(),
                         Kit.Row(Kit.Label(out statusText)).Plate().Hug().Hidden()
                     )
                     .Spaced(Gap.Huge)

@@ -12,6 +12,7 @@ public sealed partial class LoadingScenePanel : Widget
     private const float LogoStartY = 300;
     private const float LogoRestY = -600;
     private const float LogoGlintSeconds = 2;
+    private const float ButtonsWidth = 640;
 
     /// <summary>The logo waits, then drops into place, before the start goes on.</summary>
     public const float LogoWaitSeconds = 0.5f,
@@ -108,6 +109,17 @@ public sealed partial class LoadingScenePanel : Widget
             button.Visible = on;
             button.SetArrowBox(button.myType == lastUsed);
         }
+        markRoom.Wide(loginButtons.Any(button => button.myType == lastUsed) ? MarkRoom() : 0);
+    }
+
+    /// <summary>
+    /// The room kept beside the buttons for the mark of the last kind used: none where the window has it to spare,
+    /// else as much as keeps the buttons and the mark, centred as one, inside it at a large interface size.
+    /// </summary>
+    private static float MarkRoom()
+    {
+        var width = Screen.Size.X / LoadingSceneManager.Inst.myCanvas.ScaleFactor;
+        return Math.Max(0, 2 * (ButtonsWidth / 2 + LoadingSceneButton.MarkWidth + Gap.Small - width / 2));
     }
 
     private void ConnectionFailed()

@@ -5,6 +5,12 @@ namespace Emberdelve.Game.Screens;
 /// <summary>The sign-in button of one kind of account.</summary>
 public sealed class LoadingSceneButton(LoginType type) : Widget
 {
+    private const float ArrowSize = 48;
+    private const float MarkTextWidth = 150;
+
+    /// <summary>How far the mark of the last kind used reaches out to the right of the button.</summary>
+    public const float MarkWidth = Gap.Small + ArrowSize + Gap.Tiny + MarkTextWidth;
+
     private Image ArrowBoxRect = null!;
 
     public LoginType myType => type;
@@ -21,9 +27,9 @@ public sealed class LoadingSceneButton(LoginType type) : Widget
         myButton.Icon.Sprite = SpriteBox.Inst.GetAuthIcon(type);
         myButton.Caption.Title();
 
-        var infoText = Kit.Label(ExtraTextType.LAST_LOGIN).Small().Wide(150);
+        var infoText = Kit.Label(ExtraTextType.LAST_LOGIN).Small().Wide(MarkTextWidth);
         infoText.Gradient = ColorBox.Inst.GetTextGradient(GradientTextColorType.YELLOW);
-        ArrowBoxRect = Kit.Row(Kit.Icon("icons/arrow-left", 48), infoText)
+        ArrowBoxRect = Kit.Row(Kit.Icon("icons/arrow-left", ArrowSize), infoText)
             .Spaced(Gap.Tiny)
             .At(Anchor.Right, Anchor.Left, Gap.Small);
         root.Holding(myButton, ArrowBoxRect);
