@@ -69,6 +69,9 @@ public sealed class Atlas(
 
     private long lastClearing;
 
+    // The first frame of a fight whose pages are all kept while it lasts; null when no fight holds them.
+    private long? holdingSince;
+
     // How many pages stayed just before the last clearing, until that clearing has been judged.
     private int? stayingBeforeClearing;
 
@@ -189,6 +192,23 @@ public sealed class Atlas(
 
     /// <summary>How many pages have sent their pictures elsewhere to bring the atlas back within its budget.</summary>
     public int PagesCleared { get; private set; }
+
+    /// <summary>
+    /// From this frame until <see cref="EndHolding"/>, every page that is drawn is kept, past the budget if need be:
+    /// a fight shows more pictures than the budget holds, and clearing a page in it would make its pictures again while
+    /// it is fought. Pages that have gone undrawn since are still given over to new pictures or closed, so a fight
+    /// holds only the pages it shows. Called again for the next fight, it holds that one's pages instead.
+    /// </summary>
+    public void HoldWhatIsShown() => holdingSince = frame?.Invoke();
+
+    /// <summary>
+    /// Brings the budget back once the fight is over: pages past it close once they go undrawn, or are cleared as on
+    /// any screen that shows more than it.
+    /// </summary>
+    public void EndHolding() => holdingSince = null;
+
+    /// <summary>True between <see cref="HoldWhatIsShown"/> and <see cref="EndHolding"/>.</summary>
+    public bool IsHolding => holdingSince != null;
 
     /// <summary>How many pages a frame that may still be on its way has drawn from.</summary>
     public int PagesDrawnLately
@@ -484,6 +504,12 @@ public sealed class Atlas(
         if (pageBudget is not { } budget || frame?.Invoke() is not { } now)
             return;
         var staying = Staying();
+        if (holdingSince != null)
+        {
+            // No clearing while a fight holds its pages; the wait starts afresh once it is over.
+            (nextClearing, stayingBeforeClearing, clearingWait) = (null, null, FramesPastBudgetBeforeClearing);
+            return;
+        }
         if (staying <= budget)
         {
             (nextClearing, stayingBeforeClearing, clearingWait) = (null, null, FramesPastBudgetBeforeClearing);
@@ -551,7 +577,11 @@ public sealed class Atlas(
         Page? idlest = null;
         foreach (var page in pages)
         {
-            if (page.Kept == 0 && page.Texture.LastDrawn <= now - FramesInFlight)
+            if (
+                page.Kept == 0
+                && page.Texture.LastDrawn <= now - FramesInFlight
+                && (holdingSince is not { } since || page.Texture.LastDrawn < since)
+            )
             {
                 if (idlest == null || page.Texture.LastDrawn < idlest.Texture.LastDrawn)
                     idlest = page;

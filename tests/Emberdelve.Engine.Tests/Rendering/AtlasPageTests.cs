@@ -201,6 +201,46 @@ public sealed class AtlasPageTests : DrawingTest
         static float Width(TextureRegion region) => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize;
     }
 
+    [Theory]
+    [MemberData(nameof(Packings))]
+    public void A_held_fight_keeps_every_page_it_shows_past_the_budget_and_gives_them_back_once_over(
+        AtlasPacking packing
+    )
+    {
+        var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
+        var d = Filling(atlas, "d", 40);
+        // The screen before the fight, gone undrawn by the time the fight is drawn.
+        Frame(atlas, a);
+        frame += 3;
+        atlas.HoldWhatIsShown();
+        for (var i = 0; i < 2 * Atlas.FramesPastBudgetBeforeClearing + 1; i++)
+        {
+            Frame(atlas, b, c, d);
+            frame++;
+        }
+        // The earlier screen's page took one of the fight's pictures; the others opened pages past the budget, and
+        // none of the fight's was cleared or made again.
+        Assert.Equal((3, 1, 0, 0), (atlas.Pages, atlas.PagesGivenOver, atlas.PagesCleared, atlas.PagesClosed));
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["a"] = 1,
+                ["b"] = 1,
+                ["c"] = 1,
+                ["d"] = 1,
+            },
+            made
+        );
+
+        atlas.EndHolding();
+        for (var i = 0; i < 3; i++)
+        {
+            Frame(atlas, b);
+            frame++;
+        }
+        Assert.Equal((2, 1), (atlas.Pages, atlas.PagesClosed));
+    }
+
     // Three pictures that each fill a page, in an atlas whose budget is two pages.
     private (Atlas Atlas, Sprite A, Sprite B, Sprite C) BudgetOfTwoAndThreeFillings(AtlasPacking packing)
     {

@@ -39,6 +39,10 @@ public sealed class PresentedFightBenchmark : IBenchmark
                 new("slowest_fight_frame_over_median", fight["slowest_fight_frame_over_median"], AtMost: 3),
                 new("fight_gc_pause_max_ms", fight["fight_gc_pause_max_ms"], AtMost: 10),
                 new("fight_gc_pause_wall_max_ms", fight["fight_gc_pause_wall_max_ms"]),
+                new("fight_sprite_pages", fight["fight_sprite_pages"]),
+                new("fight_sprite_pages_cleared", fight["fight_sprite_pages_cleared"]),
+                new("fight_peak_resident_megabytes", fight["fight_peak_resident_megabytes"]),
+                new("fight_peak_resident_megabytes" + crowded, crowd["fight_peak_resident_megabytes"]),
             ];
         }
         finally

@@ -72,6 +72,10 @@ internal static class PresentedProbe
         Print("slowest_fight_frame_over_median", frames.Max(frame => frame.CpuMilliseconds) / median);
         Print("fight_gc_pause_max_ms", frames.Max(frame => frame.PauseCpuMilliseconds));
         Print("fight_gc_pause_wall_max_ms", frames.Max(frame => frame.PauseMilliseconds));
+        // What holding the fight's art costs: the sprite pages it ends with, and the process's highest memory.
+        Print("fight_sprite_pages", Atlas.Sprites.Pages);
+        Print("fight_sprite_pages_cleared", Atlas.Sprites.PagesCleared);
+        Print("fight_peak_resident_megabytes", SoakProbe.PeakResident() / (1024.0 * 1024));
     }
 
     public static void Town()

@@ -74,7 +74,7 @@ internal static class SoakProbe
     }
 
     /// <summary>The most memory that the process has held at once, as the kernel keeps it: a peak between samples too.</summary>
-    private static long PeakResident()
+    internal static long PeakResident()
     {
         const string Field = "VmHWM:";
         const long BytesPerKilobyte = 1024;
