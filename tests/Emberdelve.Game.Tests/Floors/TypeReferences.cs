@@ -185,9 +185,9 @@ public sealed class TypeReferences
                     member.DecodeFieldSignature(collector, null);
                 break;
             case HandleKind.MethodSpecification:
-                var specification = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                Add(specification.Method);
-                specification.DecodeSignature(collector, null);
+                var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                Add(instantiation.Method);
+                instantiation.DecodeSignature(collector, null);
                 break;
             case HandleKind.StandaloneSignature:
                 var signature = md.GetStandaloneSignature((StandaloneSignatureHandle)handle);
