@@ -64,11 +64,8 @@ public abstract class ServedContract : CloudContract
     [Fact]
     public async Task Requests_past_those_in_flight_are_turned_away_before_they_are_read()
     {
-        var database = OpenDatabase();
-        await database.PrepareAsync(Version);
-        await using var server = await CloudServer.StartAsync(
-            new CloudService(database, Time, limits: CloudLimits.Default with { RequestsInFlight = 2 })
-        );
+        using var database = OpenDatabase();
+        await using var server = await StartServer(database, CloudLimits.Default with { RequestsInFlight = 2 });
         using var http = new HttpClient { BaseAddress = server.Address };
         var stalled = new TaskCompletionSource();
         var held = Enumerable
@@ -79,45 +76,25 @@ public abstract class ServedContract : CloudContract
         // Until both held requests have reached the server, another still gets in; a moment first, so that the first
         // of those does not reach it before them and turn one of them away.
         await Task.Delay(200);
-        HttpResponseMessage refused;
-        var tries = 0;
-        while ((refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).IsSuccessStatusCode)
-        {
-            Assert.InRange(++tries, 1, 200);
-            await Task.Delay(50);
-        }
-        Assert.Equal(503, (int)refused.StatusCode);
-        Assert.Contains("busy", (await refused.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
+        await PingUntilBusy(http);
         stalled.SetResult();
         foreach (var request in held)
             (await request).EnsureSuccessStatusCode();
         (await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).EnsureSuccessStatusCode();
-        database.Dispose();
     }
 
     [Fact]
     public async Task Bodies_past_the_bytes_in_flight_are_turned_away_and_one_too_large_is_refused_unread()
     {
-        var database = OpenDatabase();
-        await database.PrepareAsync(Version);
-        await using var server = await CloudServer.StartAsync(
-            new CloudService(database, Time, limits: CloudLimits.Default with { BytesInFlight = 1000 })
-        );
+        using var database = OpenDatabase();
+        await using var server = await StartServer(database, CloudLimits.Default with { BytesInFlight = 1000 });
         using var http = new HttpClient { BaseAddress = server.Address };
         var stalled = new TaskCompletionSource();
         // Of no declared length, so counted as the largest; alone, it is still served.
         var held = http.PostAsync(Wire.Path, new StalledContent(stalled.Task));
 
         await Task.Delay(200);
-        HttpResponseMessage refused;
-        var tries = 0;
-        while ((refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).IsSuccessStatusCode)
-        {
-            Assert.InRange(++tries, 1, 200);
-            await Task.Delay(50);
-        }
-        Assert.Equal(503, (int)refused.StatusCode);
-        Assert.Contains("busy", (await refused.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
+        await PingUntilBusy(http);
         stalled.SetResult();
         (await held).EnsureSuccessStatusCode();
         (await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).EnsureSuccessStatusCode();
@@ -136,7 +113,26 @@ public abstract class ServedContract : CloudContract
         var text = System.Text.Encoding.ASCII.GetString(reply, 0, read);
         Assert.StartsWith("HTTP/1.1 413", text);
         Assert.Contains("larger than", text);
-        database.Dispose();
+    }
+
+    private async Task<CloudServer> StartServer(Database database, CloudLimits limits)
+    {
+        await database.PrepareAsync(Version);
+        return await CloudServer.StartAsync(new CloudService(database, Time, limits: limits));
+    }
+
+    /// <summary>Pings until the server, holding what it may, turns one away as busy.</summary>
+    private static async Task PingUntilBusy(HttpClient http)
+    {
+        HttpResponseMessage refused;
+        var tries = 0;
+        while ((refused = await http.PostAsync(Wire.Path, new StringContent("""{"op":"ping"}"""))).IsSuccessStatusCode)
+        {
+            Assert.InRange(++tries, 1, 200);
+            await Task.Delay(50);
+        }
+        Assert.Equal(503, (int)refused.StatusCode);
+        Assert.Contains("busy", (await refused.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
     }
 
     /// <summary>A body whose last bytes come only when it is let go.</summary>
