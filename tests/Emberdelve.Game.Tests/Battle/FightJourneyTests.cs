@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Emberdelve.Game.DungeonType;
 using static Emberdelve.Game.World.DungeonGameOverType;
 using static Emberdelve.Tools.GameDriver;
@@ -110,6 +111,55 @@ public sealed class FightJourneyTests
         game.AwaitResult();
 
         AssertPartyPoses(FigurePose.SLUMP, knights);
+    }
+
+    [Theory]
+    [InlineData(STAGE, new[] { ScoreingBoxTextType.KILL_COUNT })]
+    [InlineData(
+        TIME_DUNGEON,
+        new[] { ScoreingBoxTextType.KILL_COUNT, ScoreingBoxTextType.SCORE, ScoreingBoxTextType.BEST_SCORE }
+    )]
+    [InlineData(CONQURE, new[] { ScoreingBoxTextType.CONQURE_PER })]
+    [InlineData(RANDOM_RELIC, new[] { ScoreingBoxTextType.KILL_COUNT })]
+    [InlineData(TIMER_LADDER_DUNGEON, new ScoreingBoxTextType[0])]
+    public void A_results_figures_count_up_from_nothing_to_what_was_scored(
+        DungeonType kind,
+        ScoreingBoxTextType[] scores
+    )
+    {
+        using var game = InFight(kind, Purse);
+        Win(game);
+        Label[] figures =
+            kind == TIMER_LADDER_DUNGEON
+                ? [Result.TimerLadderBoxRect.TimeText]
+                : [.. scores.Select(score => Result.TextBox[score].ScoreText)];
+        var seen = figures.Select(_ => new List<double>()).ToArray();
+        game.PlayUntil(
+            () =>
+            {
+                foreach (var (figure, values) in figures.Zip(seen))
+                    if (Number(figure.Text) is { } value && (values.Count == 0 || values[^1] != value))
+                        values.Add(value);
+                return Result.HomeButton.IsShown;
+            },
+            what: "the result's buttons"
+        );
+
+        foreach (var (figure, values) in figures.Zip(seen))
+        {
+            Assert.Equal(0, values[0]);
+            Assert.Equal(Number(figure.Text), values[^1]);
+            Assert.True(values[^1] > 0, figure.Text);
+            // Counted: rising through values between, never back.
+            Assert.True(values.Count >= 3, string.Join(" ", values));
+            Assert.Equal(values.Order(), values);
+        }
+
+        static double? Number(string text)
+        {
+            var digits = new string([.. RichText.Strip(text).Where(c => char.IsDigit(c) || c == '.')]);
+            return double.TryParse(digits, CultureInfo.InvariantCulture, out var value) ? value : null;
+        }
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Emberdelve.Game.World;
 public sealed class TimerLadderResultBox(Func<float, IResultFigure> figure) : ResultBox
 {
     private readonly ResultParty timerLadderResultHeroColumn = new(figure, SmallParty);
-    private readonly Label TimeText = Kit.Label().Title().Font(84);
+    internal readonly Label TimeText = Kit.Label().Title().Font(84);
     private const float ArrowSize = 44;
 
     internal readonly Label TimerLadderDifferentText = Kit.Label().Heading();
