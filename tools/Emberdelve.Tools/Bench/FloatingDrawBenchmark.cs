@@ -2,14 +2,12 @@ namespace Emberdelve.Tools;
 
 /// <summary>
 /// What adding the heaviest fight's floating texts and its particles to the draw list costs the main thread, each kind
-/// alone, at the moment of the fight at which its other figures are read. The fight is held still there, and the same
-/// renderers are drawn into a list again and again, so that only the drawing is timed; its figures beside it are there
-/// to hold them against.
+/// alone, over the seconds of the fight at which its other figures are read, against its sprites. Every frame is
+/// played and painted as the window's loop does it; before it is painted, the renderers of each kind are drawn into a
+/// list of their own, and that alone is timed, so that what each kept of the frame before is as in play.
 /// </summary>
 public sealed class FloatingDrawBenchmark : IBenchmark
 {
-    private const int Rounds = 400;
-
     public IEnumerable<Figure> Measure()
     {
         GameDriver.Defaults = (IsPresenting: true, null);
@@ -17,58 +15,65 @@ public sealed class FloatingDrawBenchmark : IBenchmark
         var presented = new Presented(arena.Game);
         presented.Play(PresentedProbe.MeasuredFromSecond * Time.FramesPerSecond);
 
-        var camera = Scenes
-            .FindAll<Camera>()
-            .Where(camera => camera.IsShown && camera.Enabled)
-            .MaxBy(camera => camera.Order)!;
-        var view = Matrix3x2.CreateScale(camera.ScreenUnitsPerWorldUnit) with
-        {
-            Translation = camera.WorldToScreen(Vector2.Zero),
-        };
         var list = new DrawList { PixelsPerUnit = presented.Painter.List.PixelsPerUnit };
-        Renderer[] texts = [.. Shown<WorldText>()];
-        Renderer[] particles = [.. Shown<ParticleEffect>()];
-        Renderer[] sprites = [.. Shown<SpriteRenderer>()];
-
-        // Each round times the three kinds in turn, so that whatever else the machine does falls on them alike.
-        var (textTimes, particleTimes, spriteTimes) = (new double[Rounds], new double[Rounds], new double[Rounds]);
-        var (textQuads, particleQuads, spriteQuads) = (0, 0, 0);
-        for (var round = 0; round < Rounds; round++)
+        var frames = (PresentedProbe.MeasuredToSecond - PresentedProbe.MeasuredFromSecond) * Time.FramesPerSecond;
+        var (text, particle, sprite) = (new Kind(), new Kind(), new Kind());
+        for (var frame = 0; frame < frames; frame++)
         {
-            (textTimes[round], textQuads) = Draw(texts);
-            (particleTimes[round], particleQuads) = Draw(particles);
-            (spriteTimes[round], spriteQuads) = Draw(sprites);
+            arena.Game.Frame();
+            var view = WorldToScreen();
+            // The three kinds in turn, so that whatever else the machine does falls on them alike.
+            text.Draw(Shown<WorldText>(), list, view);
+            particle.Draw(Shown<ParticleEffect>(), list, view);
+            sprite.Draw(Shown<SpriteRenderer>(), list, view);
+            presented.MixAndPaint();
         }
-        var (text, particle, sprite) = (
-            Figure.Median(textTimes),
-            Figure.Median(particleTimes),
-            Figure.Median(spriteTimes)
-        );
         return
         [
-            new("fight_floating_texts", texts.Length),
-            new("fight_floating_text_quads", textQuads),
-            new("fight_floating_texts_draw_list_cpu_ms", text),
-            new("fight_particle_effects", particles.Length),
-            new("fight_particle_quads", particleQuads),
-            new("fight_particles_draw_list_cpu_ms", particle),
-            new("fight_sprite_quads", spriteQuads),
-            new("fight_sprites_draw_list_cpu_ms", sprite),
-            new("fight_floating_texts_and_particles_over_sprites_draw_list", (text + particle) / sprite),
+            new("fight_floating_texts", text.Renderers / frames),
+            new("fight_floating_text_quads", text.Quads / frames),
+            new("fight_floating_texts_draw_list_cpu_ms", text.Milliseconds / frames),
+            new("fight_particle_effects", particle.Renderers / frames),
+            new("fight_particle_quads", particle.Quads / frames),
+            new("fight_particles_draw_list_cpu_ms", particle.Milliseconds / frames),
+            new("fight_sprite_quads", sprite.Quads / frames),
+            new("fight_sprites_draw_list_cpu_ms", sprite.Milliseconds / frames),
+            new(
+                "fight_floating_texts_and_particles_over_sprites_draw_list",
+                (text.Milliseconds + particle.Milliseconds) / sprite.Milliseconds
+            ),
         ];
+    }
 
-        (double Milliseconds, int Quads) Draw(Renderer[] renderers)
+    /// <summary>The sums, over the measured frames, of drawing the renderers of one kind.</summary>
+    private sealed class Kind
+    {
+        public double Milliseconds { get; private set; }
+        public double Quads { get; private set; }
+        public double Renderers { get; private set; }
+
+        public void Draw(Renderer[] renderers, DrawList list, in Matrix3x2 view)
         {
             list.Clear();
             var began = ThreadClock.Nanoseconds();
             foreach (var renderer in renderers)
                 renderer.Paint(list, view);
-            var taken = (ThreadClock.Nanoseconds() - began) / 1e6;
-            return (taken, list.QuadCount);
+            Milliseconds += (ThreadClock.Nanoseconds() - began) / 1e6;
+            (Quads, Renderers) = (Quads + list.QuadCount, Renderers + renderers.Length);
         }
     }
 
+    /// <summary>The fight camera's view, as it places the world on the screen.</summary>
+    private static Matrix3x2 WorldToScreen()
+    {
+        var camera = MainCamera.Inst.GetCamera();
+        return Matrix3x2.CreateScale(camera.ScreenUnitsPerWorldUnit) with
+        {
+            Translation = camera.WorldToScreen(Vector2.Zero),
+        };
+    }
+
     /// <summary>The renderers of a kind that a frame draws, in the order of the tree.</summary>
-    private static IEnumerable<T> Shown<T>()
-        where T : Renderer => Scenes.FindAll<T>().Where(renderer => renderer.IsShown && renderer.Enabled);
+    private static Renderer[] Shown<T>()
+        where T : Renderer => [.. Scenes.FindAll<T>().Where(renderer => renderer.IsShown && renderer.Enabled)];
 }
