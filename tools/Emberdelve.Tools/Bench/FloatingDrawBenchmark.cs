@@ -18,13 +18,16 @@ public sealed class FloatingDrawBenchmark : IBenchmark
         var list = new DrawList { PixelsPerUnit = presented.Painter.List.PixelsPerUnit };
         var frames = (PresentedProbe.MeasuredToSecond - PresentedProbe.MeasuredFromSecond) * Time.FramesPerSecond;
         var (text, particle, sprite) = (new Kind(), new Kind(), new Kind());
+        var inFlight = 0.0;
         for (var frame = 0; frame < frames; frame++)
         {
             arena.Game.Frame();
             var view = WorldToScreen();
             // The three kinds in turn, so that whatever else the machine does falls on them alike.
             text.Draw(Shown<WorldText>(), list, view);
-            particle.Draw(Shown<ParticleEffect>(), list, view);
+            var effects = Shown<ParticleEffect>();
+            particle.Draw(effects, list, view);
+            inFlight += effects.Sum(effect => ((ParticleEffect)effect).ParticleCount);
             sprite.Draw(Shown<SpriteRenderer>(), list, view);
             presented.MixAndPaint();
         }
@@ -34,6 +37,7 @@ public sealed class FloatingDrawBenchmark : IBenchmark
             new("fight_floating_text_quads", text.Quads / frames),
             new("fight_floating_texts_draw_list_cpu_ms", text.Milliseconds / frames),
             new("fight_particle_effects", particle.Renderers / frames),
+            new("fight_particles_in_flight", inFlight / frames),
             new("fight_particle_quads", particle.Quads / frames),
             new("fight_particles_draw_list_cpu_ms", particle.Milliseconds / frames),
             new("fight_sprite_quads", sprite.Quads / frames),
