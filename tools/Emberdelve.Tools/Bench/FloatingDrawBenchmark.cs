@@ -8,6 +8,9 @@ namespace Emberdelve.Tools;
 /// </summary>
 public sealed class FloatingDrawBenchmark : IBenchmark
 {
+    // Half of what they cost against the sprites when this was first measured: 2.3 to 2.6 times as much.
+    private const double MostOverSprites = 1.2;
+
     public IEnumerable<Figure> Measure()
     {
         GameDriver.Defaults = (IsPresenting: true, null);
@@ -44,7 +47,8 @@ public sealed class FloatingDrawBenchmark : IBenchmark
             new("fight_sprites_draw_list_cpu_ms", sprite.Milliseconds / frames),
             new(
                 "fight_floating_texts_and_particles_over_sprites_draw_list",
-                (text.Milliseconds + particle.Milliseconds) / sprite.Milliseconds
+                (text.Milliseconds + particle.Milliseconds) / sprite.Milliseconds,
+                AtMost: MostOverSprites
             ),
         ];
     }
