@@ -100,9 +100,7 @@ public sealed partial class Runtime : IDisposable
         if (old - oldBytesAfterCollecting < OldGrowthBeforeCollecting)
             return false;
         var paused = GC.GetTotalPauseDuration();
-        // Aggressive: the regions that the compaction empties are given back to the system at once, rather than kept
-        // for seconds while their pages count as the game's.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         oldBytesAfterCollecting = OldBytes();
         Log.Info(
             $"{CoveredCollectionLine}{(old - oldBytesAfterCollecting) >> 20} MB, "
