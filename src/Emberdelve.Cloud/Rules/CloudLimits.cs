@@ -38,8 +38,8 @@ public sealed record CloudLimits
     /// Bytes of request bodies that a server works on at once, counted as the sender declares them and, for a body
     /// of no declared length, as the largest that a request may be. Past it a request is turned away with a 503, unless
     /// it would be the only one, so that a request of any allowed size can always be served. By default two of the
-    /// largest: a store writes one at a time, so a third would only wait, holding its body and what it was read into,
-    /// while hundreds of ordinary saves still fit.
+    /// largest: SQLite writes one at a time and PostgreSQL as fast as its disk commits, so a third would mostly wait,
+    /// holding its body and what it was read into, while hundreds of ordinary saves still fit.
     /// </summary>
     public long BytesInFlight { get; init; } = 2L * Limits.RequestBytes;
 
