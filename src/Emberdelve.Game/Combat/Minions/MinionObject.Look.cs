@@ -56,10 +56,6 @@ public sealed partial class MinionObject
 
     public override Vector2 GetFigureSize() => figureSize;
 
-    public override Rect GetFigureBox() =>
-        frames.FigureBox.Transformed(
-            Matrix3x2.CreateScale(myRenderer.FlipX ? -1 : 1, 1) * myRenderer.Node.WorldMatrix
-        );
 
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
 
