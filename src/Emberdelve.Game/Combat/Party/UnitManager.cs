@@ -248,27 +248,27 @@ public sealed class UnitManager : Component
             obstacles[found + i] = (slotted[i].Feet, memberSpacing, memberFront);
         Span<Vector2> free = stackalloc Vector2[count];
         PartySpacing.Aim(positions, spread, free, obstacles);
-        // Where the parting leaves a figure on an enemy's or on a member's in a slot, it stays where it is drawn if that
-        // is free, or else goes to the nearest free spot. The parting itself keeps the others apart.
-        var inSlots = taken;
+        // Where the parting leaves a figure on an enemy's or on a member's placed before it, it stays where it is drawn
+        // if that is free, or else goes to the nearest free spot.
         for (var i = 0; i < count; i++)
             if (spread[i])
             {
                 var drawn = new PartySpacing.Figure(positions[i] + fullEnableList[i].GetDrawOffset(), MemberFigure);
                 var aimed = new PartySpacing.Figure(positions[i] + free[i], MemberFigure);
-                if (!PartySpacing.IsFree(aimed, enemies, slotted[..inSlots]) && PartySpacing.IsFree(drawn, enemies, slotted[..inSlots]))
+                if (!PartySpacing.IsFree(aimed, enemies, slotted[..taken]) && PartySpacing.IsFree(drawn, enemies, slotted[..taken]))
                     free[i] = fullEnableList[i].GetDrawOffset();
                 else if (
                     PartySpacing.Nearest(
                         positions[i] + free[i],
                         MemberFigure,
                         enemies,
-                        slotted[..inSlots],
+                        slotted[..taken],
                         FreeReach,
                         out var spot
                     )
                 )
                     free[i] = spot - positions[i];
+                slotted[taken++] = new(positions[i] + free[i], MemberFigure);
             }
         for (var i = 0; i < count; i++)
         {
