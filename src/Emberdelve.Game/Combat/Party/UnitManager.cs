@@ -23,7 +23,7 @@ public sealed class UnitManager : Component
     private const int MaxObstacles = 48;
 
     /// <summary>The room that a member's figure takes beside others: a little wider than most, for a helmet or a shield.</summary>
-    private static readonly Vector2 MemberFigure = HumanoidUnit.FigureSize + new Vector2(0.2f, 0.1f);
+    private static readonly Vector2 MemberFigure = HumanoidUnit.FigureSize + new Vector2(0.35f, 0.1f);
 
     private readonly OrderedDictionary<KnightCard, KnightObject> enableKnights = [];
     private readonly List<PartyUnit> fullEnableList = [];
@@ -306,7 +306,7 @@ public sealed class UnitManager : Component
         ReadOnlySpan<PartySpacing.Figure> taken
     )
     {
-        var figure = AtRest(target);
+        var figure = AtRest(target, target.GetWholeFigureBox());
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
         if (!PartySpacing.Slot(unit.GetMyPos(), MemberFigure, figure, kept, enemies, taken, out var feet))
             return null;
@@ -318,9 +318,12 @@ public sealed class UnitManager : Component
     /// An enemy's figure where it stands, without the step or the knock of a blow, as wide on each side of its feet as
     /// it reaches on the farther one: it turns to face either way, and its neighbours should not have to move when it does.
     /// </summary>
-    private static PartySpacing.Figure AtRest(LivingEntity enemy)
+    private static PartySpacing.Figure AtRest(LivingEntity enemy) => AtRest(enemy, enemy.GetFigureBox());
+
+    private static PartySpacing.Figure AtRest(LivingEntity enemy, Rect drawn)
     {
-        var (feet, box) = (enemy.GetMyPos() + enemy.GetDrawOffset(), enemy.GetFigureBoxAtRest());
+        var feet = enemy.GetMyPos() + enemy.GetDrawOffset();
+        var box = new Rect(drawn.Min - (enemy.GetDrawnPos() - feet), drawn.Size);
         var half = Math.Max(feet.X - box.Left, box.Right - feet.X);
         return new(feet, new Rect(feet.X - half, box.Y, 2 * half, box.Height));
     }

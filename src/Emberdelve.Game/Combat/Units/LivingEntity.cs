@@ -123,12 +123,12 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
         return new(feet.X - size.X / 2, feet.Y, size.X, size.Y);
     }
 
-    /// <summary>The figure's box as it stands, without the step or the knock of a blow.</summary>
-    public Rect GetFigureBoxAtRest()
-    {
-        var box = GetFigureBox();
-        return new(box.Min - lunge - kick, box.Size);
-    }
+    /// <summary>
+    /// The box that the figure's body fills in every frame that it stands or walks in, where it is drawn: where a member
+    /// may stand beside it to strike it without being covered as it moves.
+    /// </summary>
+    public virtual Rect GetWholeFigureBox() => GetFigureBox();
+
 
     /// <summary>The order in which the figure is drawn among the others: higher is in front.</summary>
     public int GetDrawOrder() => group.Order;
