@@ -224,18 +224,31 @@ public sealed class UnitManager : Component
 
         Span<PartySpacing.Figure> slotted = stackalloc PartySpacing.Figure[count];
         var taken = 0;
+        Span<bool> placed = stackalloc bool[count];
+        Span<bool> inSlot = stackalloc bool[count];
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
-            if (spread[i] && Striking(unit) is { } target && TakeSlot(unit, target, enemies, slotted[..taken]) is { } feet)
-            {
-                (aims[i], spread[i]) = (feet - positions[i], false);
-                slotted[taken++] = new(feet, MemberFigure);
-            }
-            else
-                unit.LeaveSlot();
         }
+        // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
+        // takes one from under them; the others then take what is left.
+        for (var keeping = 1; keeping >= 0; keeping--)
+            for (var i = 0; i < count; i++)
+            {
+                var unit = fullEnableList[i];
+                if (placed[i] || !spread[i] || Striking(unit) is not { } target || (unit.SlotTarget == target) != (keeping == 1))
+                    continue;
+                placed[i] = true;
+                if (TakeSlot(unit, target, enemies, slotted[..taken]) is { } feet)
+                {
+                    (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
+                    slotted[taken++] = new(feet, MemberFigure);
+                }
+            }
+        for (var i = 0; i < count; i++)
+            if (!inSlot[i])
+                fullEnableList[i].LeaveSlot();
 
         Span<(Vector2, Vector2, float)> obstacles = stackalloc (Vector2, Vector2, float)[found + taken];
         for (var i = 0; i < found; i++)
@@ -277,7 +290,7 @@ public sealed class UnitManager : Component
                 unit.SetDrawOffset(
                     PartySpacing.Glide(unit.GetDrawOffset(), free[i], Time.Delta, PartySpacing.MaxSlotOffset)
                 );
-            else if (unit.HasSlot)
+            else if (inSlot[i])
                 unit.SetDrawOffset(
                     PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, PartySpacing.MaxSlotOffset)
                 );
