@@ -59,10 +59,6 @@ public sealed partial class MinionObject
 
     public override Vector2 GetFigureSize() => figureSize;
 
-    public override Rect GetWholeFigureBox() =>
-        frames
-            .FigureBox.Transformed(Matrix3x2.CreateScale(myRenderer.FlipX ? -1 : 1, 1) * myRenderer.Node.WorldMatrix)
-            .Union(GetFigureBox());
 
 
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);

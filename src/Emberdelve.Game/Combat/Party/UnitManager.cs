@@ -23,7 +23,7 @@ public sealed class UnitManager : Component
     private const int MaxObstacles = 48;
 
     /// <summary>The room that a member's figure takes beside others: a little wider than most, for a helmet or a shield.</summary>
-    private static readonly Vector2 MemberFigure = HumanoidUnit.FigureSize + new Vector2(0.35f, 0.1f);
+    private static readonly Vector2 MemberFigure = HumanoidUnit.FigureSize + new Vector2(0.2f, 0.1f);
 
     private readonly OrderedDictionary<KnightCard, KnightObject> enableKnights = [];
     private readonly List<PartyUnit> fullEnableList = [];
@@ -319,7 +319,7 @@ public sealed class UnitManager : Component
         ReadOnlySpan<PartySpacing.Figure> taken
     )
     {
-        var figure = AtRest(target, target.GetWholeFigureBox());
+        var figure = AtRest(target);
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
         if (!PartySpacing.Slot(unit.GetMyPos(), MemberFigure, figure, kept, enemies, taken, out var feet))
             return null;

@@ -116,18 +116,13 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     /// <summary>About how wide and tall the figure is drawn, in world units.</summary>
     public virtual Vector2 GetFigureSize() => GetBodyRenderer().Bounds.Size * FilledShare;
 
-    /// <summary>The box that the figure's body fills in the world, where it is drawn, in any frame that it stands or walks in.</summary>
+    /// <summary>The box that the figure's body fills in the world where it is drawn, as it stands.</summary>
     public virtual Rect GetFigureBox()
     {
         var (feet, size) = (GetDrawnPos(), GetFigureSize());
         return new(feet.X - size.X / 2, feet.Y, size.X, size.Y);
     }
 
-    /// <summary>
-    /// The box that the figure's body fills in every frame that it stands or walks in, where it is drawn: where a member
-    /// may stand beside it to strike it without being covered as it moves.
-    /// </summary>
-    public virtual Rect GetWholeFigureBox() => GetFigureBox();
 
 
     /// <summary>The order in which the figure is drawn among the others: higher is in front.</summary>

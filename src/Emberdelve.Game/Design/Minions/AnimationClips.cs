@@ -80,48 +80,6 @@ public sealed class AnimationClips
         return false;
     }
 
-    private Rect? figureBox;
-
-    /// <summary>
-    /// The box round the solid pixels of every frame that the figure stands and walks in, in world units from its feet
-    /// at a body size of 1, facing the way that its art faces: all the room that its body takes as it bobs and squashes.
-    /// A strike's frames reach out of it to meet their target, as a weapon does. Measured once, the first time that a
-    /// member must stand beside one of its kind to strike it.
-    /// </summary>
-    public Rect FigureBox => figureBox ??= MeasureBox();
-
-    private Rect MeasureBox()
-    {
-        Rect? all = null;
-        foreach (var frame in idleClips.Concat(walkClips).Distinct())
-            if (!frame.IsMissing && SolidBox(frame) is { } box)
-                all = all is { } known ? known.Union(box) : box;
-        return all ?? new(-FigureWidth / 2, 0, FigureWidth, FigureTop);
-    }
-
-    private static Rect? SolidBox(Sprite sprite)
-    {
-        var picture = sprite.LoadPixels();
-        var (left, right, top, bottom) = (picture.Width, -1, picture.Height, -1);
-        for (var y = 0; y < picture.Height; y++)
-        for (var x = 0; x < picture.Width; x++)
-            if (picture.Pixels[(y * picture.Width + x) * Bitmap.BytesPerPixel + Bitmap.BytesPerPixel - 1] >= SolidAlpha)
-                (left, right, top, bottom) = (
-                    Math.Min(left, x),
-                    Math.Max(right, x + 1),
-                    Math.Min(top, y),
-                    Math.Max(bottom, y + 1)
-                );
-        if (right < 0)
-            return null;
-        var perPixel = sprite.WorldSize / new Vector2(picture.Width, picture.Height);
-        var bounds = sprite.Bounds;
-        return Rect.FromCorners(
-            new(bounds.Left + left * perPixel.X, bounds.Top - bottom * perPixel.Y),
-            new(bounds.Left + right * perPixel.X, bounds.Top - top * perPixel.Y)
-        );
-    }
-
     public Sprite[] GetIdleClips() => idleClips;
 
     public int GetIdleLength() => idleClips.Length;
