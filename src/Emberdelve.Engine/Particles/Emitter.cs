@@ -20,7 +20,8 @@ public sealed record Emitter(EmitterRecipe Recipe, Sprite[] Sprites, Color[] Col
     internal int MostAlive(float? duration)
     {
         var life = Recipe.Life.Most;
-        var bursts = float.IsFinite(Recipe.Repeat) && Recipe.Repeat > 0 ? (int)MathF.Ceiling(life / Recipe.Repeat) + 1 : 1;
+        var bursts =
+            float.IsFinite(Recipe.Repeat) && Recipe.Repeat > 0 ? (int)MathF.Ceiling(life / Recipe.Repeat) + 1 : 1;
         var flowing = Recipe.Burst * bursts + (int)MathF.Ceiling(life * Recipe.Rate) + 1;
         var emitting = duration ?? Recipe.Duration;
         return float.IsFinite(emitting) ? Math.Min(flowing, BornBy(Recipe.Delay + emitting, duration)) : flowing;
