@@ -96,42 +96,23 @@ public sealed class RenderQueue
         list.ClearMaterial();
     }
 
-    // Painting waits mostly on memory: each renderer's object, then its node's and what it reads itself, one link of
-    // the chain after another. Each is asked for some entries ahead, once what leads to it has had time to arrive.
-    private const int PrefetchAhead = 8;
-    private static readonly bool Prefetches = Prefetching.IsSupported;
+    // Painting waits mostly on memory: each renderer's object, then its node's. Both are asked for some entries ahead,
+    // the node once its renderer has had time to arrive.
+    private const int PrefetchAhead = 4;
+    private static readonly bool Prefetches = System.Runtime.Intrinsics.X86.Sse.IsSupported;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void PrefetchFor(ReadOnlySpan<Entry> all, int i)
     {
-        var left = all.Length - i;
-        AskAhead(
-            left > PrefetchAhead ? all[i + PrefetchAhead].Renderer : null,
-            left > 6 ? all[i + 6].Renderer : null,
-            left > 4 ? all[i + 4].Renderer : null,
-            left > 2 ? all[i + 2].Renderer : null,
-            left > 1 ? all[i + 1].Renderer : null
-        );
-    }
-
-    /// <summary>Asks for the renderers that paint 8, 6, 4, 2 and 1 turns from now, each for the next link of its chain.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void AskAhead(Renderer? eighth, Renderer? sixth, Renderer? fourth, Renderer? second, Renderer? next)
-    {
-        Prefetching.Ask(eighth);
-        if (sixth != null)
-        {
-            Prefetching.Ask(sixth.Node);
-            sixth.AskAhead(0);
-        }
-        fourth?.AskAhead(1);
-        second?.AskAhead(2);
-        next?.AskAhead(3);
+        if (i + 2 * PrefetchAhead < all.Length)
+            Prefetch(all[i + 2 * PrefetchAhead].Renderer);
+        if (i + PrefetchAhead < all.Length)
+            Prefetch(all[i + PrefetchAhead].Renderer.Node);
     }
 
     /// <summary>
-    /// Paints renderers in turn as a frame's queue paints its own, asking ahead for what each reads: for those who
-    /// measure what some kind of renderer adds to a list.
+    /// Paints renderers in turn as a frame's queue paints its own, asking for each renderer and its node ahead: for
+    /// those who measure what some kind of renderer adds to a list.
     /// </summary>
     public static void Paint(ReadOnlySpan<Renderer> renderers, DrawList list, in Matrix3x2 worldToScreen)
     {
@@ -139,18 +120,18 @@ public sealed class RenderQueue
         {
             if (Prefetches)
             {
-                var left = renderers.Length - i;
-                AskAhead(
-                    left > PrefetchAhead ? renderers[i + PrefetchAhead] : null,
-                    left > 6 ? renderers[i + 6] : null,
-                    left > 4 ? renderers[i + 4] : null,
-                    left > 2 ? renderers[i + 2] : null,
-                    left > 1 ? renderers[i + 1] : null
-                );
+                if (i + 2 * PrefetchAhead < renderers.Length)
+                    Prefetch(renderers[i + 2 * PrefetchAhead]);
+                if (i + PrefetchAhead < renderers.Length)
+                    Prefetch(renderers[i + PrefetchAhead].Node);
             }
             renderers[i].Paint(list, worldToScreen);
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Prefetch(object item) =>
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0((void*)Unsafe.As<object, nint>(ref item));
 
     private void Clear()
     {

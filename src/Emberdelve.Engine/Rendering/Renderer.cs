@@ -56,10 +56,4 @@ public abstract class Renderer(int order = 0) : Component
 
     /// <summary>Adds the quads; the list's transform and material are already set.</summary>
     protected abstract void Draw(DrawList list);
-
-    /// <summary>
-    /// Asks, some renderers ahead of this one's turn to paint, for what painting it will read, one step of the chain
-    /// of objects at a time: each step reads only what the one before asked for.
-    /// </summary>
-    internal virtual void AskAhead(int step) { }
 }

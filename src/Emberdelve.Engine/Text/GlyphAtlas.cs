@@ -78,27 +78,12 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     /// <summary>The kept picture, made if there is none yet, and counted as drawn in this frame.</summary>
     public Entry Find(Glyph glyph, int size, int phase, bool outline)
     {
-        var now = frame();
-        // Text that grows or shrinks asks for a new size of its letters every frame, and many numbers ask for the same
-        // ones: those found lately are looked at first, where a kept one is the picture that the dictionary holds.
-        ref var recent = ref lately[LatelySlot(glyph.Id, size, phase, outline)];
-        if (
-            recent is { IsKept: true } found
-            && found.Key.Id == glyph.Id
-            && found.Key.Size == size
-            && found.Key.Phase == phase
-            && found.Key.Outline == outline
-            && ReferenceEquals(found.Key.Face, glyph.Face)
-        )
-        {
-            MarkDrawn(found, now);
-            return found;
-        }
         var key = new Key(glyph.Face, glyph.Id, size, phase, outline);
+        var now = frame();
         if (pictures.TryGetValue(key, out var kept))
         {
             MarkDrawn(kept, now);
-            return recent = kept;
+            return kept;
         }
 
         while (
@@ -109,23 +94,13 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
             pictures.Remove(oldest.Key);
             atlas.Release(oldest.Cell);
             oldest.IsKept = false;
-            ref var slot = ref lately[LatelySlot(oldest.Key.Id, oldest.Key.Size, oldest.Key.Phase, oldest.Key.Outline)];
-            if (slot == oldest)
-                slot = null;
         }
         var (picture, cell) = Rasterise(glyph, size, (float)phase / Phases, outline);
         var entry = new Entry(key, picture, cell) { LastFrame = now, Stamp = ++lastStamp };
         pictures[key] = entry;
         byUse.Enqueue(entry, entry.Stamp);
-        return recent = entry;
+        return entry;
     }
-
-    // A slot for every letter of a few fonts at a few sizes, phases and outlines; others share them.
-    private const int LatelySlots = 4096;
-    private readonly Entry?[] lately = new Entry?[LatelySlots];
-
-    private static int LatelySlot(ushort id, int size, int phase, bool outline) =>
-        ((id * 37 + size) * (2 * Phases) + 2 * phase + (outline ? 1 : 0)) & (LatelySlots - 1);
 
     /// <summary>Counts a picture found before as drawn in this frame; false if it has given up its place since.</summary>
     public bool Redraw(Entry entry)

@@ -155,36 +155,6 @@ internal sealed partial class TextBlock
         list.Transform = transform;
     }
 
-    /// <summary>
-    /// Asks for what drawing the text reads, a link of the chain at a time: the block itself, then its arrays, then the
-    /// pictures that its letters were drawn with last, which a moving text mostly draws again.
-    /// </summary>
-    public void AskAhead(int step)
-    {
-        switch (step)
-        {
-            case 0:
-                Prefetching.Ask(this);
-                break;
-            case 1:
-                Prefetching.Ask(pens);
-                Prefetching.Ask(placed);
-                Prefetching.Ask(held);
-                break;
-            case 2:
-                var hasOutlines = OutlineColor.A > 0;
-                for (var i = 0; i < placedCount; i++)
-                {
-                    ref readonly var at = ref placed[i];
-                    ref readonly var kept = ref held[at.Letter];
-                    if (hasOutlines)
-                        Prefetching.Ask(kept.Outline[at.Phase]);
-                    Prefetching.Ask(kept.Fill[at.Phase]);
-                }
-                break;
-        }
-    }
-
     /// <summary>Lets the layouts and quads of this thread's texts that were not drawn lately go, once every so often.</summary>
     internal static void ForgetUndrawn()
     {

@@ -44,8 +44,6 @@ public sealed class WorldText : Renderer
     /// <summary>The width and height of the text, in world units.</summary>
     public Vector2 Size => block.Fit(Room.Size) / Sprite.DefaultUnitsPerWorldUnit;
 
-    internal override void AskAhead(int step) => block.AskAhead(step);
-
     protected override void Draw(DrawList list)
     {
         list.Transform = Matrix3x2.CreateScale(1 / Sprite.DefaultUnitsPerWorldUnit) * list.Transform;

@@ -121,49 +121,4 @@ public sealed class GlyphAtlasTests
         Assert.Equal([.. others, 5], given);
         Assert.True(kept[2].IsKept);
     }
-
-    [Fact]
-    public void A_picture_found_again_is_the_kept_one_of_its_own_key_even_where_keys_share_a_place_in_the_lookup()
-    {
-        var glyphs = new GlyphAtlas(new Atlas(), GlyphAtlas.DefaultBound, () => frame);
-        // A glyph and the next one, 37 sizes apart, are looked up at one place first: those and their neighbours.
-        var first = Letters[0];
-        var next = first with { Id = (ushort)(first.Id + 1) };
-        var keys = (
-            from glyph in new[] { first, next }
-            from size in Enumerable.Range(1, 48)
-            from phase in Enumerable.Range(0, GlyphAtlas.Phases)
-            from outline in new[] { false, true }
-            select (glyph, size, phase, outline)
-        ).ToList();
-        var found = keys.ToDictionary(key => key, key => glyphs.Find(key.glyph, key.size, key.phase, key.outline));
-
-        // In another order, every key finds the entry it found first, made for it.
-        foreach (var key in Enumerable.Reverse(keys).Where((_, i) => i % 2 == 0).Concat(keys))
-        {
-            frame++;
-            var again = glyphs.Find(key.glyph, key.size, key.phase, key.outline);
-            Assert.Same(found[key], again);
-            Assert.Equal(
-                (key.glyph.Id, key.size, key.phase, key.outline),
-                (again.Key.Id, again.Key.Size, again.Key.Phase, again.Key.Outline)
-            );
-        }
-        Assert.Equal(keys.Count, glyphs.Count);
-    }
-
-    [Fact]
-    public void A_picture_given_up_is_made_anew_when_it_is_next_found()
-    {
-        var glyphs = new GlyphAtlas(new Atlas(), Bound, () => frame);
-        var dropped = glyphs.Find(Letters[0], 12, 1, outline: true);
-        frame += 2;
-        for (var size = 1; dropped.IsKept; size++)
-            glyphs.Get(Letters[1], size, 0, outline: false);
-
-        var anew = glyphs.Find(Letters[0], 12, 1, outline: true);
-        Assert.NotSame(dropped, anew);
-        Assert.True(anew.IsKept);
-        Assert.Same(anew, glyphs.Find(Letters[0], 12, 1, outline: true));
-    }
 }
