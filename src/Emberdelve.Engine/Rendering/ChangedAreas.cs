@@ -68,9 +68,9 @@ public sealed class ChangedAreas
     private readonly List<Box> found = [];
 
     // The new list's parts by key: an open table of the first part with each key, and from each part the next one.
-    private ulong[] indexKeys = [];
-    private int[] indexFirst = [];
-    private int[] nextWith = [];
+    // Both grow with the parts' room rather than when a list first differs, so that a busy frame allocates nothing.
+    private int[] indexFirst = new int[512];
+    private int[] nextWith = new int[256];
     private int indexMask;
     private bool isIndexed;
 
@@ -169,7 +169,7 @@ public sealed class ChangedAreas
                 continue;
             }
             if (next.Length < count + batch.QuadCount)
-                Array.Resize(ref next, Math.Max(count + batch.QuadCount, 2 * next.Length));
+                Grow(count + batch.QuadCount);
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
                 var corners = vertices.Slice(quad * DrawList.CornersPerQuad, DrawList.CornersPerQuad);
@@ -195,10 +195,21 @@ public sealed class ChangedAreas
         return count;
     }
 
+    private void Grow(int parts)
+    {
+        Array.Resize(ref next, Math.Max(parts, 2 * next.Length));
+        if (nextWith.Length < next.Length)
+            nextWith = new int[next.Length];
+        // At most half full, so that a key not there is told after a step or two.
+        var slots = (int)BitOperations.RoundUpToPowerOf2((uint)(2 * next.Length));
+        if (indexFirst.Length < slots)
+            indexFirst = new int[slots];
+    }
+
     private void Add(ref int count, in Part part)
     {
         if (count == next.Length)
-            Array.Resize(ref next, 2 * next.Length);
+            Grow(count + 1);
         next[count++] = part;
     }
 
@@ -292,20 +303,14 @@ public sealed class ChangedAreas
     private void Index(ReadOnlySpan<Part> now)
     {
         isIndexed = true;
-        if (nextWith.Length < now.Length)
-            nextWith = new int[next.Length];
-        // At most half full, so that a key not there is told after a step or two.
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(16, 2 * now.Length));
-        if (indexFirst.Length < size)
-            (indexKeys, indexFirst) = (new ulong[size], new int[size]);
         indexMask = size - 1;
         indexFirst.AsSpan(0, size).Fill(-1);
         for (var k = now.Length - 1; k >= 0; k--)
         {
-            var key = now[k].Key;
-            var slot = SlotOf(key);
+            var slot = SlotOf(now[k].Key);
             nextWith[k] = indexFirst[slot];
-            (indexKeys[slot], indexFirst[slot]) = (key, k);
+            indexFirst[slot] = k;
         }
     }
 
@@ -316,7 +321,7 @@ public sealed class ChangedAreas
     private int SlotOf(ulong key)
     {
         var slot = (int)(key >> 32 ^ key) & indexMask;
-        while (indexFirst[slot] >= 0 && indexKeys[slot] != key)
+        while (indexFirst[slot] >= 0 && next[indexFirst[slot]].Key != key)
             slot = (slot + 1) & indexMask;
         return slot;
     }
