@@ -93,15 +93,52 @@ public sealed class ChangedAreas
     /// </summary>
     public (int First, int Count) QuadsIn(Box area, int batch)
     {
+        var parts = last.AsSpan(batchParts[batch], PartsEnd(batch) - batchParts[batch]);
+        var index = Areas.IndexOf(area);
+        if (index < 0)
+            return RunIn(parts, area);
+        // The batch's runs for all the areas are found in one walk, passing over the parts that reach none of them.
+        if (runsFound.Length < batchParts.Count)
+            (runsFound, runs) = (new bool[batchParts.Count], new (int, int)[batchParts.Count * MostAreas]);
+        if (!runsFound[batch])
+        {
+            runsFound[batch] = true;
+            var found = runs.AsSpan(batch * MostAreas, MostAreas);
+            found.Fill((int.MaxValue, 0));
+            var reach = default(Box);
+            foreach (var each in Areas)
+                reach = reach.Union(each);
+            foreach (ref readonly var part in parts)
+            {
+                if (!part.Area.Overlaps(reach))
+                    continue;
+                for (var k = 0; k < Areas.Count; k++)
+                {
+                    if (part.Area.Overlaps(Areas[k]))
+                        found[k] = (Math.Min(found[k].First, part.Quad), part.Quad + 1);
+                }
+            }
+        }
+        var (first, end) = runs[batch * MostAreas + index];
+        return end == 0 ? (0, 0) : (first, end - first);
+    }
+
+    private static (int First, int Count) RunIn(ReadOnlySpan<Part> parts, Box area)
+    {
         var (first, end) = (int.MaxValue, 0);
-        var partsEnd = batch + 1 < batchParts.Count ? batchParts[batch + 1] : lastCount;
-        foreach (ref readonly var part in last.AsSpan(batchParts[batch], partsEnd - batchParts[batch]))
+        foreach (ref readonly var part in parts)
         {
             if (part.Area.Overlaps(area))
                 (first, end) = (Math.Min(first, part.Quad), part.Quad + 1);
         }
         return end == 0 ? (0, 0) : (first, end - first);
     }
+
+    private int PartsEnd(int batch) => batch + 1 < batchParts.Count ? batchParts[batch + 1] : lastCount;
+
+    // For each compared batch, whether its runs in the areas are found yet, and the first quad and the end of each.
+    private bool[] runsFound = [];
+    private (int First, int End)[] runs = [];
 
     /// <summary>
     /// Notes the list's batches from <paramref name="first"/> on as what is shown now, and tells whether the picture
@@ -114,6 +151,7 @@ public sealed class ChangedAreas
         var comparable =
             isNoted && area == pixels && list.Background == background && Screen.Size == screen && FindAreas(count);
         (last, next, lastCount) = (next, last, count);
+        runsFound.AsSpan().Clear();
         (isNoted, pixels, background, screen) = (true, area, list.Background, Screen.Size);
         return comparable;
     }
