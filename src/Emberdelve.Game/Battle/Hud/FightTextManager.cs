@@ -4,7 +4,7 @@ using Emberdelve.Game.Rules;
 namespace Emberdelve.Game.World;
 
 /// <summary>The numbers that float over the field, and the lines that report finds and levels.</summary>
-public sealed class FightTextManager : Component
+public sealed partial class FightTextManager : Component
 {
     private const float HitScale = 1.3f;
     private const float CriticalScale = 1.75f;
@@ -62,15 +62,6 @@ public sealed class FightTextManager : Component
 
     public static FightTextManager Inst { get; private set; } = null!;
 
-    /// <summary>The shares of a figure's width and height, from its top, that its face and head take.</summary>
-    private static readonly Vector2 FaceShare = new(0.7f, 0.5f);
-
-    /// <summary>World units of air between a face and a number that rises over it.</summary>
-    private const float FaceGap = 0.05f;
-
-    /// <summary>The times a number is lifted over faces at most: each lift may bring it to another's.</summary>
-    private const int FacePasses = 3;
-
     /// <summary>The floating numbers that are showing.</summary>
     public IEnumerable<DamageText> ShowingTexts => poolingCostTexts.All.Where(text => text.InUse);
 
@@ -110,56 +101,8 @@ public sealed class FightTextManager : Component
             row,
             new(row % 2 == 0 ? 0 : RowStepAside * (row % 4 == 1 ? 1 : -1), row * DamageText.RowHeight)
         );
-        ClearOfFaces(text);
+        Settle(text);
         HoldRow(text, point);
-    }
-
-    /// <summary>
-    /// Lifts a number whose course would cross a face on the field (a rock has none), its own unit's or a neighbour's, until it rises
-    /// over the highest of them.
-    /// </summary>
-    private static void ClearOfFaces(DamageText text)
-    {
-        var perWorldUnit = MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
-        var offset = text.Stagger;
-        for (var pass = 0; pass < FacePasses; pass++)
-        {
-            var course = text.Course(offset);
-            var lift = Math.Max(
-                LiftOver(UnitManager.Inst.GetPartyFigures(), course),
-                LiftOver(FightStageManager.Inst.Enemies, course)
-            );
-            if (lift <= 0)
-                break;
-            offset.Y += lift * perWorldUnit;
-        }
-        if (offset != text.Stagger)
-            text.MoveAside(offset);
-    }
-
-    private static float LiftOver(IReadOnlyList<LivingEntity> units, Rect course)
-    {
-        var lift = 0f;
-        for (var i = 0; i < units.Count; i++)
-            if (
-                units[i] is { isAlive: true, Node.IsShown: true } unit and not RockUnit
-                && Face(unit) is var face
-                && face.Overlaps(course)
-            )
-                lift = Math.Max(lift, face.Top + FaceGap - course.Bottom);
-        return lift;
-    }
-
-    /// <summary>Where a figure's face is drawn: the upper part of its figure, in from its sides.</summary>
-    private static Rect Face(LivingEntity unit)
-    {
-        var (feet, size) = (unit.GetDrawnPos(), unit.GetFigureSize());
-        return new(
-            feet.X - size.X * FaceShare.X / 2,
-            feet.Y + size.Y * (1 - FaceShare.Y),
-            size.X * FaceShare.X,
-            size.Y * FaceShare.Y
-        );
     }
 
     /// <summary>The lowest row at the point that no showing number holds, or else the row of the oldest.</summary>
@@ -273,9 +216,21 @@ public sealed class FightTextManager : Component
             rockCourses.Add((other, other.Course()));
         var screenUnit = 1 / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
         var atPoint = text.Course(Vector2.Zero).Grown(RockGap * screenUnit);
+        Gather(
+            atPoint with
+            {
+                X = atPoint.X - RockSpreadX * screenUnit,
+                Width = atPoint.Width + 2 * RockSpreadX * screenUnit,
+                Height = atPoint.Height + RockRowsUp * DamageText.RowHeight * screenUnit,
+            }
+        );
+        var bare = text.Course(Vector2.Zero);
         var (best, bestYield) = (Vector2.Zero, float.MinValue);
         foreach (var place in RockPlaces)
         {
+            // A place under the HUD, over a bar or on a face is no place for a number.
+            if (!IsClear(bare, place * screenUnit))
+                continue;
             // The age of the youngest number that would give way here; none gives way at a clear place.
             var here = atPoint with
             {
@@ -309,30 +264,45 @@ public sealed class FightTextManager : Component
         return [.. places.OrderBy(place => place.LengthSquared()).ThenBy(place => place.Y)];
     }
 
-    public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType) =>
-        GetDamageText()
-            ?.SetEnableSmall(
-                tp.GetNumberPos(),
-                Written(stackalloc char[NumberRoom], damage, "N0"),
-                Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
-            );
+    public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType)
+    {
+        if (GetDamageText() is not { } text)
+            return;
+        text.SetEnableSmall(
+            tp.GetNumberPos(),
+            Written(stackalloc char[NumberRoom], damage, "N0"),
+            Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
+        );
+        Settle(text);
+    }
 
-    public void SpawnMissText(Vector2 spawnPos) => GetDamageText()?.SetEnable(spawnPos, "MISS", Colors.MISS);
+    public void SpawnMissText(Vector2 spawnPos)
+    {
+        if (GetDamageText() is not { } text)
+            return;
+        text.SetEnable(spawnPos, "MISS", Colors.MISS);
+        Settle(text);
+    }
 
     public void SpawnHealText(Vector2 spawnPos, long healPoint) =>
-        GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], healPoint, "N0", '+'), Colors.HPPLUS);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], healPoint, "N0", '+'), Colors.HPPLUS);
 
     public void SpawnEXPext(Vector2 spawnPos, long exp) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], exp, "N0", '+'), Colors.EXP);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], exp, "N0", '+'), Colors.EXP);
 
     public void SpawnGoldText(Vector2 spawnPos, bool isUpper, long amount) =>
-        GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, sign: Sign(isUpper)), Colors.GOLD);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, sign: Sign(isUpper)), Colors.GOLD);
 
     public void SpawnManaText(Vector2 spawnPos, bool isUpper, float amount) =>
-        GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, "N0", Sign(isUpper)), Colors.MANA);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, "N0", Sign(isUpper)), Colors.MANA);
+
+    private void SpawnSmall(Vector2 spawnPos, ReadOnlySpan<char> number, ColorGradient gradient)
+    {
+        if (GetDamageText() is not { } text)
+            return;
+        text.SetEnableSmall(spawnPos, number, gradient);
+        Settle(text);
+    }
 
     /// <summary>Shown whatever the settings say.</summary>
     public void SpawnExtraFieldAlertText(ExtraFieldAlertType type, Vector2 worldPos) =>

@@ -90,6 +90,9 @@ public abstract class RisingText : Component, ISaysWhenFree
             .Union(Rect.FromCenter(from + new Vector2(0, rise * screenUnit), size));
     }
 
+    /// <summary>The part of the field that the text covers in this frame.</summary>
+    public Rect Box => Rect.FromCenter(Node.Position, myText.Size * Node.Scale);
+
     /// <inheritdoc cref="Course(Vector2)"/>
     public Rect Course() => Course(stagger);
 

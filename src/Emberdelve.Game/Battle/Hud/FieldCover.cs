@@ -1,0 +1,76 @@
+namespace Emberdelve.Game.World;
+
+/// <summary>
+/// What the interface draws over the field, where a floating number would be hidden or would hide it: the pictures of
+/// the HUD's bars, buttons and panels, and the health bars under units. Gathered at most once a frame, in world units
+/// as the view stands in that frame.
+/// </summary>
+public sealed class FieldCover
+{
+    /// <summary>A picture fainter than this lets the field show through.</summary>
+    private const float Faint = 0.5f;
+
+    /// <summary>A picture larger than this share of the screen is a backdrop or a shade, not a part of the HUD.</summary>
+    private const float Backdrop = 0.5f;
+
+    private readonly List<Rect> hud = [];
+    private readonly List<Rect> bars = [];
+    private long gatheredIn = -1;
+
+    /// <summary>The parts of the field that the HUD covers in this frame.</summary>
+    public List<Rect> Hud
+    {
+        get
+        {
+            GatherOnce();
+            return hud;
+        }
+    }
+
+    /// <summary>The health bars under units in this frame, with the icons of their buffs and nerfs.</summary>
+    public List<Rect> Bars
+    {
+        get
+        {
+            GatherOnce();
+            return bars;
+        }
+    }
+
+    private void GatherOnce()
+    {
+        if (gatheredIn == Time.FrameCount)
+            return;
+        gatheredIn = Time.FrameCount;
+        hud.Clear();
+        bars.Clear();
+        var camera = MainCamera.Inst.GetCamera();
+        foreach (var layer in FightHud.OverFieldLayers)
+            Gather(hud, layer, camera, null);
+        if (FightUIManager.Inst is { } fight)
+            Gather(bars, fight.StatusBoxHead, camera, null);
+    }
+
+    /// <summary>Adds each shown picture that does not lie inside a picture that holds it, which is already added.</summary>
+    private static void Gather(List<Rect> parts, Box box, Camera camera, Rect? holder)
+    {
+        if (!box.Visible || box.Opacity < Faint)
+            return;
+        if (box is Image { Enabled: true, Alpha: > Faint } image && (image.IsPlain || image.Sprite is not null))
+        {
+            var rect = image.ScreenRect;
+            if (
+                rect.Width * rect.Height < Backdrop * Screen.Size.X * Screen.Size.Y
+                && !(holder is { } outer && outer.Contains(rect))
+            )
+            {
+                parts.Add(Rect.FromCorners(camera.ScreenToWorld(rect.Min), camera.ScreenToWorld(rect.Max)));
+                holder = rect;
+            }
+        }
+        var children = box.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is Box child)
+                Gather(parts, child, camera, holder);
+    }
+}
