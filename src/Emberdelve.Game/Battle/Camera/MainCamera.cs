@@ -33,7 +33,7 @@ public sealed class MainCamera : Component
     private const float BottomHudShare = 0.25f;
 
     /// <summary>Seconds in which the chasing view would close the gap to where it should be, were it not to slow down.</summary>
-    private const float CatchUpSeconds = 0.25f;
+    private const float CatchUpSeconds = 0.12f;
 
     /// <summary>World units left round the hero when the view leans towards its target.</summary>
     private const float HeroMargin = 0.6f;
