@@ -2,20 +2,25 @@ namespace Emberdelve.Game.World;
 
 /// <summary>
 /// What the interface draws over the field, where a floating number would be hidden or would hide it: the pictures of
-/// the HUD's bars, buttons and panels, and the health bars under units. Gathered at most once a frame, in world units
-/// as the view stands in that frame.
+/// the HUD's bars, buttons and panels, and the health bars under units. In world units as the view stands, gathered
+/// again when the frame or the view changes.
 /// </summary>
 public sealed class FieldCover
 {
     /// <summary>A picture fainter than this lets the field show through.</summary>
-    private const float Faint = 0.5f;
+    private const float SeeThrough = 0.5f;
+
+    /// <summary>A box faded below this has all but gone.</summary>
+    private const float FadedOut = 0.3f;
 
     /// <summary>A picture larger than this share of the screen is a backdrop or a shade, not a part of the HUD.</summary>
     private const float Backdrop = 0.5f;
 
     private readonly List<Rect> hud = [];
     private readonly List<Rect> bars = [];
-    private long gatheredIn = -1;
+
+    /// <summary>The frame, and where the view stood and how near, when the parts were gathered.</summary>
+    private (long Frame, Vector2 View, float Scale) gatheredIn = (-1, default, 0);
 
     /// <summary>The parts of the field that the HUD covers in this frame.</summary>
     public List<Rect> Hud
@@ -39,12 +44,14 @@ public sealed class FieldCover
 
     private void GatherOnce()
     {
-        if (gatheredIn == Time.FrameCount)
+        // The view moves late in a frame, and the parts with it.
+        var camera = MainCamera.Inst.GetCamera();
+        var now = (Time.FrameCount, camera.Node.Position, camera.ScreenUnitsPerWorldUnit);
+        if (gatheredIn == now)
             return;
-        gatheredIn = Time.FrameCount;
+        gatheredIn = now;
         hud.Clear();
         bars.Clear();
-        var camera = MainCamera.Inst.GetCamera();
         foreach (var layer in FightHud.OverFieldLayers)
             Gather(hud, layer, camera, null);
         if (FightUIManager.Inst is { } fight)
@@ -54,9 +61,9 @@ public sealed class FieldCover
     /// <summary>Adds each shown picture that does not lie inside a picture that holds it, which is already added.</summary>
     private static void Gather(List<Rect> parts, Box box, Camera camera, Rect? holder)
     {
-        if (!box.Visible || box.Opacity < Faint)
+        if (!box.Visible || box.Opacity < FadedOut)
             return;
-        if (box is Image { Enabled: true, Alpha: > Faint } image && (image.IsPlain || image.Sprite is not null))
+        if (box is Image { Enabled: true, Alpha: > SeeThrough } image && (image.IsPlain || image.Sprite is not null))
         {
             var rect = image.ScreenRect;
             if (

@@ -21,16 +21,19 @@ public sealed partial class FightTextManager
     /// <summary>The times a number is lifted over faces at most: each lift may bring it to another's.</summary>
     private const int FacePasses = 3;
 
-    /// <summary>Screen units that a number may be moved from its place to stand clear: to either side, up and down.</summary>
+    /// <summary>
+    /// Screen units that a number may be moved from its point to stand clear: to either side, down, and up over its
+    /// highest row.
+    /// </summary>
     private const float ReachAside = 240,
         ReachUp = 208,
         ReachDown = 156;
 
-    /// <summary>Screen units between the places that are tried round a number's own.</summary>
-    private const float PlaceStep = DamageText.RowHeight / 2;
+    /// <summary>Screen units from a number's point up to its highest row.</summary>
+    private const float RowsUp = (StackRows - 1) * DamageText.RowHeight;
 
-    /// <summary>How much further a step down counts than one aside or up: a number reads as its hit's from above.</summary>
-    private const float DownCost = 1.5f;
+    /// <summary>Screen units between the places that are tried round a number's point.</summary>
+    private const float PlaceStep = DamageText.RowHeight / 2;
 
     /// <summary>Where a number may stand off its place, in screen units: nearest first.</summary>
     private static readonly Vector2[] PlacesNear = NearPlaces();
@@ -40,10 +43,13 @@ public sealed partial class FightTextManager
     /// <summary>What a number that is being placed must keep clear of: faces and covered parts near it.</summary>
     private readonly List<Rect> obstacles = [];
 
+    /// <summary>The courses of the other numbers near one that is being placed.</summary>
+    private readonly List<Rect> otherNumbers = [];
+
     /// <summary>
-    /// Stands a number that has just shown where it covers no face and nothing covers it: at its place, lifted over
-    /// the faces that its course would cross; where that is covered, the nearest place round its own that is clear;
-    /// where none is, lifted all the same.
+    /// Stands a number that has just shown where it covers no face, nothing covers it and it runs into no other
+    /// number: at its place, lifted over the faces that its course would cross; where that is not clear, the nearest
+    /// place to its point that is; where none is, the nearest clear of all but numbers; else lifted all the same.
     /// </summary>
     private void Settle(DamageText text)
     {
@@ -51,47 +57,60 @@ public sealed partial class FightTextManager
         var own = text.Stagger;
         var lifted = Lifted(text, perWorldUnit);
         var course = text.Course(own);
+        var atPoint = course with { X = course.X - own.X / perWorldUnit, Y = course.Y - own.Y / perWorldUnit };
         Gather(
             new(
-                course.X - ReachAside / perWorldUnit,
-                course.Y - ReachDown / perWorldUnit,
-                course.Width + 2 * ReachAside / perWorldUnit,
-                course.Height + (ReachUp + ReachDown) / perWorldUnit
-            )
+                atPoint.X - ReachAside / perWorldUnit,
+                atPoint.Y - ReachDown / perWorldUnit,
+                atPoint.Width + 2 * ReachAside / perWorldUnit,
+                atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
+            ),
+            text
         );
-        var place = IsClear(course, (lifted - own) / perWorldUnit) ? lifted : Nearest(course, own, perWorldUnit);
+        var place =
+            IsClear(atPoint, lifted / perWorldUnit, withNumbers: true) ? lifted
+            : Nearest(atPoint, perWorldUnit, withNumbers: true) is { } clear ? clear
+            : Nearest(atPoint, perWorldUnit, withNumbers: false) ?? lifted;
         if (place != own)
             text.MoveAside(place);
     }
 
-    private Vector2 Nearest(Rect course, Vector2 own, float perWorldUnit)
+    private Vector2? Nearest(Rect atPoint, float perWorldUnit, bool withNumbers)
     {
         foreach (var place in PlacesNear)
-            if (IsClear(course, place / perWorldUnit))
-                return own + place;
-        return Lifted(course, own, perWorldUnit);
+            if (IsClear(atPoint, place / perWorldUnit, withNumbers))
+                return place;
+        return null;
     }
 
     /// <summary>Whether the course, moved by <paramref name="shift"/> world units, keeps clear of every obstacle.</summary>
-    private bool IsClear(Rect course, Vector2 shift)
+    private bool IsClear(Rect course, Vector2 shift, bool withNumbers = false)
     {
         var moved = course with { X = course.X + shift.X, Y = course.Y + shift.Y };
-        for (var i = 0; i < obstacles.Count; i++)
-            if (obstacles[i].Overlaps(moved))
-                return false;
-        return true;
+        return !Meets(obstacles, moved) && !(withNumbers && Meets(otherNumbers, moved));
     }
 
-    /// <summary>Gathers the faces and the covered parts of the field that lie in the window.</summary>
-    private void Gather(Rect window)
+    /// <summary>Gathers the faces, the covered parts of the field and the other numbers that lie in the window.</summary>
+    private void Gather(Rect window, DamageText? placed = null)
     {
         obstacles.Clear();
-        foreach (var parts in (ReadOnlySpan<List<Rect>>)[cover.Hud, cover.Bars])
-        foreach (var part in parts)
-            if (part.Overlaps(window))
-                obstacles.Add(part);
+        var hudNear = HudNear / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        foreach (var part in cover.Hud)
+            if (part.Grown(hudNear) is var near && near.Overlaps(window))
+                obstacles.Add(near);
+        foreach (var bar in cover.Bars)
+            if (bar.Overlaps(window))
+                obstacles.Add(bar);
         GatherFaces(UnitManager.Inst.GetPartyFigures(), window);
         GatherFaces(FightStageManager.Inst.Enemies, window);
+        otherNumbers.Clear();
+        if (placed is null)
+            return;
+        var texts = poolingCostTexts.All;
+        for (var i = 0; i < texts.Count; i++)
+            if (texts[i] is { InUse: true } other && other != placed && other.Course() is var course)
+                if (course.Overlaps(window))
+                    otherNumbers.Add(course);
     }
 
     private void GatherFaces(IReadOnlyList<LivingEntity> units, Rect window)
@@ -181,16 +200,17 @@ public sealed partial class FightTextManager
                 GatherFaces();
             }
             var box = text.Box;
-            if (Meets(cover.Hud, box))
-            {
-                text.SetDisable();
-                continue;
-            }
             var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box));
             if (lift > 0)
                 text.MoveAside(text.Stagger + new Vector2(0, lift * perWorldUnit));
+            // The view may still move in this frame, after this look: what comes near the HUD goes.
+            if (Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
+                text.SetDisable();
         }
     }
+
+    /// <summary>Screen units from the HUD within which a showing number goes, as the view carries it there.</summary>
+    private const float HudNear = 12;
 
     /// <summary>The faces on the field in this frame.</summary>
     private readonly List<Rect> faces = [];
@@ -227,12 +247,10 @@ public sealed partial class FightTextManager
     private static Vector2[] NearPlaces()
     {
         var places = new List<Vector2>();
-        for (var up = -(int)(ReachDown / PlaceStep); up <= (int)(ReachUp / PlaceStep); up++)
+        for (var up = -(int)(ReachDown / PlaceStep); up <= (int)((ReachUp + RowsUp) / PlaceStep); up++)
         for (var aside = -(int)(ReachAside / PlaceStep); aside <= (int)(ReachAside / PlaceStep); aside++)
             places.Add(new(aside * PlaceStep, up * PlaceStep));
-        return [.. places.OrderBy(Cost).ThenBy(place => -place.Y)];
-
-        static float Cost(Vector2 place) =>
-            place.X * place.X + (place.Y < 0 ? DownCost * DownCost : 1) * place.Y * place.Y;
+        // Of places equally near, the higher: a number reads as its hit's from above.
+        return [.. places.OrderBy(place => place.LengthSquared()).ThenBy(place => -place.Y)];
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class FightTextManager : Component
     /// <summary>Rows above its point that a number of the boss rock may be moved.</summary>
     private const int RockRowsUp = 4;
 
+    /// <summary>Rows below its point that a number of the boss rock may be moved, over the rock, which has no face.</summary>
+    private const int RockRowsDown = 3;
+
     /// <summary>Letters enough for any number these texts show, with its sign and separators.</summary>
     private const int NumberRoom = 64;
 
@@ -221,7 +224,8 @@ public sealed partial class FightTextManager : Component
             {
                 X = atPoint.X - RockSpreadX * screenUnit,
                 Width = atPoint.Width + 2 * RockSpreadX * screenUnit,
-                Height = atPoint.Height + RockRowsUp * DamageText.RowHeight * screenUnit,
+                Y = atPoint.Y - RockRowsDown * DamageText.RowHeight * screenUnit,
+                Height = atPoint.Height + (RockRowsUp + RockRowsDown) * DamageText.RowHeight * screenUnit,
             }
         );
         var bare = text.Course(Vector2.Zero);
@@ -258,10 +262,13 @@ public sealed partial class FightTextManager : Component
     {
         const float Step = DamageText.RowHeight / 2;
         var places = new List<Vector2>();
-        for (var up = 0; up <= 2 * RockRowsUp; up++)
+        for (var up = -2 * RockRowsDown; up <= 2 * RockRowsUp; up++)
         for (var aside = -(int)(RockSpreadX / Step); aside <= (int)(RockSpreadX / Step); aside++)
             places.Add(new(aside * Step, up * Step));
-        return [.. places.OrderBy(place => place.LengthSquared()).ThenBy(place => place.Y)];
+        return
+        [
+            .. places.OrderBy(place => place.LengthSquared()).ThenBy(place => place.Y < 0).ThenBy(place => place.Y),
+        ];
     }
 
     public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType)
