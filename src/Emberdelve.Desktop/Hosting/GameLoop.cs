@@ -1,11 +1,14 @@
 namespace Emberdelve.Desktop;
 
 /// <summary>Runs the current runtime in a window: events, updates, sound, and a picture if anyone can see it.</summary>
-public sealed class GameLoop(GameWindow window, FramePainter painter, Action update) : IDisposable
+/// <param name="pace">The clock that says when updates are due; the system's, but for a probe that needs a turn to be
+/// one update however busy the machine is.</param>
+public sealed class GameLoop(GameWindow window, FramePainter painter, Action update, TimeProvider? pace = null)
+    : IDisposable
 {
     private readonly EventPump events = new(window);
     private readonly AudioOutput audio = new(Runtime.System<Mixer>());
-    private readonly FramePacer pacer = new(TimeProvider.System);
+    private readonly FramePacer pacer = new(pace ?? TimeProvider.System);
     private Vector2 fittedScreen = Screen.Portrait;
 
     // Often enough that the memory the driver frees on one screen never piles up before the next.

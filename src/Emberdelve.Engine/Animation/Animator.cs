@@ -10,6 +10,9 @@ public sealed class Animator(AnimationSet set) : Component
     private float time;
     private int nextEvent;
 
+    // Seconds that the drawn pose stays as it is while the clip's time, and its events, run on.
+    private float holdLeft;
+
     // Changes with every state entered, so that an event's receiver can leave the state under our feet.
     private int entry;
 
@@ -27,6 +30,29 @@ public sealed class Animator(AnimationSet set) : Component
 
     /// <summary>How far the current pass of the clip has come, from 0 to 1.</summary>
     public float Progress => clip is null ? 0f : time / clip.Length;
+
+    /// <summary>Whether the drawn pose is held (<see cref="Hold"/>).</summary>
+    public bool IsHeld => holdLeft > 0f;
+
+    /// <summary>
+    /// Keeps the pose drawn as it is for a moment, as when a blow lands hard, while the clip's time and its events run
+    /// on as ever; then the pose catches up with the clip. Entering another state ends the hold.
+    /// </summary>
+    public void Hold(float seconds) => holdLeft = MathF.Max(holdLeft, seconds);
+
+    /// <summary>Seconds of the current clip's own time that have passed in this pass.</summary>
+    public float ClipTime => time;
+
+    /// <summary>When, in the current clip's own seconds, its first event of that name comes; null if it has none.</summary>
+    public float? EventTime(string eventName)
+    {
+        foreach (var raised in clip?.Events ?? [])
+        {
+            if (raised.Name == eventName)
+                return raised.Time;
+        }
+        return null;
+    }
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 
@@ -49,7 +75,7 @@ public sealed class Animator(AnimationSet set) : Component
         state =
             set.States.GetValueOrDefault(name) ?? throw new ArgumentException($"{Node.Path} has no state \"{name}\".");
         clip = set.Clips[state.Clip.Choose(this)];
-        (State, time, nextEvent) = (name, 0f, 0);
+        (State, time, nextEvent, holdLeft) = (name, 0f, 0, 0f);
         entry++;
         rig.Switch(Node, clip);
         rig.Pose(0f);
@@ -75,8 +101,12 @@ public sealed class Animator(AnimationSet set) : Component
             Restart(State);
         var stateSpeed = state!.Speed is null ? 1f : parameters.GetValueOrDefault(state.Speed, 1f);
         var seconds = Time.Delta * Speed * stateSpeed;
+        var wasHeld = IsHeld;
+        holdLeft = MathF.Max(0f, holdLeft - Time.Delta);
         if (seconds > 0f)
             Advance(clip!, seconds);
+        else if (wasHeld && !IsHeld)
+            rig.Pose(time);
     }
 
     private void Advance(Clip playing, float seconds)
@@ -85,7 +115,8 @@ public sealed class Animator(AnimationSet set) : Component
         for (var until = time + seconds; ; until -= playing.Length)
         {
             time = MathF.Min(until, playing.Length);
-            rig.Pose(time);
+            if (!IsHeld)
+                rig.Pose(time);
             while (nextEvent < playing.Events.Length && playing.Events[nextEvent].Time <= time)
             {
                 EventRaised?.Invoke(playing.Events[nextEvent++]);

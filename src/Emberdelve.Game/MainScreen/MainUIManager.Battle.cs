@@ -1,3 +1,4 @@
+using Emberdelve.Game.Screens;
 using Emberdelve.Game.World;
 
 namespace Emberdelve.Game.Shell;
@@ -25,6 +26,6 @@ public sealed partial class MainUIManager
         OverlayLayer.Holding(hud.loadingPanel);
         AddPopup(townBonusPanel);
         AddPanel(new FightRetryPanel());
-        AddPanel(new FightResultPanel());
+        AddPanel(new FightResultPanel(scale => new UIHero(scale)));
     }
 }

@@ -66,6 +66,32 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["a"], events);
     }
 
+    [Fact]
+    public void A_held_pose_stays_drawn_while_the_clips_time_and_events_run_on_then_catches_up()
+    {
+        animator.EventRaised += raised =>
+        {
+            if (raised.Name == "a")
+                animator.Hold(0.2f);
+        };
+        animator.Play("Attack");
+        game.Play(0.21f);
+        var atTheBlow = arm.Rotation;
+
+        // Held: the arm stays where the blow left it, though the clip's time passes its next event.
+        game.Play(0.15f);
+        Assert.Equal(["a", "b"], events);
+        Assert.True(animator.IsHeld);
+        Assert.Equal(atTheBlow, arm.Rotation);
+        Assert.Equal(0.36f, animator.ClipTime, 0.02f);
+
+        // The hold over, the arm is drawn where the clip has come to.
+        game.Play(0.1f);
+        Assert.False(animator.IsHeld);
+        Assert.Equal(10f + 100f * animator.ClipTime, arm.Rotation, 0.01f);
+        Assert.Equal(0.2f, animator.EventTime("a"));
+    }
+
     [Theory]
     [InlineData("\"1\": \"thrust\"", "\"1\": \"stab\"", "states.Attack.clip")]
     [InlineData("\"time\": 1,", "\"time\": 2,", "clips.slash.events")]

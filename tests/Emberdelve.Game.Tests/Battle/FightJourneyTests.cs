@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Emberdelve.Game.DungeonType;
 using static Emberdelve.Game.World.DungeonGameOverType;
 using static Emberdelve.Tools.GameDriver;
@@ -32,6 +33,7 @@ public sealed class FightJourneyTests
         Win(game);
 
         AssertPaysWhatItShows(game, ending);
+        AssertPartyPoses(FigurePose.CHEER, knights: 0);
         Assert.Equal(kind == RANDOM_RELIC, Result.Outcome.Rewards.Count == 0);
         Assert.False(Result.LossAdviceText.IsShown);
         AssertGoesHome(game);
@@ -69,6 +71,8 @@ public sealed class FightJourneyTests
         game.PlayUntil(() => Result.IsShown);
 
         AssertPaysWhatItShows(game, ending);
+        // An endless dungeon is cleared however it ends, and its party cheers.
+        AssertPartyPoses(kind is TIME_DUNGEON or LIMIT_DUNGEON ? FigurePose.CHEER : FigurePose.SLUMP, knights: 0);
         Assert.Empty(Result.Outcome.Rewards);
         Assert.False(HasWon(kind) || Result.NextButton.IsShown);
         // A fight lost to the enemy's strength says how to grow; the endless dungeons and the ladder end otherwise.
@@ -84,6 +88,93 @@ public sealed class FightJourneyTests
         Win(game);
         game.AwaitResult();
         Assert.True(HasWon(kind));
+    }
+
+    [Theory]
+    [InlineData(CONQURE, Enums.KNIGHT_EQUIP_MAX)]
+    [InlineData(TIMER_LADDER_DUNGEON, Enums.KNIGHT_EQUIP_MAX)]
+    [InlineData(LADDER_DUNGEON, 0)]
+    public void The_knights_stand_beside_the_hero_on_the_result_of_a_fight_that_they_fought_in(
+        DungeonType kind,
+        int knights
+    )
+    {
+        using var game = WithGemStones(Purse, EnlistKnights);
+        game.EnterFight(kind);
+        Assert.Equal(Enums.KNIGHT_EQUIP_MAX, Player.GetHeroCard().GetEquipedKnightTypes().Count);
+        // The rock of the timer ladder does not strike back: that run is lost to the clock.
+        if (kind == TIMER_LADDER_DUNGEON)
+            game.Stall(() => Result.IsShown);
+        else
+            game.KillHero();
+        game.PlayUntil(() => Result.IsShown);
+        game.AwaitResult();
+
+        AssertPartyPoses(FigurePose.SLUMP, knights);
+    }
+
+    [Theory]
+    [InlineData(STAGE, new[] { ScoreingBoxTextType.KILL_COUNT })]
+    [InlineData(
+        TIME_DUNGEON,
+        new[] { ScoreingBoxTextType.KILL_COUNT, ScoreingBoxTextType.SCORE, ScoreingBoxTextType.BEST_SCORE }
+    )]
+    [InlineData(CONQURE, new[] { ScoreingBoxTextType.CONQURE_PER })]
+    [InlineData(RANDOM_RELIC, new[] { ScoreingBoxTextType.KILL_COUNT })]
+    [InlineData(TIMER_LADDER_DUNGEON, new ScoreingBoxTextType[0])]
+    public void A_results_figures_count_up_from_nothing_to_what_was_scored(
+        DungeonType kind,
+        ScoreingBoxTextType[] scores
+    )
+    {
+        using var game = InFight(kind, Purse);
+        Win(game);
+        Label[] figures =
+            kind == TIMER_LADDER_DUNGEON
+                ? [Result.TimerLadderBoxRect.TimeText]
+                : [.. scores.Select(score => Result.TextBox[score].ScoreText)];
+        var seen = figures.Select(_ => new List<double>()).ToArray();
+        game.PlayUntil(
+            () =>
+            {
+                foreach (var (figure, values) in figures.Zip(seen))
+                    if (Number(figure.Text) is { } value && (values.Count == 0 || values[^1] != value))
+                        values.Add(value);
+                return Result.HomeButton.IsShown;
+            },
+            what: "the result's buttons"
+        );
+
+        foreach (var (figure, values) in figures.Zip(seen))
+        {
+            Assert.Equal(0, values[0]);
+            Assert.Equal(Number(figure.Text), values[^1]);
+            Assert.True(values[^1] > 0, figure.Text);
+            // Counted: rising through values between, never back.
+            Assert.True(values.Count >= 3, string.Join(" ", values));
+            Assert.Equal(values.Order(), values);
+        }
+
+        static double? Number(string text)
+        {
+            var digits = new string([.. RichText.Strip(text).Where(c => char.IsDigit(c) || c == '.')]);
+            return double.TryParse(digits, CultureInfo.InvariantCulture, out var value) ? value : null;
+        }
+    }
+
+    [Fact]
+    public void The_advert_over_a_lost_stages_result_closes_from_its_own_button_and_leaves_the_result_working()
+    {
+        using var game = InFight(STAGE, Purse);
+        game.KillHero();
+        game.PlayUntil(() => ADSManager.Inst.IsShowing, what: "the advert after a lost stage");
+        Assert.True(Result.IsShown);
+
+        game.Tap(game.Find<AdvertCard>().CloseButton);
+        game.Frames(2);
+        Assert.False(ADSManager.Inst.IsShowing);
+        Assert.True(Result.HomeButton.IsShown && Result.TryAgainButton.IsShown);
+        AssertGoesHome(game);
     }
 
     [Fact]
@@ -278,6 +369,17 @@ public sealed class FightJourneyTests
         Assert.Equal(ending, outcome.gameoverType);
         Assert.Equal(outcome.Rewards.Count, Result.RewardIcons.Count(icon => icon.IsShown));
         Assert.Equal(expected, Holdings());
+    }
+
+    /// <summary>The hero, and as many knights, shown in the result and all in one pose.</summary>
+    private static void AssertPartyPoses(FigurePose pose, int knights)
+    {
+        var party = Result.Party;
+        Assert.True(party.Box.IsShown);
+        Assert.Equal(pose, party.Hero.Pose);
+        var shown = party.Knights.Where(knight => knight.Box.IsShown).ToList();
+        Assert.Equal(knights, shown.Count);
+        Assert.All(shown, knight => Assert.Equal(pose, knight.Pose));
     }
 
     private static void AssertTakesOneFee(GameDriver game, Button button, DungeonType kind)

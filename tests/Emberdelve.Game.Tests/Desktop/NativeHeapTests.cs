@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Emberdelve.Desktop;
 
@@ -5,28 +6,30 @@ namespace Emberdelve.Game.Tests.Desktop;
 
 public sealed class NativeHeapTests
 {
-    // glibc marks a block that has a mapping of its own in the size word just before it.
-    private const long MappedBit = 2;
-
     private const int PageBytes = 4096;
     private const int BlockBytes = 100 << 10;
 
     [LinuxFact]
     public void A_large_block_keeps_a_mapping_of_its_own_after_a_larger_one_is_freed()
     {
-        NativeHeap.Settle();
+        // Unsettled, the same blocks share the heap, so the probe can tell the two apart.
+        Assert.Equal(("True", "False"), (Probe("settled"), Probe("unsettled")));
+    }
 
-        // Left to itself, glibc would serve blocks up to this size from the shared heap once it is freed.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(24 << 20));
-        var block = Marshal.AllocHGlobal(2 << 20);
-        try
+    private static string Probe(string settle)
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(HeapProbe).Assembly.Location, HeapProbe.LargeBlockMapped, settle]
+        )
         {
-            Assert.Equal(MappedBit, Marshal.ReadInt64(block, -sizeof(long)) & MappedBit);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(block);
-        }
+            RedirectStandardOutput = true,
+        };
+        using var probe = Process.Start(start)!;
+        var answer = probe.StandardOutput.ReadToEnd().Trim();
+        probe.WaitForExit();
+        Assert.Equal(0, probe.ExitCode);
+        return answer;
     }
 
     [LinuxFact]

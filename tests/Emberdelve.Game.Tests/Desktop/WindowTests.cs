@@ -74,8 +74,7 @@ public sealed class WindowTests : IDisposable
                 figures[name] = long.Parse(value);
         }
         // Software GL on X shows the town and a first fight a part at a time, in the frames that changed only where
-        // figures moved. How many of a fight's 240 turns those are depends on the machine: a turn that comes late
-        // runs more than one update, and a frame whose changes reach half the window is shown whole.
+        // figures moved; a frame whose changes reach half the window is shown whole. The probe runs one update a turn.
         Assert.InRange(figures[PresentingProbe.FramesInParts], 12, 240);
         Assert.Equal(0, figures[PresentingProbe.Differing]);
 

@@ -23,6 +23,7 @@ public static class PresentingProbe
     public const string Height = "height";
 
     private const int Turns = 240;
+    private static readonly TimeSpan OneUpdate = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
 
     // Now and then the camera moves by less than a pixel, which has the map drawn anew, and the frames after it whole.
     private const int TurnsBetweenNudges = 90;
@@ -37,10 +38,13 @@ public static class PresentingProbe
         if (inFight)
             game.EnterFight(DungeonType.STAGE);
         var painter = new FramePainter(window.Gl) { KeepsBackBuffer = window.KeepsBackBuffer };
-        using (var loop = new GameLoop(window, painter, game.Frame))
+        // Each turn is one update, as on an idle machine: on a busy one, late turns would run several and change more.
+        var pace = new ManualClock();
+        using (var loop = new GameLoop(window, painter, game.Frame, pace))
         {
             for (var turn = 1; turn <= Turns; turn++)
             {
+                pace.Advance(OneUpdate);
                 loop.Turn();
                 if (turn % TurnsBetweenNudges == 0)
                     Scenes.FindAll<Camera>().First().Node.Position += Nudge;

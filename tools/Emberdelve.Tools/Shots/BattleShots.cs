@@ -42,6 +42,10 @@ internal sealed class BattleShots : IShotSet
             game.KillHero();
             yield return "revive";
             game.Tap(GameDriver.ReviveOffer.SkipButton);
+            // A lost stage is followed by an advert, over the result, that its own button closes.
+            game.PlayUntil(() => ADSManager.Inst.IsShowing);
+            yield return $"{name}-lost-advert";
+            game.Tap(game.Find<AdvertCard>().CloseButton);
             game.AwaitResult();
         }
         else

@@ -19,6 +19,12 @@ public sealed partial class FightStageManager : Component
 
     public static FightStageManager Inst { get; private set; } = null!;
 
+    /// <summary>
+    /// Seconds that a heavy blow or a critical one holds the drawn poses of the figure struck and of its striker; 0
+    /// shows no pause. Only the drawing holds: the clips' time and the blows they raise run on.
+    /// </summary>
+    public float HitStopSeconds { get; set; } = 0.075f;
+
     /// <summary>A melee blow lands: the striker, then the one it strikes.</summary>
     public event Action<LivingEntity, LivingEntity>? MeleeBlowLanded;
 

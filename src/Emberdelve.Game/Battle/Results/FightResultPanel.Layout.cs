@@ -20,11 +20,11 @@ public sealed partial class FightResultPanel
 
     /// <summary>After a lost fight, where the party can grow stronger.</summary>
     internal readonly Label LossAdviceText = Kit.Label("caption.fight.loss-advice").Muted();
-    private readonly PartyResultBox HeroKnightBox = new();
-    private readonly ConquestResultBox ConqureFieldBox = new();
-    private readonly RelicResultBox RandomRelicBoxRect = new();
-    private readonly LadderResultBox LadderBoxRect = new();
-    internal readonly TimerLadderResultBox TimerLadderBoxRect = new();
+    private readonly PartyResultBox HeroKnightBox = new(figure);
+    private readonly ConquestResultBox ConqureFieldBox = new(figure);
+    private readonly RelicResultBox RandomRelicBoxRect = new(figure);
+    private readonly LadderResultBox LadderBoxRect = new(figure);
+    internal readonly TimerLadderResultBox TimerLadderBoxRect = new(figure);
     private readonly Box RewardHead = Kit.Grid(RewardsPerRow).Justified(Align.Center);
     private ScrollView RewardScroll = null!;
     private Box RewardBoxRect = null!;

@@ -7,7 +7,8 @@ using static Emberdelve.Game.ScoreingBoxTextType;
 namespace Emberdelve.Game.World;
 
 /// <summary>Closes every fight: counts its figures up, pays its rewards, and offers the way home or onward.</summary>
-public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_RESULT)
+/// <param name="figure">Makes the figures of the hero and the knights, which the screens draw.</param>
+public sealed partial class FightResultPanel(Func<float, IResultFigure> figure) : MainPanel(MainPanelType.FIGHT_RESULT)
 {
     private const float fadeT = 0.7f;
     private const float aniT = 0.75f;
@@ -22,6 +23,9 @@ public sealed partial class FightResultPanel() : MainPanel(MainPanelType.FIGHT_R
 
     private static GameManager Game => GameManager.Inst;
     private static DungeonType Kind => Game.dungeonType;
+
+    /// <summary>Who fought, posed in the result shown.</summary>
+    internal ResultParty Party => ShownBox.Party;
 
     private ResultBox ShownBox =>
         Kind switch

@@ -3,8 +3,8 @@ using Emberdelve.Game.Screens;
 
 namespace Emberdelve.Game.World;
 
-/// <summary>The league that was fought in. A win climbs to the next.</summary>
-public sealed class LadderResultBox : ResultBox
+/// <summary>The league that was fought in, with the hero who duelled alone for it. A win climbs to the next.</summary>
+public sealed class LadderResultBox(Func<float, IResultFigure> figure) : ResultBox
 {
     private readonly Image LadderIconImage = new();
     private readonly UITweener LadderIconTweener = new();
@@ -14,8 +14,12 @@ public sealed class LadderResultBox : ResultBox
 
     public override string Name => ExtraTextType.RANK_LADDER.Text();
 
+    // The duel is fought alone.
+    internal override ResultParty Party { get; } = new(figure, new(2, new(220, 300)));
+
     public override void Prepare(bool isClear)
     {
+        Party.Prepare(isClear);
         LadderResultText.Text = (isClear ? ExtraTextType.RANK_UP : ExtraTextType.MISSION_FAILED).Text();
         LadderResultText.Gradient = ColorBox.Inst.GetTextGradient(
             isClear ? GradientTextColorType.GREEN : GradientTextColorType.RED
@@ -41,7 +45,7 @@ public sealed class LadderResultBox : ResultBox
     {
         LadderIconImage.Add(LadderIconTweener);
         root.Column(
-            Kit.Row(LadderIconImage.Sized(IconSize)).Justified(Align.Center),
+            Kit.Row(Party, LadderIconImage.Sized(IconSize)).Justified(Align.Center).Aligned(Align.End),
             LadderLeagueNameText,
             LadderAbiText,
             LadderResultText

@@ -3,12 +3,17 @@ using Emberdelve.Game.Screens;
 
 namespace Emberdelve.Game.World;
 
-/// <summary>The relic that was fought for. A win rolls its abilities anew.</summary>
-public sealed class RelicResultBox : ResultBox
+/// <summary>The relic that was fought for, under the party that fought. A win rolls its abilities anew.</summary>
+public sealed class RelicResultBox(Func<float, IResultFigure> figure) : ResultBox
 {
     private readonly Image RelicIconImage = new();
     private readonly Label RangeText = Kit.Label().Muted();
     private readonly RelicPerGageHead relicPerGageHead = new();
+
+    private const float RelicSize = 170;
+    private static readonly ResultParty.Sizes Figures = new(1.5f, new(165, 235), 0.95f, new(105, 160));
+
+    internal override ResultParty Party { get; } = new(figure, Figures);
 
     public override string Name => Relic.GetNameString();
 
@@ -16,6 +21,7 @@ public sealed class RelicResultBox : ResultBox
 
     public override void Prepare(bool isClear)
     {
+        Party.Prepare(isClear);
         var isOwned = Player.GetRelicCard(Game.randomRelicType).GotThis();
         (RelicIconImage.Sprite, RelicIconImage.Alpha) = (Relic.IconImage, isOwned ? 1 : 0.5f);
         RangeText.Text =
@@ -43,5 +49,10 @@ public sealed class RelicResultBox : ResultBox
     }
 
     protected override void Build(Box root) =>
-        root.Column(Kit.Row(RelicIconImage.Sized(IconSize)).Justified(Align.Center), RangeText, relicPerGageHead);
+        root.Column(
+            // Beside the party rather than beneath it: the relic's gauges take the height.
+            Kit.Row(Party, RelicIconImage.Sized(RelicSize)).Justified(Align.Center).Aligned(Align.Center),
+            RangeText,
+            relicPerGageHead
+        );
 }

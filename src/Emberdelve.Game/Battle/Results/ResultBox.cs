@@ -8,8 +8,17 @@ public abstract class ResultBox : Widget
 {
     protected const float IconSize = 240;
 
+    /// <summary>The prize's icon where the party stands above it.</summary>
+    protected const float PrizeSize = 190;
+
+    /// <summary>The party of a fight whose result shows what was fought for beneath it: smaller than in a stage's result.</summary>
+    protected static readonly ResultParty.Sizes SmallParty = new(1.6f, new(180, 250), 1, new(115, 165));
+
     /// <summary>The line under the title.</summary>
     public abstract string Name { get; }
+
+    /// <summary>Who fought, posed as the fight ended.</summary>
+    internal abstract ResultParty Party { get; }
 
     protected static GameManager Game => GameManager.Inst;
     protected static DataManager Player => DataManager.Inst;

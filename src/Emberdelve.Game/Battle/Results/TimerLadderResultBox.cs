@@ -1,13 +1,12 @@
 using Emberdelve.Game.Rules;
-using Emberdelve.Game.Screens;
 
 namespace Emberdelve.Game.World;
 
 /// <summary>The time in which the rock was broken, against the player's record. A new record goes to the ranking.</summary>
-public sealed class TimerLadderResultBox : ResultBox
+public sealed class TimerLadderResultBox(Func<float, IResultFigure> figure) : ResultBox
 {
-    private readonly UIHero timerLadderResultHeroColumn = new(1.6f);
-    private readonly Label TimeText = Kit.Label().Title().Font(84);
+    private readonly ResultParty timerLadderResultHeroColumn = new(figure, SmallParty);
+    internal readonly Label TimeText = Kit.Label().Title().Font(84);
     private const float ArrowSize = 44;
 
     internal readonly Label TimerLadderDifferentText = Kit.Label().Heading();
@@ -18,12 +17,14 @@ public sealed class TimerLadderResultBox : ResultBox
 
     public override string Name => ExtraTextType.RANK_TIMER_LADDER.Text();
 
+    internal override ResultParty Party => timerLadderResultHeroColumn;
+
     private static RankInventory Ranks => Player.GetRankInventory();
 
     public override void Prepare(bool isClear)
     {
         var best = Ranks.GetTimerScore();
-        timerLadderResultHeroColumn.UpdateSkin(Player.GetHeroCard());
+        timerLadderResultHeroColumn.Prepare(isClear);
         timerRankText.DoCurrentText(Ranks.GetLastestRank(), best);
         TimeText.Gradient = ColorBox.Inst.TimeLine_CurrentColor;
         TimerLadderDifferentText.Text = " ";
@@ -54,7 +55,7 @@ public sealed class TimerLadderResultBox : ResultBox
 
     protected override void Build(Box root) =>
         root.Column(
-            Kit.Row(timerLadderResultHeroColumn.Box.Sized(IconSize)).Justified(Align.Center),
+            timerLadderResultHeroColumn,
             TimeText,
             TimerLadderTiedText,
             Kit.Row(TimerLadderDifferentText, Kit.Icon(out TimeLadderArrowImage, ArrowSize).Hidden())

@@ -1,6 +1,6 @@
 namespace Emberdelve.Game.World;
 
-/// <summary>Blinks a figure's eyes every few seconds, and closes them in death.</summary>
+/// <summary>Blinks a figure's eyes every few seconds, and shows a defeated face in death.</summary>
 public sealed class EyeBlinker(SpriteRenderer myRenderer) : Component
 {
     /// <summary>Seconds that each frame of a blink is shown.</summary>
@@ -8,18 +8,22 @@ public sealed class EyeBlinker(SpriteRenderer myRenderer) : Component
 
     private Sprite[] tempEyes = [];
 
+    // The closed eyes that end a blink curve up like a smile: a fallen figure shows its own face instead.
+    private Sprite? fallenEyes;
+
     /// <summary>Seconds to the next blink; below 0, how far the blink has come.</summary>
     private float watingTime;
     private bool isDead;
 
     /// <param name="frames">Open first, closed last.</param>
-    public void SetEnable(Sprite[] frames)
+    /// <param name="fallen">The face of a figure that has fallen; without one it closes its eyes.</param>
+    public void SetEnable(Sprite[] frames, Sprite? fallen = null)
     {
-        (tempEyes, isDead) = (frames, false);
+        (tempEyes, fallenEyes, isDead) = (frames, fallen, false);
         ResetWatingTime();
     }
 
-    public void SetDie() => (myRenderer.Sprite, isDead) = (tempEyes.LastOrDefault(), true);
+    public void SetDie() => (myRenderer.Sprite, isDead) = (fallenEyes ?? tempEyes.LastOrDefault(), true);
 
     protected override void OnUpdate()
     {

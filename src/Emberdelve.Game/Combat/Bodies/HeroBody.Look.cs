@@ -14,6 +14,7 @@ public sealed partial class HeroBody
     private readonly List<SpriteRenderer> allRendereres = [];
     private Func<(SkinSet Skin, HeroEquipInfo Equipment)> outfit = null!;
     private WeaponType tempWeaponType;
+    private Node shotPoint = null!;
     private Node BodyHead = null!;
     private Node effectPoint = null!;
     private EyeBlinker eyeBlinker = null!;
@@ -66,6 +67,9 @@ public sealed partial class HeroBody
                 head = head.Union(part.Bounds);
         return head;
     }
+
+    /// <summary>Where a loosed shot leaves the figure.</summary>
+    public Vector2 GetShotPoint() => shotPoint.Position;
 
     public void SetColor(Color color) => allRendereres.ForEach(part => part.Color = color);
 
@@ -149,7 +153,7 @@ public sealed partial class HeroBody
         HelmetRenderer.Sprite = skin.HelmetFrontSprite;
         LeftLegRenderer.Sprite = RightLegRenderer.Sprite = skin.LegSprite;
         MainHandRenderer.Sprite = SubHandRenderer.Sprite = skin.HandSprite;
-        eyeBlinker.SetEnable(skin.Eyes);
+        eyeBlinker.SetEnable(skin.Eyes, skin.LostEyes);
         if (IsOwnerDead)
             eyeBlinker.SetDie();
     }
@@ -180,8 +184,8 @@ public sealed partial class HeroBody
         MainShieldRenderer = Part(subHand.AddChild(new Node("Shield") { Scale = new(ShieldScale) }));
         SetHandSortingType(HeroHandSortingType.MAIN_FRONT);
 
-        // Ranged attacks land at once; what is seen flying belongs to their clips.
-        var shot = figure.AddChild("Shot", new(0.1f, 0.45f));
+        // The clips show the arrow nocked and the bolt gathering; once loosed, a flying shot of the field carries it.
+        var shot = shotPoint = figure.AddChild("Shot", new(0.1f, 0.45f));
         AddShot(shot, "Arrow", "weapons/arrow", scale: 0.55f);
         AddShot(shot, "Bolt", "field/soul", scale: 1.1f);
     }

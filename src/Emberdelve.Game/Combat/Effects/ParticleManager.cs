@@ -13,11 +13,14 @@ public sealed class ParticleManager : Component
     private readonly Dictionary<ParticleIndex, Pool<ParticleObject>> poolingParticles = [];
     private readonly Dictionary<DebuffParticleIndex, Pool<DebuffParticle>> poolingDebuffParticles = [];
     private Pool<RangeCircle> poolingRangeRenderer = null!;
+    private Pool<FlyingShot> poolingShots = null!;
 
     public static ParticleManager Inst { get; private set; } = null!;
 
     public IEnumerable<ParticleObject> enableParticles =>
         poolingParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetEnable());
+
+    public IEnumerable<FlyingShot> enableShots => poolingShots.All.Where(shot => shot.Node.Visible);
 
     public IEnumerable<DebuffParticle> enableDebuffParticles =>
         poolingDebuffParticles.Values.SelectMany(pool => pool.All).Where(particle => particle.GetPooling());
@@ -55,6 +58,17 @@ public sealed class ParticleManager : Component
     public void SpawnRangeParticle(ParticleIndex index, Vector2 pos, float range) =>
         GetParticle(index)?.SetEnableRange(pos, range);
 
+    /// <summary>Shows an arrow or a bolt flying at a target, to arrive as the blow that the striker's clip holds lands.</summary>
+    /// <param name="lands">When, in the clip's own seconds, the clip releases the blow.</param>
+    public FlyingShot? SpawnShot(bool isArrow, Vector2 start, LivingEntity target, Animator clip, float lands)
+    {
+        if (GameManager.SaveBatteryMode)
+            return null;
+        var shot = poolingShots.Take();
+        shot.SetEnable(isArrow, start, target, clip, lands);
+        return shot;
+    }
+
     public void SpawnRockHitParticle(MineralType mineral, Vector2 pos, TownConcept concept) =>
         SpawnParticle(mineral == MineralType.STONE ? stoneHitDic[(int)concept] : mineralHitDic[(int)mineral - 1], pos);
 
@@ -84,6 +98,8 @@ public sealed class ParticleManager : Component
             particle.SetDisable();
         foreach (var particle in enableDebuffParticles)
             particle.SetDisable();
+        foreach (var shot in enableShots)
+            shot.SetDisable();
     }
 
     protected override void OnWake()
@@ -94,6 +110,7 @@ public sealed class ParticleManager : Component
         foreach (var index in Enum.GetValues<DebuffParticleIndex>())
             poolingDebuffParticles[index] = new(Node, () => new DebuffParticle(index), givesBack: true);
         poolingRangeRenderer = new(Node, () => new RangeCircle(), givesBack: true);
+        poolingShots = new(Node, () => new FlyingShot(), givesBack: true);
     }
 
     /// <summary>The members named by a prefix and a number, in the order of their numbers.</summary>

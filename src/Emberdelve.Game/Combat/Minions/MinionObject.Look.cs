@@ -41,6 +41,9 @@ public sealed partial class MinionObject
     /// <summary>The next frame to show.</summary>
     private int aniIndex;
 
+    /// <summary>The frame that the clip has come to while its drawn pose is held, shown when the hold ends.</summary>
+    private Sprite? heldFrame;
+
     public SpriteRenderer myRenderer { get; private set; } = null!;
 
     protected override Animator stateCheckingAni => ani;
@@ -141,6 +144,7 @@ public sealed partial class MinionObject
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        CatchUpHeldFrame();
         ani.Speed =
             !isAlive ? 1
             : AniAttacking() ? TimeManager.Inst.timeSpd
@@ -201,7 +205,7 @@ public sealed partial class MinionObject
         TweenHelper.Inst.DoClear(myRenderer);
         StopSkillGage();
         SetRendererSprite(GetIdleSprite());
-        aniIndex = 0;
+        (aniIndex, heldFrame) = (0, null);
         ani.Restart(Enums.ANI_IDLE);
     }
 
@@ -228,7 +232,20 @@ public sealed partial class MinionObject
 
     private void ShowOnce(Sprite[] set)
     {
-        if (aniIndex < set.Length)
-            SetRendererSprite(set[aniIndex++]);
+        if (aniIndex >= set.Length)
+            return;
+        heldFrame = ani.IsHeld ? set[aniIndex] : null;
+        if (heldFrame is null)
+            SetRendererSprite(set[aniIndex]);
+        aniIndex++;
+    }
+
+    /// <summary>After a hold, the figure shows the frame that its clip has come to.</summary>
+    private void CatchUpHeldFrame()
+    {
+        if (heldFrame is null || ani.IsHeld)
+            return;
+        SetRendererSprite(heldFrame);
+        heldFrame = null;
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class UnitEventHandler
         [nameof(DoDefaultMeleeAttack)] = (handler, tick) => handler.DoDefaultMeleeAttack(tick),
         [nameof(DoDefaultMagicAttack)] = (handler, _) => handler.DoDefaultMagicAttack(),
         [nameof(DoBowAttack)] = (handler, _) => handler.DoBowAttack(),
+        [nameof(LooseShot)] = (handler, _) => handler.LooseShot(),
         [nameof(LivingEntity.DeadComplete)] = (handler, _) => handler.parentObject?.DeadComplete(),
         [nameof(HeroBody.SetHandSortingType)] = (handler, type) =>
             handler.GetHeroBody().SetHandSortingType((HeroHandSortingType)type),

@@ -21,6 +21,9 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
 
     private HumanoidUnit? parentObject;
 
+    /// <summary>The arrow or bolt that the clip has loosed and whose blow has yet to land.</summary>
+    private FlyingShot? shotInFlight;
+
     /// <summary>The enemy that the current attack or skill aims at.</summary>
     public LivingEntity? CurrentTargeting { get; set; }
 
@@ -77,9 +80,29 @@ public sealed partial class UnitEventHandler(HeroBody body) : Component
         DealDefaultHit(target);
     }
 
+    /// <summary>
+    /// The clip looses its arrow or bolt at the enemy that the attack began with: it is drawn flying there, to arrive in
+    /// the frame in which the clip releases the blow. Only the drawing; the blow lands on release, as ever.
+    /// </summary>
+    public void LooseShot()
+    {
+        if (IsDisplay || CurrentTargeting is not { isAlive: true } target)
+            return;
+        var clip = body.ani;
+        shotInFlight?.Land(clip);
+        var (arrowLands, boltLands) = (
+            clip.EventTime(nameof(DoBowAttack)),
+            clip.EventTime(nameof(DoDefaultMagicAttack))
+        );
+        if ((arrowLands ?? boltLands) is { } lands)
+            shotInFlight = Particles.SpawnShot(arrowLands is not null, body.GetShotPoint(), target, clip, lands);
+    }
+
     /// <summary>A bolt that lands at once on whichever enemy is nearest when it is released.</summary>
     public void DoDefaultMagicAttack()
     {
+        shotInFlight?.Land(body.ani);
+        shotInFlight = null;
         if (IsDisplay || !ResetClosest())
             return;
         SpawnParticle(ParticleIndex.MAGIC_ATTACK_BURST, CurrentTargeting.GetDamageParticlePos());

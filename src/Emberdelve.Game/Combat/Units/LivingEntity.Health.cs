@@ -54,7 +54,10 @@ public abstract partial class LivingEntity
         else
         {
             lost = Suffer(hit);
-            Flinch(hit.GetSummoner(), heavy: hit.IsCritical() || hit.GetSummoner().StrikesHeavily());
+            var heavy = hit.IsCritical() || hit.GetSummoner().StrikesHeavily();
+            Flinch(hit.GetSummoner(), heavy);
+            if (heavy)
+                HitStop(hit.GetSummoner());
         }
 
         if (!inTown && this is PartyUnit)

@@ -3,8 +3,8 @@ using Emberdelve.Game.Rules;
 namespace Emberdelve.Game.World;
 
 // How a blow is felt: the figure that it strikes is knocked a little away from the striker and slides back, farther
-// for a critical blow or a boss's, which holds it a moment at the height of the knock. Only the drawing moves; the unit,
-// its clips, its timers and its damage are as they were.
+// for a critical blow or a boss's, which holds it a moment at the height of the knock, and pauses the poses of both
+// figures for as long. Only the drawing moves; the unit, its clips, its timers and its damage are as they were.
 public abstract partial class LivingEntity
 {
     /// <summary>World units that a figure is knocked back by a blow, and by a heavy one.</summary>
@@ -41,6 +41,21 @@ public abstract partial class LivingEntity
         (kick, kickHold) = (away * (heavy ? KickHeavy : KickLight), heavy ? HeavyHold : 0);
         SetDrawOffset(offset);
     }
+
+    /// <summary>A heavy blow's pause: the figure struck and its striker hold their drawn poses a moment.</summary>
+    private void HitStop(LivingEntity striker)
+    {
+        // A rock is not knocked back either: mining goes on at its own beat.
+        var seconds = FightStageManager.Inst.HitStopSeconds;
+        if (seconds <= 0 || !isAlive || this is RockUnit)
+            return;
+        HoldPose(seconds);
+        if (striker != this && striker.isAlive)
+            striker.HoldPose(seconds);
+    }
+
+    /// <summary>Holds the drawn pose while the clip's time, and the blows it raises, run on.</summary>
+    protected virtual void HoldPose(float seconds) => stateCheckingAni?.Hold(seconds);
 
     private void StepKick()
     {

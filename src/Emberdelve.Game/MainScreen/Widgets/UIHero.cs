@@ -5,7 +5,7 @@ namespace Emberdelve.Game.Screens;
 
 /// <summary>A hero or a knight standing in the interface, put together from the parts of a skin.</summary>
 /// <param name="scale">How many times its size on the field, where it is about 130 units high.</param>
-public sealed class UIHero(float scale) : Widget
+public sealed class UIHero(float scale) : Widget, IResultFigure
 {
     private const float WeaponScale = 0.72f;
     private const float WeaponTilt = -28;
@@ -68,6 +68,8 @@ public sealed class UIHero(float scale) : Widget
             MainShieldRenderer,
         ];
 
+    public FigurePose Pose { get; private set; }
+
     public void SetEnable(bool shown) => Visible = shown;
 
     /// <summary>Stands at ease, as everywhere but at the end of a fight.</summary>
@@ -80,6 +82,7 @@ public sealed class UIHero(float scale) : Widget
         SetColor(Color.White);
         if (worn is not null)
             Show(EyesRenderer, worn.Eyes[0]);
+        Pose = FigurePose.STAND;
     }
 
     /// <summary>Raises the weapon overhead and hops, beaming: a won fight.</summary>
@@ -95,6 +98,7 @@ public sealed class UIHero(float scale) : Widget
         feet.AnchorTo(FeetAt + new Vector2(0, HopHeight * scale), HopSeconds)
             .Eased(Ease.OutSine)
             .Looped(Tween.Forever, LoopKind.Yoyo);
+        Pose = FigurePose.CHEER;
     }
 
     /// <summary>Hangs the head and lets the weapon fall to the ground, downcast: a lost fight.</summary>
@@ -112,6 +116,7 @@ public sealed class UIHero(float scale) : Widget
         if (worn is not null)
             Show(EyesRenderer, worn.LostEyes);
         SetColor(Downcast);
+        Pose = FigurePose.SLUMP;
     }
 
     public void SetColor(Color col)
@@ -188,7 +193,15 @@ public sealed class UIHero(float scale) : Widget
         worn = skinSet;
         Show(BodyRenderer, skinSet.BodySprites);
         Show(HeadRenderer, skinSet.HeadSprites);
-        Show(EyesRenderer, skinSet.Eyes[0]);
+        Show(
+            EyesRenderer,
+            Pose switch
+            {
+                FigurePose.CHEER => skinSet.WonEyes,
+                FigurePose.SLUMP => skinSet.LostEyes,
+                _ => skinSet.Eyes[0],
+            }
+        );
         Show(HairRenderer, skinSet.HairSprites);
         Show(HelmetFrontRenderer, skinSet.HelmetFrontSprite);
         Show(LeftLegRenderer, skinSet.LegSprite);
