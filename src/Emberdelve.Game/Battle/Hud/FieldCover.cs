@@ -19,6 +19,15 @@ public sealed class FieldCover
     private readonly List<Rect> hud = [];
     private readonly List<Rect> bars = [];
 
+    /// <summary>The HUD's pictures on the screen, looked at again only now and then: the HUD seldom moves.</summary>
+    private readonly List<Rect> hudOnScreen = [];
+    private readonly List<Rect> barsOnScreen = [];
+
+    /// <summary>Frames between two looks at where the HUD's pictures are, each of which may lay the HUD out.</summary>
+    private const int HudLookFrames = 15;
+
+    private long hudLookedAt = long.MinValue / 2;
+
     /// <summary>The frame, and where the view stood and how near, when the parts were gathered.</summary>
     private (long Frame, Vector2 View, float Scale) gatheredIn = (-1, default, 0);
 
@@ -49,17 +58,33 @@ public sealed class FieldCover
         var now = (Time.FrameCount, camera.Node.Position, camera.ScreenUnitsPerWorldUnit);
         if (gatheredIn == now)
             return;
+        if (gatheredIn.Frame != now.FrameCount)
+        {
+            if (now.FrameCount - hudLookedAt >= HudLookFrames || now.FrameCount < hudLookedAt)
+            {
+                hudLookedAt = now.FrameCount;
+                hudOnScreen.Clear();
+                foreach (var layer in FightHud.OverFieldLayers)
+                    Gather(hudOnScreen, layer, null);
+            }
+            barsOnScreen.Clear();
+            if (FightUIManager.Inst is { } fight)
+                Gather(barsOnScreen, fight.StatusBoxHead, null);
+        }
         gatheredIn = now;
-        hud.Clear();
-        bars.Clear();
-        foreach (var layer in FightHud.OverFieldLayers)
-            Gather(hud, layer, camera, null);
-        if (FightUIManager.Inst is { } fight)
-            Gather(bars, fight.StatusBoxHead, camera, null);
+        InWorld(hudOnScreen, hud, camera);
+        InWorld(barsOnScreen, bars, camera);
+    }
+
+    private static void InWorld(List<Rect> onScreen, List<Rect> inWorld, Camera camera)
+    {
+        inWorld.Clear();
+        foreach (var rect in onScreen)
+            inWorld.Add(Rect.FromCorners(camera.ScreenToWorld(rect.Min), camera.ScreenToWorld(rect.Max)));
     }
 
     /// <summary>Adds each shown picture that does not lie inside a picture that holds it, which is already added.</summary>
-    private static void Gather(List<Rect> parts, Box box, Camera camera, Rect? holder)
+    private static void Gather(List<Rect> parts, Box box, Rect? holder)
     {
         if (!box.Visible || box.Opacity < FadedOut)
             return;
@@ -71,13 +96,13 @@ public sealed class FieldCover
                 && !(holder is { } outer && outer.Contains(rect))
             )
             {
-                parts.Add(Rect.FromCorners(camera.ScreenToWorld(rect.Min), camera.ScreenToWorld(rect.Max)));
+                parts.Add(rect);
                 holder = rect;
             }
         }
         var children = box.Children;
         for (var i = 0; i < children.Count; i++)
             if (children[i] is Box child)
-                Gather(parts, child, camera, holder);
+                Gather(parts, child, holder);
     }
 }
