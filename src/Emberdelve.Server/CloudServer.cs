@@ -17,6 +17,13 @@ public sealed class CloudServer : IAsyncDisposable
 
     private const string Busy = "The server is busy. Try again in a moment.";
 
+    /// <summary>
+    /// What one connection reads ahead of the request that it carries. By default each reads up to a megabyte, in
+    /// pinned blocks, whether or not its request is being worked on, so that a flood of large saves held a megabyte
+    /// for every sender; past this the sender waits, as its request does.
+    /// </summary>
+    private const int ConnectionBufferBytes = 64 * 1024;
+
     private static readonly string TooLarge = $"The request is larger than {Limits.RequestBytes} bytes.";
 
     private readonly WebApplication app;
@@ -35,7 +42,12 @@ public sealed class CloudServer : IAsyncDisposable
         builder
             .WebHost.UseUrls(urls)
             .UseKestrelHttpsConfiguration()
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes);
+            .UseSockets(sockets => sockets.MaxReadBufferSize = ConnectionBufferBytes)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
+                kestrel.Limits.MaxRequestBufferSize = ConnectionBufferBytes;
+            });
         app = builder.Build();
         // A forwarded address is believed only from a proxy that the operator named: any other sender, its own
         // machine too, could claim an address of its choosing and so be counted afresh by the rate limits. The

@@ -37,9 +37,11 @@ public sealed record CloudLimits
     /// <summary>
     /// Bytes of request bodies that a server works on at once, counted as the sender declares them and, for a body
     /// of no declared length, as the largest that a request may be. Past it a request is turned away with a 503, unless
-    /// it would be the only one, so that a request of any allowed size can always be served.
+    /// it would be the only one, so that a request of any allowed size can always be served. By default two of the
+    /// largest: SQLite writes one at a time and PostgreSQL as fast as its disk commits, so a third would mostly wait,
+    /// holding its body and what it was read into, while hundreds of ordinary saves still fit.
     /// </summary>
-    public long BytesInFlight { get; init; } = 16 * 1024 * 1024;
+    public long BytesInFlight { get; init; } = 2L * Limits.RequestBytes;
 
     /// <summary>New guests that one address may make in <see cref="GuestPeriod"/>.</summary>
     public int GuestsPerAddress { get; init; } = 10;

@@ -32,6 +32,9 @@ public abstract class Database : IDisposable
 
     protected abstract Task<SqlSession> ConnectAsync();
 
+    /// <summary>Does the work of one connection where this kind of database does it: by default, where it is called.</summary>
+    protected virtual Task<T> InTurnAsync<T>(Func<Task<T>> work) => work();
+
     protected abstract bool IsUniqueViolation(DbException error);
 
     public abstract void Dispose();
@@ -59,8 +62,14 @@ public abstract class Database : IDisposable
     {
         try
         {
-            await using var sql = await ConnectAsync();
-            return await work(sql);
+            // Where the work is done on a thread of the store's own, the caller goes on on the pool rather than in a
+            // context of its own, which may be the very thread that waits for this call to complete.
+            return await InTurnAsync(async () =>
+                {
+                    await using var sql = await ConnectAsync();
+                    return await work(sql);
+                })
+                .ConfigureAwait(false);
         }
         catch (DbException error) when (IsUniqueViolation(error))
         {

@@ -89,13 +89,15 @@ public sealed class DocumentStore(Database database)
         database.RunAsync(sql => BoardCounts.CountAsync(sql, collection, Limits.CheckName(field), atLeast));
 
     public async Task<bool> IsNicknameFreeAsync(string collection, string nickname) =>
-        await database.RunAsync(sql =>
-            sql.TextAsync(
-                "SELECT id FROM documents WHERE collection = @0 AND nickname = @1",
-                collection,
-                Nicknames.Normalise(Limits.CheckName(nickname))
+        await database
+            .RunAsync(sql =>
+                sql.TextAsync(
+                    "SELECT id FROM documents WHERE collection = @0 AND nickname = @1",
+                    collection,
+                    Nicknames.Normalise(Limits.CheckName(nickname))
+                )
             )
-        )
+            .ConfigureAwait(false)
             is null;
 
     public Task SetAsync(string collection, string id, Document fields, WriteTicket? ticket = null) =>

@@ -3,7 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Emberdelve.Cloud;
 
-/// <summary>A store in one file. Its work is done on the caller's thread, one caller at a time.</summary>
+/// <summary>
+/// A store in one file. Its work is done one caller at a time, on a thread of its own; a store in memory does it on the
+/// caller's thread, so that a call completes before it returns.
+/// </summary>
 public sealed class SqliteDatabase : Database
 {
     public const string FileName = "cloud.db";
@@ -15,6 +18,7 @@ public sealed class SqliteDatabase : Database
 
     private readonly SqliteConnection connection;
     private readonly SemaphoreSlim turn = new(1);
+    private readonly StoreThread? thread;
 
     /// <exception cref="CloudException">The file cannot be opened; it is left as it is.</exception>
     public SqliteDatabase(string path, bool create = true)
@@ -34,6 +38,8 @@ public sealed class SqliteDatabase : Database
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL";
             command.ExecuteNonQuery();
+            if (path != InMemoryPath)
+                thread = new StoreThread($"SQLite {Path.GetFileName(path)}");
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -85,6 +91,7 @@ public sealed class SqliteDatabase : Database
 
     public override void Dispose()
     {
+        thread?.Dispose();
         turn.Wait();
         connection.Dispose();
         turn.Release();
@@ -92,6 +99,8 @@ public sealed class SqliteDatabase : Database
 
     protected override Task<List<string>> LockAndListTablesAsync(SqlSession sql) =>
         sql.QueryAsync(row => row.GetString(0), "SELECT name FROM sqlite_master WHERE type = 'table'");
+
+    protected override Task<T> InTurnAsync<T>(Func<Task<T>> work) => thread is null ? work() : thread.RunAsync(work);
 
     protected override async Task<SqlSession> ConnectAsync()
     {

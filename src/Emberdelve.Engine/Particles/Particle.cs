@@ -18,6 +18,14 @@ internal readonly struct Particle
     private readonly float spin;
     private readonly int spriteIndex;
 
+    /// <summary>
+    /// The turn's cosine and sine, for a particle whose turn stays as it was born: one that neither spins nor faces its
+    /// flight, as most do not. Worked out once, as <see cref="Matrix3x2.CreateRotation(float)"/> gives them.
+    /// </summary>
+    private readonly float fixedCos,
+        fixedSin;
+    private readonly bool keepsTurn;
+
     /// <param name="frame">From the emitter's space to the world, at this moment.</param>
     public Particle(Emitter emitter, float now, float radius, Matrix3x2 frame, Random random)
     {
@@ -41,6 +49,13 @@ internal readonly struct Particle
         rotation = recipe.Rotation.Draw(random);
         spin = recipe.Spin.Draw(random);
         spriteIndex = random.Next(emitter.Sprites.Length);
+        // Its turn at any age is then its rotation less nothing, which turns just as the rotation does.
+        keepsTurn = spin == 0 && !recipe.FacesFlight;
+        if (keepsTurn)
+        {
+            var turned = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
+            (fixedCos, fixedSin) = (turned.M11, turned.M12);
+        }
     }
 
     /// <summary>When it ends.</summary>
@@ -69,19 +84,8 @@ internal readonly struct Particle
         var (frame, stretchUp) = recipe.WorldSpace ? (birthFrame, birthUp) : effectFrame;
 
         var position = PositionAt(age);
-        var turn = float.DegreesToRadians(rotation + spin * age);
-        if (recipe.FacesFlight)
-        {
-            var flight =
-                PositionAt(age + Time.FrameSeconds)
-                - position
-                - new Vector2(0, recipe.Gravity * age * Time.FrameSeconds);
-            turn += MathF.Atan2(flight.Y, flight.X);
-        }
-
         var extent = emitter.ScaleAt(progress) * sprite.Size * (size / sprite.Size.X);
-        var place =
-            Matrix3x2.CreateScale(extent) * (Matrix3x2.CreateRotation(turn) with { Translation = position }) * frame;
+        var place = Matrix3x2.CreateScale(extent) * (TurnAt(age, position) with { Translation = position }) * frame;
 
         // Things fall down the screen however the effect is turned.
         place.M32 -= recipe.Gravity * age * age / 2 * stretchUp;
@@ -95,6 +99,23 @@ internal readonly struct Particle
             corner + up,
             emitter.ColorAt(progress) * tint
         );
+    }
+
+    private Matrix3x2 TurnAt(float age, Vector2 position)
+    {
+        if (keepsTurn)
+            return new(fixedCos, fixedSin, -fixedSin, fixedCos, 0, 0);
+        var recipe = emitter.Recipe;
+        var turn = float.DegreesToRadians(rotation + spin * age);
+        if (recipe.FacesFlight)
+        {
+            var flight =
+                PositionAt(age + Time.FrameSeconds)
+                - position
+                - new Vector2(0, recipe.Gravity * age * Time.FrameSeconds);
+            turn += MathF.Atan2(flight.Y, flight.X);
+        }
+        return Matrix3x2.CreateRotation(turn);
     }
 
     private Vector2 PositionAt(float age)

@@ -51,6 +51,49 @@ public sealed partial class DrawList
         QuadCount++;
     }
 
+    /// <summary>True while every corner of a quad takes one tint of its colour, as <see cref="PlainTint"/> gives it.</summary>
+    internal bool TintsPlainly => tintsPlainly;
+
+    /// <summary>The tint of a colour at every corner while <see cref="TintsPlainly"/>.</summary>
+    internal uint PlainTint(Color color) => MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor);
+
+    /// <summary>
+    /// What <see cref="AddLetter"/> adds for an upright letter already placed in screen units, while the list tints
+    /// plainly: its left, bottom, right and top edges, and the tints of its lower and upper corners. Letters that lie on
+    /// the window's pixels are placed by a shift and a scale, which their text works out with far fewer steps than a
+    /// transform of each corner takes.
+    /// </summary>
+    internal void AddSeenLetter(
+        Texture texture,
+        in LetterUvs uvs,
+        float left,
+        float bottom,
+        float right,
+        float top,
+        uint low,
+        uint high
+    )
+    {
+        var (a, b, c, d) = (
+            new Vector2(left, bottom),
+            new Vector2(right, bottom),
+            new Vector2(right, top),
+            new Vector2(left, top)
+        );
+        if (!IsSeen(a, b, c, d, out _, out _) || ((low | high) & FullAlpha) == 0)
+            return;
+        var corners = NextCorners();
+        var slot = (byte)JoinBatch(texture);
+        var look = CurrentLook();
+        if (lookHasEffects)
+            batches[batchCount - 1].HasEffects = true;
+        Place(ref corners[0], a, uvs.LowU, uvs.LowV, low, look, slot);
+        Place(ref corners[1], b, uvs.HighU, uvs.LowV, low, look, slot);
+        Place(ref corners[2], c, uvs.HighU, uvs.HighV, high, look, slot);
+        Place(ref corners[3], d, uvs.LowU, uvs.HighV, high, look, slot);
+        QuadCount++;
+    }
+
     private static void Place(
         ref Vertex vertex,
         Vector2 position,

@@ -46,7 +46,8 @@ public abstract class Renderer(int order = 0) : Component
         Node?.MarkDrawnStale();
     }
 
-    internal void Paint(DrawList list, in Matrix3x2 worldToScreen)
+    /// <summary>Adds the quads to a list whose transform it sets from the world's, as a camera has it, to screen units.</summary>
+    public void Paint(DrawList list, in Matrix3x2 worldToScreen)
     {
         list.Transform = DrawsInWorldSpace ? worldToScreen : Node.WorldMatrix * worldToScreen;
         list.SetMaterial(material, material == null ? default : LocalBounds);

@@ -72,8 +72,11 @@ internal sealed partial class TextBlock
     private int penCount;
     private PenKey? pensFor;
 
-    /// <summary>A letter placed in window pixels, at the size and offset in a pixel at which its picture is made.</summary>
-    private record struct Placed(int Letter, Matrix3x2 Place, int Size, int Phase);
+    /// <summary>
+    /// A letter placed in window pixels, at the size and offset in a pixel at which its picture is made; on the
+    /// window's pixels if it is placed by a shift alone.
+    /// </summary>
+    private record struct Placed(int Letter, Matrix3x2 Place, int Size, int Phase, bool IsOnPixels = false);
 
     /// <summary>Everything that a drawing's quads follow from, besides the text and its style.</summary>
     private readonly record struct Drawing(
@@ -193,29 +196,82 @@ internal sealed partial class TextBlock
     }
 
     /// <summary>Adds the letters' quads to the list at once, keeping none.</summary>
+    /// <remarks>The list's transform is the scale from window pixels to screen units, <paramref name="pixelsPerUnit"/>'s inverse.</remarks>
     private void AddLetters(Color color, in Matrix3x2 transform, float pixelsPerUnit, Rect extent, DrawList list)
     {
         var count = Place(transform * Matrix3x2.CreateScale(pixelsPerUnit), extent);
         (isKept, placedCount, quadCount) = (false, count, 0);
         var shown = placed.AsSpan(0, count);
+        // Most moving text is small and upright, on the window's pixels, and in one colour a letter: its tints are
+        // worked out once for the text, and its corners by a shift and the list's scale.
+        var onPixels = new OnPixels(list, 1 / pixelsPerUnit);
         if (OutlineColor.A > 0)
         {
             var ink = OutlineInk(color);
+            var inkTint = onPixels.Tint(ink);
             foreach (ref readonly var at in shown)
-                AddLetter(list, at, ink, outline: true);
+            {
+                if (onPixels.Takes(at))
+                    AddLetter(onPixels, at, inkTint, inkTint, outline: true);
+                else
+                    AddLetter(list, at, ink, outline: true);
+            }
         }
         var shading = Gradient is { } gradient ? new Shading(gradient) : default;
+        var tint = onPixels.Tint(color);
         // The pens lie in the order of the letters placed from them.
         for (var i = 0; i < count; i++)
         {
             ref readonly var at = ref shown[i];
             if (pens[i].HasOwnColor)
-                AddLetter(list, at, OwnTint(layout.Letters[at.Letter].Color!.Value, color), outline: false);
+            {
+                var own = OwnTint(layout.Letters[at.Letter].Color!.Value, color);
+                if (onPixels.Takes(at))
+                    AddLetter(onPixels, at, onPixels.Tint(own), onPixels.Tint(own), outline: false);
+                else
+                    AddLetter(list, at, own, outline: false);
+            }
             else if (shading.IsSet)
-                AddShadedLetter(list, at, color, shading);
+                AddShadedLetter(list, onPixels, at, color, shading);
+            else if (onPixels.Takes(at))
+                AddLetter(onPixels, at, tint, tint, outline: false);
             else
                 AddLetter(list, at, color, outline: false);
         }
+    }
+
+    /// <summary>
+    /// How letters that lie on the window's pixels are added: those are placed by a shift alone, and the list's
+    /// transform scales them by <see cref="Unit"/>, so that each corner is its picture's corner shifted and scaled.
+    /// </summary>
+    private readonly struct OnPixels(DrawList list, float unit)
+    {
+        public DrawList List { get; } = list;
+        public float Unit { get; } = unit;
+        private bool IsSet { get; } = list.TintsPlainly;
+
+        public bool Takes(in Placed at) => IsSet && at.IsOnPixels;
+
+        public uint Tint(Color color) => IsSet ? List.PlainTint(color) : 0;
+    }
+
+    /// <summary>Adds the quad of a letter on the window's pixels, as <see cref="AddLetter(DrawList, in Placed, Color, bool)"/> would.</summary>
+    private void AddLetter(in OnPixels onPixels, in Placed at, uint low, uint high, bool outline)
+    {
+        var entry = EntryOf(at, outline);
+        var area = entry.Picture.Area;
+        var (min, max) = (area.Min, area.Min + area.Size);
+        var (x, y, unit) = (at.Place.M31, at.Place.M32, onPixels.Unit);
+        onPixels.List.AddSeenLetter(
+            entry.Picture.Region.Texture,
+            entry.Uvs,
+            (min.X + x) * unit,
+            (min.Y + y) * unit,
+            (max.X + x) * unit,
+            (max.Y + y) * unit,
+            low,
+            high
+        );
     }
 
     /// <summary>Makes the letters' quads and keeps them, to be added while the drawing stays the same.</summary>
@@ -271,13 +327,29 @@ internal sealed partial class TextBlock
     }
 
     /// <summary>Adds the quad of a letter under the text's gradient, as <see cref="LetterQuad"/> would make it.</summary>
-    private void AddShadedLetter(DrawList list, in Placed at, Color tint, in Shading shading)
+    private void AddShadedLetter(DrawList list, in OnPixels onPixels, in Placed at, Color tint, in Shading shading)
     {
         var entry = EntryOf(at, outline: false);
         var (region, area) = entry.Picture;
-        var (a, b, c, d) = Corners(at, area);
         var (left, right) = shading.Edges(at.Size, area, tint);
         // Most gradients run only upwards: their letters have a lower and an upper colour.
+        if (shading.IsLevel && onPixels.Takes(at))
+        {
+            var (min, max) = (area.Min, area.Min + area.Size);
+            var (x, y, unit) = (at.Place.M31, at.Place.M32, onPixels.Unit);
+            list.AddSeenLetter(
+                region.Texture,
+                entry.Uvs,
+                (min.X + x) * unit,
+                (min.Y + y) * unit,
+                (max.X + x) * unit,
+                (max.Y + y) * unit,
+                onPixels.Tint(left.Low),
+                onPixels.Tint(left.High)
+            );
+            return;
+        }
+        var (a, b, c, d) = Corners(at, area);
         if (shading.IsLevel)
             list.AddLetter(region.Texture, entry.Uvs, a, b, c, d, left.Low, left.High);
         else
@@ -359,7 +431,7 @@ internal sealed partial class TextBlock
             var steps = MathF.Round(left * GlyphAtlas.Phases);
             var x = MathF.Floor(steps / GlyphAtlas.Phases);
             var phase = (int)(steps - x * GlyphAtlas.Phases);
-            return new(index, Matrix3x2.CreateTranslation(x, MathF.Round(bottom)), size, phase);
+            return new(index, Matrix3x2.CreateTranslation(x, MathF.Round(bottom)), size, phase, IsOnPixels: true);
         }
     }
 

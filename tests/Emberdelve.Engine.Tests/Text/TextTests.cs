@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Emberdelve.Engine.Tests.Text;
@@ -207,6 +208,39 @@ public sealed class TextTests
             var list = new DrawList();
             new RenderQueue().DrawFrame(list);
             return [.. list.Vertices];
+        }
+    }
+
+    // Text drawn once is placed letter by letter, upright small letters by a shift onto the window's pixels; drawn
+    // twice alike, it keeps quads made through whole transforms. Both must put every corner in the same place.
+    [Theory]
+    [InlineData(0, 0, 1, false)]
+    [InlineData(0.37f, -12.71f, 0.83f, false)]
+    [InlineData(101.5f, 7.2f, 1.02f, true)]
+    [InlineData(-3.33f, 0.01f, 0.61f, true)]
+    [InlineData(5.5f, 5.5f, 1.9f, true)]
+    public void A_text_drawn_at_once_lies_where_its_kept_quads_do(float x, float y, float scale, bool shaded)
+    {
+        using var game = new HeadlessDriver();
+        var block = new TextBlock
+        {
+            Wraps = false,
+            Text = "<color=#80ff40>1</color>23 <size=14>4</size>5",
+            FontSize = 20,
+            Gradient = shaded ? new ColorGradient(Color.White, Color.Red) : null,
+        };
+        var room = new Rect(0, 0, 400, 60);
+        var atOnce = Draw();
+        var kept = Draw();
+        Assert.NotEmpty(atOnce);
+        Assert.Equal(atOnce, kept);
+
+        byte[] Draw()
+        {
+            var list = new DrawList { PixelsPerUnit = 1.5f };
+            list.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y);
+            block.Draw(list, room, Color.White.WithAlpha(0.8f));
+            return MemoryMarshal.AsBytes(list.Vertices).ToArray();
         }
     }
 

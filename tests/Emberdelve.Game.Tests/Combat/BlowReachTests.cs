@@ -8,26 +8,27 @@ public sealed class BlowReachTests
     public void In_a_dungeon_where_nobody_moves_each_melee_blow_is_drawn_stepping_into_reach(DungeonType kind)
     {
         using var arena = Arena.InFight(kind);
-        List<(LivingEntity Striker, float Drawn, float Reach, Vector2 Real)> blows = [];
+        List<(LivingEntity Striker, Vector2 Gap, Vector2 Real)> blows = [];
         var standing = UnitManager
             .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
             .ToDictionary(unit => unit, unit => unit.GetMyPos());
         FightStageManager.Inst.MeleeBlowLanded += (striker, target) =>
-            blows.Add(
-                (
-                    striker,
-                    Vector2.Distance(striker.GetDrawnPos(), target.GetDrawnPos()),
-                    striker.GetFigureSize().X / 2 + 0.55f + target.GetFigureSize().X / 2,
-                    striker.GetMyPos()
-                )
-            );
+            blows.Add((striker, Gap(striker.GetFigureBox(), target.GetFigureBox()), striker.GetMyPos()));
         arena.PartyActs = true;
 
         arena.Game.PlayUntil(() => blows.Count >= 4, limitSeconds: 10);
         arena.PartyActs = false;
 
-        // The figures strike from beside their target, though their bodies stand across the room and never move.
-        Assert.All(blows, blow => Assert.InRange(blow.Drawn, 0, blow.Reach + 0.05f));
+        // The figures strike from beside their target, though their bodies stand across the room and never move: the
+        // weapon's length across, a breath of air up or down.
+        Assert.All(
+            blows,
+            blow =>
+            {
+                Assert.InRange(blow.Gap.X, 0, 0.55f + 0.05f);
+                Assert.InRange(blow.Gap.Y, 0, 0.15f + 0.05f);
+            }
+        );
         Assert.All(
             blows.Where(blow => standing.ContainsKey(blow.Striker)),
             blow => Assert.Equal(standing[blow.Striker], blow.Real)
@@ -53,6 +54,13 @@ public sealed class BlowReachTests
             return aims[0];
         }
     }
+
+    // The air between two boxes, across and up; none where they overlap.
+    private static Vector2 Gap(Rect a, Rect b) =>
+        new(
+            Math.Max(0, Math.Max(a.Left - b.Right, b.Left - a.Right)),
+            Math.Max(0, Math.Max(a.Bottom - b.Top, b.Bottom - a.Top))
+        );
 
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,

@@ -7,9 +7,9 @@ using Emberdelve.Cloud;
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// Players who each save a document of the largest size, all at once, to a server process of its own on SQLite,
-/// against the same saves one after another to another such process, with the peak resident memory of each. A save
-/// turned away as busy is sent again shortly after, so that both servers store all of them.
+/// Players who each save a document of the largest size, all at once, to a server process of its own, against the same
+/// saves one after another to another such process on a store of the same kind, with the peak resident memory of each.
+/// A save turned away as busy is sent again shortly after, so that both servers store all of them.
 /// </summary>
 internal static class SaveFlood
 {
@@ -25,14 +25,24 @@ internal static class SaveFlood
     /// <param name="TurnedAway">The 503s that the second server answered before it had taken all.</param>
     public sealed record Figures(double SerialMb, double ConcurrentMb, int TurnedAway);
 
-    public static async Task<Figures> RunAsync(string folder)
+    /// <summary>What a server is told of its store: the arguments that name it, and a variable that it reads.</summary>
+    public sealed record Store(string[] Arguments, string? Variable = null, string? Value = null)
     {
-        var (serial, _) = await MeasureAsync(Path.Combine(folder, "serial.db"), atOnce: false);
-        var (concurrent, turnedAway) = await MeasureAsync(Path.Combine(folder, "flood.db"), atOnce: true);
+        public static Store Sqlite(string file) => new(["--sqlite", file]);
+
+        /// <summary>The connection string goes by the environment, where other users of the machine cannot read it.</summary>
+        public static Store Postgres(string connection) => new([], "EMBERDELVE_POSTGRES", connection);
+    }
+
+    /// <param name="newStore">Makes a new, empty store, once for each server.</param>
+    public static async Task<Figures> RunAsync(Func<Store> newStore)
+    {
+        var (serial, _) = await MeasureAsync(newStore(), atOnce: false);
+        var (concurrent, turnedAway) = await MeasureAsync(newStore(), atOnce: true);
         return new(serial, concurrent, turnedAway);
     }
 
-    private static async Task<(double PeakMb, int TurnedAway)> MeasureAsync(string store, bool atOnce)
+    private static async Task<(double PeakMb, int TurnedAway)> MeasureAsync(Store store, bool atOnce)
     {
         using var server = StartServer(store, out var address);
         try
@@ -102,7 +112,7 @@ internal static class SaveFlood
     }
 
     /// <summary>The server as an operator runs it, with room for as many new guests as there are players.</summary>
-    private static Process StartServer(string store, out Uri address)
+    private static Process StartServer(Store store, out Uri address)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Emberdelve.Server.dll");
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
@@ -116,7 +126,9 @@ internal static class SaveFlood
             start.ArgumentList.Add(program);
         else
             start.FileName = Path.ChangeExtension(program, null);
-        foreach (var argument in new[] { "serve", "--sqlite", store, "--urls", "http://127.0.0.1:0" })
+        if (store.Variable is not null)
+            start.Environment[store.Variable] = store.Value;
+        foreach (var argument in (string[])["serve", .. store.Arguments, "--urls", "http://127.0.0.1:0"])
             start.ArgumentList.Add(argument);
         var server = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         const string Listening = "Listening on ";

@@ -34,22 +34,39 @@ internal static class ServerLoad
                 () => Path.Combine(folder.FullName, $"store{++files}.db"),
                 file => new SqliteDatabase(file)
             );
-            var flood = await SaveFlood.RunAsync(folder.FullName);
-            report(new("serial_saves_peak_memory_mb", flood.SerialMb));
-            report(new("concurrent_saves_peak_memory_mb", flood.ConcurrentMb));
-            report(new("concurrent_saves_turned_away", flood.TurnedAway));
-            report(
-                new(
-                    "concurrent_saves_peak_memory_over_serial",
-                    flood.ConcurrentMb / flood.SerialMb,
-                    AtMost: MostConcurrentOverSerialMemory
+            // The flood's figures on SQLite stand unprefixed, as they came first.
+            var floods = 0;
+            Report(
+                report,
+                "",
+                await SaveFlood.RunAsync(() =>
+                    SaveFlood.Store.Sqlite(Path.Combine(folder.FullName, $"flood{++floods}.db"))
                 )
+            );
+            Report(
+                report,
+                "postgres_",
+                await SaveFlood.RunAsync(() => SaveFlood.Store.Postgres(postgres.CreateDatabase()))
             );
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static void Report(Action<Figure> report, string prefix, SaveFlood.Figures flood)
+    {
+        report(new(prefix + "serial_saves_peak_memory_mb", flood.SerialMb));
+        report(new(prefix + "concurrent_saves_peak_memory_mb", flood.ConcurrentMb));
+        report(new(prefix + "concurrent_saves_turned_away", flood.TurnedAway));
+        report(
+            new(
+                prefix + "concurrent_saves_peak_memory_over_serial",
+                flood.ConcurrentMb / flood.SerialMb,
+                AtMost: MostConcurrentOverSerialMemory
+            )
+        );
     }
 
     private static async Task RunAsync(

@@ -129,6 +129,177 @@ public static class PartySpacing
         return away * Spacing * ((1 - distance) / 2);
     }
 
-    private static Vector2 Limit(Vector2 offset) =>
-        offset.LengthSquared() > MaxOffset * MaxOffset ? Vector2.Normalize(offset) * MaxOffset : offset;
+    private static Vector2 Limit(Vector2 offset, float limit = MaxOffset) =>
+        offset.LengthSquared() > limit * limit ? Vector2.Normalize(offset) * limit : offset;
+
+    /// <summary>One step of <paramref name="offset"/> towards <paramref name="aim"/>, within <paramref name="limit"/>.</summary>
+    public static Vector2 Glide(Vector2 offset, Vector2 aim, float seconds, float limit)
+    {
+        var next = Vector2.Lerp(offset, aim, 1 - MathF.Exp(-Rate * seconds));
+        return Limit(Vector2.DistanceSquared(next, aim) < Settled * Settled ? aim : next, limit);
+    }
+
+    /// <summary>A figure as the spacing sees it: where its feet are drawn, and the box that it fills.</summary>
+    public readonly record struct Figure(Vector2 Feet, Rect Box)
+    {
+        /// <summary>A figure of <paramref name="size"/> standing on <paramref name="feet"/>, as wide each side of them.</summary>
+        public Figure(Vector2 feet, Vector2 size)
+            : this(feet, new Rect(feet.X - size.X / 2, feet.Y, size.X, size.Y)) { }
+    }
+
+    /// <summary>World units of air between a striker's figure and the side of its target's.</summary>
+    public const float Air = 0.1f;
+
+    /// <summary>World units between two rows of strikers on one side of a tall target: a little under a figure's height.</summary>
+    private const float RowStep = 1.45f;
+
+    /// <summary>World units that two figures may share, across and up, and still read as two.</summary>
+    private const float Touching = 0.06f;
+
+    /// <summary>World units that a striker's figure may be drawn from its body at most, when it has a slot.</summary>
+    public const float MaxSlotOffset = 3;
+
+    /// <summary>What a slot costs beyond its distance: beside the target is best, then a row before it, then below it.</summary>
+    private const float DiagonalCost = 0.35f,
+        FrontCost = 0.5f;
+
+    /// <summary>How much nearer than any other a striker's slot of the last frame counts, so that it keeps it.</summary>
+    private const float KeptBonus = 1;
+
+    /// <summary>World units within which a slot is the one kept, as the target turns or its box changes a little.</summary>
+    private const float KeptNear = 0.5f;
+
+    /// <summary>The most slots that <see cref="Slots"/> offers round one target.</summary>
+    public const int MostSlots = 24;
+
+    /// <summary>
+    /// Where a striker of size <paramref name="size"/> may stand to strike <paramref name="target"/>, its feet written to
+    /// <paramref name="slots"/> with what each costs beyond its distance: beside the target's figure, in rows up its
+    /// flank as far as it is tall, and below it, in front. None lies above it, where the target would be drawn over the
+    /// striker. Returns how many.
+    /// </summary>
+    public static int Slots(Figure target, Vector2 size, Span<(Vector2 Feet, float Cost)> slots)
+    {
+        var count = 0;
+        var (feet, box) = (target.Feet, target.Box);
+        var (left, right) = (box.Left - size.X / 2 - Air, box.Right + size.X / 2 + Air);
+        for (var row = -1; count + 2 <= slots.Length; row++)
+        {
+            var y = feet.Y + row * RowStep;
+            if (row > 0 && y + size.Y > box.Top)
+                break;
+            var cost = row == 0 ? 0 : DiagonalCost;
+            slots[count++] = (new(left, y), cost);
+            slots[count++] = (new(right, y), cost);
+        }
+        var columns = Math.Max(1, (int)((box.Width + Air) / (size.X + Air)));
+        for (var column = 0; column < columns && count < slots.Length; column++)
+        {
+            var x = box.Center.X + (column - (columns - 1) / 2f) * (size.X + Air);
+            slots[count++] = (new(x, Math.Min(feet.Y, box.Bottom) - size.Y), FrontCost);
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Whether a blow from <paramref name="striker"/>, reaching <paramref name="arm"/> beyond its figure's side, meets
+    /// the figure of <paramref name="target"/>: across, the arm and a breath of air; up and down, a breath of air.
+    /// </summary>
+    public static bool Reaches(Figure striker, float arm, Figure target)
+    {
+        var box = striker.Box;
+        return new Rect(box.X - arm, box.Y - Air * 1.5f, box.Width + 2 * arm, box.Height + Air * 3).Overlaps(target.Box);
+    }
+
+    /// <summary>Whether two figures' boxes share more than a touch.</summary>
+    public static bool Cover(Figure a, Figure b) =>
+        a.Box.Intersect(b.Box) is { Width: > Touching, Height: > Touching };
+
+    /// <summary>
+    /// The nearest slot round <paramref name="target"/> for a striker whose body stands at <paramref name="body"/>, free
+    /// of every figure of <paramref name="enemies"/> and of <paramref name="taken"/>, within
+    /// <see cref="MaxSlotOffset"/> of the body; the slot that it <paramref name="kept"/> (from the target's feet) counts
+    /// nearer, so that a striker does not hop between two of like distance. False if none is free.
+    /// </summary>
+    public static bool Slot(
+        Vector2 body,
+        Vector2 size,
+        Figure target,
+        Vector2? kept,
+        ReadOnlySpan<Figure> enemies,
+        ReadOnlySpan<Figure> taken,
+        out Vector2 feet
+    )
+    {
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
+        var count = Slots(target, size, slots);
+        var best = float.MaxValue;
+        feet = body;
+        for (var i = 0; i < count; i++)
+        {
+            var (at, cost) = slots[i];
+            var distance = Vector2.Distance(at, body);
+            if (distance > MaxSlotOffset)
+                continue;
+            cost += distance;
+            if (kept is { } slot && Vector2.DistanceSquared(at - target.Feet, slot) < KeptNear * KeptNear)
+                cost -= KeptBonus;
+            if (cost >= best || !IsFree(new Figure(at, size), enemies) || !IsFree(new Figure(at, size), taken))
+                continue;
+            (best, feet) = (cost, at);
+        }
+        return best < float.MaxValue;
+    }
+
+    /// <summary>World units between the rings on which <see cref="Nearest"/> looks for room, and the turns of each.</summary>
+    private const float RingStep = 0.25f;
+
+    private const int RingTurns = 16;
+
+    /// <summary>
+    /// The nearest spot to <paramref name="feet"/>, within <paramref name="limit"/>, where a figure of
+    /// <paramref name="size"/> covers none of <paramref name="enemies"/> and <paramref name="members"/>; a move up,
+    /// behind, counts twice, so that a figure steps aside or forward first. False if there is none.
+    /// </summary>
+    public static bool Nearest(
+        Vector2 feet,
+        Vector2 size,
+        ReadOnlySpan<Figure> enemies,
+        ReadOnlySpan<Figure> members,
+        float limit,
+        out Vector2 spot
+    )
+    {
+        spot = feet;
+        if (IsFree(new Figure(feet, size), enemies) && IsFree(new Figure(feet, size), members))
+            return true;
+        var best = float.MaxValue;
+        for (var radius = RingStep; radius <= limit + 1e-4f; radius += RingStep)
+        {
+            if (radius > best)
+                break;
+            for (var turn = 0; turn < RingTurns; turn++)
+            {
+                var (sin, cos) = MathF.SinCos(turn * MathF.Tau / RingTurns);
+                var move = new Vector2(cos, sin) * radius;
+                var cost = radius + Math.Max(0, move.Y);
+                var at = feet + move;
+                if (cost < best && IsFree(new Figure(at, size), enemies) && IsFree(new Figure(at, size), members))
+                    (best, spot) = (cost, at);
+            }
+        }
+        return best < float.MaxValue;
+    }
+
+    /// <summary>Whether a figure covers none of <paramref name="enemies"/> and <paramref name="members"/>.</summary>
+    public static bool IsFree(Figure figure, ReadOnlySpan<Figure> enemies, ReadOnlySpan<Figure> members) =>
+        IsFree(figure, enemies) && IsFree(figure, members);
+
+    private static bool IsFree(Figure figure, ReadOnlySpan<Figure> others)
+    {
+        foreach (var other in others)
+            if (Cover(figure, other))
+                return false;
+        return true;
+    }
 }

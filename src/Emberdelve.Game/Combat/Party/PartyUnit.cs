@@ -39,6 +39,33 @@ public abstract class PartyUnit(UnitType unitType) : HumanoidUnit(unitType)
         heroBody.UpdateASPD();
     }
 
+    /// <summary>The enemy round whose figure this one is drawn to strike it, if it is.</summary>
+    public LivingEntity? SlotTarget { get; private set; }
+
+    /// <summary>Where the figure stands round <see cref="SlotTarget"/>, from that target's feet.</summary>
+    public Vector2? KeptSlot { get; private set; }
+
+    public bool HasSlot => SlotTarget is not null;
+
+    /// <summary>Draws the figure at <paramref name="slot"/> from the feet of <paramref name="target"/>, facing it.</summary>
+    public void TakeSlot(LivingEntity target, Vector2 slot)
+    {
+        (SlotTarget, KeptSlot) = (target, slot);
+        if (!BodyAttakcing() && Facing(Vector2.Zero) is { X: not 0 } facing)
+            base.SetRot(facing);
+    }
+
+    public void LeaveSlot() => (SlotTarget, KeptSlot) = (null, null);
+
+    /// <summary>A figure in a slot faces the target that it stands beside, wherever its body stands.</summary>
+    public override void SetRot(Vector2 direction) => base.SetRot(Facing(direction));
+
+    // Beside its target a figure faces it; below it, it keeps the way that it came.
+    private Vector2 Facing(Vector2 direction) =>
+        KeptSlot is { } slot && MathF.Abs(slot.X) > FacingSlack ? -slot : direction;
+
+    private const float FacingSlack = 0.2f;
+
     /// <summary>One step of automatic play: find the nearest enemy, close in, then cast or attack.</summary>
     public virtual void DoAutoMove()
     {

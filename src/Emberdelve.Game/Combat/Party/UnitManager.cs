@@ -22,7 +22,8 @@ public sealed class UnitManager : Component
     /// <summary>The enemies that the members' figures keep clear of, at most: the first of the field's.</summary>
     private const int MaxObstacles = 48;
 
-    private static readonly Vector2 MemberFigure = HumanoidUnit.FigureSize;
+    /// <summary>The room that a member's figure takes beside others: a little wider than most, for a helmet or a shield.</summary>
+    private static readonly Vector2 MemberFigure = HumanoidUnit.FigureSize + new Vector2(0.2f, 0.1f);
 
     private readonly OrderedDictionary<KnightCard, KnightObject> enableKnights = [];
     private readonly List<PartyUnit> fullEnableList = [];
@@ -204,7 +205,8 @@ public sealed class UnitManager : Component
 
     /// <summary>
     /// Draws the members apart where their figures would cover each other or an enemy's; their bodies stay where they
-    /// are.
+    /// are. A melee member that has closed in on its target is drawn in the nearest free slot round the target's figure;
+    /// the others are parted from each other, from the enemies and from the members in slots.
     /// </summary>
     protected override void OnUpdate()
     {
@@ -212,25 +214,131 @@ public sealed class UnitManager : Component
         Span<Vector2> positions = stackalloc Vector2[count];
         Span<bool> spread = stackalloc bool[count];
         Span<Vector2> aims = stackalloc Vector2[count];
+        Span<PartySpacing.Figure> enemies = stackalloc PartySpacing.Figure[MaxObstacles];
+        var found = 0;
+        var field = FightStageManager.Inst.Enemies;
+        for (var i = 0; i < field.Count && found < MaxObstacles; i++)
+            if (field[i] is { isAlive: true, Node.IsShown: true } enemy)
+                enemies[found++] = AtRest(enemy);
+        enemies = enemies[..found];
+
+        Span<PartySpacing.Figure> slotted = stackalloc PartySpacing.Figure[count];
+        var taken = 0;
+        Span<bool> placed = stackalloc bool[count];
+        Span<bool> inSlot = stackalloc bool[count];
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
         }
-        Span<(Vector2, Vector2, float)> obstacles = stackalloc (Vector2, Vector2, float)[MaxObstacles];
-        var enemies = FightStageManager.Inst.Enemies;
-        var found = 0;
-        for (var i = 0; i < enemies.Count && found < MaxObstacles; i++)
-            if (enemies[i] is { isAlive: true, Node.IsShown: true } enemy)
+        // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
+        // takes one from under them; the others then take what is left.
+        for (var keeping = 1; keeping >= 0; keeping--)
+            for (var i = 0; i < count; i++)
             {
-                var (spacing, front) = PartySpacing.Between(MemberFigure, enemy.GetFigureSize());
-                obstacles[found++] = (enemy.GetDrawnPos(), spacing, front);
+                var unit = fullEnableList[i];
+                if (placed[i] || !spread[i] || Striking(unit) is not { } target || (unit.SlotTarget == target) != (keeping == 1))
+                    continue;
+                placed[i] = true;
+                if (TakeSlot(unit, target, enemies, slotted[..taken]) is { } feet)
+                {
+                    (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
+                    slotted[taken++] = new(feet, MemberFigure);
+                }
             }
-        PartySpacing.Aim(positions, spread, aims, obstacles[..found]);
+        for (var i = 0; i < count; i++)
+            if (!inSlot[i])
+                fullEnableList[i].LeaveSlot();
+
+        Span<(Vector2, Vector2, float)> obstacles = stackalloc (Vector2, Vector2, float)[found + taken];
+        for (var i = 0; i < found; i++)
+        {
+            var (spacing, front) = PartySpacing.Between(MemberFigure, enemies[i].Box.Size);
+            obstacles[i] = (new(enemies[i].Box.Center.X, enemies[i].Feet.Y), spacing, front);
+        }
+        var (memberSpacing, memberFront) = PartySpacing.Between(MemberFigure, MemberFigure);
+        for (var i = 0; i < taken; i++)
+            obstacles[found + i] = (slotted[i].Feet, memberSpacing, memberFront);
+        Span<Vector2> free = stackalloc Vector2[count];
+        PartySpacing.Aim(positions, spread, free, obstacles);
+        // Where the parting leaves a figure on an enemy's or on a member's placed before it, it stays where it is drawn
+        // if that is free, or else goes to the nearest free spot.
         for (var i = 0; i < count; i++)
             if (spread[i])
-                fullEnableList[i]
-                    .SetDrawOffset(PartySpacing.Glide(fullEnableList[i].GetDrawOffset(), aims[i], Time.Delta));
+            {
+                var drawn = new PartySpacing.Figure(positions[i] + fullEnableList[i].GetDrawOffset(), MemberFigure);
+                var aimed = new PartySpacing.Figure(positions[i] + free[i], MemberFigure);
+                if (!PartySpacing.IsFree(aimed, enemies, slotted[..taken]) && PartySpacing.IsFree(drawn, enemies, slotted[..taken]))
+                    free[i] = fullEnableList[i].GetDrawOffset();
+                else if (
+                    PartySpacing.Nearest(
+                        positions[i] + free[i],
+                        MemberFigure,
+                        enemies,
+                        slotted[..taken],
+                        FreeReach,
+                        out var spot
+                    )
+                )
+                    free[i] = spot - positions[i];
+                slotted[taken++] = new(positions[i] + free[i], MemberFigure);
+            }
+        for (var i = 0; i < count; i++)
+        {
+            var unit = fullEnableList[i];
+            if (spread[i])
+                unit.SetDrawOffset(
+                    PartySpacing.Glide(unit.GetDrawOffset(), free[i], Time.Delta, PartySpacing.MaxSlotOffset)
+                );
+            else if (inSlot[i])
+                unit.SetDrawOffset(
+                    PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, PartySpacing.MaxSlotOffset)
+                );
+        }
+    }
+
+    /// <summary>World units from where the parting draws a figure that it may go to find room.</summary>
+    private const float FreeReach = 3;
+
+    /// <summary>World units beyond its reach within which a melee member that heads for its target takes a slot round it.</summary>
+    private const float Closing = 0.75f;
+
+    /// <summary>The target that a melee member has closed in on, if it has.</summary>
+    private static LivingEntity? Striking(PartyUnit unit) =>
+        unit.GetHeroBody().IsMelee()
+        && unit.automoveTarget is { isAlive: true, Node.IsShown: true } target
+        && Vector2.Distance(unit.GetMyPos(), target.GetMyPos())
+            <= unit.GetAttackRange() + Closing + (unit.SlotTarget == target ? Closing : 0)
+            ? target
+            : null;
+
+    private static Vector2? TakeSlot(
+        PartyUnit unit,
+        LivingEntity target,
+        ReadOnlySpan<PartySpacing.Figure> enemies,
+        ReadOnlySpan<PartySpacing.Figure> taken
+    )
+    {
+        var figure = AtRest(target);
+        var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
+        if (!PartySpacing.Slot(unit.GetMyPos(), MemberFigure, figure, kept, enemies, taken, out var feet))
+            return null;
+        unit.TakeSlot(target, feet - figure.Feet);
+        return feet;
+    }
+
+    /// <summary>
+    /// An enemy's figure where it stands, without the step or the knock of a blow, as wide on each side of its feet as
+    /// it reaches on the farther one: it turns to face either way, and its neighbours should not have to move when it does.
+    /// </summary>
+    private static PartySpacing.Figure AtRest(LivingEntity enemy) => AtRest(enemy, enemy.GetFigureBox());
+
+    private static PartySpacing.Figure AtRest(LivingEntity enemy, Rect drawn)
+    {
+        var feet = enemy.GetMyPos() + enemy.GetDrawOffset();
+        var box = new Rect(drawn.Min - (enemy.GetDrawnPos() - feet), drawn.Size);
+        var half = Math.Max(feet.X - box.Left, box.Right - feet.X);
+        return new(feet, new Rect(feet.X - half, box.Y, 2 * half, box.Height));
     }
 
     private HeroObject GetHeroTp() => UnitHead.AddOnChild(new HeroObject());

@@ -82,8 +82,9 @@ public abstract partial class LivingEntity
         SetDrawOffset(offset);
     }
 
-    // From where the figure stands without the step, to the edge of the target's figure less the blow's reach. Where a
-    // member of the same side already stands on that spot, the step goes round the target to the nearest free one.
+    // From where the figure stands without the step to the nearest slot beside the target's figure, from which the blow
+    // meets it; none if it meets it already. Where a member of the same side already stands on a slot, the step goes
+    // round the target to the nearest free one.
     private Vector2 LungeAim(LivingEntity target)
     {
         // From where it is drawn but for the step, a knock included, so that the blow meets its target all the same.
@@ -91,28 +92,27 @@ public abstract partial class LivingEntity
         var centre = target.GetDrawnPos();
         var apart = centre - from;
         var distance = apart.Length();
-        var reach = GetBlowReach() + target.GetFigureSize().X / 2;
         if (windUpLeft > 0 && distance > 0)
             return -apart / distance * WindUpLean;
-        if (distance <= reach)
+        var box = GetFigureBox();
+        var self = new PartySpacing.Figure(from, new Rect(box.Min + from - GetDrawnPos(), box.Size));
+        var struck = new PartySpacing.Figure(centre, target.GetFigureBox());
+        if (PartySpacing.Reaches(self, GetBlowReach() - GetFigureSize().X / 2, struck))
             return Vector2.Zero;
-        var back = -apart / distance;
-        foreach (var turn in SlotTurns)
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
+        var count = PartySpacing.Slots(struck, GetFigureSize(), slots);
+        var (best, nearest) = (float.MaxValue, from);
+        var (freeBest, free) = (float.MaxValue, (Vector2?)null);
+        for (var i = 0; i < count; i++)
         {
-            var spot = centre + Rotated(back, turn) * reach;
-            if (IsFree(spot))
-                return spot - from;
+            var (spot, extra) = slots[i];
+            var cost = Vector2.Distance(spot, from) + extra;
+            if (cost < best)
+                (best, nearest) = (cost, spot);
+            if (cost < freeBest && IsFree(spot))
+                (freeBest, free) = (cost, spot);
         }
-        return centre + back * reach - from;
-    }
-
-    // Degrees round the target, nearest first, at which a striker looks for room.
-    private static readonly float[] SlotTurns = [0, 28, -28, 56, -56, 84, -84];
-
-    private static Vector2 Rotated(Vector2 direction, float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
-        return new(direction.X * cos - direction.Y * sin, direction.X * sin + direction.Y * cos);
+        return (free ?? nearest) - from;
     }
 
     private bool IsFree(Vector2 spot)

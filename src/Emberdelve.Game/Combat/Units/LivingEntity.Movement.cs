@@ -35,10 +35,12 @@ public abstract partial class LivingEntity
 
     public virtual void SetRot(Vector2 direction) { }
 
+    /// <summary>Puts the unit on <paramref name="position"/> at once, its figure with it: it is drawn where it is put.</summary>
     public void UpdatePosition(Vector2 position)
     {
         glide?.Kill();
         Node.Position = position;
+        SetDrawOffset(Vector2.Zero);
     }
 
     public virtual void DoMove(Vector2 direction, bool updateRot)

@@ -116,6 +116,15 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     /// <summary>About how wide and tall the figure is drawn, in world units.</summary>
     public virtual Vector2 GetFigureSize() => GetBodyRenderer().Bounds.Size * FilledShare;
 
+    /// <summary>The box that the figure's body fills in the world where it is drawn, as it stands.</summary>
+    public virtual Rect GetFigureBox()
+    {
+        var (feet, size) = (GetDrawnPos(), GetFigureSize());
+        return new(feet.X - size.X / 2, feet.Y, size.X, size.Y);
+    }
+
+
+
     /// <summary>The order in which the figure is drawn among the others: higher is in front.</summary>
     public int GetDrawOrder() => group.Order;
 

@@ -29,9 +29,18 @@ public sealed class Figures
         Rect? box = null;
         foreach (var renderer in Parts(unit))
             if (renderer is { Enabled: true, Sprite: { } sprite, Node.IsShown: true } && renderer.Color.A > 0.1f)
-                if (Solid(sprite) is { } share)
-                    box = Union(box, Place(renderer, share));
+                if (Standing(unit, sprite) is var body && Solid(body) is { } share)
+                    box = Union(box, Place(renderer, body, share));
         return box;
+    }
+
+    // A minion's strike reaches out of its body to meet its target, as a humanoid's weapon does, which is left out too:
+    // in a frame of its strike, its body is taken to be where it stands, in its standing frame.
+    private static Sprite Standing(LivingEntity unit, Sprite shown)
+    {
+        if (unit is not MinionObject minion || shown.Name.IndexOf("-attack-", StringComparison.Ordinal) < 0)
+            return shown;
+        return minion.GetIdleSprite();
     }
 
     /// <summary>The upper part of a figure, where its face or its eyes are.</summary>
@@ -96,9 +105,9 @@ public sealed class Figures
         return solid[sprite] = share;
     }
 
-    private static Rect Place(SpriteRenderer renderer, Rect share)
+    private static Rect Place(SpriteRenderer renderer, Sprite body, Rect share)
     {
-        var local = renderer.LocalBounds;
+        var local = renderer.Size is null ? body.Bounds : renderer.LocalBounds;
         var inner = new Rect(
             local.X + share.X * local.Width,
             local.Y + share.Y * local.Height,

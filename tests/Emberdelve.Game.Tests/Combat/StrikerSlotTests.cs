@@ -1,0 +1,67 @@
+namespace Emberdelve.Game.Tests.Combat;
+
+public sealed class StrikerSlotTests
+{
+    private static readonly Vector2 Member = new(1.2f, 1.6f);
+
+    // A boss three wide and three tall, its feet at the origin.
+    private static readonly PartySpacing.Figure Boss = new(Vector2.Zero, new Vector2(3, 3));
+
+    private static Vector2? Slot(Vector2 body, Vector2? kept = null, params PartySpacing.Figure[] taken) =>
+        PartySpacing.Slot(body, Member, Boss, kept, [Boss], taken, out var feet) ? feet : null;
+
+    [Fact]
+    public void A_striker_is_drawn_in_the_nearest_free_slot_beside_its_target_within_reach_and_never_on_it()
+    {
+        // From inside the boss, a little right of its middle: the right side, at the boss's feet.
+        var right = Slot(new(0.4f, 0.2f));
+        Assert.Equal(new Vector2(1.5f + 0.6f + PartySpacing.Air, 0), right);
+        Assert.True(PartySpacing.Reaches(new(right!.Value, Member), 0.55f, Boss));
+        Assert.False(PartySpacing.Cover(new(right.Value, Member), Boss));
+
+        // With a team-mate there, the next nearest, which covers neither.
+        var mate = new PartySpacing.Figure(right.Value, Member);
+        var next = Slot(new(0.4f, 0.2f), taken: mate)!.Value;
+        Assert.False(PartySpacing.Cover(new(next, Member), mate));
+        Assert.False(PartySpacing.Cover(new(next, Member), Boss));
+        Assert.True(PartySpacing.Reaches(new(next, Member), 0.55f, Boss));
+    }
+
+    [Fact]
+    public void No_slot_lies_above_a_target_where_it_would_be_drawn_over_the_striker()
+    {
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
+        var count = PartySpacing.Slots(Boss, Member, slots);
+
+        Assert.True(count >= 6);
+        foreach (var (feet, _) in slots[..count])
+        {
+            var figure = new PartySpacing.Figure(feet, Member);
+            Assert.False(PartySpacing.Cover(figure, Boss));
+            Assert.True(feet.Y + Member.Y <= Boss.Box.Top + 1e-4f || MathF.Abs(feet.X) > Boss.Box.Width / 2);
+        }
+    }
+
+    [Fact]
+    public void A_striker_keeps_its_slot_over_one_as_near_and_has_none_past_its_reach()
+    {
+        // Straight under the boss both front slots are as near; the kept one wins either way.
+        var left = Slot(new(0, -3), kept: new(-0.65f, -1.6f))!.Value;
+        var right = Slot(new(0, -3), kept: new(0.65f, -1.6f))!.Value;
+        Assert.True(left.X < 0 && right.X > 0);
+
+        Assert.Null(Slot(new(10, 0)));
+    }
+
+    [Fact]
+    public void A_figure_on_another_goes_to_the_nearest_free_spot_aside_or_in_front_before_behind()
+    {
+        var minion = new PartySpacing.Figure(Vector2.Zero, new Vector2(1, 1));
+
+        Assert.True(PartySpacing.Nearest(new(0.1f, 0.3f), Member, [minion], [], 3, out var spot));
+        Assert.False(PartySpacing.Cover(new(spot, Member), minion));
+        Assert.True(spot.Y <= 0.3f + 1e-4f);
+        Assert.InRange(Vector2.Distance(spot, new(0.1f, 0.3f)), 0, 1.3f);
+        Assert.False(PartySpacing.Nearest(Vector2.Zero, Member, [new(Vector2.Zero, new Vector2(9, 9))], [], 1, out _));
+    }
+}
