@@ -73,6 +73,27 @@ public sealed class TreasureTests
     }
 
     [Fact]
+    public void A_closed_bulk_sale_keeps_no_rows_and_lays_out_its_rows_again_when_it_opens()
+    {
+        using var game = WithAccessories(4);
+        Player.GetStageInventory().AddTownQuestLevel(TownQuestType.ACC_EQUIP);
+        Player.GetStageInventory().AddTownQuestLevel(TownQuestType.ACC_FORCE);
+        game.Tap(Tab.SellAllButton);
+        Assert.Equal(4, Tab.sellAllPanel.enableColumns.Count);
+
+        Tab.sellAllPanel.SetDisable();
+        Assert.Empty(Tab.sellAllPanel.enableColumns);
+        Assert.Empty(Scenes.FindAll<SellAllAccColumn>());
+
+        game.Tap(Tab.SellAllButton);
+        Assert.Equal(4, Tab.sellAllPanel.enableColumns.Count);
+        game.Tap(Tab.sellAllPanel.enableColumns[0].myButton);
+        game.Tap(Tab.sellAllPanel.SellButton);
+        Assert.Equal("3 / 100", Tab.CountText.Text);
+        Assert.Empty(Scenes.FindAll<SellAllAccColumn>());
+    }
+
+    [Fact]
     public void Single_bulk_and_automatic_sales_pay_the_same_price()
     {
         using var game = WithAccessories(4);

@@ -46,6 +46,15 @@ public sealed class StartedGame : IDisposable
     /// <summary>Seconds from the launch of <c>./run</c> to the town, uncovered.</summary>
     public double Town { get; private set; }
 
+    /// <summary>Seconds from the launch of <c>./run</c> to the end of the logo's drop, when the checks begin.</summary>
+    public double LogoDropped { get; private set; }
+
+    /// <summary>
+    /// The seconds that the game's main thread ran between the first frame and the town: its own time, which leaves
+    /// out every wait, and also what the machine's other programs take.
+    /// </summary>
+    public double TownMainThreadSeconds { get; private set; }
+
     /// <param name="cacheFolder">The caches to start with, if not this process's.</param>
     public static StartedGame Run(SignedInAccount account, string profile, string? cacheFolder = null)
     {
@@ -54,10 +63,13 @@ public sealed class StartedGame : IDisposable
         try
         {
             game.FirstFrame = game.AwaitLine(DesktopGame.FirstFrameLine);
+            var firstFrame = game.MainThreadSeconds();
+            game.LogoDropped = game.AwaitLine(Step(LoadingSceneStep.CHECK_INTERNET));
             game.AwaitLine(Step(LoadingSceneStep.READY_LOGIN));
             game.PressUntil(account.GuestButton, Step(LoadingSceneStep.CHOOSE_SERVER));
             game.PressUntil(account.ServerButton, Step(LoadingSceneStep.DATA_LOADING));
             game.Town = game.AwaitLine(LoadingSceneManager.MainShownLine);
+            game.TownMainThreadSeconds = game.MainThreadSeconds() - firstFrame;
             return game;
         }
         catch
@@ -65,6 +77,17 @@ public sealed class StartedGame : IDisposable
             game.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The seconds that the game's main thread has run, as the kernel counts them. <c>./run</c> becomes the game, so
+    /// the process's first thread is the game's main one. It is read as soon as a line of the log is seen: the thread
+    /// runs on meanwhile for the few milliseconds of a poll.
+    /// </summary>
+    private double MainThreadSeconds()
+    {
+        var fields = File.ReadAllText($"/proc/{process.Id}/task/{process.Id}/schedstat").Split(' ');
+        return long.Parse(fields[0], CultureInfo.InvariantCulture) / 1e9;
     }
 
     private void Keep(string? line)

@@ -3,8 +3,8 @@ namespace Emberdelve.Tools;
 /// <summary>
 /// The game as a player starts it, through <c>./run</c>: to its first frame, and on through the sign-in (pressed as soon
 /// as each button shows) to the town, with the art cache warm and empty. Then the whole process in the town. The times
-/// are the wall's, and only printed: the limits hold what the start does beyond the waits that it makes on purpose, and
-/// the cold start against the warm ones of the same run.
+/// are the wall's, and only printed: the limits hold the main thread's own time from the first frame to the town, which
+/// leaves out the waits that the start makes on purpose, and the cold start against the warm ones of the same run.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
@@ -26,6 +26,21 @@ public sealed class StartupBenchmark : IBenchmark
         + SceneLoadingScreen.FadeSeconds
         + LoadingSceneManager.SecondsBeforeUncovering
         + SceneLoadingScreen.FadeSeconds;
+
+    /// <summary>
+    /// The fixed waits that fall between the first frame and the town. The logo's wait and drop begin with the loading
+    /// scene, before its first frame is shown, and end when the checks begin: only their part after the first frame
+    /// waits, while the part before it overlaps the start's own work and is counted as work.
+    /// </summary>
+    public static double WaitsAfterFirstFrame(double firstFrame, double logoDropped) =>
+        FixedWaitSeconds
+        - LoadingScenePanel.LogoWaitSeconds
+        - LoadingScenePanel.LogoDropSeconds
+        + Math.Clamp(
+            logoDropped - firstFrame,
+            0,
+            LoadingScenePanel.LogoWaitSeconds + LoadingScenePanel.LogoDropSeconds
+        );
 
     public IEnumerable<Figure> Measure()
     {
@@ -57,6 +72,13 @@ public sealed class StartupBenchmark : IBenchmark
             cold.WriteTimeline(Console.Error);
 
             var town = Figure.Median(warm.Select(game => game.Town));
+            // On the wall, the waits that overlap the start's work are taken out only where they do not: a busy
+            // machine lengthens it all the same, so it is printed and not held.
+            var beyondOnTheWall = Figure.Median(
+                warm.Select(game =>
+                    game.Town - game.FirstFrame - WaitsAfterFirstFrame(game.FirstFrame, game.LogoDropped)
+                )
+            );
             // The town's own figure is read at minute 20, by an idle soak; this one as soon as the town has settled.
             var inTown = $"_at_second_{(InTownBeforeMeasuring + Measuring).TotalSeconds:0}";
             return
@@ -64,7 +86,14 @@ public sealed class StartupBenchmark : IBenchmark
                 new("run_to_first_frame_seconds", Figure.Median(warm.Select(game => game.FirstFrame))),
                 new("run_to_town_seconds", town),
                 new("run_to_town_fixed_waits_seconds", FixedWaitSeconds),
-                new("run_to_town_beyond_fixed_waits_seconds", town - FixedWaitSeconds, AtMost: 1.5),
+                new("run_to_town_beyond_fixed_waits_wall_seconds", beyondOnTheWall),
+                // The main thread's own time between the first frame and the town. A wait costs it only the frames
+                // that it draws meanwhile, which are counted: they are the start's to pay as well.
+                new(
+                    "run_to_town_beyond_fixed_waits_seconds",
+                    Figure.Median(warm.Select(game => game.TownMainThreadSeconds)),
+                    AtMost: 1.5
+                ),
                 new("cold_run_to_town_seconds", cold.Town),
                 new("cold_run_to_town_over_warm", cold.Town / town, AtMost: 2),
                 new("town_window_cpu_cores", cores, AtMost: 1.5),

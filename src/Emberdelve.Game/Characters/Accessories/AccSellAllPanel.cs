@@ -24,7 +24,11 @@ public sealed class AccSellAllPanel : BulkSaleBox
         );
     }
 
-    public void SetDisable() => Visible = false;
+    public void SetDisable()
+    {
+        Visible = false;
+        LetGoOfColumns();
+    }
 
     public override void DoAndroidBack()
     {

@@ -40,6 +40,15 @@ public abstract class BulkSaleBox : IPanelObject
         UpdateCostButton();
     }
 
+    /// <summary>Gives the rows back once the box is closed: the next sale lays out rows of its own.</summary>
+    protected void LetGoOfColumns()
+    {
+        Ticked.Clear();
+        enableColumns.Clear();
+        MainAccManager.Inst.DisableSellAllColumns();
+        MainAccManager.Inst.GiveBackSellAllColumns();
+    }
+
     protected void BuildSale(PopupFrame frame, Box total) =>
         frame.Column(
             Kit.Label("caption.treasures.tickToSell").Muted(),

@@ -149,6 +149,17 @@ public sealed partial class MainAccManager
 
     public void DisableSellAllColumns() => poolingSellAllColumns.ForEach(column => column.SetDisable());
 
+    /// <summary>
+    /// Lets go of the rows that no bulk sale shows. A sale shows a row for each spare treasure, and rows kept from one
+    /// sale to the next were as many as the most treasures ever offered at once, for the rest of the game.
+    /// </summary>
+    public void GiveBackSellAllColumns()
+    {
+        foreach (var column in poolingSellAllColumns.Where(column => !column.GetPooling()))
+            column.Box.Destroy();
+        poolingSellAllColumns.RemoveAll(column => !column.GetPooling());
+    }
+
     private void ShowAccessories()
     {
         UpdateEquipColumns();

@@ -41,7 +41,19 @@ public sealed class AIBehaviours : Component
 
     protected override void OnAttach() => (aiData, Enabled) = (new AIData(Node), false);
 
+    /// <summary>What the last look saw near the unit.</summary>
+    internal IReadOnlyList<Collider> Obstacles => aiData.obstacles;
+
     protected override void OnShow() => PerformDetection();
+
+    // A unit put away keeps nothing of the field it left: one wall that it last saw held that field's whole tree, and
+    // a pool's units held a map of each round played. It looks again as soon as it is shown.
+    protected override void OnHide()
+    {
+        aiData.obstacles.Clear();
+        if (!aiData.currentTarget.Exists())
+            aiData.currentTarget = null;
+    }
 
     protected override void OnUpdate()
     {
