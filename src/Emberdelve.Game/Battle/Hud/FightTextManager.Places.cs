@@ -55,7 +55,6 @@ public sealed partial class FightTextManager
     {
         var perWorldUnit = MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
         var own = text.Stagger;
-        var lifted = Lifted(text, perWorldUnit);
         var course = text.Course(own);
         var atPoint = course with { X = course.X - own.X / perWorldUnit, Y = course.Y - own.Y / perWorldUnit };
         Gather(
@@ -67,26 +66,94 @@ public sealed partial class FightTextManager
             ),
             text
         );
-        var place =
-            IsClear(atPoint, lifted / perWorldUnit, withNumbers: true) ? lifted
-            : Nearest(atPoint, perWorldUnit, withNumbers: true) is { } clear ? clear
-            : Nearest(atPoint, perWorldUnit, withNumbers: false) ?? lifted;
+        var lifted = Lifted(course, own, perWorldUnit, allFaces);
+        Vector2 place;
+        if (IsClear(atPoint, lifted / perWorldUnit, withNumbers: true))
+            place = lifted;
+        else
+        {
+            Block(obstacles, blockedByCover, atPoint, perWorldUnit);
+            Block(otherNumbers, blockedByNumbers, atPoint, perWorldUnit);
+            place =
+                Nearest(withNumbers: true) is { } clear ? clear
+                : Nearest(withNumbers: false) ?? lifted;
+        }
         if (place != own)
             text.MoveAside(place);
     }
 
-    private Vector2? Nearest(Rect atPoint, float perWorldUnit, bool withNumbers)
+    /// <summary>The nearest place round the point whose cell no obstacle, nor with them another number, blocks.</summary>
+    private Vector2? Nearest(bool withNumbers)
     {
-        foreach (var place in PlacesNear)
-            if (IsClear(atPoint, place / perWorldUnit, withNumbers))
-                return place;
+        for (var i = 0; i < PlacesNear.Length; i++)
+        {
+            var cell = PlaceCells[i];
+            if (!blockedByCover[cell] && !(withNumbers && blockedByNumbers[cell]))
+                return PlacesNear[i];
+        }
         return null;
     }
+
+    /// <summary>Places round a number's point: to either side, below and above it, in steps.</summary>
+    private const int CellsAside = (int)(ReachAside / PlaceStep),
+        CellsDown = (int)(ReachDown / PlaceStep),
+        CellsUp = (int)((ReachUp + RowsUp) / PlaceStep),
+        CellsAcross = 2 * CellsAside + 1;
+
+    /// <summary>The cell of each of <see cref="PlacesNear"/>.</summary>
+    private static readonly int[] PlaceCells =
+    [
+        .. PlacesNear.Select(place =>
+            ((int)MathF.Round(place.Y / PlaceStep) + CellsDown) * CellsAcross
+            + (int)MathF.Round(place.X / PlaceStep)
+            + CellsAside
+        ),
+    ];
+
+    /// <summary>The places at which the course would meet an obstacle, and another number.</summary>
+    private readonly bool[] blockedByCover = new bool[CellsAcross * (CellsDown + CellsUp + 1)],
+        blockedByNumbers = new bool[CellsAcross * (CellsDown + CellsUp + 1)];
+
+    /// <summary>
+    /// Marks the places at which the course, moved there, meets one of the parts. Each part can only meet the course
+    /// at the places within its reach, so only those are looked at, each with the same test as a single place.
+    /// </summary>
+    private static void Block(List<Rect> parts, bool[] blocked, Rect course, float perWorldUnit)
+    {
+        Array.Clear(blocked);
+        var cellsPerWorldUnit = perWorldUnit / PlaceStep;
+        foreach (var part in parts)
+        {
+            // A step of margin each way, so that rounding never leaves out a place that meets the part.
+            var (fromAside, toAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
+            var (fromUp, toUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
+            fromAside = Math.Max(fromAside, -CellsAside);
+            toAside = Math.Min(toAside, CellsAside);
+            fromUp = Math.Max(fromUp, -CellsDown);
+            toUp = Math.Min(toUp, CellsUp);
+            for (var up = fromUp; up <= toUp; up++)
+            for (var aside = fromAside; aside <= toAside; aside++)
+            {
+                var cell = (up + CellsDown) * CellsAcross + aside + CellsAside;
+                if (!blocked[cell] && part.Overlaps(Moved(course, new Vector2(aside * PlaceStep, up * PlaceStep) / perWorldUnit)))
+                    blocked[cell] = true;
+            }
+        }
+    }
+
+    private static (int From, int To) Reach(float from, float to, float cellsPerWorldUnit) =>
+        (Cell(MathF.Floor(from * cellsPerWorldUnit)) - 1, Cell(MathF.Ceiling(to * cellsPerWorldUnit)) + 1);
+
+    /// <summary>A count of cells, kept within the places so that a far part cannot overflow it.</summary>
+    private static int Cell(float cells) => (int)Math.Clamp(cells, -(1 << 16), 1 << 16);
+
+    private static Rect Moved(Rect course, Vector2 shift) =>
+        course with { X = course.X + shift.X, Y = course.Y + shift.Y };
 
     /// <summary>Whether the course, moved by <paramref name="shift"/> world units, keeps clear of every obstacle.</summary>
     private bool IsClear(Rect course, Vector2 shift, bool withNumbers = false)
     {
-        var moved = course with { X = course.X + shift.X, Y = course.Y + shift.Y };
+        var moved = Moved(course, shift);
         return !Meets(obstacles, moved) && !(withNumbers && Meets(otherNumbers, moved));
     }
 
@@ -101,8 +168,10 @@ public sealed partial class FightTextManager
         foreach (var bar in cover.Bars)
             if (bar.Overlaps(window))
                 obstacles.Add(bar);
-        GatherFaces(UnitManager.Inst.GetPartyFigures(), window);
-        GatherFaces(FightStageManager.Inst.Enemies, window);
+        GatherFaces(allFaces);
+        foreach (var face in allFaces)
+            if (face.Overlaps(window))
+                obstacles.Add(face);
         otherNumbers.Clear();
         if (placed is null)
             return;
@@ -113,49 +182,22 @@ public sealed partial class FightTextManager
                     otherNumbers.Add(course);
     }
 
-    private void GatherFaces(IReadOnlyList<LivingEntity> units, Rect window)
-    {
-        for (var i = 0; i < units.Count; i++)
-            if (units[i] is { isAlive: true, Node.IsShown: true } unit and not RockUnit && Face(unit) is var face)
-                if (face.Overlaps(window))
-                    obstacles.Add(face);
-    }
-
-    private static Vector2 Lifted(DamageText text, float perWorldUnit) =>
-        Lifted(text.Course(text.Stagger), text.Stagger, perWorldUnit);
-
     /// <summary>
     /// The offset that lifts a number whose course would cross a face on the field (a rock has none), its own unit's
     /// or a neighbour's, until it rises over the highest of them.
     /// </summary>
-    private static Vector2 Lifted(Rect course, Vector2 own, float perWorldUnit)
+    private static Vector2 Lifted(Rect course, Vector2 own, float perWorldUnit, List<Rect> faces)
     {
         var offset = own;
         for (var pass = 0; pass < FacePasses; pass++)
         {
             var moved = course with { Y = course.Y + (offset.Y - own.Y) / perWorldUnit };
-            var lift = Math.Max(
-                LiftOver(UnitManager.Inst.GetPartyFigures(), moved),
-                LiftOver(FightStageManager.Inst.Enemies, moved)
-            );
+            var lift = LiftOver(faces, moved);
             if (lift <= 0)
                 break;
             offset.Y += lift * perWorldUnit;
         }
         return offset;
-    }
-
-    private static float LiftOver(IReadOnlyList<LivingEntity> units, Rect course)
-    {
-        var lift = 0f;
-        for (var i = 0; i < units.Count; i++)
-            if (
-                units[i] is { isAlive: true, Node.IsShown: true } unit and not RockUnit
-                && Face(unit) is var face
-                && face.Overlaps(course)
-            )
-                lift = Math.Max(lift, face.Top + FaceGap - course.Bottom);
-        return lift;
     }
 
     /// <summary>
@@ -197,7 +239,7 @@ public sealed partial class FightTextManager
             if (!faced)
             {
                 (faced, perWorldUnit) = (true, MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit);
-                GatherFaces();
+                GatherFaces(faces);
             }
             var box = text.Box;
             var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box));
@@ -215,7 +257,10 @@ public sealed partial class FightTextManager
     /// <summary>The faces on the field in this frame.</summary>
     private readonly List<Rect> faces = [];
 
-    private void GatherFaces()
+    /// <summary>The faces on the field, as a number that is being placed finds them.</summary>
+    private readonly List<Rect> allFaces = [];
+
+    private static void GatherFaces(List<Rect> faces)
     {
         faces.Clear();
         foreach (
