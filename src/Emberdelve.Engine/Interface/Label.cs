@@ -19,6 +19,15 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>Sets the text from letters written elsewhere, such as a number formatted into a buffer, without a string.</summary>
+    public void Write(ReadOnlySpan<char> letters)
+    {
+        if (Block.Chars.SequenceEqual(letters))
+            return;
+        Block.Write(letters);
+        InvalidateContent();
+    }
+
     public float FontSize
     {
         get => Block.FontSize;

@@ -13,6 +13,20 @@ public sealed record Emitter(EmitterRecipe Recipe, Sprite[] Sprites, Color[] Col
         return Recipe.Burst * (1 + (int)(emitted / Recipe.Repeat)) + (int)MathF.Ceiling(emitted * Recipe.Rate);
     }
 
+    /// <summary>
+    /// About the most particles alive at once: the bursts and the flow of one life, and never more than are ever born.
+    /// Only a swarm's room is made by it, so a wrong guess costs memory, not a particle.
+    /// </summary>
+    internal int MostAlive(float? duration)
+    {
+        var life = Recipe.Life.Most;
+        var bursts =
+            float.IsFinite(Recipe.Repeat) && Recipe.Repeat > 0 ? (int)MathF.Ceiling(life / Recipe.Repeat) + 1 : 1;
+        var flowing = Recipe.Burst * bursts + (int)MathF.Ceiling(life * Recipe.Rate) + 1;
+        var emitting = duration ?? Recipe.Duration;
+        return float.IsFinite(emitting) ? Math.Min(flowing, BornBy(Recipe.Delay + emitting, duration)) : flowing;
+    }
+
     internal Color ColorAt(float progress)
     {
         var (index, next, blend) = Locate(Colors.Length, progress);

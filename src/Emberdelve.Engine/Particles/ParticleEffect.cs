@@ -141,6 +141,11 @@ public sealed class ParticleEffect : Renderer
         var due = emitter.BornBy(time, Duration);
         if (swarm.Born >= due)
             return;
+        // A new effect's lists are made the size that they need at once, not doubled up to it burst by burst.
+        var particles = swarm.Particles;
+        if (particles.Capacity == 0)
+            particles.Capacity = emitter.MostAlive(Duration);
+        particles.EnsureCapacity(particles.Count + due - swarm.Born);
         var random = Runtime.System<Scatter>().Random;
         for (; swarm.Born < due; swarm.Born++)
             swarm.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));

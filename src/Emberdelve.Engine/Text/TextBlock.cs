@@ -23,7 +23,7 @@ internal sealed partial class TextBlock
     private char[] written = [];
     private int writtenLength;
 
-    private ReadOnlySpan<char> Chars => text is null ? written.AsSpan(0, writtenLength) : text;
+    internal ReadOnlySpan<char> Chars => text is null ? written.AsSpan(0, writtenLength) : text;
 
     public string Text
     {

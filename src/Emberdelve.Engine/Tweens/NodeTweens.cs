@@ -4,30 +4,28 @@ namespace Emberdelve.Engine;
 public static class NodeTweens
 {
     public static Tween MoveTo(this Node node, Vector2 position, float seconds) =>
-        Tween.To(() => node.Position, value => node.Position = value, position, seconds).On(node);
+        Of(node, static n => n.Position, static (n, value) => n.Position = value, position, seconds);
 
     public static Tween MoveLocalTo(this Node node, Vector2 position, float seconds) =>
-        Tween.To(() => node.LocalPosition, value => node.LocalPosition = value, position, seconds).On(node);
+        Of(node, static n => n.LocalPosition, static (n, value) => n.LocalPosition = value, position, seconds);
 
     public static Tween MoveLocalXTo(this Node node, float x, float seconds) =>
-        Tween
-            .To(
-                () => node.LocalPosition.X,
-                value => node.LocalPosition = node.LocalPosition with { X = value },
-                x,
-                seconds
-            )
-            .On(node);
+        Of(
+            node,
+            static n => n.LocalPosition.X,
+            static (n, value) => n.LocalPosition = n.LocalPosition with { X = value },
+            x,
+            seconds
+        );
 
     public static Tween MoveLocalYTo(this Node node, float y, float seconds) =>
-        Tween
-            .To(
-                () => node.LocalPosition.Y,
-                value => node.LocalPosition = node.LocalPosition with { Y = value },
-                y,
-                seconds
-            )
-            .On(node);
+        Of(
+            node,
+            static n => n.LocalPosition.Y,
+            static (n, value) => n.LocalPosition = n.LocalPosition with { Y = value },
+            y,
+            seconds
+        );
 
     /// <summary>Moves to a world position in arcs of a given height.</summary>
     public static Tween JumpTo(this Node node, Vector2 position, float height, float seconds, int jumps = 1)
@@ -49,13 +47,13 @@ public static class NodeTweens
     }
 
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds) =>
-        Tween.To(() => node.Scale, value => node.Scale = value, scale, seconds).On(node);
+        Of(node, static n => n.Scale, static (n, value) => n.Scale = value, scale, seconds);
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) =>
         node.ScaleTo(new Vector2(scale), seconds);
 
     public static Tween RotateTo(this Node node, float degrees, float seconds) =>
-        Tween.To(() => node.Rotation, value => node.Rotation = value, degrees, seconds).On(node);
+        Of(node, static n => n.Rotation, static (n, value) => n.Rotation = value, degrees, seconds);
 
     public static Tween PunchScale(
         this Node node,
@@ -95,4 +93,16 @@ public static class NodeTweens
                 fadesOut
             )
             .On(node);
+
+    // The same blends as Tween.To's, with the node handed to static accessors in place of closures round it.
+    private static Tween Of(Node node, Func<Node, float> get, Action<Node, float> set, float end, float seconds) =>
+        new NodeValueTween<float>(node, get, set, end, seconds, static (a, b, t) => a * (1f - t) + b * t).On(node);
+
+    private static Tween Of(
+        Node node,
+        Func<Node, Vector2> get,
+        Action<Node, Vector2> set,
+        Vector2 end,
+        float seconds
+    ) => new NodeValueTween<Vector2>(node, get, set, end, seconds, static (a, b, t) => a * (1f - t) + b * t).On(node);
 }

@@ -54,6 +54,19 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
+    public void Letters_written_into_a_label_lay_it_out_as_its_text_set_to_them_would()
+    {
+        Canvas.With(Column(new Label("one").As(out var label)).As(out var column).Wide(200).Padded(5));
+        label.Write("one two three four");
+        Assert.Equal("one two three four", label.Text);
+        Assert.Equal(5 + 80 + 5, column.Height);
+
+        label.Write("one");
+        Assert.Equal("one", label.Text);
+        Assert.Equal(5 + 40 + 5, column.Height);
+    }
+
+    [Fact]
     public void An_unchanged_interface_is_drawn_without_layout_or_allocation()
     {
         var list = new ScrollView(Column(new Label("text").As(out var label), new Image { IsPlain = true }.High(900)));

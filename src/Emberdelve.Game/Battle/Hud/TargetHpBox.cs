@@ -50,13 +50,23 @@ public sealed class TargetHpBox : Widget
         var hp = unit.isAlive ? unit.HPCurrent : 0;
         hpGage.Value = unit.isAlive ? unit.GetHpPer() : 0;
         if (hp != shown.Hp)
-            hpGage.Label.Text = $"{shown.Hp = hp:N0}";
+            ShowHp(shown.Hp = hp);
         SkullImage.Visible = !unit.isAlive;
         if (!unit.isAlive)
         {
             currentTime = Math.Min(currentTime, FallenSeconds);
             fallen = unit;
         }
+    }
+
+    // A crowd's health changes at nearly every frame: the number is written into a buffer, not a string.
+    private void ShowHp(long hp)
+    {
+        Span<char> room = stackalloc char[32];
+        if (hp.TryFormat(room, out var length, "N0"))
+            hpGage.Label.Write(room[..length]);
+        else
+            hpGage.Label.Text = $"{hp:N0}";
     }
 
     protected override void Build(Box root) =>

@@ -59,8 +59,6 @@ public sealed partial class MinionObject
 
     public override Vector2 GetFigureSize() => figureSize;
 
-
-
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
 
     /// <summary>The health bar over the unit.</summary>

@@ -208,12 +208,13 @@ public static class PartySpacing
     public static bool Reaches(Figure striker, float arm, Figure target)
     {
         var box = striker.Box;
-        return new Rect(box.X - arm, box.Y - Air * 1.5f, box.Width + 2 * arm, box.Height + Air * 3).Overlaps(target.Box);
+        return new Rect(box.X - arm, box.Y - Air * 1.5f, box.Width + 2 * arm, box.Height + Air * 3).Overlaps(
+            target.Box
+        );
     }
 
     /// <summary>Whether two figures' boxes share more than a touch.</summary>
-    public static bool Cover(Figure a, Figure b) =>
-        a.Box.Intersect(b.Box) is { Width: > Touching, Height: > Touching };
+    public static bool Cover(Figure a, Figure b) => a.Box.Intersect(b.Box) is { Width: > Touching, Height: > Touching };
 
     /// <summary>
     /// The nearest slot round <paramref name="target"/> for a striker whose body stands at <paramref name="body"/>, free

@@ -234,18 +234,23 @@ public sealed class UnitManager : Component
         // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
         // takes one from under them; the others then take what is left.
         for (var keeping = 1; keeping >= 0; keeping--)
-            for (var i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
+        {
+            var unit = fullEnableList[i];
+            if (
+                placed[i]
+                || !spread[i]
+                || Striking(unit) is not { } target
+                || (unit.SlotTarget == target) != (keeping == 1)
+            )
+                continue;
+            placed[i] = true;
+            if (TakeSlot(unit, target, enemies, slotted[..taken]) is { } feet)
             {
-                var unit = fullEnableList[i];
-                if (placed[i] || !spread[i] || Striking(unit) is not { } target || (unit.SlotTarget == target) != (keeping == 1))
-                    continue;
-                placed[i] = true;
-                if (TakeSlot(unit, target, enemies, slotted[..taken]) is { } feet)
-                {
-                    (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
-                    slotted[taken++] = new(feet, MemberFigure);
-                }
+                (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
+                slotted[taken++] = new(feet, MemberFigure);
             }
+        }
         for (var i = 0; i < count; i++)
             if (!inSlot[i])
                 fullEnableList[i].LeaveSlot();
@@ -268,7 +273,10 @@ public sealed class UnitManager : Component
             {
                 var drawn = new PartySpacing.Figure(positions[i] + fullEnableList[i].GetDrawOffset(), MemberFigure);
                 var aimed = new PartySpacing.Figure(positions[i] + free[i], MemberFigure);
-                if (!PartySpacing.IsFree(aimed, enemies, slotted[..taken]) && PartySpacing.IsFree(drawn, enemies, slotted[..taken]))
+                if (
+                    !PartySpacing.IsFree(aimed, enemies, slotted[..taken])
+                    && PartySpacing.IsFree(drawn, enemies, slotted[..taken])
+                )
                     free[i] = fullEnableList[i].GetDrawOffset();
                 else if (
                     PartySpacing.Nearest(

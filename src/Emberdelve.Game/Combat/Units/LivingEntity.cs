@@ -123,8 +123,6 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
         return new(feet.X - size.X / 2, feet.Y, size.X, size.Y);
     }
 
-
-
     /// <summary>The order in which the figure is drawn among the others: higher is in front.</summary>
     public int GetDrawOrder() => group.Order;
 

@@ -20,10 +20,14 @@ public sealed class MinionInformation
     public required ParticleIndex SlashParticle { get; init; }
     public required ParticleIndex HitParticle { get; init; }
 
-    public Sprite IconImage => Art.Get($"minions/{minionIndex}-icon");
+    // The plate over a crowd asks for these at every hit: the keys are written once.
+    private string? iconKey,
+        nameKey;
+
+    public Sprite IconImage => Art.Get(iconKey ??= $"minions/{minionIndex}-icon");
     public string[] Name => Texts.All(NameKey);
 
-    private string NameKey => $"minion.{minionIndex}.name";
+    private string NameKey => nameKey ??= $"minion.{minionIndex}.name";
 
     public string GetNameString() => Texts.Get(NameKey);
 
