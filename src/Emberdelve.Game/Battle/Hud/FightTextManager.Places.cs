@@ -243,24 +243,12 @@ public sealed partial class FightTextManager
             }
             var box = text.Box;
             var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box));
-            if (lift > 0 && !IsRockNumber(text))
+            if (lift > 0)
                 text.MoveAside(text.Stagger + new Vector2(0, lift * perWorldUnit));
             // The view may still move in this frame, after this look: what comes near the HUD goes.
             if (Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
                 text.SetDisable();
         }
-    }
-
-    /// <summary>
-    /// Whether the text shows one of the boss rock's numbers. Those stand packed over the rock, placed clear of faces
-    /// and bars and of each other; one that rose over a face that came under it would run into the one above.
-    /// </summary>
-    private bool IsRockNumber(DamageText text)
-    {
-        foreach (var (number, showing) in rockNumbers)
-            if (number == text && showing == text.Showing)
-                return true;
-        return false;
     }
 
     /// <summary>Screen units from the HUD within which a showing number goes, as the view carries it there.</summary>
