@@ -38,17 +38,7 @@ public sealed partial class DrawList
         }
         if (((lowLeft | lowRight | highRight | highLeft) & FullAlpha) == 0)
             return;
-
-        var corners = NextCorners();
-        var slot = (byte)JoinBatch(texture);
-        var look = CurrentLook();
-        if (lookHasEffects)
-            batches[batchCount - 1].HasEffects = true;
-        Place(ref corners[0], a, uvs.LowU, uvs.LowV, lowLeft, look, slot);
-        Place(ref corners[1], b, uvs.HighU, uvs.LowV, lowRight, look, slot);
-        Place(ref corners[2], c, uvs.HighU, uvs.HighV, highRight, look, slot);
-        Place(ref corners[3], d, uvs.LowU, uvs.HighV, highLeft, look, slot);
-        QuadCount++;
+        AddLetterQuad(texture, uvs, (a, b, c, d), (lowLeft, lowRight, highRight, highLeft));
     }
 
     /// <summary>True while every corner of a quad takes one tint of its colour, as <see cref="PlainTint"/> gives it.</summary>
@@ -82,15 +72,26 @@ public sealed partial class DrawList
         );
         if (!IsSeen(a, b, c, d, out _, out _) || ((low | high) & FullAlpha) == 0)
             return;
+        AddLetterQuad(texture, uvs, (a, b, c, d), (low, low, high, high));
+    }
+
+    /// <summary>A letter's quad, its corners from the lower left round to the upper left, each with its tint.</summary>
+    private void AddLetterQuad(
+        Texture texture,
+        in LetterUvs uvs,
+        (Vector2 A, Vector2 B, Vector2 C, Vector2 D) at,
+        (uint A, uint B, uint C, uint D) tints
+    )
+    {
         var corners = NextCorners();
         var slot = (byte)JoinBatch(texture);
         var look = CurrentLook();
         if (lookHasEffects)
             batches[batchCount - 1].HasEffects = true;
-        Place(ref corners[0], a, uvs.LowU, uvs.LowV, low, look, slot);
-        Place(ref corners[1], b, uvs.HighU, uvs.LowV, low, look, slot);
-        Place(ref corners[2], c, uvs.HighU, uvs.HighV, high, look, slot);
-        Place(ref corners[3], d, uvs.LowU, uvs.HighV, high, look, slot);
+        Place(ref corners[0], at.A, uvs.LowU, uvs.LowV, tints.A, look, slot);
+        Place(ref corners[1], at.B, uvs.HighU, uvs.LowV, tints.B, look, slot);
+        Place(ref corners[2], at.C, uvs.HighU, uvs.HighV, tints.C, look, slot);
+        Place(ref corners[3], at.D, uvs.LowU, uvs.HighV, tints.D, look, slot);
         QuadCount++;
     }
 

@@ -8,10 +8,7 @@ public sealed class OddEntryTests : IDisposable
 {
     private const string Odd = "Odd";
 
-    private readonly GameDriver game = GameDriver.WithGemStones(
-        50,
-        player => player.SetBestScore(DungeonType.BOSS_DUNGEON, 7)
-    );
+    private readonly GameDriver game = RankedGame.Start();
 
     private static MainUIManager Main => MainUIManager.Inst;
 

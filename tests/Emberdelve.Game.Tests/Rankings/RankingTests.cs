@@ -4,10 +4,7 @@ namespace Emberdelve.Game.Tests.Rankings;
 
 public sealed class RankingTests : IDisposable
 {
-    private readonly GameDriver game = GameDriver.WithGemStones(
-        50,
-        player => player.SetBestScore(DungeonType.BOSS_DUNGEON, 7)
-    );
+    private readonly GameDriver game = RankedGame.Start();
 
     private static MainUIManager Main => MainUIManager.Inst;
 
