@@ -49,13 +49,22 @@ public sealed partial class FightTextManager
     /// <summary>
     /// Stands a number that has just shown where it covers no face, nothing covers it and it runs into no other
     /// number: at its place, lifted over the faces that its course would cross; where that is not clear, the nearest
-    /// place to its point that is; where none is, the nearest clear of all but numbers; else lifted all the same.
+    /// place to its point that is; where none is, the nearest clear of all but numbers; else lifted all the same. A
+    /// number that the view does not come near is only lifted: nobody sees it run into another.
     /// </summary>
     private void Settle(DamageText text)
     {
-        var perWorldUnit = MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        var camera = MainCamera.Inst.GetCamera();
+        var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
+        GatherOnce(camera);
         var own = text.Stagger;
         var course = text.Course(own);
+        var lifted = Lifted(course, own, perWorldUnit, allFaces);
+        if (!NearView(camera).Overlaps(course))
+        {
+            Place(text, lifted, own);
+            return;
+        }
         var atPoint = course with { X = course.X - own.X / perWorldUnit, Y = course.Y - own.Y / perWorldUnit };
         Gather(
             new(
@@ -66,7 +75,6 @@ public sealed partial class FightTextManager
             ),
             text
         );
-        var lifted = Lifted(course, own, perWorldUnit, allFaces);
         Vector2 place;
         if (IsClear(atPoint, lifted / perWorldUnit, withNumbers: true))
             place = lifted;
@@ -74,21 +82,48 @@ public sealed partial class FightTextManager
         {
             Block(obstacles, blockedByCover, atPoint, perWorldUnit);
             Block(otherNumbers, blockedByNumbers, atPoint, perWorldUnit);
-            place =
-                Nearest(withNumbers: true) is { } clear ? clear
-                : Nearest(withNumbers: false) ?? lifted;
+            place = Nearest(withNumbers: true) is { } clear ? clear : Nearest(withNumbers: false) ?? lifted;
         }
-        if (place != own)
-            text.MoveAside(place);
+        Place(text, place, own);
     }
 
-    /// <summary>The nearest place round the point whose cell no obstacle, nor with them another number, blocks.</summary>
+    private void Place(DamageText text, Vector2 place, Vector2 own)
+    {
+        if (place != own)
+            text.MoveAside(place);
+        showing.Add(text);
+    }
+
+    /// <summary>Screen units round the view within which a number may come into sight as the view follows the fight.</summary>
+    private const float SightMargin = ReachAside;
+
+    /// <summary>The part of the field that the view shows, and a margin round it, in world units.</summary>
+    private static Rect NearView(Camera camera) =>
+        Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One))
+            .Grown(SightMargin / camera.ScreenUnitsPerWorldUnit);
+
+    /// <summary>The faces and the showing numbers, gathered once a frame: the numbers of a burst are placed against them.</summary>
+    private void GatherOnce(Camera camera)
+    {
+        if (facesIn == Time.FrameCount)
+            return;
+        facesIn = Time.FrameCount;
+        GatherFaces(allFaces);
+        showing.GatherOnce(poolingCostTexts.All, camera);
+    }
+
+    private long facesIn = -1;
+
+    /// <summary>The numbers that show in this frame, by where they stand.</summary>
+    private readonly ShowingNumbers showing = new();
+
+    /// <summary>The nearest place round the point that no obstacle, nor with them another number, blocks.</summary>
     private Vector2? Nearest(bool withNumbers)
     {
         for (var i = 0; i < PlacesNear.Length; i++)
         {
-            var cell = PlaceCells[i];
-            if (!blockedByCover[cell] && !(withNumbers && blockedByNumbers[cell]))
+            var (row, bit) = (PlaceRows[i], 1u << PlaceColumns[i]);
+            if ((blockedByCover[row] & bit) == 0 && !(withNumbers && (blockedByNumbers[row] & bit) != 0))
                 return PlacesNear[i];
         }
         return null;
@@ -98,27 +133,24 @@ public sealed partial class FightTextManager
     private const int CellsAside = (int)(ReachAside / PlaceStep),
         CellsDown = (int)(ReachDown / PlaceStep),
         CellsUp = (int)((ReachUp + RowsUp) / PlaceStep),
-        CellsAcross = 2 * CellsAside + 1;
+        CellsAcross = 2 * CellsAside + 1,
+        CellRows = CellsDown + CellsUp + 1;
 
-    /// <summary>The cell of each of <see cref="PlacesNear"/>.</summary>
-    private static readonly int[] PlaceCells =
-    [
-        .. PlacesNear.Select(place =>
-            ((int)MathF.Round(place.Y / PlaceStep) + CellsDown) * CellsAcross
-            + (int)MathF.Round(place.X / PlaceStep)
-            + CellsAside
-        ),
-    ];
+    /// <summary>The row of each of <see cref="PlacesNear"/>, from the lowest, and its column, from the left.</summary>
+    private static readonly int[] PlaceRows =
+        [.. PlacesNear.Select(place => (int)MathF.Round(place.Y / PlaceStep) + CellsDown)],
+        PlaceColumns = [.. PlacesNear.Select(place => (int)MathF.Round(place.X / PlaceStep) + CellsAside)];
 
-    /// <summary>The places at which the course would meet an obstacle, and another number.</summary>
-    private readonly bool[] blockedByCover = new bool[CellsAcross * (CellsDown + CellsUp + 1)],
-        blockedByNumbers = new bool[CellsAcross * (CellsDown + CellsUp + 1)];
+    /// <summary>For each row of places, from the lowest, the columns at which the course would meet an obstacle, and another number.</summary>
+    private readonly uint[] blockedByCover = new uint[CellRows],
+        blockedByNumbers = new uint[CellRows];
 
     /// <summary>
-    /// Marks the places at which the course, moved there, meets one of the parts. Each part can only meet the course
-    /// at the places within its reach, so only those are looked at, each with the same test as a single place.
+    /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
+    /// across and up, so the columns and the rows that a part blocks are found apart, each with the test of a single
+    /// place, and a part costs a look at each column and row within its reach, not at each place.
     /// </summary>
-    private static void Block(List<Rect> parts, bool[] blocked, Rect course, float perWorldUnit)
+    private static void Block(List<Rect> parts, uint[] blocked, Rect course, float perWorldUnit)
     {
         Array.Clear(blocked);
         var cellsPerWorldUnit = perWorldUnit / PlaceStep;
@@ -131,12 +163,20 @@ public sealed partial class FightTextManager
             toAside = Math.Min(toAside, CellsAside);
             fromUp = Math.Max(fromUp, -CellsDown);
             toUp = Math.Min(toUp, CellsUp);
-            for (var up = fromUp; up <= toUp; up++)
+            var columns = 0u;
             for (var aside = fromAside; aside <= toAside; aside++)
             {
-                var cell = (up + CellsDown) * CellsAcross + aside + CellsAside;
-                if (!blocked[cell] && part.Overlaps(Moved(course, new Vector2(aside * PlaceStep, up * PlaceStep) / perWorldUnit)))
-                    blocked[cell] = true;
+                var left = course.X + aside * PlaceStep / perWorldUnit;
+                if (left < part.Right && left + course.Width > part.X)
+                    columns |= 1u << (aside + CellsAside);
+            }
+            if (columns == 0)
+                continue;
+            for (var up = fromUp; up <= toUp; up++)
+            {
+                var bottom = course.Y + up * PlaceStep / perWorldUnit;
+                if (bottom < part.Top && bottom + course.Height > part.Y)
+                    blocked[up + CellsDown] |= columns;
             }
         }
     }
@@ -148,7 +188,11 @@ public sealed partial class FightTextManager
     private static int Cell(float cells) => (int)Math.Clamp(cells, -(1 << 16), 1 << 16);
 
     private static Rect Moved(Rect course, Vector2 shift) =>
-        course with { X = course.X + shift.X, Y = course.Y + shift.Y };
+        course with
+        {
+            X = course.X + shift.X,
+            Y = course.Y + shift.Y,
+        };
 
     /// <summary>Whether the course, moved by <paramref name="shift"/> world units, keeps clear of every obstacle.</summary>
     private bool IsClear(Rect course, Vector2 shift, bool withNumbers = false)
@@ -168,18 +212,12 @@ public sealed partial class FightTextManager
         foreach (var bar in cover.Bars)
             if (bar.Overlaps(window))
                 obstacles.Add(bar);
-        GatherFaces(allFaces);
         foreach (var face in allFaces)
             if (face.Overlaps(window))
                 obstacles.Add(face);
         otherNumbers.Clear();
-        if (placed is null)
-            return;
-        var texts = poolingCostTexts.All;
-        for (var i = 0; i < texts.Count; i++)
-            if (texts[i] is { InUse: true } other && other != placed && other.Course() is var course)
-                if (course.Overlaps(window))
-                    otherNumbers.Add(course);
+        if (placed is not null)
+            showing.Near(window, placed, otherNumbers);
     }
 
     /// <summary>
@@ -223,33 +261,67 @@ public sealed partial class FightTextManager
 
     /// <summary>
     /// Keeps the numbers that show clear as the field moves under them: one that a face or a bar comes under rises
-    /// over it, and one that the view carries under the HUD, where it cannot be read, goes.
+    /// over it, and takes up those above it that it would run into, so that a stream of them moves as one; one that
+    /// the view carries under the HUD, where it cannot be read, goes.
     /// </summary>
     protected override void OnLateUpdate()
     {
         var texts = poolingCostTexts.All;
-        var faced = false;
-        var perWorldUnit = 0f;
+        var camera = MainCamera.Inst.GetCamera();
+        var near = NearView(camera);
+        inSight.Clear();
         for (var i = 0; i < texts.Count; i++)
+            // A number shows from the moment it is given, its short delay only holds back its rise. Out of sight,
+            // nothing comes under it that anybody sees.
+            if (texts[i] is { InUse: true } text && near.Overlaps(text.Box))
+                inSight.Add(text);
+        if (inSight.Count == 0)
+            return;
+        var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
+        GatherFaces(faces);
+        foreach (var text in inSight)
         {
-            var text = texts[i];
-            // A number shows from the moment it is given, its short delay only holds back its rise.
-            if (!text.InUse)
-                continue;
-            if (!faced)
-            {
-                (faced, perWorldUnit) = (true, MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit);
-                GatherFaces(faces);
-            }
             var box = text.Box;
             var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box));
             if (lift > 0)
-                text.MoveAside(text.Stagger + new Vector2(0, lift * perWorldUnit));
-            // The view may still move in this frame, after this look: what comes near the HUD goes.
-            if (Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
-                text.SetDisable();
+            {
+                Raise(text, lift * perWorldUnit, perWorldUnit, RaisedAtMost);
+                showing.Forget();
+            }
         }
+        // The view may still move in this frame, after this look: what comes near the HUD goes.
+        foreach (var text in inSight)
+            if (text.InUse && Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
+                text.SetDisable();
     }
+
+    /// <summary>How many numbers one that rises may take up with it, one above the other.</summary>
+    private const int RaisedAtMost = 32;
+
+    /// <summary>
+    /// Raises a number by <paramref name="by"/> screen units, and the numbers above it that it would then run into
+    /// until they are clear of it.
+    /// </summary>
+    private void Raise(DamageText text, float by, float perWorldUnit, int more)
+    {
+        var before = text.Course();
+        text.MoveAside(text.Stagger + new Vector2(0, by));
+        if (more == 0)
+            return;
+        var after = text.Course();
+        foreach (var other in inSight)
+            if (
+                other != text
+                && other.InUse
+                && other.Course() is var course
+                && course.Overlaps(after)
+                && course.Center.Y >= before.Center.Y
+            )
+                Raise(other, (after.Top + FaceGap - course.Bottom) * perWorldUnit, perWorldUnit, more - 1);
+    }
+
+    /// <summary>The showing numbers that the view comes near, in this frame.</summary>
+    private readonly List<DamageText> inSight = [];
 
     /// <summary>Screen units from the HUD within which a showing number goes, as the view carries it there.</summary>
     private const float HudNear = 12;

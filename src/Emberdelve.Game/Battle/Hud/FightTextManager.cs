@@ -214,6 +214,7 @@ public sealed partial class FightTextManager : Component
                 rockNumbers[kept++] = rockNumbers[i];
         rockNumbers.RemoveRange(kept, rockNumbers.Count - kept);
 
+        GatherOnce(MainCamera.Inst.GetCamera());
         rockCourses.Clear();
         foreach (var (other, _) in rockNumbers)
             rockCourses.Add((other, other.Course()));
@@ -256,6 +257,7 @@ public sealed partial class FightTextManager : Component
             if (other != text && course.Overlaps(taken))
                 other.SetDisable();
         rockNumbers.Add((text, text.Showing));
+        showing.Add(text);
     }
 
     private static Vector2[] PlacesOverRock()
