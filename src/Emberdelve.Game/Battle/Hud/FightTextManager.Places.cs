@@ -274,54 +274,45 @@ public sealed partial class FightTextManager
             // A number shows from the moment it is given, its short delay only holds back its rise. Out of sight,
             // nothing comes under it that anybody sees.
             if (texts[i] is { InUse: true } text && near.Overlaps(text.Box))
-                inSight.Add(text);
+                inSight.Add((text.Course(), text));
         if (inSight.Count == 0)
             return;
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
         GatherFaces(faces);
-        foreach (var text in inSight)
+        // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
+        inSight.Sort(ByBottom);
+        raised.Clear();
+        foreach (var (course, text) in inSight)
         {
             var box = text.Box;
-            var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box));
-            if (lift > 0)
-            {
-                Raise(text, lift * perWorldUnit, perWorldUnit, RaisedAtMost);
-                showing.Forget();
-            }
+            var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box)) * perWorldUnit;
+            foreach (var (under, risen) in raised)
+                if (risen.Overlaps(course) && under <= course.Center.Y)
+                    lift = Math.Max(lift, (risen.Top + FaceGap - course.Bottom) * perWorldUnit);
+            if (lift <= 0)
+                continue;
+            text.MoveAside(text.Stagger + new Vector2(0, lift));
+            raised.Add((course.Center.Y, text.Course()));
         }
+        if (raised.Count > 0)
+            showing.Forget();
         // The view may still move in this frame, after this look: what comes near the HUD goes.
-        foreach (var text in inSight)
-            if (text.InUse && Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
+        foreach (var (_, text) in inSight)
+            if (Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
                 text.SetDisable();
     }
 
-    /// <summary>How many numbers one that rises may take up with it, one above the other.</summary>
-    private const int RaisedAtMost = 32;
+    private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>
+        one.Course.Bottom.CompareTo(other.Course.Bottom);
+
+    /// <summary>The showing numbers that the view comes near, in this frame, with their courses.</summary>
+    private readonly List<(Rect Course, DamageText Text)> inSight = [];
 
     /// <summary>
-    /// Raises a number by <paramref name="by"/> screen units, and the numbers above it that it would then run into
-    /// until they are clear of it.
+    /// The numbers that rose in this frame: where the middle of each stood before, and its course since. One that
+    /// stood above it and that it now runs into rises too.
     /// </summary>
-    private void Raise(DamageText text, float by, float perWorldUnit, int more)
-    {
-        var before = text.Course();
-        text.MoveAside(text.Stagger + new Vector2(0, by));
-        if (more == 0)
-            return;
-        var after = text.Course();
-        foreach (var other in inSight)
-            if (
-                other != text
-                && other.InUse
-                && other.Course() is var course
-                && course.Overlaps(after)
-                && course.Center.Y >= before.Center.Y
-            )
-                Raise(other, (after.Top + FaceGap - course.Bottom) * perWorldUnit, perWorldUnit, more - 1);
-    }
-
-    /// <summary>The showing numbers that the view comes near, in this frame.</summary>
-    private readonly List<DamageText> inSight = [];
+    private readonly List<(float Under, Rect Course)> raised = [];
 
     /// <summary>Screen units from the HUD within which a showing number goes, as the view carries it there.</summary>
     private const float HudNear = 12;
