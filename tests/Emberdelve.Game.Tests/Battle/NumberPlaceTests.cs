@@ -73,4 +73,38 @@ public sealed class NumberPlaceTests
         arena.Game.Frame();
         Assert.False(number.InUse, "a number under the banner still shows");
     }
+
+    [Fact]
+    public void A_number_that_rises_over_a_figure_takes_up_the_numbers_above_it_rather_than_run_into_them()
+    {
+        using var arena = new Arena();
+        arena.Game.Play(0.5f);
+        var target = arena.Dummy(new(2, 0));
+        foreach (var blow in new long[] { 61, 47, 58, 73 })
+            FightTextManager.Inst.SpawnDamageText(target, blow, DamagedType.NORMAL, isCrit: false);
+        arena.Game.Play(0.3f);
+        var lowest = Showing().MinBy(text => text.Box.Bottom)!;
+        var box = lowest.Box;
+
+        // A big minion steps under the lowest, its face reaching just over it and short of the one above: lifted clear
+        // of the face alone, the number would land on that one.
+        var boss = arena.Dummy(new(-6, 0), EnemyLevelType.BOSS);
+        boss.UpdatePosition(new(box.Center.X, box.Top + 0.1f - boss.GetFigureSize().Y * (1 + FaceReach)));
+        for (var frame = 0; frame < 6; frame++)
+        {
+            arena.Game.Play(0.05f);
+            Assert.Equal([], NumberFaults());
+            var texts = Showing();
+            Assert.Equal(4, texts.Length);
+            foreach (var (one, other) in texts.SelectMany((one, i) => texts.Skip(i + 1).Select(other => (one, other))))
+                Assert.False(
+                    one.Box.Overlaps(other.Box),
+                    $"\"{one.myText.Text}\" {one.Box} runs into \"{other.myText.Text}\" {other.Box}"
+                );
+        }
+        Assert.True(lowest.Box.Bottom > box.Bottom, "the number stays on the boss's face");
+    }
+
+    /// <summary>The share of its standing height above its head that a figure's face is taken to reach, as it rears up.</summary>
+    private const float FaceReach = 0.25f;
 }
