@@ -13,11 +13,21 @@ public sealed class ShowingNumbers
     /// <summary>Screen units round the view that the squares reach: as far as a number near its edge may look.</summary>
     private const float Margin = 512;
 
-    private readonly List<(RisingText Text, int Showing, Rect Course)> numbers = [];
-    private List<int>[] squares = [];
+    /// <summary>Numbers room is kept for from the start: those of a small fight never make the lists grow.</summary>
+    private const int Room = 256;
+
+    private readonly List<(RisingText Text, int Showing, Rect Course)> numbers = new(Room);
+
+    /// <summary>
+    /// For each square, the first of its entries, or -1; each entry names a number in the square and the square's next
+    /// entry. Squares are laid from the view, which moves: kept in one array, no square's list has to grow anew.
+    /// </summary>
+    private int[] firstIn = [];
+    private (int Number, int Next)[] entries = new (int, int)[4 * Room];
+    private int entryCount;
 
     /// <summary>For each number, the look that last found it: a number that spans squares is found once.</summary>
-    private int[] foundIn = [];
+    private int[] foundIn = new int[Room];
     private int look;
 
     private Rect area;
@@ -39,16 +49,10 @@ public sealed class ShowingNumbers
         var view = Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One));
         (area, side) = (view.Grown(Margin / perWorldUnit), SquareSide / perWorldUnit);
         (across, high) = ((int)MathF.Ceiling(area.Width / side), (int)MathF.Ceiling(area.Height / side));
-        if (squares.Length < across * high)
-        {
-            var more = new List<int>[across * high];
-            Array.Copy(squares, more, squares.Length);
-            for (var i = squares.Length; i < more.Length; i++)
-                more[i] = [];
-            squares = more;
-        }
-        for (var i = 0; i < across * high; i++)
-            squares[i].Clear();
+        if (firstIn.Length < across * high)
+            firstIn = new int[across * high];
+        Array.Fill(firstIn, -1, 0, across * high);
+        entryCount = 0;
         numbers.Clear();
         for (var i = 0; i < texts.Count; i++)
             if (texts[i] is { InUse: true } text)
@@ -68,7 +72,13 @@ public sealed class ShowingNumbers
             return;
         for (var y = fromY; y <= toY; y++)
         for (var x = fromX; x <= toX; x++)
-            squares[y * across + x].Add(index);
+        {
+            if (entryCount == entries.Length)
+                Array.Resize(ref entries, 2 * entries.Length);
+            ref var first = ref firstIn[y * across + x];
+            (entries[entryCount], first) = ((index, first), entryCount);
+            entryCount++;
+        }
     }
 
     /// <summary>Adds the courses of the showing numbers but one that meet the window.</summary>
@@ -79,15 +89,16 @@ public sealed class ShowingNumbers
         look++;
         for (var y = fromY; y <= toY; y++)
         for (var x = fromX; x <= toX; x++)
-            foreach (var index in squares[y * across + x])
-            {
-                if (foundIn[index] == look)
-                    continue;
-                foundIn[index] = look;
-                var (text, showing, course) = numbers[index];
-                if (text != except && text.InUse && text.Showing == showing && course.Overlaps(window))
-                    into.Add(course);
-            }
+        for (var entry = firstIn[y * across + x]; entry >= 0; entry = entries[entry].Next)
+        {
+            var index = entries[entry].Number;
+            if (foundIn[index] == look)
+                continue;
+            foundIn[index] = look;
+            var (text, showing, course) = numbers[index];
+            if (text != except && text.InUse && text.Showing == showing && course.Overlaps(window))
+                into.Add(course);
+        }
     }
 
     /// <summary>The squares that a part of the field meets, none if it lies beyond them all.</summary>
