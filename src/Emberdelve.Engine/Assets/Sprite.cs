@@ -78,6 +78,16 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// </summary>
     public IReadOnlyList<Sprite>? Kin { get; set; }
 
+    /// <summary>
+    /// The box round the pixels of the picture that are at least <see cref="SolidAlpha"/> opaque, in world units round
+    /// its pivot as <see cref="Bounds"/>: read off the pixels as they first pass into the atlas, so known once the
+    /// sprite has been drawn, and null before.
+    /// </summary>
+    public Rect? SolidBounds { get; private set; }
+
+    /// <summary>Alpha, of 255, from which a pixel belongs to the picture's solid part rather than to its soft edge.</summary>
+    public const byte SolidAlpha = 96;
+
     /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
     internal TextureRegion RegionAt(float shownDensity)
     {
@@ -141,7 +151,11 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion AddPicture(bool halved, Action givenOver, out Atlas.Cell cell)
     {
         if (Pixels is not { } source)
-            return Atlas.Add(halved ? draw().Halved() : draw(), givenOver, out cell);
+        {
+            var picture = draw();
+            MeasureSolid(picture.Pixels, picture.Width, picture.Height);
+            return Atlas.Add(halved ? picture.Halved() : picture, givenOver, out cell);
+        }
         var (width, height) = (source.Width, source.Height);
         var bytes = width * height * Bitmap.BytesPerPixel;
         var halfBytes = width / 2 * (height / 2) * Bitmap.BytesPerPixel;
@@ -150,6 +164,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         {
             var pixels = memory.AsSpan(0, bytes);
             source.WriteTo(pixels);
+            MeasureSolid(pixels, width, height);
             if (!halved)
                 return Atlas.Add(width, height, pixels, givenOver, out cell);
             var half = memory.AsSpan(bytes, halfBytes);
@@ -179,6 +194,35 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     }
 
     public Bitmap LoadPixels() => draw();
+
+    // Premultiplied, no colour byte of a pixel exceeds its alpha: a row's solid part runs from the first byte at or over
+    // the alpha to the last, which lets a wide picture be read a row at a time.
+    private void MeasureSolid(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        if (SolidBounds is not null || width == 0 || height == 0)
+            return;
+        var (left, right, top, bottom) = (width, -1, height, -1);
+        var stride = width * Bitmap.BytesPerPixel;
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * stride, stride);
+            var first = row.IndexOfAnyInRange(SolidAlpha, byte.MaxValue);
+            if (first < 0)
+                continue;
+            var last = row.LastIndexOfAnyInRange(SolidAlpha, byte.MaxValue);
+            (left, right) = (Math.Min(left, first / Bitmap.BytesPerPixel), Math.Max(right, last / Bitmap.BytesPerPixel));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+        if (right < 0)
+            return;
+        var (bounds, perPixel) = (Bounds, WorldSize / new Vector2(width, height));
+        SolidBounds = new Rect(
+            bounds.Left + left * perPixel.X,
+            bounds.Bottom + (height - 1 - bottom) * perPixel.Y,
+            (right + 1 - left) * perPixel.X,
+            (bottom + 1 - top) * perPixel.Y
+        );
+    }
 
     public override string ToString() => name;
 }

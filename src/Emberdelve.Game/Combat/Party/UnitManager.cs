@@ -305,6 +305,81 @@ public sealed class UnitManager : Component
         }
     }
 
+    // The figures that the field's parting takes, kept from frame to frame so that it makes no garbage.
+    private LivingEntity[] partedUnits = new LivingEntity[64];
+    private Rect[] partedBoxes = new Rect[64];
+    private float[] partedGives = new float[64];
+    private Vector2[] partedMoves = new Vector2[64];
+    private float[] partedLefts = new float[64];
+    private int[] partedOrder = new int[64];
+
+    /// <summary>The area, in square world units, of a figure that gives way to others as much as they do to it.</summary>
+    private const float GivingArea = 2;
+
+    /// <summary>
+    /// After every other move of the drawing, parts whatever figures are still drawn into each other, of both sides,
+    /// and puts each among the others by the foot of its body as drawn.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (FightStageManager.Inst is not { } stage)
+            return;
+        var field = stage.Enemies;
+        var count = 0;
+        for (var i = 0; i < fullEnableList.Count; i++)
+            count = AddParted(fullEnableList[i], count);
+        for (var i = 0; i < field.Count; i++)
+            count = AddParted(field[i], count);
+        if (count == 0)
+            return;
+        Array.Clear(partedMoves, 0, count);
+        FieldSpacing.Part(
+            partedBoxes.AsSpan(0, count),
+            partedGives.AsSpan(0, count),
+            partedMoves.AsSpan(0, count),
+            partedLefts,
+            partedOrder
+        );
+        for (var i = 0; i < count; i++)
+        {
+            var unit = partedUnits[i];
+            var apart = unit.GetApart();
+            var next = FieldSpacing.Limit(apart + partedMoves[i]);
+            if (next != apart)
+                unit.SetApart(next);
+            unit.SortByFeet(partedBoxes[i].Bottom + next.Y - apart.Y);
+            partedUnits[i] = null!;
+        }
+    }
+
+    // A figure that stands on the field, its parting of the last frame eased a little back.
+    private int AddParted(LivingEntity unit, int count)
+    {
+        if (unit is not { isAlive: true, Node.IsShown: true })
+            return count;
+        if (count == partedUnits.Length)
+        {
+            var size = count * 2;
+            Array.Resize(ref partedUnits, size);
+            Array.Resize(ref partedBoxes, size);
+            Array.Resize(ref partedGives, size);
+            Array.Resize(ref partedMoves, size);
+            Array.Resize(ref partedLefts, size);
+            Array.Resize(ref partedOrder, size);
+        }
+        var apart = unit.GetApart();
+        if (apart != Vector2.Zero)
+        {
+            var eased = apart * MathF.Exp(-FieldSpacing.Ease * Time.Delta);
+            unit.SetApart(eased.LengthSquared() < PartySpacing.Settled * PartySpacing.Settled ? Vector2.Zero : eased);
+        }
+        var box = unit.GetFigureBox();
+        partedUnits[count] = unit;
+        partedBoxes[count] = box;
+        partedGives[count] = unit is RockUnit ? 0 : Math.Min(1, GivingArea / Math.Max(box.Width * box.Height, 0.01f));
+        return count + 1;
+    }
+
     /// <summary>World units from where the parting draws a figure that it may go to find room.</summary>
     private const float FreeReach = 3;
 
@@ -339,7 +414,7 @@ public sealed class UnitManager : Component
     /// An enemy's figure where it stands, without the step or the knock of a blow, as wide on each side of its feet as
     /// it reaches on the farther one: it turns to face either way, and its neighbours should not have to move when it does.
     /// </summary>
-    private static PartySpacing.Figure AtRest(LivingEntity enemy) => AtRest(enemy, enemy.GetFigureBox());
+    private static PartySpacing.Figure AtRest(LivingEntity enemy) => AtRest(enemy, enemy.GetReachBox());
 
     private static PartySpacing.Figure AtRest(LivingEntity enemy, Rect drawn)
     {

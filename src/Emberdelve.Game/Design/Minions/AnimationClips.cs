@@ -82,6 +82,9 @@ public sealed class AnimationClips
 
     public Sprite[] GetIdleClips() => idleClips;
 
+    /// <summary>Whether <paramref name="frame"/> is one of the strike's, whose art reaches out of the body to its target.</summary>
+    public bool IsStrike(Sprite frame) => Array.IndexOf(attackClips, frame) >= 0;
+
     public int GetIdleLength() => idleClips.Length;
 
     public int GetWalkLength() => walkClips.Length;
