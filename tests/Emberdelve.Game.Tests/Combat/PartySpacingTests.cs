@@ -118,7 +118,12 @@ public sealed class PartySpacingTests
 
         var heal = FightTextManager.Inst.Node.GetAllBelow<DamageText>().Single(text => text.myText.Text == "+10");
         Assert.Equal(knight.GetDrawnPos() + new Vector2(0, knight.GetNumberLift()), heal.Anchor, Close);
-        Assert.Equal(PartySpacing.Spacing.X / 2, Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()), 3);
+        // Drawn apart from the hero on the same spot: half the spacing, and a little more where their figures still meet.
+        Assert.InRange(
+            Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()),
+            PartySpacing.Spacing.X / 2 - 1e-3f,
+            PartySpacing.MaxOffset + FieldSpacing.MaxApart
+        );
     }
 
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(

@@ -226,10 +226,12 @@ public sealed class UnitManager : Component
         var taken = 0;
         Span<bool> placed = stackalloc bool[count];
         Span<bool> inSlot = stackalloc bool[count];
+        Span<Vector2> sizes = stackalloc Vector2[count];
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
+            sizes[i] = SizeOf(unit);
         }
         // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
         // takes one from under them; the others then take what is left.
@@ -245,10 +247,10 @@ public sealed class UnitManager : Component
             )
                 continue;
             placed[i] = true;
-            if (TakeSlot(unit, target, enemies, slotted[..taken]) is { } feet)
+            if (TakeSlot(unit, sizes[i], target, enemies, slotted[..taken]) is { } feet)
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
-                slotted[taken++] = new(feet, MemberFigure);
+                slotted[taken++] = new(feet, sizes[i]);
             }
         }
         for (var i = 0; i < count; i++)
@@ -271,8 +273,8 @@ public sealed class UnitManager : Component
         for (var i = 0; i < count; i++)
             if (spread[i])
             {
-                var drawn = new PartySpacing.Figure(positions[i] + fullEnableList[i].GetDrawOffset(), MemberFigure);
-                var aimed = new PartySpacing.Figure(positions[i] + free[i], MemberFigure);
+                var drawn = new PartySpacing.Figure(positions[i] + fullEnableList[i].GetDrawOffset(), sizes[i]);
+                var aimed = new PartySpacing.Figure(positions[i] + free[i], sizes[i]);
                 if (
                     !PartySpacing.IsFree(aimed, enemies, slotted[..taken])
                     && PartySpacing.IsFree(drawn, enemies, slotted[..taken])
@@ -281,7 +283,7 @@ public sealed class UnitManager : Component
                 else if (
                     PartySpacing.Nearest(
                         positions[i] + free[i],
-                        MemberFigure,
+                        sizes[i],
                         enemies,
                         slotted[..taken],
                         FreeReach,
@@ -289,7 +291,7 @@ public sealed class UnitManager : Component
                     )
                 )
                     free[i] = spot - positions[i];
-                slotted[taken++] = new(positions[i] + free[i], MemberFigure);
+                slotted[taken++] = new(positions[i] + free[i], sizes[i]);
             }
         for (var i = 0; i < count; i++)
         {
@@ -315,6 +317,9 @@ public sealed class UnitManager : Component
 
     /// <summary>The area, in square world units, of a figure that gives way to others as much as they do to it.</summary>
     private const float GivingArea = 2;
+
+    /// <summary>The share of its give that a figure keeps while it steps into a blow.</summary>
+    private const float StepperGives = 0.2f;
 
     /// <summary>
     /// After every other move of the drawing, parts whatever figures are still drawn into each other, of both sides,
@@ -376,7 +381,9 @@ public sealed class UnitManager : Component
         var box = unit.GetFigureBox();
         partedUnits[count] = unit;
         partedBoxes[count] = box;
-        partedGives[count] = unit is RockUnit ? 0 : Math.Min(1, GivingArea / Math.Max(box.Width * box.Height, 0.01f));
+        // A rock stands where it is; one that steps into a blow gives little, so that the blow still meets its target.
+        var give = unit is RockUnit ? 0 : Math.Min(1, GivingArea / Math.Max(box.Width * box.Height, 0.01f));
+        partedGives[count] = unit.GetLunge() == Vector2.Zero ? give : give * StepperGives;
         return count + 1;
     }
 
@@ -395,8 +402,15 @@ public sealed class UnitManager : Component
             ? target
             : null;
 
+    /// <summary>The room that a member's figure takes: what it has reached in any frame, and never less than most figures.</summary>
+    private static Vector2 SizeOf(PartyUnit unit) => Vector2.Max(MemberFigure, unit.GetReachBox().Size + Breath);
+
+    /// <summary>World units of air kept round a member's own reach, across and up.</summary>
+    private static readonly Vector2 Breath = new(0.1f, 0.05f);
+
     private static Vector2? TakeSlot(
         PartyUnit unit,
+        Vector2 size,
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
         ReadOnlySpan<PartySpacing.Figure> taken
@@ -404,7 +418,7 @@ public sealed class UnitManager : Component
     {
         var figure = AtRest(target);
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
-        if (!PartySpacing.Slot(unit.GetMyPos(), MemberFigure, figure, kept, enemies, taken, out var feet))
+        if (!PartySpacing.Slot(unit.GetMyPos(), size, figure, kept, enemies, taken, out var feet))
             return null;
         unit.TakeSlot(target, feet - figure.Feet);
         return feet;

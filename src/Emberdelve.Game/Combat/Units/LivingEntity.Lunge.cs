@@ -87,8 +87,9 @@ public abstract partial class LivingEntity
     // round the target to the nearest free one.
     private Vector2 LungeAim(LivingEntity target)
     {
-        // From where it is drawn but for the step, a knock included, so that the blow meets its target all the same.
-        var from = GetMyPos() + GetDrawOffset() + kick;
+        // From where it is drawn but for the step, a knock and the field's parting included, so that the blow meets its
+        // target all the same.
+        var from = GetMyPos() + GetDrawOffset() + kick + GetApart();
         var centre = target.GetDrawnPos();
         var apart = centre - from;
         var distance = apart.Length();
