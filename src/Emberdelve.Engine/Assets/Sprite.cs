@@ -81,9 +81,41 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// <summary>
     /// The box round the pixels of the picture that are at least <see cref="SolidAlpha"/> opaque, in world units round
     /// its pivot as <see cref="Bounds"/>: read off the pixels as they first pass into the atlas, so known once the
-    /// sprite has been drawn, and null before.
+    /// sprite has been drawn or <see cref="MeasureSolid()"/> asked, and null before or if nothing in it is solid.
     /// </summary>
     public Rect? SolidBounds { get; private set; }
+
+    // Whether the pixels have been read for it: a picture with nothing solid in it has no bounds, and is not read again.
+    private bool solidMeasured;
+
+    /// <summary>
+    /// <see cref="SolidBounds"/>, measured now if the picture has not yet been made: its pixels are fetched into kept
+    /// memory, as for a picture, and let go.
+    /// </summary>
+    public Rect? MeasureSolid()
+    {
+        if (solidMeasured)
+            return SolidBounds;
+        if (Pixels is not { } source)
+        {
+            var picture = draw();
+            MeasureSolid(picture.Pixels, picture.Width, picture.Height);
+            return SolidBounds;
+        }
+        var bytes = source.Width * source.Height * Bitmap.BytesPerPixel;
+        var memory = PictureMemory.Shared.Rent(bytes);
+        try
+        {
+            var pixels = memory.AsSpan(0, bytes);
+            source.WriteTo(pixels);
+            MeasureSolid(pixels, source.Width, source.Height);
+        }
+        finally
+        {
+            PictureMemory.Shared.Return(memory);
+        }
+        return SolidBounds;
+    }
 
     /// <summary>Alpha, of 255, from which a pixel belongs to the picture's solid part rather than to its soft edge.</summary>
     public const byte SolidAlpha = 96;
@@ -199,7 +231,10 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     // the alpha to the last, which lets a wide picture be read a row at a time.
     private void MeasureSolid(ReadOnlySpan<byte> pixels, int width, int height)
     {
-        if (SolidBounds is not null || width == 0 || height == 0)
+        if (solidMeasured)
+            return;
+        solidMeasured = true;
+        if (width == 0 || height == 0)
             return;
         var (left, right, top, bottom) = (width, -1, height, -1);
         var stride = width * Bitmap.BytesPerPixel;

@@ -8,7 +8,7 @@ namespace Emberdelve.Game.World;
 public static class FieldSpacing
 {
     /// <summary>World units that a figure is drawn off the rest of its drawing at most.</summary>
-    public const float MaxApart = 1.5f;
+    public const float MaxApart = 2.5f;
 
     /// <summary>The share of its parting that a figure gives back in a second, once nothing pushes it.</summary>
     public const float Ease = 3;

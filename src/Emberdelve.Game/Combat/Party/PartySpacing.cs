@@ -185,7 +185,8 @@ public static class PartySpacing
         var (left, right) = (box.Left - size.X / 2 - Air, box.Right + size.X / 2 + Air);
         for (var row = -1; count + 2 <= slots.Length; row++)
         {
-            var y = feet.Y + row * RowStep;
+            // The row before it is one figure down, so that a short figure's head still meets the target's feet.
+            var y = feet.Y + row * (row < 0 ? Math.Min(RowStep, size.Y) : RowStep);
             if (row > 0 && y + size.Y > box.Top)
                 break;
             var cost = row == 0 ? 0 : DiagonalCost;

@@ -80,7 +80,7 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 
     /// <summary>
     /// The box round the solid parts of the body as drawn in this frame, without what its hands hold; the usual figure's
-    /// box until its pictures have been drawn.
+    /// box if none of it is solid.
     /// </summary>
     public override Rect GetFigureBox()
     {
@@ -91,7 +91,7 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
                 parts[i] is { Enabled: true, Sprite: not null, Node.IsShown: true } part
                 && part.Color.A > 0.1f
                 && !IsHeld(part.Node)
-                && part.SolidBoundsOf() is { } solid
+                && part.MeasureSolidBoundsOf() is { } solid
             )
                 box = box is { } known ? known.Union(solid) : solid;
         if (box is not { } body)

@@ -101,7 +101,9 @@ public abstract partial class LivingEntity
         if (PartySpacing.Reaches(self, GetBlowReach() - GetFigureSize().X / 2, struck))
             return Vector2.Zero;
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
-        var count = PartySpacing.Slots(struck, GetFigureSize(), slots);
+        // The slots are laid out for the figure as it is drawn, from its feet up, so that a short one in front still meets.
+        var size = new Vector2(GetFigureSize().X, Math.Max(box.Top - GetDrawnPos().Y, 0.1f));
+        var count = PartySpacing.Slots(struck, size, slots);
         var (best, nearest) = (float.MaxValue, from);
         var (freeBest, free) = (float.MaxValue, (Vector2?)null);
         for (var i = 0; i < count; i++)
