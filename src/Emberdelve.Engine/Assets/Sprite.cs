@@ -245,7 +245,10 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
             if (first < 0)
                 continue;
             var last = row.LastIndexOfAnyInRange(SolidAlpha, byte.MaxValue);
-            (left, right) = (Math.Min(left, first / Bitmap.BytesPerPixel), Math.Max(right, last / Bitmap.BytesPerPixel));
+            (left, right) = (
+                Math.Min(left, first / Bitmap.BytesPerPixel),
+                Math.Max(right, last / Bitmap.BytesPerPixel)
+            );
             (top, bottom) = (Math.Min(top, y), y);
         }
         if (right < 0)

@@ -65,7 +65,8 @@ public sealed partial class MinionObject
     /// </summary>
     public override Rect GetFigureBox()
     {
-        var shown = myRenderer.Sprite is { } frame && frames.IsStrike(frame) ? frames.GetIdleSprite() : myRenderer.Sprite;
+        var shown =
+            myRenderer.Sprite is { } frame && frames.IsStrike(frame) ? frames.GetIdleSprite() : myRenderer.Sprite;
         return myRenderer.MeasureSolidBoundsOf(shown) ?? base.GetFigureBox();
     }
 

@@ -77,9 +77,10 @@ public static class FieldSpacing
         var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
         if (across <= Slack || up <= Slack || give + otherGive <= 0)
             return false;
-        var away = across <= up
-            ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
-            : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+        var away =
+            across <= up
+                ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+                : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
         var share = give / (give + otherGive);
         move += away * share;
         otherMove -= away * (1 - share);

@@ -418,7 +418,8 @@ public sealed class UnitManager : Component
     {
         var figure = AtRest(target);
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
-        if (!PartySpacing.Slot(unit.GetMyPos(), size, figure, kept, enemies, taken, out var feet))
+        var drawn = unit.GetMyPos() + unit.GetDrawOffset() + unit.GetApart();
+        if (!PartySpacing.Slot(unit.GetMyPos(), size, figure, kept, enemies, taken, out var feet, drawn))
             return null;
         unit.TakeSlot(target, feet - figure.Feet);
         return feet;
