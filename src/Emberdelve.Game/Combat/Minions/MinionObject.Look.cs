@@ -67,7 +67,7 @@ public sealed partial class MinionObject
     {
         var shown =
             myRenderer.Sprite is { } frame && frames.IsStrike(frame) ? frames.GetIdleSprite() : myRenderer.Sprite;
-        return myRenderer.MeasureSolidBoundsOf(shown) ?? base.GetFigureBox();
+        return FigureMeasure.BoundsOf(myRenderer, shown) ?? base.GetFigureBox();
     }
 
     /// <summary>The box that the figure fills in any frame of its standing or walking that has been drawn, or in this one.</summary>

@@ -19,6 +19,12 @@ public static class FieldSpacing
     /// <summary>The rounds in which a crowd is parted, at most: a push may make a new overlap that the next one takes.</summary>
     private const int Rounds = 4;
 
+    /// <summary>The figures on the field above which a frame parts them in one round only.</summary>
+    private const int Crowd = 48;
+
+    /// <summary>World units that a box may have been pushed left in a round, after its side was read for the order.</summary>
+    private const float Drift = 0.5f;
+
     /// <summary>
     /// Parts <paramref name="boxes"/>, each moved by its <paramref name="moves"/> so far: writes to
     /// <paramref name="moves"/> how far each must be drawn off so that none covers another more than a touch. A push is
@@ -36,7 +42,9 @@ public static class FieldSpacing
         var count = boxes.Length;
         for (var i = 0; i < count; i++)
             order[i] = i;
-        for (var round = 0; round < Rounds; round++)
+        // A swarm is parted a round a frame: each frame starts where the last left it.
+        var rounds = count > Crowd ? 1 : Rounds;
+        for (var round = 0; round < rounds; round++)
         {
             for (var i = 0; i < count; i++)
                 lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
@@ -52,7 +60,7 @@ public static class FieldSpacing
                     if (other.Left >= one.Right)
                     {
                         // Sorted by their left sides as the round began: one pushed since may reach a little farther.
-                        if (lefts[b] >= one.Right + MaxApart)
+                        if (lefts[b] >= one.Right + Drift)
                             break;
                         continue;
                     }

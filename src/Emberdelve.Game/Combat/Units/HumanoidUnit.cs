@@ -91,7 +91,7 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
                 parts[i] is { Enabled: true, Sprite: not null, Node.IsShown: true } part
                 && part.Color.A > 0.1f
                 && !IsHeld(part.Node)
-                && part.MeasureSolidBoundsOf() is { } solid
+                && FigureMeasure.BoundsOf(part) is { } solid
             )
                 box = box is { } known ? known.Union(solid) : solid;
         if (box is not { } body)
