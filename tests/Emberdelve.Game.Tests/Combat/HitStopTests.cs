@@ -66,7 +66,7 @@ public sealed class HitStopTests
         knight.UpdatePosition(arena.Hero.GetMyPos());
         arena.Game.Frame();
         knight.heroBody.DoDefaultAttack(target, knight.GetMyPos().DirectionTo(target.GetMyPos()));
-        var apart = Vector2.Distance(knight.GetDrawnPos(), target.GetEffectPoint().Position);
+        var apart = 0f;
 
         List<float> flight = [];
         var before = target.HPCurrent;
@@ -76,7 +76,12 @@ public sealed class HitStopTests
                 if (target.HPCurrent < before)
                     return true;
                 if (ParticleManager.Inst.enableShots.SingleOrDefault() is { } shot)
+                {
+                    // How far the shooter's figure stands from the target as the shot leaves it.
+                    if (flight.Count == 0)
+                        apart = Vector2.Distance(knight.GetDrawnPos(), target.GetEffectPoint().Position);
                     flight.Add(Vector2.Distance(shot.Node.Position, target.GetEffectPoint().Position));
+                }
                 return false;
             },
             limitSeconds: 3
