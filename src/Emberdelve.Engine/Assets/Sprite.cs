@@ -78,6 +78,48 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// </summary>
     public IReadOnlyList<Sprite>? Kin { get; set; }
 
+    /// <summary>
+    /// The box round the pixels of the picture that are at least <see cref="SolidAlpha"/> opaque, in world units round
+    /// its pivot as <see cref="Bounds"/>: read off the pixels as they first pass into the atlas, so known once the
+    /// sprite has been drawn or <see cref="MeasureSolid()"/> asked, and null before or if nothing in it is solid.
+    /// </summary>
+    public Rect? SolidBounds { get; private set; }
+
+    // Whether the pixels have been read for it: a picture with nothing solid in it has no bounds, and is not read again.
+    private bool solidMeasured;
+
+    /// <summary>
+    /// <see cref="SolidBounds"/>, measured now if the picture has not yet been made: its pixels are fetched into kept
+    /// memory, as for a picture, and let go.
+    /// </summary>
+    public Rect? MeasureSolid()
+    {
+        if (solidMeasured)
+            return SolidBounds;
+        if (Pixels is not { } source)
+        {
+            var picture = draw();
+            MeasureSolid(picture.Pixels, picture.Width, picture.Height);
+            return SolidBounds;
+        }
+        var bytes = source.Width * source.Height * Bitmap.BytesPerPixel;
+        var memory = PictureMemory.Shared.Rent(bytes);
+        try
+        {
+            var pixels = memory.AsSpan(0, bytes);
+            source.WriteTo(pixels);
+            MeasureSolid(pixels, source.Width, source.Height);
+        }
+        finally
+        {
+            PictureMemory.Shared.Return(memory);
+        }
+        return SolidBounds;
+    }
+
+    /// <summary>Alpha, of 255, from which a pixel belongs to the picture's solid part rather than to its soft edge.</summary>
+    public const byte SolidAlpha = 96;
+
     /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
     internal TextureRegion RegionAt(float shownDensity)
     {
@@ -141,7 +183,11 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion AddPicture(bool halved, Action givenOver, out Atlas.Cell cell)
     {
         if (Pixels is not { } source)
-            return Atlas.Add(halved ? draw().Halved() : draw(), givenOver, out cell);
+        {
+            var picture = draw();
+            MeasureSolid(picture.Pixels, picture.Width, picture.Height);
+            return Atlas.Add(halved ? picture.Halved() : picture, givenOver, out cell);
+        }
         var (width, height) = (source.Width, source.Height);
         var bytes = width * height * Bitmap.BytesPerPixel;
         var halfBytes = width / 2 * (height / 2) * Bitmap.BytesPerPixel;
@@ -150,6 +196,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         {
             var pixels = memory.AsSpan(0, bytes);
             source.WriteTo(pixels);
+            MeasureSolid(pixels, width, height);
             if (!halved)
                 return Atlas.Add(width, height, pixels, givenOver, out cell);
             var half = memory.AsSpan(bytes, halfBytes);
@@ -179,6 +226,41 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     }
 
     public Bitmap LoadPixels() => draw();
+
+    // Premultiplied, no colour byte of a pixel exceeds its alpha: a row's solid part runs from the first byte at or over
+    // the alpha to the last, which lets a wide picture be read a row at a time.
+    private void MeasureSolid(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        if (solidMeasured)
+            return;
+        solidMeasured = true;
+        if (width == 0 || height == 0)
+            return;
+        var (left, right, top, bottom) = (width, -1, height, -1);
+        var stride = width * Bitmap.BytesPerPixel;
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * stride, stride);
+            var first = row.IndexOfAnyInRange(SolidAlpha, byte.MaxValue);
+            if (first < 0)
+                continue;
+            var last = row.LastIndexOfAnyInRange(SolidAlpha, byte.MaxValue);
+            (left, right) = (
+                Math.Min(left, first / Bitmap.BytesPerPixel),
+                Math.Max(right, last / Bitmap.BytesPerPixel)
+            );
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+        if (right < 0)
+            return;
+        var (bounds, perPixel) = (Bounds, WorldSize / new Vector2(width, height));
+        SolidBounds = new Rect(
+            bounds.Left + left * perPixel.X,
+            bounds.Bottom + (height - 1 - bottom) * perPixel.Y,
+            (right + 1 - left) * perPixel.X,
+            (bottom + 1 - top) * perPixel.Y
+        );
+    }
 
     public override string ToString() => name;
 }

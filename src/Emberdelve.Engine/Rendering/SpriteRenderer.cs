@@ -29,6 +29,29 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
     /// <summary>The upright box round the sprite in the world.</summary>
     public Rect Bounds => LocalBounds.Transformed(Flip * Node.WorldMatrix);
 
+    /// <summary>
+    /// The upright box round the solid part of <paramref name="shown"/>, or of the sprite, as drawn here in the world;
+    /// null until its picture has been made and measured.
+    /// </summary>
+    public Rect? SolidBoundsOf(Sprite? shown = null) =>
+        (shown ?? Sprite) is { SolidBounds: { } solid } sprite ? PlaceSolid(sprite, solid) : null;
+
+    /// <summary>As <see cref="SolidBoundsOf"/>, measuring the sprite now if its picture has not yet been made.</summary>
+    public Rect? MeasureSolidBoundsOf(Sprite? shown = null) =>
+        (shown ?? Sprite) is { } sprite && sprite.MeasureSolid() is { } solid ? PlaceSolid(sprite, solid) : null;
+
+    /// <summary>
+    /// Where a box given in <paramref name="sprite"/>'s own world units round its pivot, as its solid bounds are, is
+    /// drawn in the world when this renderer shows that sprite.
+    /// </summary>
+    public Rect PlaceSolid(Sprite sprite, Rect solid)
+    {
+        var size = Size ?? sprite.WorldSize;
+        var (whole, scale) = (sprite.Bounds, size / sprite.WorldSize);
+        var local = new Rect(-sprite.Pivot * size + (solid.Min - whole.Min) * scale, solid.Size * scale);
+        return local.Transformed(Flip * Node.WorldMatrix);
+    }
+
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     protected override void Draw(DrawList list)

@@ -154,8 +154,12 @@ public sealed class FightLookTests
         arena.Hero.UpdatePosition(Vector2.Zero);
         knight.UpdatePosition(new(x, y));
         arena.Game.Frame();
+        // The field's parting draws two figures that stand in each other apart at once; the rule is read on the
+        // figures drawn where the party's spacing puts them, as the bars are.
+        arena.Hero.SetApart(Vector2.Zero);
+        knight.SetApart(Vector2.Zero);
 
-        float Shown(LivingEntity unit) => unit.GetUnitStatusBox(spawnAble: false)!.Box.Opacity;
+        static float Shown(LivingEntity unit) => UnitStatusBox.IsBehindAnother(unit) ? 0 : 1;
         Assert.Equal((hero, other), (Shown(arena.Hero), Shown(knight)));
     }
 

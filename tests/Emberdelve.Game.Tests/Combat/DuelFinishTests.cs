@@ -12,6 +12,8 @@ public sealed class DuelFinishTests
 
         game.Overpower(() => !opponent.isAlive);
         var fellAt = opponent.GetMyPos();
+        // Where the field's parting drew the figure as it fell, which stays as it falls.
+        var parted = opponent.GetApart();
         var away = opponent.GetMyPos().X > UnitManager.Inst.playerHero.GetMyPos().X ? 1 : -1;
         game.Play(LadderHeroObject.KnockSeconds / 2);
         // Half way through the throw the figure is at the top of its arc.
@@ -26,8 +28,8 @@ public sealed class DuelFinishTests
         Assert.Equal(Vector2.Zero, opponent.heroBody.Node.LocalPosition);
 
         // Its dust rises where the blow fell, and its last burst where the figure has landed.
-        var landed = fellAt + new Vector2(away * LadderHeroObject.KnockBack, 0);
-        Assert.Equal(fellAt, Shown(ParticleIndex.BOSS_DUST)!.Node.Position);
+        var landed = fellAt + parted + new Vector2(away * LadderHeroObject.KnockBack, 0);
+        Assert.Equal(fellAt + parted, Shown(ParticleIndex.BOSS_DUST)!.Node.Position);
         game.PlayUntil(() => Shown(ParticleIndex.BOSS_BOMB) is not null);
         Assert.Equal(landed.X, Shown(ParticleIndex.BOSS_BOMB)!.Node.Position.X, 1e-3f);
         Assert.Equal(landed.Y, Shown(ParticleIndex.BOSS_BOMB)!.Node.Position.Y, 1e-3f);

@@ -66,6 +66,7 @@ public sealed class HitStopTests
         knight.UpdatePosition(arena.Hero.GetMyPos());
         arena.Game.Frame();
         knight.heroBody.DoDefaultAttack(target, knight.GetMyPos().DirectionTo(target.GetMyPos()));
+        var apart = 0f;
 
         List<float> flight = [];
         var before = target.HPCurrent;
@@ -75,7 +76,12 @@ public sealed class HitStopTests
                 if (target.HPCurrent < before)
                     return true;
                 if (ParticleManager.Inst.enableShots.SingleOrDefault() is { } shot)
+                {
+                    // How far the shooter's figure stands from the target as the shot leaves it.
+                    if (flight.Count == 0)
+                        apart = Vector2.Distance(knight.GetDrawnPos(), target.GetEffectPoint().Position);
                     flight.Add(Vector2.Distance(shot.Node.Position, target.GetEffectPoint().Position));
+                }
                 return false;
             },
             limitSeconds: 3
@@ -84,7 +90,7 @@ public sealed class HitStopTests
         // It flew for some frames, ever nearer, and was gone in the frame in which the blow landed, close to its end.
         Assert.InRange(flight.Count, 4, 30);
         Assert.Equal(flight.OrderByDescending(left => left), flight);
-        Assert.InRange(flight[0], 3, 5);
+        Assert.InRange(flight[0], apart - 1, apart + 1);
         Assert.InRange(flight[^1], 0, 0.6f);
         Assert.Empty(ParticleManager.Inst.enableShots);
     }

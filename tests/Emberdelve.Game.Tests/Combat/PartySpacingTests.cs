@@ -68,10 +68,14 @@ public sealed class PartySpacingTests
 
         Assert.Equal(heroAt, hero.GetMyPos());
         Assert.Equal(knightAt, knight.GetMyPos());
-        Assert.Equal(new Vector2(-0.3f, 0), hero.GetDrawOffset(), Close);
-        Assert.Equal(new Vector2(0.3f, 0), knight.GetDrawOffset(), Close);
+        // Drawn apart across, each at least half the spacing from its body: more where a measured figure is wider.
+        Assert.InRange(hero.GetDrawOffset().X, -PartySpacing.MaxOffset, -0.3f + 1e-3f);
+        Assert.InRange(knight.GetDrawOffset().X, 0.3f - 1e-3f, PartySpacing.MaxOffset);
+        Assert.Equal(0, hero.GetDrawOffset().Y, 3);
+        Assert.Equal(0, knight.GetDrawOffset().Y, 3);
+        // The figure is drawn where its offset and the field's parting of the two measured bodies put it.
         Assert.Equal(
-            knightAt + new Vector2(0.3f, 0),
+            knightAt + knight.GetDrawOffset() + knight.GetApart(),
             knight.GetBodyTransform().Position - knight.GetBodyTransform().LocalPosition,
             Close
         );
@@ -88,7 +92,7 @@ public sealed class PartySpacingTests
             member.UpdateHp(Arena.Endless);
         arena.Game.Play(seconds: 1);
         // On one spot the two are drawn a spacing apart, each farther from its body than an impact spreads.
-        Assert.Equal(PartySpacing.Spacing.X / 2, knight.GetDrawOffset().Length(), 3);
+        Assert.InRange(knight.GetDrawOffset().Length(), PartySpacing.Spacing.X / 2 - 1e-3f, PartySpacing.MaxOffset);
 
         var minion = arena.Dummy(new(0, -0.8f), kind: MinionIndex.TYPE_3);
         for (var blow = 0; blow < 8; blow++)
@@ -118,7 +122,12 @@ public sealed class PartySpacingTests
 
         var heal = FightTextManager.Inst.Node.GetAllBelow<DamageText>().Single(text => text.myText.Text == "+10");
         Assert.Equal(knight.GetDrawnPos() + new Vector2(0, knight.GetNumberLift()), heal.Anchor, Close);
-        Assert.Equal(PartySpacing.Spacing.X / 2, Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()), 3);
+        // Drawn apart from the hero on the same spot: half the spacing, and a little more where their figures still meet.
+        Assert.InRange(
+            Vector2.Distance(knight.GetMyPos(), knight.GetDrawnPos()),
+            PartySpacing.Spacing.X / 2 - 1e-3f,
+            PartySpacing.MaxOffset + FieldSpacing.MaxApart
+        );
     }
 
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(

@@ -59,6 +59,24 @@ public sealed partial class MinionObject
 
     public override Vector2 GetFigureSize() => figureSize;
 
+    /// <summary>
+    /// The box round the solid part of the frame shown, where it is drawn; in a frame of its strike, whose art reaches out
+    /// to meet its target, the standing frame's. The standing figure's box if its art has nothing solid.
+    /// </summary>
+    public override Rect GetFigureBox()
+    {
+        var shown =
+            myRenderer.Sprite is { } frame && frames.IsStrike(frame) ? frames.GetIdleSprite() : myRenderer.Sprite;
+        return FigureMeasure.BoundsOf(myRenderer, shown) ?? base.GetFigureBox();
+    }
+
+    /// <summary>The box that the figure fills in any frame of its standing or walking that has been drawn, or in this one.</summary>
+    public override Rect GetReachBox()
+    {
+        var box = GetFigureBox();
+        return frames.StandingReach() is { } reach ? box.Union(myRenderer.PlaceSolid(GetIdleSprite(), reach)) : box;
+    }
+
     public override float GetNumberLift() => Math.Max(0, barHeight + NumberOverBars);
 
     /// <summary>The health bar over the unit.</summary>

@@ -185,7 +185,8 @@ public static class PartySpacing
         var (left, right) = (box.Left - size.X / 2 - Air, box.Right + size.X / 2 + Air);
         for (var row = -1; count + 2 <= slots.Length; row++)
         {
-            var y = feet.Y + row * RowStep;
+            // The row before it is one figure down, so that a short figure's head still meets the target's feet.
+            var y = feet.Y + row * (row < 0 ? Math.Min(RowStep, size.Y) : RowStep);
             if (row > 0 && y + size.Y > box.Top)
                 break;
             var cost = row == 0 ? 0 : DiagonalCost;
@@ -219,8 +220,9 @@ public static class PartySpacing
     /// <summary>
     /// The nearest slot round <paramref name="target"/> for a striker whose body stands at <paramref name="body"/>, free
     /// of every figure of <paramref name="enemies"/> and of <paramref name="taken"/>, within
-    /// <see cref="MaxSlotOffset"/> of the body; the slot that it <paramref name="kept"/> (from the target's feet) counts
-    /// nearer, so that a striker does not hop between two of like distance. False if none is free.
+    /// <see cref="MaxSlotOffset"/> of the body, and nearest to where its figure is <paramref name="drawn"/> if that is
+    /// given; the slot that it <paramref name="kept"/> (from the target's feet) counts nearer, so that a striker does not
+    /// hop between two of like distance. False if none is free.
     /// </summary>
     public static bool Slot(
         Vector2 body,
@@ -229,7 +231,8 @@ public static class PartySpacing
         Vector2? kept,
         ReadOnlySpan<Figure> enemies,
         ReadOnlySpan<Figure> taken,
-        out Vector2 feet
+        out Vector2 feet,
+        Vector2? drawn = null
     )
     {
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
@@ -239,10 +242,10 @@ public static class PartySpacing
         for (var i = 0; i < count; i++)
         {
             var (at, cost) = slots[i];
-            var distance = Vector2.Distance(at, body);
-            if (distance > MaxSlotOffset)
+            if (Vector2.Distance(at, body) > MaxSlotOffset)
                 continue;
-            cost += distance;
+            // Nearest to where the figure is drawn, so that it does not glide through its target to the far side.
+            cost += Vector2.Distance(at, drawn ?? body);
             if (kept is { } slot && Vector2.DistanceSquared(at - target.Feet, slot) < KeptNear * KeptNear)
                 cost -= KeptBonus;
             if (cost >= best || !IsFree(new Figure(at, size), enemies) || !IsFree(new Figure(at, size), taken))

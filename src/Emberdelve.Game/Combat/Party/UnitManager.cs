@@ -226,10 +226,12 @@ public sealed class UnitManager : Component
         var taken = 0;
         Span<bool> placed = stackalloc bool[count];
         Span<bool> inSlot = stackalloc bool[count];
+        Span<Vector2> sizes = stackalloc Vector2[count];
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
+            sizes[i] = SizeOf(unit);
         }
         // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
         // takes one from under them; the others then take what is left.
@@ -245,10 +247,10 @@ public sealed class UnitManager : Component
             )
                 continue;
             placed[i] = true;
-            if (TakeSlot(unit, target, enemies, slotted[..taken]) is { } feet)
+            if (TakeSlot(unit, sizes[i], target, enemies, slotted[..taken]) is { } feet)
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
-                slotted[taken++] = new(feet, MemberFigure);
+                slotted[taken++] = new(feet, sizes[i]);
             }
         }
         for (var i = 0; i < count; i++)
@@ -271,8 +273,8 @@ public sealed class UnitManager : Component
         for (var i = 0; i < count; i++)
             if (spread[i])
             {
-                var drawn = new PartySpacing.Figure(positions[i] + fullEnableList[i].GetDrawOffset(), MemberFigure);
-                var aimed = new PartySpacing.Figure(positions[i] + free[i], MemberFigure);
+                var drawn = new PartySpacing.Figure(positions[i] + fullEnableList[i].GetDrawOffset(), sizes[i]);
+                var aimed = new PartySpacing.Figure(positions[i] + free[i], sizes[i]);
                 if (
                     !PartySpacing.IsFree(aimed, enemies, slotted[..taken])
                     && PartySpacing.IsFree(drawn, enemies, slotted[..taken])
@@ -281,7 +283,7 @@ public sealed class UnitManager : Component
                 else if (
                     PartySpacing.Nearest(
                         positions[i] + free[i],
-                        MemberFigure,
+                        sizes[i],
                         enemies,
                         slotted[..taken],
                         FreeReach,
@@ -289,7 +291,7 @@ public sealed class UnitManager : Component
                     )
                 )
                     free[i] = spot - positions[i];
-                slotted[taken++] = new(positions[i] + free[i], MemberFigure);
+                slotted[taken++] = new(positions[i] + free[i], sizes[i]);
             }
         for (var i = 0; i < count; i++)
         {
@@ -303,6 +305,86 @@ public sealed class UnitManager : Component
                     PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, PartySpacing.MaxSlotOffset)
                 );
         }
+    }
+
+    // The figures that the field's parting takes, kept from frame to frame so that it makes no garbage.
+    private LivingEntity[] partedUnits = new LivingEntity[64];
+    private Rect[] partedBoxes = new Rect[64];
+    private float[] partedGives = new float[64];
+    private Vector2[] partedMoves = new Vector2[64];
+    private float[] partedLefts = new float[64];
+    private int[] partedOrder = new int[64];
+
+    /// <summary>The area, in square world units, of a figure that gives way to others as much as they do to it.</summary>
+    private const float GivingArea = 2;
+
+    /// <summary>The share of its give that a figure keeps while it steps into a blow.</summary>
+    private const float StepperGives = 0.2f;
+
+    /// <summary>
+    /// After every other move of the drawing, parts whatever figures are still drawn into each other, of both sides,
+    /// and puts each among the others by the foot of its body as drawn.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (FightStageManager.Inst is not { } stage)
+            return;
+        var field = stage.Enemies;
+        var count = 0;
+        for (var i = 0; i < fullEnableList.Count; i++)
+            count = AddParted(fullEnableList[i], count);
+        for (var i = 0; i < field.Count; i++)
+            count = AddParted(field[i], count);
+        if (count == 0)
+            return;
+        Array.Clear(partedMoves, 0, count);
+        FieldSpacing.Part(
+            partedBoxes.AsSpan(0, count),
+            partedGives.AsSpan(0, count),
+            partedMoves.AsSpan(0, count),
+            partedLefts,
+            partedOrder
+        );
+        for (var i = 0; i < count; i++)
+        {
+            var unit = partedUnits[i];
+            var apart = unit.GetApart();
+            var next = FieldSpacing.Limit(apart + partedMoves[i]);
+            if (next != apart)
+                unit.SetApart(next);
+            unit.SortByFeet(partedBoxes[i].Bottom + next.Y - apart.Y);
+            partedUnits[i] = null!;
+        }
+    }
+
+    // A figure that stands on the field, its parting of the last frame eased a little back.
+    private int AddParted(LivingEntity unit, int count)
+    {
+        if (unit is not { isAlive: true, Node.IsShown: true })
+            return count;
+        if (count == partedUnits.Length)
+        {
+            var size = count * 2;
+            Array.Resize(ref partedUnits, size);
+            Array.Resize(ref partedBoxes, size);
+            Array.Resize(ref partedGives, size);
+            Array.Resize(ref partedMoves, size);
+            Array.Resize(ref partedLefts, size);
+            Array.Resize(ref partedOrder, size);
+        }
+        var apart = unit.GetApart();
+        if (apart != Vector2.Zero)
+        {
+            var eased = apart * MathF.Exp(-FieldSpacing.Ease * Time.Delta);
+            unit.SetApart(eased.LengthSquared() < PartySpacing.Settled * PartySpacing.Settled ? Vector2.Zero : eased);
+        }
+        var box = unit.GetFigureBox();
+        partedUnits[count] = unit;
+        partedBoxes[count] = box;
+        // A rock stands where it is; one that steps into a blow gives little, so that the blow still meets its target.
+        var give = unit is RockUnit ? 0 : Math.Min(1, GivingArea / Math.Max(box.Width * box.Height, 0.01f));
+        partedGives[count] = unit.GetLunge() == Vector2.Zero ? give : give * StepperGives;
+        return count + 1;
     }
 
     /// <summary>World units from where the parting draws a figure that it may go to find room.</summary>
@@ -320,8 +402,15 @@ public sealed class UnitManager : Component
             ? target
             : null;
 
+    /// <summary>The room that a member's figure takes: what it has reached in any frame, and never less than most figures.</summary>
+    private static Vector2 SizeOf(PartyUnit unit) => Vector2.Max(MemberFigure, unit.GetReachBox().Size + Breath);
+
+    /// <summary>World units of air kept round a member's own reach, across and up.</summary>
+    private static readonly Vector2 Breath = new(0.1f, 0.05f);
+
     private static Vector2? TakeSlot(
         PartyUnit unit,
+        Vector2 size,
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
         ReadOnlySpan<PartySpacing.Figure> taken
@@ -329,7 +418,8 @@ public sealed class UnitManager : Component
     {
         var figure = AtRest(target);
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
-        if (!PartySpacing.Slot(unit.GetMyPos(), MemberFigure, figure, kept, enemies, taken, out var feet))
+        var drawn = unit.GetMyPos() + unit.GetDrawOffset() + unit.GetApart();
+        if (!PartySpacing.Slot(unit.GetMyPos(), size, figure, kept, enemies, taken, out var feet, drawn))
             return null;
         unit.TakeSlot(target, feet - figure.Feet);
         return feet;
@@ -339,7 +429,7 @@ public sealed class UnitManager : Component
     /// An enemy's figure where it stands, without the step or the knock of a blow, as wide on each side of its feet as
     /// it reaches on the farther one: it turns to face either way, and its neighbours should not have to move when it does.
     /// </summary>
-    private static PartySpacing.Figure AtRest(LivingEntity enemy) => AtRest(enemy, enemy.GetFigureBox());
+    private static PartySpacing.Figure AtRest(LivingEntity enemy) => AtRest(enemy, enemy.GetReachBox());
 
     private static PartySpacing.Figure AtRest(LivingEntity enemy, Rect drawn)
     {

@@ -14,6 +14,9 @@ public abstract class RockUnit(UnitType unitType, float radius) : LivingEntity(u
 
     public override SpriteRenderer GetBodyRenderer() => myRender;
 
+    /// <summary>The box round the solid part of the rock's picture as drawn.</summary>
+    public override Rect GetFigureBox() => FigureMeasure.BoundsOf(myRender) ?? base.GetFigureBox();
+
     public void DoBashAnimation(Vector2 direction) =>
         bodyTransform.LocalPosition = rockDefaultPos + direction * bashPow;
 

@@ -41,6 +41,7 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 
     public override void InitializeStats()
     {
+        reached = Vector3.Zero;
         Node.Show();
         SetAlive(true);
         heroBody.DoClear();
@@ -72,6 +73,53 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
     public override void SetRot(Vector2 direction) => heroBody.SetRot(direction.X > 0);
 
     public override Vector2 GetFigureSize() => FigureSize;
+
+    // How far the body has reached from its feet in the frames shown since the fight began: across (either way, as it
+    // turns), below and above.
+    private Vector3 reached;
+
+    /// <summary>
+    /// The box round the solid parts of the body as drawn in this frame, without what its hands hold; the usual figure's
+    /// box if none of it is solid.
+    /// </summary>
+    public override Rect GetFigureBox()
+    {
+        Rect? box = null;
+        var parts = heroBody.GetAllRenderers();
+        for (var i = 0; i < parts.Count; i++)
+            if (
+                parts[i] is { Enabled: true, Sprite: not null, Node.IsShown: true } part
+                && part.Color.A > 0.1f
+                && !IsHeld(part.Node)
+                && FigureMeasure.BoundsOf(part) is { } solid
+            )
+                box = box is { } known ? known.Union(solid) : solid;
+        if (box is not { } body)
+            return base.GetFigureBox();
+        var feet = GetDrawnPos();
+        reached = Vector3.Max(
+            reached,
+            new(Math.Max(feet.X - body.Left, body.Right - feet.X), feet.Y - body.Bottom, body.Top - feet.Y)
+        );
+        return body;
+    }
+
+    public override Rect GetReachBox()
+    {
+        var box = GetFigureBox();
+        var feet = GetDrawnPos();
+        var half = Math.Max(reached.X, FigureSize.X / 2);
+        var (below, top) = (reached.Y, Math.Max(reached.Z, FigureSize.Y));
+        return new Rect(feet.X - half, feet.Y - below, 2 * half, below + top).Union(box);
+    }
+
+    private static bool IsHeld(Node part)
+    {
+        for (var node = part; node is not null; node = node.Parent)
+            if (node.Name is "MainHand" or "SubHand")
+                return true;
+        return false;
+    }
 
     /// <summary>Starts the attack clip, whose events deal the hit.</summary>
     public void DoAttack(LivingEntity target, Vector2 direction)

@@ -87,8 +87,9 @@ public abstract partial class LivingEntity
     // round the target to the nearest free one.
     private Vector2 LungeAim(LivingEntity target)
     {
-        // From where it is drawn but for the step, a knock included, so that the blow meets its target all the same.
-        var from = GetMyPos() + GetDrawOffset() + kick;
+        // From where it is drawn but for the step, a knock and the field's parting included, so that the blow meets its
+        // target all the same.
+        var from = GetMyPos() + GetDrawOffset() + kick + GetApart();
         var centre = target.GetDrawnPos();
         var apart = centre - from;
         var distance = apart.Length();
@@ -100,7 +101,9 @@ public abstract partial class LivingEntity
         if (PartySpacing.Reaches(self, GetBlowReach() - GetFigureSize().X / 2, struck))
             return Vector2.Zero;
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
-        var count = PartySpacing.Slots(struck, GetFigureSize(), slots);
+        // The slots are laid out for the figure as it is drawn, from its feet up, so that a short one in front still meets.
+        var size = new Vector2(GetFigureSize().X, Math.Max(box.Top - GetDrawnPos().Y, 0.1f));
+        var count = PartySpacing.Slots(struck, size, slots);
         var (best, nearest) = (float.MaxValue, from);
         var (freeBest, free) = (float.MaxValue, (Vector2?)null);
         for (var i = 0; i < count; i++)

@@ -40,6 +40,7 @@ public abstract partial class LivingEntity
     {
         glide?.Kill();
         Node.Position = position;
+        apart = Vector2.Zero;
         SetDrawOffset(Vector2.Zero);
     }
 

@@ -48,6 +48,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     protected SortingGroup group { get; private set; } = null!;
 
     private Vector2 drawOffset;
+
+    /// <summary>World units that the field's parting draws the figure off, so that it is not drawn into another.</summary>
+    private Vector2 apart;
     protected virtual Animator? stateCheckingAni => null;
 
     public HeroObject? GetHeroObject() => this as HeroObject;
@@ -107,7 +110,16 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     public void SetDrawOffset(Vector2 offset)
     {
         drawOffset = offset;
-        lookTransform.LocalPosition = drawOffset + lunge + kick;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart;
+    }
+
+    /// <summary>World units that the figure is drawn off the rest of its drawing so as not to stand in another's.</summary>
+    public Vector2 GetApart() => apart;
+
+    public void SetApart(Vector2 value)
+    {
+        apart = value;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart;
     }
 
     /// <summary>The share of a sprite's box that the figure in it fills, across and up: pictures keep a margin.</summary>
@@ -122,6 +134,15 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
         var (feet, size) = (GetDrawnPos(), GetFigureSize());
         return new(feet.X - size.X / 2, feet.Y, size.X, size.Y);
     }
+
+    /// <summary>
+    /// The box that the figure's body may fill in any frame that it shows while it stands, walks or strikes, where it is
+    /// drawn: for room kept round it, which should not change with every frame.
+    /// </summary>
+    public virtual Rect GetReachBox() => GetFigureBox();
+
+    /// <summary>Puts the figure among the others by the foot of its body as drawn: what stands lower is drawn in front.</summary>
+    public void SortByFeet(float footLine) => GameManager.SetSortingOrder(group, footLine, 0);
 
     /// <summary>The order in which the figure is drawn among the others: higher is in front.</summary>
     public int GetDrawOrder() => group.Order;

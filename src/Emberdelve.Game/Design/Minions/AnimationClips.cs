@@ -82,6 +82,32 @@ public sealed class AnimationClips
 
     public Sprite[] GetIdleClips() => idleClips;
 
+    private Rect? standingReach;
+    private bool standingReachKnown;
+
+    /// <summary>
+    /// The box round the solid part of every standing and walking frame, in the frames' own world units round their
+    /// pivot, as far as they have been drawn; known for good once all have.
+    /// </summary>
+    public Rect? StandingReach()
+    {
+        if (standingReachKnown)
+            return standingReach;
+        Rect? reach = null;
+        var all = true;
+        foreach (var clip in (ReadOnlySpan<Sprite[]>)[idleClips, walkClips])
+        foreach (var frame in clip)
+            if (frame.SolidBounds is { } solid)
+                reach = reach is { } known ? known.Union(solid) : solid;
+            else
+                all = false;
+        (standingReach, standingReachKnown) = (reach, all);
+        return reach;
+    }
+
+    /// <summary>Whether <paramref name="frame"/> is one of the strike's, whose art reaches out of the body to its target.</summary>
+    public bool IsStrike(Sprite frame) => Array.IndexOf(attackClips, frame) >= 0;
+
     public int GetIdleLength() => idleClips.Length;
 
     public int GetWalkLength() => walkClips.Length;

@@ -1,0 +1,97 @@
+namespace Emberdelve.Game.World;
+
+/// <summary>
+/// The last word on where figures are drawn in a frame: after the party's slots, the steps into blows and the knocks,
+/// two bodies that would still be drawn into each other, of either side, are pushed apart the shortest way, each by its
+/// share. Only the drawing moves: units, their reach, their timers and their blows stay as they are.
+/// </summary>
+public static class FieldSpacing
+{
+    /// <summary>World units that a figure is drawn off the rest of its drawing at most.</summary>
+    public const float MaxApart = 2.5f;
+
+    /// <summary>The share of its parting that a figure gives back in a second, once nothing pushes it.</summary>
+    public const float Ease = 3;
+
+    /// <summary>World units that two boxes may share, each way, and read as touching.</summary>
+    public const float Slack = 0.02f;
+
+    /// <summary>The rounds in which a crowd is parted, at most: a push may make a new overlap that the next one takes.</summary>
+    private const int Rounds = 4;
+
+    /// <summary>The figures on the field above which a frame parts them in one round only.</summary>
+    private const int Crowd = 48;
+
+    /// <summary>World units that a box may have been pushed left in a round, after its side was read for the order.</summary>
+    private const float Drift = 0.5f;
+
+    /// <summary>
+    /// Parts <paramref name="boxes"/>, each moved by its <paramref name="moves"/> so far: writes to
+    /// <paramref name="moves"/> how far each must be drawn off so that none covers another more than a touch. A push is
+    /// shared by the two bodies in the ratio of their <paramref name="gives"/>; one that gives 0 does not move, and two
+    /// that give 0 are left as they are. <paramref name="order"/> is room for the sorting, at least as long.
+    /// </summary>
+    public static void Part(
+        ReadOnlySpan<Rect> boxes,
+        ReadOnlySpan<float> gives,
+        Span<Vector2> moves,
+        Span<float> lefts,
+        Span<int> order
+    )
+    {
+        var count = boxes.Length;
+        for (var i = 0; i < count; i++)
+            order[i] = i;
+        // A swarm is parted a round a frame: each frame starts where the last left it.
+        var rounds = count > Crowd ? 1 : Rounds;
+        for (var round = 0; round < rounds; round++)
+        {
+            for (var i = 0; i < count; i++)
+                lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
+            lefts[..count].Sort(order[..count]);
+            var moved = false;
+            for (var a = 0; a < count; a++)
+            {
+                var i = order[a];
+                for (var b = a + 1; b < count; b++)
+                {
+                    var j = order[b];
+                    var (one, other) = (Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j]));
+                    if (other.Left >= one.Right)
+                    {
+                        // Sorted by their left sides as the round began: one pushed since may reach a little farther.
+                        if (lefts[b] >= one.Right + Drift)
+                            break;
+                        continue;
+                    }
+                    moved |= Push(one, other, gives[i], gives[j], ref moves[i], ref moves[j]);
+                }
+            }
+            if (!moved)
+                return;
+        }
+    }
+
+    /// <summary>A move of at most <see cref="MaxApart"/>, in the same direction.</summary>
+    public static Vector2 Limit(Vector2 move) =>
+        move.LengthSquared() > MaxApart * MaxApart ? Vector2.Normalize(move) * MaxApart : move;
+
+    private static Rect Moved(Rect box, Vector2 move) => new(box.Min + move, box.Size);
+
+    // The shortest way out: across if the two share less of their width than of their height, else up and down.
+    private static bool Push(Rect one, Rect other, float give, float otherGive, ref Vector2 move, ref Vector2 otherMove)
+    {
+        var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+        var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
+        if (across <= Slack || up <= Slack || give + otherGive <= 0)
+            return false;
+        var away =
+            across <= up
+                ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+                : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+        var share = give / (give + otherGive);
+        move += away * share;
+        otherMove -= away * (1 - share);
+        return true;
+    }
+}

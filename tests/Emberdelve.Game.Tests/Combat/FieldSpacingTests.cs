@@ -1,0 +1,86 @@
+namespace Emberdelve.Game.Tests.Combat;
+
+public sealed class FieldSpacingTests
+{
+    private static Vector2[] Part(Rect[] boxes, float[] gives)
+    {
+        var moves = new Vector2[boxes.Length];
+        FieldSpacing.Part(boxes, gives, moves, new float[boxes.Length], new int[boxes.Length]);
+        return moves;
+    }
+
+    private static Rect Moved(Rect box, Vector2 move) => new(box.Min + move, box.Size);
+
+    private static float Shared(Rect a, Rect b) =>
+        Math.Min(
+            Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left),
+            Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom)
+        );
+
+    [Theory]
+    // Side by side, sharing a little of their width: pushed apart across, half each.
+    [InlineData(0.6f, 0, 1, 1, -0.2f, 0, 0.2f, 0)]
+    // One a little in front of the other, level across: pushed apart up and down.
+    [InlineData(0.1f, -1.2f, 1, 1, 0, 0.15f, 0, -0.15f)]
+    // A rock gives nothing: the figure takes the whole push.
+    [InlineData(0.6f, 0, 0, 1, 0, 0, 0.4f, 0)]
+    // A figure that gives a quarter as much as the other moves a fifth of the way.
+    [InlineData(0.6f, 0, 0.25f, 1, -0.08f, 0, 0.32f, 0)]
+    public void Two_figures_drawn_into_each_other_are_pushed_the_shortest_way_each_by_its_share(
+        float x,
+        float y,
+        float give,
+        float otherGive,
+        float moveX,
+        float moveY,
+        float otherMoveX,
+        float otherMoveY
+    )
+    {
+        // One figure a unit wide and one and a half tall, its feet at the origin; the other beside or before it.
+        Rect[] boxes = [new(-0.5f, 0, 1, 1.5f), new(x - 0.5f, y, 1, 1.5f)];
+
+        var moves = Part(boxes, [give, otherGive]);
+
+        Assert.Equal(moveX, moves[0].X, 3);
+        Assert.Equal(moveY, moves[0].Y, 3);
+        Assert.Equal(otherMoveX, moves[1].X, 3);
+        Assert.Equal(otherMoveY, moves[1].Y, 3);
+    }
+
+    [Fact]
+    public void A_crowd_on_one_spot_is_drawn_apart_within_a_few_frames_and_what_is_already_apart_is_left_alone()
+    {
+        // Six figures heaped round one spot, as a party round one target, and one well away.
+        var boxes = Enumerable
+            .Range(0, 6)
+            .Select(i => new Rect(-0.5f + 0.05f * i, 0.03f * i, 1, 1.5f))
+            .Append(new Rect(10, 0, 1, 1.5f))
+            .ToArray();
+
+        // As on the field, each frame starts from where the last one drew them.
+        var moves = new Vector2[boxes.Length];
+        for (var frame = 0; frame < 5; frame++)
+        {
+            var more = Part([.. boxes.Select((box, i) => Moved(box, moves[i]))], [.. boxes.Select(_ => 1f)]);
+            for (var i = 0; i < moves.Length; i++)
+                moves[i] += more[i];
+        }
+
+        for (var i = 0; i < boxes.Length; i++)
+        for (var j = i + 1; j < boxes.Length; j++)
+            Assert.True(
+                Shared(Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j])) <= FieldSpacing.Slack + 0.05f,
+                $"{i} and {j} still share {Shared(Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j]))}"
+            );
+        Assert.Equal(Vector2.Zero, moves[^1]);
+    }
+
+    [Fact]
+    public void Two_rocks_stay_where_they_are()
+    {
+        var moves = Part([new(0, 0, 1, 1), new(0.5f, 0, 1, 1)], [0, 0]);
+
+        Assert.All(moves, move => Assert.Equal(Vector2.Zero, move));
+    }
+}
