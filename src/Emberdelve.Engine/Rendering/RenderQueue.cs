@@ -110,6 +110,25 @@ public sealed class RenderQueue
             Prefetch(all[i + PrefetchAhead].Renderer.Node);
     }
 
+    /// <summary>
+    /// Paints renderers in turn as a frame's queue paints its own, asking for each renderer and its node ahead: for
+    /// those who measure what some kind of renderer adds to a list.
+    /// </summary>
+    public static void Paint(ReadOnlySpan<Renderer> renderers, DrawList list, in Matrix3x2 worldToScreen)
+    {
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            if (Prefetches)
+            {
+                if (i + 2 * PrefetchAhead < renderers.Length)
+                    Prefetch(renderers[i + 2 * PrefetchAhead]);
+                if (i + PrefetchAhead < renderers.Length)
+                    Prefetch(renderers[i + PrefetchAhead].Node);
+            }
+            renderers[i].Paint(list, worldToScreen);
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static unsafe void Prefetch(object item) =>
         System.Runtime.Intrinsics.X86.Sse.Prefetch0((void*)Unsafe.As<object, nint>(ref item));

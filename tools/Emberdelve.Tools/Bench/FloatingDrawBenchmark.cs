@@ -4,7 +4,8 @@ namespace Emberdelve.Tools;
 /// What adding the heaviest fight's floating texts and its particles to the draw list costs the main thread, each kind
 /// alone, over the seconds of the fight at which its other figures are read, against its sprites. Every frame is
 /// played and painted as the window's loop does it; before it is painted, the renderers of each kind are drawn into a
-/// list of their own, and that alone is timed, so that what each kept of the frame before is as in play.
+/// list of their own, asked for ahead as the frame's queue asks for them, and that alone is timed, so that what each
+/// kept of the frame before is as in play.
 /// </summary>
 public sealed class FloatingDrawBenchmark : IBenchmark
 {
@@ -64,8 +65,7 @@ public sealed class FloatingDrawBenchmark : IBenchmark
         {
             list.Clear();
             var began = ThreadClock.Nanoseconds();
-            foreach (var renderer in renderers)
-                renderer.Paint(list, view);
+            RenderQueue.Paint(renderers, list, view);
             Milliseconds += (ThreadClock.Nanoseconds() - began) / 1e6;
             (Quads, Renderers) = (Quads + list.QuadCount, Renderers + renderers.Length);
         }
