@@ -92,6 +92,10 @@ public partial class Box
 
     protected override void OnChildrenChanged()
     {
+        // Emptied at once rather than at the next layout: a hidden box may never be laid out again, and its list would
+        // keep every child that it has lost, and all that hangs from them, for as long as the box lives.
+        if (!areItemsStale)
+            items?.Clear();
         areItemsStale = true;
         InvalidateContent();
     }

@@ -155,6 +155,10 @@ public sealed partial class Runtime : IDisposable
             physics.Smooth(Clock.StepFraction);
         Loop.Run(FramePhases.LateUpdate);
         ForEachSystem(static system => system.OnFrameEnd());
+        // Drawing looks over the texts that keep a layout; without a window nothing is drawn, and the texts that were
+        // measured would keep their layouts for as long as the game runs.
+        if (!IsPresenting)
+            TextBlock.ForgetUndrawn();
     }
 
     public void Dispose()

@@ -38,6 +38,9 @@ public sealed partial class MainUIManager
 
     public Box QuitLayer { get; } = new Box("Quit").Fill();
 
+    /// <summary>The frames of bars, buttons and currencies, which are drawn over the field.</summary>
+    public Box[] OverFieldLayers { get; private set; } = [];
+
     /// <summary>The column under the top bar that holds the stage's name; the round's clock goes below it.</summary>
     public Image StageBanner { get; } = Kit.Column().Spaced(Gap.None).Plate();
 
@@ -84,25 +87,18 @@ public sealed partial class MainUIManager
 
     protected override void Build(Box root)
     {
-        root.Fill()
-            .With(
-                FieldLayer,
-                Frame(
-                    "Frame",
-                    TownLayer,
-                    FightLayer,
-                    BuildSides(),
-                    BuildStageBanner(),
-                    BuildPlayerTile(),
-                    downButtonHead
-                ),
-                PanelLayer,
-                PopupLayer,
-                Frame("Wallet", BuildWallet()),
-                EffectLayer,
-                OverlayLayer,
-                QuitLayer
-            );
+        var frame = Frame(
+            "Frame",
+            TownLayer,
+            FightLayer,
+            BuildSides(),
+            BuildStageBanner(),
+            BuildPlayerTile(),
+            downButtonHead
+        );
+        var wallet = Frame("Wallet", BuildWallet());
+        OverFieldLayers = [frame, wallet];
+        root.Fill().With(FieldLayer, frame, PanelLayer, PopupLayer, wallet, EffectLayer, OverlayLayer, QuitLayer);
         ShowOnlyIn(SceneUIType.TOWN, TownLayer, OfferShelf);
         ShowOnlyIn(SceneUIType.FIGHT, FightLayer.Hidden());
         downButtonHead.TownTools.With(MineSelectButton);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberdelve.Engine.Tests.Interface;
 
 public sealed class LayoutTests : InterfaceTest
@@ -64,6 +66,30 @@ public sealed class LayoutTests : InterfaceTest
         label.Write("one");
         Assert.Equal("one", label.Text);
         Assert.Equal(5 + 40 + 5, column.Height);
+    }
+
+    [Fact]
+    public void A_box_that_is_not_laid_out_again_keeps_no_hold_on_the_children_it_has_lost()
+    {
+        Canvas.With(Column().As(out var column).Wide(200));
+        var lost = AddAndDestroy(column);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(lost.TryGetTarget(out _));
+
+        column.With(new Box().High(30));
+        Assert.Equal(30, column.Height);
+
+        // The child is laid out once, then destroyed while nothing asks the column for its size again.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Box> AddAndDestroy(Box column)
+        {
+            var child = new Box().High(50);
+            column.With(child);
+            Assert.Equal(50, column.Height);
+            child.Destroy();
+            return new(child);
+        }
     }
 
     [Fact]

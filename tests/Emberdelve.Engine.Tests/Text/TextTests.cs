@@ -211,6 +211,25 @@ public sealed class TextTests
         }
     }
 
+    // Without a window nothing is drawn, yet measuring lays texts out: they must let their layouts go all the same.
+    [Fact]
+    public void A_text_measured_in_a_game_without_a_window_lets_its_layout_go_and_measures_the_same_again()
+    {
+        using var game = new HeadlessDriver();
+        var label = new Label("one two three four") { FontSize = 40 };
+        var column = new Box { Layout = new ColumnLayout(), FixedWidth = 200 }.With(label);
+        game.LoadScene(root => root.AddChild(new Canvas().With(column)));
+        var height = column.Height;
+        Assert.True(label.Block.IsLaidOut);
+
+        game.Frames(2 * TextBlock.FramesKeptUndrawn + 1);
+        Assert.False(label.Block.IsLaidOut);
+
+        label.Text = "one two three four five";
+        label.Text = "one two three four";
+        Assert.Equal(height, column.Height);
+    }
+
     // Text drawn once is placed letter by letter, upright small letters by a shift onto the window's pixels; drawn
     // twice alike, it keeps quads made through whole transforms. Both must put every corner in the same place.
     [Theory]

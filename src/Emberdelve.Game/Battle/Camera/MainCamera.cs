@@ -32,6 +32,9 @@ public sealed class MainCamera : Component
     /// <summary>The share of the view, from its bottom, that the party's columns and the skill bar cover.</summary>
     private const float BottomHudShare = 0.25f;
 
+    /// <summary>Seconds in which the chasing view would close the gap to where it should be, were it not to slow down.</summary>
+    private const float CatchUpSeconds = 0.12f;
+
     /// <summary>World units left round the hero when the view leans towards its target.</summary>
     private const float HeroMargin = 0.6f;
 
@@ -229,12 +232,11 @@ public sealed class MainCamera : Component
     private void Chase(Vector2 point, float speed)
     {
         var extraSpd = rushSecondsLeft > 0 ? RushSpeed : 0;
+        var aim = point + currentTargetPos;
+        // Far behind, as when the hero turns to another target, the view closes the gap within a moment.
+        var catchUp = Vector2.Distance(Node.Position, aim) / CatchUpSeconds;
         SetPosition(
-            Maths.MoveTowards(
-                Node.Position,
-                point + currentTargetPos,
-                (speed + extraSpd) * TimeManager.Inst.UpdateTime()
-            )
+            Maths.MoveTowards(Node.Position, aim, (Math.Max(speed, catchUp) + extraSpd) * TimeManager.Inst.UpdateTime())
         );
     }
 }

@@ -25,6 +25,9 @@ internal static class FightHud
     /// <summary>The world's size on screen, which the field's camera shows.</summary>
     public static Vector2 FieldView => new(MyCanvas.Inst.GetScreenWorldX(), MyCanvas.Inst.GetScreenWorldY());
 
+    /// <summary>The frames of bars, buttons and currencies, which are drawn over the field.</summary>
+    public static Box[] OverFieldLayers => Main.OverFieldLayers;
+
     /// <summary>A popup or a panel of the bar below covers the field.</summary>
     public static bool IsCovered => Main.IsPopup() || Main.downButtonHead.PanelPopuped();
 

@@ -4,7 +4,7 @@ using Emberdelve.Game.Rules;
 namespace Emberdelve.Game.World;
 
 /// <summary>The numbers that float over the field, and the lines that report finds and levels.</summary>
-public sealed class FightTextManager : Component
+public sealed partial class FightTextManager : Component
 {
     private const float HitScale = 1.3f;
     private const float CriticalScale = 1.75f;
@@ -29,6 +29,9 @@ public sealed class FightTextManager : Component
 
     /// <summary>Rows above its point that a number of the boss rock may be moved.</summary>
     private const int RockRowsUp = 4;
+
+    /// <summary>Rows below its point that a number of the boss rock may be moved, over the rock, which has no face.</summary>
+    private const int RockRowsDown = 3;
 
     /// <summary>Letters enough for any number these texts show, with its sign and separators.</summary>
     private const int NumberRoom = 64;
@@ -61,15 +64,6 @@ public sealed class FightTextManager : Component
     private readonly ExtraFieldAlertText extraFieldAlertText = new();
 
     public static FightTextManager Inst { get; private set; } = null!;
-
-    /// <summary>The shares of a figure's width and height, from its top, that its face and head take.</summary>
-    private static readonly Vector2 FaceShare = new(0.7f, 0.5f);
-
-    /// <summary>World units of air between a face and a number that rises over it.</summary>
-    private const float FaceGap = 0.05f;
-
-    /// <summary>The times a number is lifted over faces at most: each lift may bring it to another's.</summary>
-    private const int FacePasses = 3;
 
     /// <summary>The floating numbers that are showing.</summary>
     public IEnumerable<DamageText> ShowingTexts => poolingCostTexts.All.Where(text => text.InUse);
@@ -110,56 +104,8 @@ public sealed class FightTextManager : Component
             row,
             new(row % 2 == 0 ? 0 : RowStepAside * (row % 4 == 1 ? 1 : -1), row * DamageText.RowHeight)
         );
-        ClearOfFaces(text);
+        Settle(text);
         HoldRow(text, point);
-    }
-
-    /// <summary>
-    /// Lifts a number whose course would cross a face on the field (a rock has none), its own unit's or a neighbour's, until it rises
-    /// over the highest of them.
-    /// </summary>
-    private static void ClearOfFaces(DamageText text)
-    {
-        var perWorldUnit = MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
-        var offset = text.Stagger;
-        for (var pass = 0; pass < FacePasses; pass++)
-        {
-            var course = text.Course(offset);
-            var lift = Math.Max(
-                LiftOver(UnitManager.Inst.GetPartyFigures(), course),
-                LiftOver(FightStageManager.Inst.Enemies, course)
-            );
-            if (lift <= 0)
-                break;
-            offset.Y += lift * perWorldUnit;
-        }
-        if (offset != text.Stagger)
-            text.MoveAside(offset);
-    }
-
-    private static float LiftOver(IReadOnlyList<LivingEntity> units, Rect course)
-    {
-        var lift = 0f;
-        for (var i = 0; i < units.Count; i++)
-            if (
-                units[i] is { isAlive: true, Node.IsShown: true } unit and not RockUnit
-                && Face(unit) is var face
-                && face.Overlaps(course)
-            )
-                lift = Math.Max(lift, face.Top + FaceGap - course.Bottom);
-        return lift;
-    }
-
-    /// <summary>Where a figure's face is drawn: the upper part of its figure, in from its sides.</summary>
-    private static Rect Face(LivingEntity unit)
-    {
-        var (feet, size) = (unit.GetDrawnPos(), unit.GetFigureSize());
-        return new(
-            feet.X - size.X * FaceShare.X / 2,
-            feet.Y + size.Y * (1 - FaceShare.Y),
-            size.X * FaceShare.X,
-            size.Y * FaceShare.Y
-        );
     }
 
     /// <summary>The lowest row at the point that no showing number holds, or else the row of the oldest.</summary>
@@ -268,14 +214,28 @@ public sealed class FightTextManager : Component
                 rockNumbers[kept++] = rockNumbers[i];
         rockNumbers.RemoveRange(kept, rockNumbers.Count - kept);
 
+        GatherOnce(MainCamera.Inst.GetCamera());
         rockCourses.Clear();
         foreach (var (other, _) in rockNumbers)
             rockCourses.Add((other, other.Course()));
         var screenUnit = 1 / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
         var atPoint = text.Course(Vector2.Zero).Grown(RockGap * screenUnit);
+        Gather(
+            atPoint with
+            {
+                X = atPoint.X - RockSpreadX * screenUnit,
+                Width = atPoint.Width + 2 * RockSpreadX * screenUnit,
+                Y = atPoint.Y - RockRowsDown * DamageText.RowHeight * screenUnit,
+                Height = atPoint.Height + (RockRowsUp + RockRowsDown) * DamageText.RowHeight * screenUnit,
+            }
+        );
+        var bare = text.Course(Vector2.Zero);
         var (best, bestYield) = (Vector2.Zero, float.MinValue);
         foreach (var place in RockPlaces)
         {
+            // A place under the HUD, over a bar or on a face is no place for a number.
+            if (!IsClear(bare, place * screenUnit))
+                continue;
             // The age of the youngest number that would give way here; none gives way at a clear place.
             var here = atPoint with
             {
@@ -297,42 +257,61 @@ public sealed class FightTextManager : Component
             if (other != text && course.Overlaps(taken))
                 other.SetDisable();
         rockNumbers.Add((text, text.Showing));
+        showing.Add(text);
     }
 
     private static Vector2[] PlacesOverRock()
     {
         const float Step = DamageText.RowHeight / 2;
         var places = new List<Vector2>();
-        for (var up = 0; up <= 2 * RockRowsUp; up++)
+        for (var up = -2 * RockRowsDown; up <= 2 * RockRowsUp; up++)
         for (var aside = -(int)(RockSpreadX / Step); aside <= (int)(RockSpreadX / Step); aside++)
             places.Add(new(aside * Step, up * Step));
-        return [.. places.OrderBy(place => place.LengthSquared()).ThenBy(place => place.Y)];
+        return
+        [
+            .. places.OrderBy(place => place.LengthSquared()).ThenBy(place => place.Y < 0).ThenBy(place => place.Y),
+        ];
     }
 
-    public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType) =>
-        GetDamageText()
-            ?.SetEnableSmall(
-                tp.GetNumberPos(),
-                Written(stackalloc char[NumberRoom], damage, "N0"),
-                Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
-            );
+    public void SpawnDotDamageText(LivingEntity tp, long damage, DamagedType dmgType)
+    {
+        if (GetDamageText() is not { } text)
+            return;
+        text.SetEnableSmall(
+            tp.GetNumberPos(),
+            Written(stackalloc char[NumberRoom], damage, "N0"),
+            Colors.GetDamageTextGradient(tp.teamType, dmgType, false)
+        );
+        Settle(text);
+    }
 
-    public void SpawnMissText(Vector2 spawnPos) => GetDamageText()?.SetEnable(spawnPos, "MISS", Colors.MISS);
+    public void SpawnMissText(Vector2 spawnPos)
+    {
+        if (GetDamageText() is not { } text)
+            return;
+        text.SetEnable(spawnPos, "MISS", Colors.MISS);
+        Settle(text);
+    }
 
     public void SpawnHealText(Vector2 spawnPos, long healPoint) =>
-        GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], healPoint, "N0", '+'), Colors.HPPLUS);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], healPoint, "N0", '+'), Colors.HPPLUS);
 
     public void SpawnEXPext(Vector2 spawnPos, long exp) =>
-        GetDamageText()?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], exp, "N0", '+'), Colors.EXP);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], exp, "N0", '+'), Colors.EXP);
 
     public void SpawnGoldText(Vector2 spawnPos, bool isUpper, long amount) =>
-        GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, sign: Sign(isUpper)), Colors.GOLD);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, sign: Sign(isUpper)), Colors.GOLD);
 
     public void SpawnManaText(Vector2 spawnPos, bool isUpper, float amount) =>
-        GetDamageText()
-            ?.SetEnableSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, "N0", Sign(isUpper)), Colors.MANA);
+        SpawnSmall(spawnPos, Written(stackalloc char[NumberRoom], amount, "N0", Sign(isUpper)), Colors.MANA);
+
+    private void SpawnSmall(Vector2 spawnPos, ReadOnlySpan<char> number, ColorGradient gradient)
+    {
+        if (GetDamageText() is not { } text)
+            return;
+        text.SetEnableSmall(spawnPos, number, gradient);
+        Settle(text);
+    }
 
     /// <summary>Shown whatever the settings say.</summary>
     public void SpawnExtraFieldAlertText(ExtraFieldAlertType type, Vector2 worldPos) =>

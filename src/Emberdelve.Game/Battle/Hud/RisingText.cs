@@ -90,8 +90,21 @@ public abstract class RisingText : Component, ISaysWhenFree
             .Union(Rect.FromCenter(from + new Vector2(0, rise * screenUnit), size));
     }
 
+    /// <summary>The part of the field that the text covers in this frame.</summary>
+    public Rect Box => Rect.FromCenter(Node.Position, myText.Size * Node.Scale);
+
+    /// <summary>What the course was last worked out from, and what it was: numbers are placed against it many times.</summary>
+    private (float Age, Vector2 Stagger, float ScreenUnit, Vector2 Size, int Showing) courseOf;
+    private Rect course;
+
     /// <inheritdoc cref="Course(Vector2)"/>
-    public Rect Course() => Course(stagger);
+    public Rect Course()
+    {
+        var of = (age, stagger, 1 / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit, myText.Size, Showing);
+        if (of != courseOf)
+            (courseOf, course) = (of, Course(stagger));
+        return course;
+    }
 
     protected virtual void SetAlpha(float alpha) => myText.Color = Color.White.WithAlpha(alpha);
 

@@ -58,6 +58,16 @@ public sealed partial class HeroBody
 
     public IReadOnlyList<SpriteRenderer> GetAllRenderers() => allRendereres;
 
+    /// <summary>Where the head is drawn, with its hair or helmet, in the world: what a number over it must clear.</summary>
+    public Rect GetHeadBounds()
+    {
+        var head = HeadRenderer.Bounds;
+        foreach (var part in (ReadOnlySpan<SpriteRenderer>)[HairRenderer, HelmetRenderer])
+            if (part is { Enabled: true, Sprite: not null })
+                head = head.Union(part.Bounds);
+        return head;
+    }
+
     /// <summary>Where a loosed shot leaves the figure.</summary>
     public Vector2 GetShotPoint() => shotPoint.Position;
 

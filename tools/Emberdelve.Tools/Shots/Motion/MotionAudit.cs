@@ -62,7 +62,8 @@ public sealed class MotionAudit
     public List<string> Frame(string name, int index)
     {
         List<string> faults = [];
-        if (strip == name && index > 0)
+        var sameStrip = strip == name && index > 0;
+        if (sameStrip)
             faults.AddRange(blows);
         strip = name;
         blows.Clear();
@@ -77,7 +78,7 @@ public sealed class MotionAudit
         foreach (var (i, j) in Pairs(standing.Count))
             faults.AddRange(Between(standing[i], standing[j]));
         faults.AddRange(Numbers(standing));
-        faults.AddRange(OffScreen());
+        faults.AddRange(OffScreen(sameStrip));
         MeasureHero(name, standing);
 
         foreach (var fault in faults)
@@ -157,7 +158,8 @@ public sealed class MotionAudit
             yield return below;
     }
 
-    private IEnumerable<string> OffScreen()
+    /// <param name="sameStrip">True if the frame before was the strip's last one, 100 ms ago.</param>
+    private IEnumerable<string> OffScreen(bool sameStrip)
     {
         if (MainCamera.Inst is null || UnitManager.Inst is not { } party || !party.HasHero())
             yield break;
@@ -171,10 +173,23 @@ public sealed class MotionAudit
             fight?.bossRockObject,
             party.playerHero.automoveTarget,
         ];
-        foreach (var unit in watchedUnits.Distinct())
-            if (unit is { isAlive: true, Node.IsShown: true } && figures.Of(unit) is { } box && !view.Contains(box))
+        var watched = watchedUnits.OfType<LivingEntity>().ToHashSet();
+        var before = watchedBefore;
+        watchedBefore = watched;
+        foreach (var unit in watched)
+            // One watched since the last frame, as when the hero turns to another target, the view pans to: it could
+            // only be in the view already were the view to cut to it.
+            if (
+                unit is { isAlive: true, Node.IsShown: true }
+                && !(sameStrip && !before.Contains(unit))
+                && figures.Of(unit) is { } box
+                && !view.Contains(box)
+            )
                 yield return $"{TargetOffScreen} {Name(unit)} at {box} outside the view {view}";
     }
+
+    /// <summary>The units that the view was to keep in the frame before.</summary>
+    private HashSet<LivingEntity> watchedBefore = [];
 
     private void MeasureHero(string name, List<(LivingEntity Unit, Rect Box)> standing)
     {

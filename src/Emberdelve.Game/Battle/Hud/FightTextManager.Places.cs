@@ -1,0 +1,364 @@
+namespace Emberdelve.Game.World;
+
+// Where a number stands: over its point, clear of faces, of the HUD and of the bars under units.
+public sealed partial class FightTextManager
+{
+    /// <summary>The share of a figure's height, from its top, that its face and head take.</summary>
+    private const float FaceShare = 0.5f;
+
+    /// <summary>The share of its standing height by which a figure may rise over it in a blow: a boss rears up.</summary>
+    private const float Rearing = 0.25f;
+
+    /// <summary>The shares of the head's picture, across and up, that the head and its face fill.</summary>
+    private static readonly Vector2 HeadArt = new(0.6f, 0.48f);
+
+    /// <summary>The share of the head's picture below the head's art: its chin stands over the middle.</summary>
+    private const float HeadArtBelow = 0.4f;
+
+    /// <summary>World units of air between a face and a number that rises over it.</summary>
+    private const float FaceGap = 0.05f;
+
+    /// <summary>The times a number is lifted over faces at most: each lift may bring it to another's.</summary>
+    private const int FacePasses = 3;
+
+    /// <summary>
+    /// Screen units that a number may be moved from its point to stand clear: to either side, down, and up over its
+    /// highest row.
+    /// </summary>
+    private const float ReachAside = 240,
+        ReachUp = 208,
+        ReachDown = 156;
+
+    /// <summary>Screen units from a number's point up to its highest row.</summary>
+    private const float RowsUp = (StackRows - 1) * DamageText.RowHeight;
+
+    /// <summary>Screen units between the places that are tried round a number's point.</summary>
+    private const float PlaceStep = DamageText.RowHeight / 2;
+
+    /// <summary>Where a number may stand off its place, in screen units: nearest first.</summary>
+    private static readonly Vector2[] PlacesNear = NearPlaces();
+
+    private readonly FieldCover cover = new();
+
+    /// <summary>What a number that is being placed must keep clear of: faces and covered parts near it.</summary>
+    private readonly List<Rect> obstacles = [];
+
+    /// <summary>The courses of the other numbers near one that is being placed.</summary>
+    private readonly List<Rect> otherNumbers = [];
+
+    /// <summary>
+    /// Stands a number that has just shown where it covers no face, nothing covers it and it runs into no other
+    /// number: at its place, lifted over the faces that its course would cross; where that is not clear, the nearest
+    /// place to its point that is; where none is, the nearest clear of all but numbers; else lifted all the same. A
+    /// number that the view does not come near is only lifted: nobody sees it run into another.
+    /// </summary>
+    private void Settle(DamageText text)
+    {
+        var camera = MainCamera.Inst.GetCamera();
+        var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
+        GatherOnce(camera);
+        var own = text.Stagger;
+        var course = text.Course(own);
+        var lifted = Lifted(course, own, perWorldUnit, allFaces);
+        if (!NearView(camera).Overlaps(course))
+        {
+            Place(text, lifted, own);
+            return;
+        }
+        var atPoint = course with { X = course.X - own.X / perWorldUnit, Y = course.Y - own.Y / perWorldUnit };
+        Gather(
+            new(
+                atPoint.X - ReachAside / perWorldUnit,
+                atPoint.Y - ReachDown / perWorldUnit,
+                atPoint.Width + 2 * ReachAside / perWorldUnit,
+                atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
+            ),
+            text
+        );
+        Vector2 place;
+        if (IsClear(atPoint, lifted / perWorldUnit, withNumbers: true))
+            place = lifted;
+        else
+        {
+            Block(obstacles, blockedByCover, atPoint, perWorldUnit);
+            Block(otherNumbers, blockedByNumbers, atPoint, perWorldUnit);
+            place = Nearest(withNumbers: true) is { } clear ? clear : Nearest(withNumbers: false) ?? lifted;
+        }
+        Place(text, place, own);
+    }
+
+    private void Place(DamageText text, Vector2 place, Vector2 own)
+    {
+        if (place != own)
+            text.MoveAside(place);
+        showing.Add(text);
+    }
+
+    /// <summary>Screen units round the view within which a number may come into sight as the view follows the fight.</summary>
+    private const float SightMargin = ReachAside;
+
+    /// <summary>The part of the field that the view shows, and a margin round it, in world units.</summary>
+    private static Rect NearView(Camera camera) =>
+        Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One))
+            .Grown(SightMargin / camera.ScreenUnitsPerWorldUnit);
+
+    /// <summary>The faces and the showing numbers, gathered once a frame: the numbers of a burst are placed against them.</summary>
+    private void GatherOnce(Camera camera)
+    {
+        if (facesIn == Time.FrameCount)
+            return;
+        facesIn = Time.FrameCount;
+        GatherFaces(allFaces);
+        showing.GatherOnce(poolingCostTexts.All, camera);
+    }
+
+    private long facesIn = -1;
+
+    /// <summary>The numbers that show in this frame, by where they stand.</summary>
+    private readonly ShowingNumbers showing = new();
+
+    /// <summary>The nearest place round the point that no obstacle, nor with them another number, blocks.</summary>
+    private Vector2? Nearest(bool withNumbers)
+    {
+        for (var i = 0; i < PlacesNear.Length; i++)
+        {
+            var (row, bit) = (PlaceRows[i], 1u << PlaceColumns[i]);
+            if ((blockedByCover[row] & bit) == 0 && !(withNumbers && (blockedByNumbers[row] & bit) != 0))
+                return PlacesNear[i];
+        }
+        return null;
+    }
+
+    /// <summary>Places round a number's point: to either side, below and above it, in steps.</summary>
+    private const int CellsAside = (int)(ReachAside / PlaceStep),
+        CellsDown = (int)(ReachDown / PlaceStep),
+        CellsUp = (int)((ReachUp + RowsUp) / PlaceStep),
+        CellsAcross = 2 * CellsAside + 1,
+        CellRows = CellsDown + CellsUp + 1;
+
+    /// <summary>The row of each of <see cref="PlacesNear"/>, from the lowest, and its column, from the left.</summary>
+    private static readonly int[] PlaceRows =
+        [.. PlacesNear.Select(place => (int)MathF.Round(place.Y / PlaceStep) + CellsDown)],
+        PlaceColumns = [.. PlacesNear.Select(place => (int)MathF.Round(place.X / PlaceStep) + CellsAside)];
+
+    /// <summary>For each row of places, from the lowest, the columns at which the course would meet an obstacle, and another number.</summary>
+    private readonly uint[] blockedByCover = new uint[CellRows],
+        blockedByNumbers = new uint[CellRows];
+
+    /// <summary>
+    /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
+    /// across and up, so the columns and the rows that a part blocks are found apart, each with the test of a single
+    /// place, and a part costs a look at each column and row within its reach, not at each place.
+    /// </summary>
+    private static void Block(List<Rect> parts, uint[] blocked, Rect course, float perWorldUnit)
+    {
+        Array.Clear(blocked);
+        var cellsPerWorldUnit = perWorldUnit / PlaceStep;
+        foreach (var part in parts)
+        {
+            // A step of margin each way, so that rounding never leaves out a place that meets the part.
+            var (fromAside, toAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
+            var (fromUp, toUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
+            fromAside = Math.Max(fromAside, -CellsAside);
+            toAside = Math.Min(toAside, CellsAside);
+            fromUp = Math.Max(fromUp, -CellsDown);
+            toUp = Math.Min(toUp, CellsUp);
+            var columns = 0u;
+            for (var aside = fromAside; aside <= toAside; aside++)
+            {
+                var left = course.X + aside * PlaceStep / perWorldUnit;
+                if (left < part.Right && left + course.Width > part.X)
+                    columns |= 1u << (aside + CellsAside);
+            }
+            if (columns == 0)
+                continue;
+            for (var up = fromUp; up <= toUp; up++)
+            {
+                var bottom = course.Y + up * PlaceStep / perWorldUnit;
+                if (bottom < part.Top && bottom + course.Height > part.Y)
+                    blocked[up + CellsDown] |= columns;
+            }
+        }
+    }
+
+    private static (int From, int To) Reach(float from, float to, float cellsPerWorldUnit) =>
+        (Cell(MathF.Floor(from * cellsPerWorldUnit)) - 1, Cell(MathF.Ceiling(to * cellsPerWorldUnit)) + 1);
+
+    /// <summary>A count of cells, kept within the places so that a far part cannot overflow it.</summary>
+    private static int Cell(float cells) => (int)Math.Clamp(cells, -(1 << 16), 1 << 16);
+
+    private static Rect Moved(Rect course, Vector2 shift) =>
+        course with
+        {
+            X = course.X + shift.X,
+            Y = course.Y + shift.Y,
+        };
+
+    /// <summary>Whether the course, moved by <paramref name="shift"/> world units, keeps clear of every obstacle.</summary>
+    private bool IsClear(Rect course, Vector2 shift, bool withNumbers = false)
+    {
+        var moved = Moved(course, shift);
+        return !Meets(obstacles, moved) && !(withNumbers && Meets(otherNumbers, moved));
+    }
+
+    /// <summary>Gathers the faces, the covered parts of the field and the other numbers that lie in the window.</summary>
+    private void Gather(Rect window, DamageText? placed = null)
+    {
+        obstacles.Clear();
+        var hudNear = HudNear / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        foreach (var part in cover.Hud)
+            if (part.Grown(hudNear) is var near && near.Overlaps(window))
+                obstacles.Add(near);
+        foreach (var bar in cover.Bars)
+            if (bar.Overlaps(window))
+                obstacles.Add(bar);
+        foreach (var face in allFaces)
+            if (face.Overlaps(window))
+                obstacles.Add(face);
+        otherNumbers.Clear();
+        if (placed is not null)
+            showing.Near(window, placed, otherNumbers);
+    }
+
+    /// <summary>
+    /// The offset that lifts a number whose course would cross a face on the field (a rock has none), its own unit's
+    /// or a neighbour's, until it rises over the highest of them.
+    /// </summary>
+    private static Vector2 Lifted(Rect course, Vector2 own, float perWorldUnit, List<Rect> faces)
+    {
+        var offset = own;
+        for (var pass = 0; pass < FacePasses; pass++)
+        {
+            var moved = course with { Y = course.Y + (offset.Y - own.Y) / perWorldUnit };
+            var lift = LiftOver(faces, moved);
+            if (lift <= 0)
+                break;
+            offset.Y += lift * perWorldUnit;
+        }
+        return offset;
+    }
+
+    /// <summary>
+    /// Where a figure's face is drawn. A humanoid's is where its pose carries its head, in the middle of the head's
+    /// picture, which leaves room round the art for any hair or helmet. Any other figure's is the upper part of its
+    /// standing figure, as wide as it may reach to either side and as high as it rears in its blows.
+    /// </summary>
+    private static Rect Face(LivingEntity unit)
+    {
+        if (unit is HumanoidUnit humanoid)
+        {
+            var head = humanoid.GetHeroBody().GetHeadBounds();
+            return new(
+                head.Center.X - HeadArt.X * head.Width / 2,
+                head.Bottom + HeadArtBelow * head.Height,
+                HeadArt.X * head.Width,
+                HeadArt.Y * head.Height
+            );
+        }
+        var (feet, size) = (unit.GetDrawnPos(), unit.GetFigureSize());
+        return new(feet.X - size.X / 2, feet.Y + size.Y * (1 - FaceShare), size.X, size.Y * (FaceShare + Rearing));
+    }
+
+    /// <summary>
+    /// Keeps the numbers that show clear as the field moves under them: one that a face or a bar comes under rises
+    /// over it, and takes up those above it that it would run into, so that a stream of them moves as one; one that
+    /// the view carries under the HUD, where it cannot be read, goes.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var texts = poolingCostTexts.All;
+        var camera = MainCamera.Inst.GetCamera();
+        var near = NearView(camera);
+        inSight.Clear();
+        for (var i = 0; i < texts.Count; i++)
+            // A number shows from the moment it is given, its short delay only holds back its rise. Out of sight,
+            // nothing comes under it that anybody sees.
+            if (texts[i] is { InUse: true } text && near.Overlaps(text.Box))
+                inSight.Add((text.Course(), text));
+        if (inSight.Count == 0)
+            return;
+        var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
+        GatherFaces(faces);
+        // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
+        inSight.Sort(ByBottom);
+        raised.Clear();
+        foreach (var (course, text) in inSight)
+        {
+            var box = text.Box;
+            var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box)) * perWorldUnit;
+            foreach (var (under, risen) in raised)
+                if (risen.Overlaps(course) && under <= course.Center.Y)
+                    lift = Math.Max(lift, (risen.Top + FaceGap - course.Bottom) * perWorldUnit);
+            if (lift <= 0)
+                continue;
+            text.MoveAside(text.Stagger + new Vector2(0, lift));
+            raised.Add((course.Center.Y, text.Course()));
+        }
+        if (raised.Count > 0)
+            showing.Forget();
+        // The view may still move in this frame, after this look: what comes near the HUD goes.
+        foreach (var (_, text) in inSight)
+            if (Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
+                text.SetDisable();
+    }
+
+    private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>
+        one.Course.Bottom.CompareTo(other.Course.Bottom);
+
+    /// <summary>The showing numbers that the view comes near, in this frame, with their courses.</summary>
+    private readonly List<(Rect Course, DamageText Text)> inSight = [];
+
+    /// <summary>
+    /// The numbers that rose in this frame: where the middle of each stood before, and its course since. One that
+    /// stood above it and that it now runs into rises too.
+    /// </summary>
+    private readonly List<(float Under, Rect Course)> raised = [];
+
+    /// <summary>Screen units from the HUD within which a showing number goes, as the view carries it there.</summary>
+    private const float HudNear = 12;
+
+    /// <summary>The faces on the field in this frame.</summary>
+    private readonly List<Rect> faces = [];
+
+    /// <summary>The faces on the field, as a number that is being placed finds them.</summary>
+    private readonly List<Rect> allFaces = [];
+
+    private static void GatherFaces(List<Rect> faces)
+    {
+        faces.Clear();
+        foreach (
+            var units in (ReadOnlySpan<IReadOnlyList<LivingEntity>>)
+                [UnitManager.Inst.GetPartyFigures(), FightStageManager.Inst.Enemies]
+        )
+            for (var i = 0; i < units.Count; i++)
+                if (units[i] is { isAlive: true, Node.IsShown: true } unit and not RockUnit)
+                    faces.Add(Face(unit));
+    }
+
+    private static bool Meets(List<Rect> parts, Rect box)
+    {
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Overlaps(box))
+                return true;
+        return false;
+    }
+
+    private static float LiftOver(List<Rect> parts, Rect box)
+    {
+        var lift = 0f;
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Overlaps(box))
+                lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
+        return lift;
+    }
+
+    private static Vector2[] NearPlaces()
+    {
+        var places = new List<Vector2>();
+        for (var up = -(int)(ReachDown / PlaceStep); up <= (int)((ReachUp + RowsUp) / PlaceStep); up++)
+        for (var aside = -(int)(ReachAside / PlaceStep); aside <= (int)(ReachAside / PlaceStep); aside++)
+            places.Add(new(aside * PlaceStep, up * PlaceStep));
+        // Of places equally near, the higher: a number reads as its hit's from above.
+        return [.. places.OrderBy(place => place.LengthSquared()).ThenBy(place => -place.Y)];
+    }
+}

@@ -1,0 +1,116 @@
+namespace Emberdelve.Game.World;
+
+/// <summary>
+/// The numbers that show in a frame, each with the part of the field that it covers until it goes, gathered once a
+/// frame and kept up as numbers are placed in it. They are sorted into squares round the view, so that a number that
+/// is being placed looks only at those near it, however many show: an area blow places hundreds in one frame.
+/// </summary>
+public sealed class ShowingNumbers
+{
+    /// <summary>Screen units on a side of a square.</summary>
+    private const float SquareSide = 128;
+
+    /// <summary>Screen units round the view that the squares reach: as far as a number near its edge may look.</summary>
+    private const float Margin = 512;
+
+    /// <summary>Numbers room is kept for from the start: those of a small fight never make the lists grow.</summary>
+    private const int Room = 256;
+
+    private readonly List<(RisingText Text, int Showing, Rect Course)> numbers = new(Room);
+
+    /// <summary>
+    /// For each square, the first of its entries, or -1; each entry names a number in the square and the square's next
+    /// entry. Squares are laid from the view, which moves: kept in one array, no square's list has to grow anew.
+    /// </summary>
+    private int[] firstIn = [];
+    private (int Number, int Next)[] entries = new (int, int)[4 * Room];
+    private int entryCount;
+
+    /// <summary>For each number, the look that last found it: a number that spans squares is found once.</summary>
+    private int[] foundIn = new int[Room];
+    private int look;
+
+    private Rect area;
+    private float side;
+    private int across,
+        high;
+    private long gatheredIn = -1;
+
+    /// <summary>The numbers have to be gathered again: one moved or went since.</summary>
+    public void Forget() => gatheredIn = -1;
+
+    /// <summary>Gathers the numbers that show, unless they were gathered in this frame already.</summary>
+    public void GatherOnce(IReadOnlyList<RisingText> texts, Camera camera)
+    {
+        if (gatheredIn == Time.FrameCount)
+            return;
+        gatheredIn = Time.FrameCount;
+        var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
+        var view = Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One));
+        (area, side) = (view.Grown(Margin / perWorldUnit), SquareSide / perWorldUnit);
+        (across, high) = ((int)MathF.Ceiling(area.Width / side), (int)MathF.Ceiling(area.Height / side));
+        if (firstIn.Length < across * high)
+            firstIn = new int[across * high];
+        Array.Fill(firstIn, -1, 0, across * high);
+        entryCount = 0;
+        numbers.Clear();
+        for (var i = 0; i < texts.Count; i++)
+            if (texts[i] is { InUse: true } text)
+                Add(text);
+    }
+
+    /// <summary>A number that has just been placed, where it now stands.</summary>
+    public void Add(RisingText text)
+    {
+        var course = text.Course();
+        var index = numbers.Count;
+        numbers.Add((text, text.Showing, course));
+        if (foundIn.Length < numbers.Count)
+            Array.Resize(ref foundIn, Math.Max(2 * foundIn.Length, numbers.Count));
+        foundIn[index] = look;
+        if (Squares(course) is not (var fromX, var toX, var fromY, var toY))
+            return;
+        for (var y = fromY; y <= toY; y++)
+        for (var x = fromX; x <= toX; x++)
+        {
+            if (entryCount == entries.Length)
+                Array.Resize(ref entries, 2 * entries.Length);
+            ref var first = ref firstIn[y * across + x];
+            (entries[entryCount], first) = ((index, first), entryCount);
+            entryCount++;
+        }
+    }
+
+    /// <summary>Adds the courses of the showing numbers but one that meet the window.</summary>
+    public void Near(Rect window, RisingText except, List<Rect> into)
+    {
+        if (Squares(window) is not (var fromX, var toX, var fromY, var toY))
+            return;
+        look++;
+        for (var y = fromY; y <= toY; y++)
+        for (var x = fromX; x <= toX; x++)
+        for (var entry = firstIn[y * across + x]; entry >= 0; entry = entries[entry].Next)
+        {
+            var index = entries[entry].Number;
+            if (foundIn[index] == look)
+                continue;
+            foundIn[index] = look;
+            var (text, showing, course) = numbers[index];
+            if (text != except && text.InUse && text.Showing == showing && course.Overlaps(window))
+                into.Add(course);
+        }
+    }
+
+    /// <summary>The squares that a part of the field meets, none if it lies beyond them all.</summary>
+    private (int FromX, int ToX, int FromY, int ToY)? Squares(Rect part)
+    {
+        if (!part.Overlaps(area))
+            return null;
+        return (
+            Math.Max(0, (int)((part.Left - area.Left) / side)),
+            Math.Min(across - 1, (int)((part.Right - area.Left) / side)),
+            Math.Max(0, (int)((part.Bottom - area.Bottom) / side)),
+            Math.Min(high - 1, (int)((part.Top - area.Bottom) / side))
+        );
+    }
+}
