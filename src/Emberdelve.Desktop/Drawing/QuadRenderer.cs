@@ -238,11 +238,15 @@ public sealed unsafe class QuadRenderer
     /// <summary>How many frames were drawn over the kept map only where they differ from the last one.</summary>
     public long ChangedAreaFrames { get; private set; }
 
-    // Frames in a row that changed too much to be drawn in areas, and then half a second.
+    // Frames in a row that changed too much to be drawn in areas, and then half a second. A frame tried after that
+    // which still changes too much makes the wait twice as long, up to four seconds, since comparing the heaviest lists
+    // costs milliseconds of the frame; one drawn in areas makes it half a second again.
     private const int FramesChangedTooMuch = 3;
     private const int FramesUnheldAfterChange = 30;
+    private const int MostFramesUnheld = 8 * FramesUnheldAfterChange;
     private int framesChangedTooMuch;
     private int framesUnheld;
+    private int unheldAfterChange = FramesUnheldAfterChange;
 
     /// <summary>
     /// Draws the rest of the list over the kept map into the held picture of the whole frame, and copies that into the
@@ -304,6 +308,7 @@ public sealed unsafe class QuadRenderer
             }
             ChangedAreaFrames++;
             framesChangedTooMuch = 0;
+            unheldAfterChange = FramesUnheldAfterChange;
             if (windowHoldsLast)
             {
                 foreach (var area in changes.Areas)
@@ -318,7 +323,11 @@ public sealed unsafe class QuadRenderer
         else
         {
             if (couldCompare && ++framesChangedTooMuch >= FramesChangedTooMuch)
-                framesUnheld = FramesUnheldAfterChange;
+            {
+                if (framesChangedTooMuch > FramesChangedTooMuch)
+                    unheldAfterChange = Math.Min(2 * unheldAfterChange, MostFramesUnheld);
+                framesUnheld = unheldAfterChange;
+            }
             keptMap.CopyTo(keptFrame.Framebuffer, quadArray);
             program = null;
             gl.Viewport(x, y, (uint)width, (uint)height);

@@ -1,6 +1,9 @@
 namespace Emberdelve.Desktop;
 
-/// <summary>Runs the current runtime in a window: events, updates, sound, and a picture if anyone can see it.</summary>
+/// <summary>
+/// Runs the current runtime in a window: events, updates, and a picture if anyone can see it. Its sound is mixed on the
+/// audio device's own thread.
+/// </summary>
 /// <param name="pace">The clock that says when updates are due; the system's, but for a probe that needs a turn to be
 /// one update however busy the machine is.</param>
 public sealed class GameLoop(GameWindow window, FramePainter painter, Action update, TimeProvider? pace = null)
@@ -55,7 +58,6 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
         var updates = pacer.TakeUpdates();
         for (var i = 0; i < updates; i++)
             update();
-        audio.Feed();
 
         if (fittedScreen != Screen.Size)
             window.FitTo(fittedScreen = Screen.Size);

@@ -11,7 +11,9 @@ public sealed class Mixer : RuntimeSystem
     // Above this level the sum is bent towards full scale instead of clipping.
     private const float Knee = 0.7f;
 
+    // The audio device's thread mixes while the game starts and stops sounds: each holds the voices while it works.
     private readonly List<Voice> voices = [];
+    private readonly Lock voicesLock = new();
 
     /// <summary>Raised for every sound that starts, heard or not, with its volume.</summary>
     public event Action<Sound, float>? Started;
@@ -22,13 +24,16 @@ public sealed class Mixer : RuntimeSystem
     /// <summary>Set by a host that would play sound and has no device, to say why; null otherwise.</summary>
     public Silence? Silence { get; set; }
 
-    /// <summary>Fills a buffer with the next left and right samples. Main thread only.</summary>
+    /// <summary>Fills a buffer with the next left and right samples, on any thread.</summary>
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();
-        foreach (var voice in voices)
-            voice.AddTo(buffer);
-        voices.RemoveAll(static voice => voice.Level <= 0f);
+        lock (voicesLock)
+        {
+            foreach (var voice in voices)
+                voice.AddTo(buffer);
+            voices.RemoveAll(static voice => voice.Level <= 0f);
+        }
         foreach (ref var sample in buffer)
         {
             var excess = MathF.Abs(sample) - Knee;
@@ -40,21 +45,31 @@ public sealed class Mixer : RuntimeSystem
     internal void Start(AudioPlayer player, Sound sound, float volume, bool loops, float fromSeconds)
     {
         Started?.Invoke(sound, volume);
-        if (!loops && (!HasOutput || player.IsMuted || voices.Count >= MaxVoices))
-            return;
-        if (HasOutput && !sound.IsReady)
-            Task.Run(() => sound.Samples);
-        voices.Add(new(player, sound, volume, loops, (int)(fromSeconds * Sound.SampleRate) * Sound.Channels));
+        lock (voicesLock)
+        {
+            if (!loops && (!HasOutput || player.IsMuted || voices.Count >= MaxVoices))
+                return;
+            if (HasOutput && !sound.IsReady)
+                Task.Run(() => sound.Samples);
+            voices.Add(new(player, sound, volume, loops, (int)(fromSeconds * Sound.SampleRate) * Sound.Channels));
+        }
     }
 
-    internal bool IsPlaying(AudioPlayer player) => voices.Exists(voice => voice.Player == player && !voice.IsStopping);
+    internal bool IsPlaying(AudioPlayer player)
+    {
+        lock (voicesLock)
+            return voices.Exists(voice => voice.Player == player && !voice.IsStopping);
+    }
 
     internal void Stop(AudioPlayer player)
     {
-        foreach (var voice in voices)
-            voice.IsStopping |= voice.Player == player;
-        if (!HasOutput)
-            voices.RemoveAll(static voice => voice.IsStopping);
+        lock (voicesLock)
+        {
+            foreach (var voice in voices)
+                voice.IsStopping |= voice.Player == player;
+            if (!HasOutput)
+                voices.RemoveAll(static voice => voice.IsStopping);
+        }
     }
 
     private sealed class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)

@@ -64,9 +64,18 @@ public sealed class ChangedAreas
     private Color background;
     private Vector2 screen;
     private bool[] cells = [];
+    private long markedPixels;
     private readonly List<Box> found = [];
-    private readonly Dictionary<ulong, int> firstWith = [];
-    private int[] nextWith = [];
+
+    // The new list's parts by key: an open table of the first part with each key, and from each part the next one.
+    // Both grow with the parts' room rather than when a list first differs, so that a busy frame allocates nothing.
+    private int[] indexFirst = new int[512];
+    private int[] nextWith = new int[256];
+    private int indexMask;
+    private bool isIndexed;
+
+    // The key of each of the list's looks, worked out once for all the quads that share it.
+    private ulong[] lookKeys = [];
     private readonly List<Box> batchAreas = [];
 
     // Where each compared batch's parts begin.
@@ -84,15 +93,52 @@ public sealed class ChangedAreas
     /// </summary>
     public (int First, int Count) QuadsIn(Box area, int batch)
     {
+        var parts = last.AsSpan(batchParts[batch], PartsEnd(batch) - batchParts[batch]);
+        var index = Areas.IndexOf(area);
+        if (index < 0)
+            return RunIn(parts, area);
+        // The batch's runs for all the areas are found in one walk, passing over the parts that reach none of them.
+        if (runsFound.Length < batchParts.Count)
+            (runsFound, runs) = (new bool[batchParts.Count], new (int, int)[batchParts.Count * MostAreas]);
+        if (!runsFound[batch])
+        {
+            runsFound[batch] = true;
+            var found = runs.AsSpan(batch * MostAreas, MostAreas);
+            found.Fill((int.MaxValue, 0));
+            var reach = default(Box);
+            foreach (var each in Areas)
+                reach = reach.Union(each);
+            foreach (ref readonly var part in parts)
+            {
+                if (!part.Area.Overlaps(reach))
+                    continue;
+                for (var k = 0; k < Areas.Count; k++)
+                {
+                    if (part.Area.Overlaps(Areas[k]))
+                        found[k] = (Math.Min(found[k].First, part.Quad), part.Quad + 1);
+                }
+            }
+        }
+        var (first, end) = runs[batch * MostAreas + index];
+        return end == 0 ? (0, 0) : (first, end - first);
+    }
+
+    private static (int First, int Count) RunIn(ReadOnlySpan<Part> parts, Box area)
+    {
         var (first, end) = (int.MaxValue, 0);
-        var partsEnd = batch + 1 < batchParts.Count ? batchParts[batch + 1] : lastCount;
-        foreach (ref readonly var part in last.AsSpan(batchParts[batch], partsEnd - batchParts[batch]))
+        foreach (ref readonly var part in parts)
         {
             if (part.Area.Overlaps(area))
                 (first, end) = (Math.Min(first, part.Quad), part.Quad + 1);
         }
         return end == 0 ? (0, 0) : (first, end - first);
     }
+
+    private int PartsEnd(int batch) => batch + 1 < batchParts.Count ? batchParts[batch + 1] : lastCount;
+
+    // For each compared batch, whether its runs in the areas are found yet, and the first quad and the end of each.
+    private bool[] runsFound = [];
+    private (int First, int End)[] runs = [];
 
     /// <summary>
     /// Notes the list's batches from <paramref name="first"/> on as what is shown now, and tells whether the picture
@@ -105,6 +151,7 @@ public sealed class ChangedAreas
         var comparable =
             isNoted && area == pixels && list.Background == background && Screen.Size == screen && FindAreas(count);
         (last, next, lastCount) = (next, last, count);
+        runsFound.AsSpan().Clear();
         (isNoted, pixels, background, screen) = (true, area, list.Background, Screen.Size);
         return comparable;
     }
@@ -124,6 +171,15 @@ public sealed class ChangedAreas
         var looks = list.Looks;
         var count = 0;
         Span<ulong> numbers = stackalloc ulong[DrawBatch.MostTextures];
+        if (lookKeys.Length < looks.Length)
+            lookKeys = new ulong[Math.Max(looks.Length, 2 * lookKeys.Length)];
+        for (var i = 0; i < looks.Length; i++)
+        {
+            var key = Prime;
+            foreach (var word in MemoryMarshal.Cast<Look, ulong>(looks.Slice(i, 1)))
+                key = Mix(key, word);
+            lookKeys[i] = key;
+        }
         batchAreas.Clear();
         batchParts.Clear();
         foreach (var batch in list.Batches[first..])
@@ -150,27 +206,26 @@ public sealed class ChangedAreas
                 batchAreas.Add(reach);
                 continue;
             }
+            if (next.Length < count + batch.QuadCount)
+                Grow(count + batch.QuadCount);
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
                 var corners = vertices.Slice(quad * DrawList.CornersPerQuad, DrawList.CornersPerQuad);
-                var look = looks[corners[0].Look];
-                var key = Mix(Prime, numbers[corners[0].Slot]);
-                foreach (var word in MemoryMarshal.Cast<Look, ulong>(new ReadOnlySpan<Look>(in look)))
-                    key = Mix(key, word);
-                var (min, max) = (corners[0].Position, corners[0].Position);
-                foreach (ref readonly var corner in corners)
-                {
-                    // The look and slot name things of this list; what they name is in the key already.
-                    key = Mix(
-                        Mix(key, corner.Position),
-                        ((ulong)corner.Tint << 32) | ((ulong)corner.V << 16) | corner.U
-                    );
-                    (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
-                }
+                ref readonly var look = ref looks[corners[0].Look];
+                // The look and slot name things of this list; what they name is in the key already.
+                var key = QuadKey(corners, Mix(lookKeys[corners[0].Look], numbers[corners[0].Slot]));
+                var min = Vector2.Min(
+                    Vector2.Min(corners[0].Position, corners[1].Position),
+                    Vector2.Min(corners[2].Position, corners[3].Position)
+                );
+                var max = Vector2.Max(
+                    Vector2.Max(corners[0].Position, corners[1].Position),
+                    Vector2.Max(corners[2].Position, corners[3].Position)
+                );
                 min = Vector2.Max(min, new Vector2(look.Clip.X, look.Clip.Y));
                 max = Vector2.Min(max, new Vector2(look.Clip.Z, look.Clip.W));
                 var box = ToPixels(min, max, scale, origin, bounds);
-                Add(ref count, new Part(key, null, box, index, quad - batch.FirstQuad));
+                next[count++] = new Part(key, null, box, index, quad - batch.FirstQuad);
                 reach = reach.Union(box);
             }
             batchAreas.Add(reach);
@@ -178,10 +233,21 @@ public sealed class ChangedAreas
         return count;
     }
 
+    private void Grow(int parts)
+    {
+        Array.Resize(ref next, Math.Max(parts, 2 * next.Length));
+        if (nextWith.Length < next.Length)
+            nextWith = new int[next.Length];
+        // At most half full, so that a key not there is told after a step or two.
+        var slots = (int)BitOperations.RoundUpToPowerOf2((uint)(2 * next.Length));
+        if (indexFirst.Length < slots)
+            indexFirst = new int[slots];
+    }
+
     private void Add(ref int count, in Part part)
     {
         if (count == next.Length)
-            Array.Resize(ref next, 2 * next.Length);
+            Grow(count + 1);
         next[count++] = part;
     }
 
@@ -213,7 +279,11 @@ public sealed class ChangedAreas
             cells = new bool[columns * rows];
         var marked = cells.AsSpan(0, columns * rows);
         marked.Clear();
-        Index(now);
+        markedPixels = 0;
+        isIndexed = false;
+        Areas.Clear();
+        // The areas cover every marked cell, so once the cells alone pass the share, so would the areas.
+        var most = (long)(MostShare * pixels.Width * pixels.Height);
         var (i, j) = (0, 0);
         var changed = false;
         while (i < old.Length || j < now.Length)
@@ -224,14 +294,17 @@ public sealed class ChangedAreas
                 continue;
             }
             changed = true;
+            if (!isIndexed)
+                Index(now);
             var (skipOld, skipNew) = Resume(old, now, i, j);
             for (var k = i; k < i + skipOld; k++)
                 Mark(old[k].Area, marked, columns);
             for (var k = j; k < j + skipNew; k++)
                 Mark(now[k].Area, marked, columns);
+            if (markedPixels > most)
+                return false;
             (i, j) = (i + skipOld, j + skipNew);
         }
-        Areas.Clear();
         if (!changed)
             return true;
         Join(marked, columns, rows);
@@ -252,8 +325,7 @@ public sealed class ChangedAreas
         var (best, bestOld, bestNew) = (int.MaxValue, old.Length - i, now.Length - j);
         for (var skipOld = 0; skipOld <= Lookahead && i + skipOld < old.Length && skipOld < best; skipOld++)
         {
-            if (!firstWith.TryGetValue(old[i + skipOld].Key, out var at))
-                continue;
+            var at = FirstWith(old[i + skipOld].Key);
             while (at >= 0 && at < j)
                 at = nextWith[at];
             if (at < 0 || (skipOld == 0 && at == j) || !IsSame(old[i + skipOld], now[at]))
@@ -268,14 +340,28 @@ public sealed class ChangedAreas
     /// <summary>Indexes the new list's parts by their keys, each to the first part with its key and on to the next.</summary>
     private void Index(ReadOnlySpan<Part> now)
     {
-        firstWith.Clear();
-        if (nextWith.Length < now.Length)
-            nextWith = new int[next.Length];
+        isIndexed = true;
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(16, 2 * now.Length));
+        indexMask = size - 1;
+        indexFirst.AsSpan(0, size).Fill(-1);
         for (var k = now.Length - 1; k >= 0; k--)
         {
-            nextWith[k] = firstWith.TryGetValue(now[k].Key, out var after) ? after : -1;
-            firstWith[now[k].Key] = k;
+            var slot = SlotOf(now[k].Key);
+            nextWith[k] = indexFirst[slot];
+            indexFirst[slot] = k;
         }
+    }
+
+    /// <summary>The first of the new list's parts with the key, or -1 if none has it.</summary>
+    private int FirstWith(ulong key) => indexFirst[SlotOf(key)];
+
+    // The slot that holds the key, or the empty one where it would go.
+    private int SlotOf(ulong key)
+    {
+        var slot = (int)(key >> 32 ^ key) & indexMask;
+        while (indexFirst[slot] >= 0 && next[indexFirst[slot]].Key != key)
+            slot = (slot + 1) & indexMask;
+        return slot;
     }
 
     private void Mark(Box area, Span<bool> marked, int columns)
@@ -285,7 +371,17 @@ public sealed class ChangedAreas
         var (left, bottom) = ((area.Left - pixels.X) / Cell, (area.Bottom - pixels.Y) / Cell);
         var (right, top) = ((area.Right - pixels.X - 1) / Cell, (area.Top - pixels.Y - 1) / Cell);
         for (var row = bottom; row <= top; row++)
-            marked.Slice(row * columns + left, right - left + 1).Fill(true);
+        {
+            var height = Math.Min(Cell, pixels.Height - row * Cell);
+            for (var column = left; column <= right; column++)
+            {
+                ref var cell = ref marked[row * columns + column];
+                if (cell)
+                    continue;
+                cell = true;
+                markedPixels += (long)Math.Min(Cell, pixels.Width - column * Cell) * height;
+            }
+        }
     }
 
     /// <summary>Gathers the marked cells into boxes, row by row, and joins boxes until few are left.</summary>
@@ -343,6 +439,34 @@ public sealed class ChangedAreas
             Math.Min(pixels.X + pixels.Width, pixels.X + right * Cell),
             Math.Min(pixels.Y + pixels.Height, pixels.Y + top * Cell)
         );
+
+    /// <summary>
+    /// The key of a quad's corners: their places, texture coordinates and tints, each corner folded apart from the
+    /// others so that the four are worked out side by side, and then with what the quad shares.
+    /// </summary>
+    private static ulong QuadKey(ReadOnlySpan<Vertex> corners, ulong shared)
+    {
+        // A corner's place is its first eight bytes, and its texture coordinates and tint the next eight.
+        ref var first = ref Unsafe.As<Vertex, byte>(ref MemoryMarshal.GetReference(corners));
+        var size = Unsafe.SizeOf<Vertex>();
+        var a = Fold(Word(ref first, 0) ^ 0xA0761D6478BD642F, Word(ref first, 8) ^ 0xE7037ED1A0B428DB);
+        var b = Fold(Word(ref first, size) ^ 0x8EBC6AF09C88C6E3, Word(ref first, size + 8) ^ 0x589965CC75374CC3);
+        var c = Fold(Word(ref first, 2 * size) ^ 0x1D8E4E27C47D124F, Word(ref first, 2 * size + 8) ^ Prime);
+        var d = Fold(
+            Word(ref first, 3 * size) ^ 0xD6E8FEB86659FD93,
+            Word(ref first, 3 * size + 8) ^ 0xC2B2AE3D27D4EB4F
+        );
+        return Fold(a ^ c ^ shared, b ^ d ^ 0x165667B19E3779F9);
+    }
+
+    private static ulong Word(ref byte at, int offset) => Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref at, offset));
+
+    // The high and low halves of the whole product, mixed: every bit of either factor reaches most bits of the result.
+    private static ulong Fold(ulong a, ulong b)
+    {
+        var high = Math.BigMul(a, b, out var low);
+        return high ^ low;
+    }
 
     private static ulong Mix(ulong hash, ulong word)
     {

@@ -79,6 +79,59 @@ public sealed class AudioTests
         Assert.All(buffer, sample => Assert.Equal(0f, sample));
     }
 
+    [Fact]
+    public void Sounds_started_and_stopped_while_another_thread_mixes_all_end_in_silence()
+    {
+        using var game = new HeadlessDriver();
+        var mixer = Runtime.System<Mixer>();
+        mixer.HasOutput = true;
+        var beep = new Sound("beep", () => [.. Enumerable.Repeat((short)1000, 64)]);
+        var hum = new Sound("hum", () => [.. Enumerable.Repeat((short)1000, 64)]);
+        _ = (beep.Samples, hum.Samples);
+        var players = Enumerable.Range(0, 8).Select(_ => new AudioPlayer()).ToArray();
+        var (done, failure) = (false, default(Exception));
+        var mixing = new Thread(() =>
+        {
+            var buffer = new float[32];
+            try
+            {
+                while (!Volatile.Read(ref done))
+                    mixer.Mix(buffer);
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        mixing.Start();
+        for (var i = 0; i < 20_000; i++)
+        {
+            var player = players[i % players.Length];
+            if (i % 3 == 0)
+            {
+                (player.Sound, player.Loops) = (hum, true);
+                player.Play();
+            }
+            else if (i % 3 == 1)
+                player.PlayOnce(beep);
+            else
+                player.Stop();
+            _ = player.IsPlaying;
+        }
+        foreach (var player in players)
+            player.Stop();
+        Volatile.Write(ref done, true);
+        mixing.Join();
+        Assert.Null(failure);
+
+        // The stopped voices fade out over a few milliseconds of samples, and then nothing is left to hear.
+        var rest = new float[Sound.SampleRate * Sound.Channels / 10];
+        mixer.Mix(rest);
+        mixer.Mix(rest);
+        Assert.All(rest, sample => Assert.Equal(0f, sample));
+        Assert.All(players, player => Assert.False(player.IsPlaying));
+    }
+
     private static Score Read(string notes) =>
         Score.Read(
             new()

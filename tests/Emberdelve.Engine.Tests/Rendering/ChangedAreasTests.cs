@@ -129,6 +129,29 @@ public sealed class ChangedAreasTests
         Assert.False(areas.Compare(list, 1, Pixels));
     }
 
+    [Fact]
+    public void Each_area_draws_again_only_the_run_of_quads_that_reach_into_it()
+    {
+        var page = new Texture(64);
+        var areas = new ChangedAreas();
+        var list = new DrawList();
+        Figures(list, page);
+        areas.Compare(list, 0, Pixels);
+
+        // The left figure and the right one change; the middle one, between them in the batch, is left as it was.
+        list.Clear();
+        list.Add(Quad.Of(Atlas.White, Left with { X = 140 }, Color.White));
+        list.Add(Quad.Of(Atlas.White, Middle, Color.White));
+        list.Add(Quad.Of(new TextureRegion(page, default, Vector2.One), Right with { X = 940 }, Color.White));
+        Assert.True(areas.Compare(list, 0, Pixels));
+
+        var runs = areas.Areas.Select(area => areas.QuadsIn(area, 0)).Order().ToList();
+        Assert.Equal([(0, 1), (2, 1)], runs);
+        // A box that is not one of the areas is looked for all the same.
+        Assert.Equal((0, 3), areas.QuadsIn(new(0, 0, 540, 960), 0));
+        Assert.Equal((0, 0), areas.QuadsIn(new(0, 900, 10, 910), 0));
+    }
+
     // The left and middle figures on the shared page, the right one on a page of its own.
     private static void Figures(
         DrawList list,

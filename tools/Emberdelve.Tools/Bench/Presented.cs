@@ -4,10 +4,11 @@ using Emberdelve.Desktop;
 namespace Emberdelve.Tools;
 
 /// <summary>
-/// A game played as the window's loop plays it: each frame's update, its sound mixed, and its picture painted by the
-/// window's own painter and renderer, down to every GL call, against <see cref="RecordingGl"/>; and every ten seconds
-/// the C heaps trimmed, as the loop does while it waits. Left out are only what the GL driver does with those calls,
-/// showing the frame, and the window's events.
+/// A game played as the window's loop plays it: each frame's update and its picture painted by the window's own
+/// painter and renderer, down to every GL call, against <see cref="RecordingGl"/>; and every ten seconds the C heaps
+/// trimmed, as the loop does while it waits. Each frame's sound is mixed on a thread of its own, as the audio device's
+/// thread mixes it. Left out are only what the GL driver does with those calls, showing the frame, and the window's
+/// events.
 /// </summary>
 /// <remarks>
 /// The window is taken to keep its back buffer, as one shown in parts on X with software GL does: frames are then
@@ -18,12 +19,15 @@ public sealed class Presented
     /// <summary>Set to anything, it prints how a frame's time and allocations part between its steps.</summary>
     public const string PartsVariable = "EMBERDELVE_BENCH_PARTS";
 
-    public const string LeftOut = "the GL driver's work on the calls, showing the frame, and the window's events";
+    public const string LeftOut =
+        "the GL driver's work on the calls, showing the frame, the window's events, and the sound, which the audio "
+        + "device's own thread mixes";
 
     private readonly GameDriver game;
     private readonly FramePainter painter = new(RecordingGl.Gl) { KeepsBackBuffer = true };
     private readonly Mixer mixer;
     private readonly float[] sound = new float[Sound.SampleRate / Time.FramesPerSecond * Sound.Channels];
+    private long framesToMix;
 
     // As often as the loop trims the C heaps.
     private const int FramesBetweenTrims = 10 * Time.FramesPerSecond;
@@ -35,7 +39,23 @@ public sealed class Presented
         this.game = game;
         mixer = Runtime.System<Mixer>();
         mixer.HasOutput = true;
+        new Thread(MixWhenWanted) { IsBackground = true, Name = "Presented sound" }.Start();
     }
+
+    // As the audio device's thread does, this one wakes on its own and mixes what has come due since it last did: here,
+    // a frame's samples for every frame played, so the main thread never waits on it, nor it on the main thread.
+    private void MixWhenWanted()
+    {
+        long mixed = 0;
+        while (true)
+        {
+            for (var due = Volatile.Read(ref framesToMix); mixed < due; mixed++)
+                mixer.Mix(sound);
+            Thread.Sleep(1);
+        }
+    }
+
+    private void MixFrame() => Volatile.Write(ref framesToMix, framesToMix + 1);
 
     /// <summary>What one frame cost the main thread, and what it drew.</summary>
     public readonly record struct Cost(
@@ -100,7 +120,7 @@ public sealed class Presented
 
         game.Frame();
         var updated = Stopwatch.GetTimestamp();
-        mixer.Mix(sound);
+        MixFrame();
         var mixed = Stopwatch.GetTimestamp();
         Paint();
         var painted = Stopwatch.GetTimestamp();
@@ -127,7 +147,7 @@ public sealed class Presented
     /// <summary>What the loop does after the updates of a turn: the sound, and the picture.</summary>
     public void MixAndPaint()
     {
-        mixer.Mix(sound);
+        MixFrame();
         Paint();
     }
 
