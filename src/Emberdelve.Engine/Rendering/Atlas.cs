@@ -37,11 +37,12 @@ public sealed class Atlas(
     public const int LargestPicture = PageSize - 2 * Margin;
 
     /// <summary>
-    /// Packed along their skylines, the town's sprites fill about one page and a fight's about two, and four pages
-    /// hold what the game has seen by its tenth minute. Past it, the page that has gone undrawn longest takes the
-    /// sprites that are new, so that the memory stays as it was once the game has seen its screens.
+    /// Packed along their skylines, the town's sprites fill about one page and a fight's about two: three pages hold
+    /// both, and each page more, with its mipmaps, holds 22 MB that a game kept for an hour otherwise keeps for the
+    /// pictures of screens long gone. Past it, the page that has gone undrawn longest takes the sprites that are new,
+    /// so that the memory stays as it was once the game has seen its screens.
     /// </summary>
-    public const int SpritePageBudget = 4;
+    public const int SpritePageBudget = 3;
 
     // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
     private const int FramesInFlight = 2;
