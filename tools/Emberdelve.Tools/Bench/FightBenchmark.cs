@@ -49,6 +49,7 @@ public sealed class FightBenchmark : IBenchmark
             (kinds[^1], EnemyLevelType.BOSS),
             .. kinds.Take(minions).Select(kind => (kind, EnemyLevelType.NORMAL)),
         ]);
+        DungeonManager.MakePoolsAhead(minions + 1);
     }
 
     public IEnumerable<Figure> Measure()

@@ -13,6 +13,7 @@ public sealed partial class DungeonManager
     public void MakeRoundArtReady()
     {
         MakeFiguresReady(RoundKinds());
+        MakePoolsAhead(RoundEnemiesAtOnce());
         Camera[] cameras = [MainCamera.Inst.GetCamera(), MinimapCamera.Inst.GetCamera()];
         foreach (var unit in UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER).OfType<HumanoidUnit>())
             unit.heroBody.MakeShotsReady(cameras);
@@ -36,6 +37,23 @@ public sealed partial class DungeonManager
         "icons/gold-drop",
         "ui/hurt",
     ];
+
+    /// <summary>
+    /// Makes the floating numbers and hit flashes that a fight of this many enemies at once, and the party, may show,
+    /// so that their pools do not grow while it is fought.
+    /// </summary>
+    public static void MakePoolsAhead(int enemies)
+    {
+        var units = enemies + UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER).Count;
+        FightTextManager.Inst.MakeNumbersAhead(units);
+        ParticleManager.Inst.MakeHitsAhead(units);
+    }
+
+    /// <summary>The most enemies that the round set up by <see cref="OnStartFight"/> fields at once.</summary>
+    private int RoundEnemiesAtOnce() =>
+        tempDungeonType == DungeonType.STAGE
+            ? Enumerable.Range(0, currentStageRound.GetWaveCount()).Max(currentStageRound.GetFixedMinionSpawnCount)
+            : RoundKinds().Count();
 
     /// <summary>Makes these kinds' frames ready as the round's are, for figures brought on the field by other means.</summary>
     public static void MakeFiguresReady(IEnumerable<(MinionIndex Kind, EnemyLevelType Rank)> kinds)
