@@ -29,6 +29,12 @@ public sealed unsafe class QuadRenderer
     private const int MapUnit = LooksUnit + 1;
     private const int FrameUnit = LooksUnit + 2;
 
+    // The quads sent each frame, read as words by the vertex shader.
+    private const int CornersUnit = LooksUnit + 3;
+
+    // After the vertex's own: a kept mesh's corners are each given their quad's first corner's texture coordinates.
+    private static readonly uint FirstUvLocation = (uint)Attributes.Length;
+
     // Far beyond any screen: the clip of a vertex alone applies.
     private static readonly Vector4 Unbounded = new(-1e9f, -1e9f, 1e9f, 1e9f);
 
@@ -63,7 +69,7 @@ public sealed unsafe class QuadRenderer
         this.gl = gl;
         textures = new TextureStore(gl);
 
-        meshes = new MeshStore(gl, DescribeVertices);
+        meshes = new MeshStore(gl, DescribeVertices, FirstUvLocation);
         keptMap = new KeptMap(gl, MapUnit);
         keptFrame = new KeptMap(gl, FrameUnit);
         IndexesPages = QuadShader.CanIndexPages(gl);
@@ -77,6 +83,11 @@ public sealed unsafe class QuadRenderer
         gl.BindVertexArray(quadArray);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         DescribeVertices(quadBuffer);
+        // The vertex shader reads each quad's first corner through this, on a unit of its own for good.
+        var corners = gl.GenTexture();
+        gl.ActiveTexture(TextureUnit.Texture0 + CornersUnit);
+        gl.BindTexture(TextureTarget.TextureBuffer, corners);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.R32ui, quadBuffer);
 
         gl.Enable(EnableCap.Blend);
         gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
@@ -360,7 +371,7 @@ public sealed unsafe class QuadRenderer
         }
 
         var clip = batch.Clip;
-        Place(batch.Transform, new Vector4(clip.Left, clip.Bottom, clip.Right, clip.Top));
+        Place(batch.Transform, new Vector4(clip.Left, clip.Bottom, clip.Right, clip.Top), isMesh: true);
         fixed (uint* counts = rangeCounts)
         fixed (nint* starts = rangeStarts)
             gl.MultiDrawElements(
@@ -383,7 +394,8 @@ public sealed unsafe class QuadRenderer
             pages,
             effects,
             indexed,
-            LooksUnit
+            LooksUnit,
+            CornersUnit
         );
         if (wanted == program)
             return;
@@ -393,7 +405,7 @@ public sealed unsafe class QuadRenderer
         Place(Matrix3x2.Identity, Unbounded);
     }
 
-    private void Place(in Matrix3x2 transform, Vector4 clip)
+    private void Place(in Matrix3x2 transform, Vector4 clip, bool isMesh = false)
     {
         ReadOnlySpan<float> columns =
         [
@@ -409,6 +421,7 @@ public sealed unsafe class QuadRenderer
         ];
         gl.UniformMatrix3(program!.Placement, 1, false, columns);
         gl.Uniform4(program.MeshClip, clip.X, clip.Y, clip.Z, clip.W);
+        gl.Uniform1(program.IsMesh, isMesh ? 1 : 0);
     }
 
     private void Fill(Color color)

@@ -1,18 +1,27 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Emberdelve.Desktop;
 
 /// <summary>Builds the game's shader program, in the variant for a number of pages, with or without effects.</summary>
-internal static class QuadShader
+internal static unsafe class QuadShader
 {
     private const string IndexingExtension = "GL_ARB_gpu_shader5";
 
     public static uint Link(GL gl, int pages, bool effects, bool indexesPages)
     {
         var defines =
-            $"#define PAGES {pages}\n#define EFFECTS {(effects ? 1 : 0)}\n#define INDEXED {(indexesPages ? 1 : 0)}\n";
+            $"#define PAGES {pages}\n#define EFFECTS {(effects ? 1 : 0)}\n#define INDEXED {(indexesPages ? 1 : 0)}\n"
+            + CornerDefines;
         return Link(gl, "quad", defines);
     }
+
+    // Where the vertex shader finds a quad's first corner's texture coordinates in the vertices read as words.
+    private static readonly string CornerDefines =
+        $"#define CORNER_WORDS {sizeof(Vertex) / sizeof(uint)}\n"
+        + $"#define UV_WORD {(int)Marshal.OffsetOf<Vertex>(nameof(Vertex.U)) / sizeof(uint)}\n"
+        + $"#define CORNERS_PER_QUAD {DrawList.CornersPerQuad}\n"
+        + $"#define PIXEL_STEPS {(int)Vertex.UvSteps / Atlas.PageSize}\n";
 
     /// <summary>
     /// True if a page may be picked by the quad's slot. The slot is the same for a whole quad but not for a whole

@@ -8,7 +8,8 @@
 #extension GL_ARB_gpu_shader5 : require
 #endif
 
-noperspective in vec2 uv;
+flat in uvec2 origin;
+noperspective in vec2 local;
 noperspective in vec4 tint;
 flat in int slot;
 #if EFFECTS
@@ -24,7 +25,13 @@ out vec4 result;
 
 const vec3 LUMA = vec3(0.30, 0.59, 0.11);
 
-vec4 picture()
+const float UV_STEPS = 65536.0;
+
+// The part within the picture is rounded to these parts of a step, so that adding the whole pixel to it is exact in
+// floating point on any page: the sum then keeps 23 significant bits, and scaling it to a page's pixels keeps it exact.
+const float LOCAL_PARTS = 128.0;
+
+vec4 picture(vec2 uv)
 {
 #if INDEXED
     return texture(pages[slot], uv);
@@ -81,7 +88,7 @@ vec4 picture()
 
 void main()
 {
-    vec4 texel = picture();
+    vec4 texel = picture((vec2(origin) + roundEven(local * LOCAL_PARTS) / LOCAL_PARTS) / UV_STEPS);
     // Every variant below gives nothing for a clear texel, and blending nothing leaves the pixel as it was: software GL
     // skips the blend of a block of pixels that are all let go.
     if (texel.a == 0.0)

@@ -6,8 +6,16 @@ layout(location = 1) in uvec2 inUv;
 layout(location = 2) in vec4 inTint;
 layout(location = 3) in uint inLook;
 layout(location = 4) in uint inSlot;
+// A kept mesh's: its quad's first corner's texture coordinates, U | V << 16.
+layout(location = 5) in uint inFirstUv;
 
 uniform vec2 screenSize;
+
+// The quads sent each frame, a word at a time: a corner reads the texture coordinates of its quad's first corner there,
+// where a kept mesh's corners are each given them. The renderer defines CORNER_WORDS, UV_WORD and CORNERS_PER_QUAD
+// from the vertex's layout, and PIXEL_STEPS, the steps of texture coordinates in a pixel of the largest page, so that
+// a whole pixel of every page is a whole number of them.
+uniform usamplerBuffer corners;
 
 // Three texels a look: clip; overlay, glow and shine; the shine's slope and offset.
 uniform usamplerBuffer looks;
@@ -15,10 +23,13 @@ uniform usamplerBuffer looks;
 // A kept mesh is drawn through these; quads sent each frame are already in screen units and clipped by their look.
 uniform mat3 placement;
 uniform vec4 meshClip;
+uniform bool isMesh;
 
-const float UV_STEPS = 65536.0;
-
-noperspective out vec2 uv;
+// The page's coordinates are split into a whole pixel of the quad's picture and a part within the picture, and only
+// the latter is interpolated: interpolating coordinates across the whole page would round them by where the picture
+// lies on it, so that a picture moved on its page would be sampled with other weights at the same place on the screen.
+flat out uvec2 origin;
+noperspective out vec2 local;
 noperspective out vec4 tint;
 flat out int slot;
 #if EFFECTS
@@ -46,7 +57,11 @@ void main()
     gl_ClipDistance[2] = bounds.z - place.x;
     gl_ClipDistance[3] = bounds.w - place.y;
 
-    uv = vec2(inUv) / UV_STEPS;
+    uint first = isMesh
+        ? inFirstUv
+        : texelFetch(corners, (gl_VertexID / CORNERS_PER_QUAD * CORNERS_PER_QUAD) * CORNER_WORDS + UV_WORD).r;
+    origin = uvec2(first & 0xffffu, first >> 16u) / uint(PIXEL_STEPS) * uint(PIXEL_STEPS);
+    local = vec2(inUv) - vec2(origin);
     tint = inTint;
     slot = int(inSlot);
 #if EFFECTS

@@ -58,6 +58,23 @@ public sealed class WindowTests : IDisposable
         );
     }
 
+    [LinuxFact]
+    public void A_picture_shows_the_same_to_the_pixel_wherever_it_lies_on_its_page()
+    {
+        using var screen = new VirtualScreen();
+        using var probe = StartProbe(screen, ProbeTool.Subject.PlacedPicture);
+        var figures = new Dictionary<string, long>();
+        while (probe.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is [var name, var value])
+                figures[name] = long.Parse(value);
+        }
+        Assert.Equal(0, probe.Finish().Code);
+        // Sixty-four copies at sizes from a sixth to two and a half, a third of them turned.
+        Assert.InRange(figures[PlacedPictureProbe.Shown], 20_000, 500_000);
+        Assert.Equal(0, figures[PlacedPictureProbe.Differing]);
+    }
+
     [LinuxTheory]
     [InlineData(ProbeTool.Subject.Presenting)]
     [InlineData(ProbeTool.Subject.PresentingFight)]
