@@ -88,6 +88,17 @@ public class Image : Graphic
         picture.MakeReady(detail, detail * mostGrowth);
     }
 
+    /// <summary>
+    /// As <see cref="MakeReady"/>, for an image that takes each picture's own size as it shows it
+    /// (<see cref="SetNative"/>).
+    /// </summary>
+    public void MakeReadyAtOwnSize(Sprite picture)
+    {
+        Settle();
+        var area = Rect.FromCenter(ContentRect.Center, picture.Size);
+        picture.MakeReady(DrawList.DetailOf(picture, area.Size, TransformAsDrawn(), Screen.PixelsPerUnit));
+    }
+
     /// <summary>The part of the screen that the picture covers.</summary>
     internal Rect ScreenPicture => Bounds(DrawnArea(DrawnSprite), WorldMatrix);
 
