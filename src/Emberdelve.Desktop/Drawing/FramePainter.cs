@@ -25,7 +25,7 @@ public sealed class FramePainter(GL gl)
     public bool Paint(Letterbox pixels, bool mayKeepLastFrame = false)
     {
         (List, shown) = (shown, List);
-        List.PixelsPerUnit = pixels.Scale;
+        List.PixelsPerUnit = Screen.PixelsPerUnit = pixels.Scale;
         try
         {
             queue.DrawFrame(List);

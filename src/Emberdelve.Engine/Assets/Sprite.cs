@@ -14,6 +14,8 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     private TextureRegion? region;
     private TextureRegion? halfRegion;
     private Atlas.Cell halfCell;
+
+    // Set once its full picture has been shown: one made ready ahead is not, until a draw asks for it.
     private bool hadFullPicture;
 
     // Since a picture of it last lost its place and until it is made again.
@@ -66,10 +68,10 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     public Rect Bounds => Rect.FromCorners(-Pivot * WorldSize, (Vector2.One - Pivot) * WorldSize);
 
     /// <summary>Its place in the atlas. Only drawing code should ask: the first call loads the pixels.</summary>
-    public TextureRegion Region => Drawn(region ??= LoadFullPicture());
+    public TextureRegion Region => Drawn(Full());
 
-    /// <summary>True once its full picture is in the atlas, after which it is drawn from that while it stays there.</summary>
-    internal bool HasFullPicture => region != null;
+    /// <summary>True once its full picture is in the atlas and shown, after which it is drawn from that while it stays there.</summary>
+    internal bool HasFullPicture => region != null && hadFullPicture;
 
     /// <summary>
     /// Sprites that are shown one after another, as the frames of a figure's clips are. When one of them is first
@@ -123,7 +125,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// <summary>In a small window most sprites never need their full picture, and take a quarter of the memory.</summary>
     internal TextureRegion RegionAt(float shownDensity)
     {
-        if (IsHeldAt(shownDensity))
+        // A full picture made ready ahead is shown here for the first time, and brings its kin in full as one made
+        // now would.
+        if (IsHeldAt(shownDensity) && !IsFullMadeAheadAt(shownDensity))
             return Drawn(Fetch(shownDensity));
         // One that lost its place is made again alone, as it is next shown: a cleared page's pictures so come back a
         // few a frame, not each with all of its kin.
@@ -134,6 +138,33 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         foreach (var kin in Kin ?? [])
             kin.Fetch(shownDensity);
         return fetched;
+    }
+
+    /// <summary>
+    /// Puts its pictures, and its kin's, into the atlas for every detail at which it may be shown between these two
+    /// (see <see cref="DrawList.DetailOf"/>), so that the frame that first shows it makes nothing. Unlike drawing it,
+    /// this chooses no detail: a full picture made ready is drawn only once a draw asks for the full detail, and until
+    /// then the half one is drawn where it is detail enough, so the frames are the same as if nothing had been made
+    /// ahead.
+    /// </summary>
+    public void MakeReady(float leastShownDensity, float mostShownDensity)
+    {
+        // Kin too, even if it is itself held already, as when one picture was shown alone somewhere else. Each counts
+        // as drawn, so that making the next cannot give its page away.
+        MakeReadyAlone(leastShownDensity, mostShownDensity);
+        foreach (var kin in Kin ?? [])
+            kin.MakeReadyAlone(leastShownDensity, mostShownDensity);
+    }
+
+    /// <summary>As <see cref="MakeReady(float, float)"/> for one detail.</summary>
+    public void MakeReady(float shownDensity) => MakeReady(shownDensity, shownDensity);
+
+    private void MakeReadyAlone(float least, float most)
+    {
+        if (IsHalvedAt(least))
+            Drawn(halfRegion ??= LoadHalfPicture());
+        if (!IsHalvedAt(most))
+            Drawn(region ??= LoadFullPicture());
     }
 
     // Counted as drawn as soon as it is fetched, so that fetching the next picture cannot give its page away first.
@@ -148,8 +179,27 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     private bool IsHeldAt(float shownDensity) => IsHalvedAt(shownDensity) ? halfRegion != null : region != null;
 
+    private bool IsFullMadeAheadAt(float shownDensity) =>
+        !hadFullPicture && !IsHalvedAt(shownDensity) && region != null;
+
     private TextureRegion Fetch(float shownDensity) =>
-        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : region ??= LoadFullPicture();
+        IsHalvedAt(shownDensity) ? halfRegion ??= LoadHalfPicture() : Full();
+
+    // The half picture is never drawn again once the full one is, so its place goes to others.
+    private TextureRegion Full()
+    {
+        var full = region ??= LoadFullPicture();
+        if (hadFullPicture)
+            return full;
+        hadFullPicture = true;
+        if (halfRegion != null)
+        {
+            Atlas.Retire(halfCell);
+            halfRegion = null;
+            Interlocked.Decrement(ref picturesHeld);
+        }
+        return full;
+    }
 
     private TextureRegion LoadHalfPicture()
     {
@@ -161,20 +211,13 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         return half;
     }
 
-    // The half picture is never drawn again, so its place goes to others.
     private TextureRegion LoadFullPicture()
     {
         var full = AddPicture(halved: false, FullGivenOver, out _);
-        (hadFullPicture, lostItsPlace) = (true, false);
+        lostItsPlace = false;
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
         picturesMadeHere++;
-        if (halfRegion != null)
-        {
-            Atlas.Retire(halfCell);
-            halfRegion = null;
-            Interlocked.Decrement(ref picturesHeld);
-        }
         return full;
     }
 

@@ -94,6 +94,13 @@ public partial class Box
         }
     }
 
+    /// <summary>
+    /// The transform through which a draw now would show this box, composed as drawing composes it from the canvas
+    /// down: its stretch is exactly the one a draw gives, whatever the layout has yet to move.
+    /// </summary>
+    internal Matrix3x2 TransformAsDrawn() =>
+        DrawnMatrix() * (Parent is Box parent ? parent.TransformAsDrawn() : Matrix3x2.Identity);
+
     private Matrix3x2 DrawnMatrix()
     {
         var matrix = LocalMatrix(this, restPosition + AnchoredPosition);

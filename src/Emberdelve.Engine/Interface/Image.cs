@@ -71,6 +71,34 @@ public class Image : Graphic
         list.ClearMaterial();
     }
 
+    /// <summary>
+    /// Makes a picture ready at the detail at which this image, drawn as its boxes stand now, would show it in place
+    /// of its own, and at any detail up to a growth of that, as while a pop swells the image: for an image that shows
+    /// one picture after another, ahead of the frame that first shows each, even while it is hidden.
+    /// </summary>
+    public void MakeReady(Sprite picture, float mostGrowth = 1)
+    {
+        if (picture.IsSliced || Tiles)
+            return;
+        // The sweep of a wait is drawn from the full picture at any size.
+        if (FillMode is ImageFill.Radial or ImageFill.RadialBack)
+            picture.MakeReady(float.PositiveInfinity);
+        Settle();
+        var detail = DrawList.DetailOf(picture, DrawnArea(picture).Size, TransformAsDrawn(), Screen.PixelsPerUnit);
+        picture.MakeReady(detail, detail * mostGrowth);
+    }
+
+    /// <summary>
+    /// As <see cref="MakeReady"/>, for an image that takes each picture's own size as it shows it
+    /// (<see cref="SetNative"/>).
+    /// </summary>
+    public void MakeReadyAtOwnSize(Sprite picture)
+    {
+        Settle();
+        var area = Rect.FromCenter(ContentRect.Center, picture.Size);
+        picture.MakeReady(DrawList.DetailOf(picture, area.Size, TransformAsDrawn(), Screen.PixelsPerUnit));
+    }
+
     /// <summary>The part of the screen that the picture covers.</summary>
     internal Rect ScreenPicture => Bounds(DrawnArea(DrawnSprite), WorldMatrix);
 

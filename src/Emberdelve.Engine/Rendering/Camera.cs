@@ -21,6 +21,13 @@ public sealed class Camera : ScreenLayer
 
     private Rect Area => Viewport ?? new Rect(0, 0, Screen.Width, Screen.Height);
 
+    /// <summary>What the world is drawn through: world units to screen units.</summary>
+    public Matrix3x2 WorldToScreenMatrix =>
+        Matrix3x2.CreateScale(ScreenUnitsPerWorldUnit) with
+        {
+            Translation = WorldToScreen(Vector2.Zero),
+        };
+
     public Vector2 WorldToScreen(Vector2 point) => (point - Node.Position) * ScreenUnitsPerWorldUnit + Area.Center;
 
     public Vector2 ScreenToWorld(Vector2 point) => (point - Area.Center) / ScreenUnitsPerWorldUnit + Node.Position;
@@ -36,10 +43,7 @@ public sealed class Camera : ScreenLayer
         else
             list.Add(Quad.Of(Atlas.White, Area, Background));
 
-        list.Transform = Matrix3x2.CreateScale(ScreenUnitsPerWorldUnit) with
-        {
-            Translation = WorldToScreen(Vector2.Zero),
-        };
+        list.Transform = WorldToScreenMatrix;
         World?.Draw(list, Sees);
     }
 }

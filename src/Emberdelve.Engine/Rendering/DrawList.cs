@@ -300,13 +300,22 @@ public sealed partial class DrawList
     /// <summary>A sprite's place in the atlas, in enough detail for the size at which it is about to be added.</summary>
     private TextureRegion RegionOf(Sprite sprite, Vector2 size)
     {
-        var density = Zoom is { } zoom
-            ? size / sprite.Size * zoom
-            : size / sprite.Size * StretchOf(Transform) * PixelsPerUnit;
-        var shown = MathF.Max(density.X, density.Y);
+        var shown = Zoom is { } zoom
+            ? Largest(size / sprite.Size * zoom)
+            : DetailOf(sprite, size, Transform, PixelsPerUnit);
         SpritesShownSmall?.Add((sprite, shown));
         return sprite.RegionAt(shown);
     }
+
+    /// <summary>
+    /// Window pixels to a viewBox unit at which a sprite added at a size through a transform is shown, which chooses
+    /// the detail of its picture. Art made ready ahead asks this too, so that it is made at the detail it is drawn at:
+    /// keep the order of the operations, or a sprite on the edge between a half and a full picture may cross it.
+    /// </summary>
+    public static float DetailOf(Sprite sprite, Vector2 size, in Matrix3x2 transform, float pixelsPerUnit) =>
+        Largest(size / sprite.Size * StretchOf(transform) * pixelsPerUnit);
+
+    private static float Largest(Vector2 density) => MathF.Max(density.X, density.Y);
 
     /// <summary>The look of quads added now, which a run of quads with the same clip and material shares.</summary>
     private ushort CurrentLook()

@@ -21,10 +21,35 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
         {
             if (Sprite == null)
                 return default;
-            var size = Size ?? Sprite.WorldSize;
-            return Rect.FromCorners(-Sprite.Pivot * size, (Vector2.One - Sprite.Pivot) * size);
+            return BoundsOf(Sprite, Size ?? Sprite.WorldSize);
         }
     }
+
+    /// <summary>
+    /// Makes a sprite's pictures ready, with its kin's, at every detail at which a renderer of it at its own size, on
+    /// a node of this world matrix, is drawn through one of the cameras in the window as it last drew, ahead of the
+    /// frames that draw it, as behind a loading cover.
+    /// </summary>
+    public static void MakeReady(Sprite sprite, in Matrix3x2 nodeToWorld, params ReadOnlySpan<Camera> cameras)
+    {
+        var size = BoundsOf(sprite, sprite.WorldSize).Size;
+        var (least, most) = (float.PositiveInfinity, 0f);
+        foreach (var camera in cameras)
+        {
+            var detail = DrawList.DetailOf(
+                sprite,
+                size,
+                nodeToWorld * camera.WorldToScreenMatrix,
+                Screen.PixelsPerUnit
+            );
+            (least, most) = (MathF.Min(least, detail), MathF.Max(most, detail));
+        }
+        if (most > 0)
+            sprite.MakeReady(least, most);
+    }
+
+    private static Rect BoundsOf(Sprite sprite, Vector2 size) =>
+        Rect.FromCorners(-sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size);
 
     /// <summary>The upright box round the sprite in the world.</summary>
     public Rect Bounds => LocalBounds.Transformed(Flip * Node.WorldMatrix);

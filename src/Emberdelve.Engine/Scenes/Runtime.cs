@@ -23,6 +23,9 @@ public sealed partial class Runtime : IDisposable
         Stage = new SceneStage(Loop);
         Settings = new SettingsStore(options.ProfileFolder);
         Screen.Size = Screen.Portrait;
+        Screen.PixelsPerUnit = 1;
+        // The atlas outlives the runtimes of a process: a new game holds no pages of the last one's fight.
+        Atlas.Sprites.EndHolding();
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         SynchronizationContext.SetSynchronizationContext(mainThread);
     }

@@ -68,6 +68,27 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void Objects_made_ahead_are_handed_out_before_any_is_made_and_those_a_fight_left_unused_are_given_back()
+    {
+        pool.MakeAhead(10);
+        var ahead = pool.All.ToList();
+        Assert.Equal(10, ahead.Count);
+        pool.MakeAhead(4);
+        Assert.Equal(10, pool.All.Count);
+
+        var taken = TakeMany(6);
+        Assert.Equal(ahead.Take(6), taken);
+        // Each made ahead says when it leaves use, as one made when asked for does.
+        taken[1].Free();
+        Assert.Same(taken[1], pool.Take());
+        Assert.Equal(10, pool.All.Count);
+
+        taken.ForEach(token => token.Free());
+        Runtime.System<Pools>().GiveBackUnneeded();
+        Assert.Equal(ahead.Take(6), pool.All);
+    }
+
+    [Fact]
     public void Objects_destroyed_go_and_the_rest_keep_their_order_and_what_they_say_when_freed()
     {
         var tokens = TakeMany(6);

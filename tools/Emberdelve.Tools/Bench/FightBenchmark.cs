@@ -24,19 +24,32 @@ public sealed class FightBenchmark : IBenchmark
     /// <param name="beforeFight">Given the game before it asks for the fight, as to show its frames.</param>
     public static Arena HeaviestFight(int minions = Minions, Action<GameDriver>? beforeFight = null)
     {
-        var arena = Arena.InFight(DungeonType.STAGE, beforeFight);
-        arena.Equip(_4_FIRE_BOLT, _7_VOID_SOUL, _10_FROZEN_GUARD, _24_FROZEN_ORB, _27_FLAME_PILLAR, _29_METEOR);
-
-        var kinds = Enum.GetValues<MinionIndex>();
-        arena.Spawn(Vector2.UnitY * 4, EnemyLevelType.BOSS, kinds[^1]);
-        for (var i = 0; i < minions; i++)
-            arena.Spawn(Chance.Direction() * Chance.Range(3f, 9f), kind: kinds[i % kinds.Length]);
+        // The party and the crowd are set up behind the cover, as a round's first wave is.
+        var arena = Arena.InFight(DungeonType.STAGE, beforeFight, underCover: arena => Stage(arena, minions));
         foreach (
             var unit in FightStageManager.Inst.Enemies.Concat(UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER))
         )
             unit.UpdateHp(Arena.Endless);
         arena.PartyActs = true;
         return arena;
+    }
+
+    private static void Stage(Arena arena, int minions)
+    {
+        arena.Equip(_4_FIRE_BOLT, _7_VOID_SOUL, _10_FROZEN_GUARD, _24_FROZEN_ORB, _27_FLAME_PILLAR, _29_METEOR);
+        foreach (var column in FightHud.ActiveSkillColumns)
+            column.MakeIconReady();
+
+        var kinds = Enum.GetValues<MinionIndex>();
+        arena.Spawn(Vector2.UnitY * 4, EnemyLevelType.BOSS, kinds[^1]);
+        for (var i = 0; i < minions; i++)
+            arena.Spawn(Chance.Direction() * Chance.Range(3f, 9f), kind: kinds[i % kinds.Length]);
+        // No round names these kinds, so the fight asks for their frames ahead as a round does for its own.
+        DungeonManager.MakeFiguresReady([
+            (kinds[^1], EnemyLevelType.BOSS),
+            .. kinds.Take(minions).Select(kind => (kind, EnemyLevelType.NORMAL)),
+        ]);
+        DungeonManager.MakePoolsAhead(minions + 1);
     }
 
     public IEnumerable<Figure> Measure()

@@ -29,7 +29,12 @@ public sealed class Arena : IDisposable
 
     /// <summary>The first fight of a kind under way, with every menu open and five knights at their best.</summary>
     /// <param name="beforeFight">Given the game before it asks for the fight, as to show its frames.</param>
-    public static Arena InFight(DungeonType kind, Action<GameDriver>? beforeFight = null)
+    /// <param name="underCover">Given the arena once the fight is set up, while the cover still hides it.</param>
+    public static Arena InFight(
+        DungeonType kind,
+        Action<GameDriver>? beforeFight = null,
+        Action<Arena>? underCover = null
+    )
     {
         var game = GameDriver.WithGemStones(
             0,
@@ -44,8 +49,10 @@ public sealed class Arena : IDisposable
             }
         );
         beforeFight?.Invoke(game);
-        game.EnterFight(kind);
-        return new(game);
+        var arena = new Arena(game);
+        game.EnterFight(kind, underCover == null ? null : () => underCover(arena));
+        arena.PartyActs = false;
+        return arena;
     }
 
     public GameDriver Game { get; }

@@ -8,18 +8,34 @@ public sealed partial class GameDriver
     public static FightRetryPanel ReviveOffer => MainUIManager.Inst.GetPanel<FightRetryPanel>();
 
     /// <summary>Enters the first fight of a kind, free of charge, and plays until it is under way.</summary>
-    public void EnterFight(DungeonType kind)
+    /// <param name="underCover">
+    /// Given the game once the fight is set up and the cover still hides it, as a round spawns its first wave: what is
+    /// brought on then is drawn, and its art made, behind the cover.
+    /// </param>
+    public void EnterFight(DungeonType kind, Action? underCover = null)
     {
         FightUIManager.Inst.StartStage(kind, 0);
-        AwaitFight();
+        AwaitFight(underCover);
     }
 
     /// <summary>Plays through the loading overlay that a move has asked for.</summary>
-    public void AwaitFight()
+    public void AwaitFight(Action? underCover = null)
     {
-        Play(3.6f);
+        var seconds = CoverSeconds;
+        if (underCover != null)
+        {
+            var began = Time.FrameCount;
+            PlayUntil(() =>
+                FightManager.Inst.IsStageStats(StageStats.WATING) && GameManager.Inst.dungeonType != DungeonType.TOWN
+            );
+            underCover();
+            seconds -= (float)(Time.FrameCount - began) / Time.FramesPerSecond;
+        }
+        Play(seconds);
         PlayUntil(FightManager.Inst.ActionCheckAble);
     }
+
+    private const float CoverSeconds = 3.6f;
 
     /// <summary>Keeps the party alive and the enemies one blow from death, until the condition holds.</summary>
     public void Overpower(Func<bool> until) =>

@@ -63,6 +63,19 @@ public sealed class ActiveSkillColumn(int slotIndex) : Widget
             UpdateSkillColumns();
     }
 
+    /// <summary>
+    /// Makes the icons of the skills in the hero's slots ready, as the columns will show them: plain, and in full where
+    /// the wait sweeps round them.
+    /// </summary>
+    public void MakeIconReady()
+    {
+        var skills = targetHero.equipedSkills;
+        if (slotIndex >= skills.Count || skills[slotIndex].tempSkill.GetIconImage() is not { } icon)
+            return;
+        IconImage.MakeReady(icon);
+        CoolTimeIconImage.MakeReady(icon, float.PositiveInfinity);
+    }
+
     private static bool IsGuard(UnitSkillPiece piece) =>
         piece.skillIndex is SkillIndex._10_FROZEN_GUARD or SkillIndex._14_GHOST_GUARD or SkillIndex._19_HOLY_GUARD;
 

@@ -178,8 +178,19 @@ public sealed partial class DungeonManager
     {
         var dungeon = Design.bossDungeonInformation;
         var best = Player.GetBestScore(DungeonType.BOSS_DUNGEON);
-        var round = dungeon.GetBossDungeonInfo(best % Math.Max(1, dungeon.GetBossDungeonLength() - 1));
-        DoChallangeBoss(round.minionIndex, dungeon.GetLastLevel(best), dungeon.GetBossPow(best), WavePoint(1));
+        DoChallangeBoss(
+            BossDungeonRound().minionIndex,
+            dungeon.GetLastLevel(best),
+            dungeon.GetBossPow(best),
+            WavePoint(1)
+        );
+    }
+
+    private static BossDungeonInfo BossDungeonRound()
+    {
+        var dungeon = Design.bossDungeonInformation;
+        var best = Player.GetBestScore(DungeonType.BOSS_DUNGEON);
+        return dungeon.GetBossDungeonInfo(best % Math.Max(1, dungeon.GetBossDungeonLength() - 1));
     }
 
     private void SpawnTimeCircle()

@@ -40,6 +40,9 @@ internal static class FightHud
     public static void FinishFight(DungeonGameOverType type, bool isDirectOver) =>
         Main.GetPanel<FightResultPanel>().DoFinish(type, isDirectOver);
 
+    /// <inheritdoc cref="FightResultPanel.MakePartyReady"/>
+    public static void MakeResultPartyReady() => Main.GetPanel<FightResultPanel>().MakePartyReady();
+
     public static void SetFightUI() => Main.SetFightUI();
 
     public static void SetTownUI() => Main.SetTownUI();

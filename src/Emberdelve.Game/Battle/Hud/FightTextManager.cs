@@ -356,5 +356,14 @@ public sealed partial class FightTextManager : Component
     private static FieldAlertText? PickAlertText() =>
         GameManager.Inst.DamageTextSpawnAble() ? alertTexts.MinBy(line => line.GetHoverLeftTime()) : null;
 
+    /// <summary>
+    /// The most numbers that one unit of a crowd had showing at once, at the peak of the heaviest fight (a hundred
+    /// minions and a boss under every skill of the party): about 1,470 for 107 units.
+    /// </summary>
+    private const int NumbersAtOncePerUnit = 14;
+
+    /// <summary>Makes the numbers that a fight of this many units may show at once, behind the loading cover.</summary>
+    public void MakeNumbersAhead(int units) => poolingCostTexts.MakeAhead(units * NumbersAtOncePerUnit);
+
     private DamageText? GetDamageText() => GameManager.Inst.DamageTextSpawnAble() ? poolingCostTexts.Take() : null;
 }

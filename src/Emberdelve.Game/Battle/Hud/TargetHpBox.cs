@@ -37,6 +37,14 @@ public sealed class TargetHpBox : Widget
         Box.Opacity = 1;
     }
 
+    /// <summary>Makes the icons of units that the fight may hit ready at the detail at which the plate shows them.</summary>
+    public void MakeIconsReady(IEnumerable<Sprite> icons)
+    {
+        var swell = MathF.Max(startScale.X, startScale.Y);
+        foreach (var icon in icons)
+            IconImage.MakeReady(icon, swell);
+    }
+
     public void SetDisable() => (Visible, currentTime, hit) = (false, 0, null);
 
     protected override void OnLateUpdate()

@@ -16,6 +16,9 @@ public sealed class MinimapCamera : Component
 
     public static MinimapCamera Inst { get; private set; } = null!;
 
+    /// <summary>The view of the map, through which the field's figures are drawn small as well.</summary>
+    public Camera GetCamera() => camera;
+
     public void SetTargeting(HeroObject hero) => targetTp = hero;
 
     protected override void OnAttach() => Node.AddOnChild(camera).Node.Hide();

@@ -48,6 +48,9 @@ public sealed partial class FightResultPanel(Func<float, IResultFigure> figure) 
             _ => [],
         };
 
+    /// <summary>Makes the pictures of the party that the result of the fight under way will show ready.</summary>
+    public void MakePartyReady() => ShownBox.Party.MakeReady();
+
     /// <param name="isDirect">The player left the fight from the options.</param>
     public void DoFinish(DungeonGameOverType gameOverType, bool isDirect)
     {

@@ -24,4 +24,13 @@ public interface IResultFigure
 
     /// <summary>Downcast: a lost fight.</summary>
     void Slump();
+
+    /// <summary>
+    /// Makes the pictures that the figure shows for the card ready, glad and downcast, at the detail at which it shows
+    /// them, ahead of the result that dresses and poses it.
+    /// </summary>
+    void MakeReady(HeroCard card);
+
+    /// <inheritdoc cref="MakeReady(HeroCard)"/>
+    void MakeReady(KnightCard card);
 }

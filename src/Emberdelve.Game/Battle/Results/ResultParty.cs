@@ -35,6 +35,17 @@ public sealed class ResultParty(Func<float, IResultFigure> figure, ResultParty.S
         }
     }
 
+    /// <summary>Makes the pictures that <see cref="Prepare"/> will show ready, for either outcome.</summary>
+    public void MakeReady()
+    {
+        if (hero is null)
+            return;
+        hero.MakeReady(Player.GetHeroCard());
+        var equipped = Player.GetHeroCard().GetEquipedKnightTypes();
+        foreach (var (i, knight) in knights.Index().Where(entry => entry.Index < equipped.Count))
+            knight.MakeReady(Player.GetKnightInventory().GetKnight(equipped[i]));
+    }
+
     private static void Pose(IResultFigure figure, bool isClear)
     {
         if (isClear)

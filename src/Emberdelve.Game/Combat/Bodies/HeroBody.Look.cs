@@ -190,17 +190,31 @@ public sealed partial class HeroBody
         AddShot(shot, "Bolt", "field/soul", scale: 1.1f);
     }
 
-    private static void AddShot(Node parent, string name, string sprite, float scale) =>
-        parent
-            .AddChild(
-                new Node(name)
-                {
-                    Visible = false,
-                    Rotation = -90,
-                    Scale = new(scale),
-                }
-            )
-            .Add(new SpriteRenderer(Art.Get(sprite), ShotOrder));
+    private void AddShot(Node parent, string name, string sprite, float scale) =>
+        shots.Add(
+            parent
+                .AddChild(
+                    new Node(name)
+                    {
+                        Visible = false,
+                        Rotation = -90,
+                        Scale = new(scale),
+                    }
+                )
+                .Add(new SpriteRenderer(Art.Get(sprite), ShotOrder))
+        );
+
+    private readonly List<SpriteRenderer> shots = [];
+
+    /// <summary>
+    /// Makes the pictures of the shots that its clips show nocked ready, at the detail at which the figure, as it
+    /// stands now, shows them through the cameras: they are hidden until a clip shows them.
+    /// </summary>
+    public void MakeShotsReady(params ReadOnlySpan<Camera> cameras)
+    {
+        foreach (var shot in shots)
+            SpriteRenderer.MakeReady(shot.Sprite!, shot.Node.WorldMatrix, cameras);
+    }
 
     private WeaponObject Weapon(Node grip)
     {

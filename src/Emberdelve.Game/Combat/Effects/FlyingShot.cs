@@ -55,6 +55,9 @@ public sealed class FlyingShot : Component, IPooled
 
     public void SetDisable() => Node.Hide();
 
+    /// <summary>The pictures that a shot may show.</summary>
+    public static Sprite[] Faces => [Art.Get("missiles/ARROW"), Art.Get("field/soul")];
+
     protected override void OnAttach()
     {
         (arrow, bolt) = (Art.Get("missiles/ARROW"), Art.Get("field/soul"));

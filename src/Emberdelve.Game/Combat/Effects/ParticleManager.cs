@@ -92,6 +92,25 @@ public sealed class ParticleManager : Component
     public DebuffParticle SpawnDebuffParticle(NerfType type, SpriteRenderer targetRenderer, Vector2 pos) =>
         SpawnDebuffParticle(DebuffToParticleIndex(type), targetRenderer, pos);
 
+    /// <summary>
+    /// The most hit flashes of one element that one unit of a crowd had showing at once, at the peak of the heaviest
+    /// fight: plain hits about 2.6 a unit, the party's elements up to 1.9.
+    /// </summary>
+    private const int PlainHitsAtOncePerUnit = 3,
+        ElementHitsAtOncePerUnit = 2;
+
+    /// <summary>Makes the hit flashes that a fight of this many units may show at once, behind the loading cover.</summary>
+    public void MakeHitsAhead(int units)
+    {
+        foreach (var (index, pool) in poolingParticles)
+        {
+            if (index == ParticleIndex.HITIMPACT_NORMAL)
+                pool.MakeAhead(units * PlainHitsAtOncePerUnit);
+            else if (index is >= ParticleIndex.HITIMPACT_FIRE and <= ParticleIndex.HITIMPACT_LIGHT)
+                pool.MakeAhead(units * ElementHitsAtOncePerUnit);
+        }
+    }
+
     public void DisableAllParticles()
     {
         foreach (var particle in enableParticles)

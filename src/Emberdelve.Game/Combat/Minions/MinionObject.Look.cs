@@ -199,13 +199,8 @@ public sealed partial class MinionObject
     private void Dress()
     {
         frames = AnimationDataBox.Inst.GetClip(GetMinionIndex());
-        var rankScale = minionLevelType switch
-        {
-            EnemyLevelType.BOSS => BossScale,
-            EnemyLevelType.MIDDLE_BOSS => middleBossScale,
-            _ => 1,
-        };
-        var size = bodySize = Math.Max(SmallestSize, GetMinionInformation().defaultMinionSize) * rankScale;
+        var rankScale = RankScaleOf(minionLevelType);
+        var size = bodySize = BodySizeOf(GetMinionInformation(), minionLevelType);
         bodyTransform.SetScale(size);
         figureSize = new Vector2(frames.FigureWidth, frames.FigureTop) * size;
         myCollider.Shape = minionLevelType == EnemyLevelType.BOSS ? BossCapsule : defaultCapsuleSize;
@@ -213,6 +208,28 @@ public sealed partial class MinionObject
         barHeight = frames.FigureTop * size + BarGap + FieldBar.Height * barScale / 2;
         HpGage.Place(barHeight, barScale);
         SkillGage.Place(barHeight + FieldBar.Height * barScale, barScale);
+    }
+
+    private static float RankScaleOf(EnemyLevelType rank) =>
+        rank switch
+        {
+            EnemyLevelType.BOSS => BossScale,
+            EnemyLevelType.MIDDLE_BOSS => middleBossScale,
+            _ => 1,
+        };
+
+    /// <summary>The scale of a minion's body, and so of its figure, for its kind and rank.</summary>
+    public static float BodySizeOf(MinionInformation kind, EnemyLevelType rank) =>
+        Math.Max(SmallestSize, kind.defaultMinionSize) * RankScaleOf(rank);
+
+    /// <summary>
+    /// Makes a kind's frames ready at every detail at which a minion of that rank is drawn standing through one of the
+    /// cameras, the field's and the map's: the first frame of its kind brings the others in with it.
+    /// </summary>
+    public static void MakeFramesReady(MinionIndex kind, EnemyLevelType rank, params ReadOnlySpan<Camera> cameras)
+    {
+        var size = BodySizeOf(MinionDataBox.Inst.GetMinionInformation(kind), rank);
+        SpriteRenderer.MakeReady(AnimationDataBox.Inst.GetIdleSprite(kind), Matrix3x2.CreateScale(size), cameras);
     }
 
     private void ResetLook()

@@ -194,12 +194,32 @@ public sealed class MissileManager : Component
             missile.UpgradeCallback();
     }
 
+    /// <summary>
+    /// Makes every projectile's picture ready behind a loading cover: at both details, since a projectile may be drawn
+    /// from a speck to larger than its own size as it flies and bursts, and a fight may show any of them.
+    /// </summary>
+    public void MakeFacesReady()
+    {
+        faces ??=
+        [
+            .. MissileTemplate
+                .ReadAll()
+                .Values.Where(template => template.Size > 0)
+                .Select(template => Art.Get($"missiles/{template.Index}")),
+            .. FlyingShot.Faces,
+        ];
+        foreach (var face in faces)
+            face.MakeReady(0, float.PositiveInfinity);
+    }
+
     protected override void OnAttach()
     {
         foreach (var (index, template) in MissileTemplate.ReadAll())
             poolingMissiles[index] = new(Node, template.Create);
         poolingSkillSpawner = new(Node, () => new MinionSkillSpawner());
     }
+
+    private Sprite[]? faces;
 
     protected override void OnWake() => Inst = this;
 

@@ -49,13 +49,27 @@ public sealed class Pool<T> : IGivesBack
         for (var i = inUseBefore; i < all.Length; i++)
             if (!all[i].InUse)
                 return Handed(i);
-        var fresh = make();
-        head.AddChild(new Node(fresh.GetType().Name) { Visible = false }).Add(fresh);
-        fresh.EnsureAwake();
+        var fresh = Make();
         if (fresh is ISaysWhenFree says)
             Hear(says, made.Count);
         made.Add(fresh);
         return Handed(made.Count - 1);
+    }
+
+    /// <summary>
+    /// Makes free objects until it holds this many, behind a loading cover, so that a fight that needs them makes
+    /// none while it is fought: objects made then would outlive the collector's young collections and be collected
+    /// old, which pauses a frame. What the fight does not use, <see cref="GiveBackUnneeded"/> lets go once it is over.
+    /// </summary>
+    public void MakeAhead(int count)
+    {
+        while (made.Count < count)
+        {
+            var fresh = Make();
+            if (fresh is ISaysWhenFree says)
+                Hear(says, made.Count);
+            made.Add(fresh);
+        }
     }
 
     /// <summary>
@@ -98,6 +112,14 @@ public sealed class Pool<T> : IGivesBack
         }
         // Those that moved may be free before where the next look would start.
         inUseBefore = dropped > 0 ? 0 : Math.Min(inUseBefore, made.Count);
+    }
+
+    private T Make()
+    {
+        var fresh = make();
+        head.AddChild(new Node(fresh.GetType().Name) { Visible = false }).Add(fresh);
+        fresh.EnsureAwake();
+        return fresh;
     }
 
     // A method of its own, so that only the objects made capture their index, and not every look for a free one.

@@ -147,15 +147,41 @@ public sealed class UIHero(float scale) : Widget, IResultFigure
 
     public void UpdateEquipments(HeroEquipInfo equipInfo)
     {
+        foreach (var (part, picture) in Equipped(equipInfo))
+            Show(part, picture);
+    }
+
+    public void MakeReady(HeroCard card) =>
+        MakeReady(HeroDataBox.Inst.GetSkinSet(card.GetCostumType()), card.GetEquipInfo());
+
+    public void MakeReady(KnightCard card) =>
+        MakeReady(KnightDataBox.Inst.GetSkinSet(card.GetClassType()), card.GetEquipInfo());
+
+    // Every pose's eyes, since the result chooses one only as it shows.
+    private void MakeReady(SkinSet skinSet, HeroEquipInfo equipInfo)
+    {
+        foreach (var pose in Enum.GetValues<FigurePose>())
+        foreach (var (part, picture) in Worn(skinSet, pose).Concat(Equipped(equipInfo)))
+        {
+            if (picture is not null)
+                part.MakeReadyAtOwnSize(picture);
+        }
+    }
+
+    private (Image Part, Sprite? Picture)[] Equipped(HeroEquipInfo equipInfo)
+    {
         var type = equipInfo.weaponCard.GetWeaponType();
         var weapon = EquipDataBox.Inst.GetWeaponSprite(type, equipInfo.weaponCard.GetItemIndex());
         var hasShield = type is WeaponType.SWORD or WeaponType.WAND or WeaponType.MACE or WeaponType.VISION_SWORD;
-        Show(WeaponRenderer, weapon);
-        Show(SubWeaponRenderer, type == WeaponType.DAGGER ? weapon : null);
-        Show(
-            MainShieldRenderer,
-            hasShield ? EquipDataBox.Inst.GetShieldSprite(equipInfo.shieldCard.GetItemIndex()) : null
-        );
+        return
+        [
+            (WeaponRenderer, weapon),
+            (SubWeaponRenderer, type == WeaponType.DAGGER ? weapon : null),
+            (
+                MainShieldRenderer,
+                hasShield ? EquipDataBox.Inst.GetShieldSprite(equipInfo.shieldCard.GetItemIndex()) : null
+            ),
+        ];
     }
 
     protected override void Build(Box root)
@@ -191,23 +217,29 @@ public sealed class UIHero(float scale) : Widget, IResultFigure
     private void Wear(SkinSet skinSet)
     {
         worn = skinSet;
-        Show(BodyRenderer, skinSet.BodySprites);
-        Show(HeadRenderer, skinSet.HeadSprites);
-        Show(
-            EyesRenderer,
-            Pose switch
-            {
-                FigurePose.CHEER => skinSet.WonEyes,
-                FigurePose.SLUMP => skinSet.LostEyes,
-                _ => skinSet.Eyes[0],
-            }
-        );
-        Show(HairRenderer, skinSet.HairSprites);
-        Show(HelmetFrontRenderer, skinSet.HelmetFrontSprite);
-        Show(LeftLegRenderer, skinSet.LegSprite);
-        Show(RightLegRenderer, skinSet.LegSprite);
-        Show(MainHandRenderer, skinSet.HandSprite);
-        Show(SubHandRenderer, skinSet.HandSprite);
+        foreach (var (part, picture) in Worn(skinSet, Pose))
+            Show(part, picture);
         WeaponRenderer.Visible = SubWeaponRenderer.Visible = MainShieldRenderer.Visible = false;
     }
+
+    private (Image Part, Sprite? Picture)[] Worn(SkinSet skinSet, FigurePose pose) =>
+        [
+            (BodyRenderer, skinSet.BodySprites),
+            (HeadRenderer, skinSet.HeadSprites),
+            (
+                EyesRenderer,
+                pose switch
+                {
+                    FigurePose.CHEER => skinSet.WonEyes,
+                    FigurePose.SLUMP => skinSet.LostEyes,
+                    _ => skinSet.Eyes[0],
+                }
+            ),
+            (HairRenderer, skinSet.HairSprites),
+            (HelmetFrontRenderer, skinSet.HelmetFrontSprite),
+            (LeftLegRenderer, skinSet.LegSprite),
+            (RightLegRenderer, skinSet.LegSprite),
+            (MainHandRenderer, skinSet.HandSprite),
+            (SubHandRenderer, skinSet.HandSprite),
+        ];
 }

@@ -1,0 +1,110 @@
+using Emberdelve.Game.Rules;
+
+namespace Emberdelve.Game.World;
+
+// The round's figures are made ready while the loading cover still hides the field, so that no frame of the fight
+// stalls on a picture the first time a kind comes into sight.
+public sealed partial class DungeonManager
+{
+    /// <summary>
+    /// Makes the frames of every kind that the round set up by <see cref="OnStartFight"/> may bring on ready, at the
+    /// detail at which the field's camera will show them.
+    /// </summary>
+    public void MakeRoundArtReady()
+    {
+        MakeFiguresReady(RoundKinds());
+        MakePoolsAhead(RoundEnemiesAtOnce());
+        Camera[] cameras = [MainCamera.Inst.GetCamera(), MinimapCamera.Inst.GetCamera()];
+        foreach (var unit in UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER).OfType<HumanoidUnit>())
+            unit.heroBody.MakeShotsReady(cameras);
+        MissileManager.Inst.MakeFacesReady();
+        Effects.MakeSpritesReady();
+        foreach (var picture in FieldPictures)
+            Art.Get(picture).MakeReady(0, float.PositiveInfinity);
+        FightHud.MakeResultPartyReady();
+    }
+
+    /// <summary>
+    /// Pictures that any fight may show, at sizes from small to large: the bars over figures, the shadows under them
+    /// (a boss's is large), the zones of bosses' blows, the spark of a critical number, dropped gold and the flash of
+    /// the hero's hurt. Each is made at both details.
+    /// </summary>
+    private static readonly string[] FieldPictures =
+    [
+        "field/bar",
+        "effects/shadow",
+        "field/danger-zone",
+        "icons/sparkle",
+        "icons/gold-drop",
+        "ui/hurt",
+    ];
+
+    /// <summary>
+    /// Makes the floating numbers and hit flashes that a fight of this many enemies at once, and the party, may show,
+    /// so that their pools do not grow while it is fought.
+    /// </summary>
+    public static void MakePoolsAhead(int enemies)
+    {
+        var units = enemies + UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER).Count;
+        FightTextManager.Inst.MakeNumbersAhead(units);
+        ParticleManager.Inst.MakeHitsAhead(units);
+    }
+
+    /// <summary>The most enemies that the round set up by <see cref="OnStartFight"/> fields at once.</summary>
+    private int RoundEnemiesAtOnce() =>
+        tempDungeonType == DungeonType.STAGE
+            ? Enumerable.Range(0, currentStageRound.GetWaveCount()).Max(currentStageRound.GetFixedMinionSpawnCount)
+            : RoundKinds().Count();
+
+    /// <summary>Makes these kinds' frames ready as the round's are, for figures brought on the field by other means.</summary>
+    public static void MakeFiguresReady(IEnumerable<(MinionIndex Kind, EnemyLevelType Rank)> kinds)
+    {
+        Camera[] cameras = [MainCamera.Inst.GetCamera(), MinimapCamera.Inst.GetCamera()];
+        List<Sprite> icons = [];
+        foreach (var (kind, rank) in kinds.Distinct())
+        {
+            MinionObject.MakeFramesReady(kind, rank, cameras);
+            icons.Add(MinionDataBox.Inst.GetMinionInformation(kind).IconImage);
+        }
+        FightUIManager.Inst.targetHpBox.MakeIconsReady(icons.Distinct());
+    }
+
+    /// <summary>The kinds, each with its rank, that the round's waves, bosses and guardians are drawn from.</summary>
+    public IEnumerable<(MinionIndex Kind, EnemyLevelType Rank)> RoundKinds()
+    {
+        switch (tempDungeonType)
+        {
+            case DungeonType.STAGE:
+                foreach (var kind in currentStageRound.GetStageMobList())
+                    yield return (kind, EnemyLevelType.NORMAL);
+                yield return (currentStageRound.bossIndex, EnemyLevelType.BOSS);
+                break;
+            case DungeonType.BOSS_DUNGEON:
+                yield return (BossDungeonRound().minionIndex, EnemyLevelType.BOSS);
+                break;
+            case DungeonType.TIME_DUNGEON:
+                var timed = Design.timeDungeonInformation;
+                for (var i = 0; i < timed.GetTimeDungeonLength(); i++)
+                    yield return (timed.GetTimeDungeonInfo(i).minionIndex, EnemyLevelType.NORMAL);
+                break;
+            case DungeonType.LIMIT_DUNGEON:
+                var limited = Design.limitDungeonInformation;
+                for (var i = 0; i < limited.GetLimitDungeonLength(); i++)
+                    yield return (limited.GetLimitDungeonInfo(i).minionIndex, EnemyLevelType.BOSS);
+                break;
+            case DungeonType.RANDOM_RELIC:
+                var relic = Design.randomRelicInformation.GetRandomRelicEntity(GameManager.Inst.randomRelicType)!;
+                for (var slot = 0; slot < scoreTarget; slot++)
+                    yield return (relic.GetMinionIndex(slot), EnemyLevelType.MIDDLE_BOSS);
+                break;
+            case DungeonType.CONQURE:
+                foreach (var kind in conqureStageEntity.minionArray)
+                {
+                    yield return (kind, EnemyLevelType.NORMAL);
+                    yield return (kind, EnemyLevelType.MIDDLE_BOSS);
+                }
+                yield return (conqureStageEntity.BossMinionIndex, EnemyLevelType.BOSS);
+                break;
+        }
+    }
+}
