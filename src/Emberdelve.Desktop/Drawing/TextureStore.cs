@@ -12,6 +12,10 @@ internal sealed unsafe class TextureStore(GL gl)
     private readonly Dictionary<Texture, uint> handles = [];
     private readonly List<Texture> closed = [];
 
+    // The smaller levels of a patch, in turn.
+    private byte[] odd = [],
+        even = [];
+
     /// <summary>How many textures the card holds a copy of.</summary>
     public int Count => handles.Count;
 
@@ -105,20 +109,32 @@ internal sealed unsafe class TextureStore(GL gl)
         return handle;
     }
 
-    // Each patch brings its own mipmaps, made off the main thread while it waited: regenerating a whole page for one
-    // new glyph would stall the frame.
+    // Each patch brings its own mipmaps: regenerating a whole page for one new glyph would stall the frame. Its smaller
+    // levels are made in two buffers kept for the purpose, since thousands of pictures pass through here in an hour.
     private void Upload(in Texture.Patch patch)
     {
+        var (x, y, width, height) = (patch.X, patch.Y, patch.Width, patch.Height);
+        var level = patch.Pixels;
         for (var index = 0; index < Texture.Levels; index++)
         {
-            fixed (byte* pixels = patch.Level(index))
+            if (index > 0)
+            {
+                ref var buffer = ref index % 2 == 1 ? ref odd : ref even;
+                var bytes = width / 2 * (height / 2) * Bitmap.BytesPerPixel;
+                if (buffer.Length < bytes)
+                    buffer = new byte[Math.Max(bytes, 2 * buffer.Length)];
+                Bitmap.Halve(level, width, height, buffer);
+                (width, height) = (width / 2, height / 2);
+                level = buffer.AsSpan(0, bytes);
+            }
+            fixed (byte* pixels = level)
                 gl.TexSubImage2D(
                     GLEnum.Texture2D,
                     index,
-                    patch.X >> index,
-                    patch.Y >> index,
-                    (uint)(patch.Width >> index),
-                    (uint)(patch.Height >> index),
+                    x >> index,
+                    y >> index,
+                    (uint)width,
+                    (uint)height,
                     GLEnum.Rgba,
                     GLEnum.UnsignedByte,
                     pixels

@@ -266,7 +266,6 @@ public sealed class Atlas(
         // Written straight into the page's upload, so that no copy of the picture is made for it.
         var patch = page.Texture.Write(left, top, width, height);
         Bitmap.Extrude(pixels, pictureWidth, pictureHeight, Margin, width, height, patch);
-        page.Texture.Filled();
         // A picture just added is about to be drawn, and its page must not go before it is.
         page.Texture.NoteDrawn();
         CloseIdlePages();
