@@ -214,14 +214,7 @@ public sealed class ChangedAreas
                 ref readonly var look = ref looks[corners[0].Look];
                 // The look and slot name things of this list; what they name is in the key already.
                 var key = QuadKey(corners, Mix(lookKeys[corners[0].Look], numbers[corners[0].Slot]));
-                var min = Vector2.Min(
-                    Vector2.Min(corners[0].Position, corners[1].Position),
-                    Vector2.Min(corners[2].Position, corners[3].Position)
-                );
-                var max = Vector2.Max(
-                    Vector2.Max(corners[0].Position, corners[1].Position),
-                    Vector2.Max(corners[2].Position, corners[3].Position)
-                );
+                var (min, max) = DrawList.CornerBounds(corners);
                 min = Vector2.Max(min, new Vector2(look.Clip.X, look.Clip.Y));
                 max = Vector2.Min(max, new Vector2(look.Clip.Z, look.Clip.W));
                 var box = ToPixels(min, max, scale, origin, bounds);

@@ -137,19 +137,25 @@ public sealed partial class DrawList
         Vector2 TopLeft
     );
 
+    /// <summary>The box round a quad's four corners, before its clip.</summary>
+    internal static (Vector2 Min, Vector2 Max) CornerBounds(ReadOnlySpan<Vertex> corners) =>
+        (
+            Vector2.Min(
+                Vector2.Min(corners[0].Position, corners[1].Position),
+                Vector2.Min(corners[2].Position, corners[3].Position)
+            ),
+            Vector2.Max(
+                Vector2.Max(corners[0].Position, corners[1].Position),
+                Vector2.Max(corners[2].Position, corners[3].Position)
+            )
+        );
+
     /// <summary>Whether a quad, within its clip, lies wholly under a cover drawn after it.</summary>
     private bool IsHidden(int quad)
     {
         var corners = vertices.AsSpan(quad * CornersPerQuad, CornersPerQuad);
         var clip = looks[corners[0].Look].Clip;
-        var min = Vector2.Min(
-            Vector2.Min(corners[0].Position, corners[1].Position),
-            Vector2.Min(corners[2].Position, corners[3].Position)
-        );
-        var max = Vector2.Max(
-            Vector2.Max(corners[0].Position, corners[1].Position),
-            Vector2.Max(corners[2].Position, corners[3].Position)
-        );
+        var (min, max) = CornerBounds(corners);
         return IsHidden(
             Vector2.Max(min, new Vector2(clip.X, clip.Y)),
             Vector2.Min(max, new Vector2(clip.Z, clip.W)),
