@@ -66,6 +66,9 @@ public sealed class BrowserSignIn(IdentityProvider provider, Action<string> open
             RedirectUri = redirect,
             Scope = "openid",
             LoadProfile = false,
+            // One deadline for the whole sign-in: a provider slow to answer the code exchange is not cut off after
+            // the library's own 30 s while the player still has time, and reported as a page left unfinished.
+            BackchannelTimeout = Patience,
             // The service checks the signature. Google's endpoints are on other hosts than its issuer.
             Policy = { RequireIdentityTokenSignature = false, Discovery = { ValidateEndpoints = false } },
         };
