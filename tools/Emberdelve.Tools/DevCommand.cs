@@ -17,8 +17,21 @@ public static class DevCommand
         return root;
     }
 
-    /// <summary>Runs a command, and returns its exit code.</summary>
+    /// <summary>Runs a command, and returns its exit code. The games it drives start as they did before it, after it.</summary>
     public static int Run(string[] arguments, TextWriter errors)
+    {
+        var defaults = GameDriver.Defaults;
+        try
+        {
+            return Invoke(arguments, errors);
+        }
+        finally
+        {
+            GameDriver.Defaults = defaults;
+        }
+    }
+
+    private static int Invoke(string[] arguments, TextWriter errors)
     {
         var given = Create().Parse(arguments);
         if (given.Errors.Count > 0)

@@ -9,12 +9,14 @@ public sealed class BlowReachTests
     {
         using var arena = Arena.InFight(kind);
         List<(LivingEntity Striker, Vector2 Gap, Vector2 Real)> blows = [];
+        // The party may still glide on from its walk in when the fight begins, until its own play first stops it.
+        arena.PartyActs = true;
+        arena.Game.Play(seconds: 0.1f);
         var standing = UnitManager
             .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
             .ToDictionary(unit => unit, unit => unit.GetMyPos());
         FightStageManager.Inst.MeleeBlowLanded += (striker, target) =>
             blows.Add((striker, Gap(striker.GetFigureBox(), target.GetFigureBox()), striker.GetMyPos()));
-        arena.PartyActs = true;
 
         arena.Game.PlayUntil(() => blows.Count >= 4, limitSeconds: 10);
         arena.PartyActs = false;

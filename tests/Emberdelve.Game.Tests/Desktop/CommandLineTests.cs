@@ -65,6 +65,8 @@ public sealed class CommandLineTests
     {
         var errors = new StringWriter();
         Assert.Equal(1, DevCommand.Run(arguments, errors));
+        // A refused command leaves the games that this process drives next as they were: not presented, say.
+        Assert.Equal(default, GameDriver.Defaults);
         return errors.ToString().TrimEnd();
     }
 
