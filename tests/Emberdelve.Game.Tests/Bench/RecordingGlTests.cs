@@ -15,12 +15,7 @@ public sealed class RecordingGlTests
             presented.Painter.Renderer.KeepsMap = false;
             var first = presented.Frame();
             var bound = PagesOf(presented.Painter.List).ToHashSet();
-            // Pages that a process's earlier fights left can outnumber the units; then pages take turns on them.
-            var fits = bound.Count <= DrawBatch.MostTextures;
-            if (fits)
-                Assert.Equal(bound.Count, first.TextureBinds);
-            else
-                Assert.InRange(first.TextureBinds, bound.Count, int.MaxValue);
+            Assert.Equal(bound.Count, first.TextureBinds);
             var drawnFrames = 0;
             for (var frame = 0; frame < 10; frame++)
             {
@@ -35,9 +30,7 @@ public sealed class RecordingGlTests
                 }
                 drawnFrames++;
                 Assert.Equal(batches.Length, cost.DrawCalls);
-                var added = PagesOf(presented.Painter.List).Count(bound.Add);
-                if (fits)
-                    Assert.Equal(added, cost.TextureBinds);
+                Assert.Equal(PagesOf(presented.Painter.List).Count(bound.Add), cost.TextureBinds);
                 Assert.True(cost.CpuMilliseconds > 0 && cost.Quads > 0);
             }
             Assert.True(drawnFrames > 0);
