@@ -26,13 +26,11 @@ public sealed class RecordingGlTests
         try
         {
             Presented? presented = null;
-            using var arena = FightBenchmark.HeaviestFight(
-                beforeFight: game =>
-                {
-                    presented = new Presented(game);
-                    game.BetweenFrames = presented.MixAndPaint;
-                }
-            );
+            using var arena = FightBenchmark.HeaviestFight(beforeFight: game =>
+            {
+                presented = new Presented(game);
+                game.BetweenFrames = presented.MixAndPaint;
+            });
             var game = arena.Game;
             game.BetweenFrames = null;
             Assert.True(PagesOf(presented!.Painter.List).Count() > DrawBatch.FewestTextures);
