@@ -60,11 +60,12 @@ public sealed class StartMemoryTests
     {
         var lines = new RecordingLogger(LogLevel.Information);
         using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
-        var madeAhead = new object();
+        // As much as a fight's set-up makes ahead: the collector keeps a few survivors young where they cost nothing.
+        var madeAhead = Enumerable.Range(0, 2048).Select(_ => new byte[4096]).ToArray();
         try
         {
             runtime.SettleUnderCover(isFight: true);
-            Assert.Equal(GC.MaxGeneration, GC.GetGeneration(madeAhead));
+            Assert.All(madeAhead, piece => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(piece)));
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
         finally
