@@ -312,6 +312,7 @@ public sealed class UnitManager : Component
     private Rect[] partedBoxes = new Rect[64];
     private float[] partedGives = new float[64];
     private Vector2[] partedMoves = new Vector2[64];
+    private Vector2[] partedAparts = new Vector2[64];
     private float[] partedLefts = new float[64];
     private int[] partedOrder = new int[64];
 
@@ -319,7 +320,7 @@ public sealed class UnitManager : Component
     private const float GivingArea = 2;
 
     /// <summary>The share of its give that a figure keeps while it steps into a blow.</summary>
-    private const float StepperGives = 0.2f;
+    private const float StepperGives = 0.05f;
 
     /// <summary>
     /// After every other move of the drawing, parts whatever figures are still drawn into each other, of both sides,
@@ -338,9 +339,10 @@ public sealed class UnitManager : Component
         if (count == 0)
             return;
         Array.Clear(partedMoves, 0, count);
-        FieldSpacing.Part(
+        FieldSpacing.PartHeld(
             partedBoxes.AsSpan(0, count),
             partedGives.AsSpan(0, count),
+            partedAparts.AsSpan(0, count),
             partedMoves.AsSpan(0, count),
             partedLefts,
             partedOrder
@@ -369,6 +371,7 @@ public sealed class UnitManager : Component
             Array.Resize(ref partedBoxes, size);
             Array.Resize(ref partedGives, size);
             Array.Resize(ref partedMoves, size);
+            Array.Resize(ref partedAparts, size);
             Array.Resize(ref partedLefts, size);
             Array.Resize(ref partedOrder, size);
         }
@@ -380,6 +383,7 @@ public sealed class UnitManager : Component
         }
         var box = unit.GetFigureBox();
         partedUnits[count] = unit;
+        partedAparts[count] = unit.GetApart();
         partedBoxes[count] = box;
         // A rock stands where it is; one that steps into a blow gives little, so that the blow still meets its target.
         var give = unit is RockUnit ? 0 : Math.Min(1, GivingArea / Math.Max(box.Width * box.Height, 0.01f));
