@@ -107,6 +107,25 @@ public sealed class FieldSpacingTests
         AssertApart(boxes, moves);
     }
 
+    [Theory]
+    // A minion heaped on the struck one from in front, and one from behind: either would push it up or down, off the blow.
+    [InlineData(0.1f, -1.2f)]
+    [InlineData(-0.1f, 1.2f)]
+    public void A_figure_being_struck_gives_no_more_than_its_striker_so_the_others_part_round_it(float x, float y)
+    {
+        // A knight stepping in beside a minion, its blow about to land; another minion stands in the struck one.
+        Rect[] boxes = [new(-1.5f, 0, 1, 1.5f), new(-0.5f, 0, 1, 1.5f), new(x - 0.5f, y, 1, 1.5f)];
+        float[] gives = [0.05f, 1, 1];
+        var moves = new Vector2[3];
+
+        FieldSpacing.HoldStruck(gives, [1, -1, -1]);
+        FieldSpacing.PartHeld(boxes, gives, new Vector2[3], moves, new float[3], new int[3]);
+
+        Assert.True(moves[1].Length() < 0.03f, $"the struck minion was pushed {moves[1]}");
+        Assert.True(moves[0].Length() < 0.03f, $"the knight was pushed {moves[0]}");
+        AssertApart(boxes, moves);
+    }
+
     private static void AssertApart(Rect[] boxes, Vector2[] moves)
     {
         for (var i = 0; i < boxes.Length; i++)

@@ -111,6 +111,18 @@ public static class FieldSpacing
         }
     }
 
+    /// <summary>
+    /// Lowers the <paramref name="gives"/> of each figure that another <paramref name="strikes"/> (the place of the one
+    /// that it steps into a blow at, or -1) to no more than its striker's: the others are then parted round the two,
+    /// rather than push the struck one away from the blow that is about to meet it.
+    /// </summary>
+    public static void HoldStruck(Span<float> gives, ReadOnlySpan<int> strikes)
+    {
+        for (var i = 0; i < strikes.Length; i++)
+            if (strikes[i] >= 0)
+                gives[strikes[i]] = Math.Min(gives[strikes[i]], gives[i]);
+    }
+
     // The share by which a parting may pass its limit through rounding and still count as at it.
     private const float Tolerance = 1e-4f;
 
