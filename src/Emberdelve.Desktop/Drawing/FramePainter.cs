@@ -26,6 +26,7 @@ public sealed class FramePainter(GL gl)
     {
         (List, shown) = (shown, List);
         List.PixelsPerUnit = Screen.PixelsPerUnit = pixels.Scale;
+        List.TexturesPerBatch = Renderer.PagesPerBatch;
         try
         {
             queue.DrawFrame(List);

@@ -24,13 +24,9 @@ public sealed unsafe class QuadRenderer
         (nameof(Vertex.Slot), 1, VertexAttribPointerType.UnsignedByte, true),
     ];
 
-    // The unit after the pages' own, and after it one for each held picture, so that copying one binds nothing.
-    private const int LooksUnit = DrawBatch.MostTextures;
-    private const int MapUnit = LooksUnit + 1;
-    private const int FrameUnit = LooksUnit + 2;
-
-    // The quads sent each frame, read as words by the vertex shader.
-    private const int CornersUnit = LooksUnit + 3;
+    // The units after the pages' own: the looks, one for each held picture, so that copying one binds nothing, and
+    // the quads sent each frame, read as words by the vertex shader.
+    private const int UnitsAfterPages = 4;
 
     // After the vertex's own: a kept mesh's corners are each given their quad's first corner's texture coordinates.
     private static readonly uint FirstUvLocation = (uint)Attributes.Length;
@@ -61,21 +57,34 @@ public sealed unsafe class QuadRenderer
     private readonly uint lookTexture;
     private int indexedQuads;
     private readonly int[] units = new int[DrawBatch.MostTextures];
+
+    /// <summary>
+    /// How many pages a batch may draw from: as many units as the driver lets a fragment shader sample, less those of
+    /// the looks, the held pictures and the quads, from <see cref="DrawBatch.FewestTextures"/> to
+    /// <see cref="DrawBatch.MostTextures"/>. Where a fight's pages and the glyphs' outnumber the units, each page
+    /// would take its turn on one and be bound again every frame.
+    /// </summary>
+    public int PagesPerBatch { get; }
+
+    private readonly int looksUnit;
+    private readonly int cornersUnit;
     private uint[] rangeCounts = new uint[64];
     private nint[] rangeStarts = new nint[64];
 
     public QuadRenderer(GL gl)
     {
         this.gl = gl;
-        textures = new TextureStore(gl);
+        PagesPerBatch = PagesTheDriverSamples(gl);
+        textures = new TextureStore(gl, PagesPerBatch);
+        (looksUnit, cornersUnit) = (PagesPerBatch, PagesPerBatch + 3);
 
         meshes = new MeshStore(gl, DescribeVertices, FirstUvLocation);
-        keptMap = new KeptMap(gl, MapUnit);
-        keptFrame = new KeptMap(gl, FrameUnit);
+        keptMap = new KeptMap(gl, PagesPerBatch + 1);
+        keptFrame = new KeptMap(gl, PagesPerBatch + 2);
         IndexesPages = QuadShader.CanIndexPages(gl);
         (lookBuffer, lookTexture) = (gl.GenBuffer(), gl.GenTexture());
         gl.BindBuffer(BufferTargetARB.TextureBuffer, lookBuffer);
-        gl.ActiveTexture(TextureUnit.Texture0 + LooksUnit);
+        gl.ActiveTexture(TextureUnit.Texture0 + looksUnit);
         gl.BindTexture(TextureTarget.TextureBuffer, lookTexture);
         gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32ui, lookBuffer);
 
@@ -85,7 +94,7 @@ public sealed unsafe class QuadRenderer
         DescribeVertices(quadBuffer);
         // The vertex shader reads each quad's first corner through this, on a unit of its own for good.
         var corners = gl.GenTexture();
-        gl.ActiveTexture(TextureUnit.Texture0 + CornersUnit);
+        gl.ActiveTexture(TextureUnit.Texture0 + cornersUnit);
         gl.BindTexture(TextureTarget.TextureBuffer, corners);
         gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.R32ui, quadBuffer);
 
@@ -93,6 +102,13 @@ public sealed unsafe class QuadRenderer
         gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
         for (var plane = 0; plane < ClipPlanes; plane++)
             gl.Enable(EnableCap.ClipDistance0 + plane);
+    }
+
+    private static int PagesTheDriverSamples(GL gl)
+    {
+        var fragment = gl.GetInteger(GetPName.MaxTextureImageUnits);
+        var combined = gl.GetInteger(GetPName.MaxCombinedTextureImageUnits) - UnitsAfterPages;
+        return Math.Clamp(Math.Min(fragment, combined), DrawBatch.FewestTextures, DrawBatch.MostTextures);
     }
 
     /// <summary>The bytes of vertices and looks sent to the graphics card so far, kept meshes included.</summary>
@@ -286,7 +302,7 @@ public sealed unsafe class QuadRenderer
             {
                 foreach (var texture in batch.Textures)
                 {
-                    var taken = 0;
+                    var taken = 0UL;
                     if (texture.HasPatches)
                         textures.Place(texture, ref taken);
                 }
@@ -346,7 +362,7 @@ public sealed unsafe class QuadRenderer
 
     private void DrawOne(DrawBatch batch, (int First, int Count)? quads = null)
     {
-        var taken = 0;
+        var taken = 0UL;
         for (var slot = 0; slot < batch.Textures.Count; slot++)
             units[slot] = textures.Place(batch.Textures[slot], ref taken);
         Use(batch.Textures.Count, batch.HasEffects);
@@ -403,8 +419,8 @@ public sealed unsafe class QuadRenderer
             pages,
             effects,
             indexed,
-            LooksUnit,
-            CornersUnit
+            looksUnit,
+            cornersUnit
         );
         if (wanted == program)
             return;

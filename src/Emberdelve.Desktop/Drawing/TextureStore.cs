@@ -4,7 +4,7 @@ using Texture = Emberdelve.Engine.Texture;
 namespace Emberdelve.Desktop;
 
 /// <summary>The graphics card's side of the engine's textures.</summary>
-internal sealed unsafe class TextureStore(GL gl)
+internal sealed unsafe class TextureStore(GL gl, int units)
 {
     // Prefers the larger mipmap: filtering copes with shrinking to a half, and enlarging would blur.
     private const float LevelBias = -0.4f;
@@ -22,15 +22,15 @@ internal sealed unsafe class TextureStore(GL gl)
     // The pages' units, and which texture each holds. A texture stays on its unit from batch to batch and from frame
     // to frame, and a batch points its samplers at the units of its pages: binding each batch's pages to its slots in
     // turn bound hundreds of textures a frame in the busiest fights, and over again for each part drawn anew.
-    private readonly Texture?[] onUnit = new Texture?[DrawBatch.MostTextures];
-    private readonly long[] unitUsed = new long[DrawBatch.MostTextures];
+    private readonly Texture?[] onUnit = new Texture?[units];
+    private readonly long[] unitUsed = new long[units];
     private long uses;
 
     /// <summary>
     /// Puts a texture on a unit of the pages, with everything written to it so far, and gives the unit: the one that
     /// already holds it, or else the one used least lately of those not in <paramref name="taken"/>, which it joins.
     /// </summary>
-    public int Place(Texture texture, ref int taken)
+    public int Place(Texture texture, ref ulong taken)
     {
         var unit = Array.IndexOf(onUnit, texture);
         if (unit < 0)
@@ -48,16 +48,16 @@ internal sealed unsafe class TextureStore(GL gl)
         while (texture.TryTakePatch(out var patch))
             Upload(patch);
         unitUsed[unit] = ++uses;
-        taken |= 1 << unit;
+        taken |= 1UL << unit;
         return unit;
     }
 
-    private int LeastLatelyUsed(int taken)
+    private int LeastLatelyUsed(ulong taken)
     {
         var least = -1;
         for (var unit = 0; unit < onUnit.Length; unit++)
         {
-            if ((taken & 1 << unit) == 0 && (least < 0 || unitUsed[unit] < unitUsed[least]))
+            if ((taken & 1UL << unit) == 0 && (least < 0 || unitUsed[unit] < unitUsed[least]))
                 least = unit;
         }
         return least;

@@ -82,6 +82,54 @@ vec4 picture(vec2 uv)
 #if PAGES > 15
     if (slot == 15) return texture(pages[15], uv);
 #endif
+#if PAGES > 16
+    if (slot == 16) return texture(pages[16], uv);
+#endif
+#if PAGES > 17
+    if (slot == 17) return texture(pages[17], uv);
+#endif
+#if PAGES > 18
+    if (slot == 18) return texture(pages[18], uv);
+#endif
+#if PAGES > 19
+    if (slot == 19) return texture(pages[19], uv);
+#endif
+#if PAGES > 20
+    if (slot == 20) return texture(pages[20], uv);
+#endif
+#if PAGES > 21
+    if (slot == 21) return texture(pages[21], uv);
+#endif
+#if PAGES > 22
+    if (slot == 22) return texture(pages[22], uv);
+#endif
+#if PAGES > 23
+    if (slot == 23) return texture(pages[23], uv);
+#endif
+#if PAGES > 24
+    if (slot == 24) return texture(pages[24], uv);
+#endif
+#if PAGES > 25
+    if (slot == 25) return texture(pages[25], uv);
+#endif
+#if PAGES > 26
+    if (slot == 26) return texture(pages[26], uv);
+#endif
+#if PAGES > 27
+    if (slot == 27) return texture(pages[27], uv);
+#endif
+#if PAGES > 28
+    if (slot == 28) return texture(pages[28], uv);
+#endif
+#if PAGES > 29
+    if (slot == 29) return texture(pages[29], uv);
+#endif
+#if PAGES > 30
+    if (slot == 30) return texture(pages[30], uv);
+#endif
+#if PAGES > 31
+    if (slot == 31) return texture(pages[31], uv);
+#endif
     return texture(pages[0], uv);
 #endif
 }

@@ -130,8 +130,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         if (IsHeldAt(shownDensity) && !IsFullMadeAheadAt(shownDensity))
             return Drawn(Fetch(shownDensity));
         // One that lost its place is made again alone, as it is next shown: a cleared page's pictures so come back a
-        // few a frame, not each with all of its kin.
-        var isMadeAgain = lostItsPlace;
+        // few a frame, not each with all of its kin. Shown in full for the first time, it still brings its kin in full,
+        // as it would had its page never been cleared: what a screen shows does not depend on what the atlas let go.
+        var isMadeAgain = lostItsPlace && (hadFullPicture || IsHalvedAt(shownDensity));
         var fetched = Drawn(Fetch(shownDensity));
         if (isMadeAgain)
             return fetched;

@@ -4,11 +4,18 @@ namespace Emberdelve.Engine;
 public sealed class DrawBatch
 {
     /// <summary>
-    /// The pages that one batch may draw from: as many as a fragment shader may sample in any driver of GL 3.3. The
-    /// heaviest fights show a dozen pages, and at eight a batch their figures, sorted by depth, took a new batch each
-    /// time a ninth page came in turn.
+    /// The pages that one batch may draw from on any driver: as many as a fragment shader may sample in every driver of
+    /// GL 3.3. The heaviest fights show a dozen pages, and at eight a batch their figures, sorted by depth, took a new
+    /// batch each time a ninth page came in turn.
     /// </summary>
-    public const int MostTextures = 16;
+    public const int FewestTextures = 16;
+
+    /// <summary>
+    /// The most pages that one batch may draw from where the driver lets a fragment shader sample that many, as most
+    /// do: a fight that keeps its pages shows more than sixteen with the glyphs', and on sixteen units they would take
+    /// turns, each bound again every frame.
+    /// </summary>
+    public const int MostTextures = 32;
 
     /// <summary>Where its quads begin among the list's own; not used by a mesh's batch.</summary>
     public int FirstQuad { get; internal set; }

@@ -50,7 +50,7 @@ public sealed partial class DrawList
                 continue;
             }
 
-            var (first, slotsUsed) = (kept, 0);
+            var (first, slotsUsed) = (kept, 0UL);
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
                 if (quad < lastCover && IsHidden(quad))
@@ -62,7 +62,7 @@ public sealed partial class DrawList
                     vertices
                         .AsSpan(quad * CornersPerQuad, CornersPerQuad)
                         .CopyTo(vertices.AsSpan(kept * CornersPerQuad));
-                slotsUsed |= 1 << vertices[kept * CornersPerQuad].Slot;
+                slotsUsed |= 1UL << vertices[kept * CornersPerQuad].Slot;
                 kept++;
             }
             if (kept == first)
@@ -180,16 +180,16 @@ public sealed partial class DrawList
         kept++;
     }
 
-    private void DropUnusedTextures(DrawBatch batch, int slotsUsed)
+    private void DropUnusedTextures(DrawBatch batch, ulong slotsUsed)
     {
         var textures = batch.Textures;
-        if (slotsUsed == (1 << textures.Count) - 1)
+        if (slotsUsed == ulong.MaxValue >> (64 - textures.Count))
             return;
         Span<byte> places = stackalloc byte[DrawBatch.MostTextures];
         var next = 0;
         for (var slot = 0; slot < textures.Count; slot++)
         {
-            if ((slotsUsed & 1 << slot) == 0)
+            if ((slotsUsed & 1UL << slot) == 0)
                 continue;
             textures[next] = textures[slot];
             places[slot] = (byte)next++;

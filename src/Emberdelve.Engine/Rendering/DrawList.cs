@@ -99,6 +99,18 @@ public sealed partial class DrawList
     /// <summary>Window pixels to a screen unit, for those who choose how finely to rasterise.</summary>
     public float PixelsPerUnit { get; set; } = 1;
 
+    /// <summary>
+    /// How many pages a batch of quads added one by one may draw from: as many as the renderer's driver lets it bind
+    /// at once, from <see cref="DrawBatch.FewestTextures"/> to <see cref="DrawBatch.MostTextures"/>.
+    /// </summary>
+    public int TexturesPerBatch
+    {
+        get => texturesPerBatch;
+        set => texturesPerBatch = Math.Clamp(value, DrawBatch.FewestTextures, DrawBatch.MostTextures);
+    }
+
+    private int texturesPerBatch = DrawBatch.FewestTextures;
+
     /// <summary>The quads added one by one; those of kept meshes are not among them.</summary>
     public int QuadCount { get; private set; }
 
@@ -359,7 +371,7 @@ public sealed partial class DrawList
         {
             // Every texture comes this way once a batch, which is enough to keep an atlas from giving its page away.
             texture.NoteDrawn();
-            if (batch.Textures.Count == DrawBatch.MostTextures)
+            if (batch.Textures.Count >= texturesPerBatch)
                 batch = OpenBatch();
             slot = batch.Textures.Count;
             batch.Textures.Add(texture);

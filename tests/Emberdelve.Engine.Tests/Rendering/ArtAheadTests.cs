@@ -4,8 +4,8 @@ public sealed class ArtAheadTests : DrawingTest
 {
     private long? frame = 1;
 
-    private Sprite Picture(string name) =>
-        new(name, new(100), () => new Bitmap(16, 16)) { Density = 1, Atlas = new Atlas(() => frame) };
+    private Sprite Picture(string name, Atlas? atlas = null) =>
+        new(name, new(100), () => new Bitmap(16, 16)) { Density = 1, Atlas = atlas ?? new Atlas(() => frame) };
 
     // The camera shows a world unit as 100 screen units, so a sprite of 100 viewBox units at a node's scale is shown at
     // that scale in pixels to a viewBox unit: a half picture below 0.5, a full one from there.
@@ -49,6 +49,23 @@ public sealed class ArtAheadTests : DrawingTest
     }
 
     [Fact]
+    public void A_sprite_first_shown_in_full_after_it_lost_its_place_brings_its_kin_in_full()
+    {
+        var atlas = new Atlas(() => frame, pageBudget: 1, pageSize: 64, packing: AtlasPacking.Skyline);
+        var (first, second) = (Picture("first", atlas), Picture("second", atlas));
+        first.Kin = second.Kin = [first, second];
+        Assert.Equal(8, SideOf(first.RegionAt(0.3f)));
+
+        // A picture that takes a whole page, once theirs has gone undrawn, takes it from them.
+        frame += 5;
+        atlas.Add(new Bitmap(56, 56), () => { }, out _);
+        Assert.Equal(1, atlas.PagesGivenOver);
+
+        Assert.Equal(16, SideOf(first.RegionAt(0.8f)));
+        Assert.Equal(16, SideOf(second.RegionAt(0.3f)));
+    }
+
+    [Fact]
     public void A_sprite_made_ready_at_one_detail_makes_the_other_when_it_is_drawn_so()
     {
         var sprite = Picture("full only");
@@ -61,6 +78,9 @@ public sealed class ArtAheadTests : DrawingTest
 
     private static int SizeOf(TextureRegion region) =>
         (int)MathF.Round((region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize);
+
+    private static int SideOf(TextureRegion region) =>
+        (int)MathF.Round((region.TopRight.X - region.BottomLeft.X) * region.Texture.Size);
 
     private static SpriteRenderer Put(Sprite sprite, float x, float scale)
     {

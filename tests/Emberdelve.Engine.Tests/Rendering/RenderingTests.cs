@@ -253,7 +253,7 @@ public sealed class RenderingTests : DrawingTest
         next.SetMaterial(glow, new Rect(0, 0, 9, 9));
         next.Add(quad);
         next.ResetState();
-        foreach (var texture in Enumerable.Range(0, DrawBatch.MostTextures).Select(_ => new Texture(8)))
+        foreach (var texture in Enumerable.Range(0, next.TexturesPerBatch).Select(_ => new Texture(8)))
             next.Add(Quad.Of(new TextureRegion(texture, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White));
         Assert.Equal([true, false], next.Batches.ToArray().Select(batch => batch.HasEffects));
     }
@@ -320,13 +320,18 @@ public sealed class RenderingTests : DrawingTest
         }
     }
 
-    [Fact]
-    public void A_batch_ends_only_when_its_texture_slots_are_full()
+    [Theory]
+    [InlineData(0, DrawBatch.FewestTextures)]
+    [InlineData(DrawBatch.FewestTextures, DrawBatch.FewestTextures)]
+    [InlineData(DrawBatch.MostTextures, DrawBatch.MostTextures)]
+    [InlineData(99, DrawBatch.MostTextures)]
+    public void A_batch_ends_only_when_its_texture_slots_are_full(int asked, int slots)
     {
-        var textures = Enumerable.Range(0, DrawBatch.MostTextures + 1).Select(_ => new Texture(8)).ToArray();
+        List.TexturesPerBatch = asked;
+        var textures = Enumerable.Range(0, slots + 1).Select(_ => new Texture(8)).ToArray();
         foreach (var texture in textures[..^1].Concat(textures))
             List.Add(Quad.Of(new TextureRegion(texture, default, Vector2.One), new Rect(0, 0, 9, 9), Color.White));
-        var full = 2 * DrawBatch.MostTextures;
+        var full = 2 * slots;
         Assert.Equal(
             [(0, full), (full, 1)],
             List.Batches.ToArray().Select(batch => (batch.FirstQuad, batch.QuadCount))

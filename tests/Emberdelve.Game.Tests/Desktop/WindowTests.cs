@@ -75,6 +75,24 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, figures[PlacedPictureProbe.Differing]);
     }
 
+    [LinuxFact]
+    public void A_batch_draws_from_every_page_the_driver_lets_it_sample()
+    {
+        using var screen = new VirtualScreen();
+        using var probe = StartProbe(screen, ProbeTool.Subject.ManyPages);
+        var figures = new Dictionary<string, long>();
+        while (probe.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is [var name, var value])
+                figures[name] = long.Parse(value);
+        }
+        Assert.Equal(0, probe.Finish().Code);
+        // Software GL gives a fragment shader 32 units.
+        Assert.Equal(DrawBatch.MostTextures, figures[ManyPagesProbe.PagesPerBatch]);
+        Assert.Equal(1, figures[ManyPagesProbe.Batches]);
+        Assert.Equal(0, figures[ManyPagesProbe.Wrong]);
+    }
+
     [LinuxTheory]
     [InlineData(ProbeTool.Subject.Presenting)]
     [InlineData(ProbeTool.Subject.PresentingFight)]

@@ -6,8 +6,8 @@ namespace Emberdelve.Tools;
 
 /// <summary>
 /// A GL whose every entry point does nothing but count: the renderer runs all of its own code against it, and only the
-/// driver's work is left out. Names and handles are handed out in turn, every status is success, and every query
-/// answers zero, so that the renderer takes it for a context drawing into a window.
+/// driver's work is left out. Names and handles are handed out in turn, every status is success, and every query but
+/// the texture units answers zero, so that the renderer takes it for a context drawing into a window.
 /// </summary>
 public static unsafe class RecordingGl
 {
@@ -71,7 +71,17 @@ public static unsafe class RecordingGl
     private static void Succeed(uint handle, uint parameter, int* value) => *value = 1;
 
     [UnmanagedCallersOnly]
-    private static void GetInteger(uint parameter, int* value) => *value = 0;
+    private static void GetInteger(uint parameter, int* value) =>
+        *value = parameter switch
+        {
+            // Texture units as software GL and most cards give them, so that pages are bound as they would be there.
+            MaxTextureImageUnits => 32,
+            MaxCombinedTextureImageUnits => 192,
+            _ => 0,
+        };
+
+    private const uint MaxTextureImageUnits = 0x8872;
+    private const uint MaxCombinedTextureImageUnits = 0x8B4D;
 
     [UnmanagedCallersOnly]
     private static byte* GetString() => RendererName;

@@ -85,8 +85,9 @@ public sealed partial class FightUIManager
         fightPlayerBox.InitializeFight();
         UnitManager.Inst.DoStartFight();
         UpdateKnightColumns();
-        // The atlas does not hold a fight's pages past its budget: held, a heavy fight keeps more pages than the
-        // renderer has units for them, and binds them again every frame, in the town after it too.
+        // A fight keeps the pages it shows, past the atlas's budget, so that what is made ready here stays until it
+        // is over, and nothing it shows is made twice.
+        Atlas.Sprites.HoldWhatIsShown();
         DungeonManager.Inst.MakeRoundArtReady();
         // The last field is torn down under the cover, whose collection takes what the pools let go.
         Runtime.System<Pools>().GiveBackUnneeded();
@@ -95,6 +96,7 @@ public sealed partial class FightUIManager
     private void ToFieldAwake()
     {
         Game.dungeonType = DungeonType.TOWN;
+        Atlas.Sprites.EndHolding();
         SoundManager.Inst.DoBGM(SoundBGMType.TOWN);
         loadingPanel.SetDisable();
         FightHud.SetTownUI();

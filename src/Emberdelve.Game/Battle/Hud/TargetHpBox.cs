@@ -37,12 +37,16 @@ public sealed class TargetHpBox : Widget
         Box.Opacity = 1;
     }
 
-    /// <summary>Makes the icons of units that the fight may hit ready at the detail at which the plate shows them.</summary>
+    /// <summary>
+    /// Makes the icons of units that the fight may hit ready at the detail at which the plate shows them, and the skull
+    /// that it shows for a fallen one.
+    /// </summary>
     public void MakeIconsReady(IEnumerable<Sprite> icons)
     {
         var swell = MathF.Max(startScale.X, startScale.Y);
         foreach (var icon in icons)
             IconImage.MakeReady(icon, swell);
+        SkullImage.MakeReady(SkullImage.Sprite!, swell);
     }
 
     public void SetDisable() => (Visible, currentTime, hit) = (false, 0, null);

@@ -1,0 +1,28 @@
+namespace Emberdelve.Game.Tests.Bench;
+
+public sealed class ArtInFightTests
+{
+    // Every picture a round shows is made behind its cover, and the fight keeps its pages until it is over, so that no
+    // frame of it stalls to make one. Twenty seconds see a stage's waves come on and fall, and a boss's plate.
+    [Theory]
+    [InlineData(DungeonType.STAGE)]
+    [InlineData(DungeonType.BOSS_DUNGEON)]
+    public void A_fight_drawn_from_its_first_frame_through_its_waves_makes_no_picture(DungeonType kind)
+    {
+        GameDriver.Defaults = (IsPresenting: true, null);
+        try
+        {
+            using var game = GameDriver.InTown();
+            var presented = new Presented(game);
+            game.BetweenFrames = presented.MixAndPaint;
+            game.EnterFight(kind);
+            var made = Sprite.PicturesMadeOnThisThread;
+            game.Play(20);
+            Assert.Equal(0, Sprite.PicturesMadeOnThisThread - made);
+        }
+        finally
+        {
+            GameDriver.Defaults = default;
+        }
+    }
+}
