@@ -77,6 +77,66 @@ public sealed class FieldSpacingTests
     }
 
     [Fact]
+    public void Figures_pressed_in_a_row_between_two_rocks_are_parted_in_one_frame()
+    {
+        // Five figures heaped in a row that has just room for them between two rocks.
+        var boxes = new[] { new Rect(-1, 0, 1, 1.5f) }
+            .Concat(Enumerable.Range(0, 5).Select(i => new Rect(0.5f + 0.7f * i, 0, 1, 1.5f)))
+            .Append(new Rect(6, 0, 1, 1.5f))
+            .ToArray();
+        float[] gives = [0, 1, 1, 1, 1, 1, 0];
+
+        var moves = Part(boxes, gives);
+
+        AssertApart(boxes, moves);
+    }
+
+    [Fact]
+    public void A_figure_at_the_end_of_its_parting_stops_there_and_its_neighbour_takes_the_rest_of_the_push()
+    {
+        // The right one is already drawn 2.4 units off; the left one stands in it by 0.4 of its width.
+        Rect[] boxes = [new(-0.6f, 0, 1, 1.5f), new(0, 0, 1, 1.5f)];
+        float[] gives = [1, 1];
+        Vector2[] aparts = [Vector2.Zero, new(2.4f, 0)];
+        var moves = new Vector2[2];
+
+        FieldSpacing.PartHeld(boxes, gives, aparts, moves, new float[2], new int[2]);
+
+        Assert.Equal(FieldSpacing.MaxApart, (aparts[1] + moves[1]).Length(), 3);
+        Assert.Equal(-0.3f, moves[0].X, 3);
+        AssertApart(boxes, moves);
+    }
+
+    [Theory]
+    // A minion heaped on the struck one from in front, and one from behind: either would push it up or down, off the blow.
+    [InlineData(0.1f, -1.2f)]
+    [InlineData(-0.1f, 1.2f)]
+    public void A_figure_being_struck_gives_no_more_than_its_striker_so_the_others_part_round_it(float x, float y)
+    {
+        // A knight stepping in beside a minion, its blow about to land; another minion stands in the struck one.
+        Rect[] boxes = [new(-1.5f, 0, 1, 1.5f), new(-0.5f, 0, 1, 1.5f), new(x - 0.5f, y, 1, 1.5f)];
+        float[] gives = [0.05f, 1, 1];
+        var moves = new Vector2[3];
+
+        FieldSpacing.HoldStruck(gives, [1, -1, -1]);
+        FieldSpacing.PartHeld(boxes, gives, new Vector2[3], moves, new float[3], new int[3]);
+
+        Assert.True(moves[1].Length() < 0.03f, $"the struck minion was pushed {moves[1]}");
+        Assert.True(moves[0].Length() < 0.03f, $"the knight was pushed {moves[0]}");
+        AssertApart(boxes, moves);
+    }
+
+    private static void AssertApart(Rect[] boxes, Vector2[] moves)
+    {
+        for (var i = 0; i < boxes.Length; i++)
+        for (var j = i + 1; j < boxes.Length; j++)
+            Assert.True(
+                Shared(Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j])) <= FieldSpacing.Slack + 0.001f,
+                $"{i} and {j} still share {Shared(Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j]))}"
+            );
+    }
+
+    [Fact]
     public void Two_rocks_stay_where_they_are()
     {
         var moves = Part([new(0, 0, 1, 1), new(0.5f, 0, 1, 1)], [0, 0]);

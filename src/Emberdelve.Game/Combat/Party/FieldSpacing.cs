@@ -16,8 +16,14 @@ public static class FieldSpacing
     /// <summary>World units that two boxes may share, each way, and read as touching.</summary>
     public const float Slack = 0.02f;
 
-    /// <summary>The rounds in which a crowd is parted, at most: a push may make a new overlap that the next one takes.</summary>
-    private const int Rounds = 4;
+    /// <summary>
+    /// The rounds in which a crowd is parted, at most: a push may make a new overlap that the next one takes, and a figure
+    /// pressed between two others may need several. A round that moves nobody ends the parting.
+    /// </summary>
+    private const int Rounds = 32;
+
+    /// <summary>The times that figures are parted again round those that have reached <see cref="MaxApart"/>.</summary>
+    private const int HeldPasses = 3;
 
     /// <summary>The figures on the field above which a frame parts them in one round only.</summary>
     private const int Crowd = 48;
@@ -71,6 +77,54 @@ public static class FieldSpacing
                 return;
         }
     }
+
+    /// <summary>
+    /// Parts as <see cref="Part"/> does, each figure already drawn <paramref name="aparts"/> off the rest of its drawing:
+    /// one whose parting would pass <see cref="MaxApart"/> stops there and gives no more (its <paramref name="gives"/>
+    /// become 0), and the others are parted again round it, so that a neighbour takes the whole push instead of both
+    /// staying inside each other.
+    /// </summary>
+    public static void PartHeld(
+        ReadOnlySpan<Rect> boxes,
+        Span<float> gives,
+        ReadOnlySpan<Vector2> aparts,
+        Span<Vector2> moves,
+        Span<float> lefts,
+        Span<int> order
+    )
+    {
+        for (var pass = 0; pass < HeldPasses; pass++)
+        {
+            Part(boxes, gives, moves, lefts, order);
+            var held = false;
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                var wanted = aparts[i] + moves[i];
+                if (wanted.LengthSquared() <= MaxApart * MaxApart * (1 + Tolerance))
+                    continue;
+                moves[i] = Limit(wanted) - aparts[i];
+                held |= gives[i] > 0;
+                gives[i] = 0;
+            }
+            if (!held)
+                return;
+        }
+    }
+
+    /// <summary>
+    /// Lowers the <paramref name="gives"/> of each figure that another <paramref name="strikes"/> (the place of the one
+    /// that it steps into a blow at, or -1) to no more than its striker's: the others are then parted round the two,
+    /// rather than push the struck one away from the blow that is about to meet it.
+    /// </summary>
+    public static void HoldStruck(Span<float> gives, ReadOnlySpan<int> strikes)
+    {
+        for (var i = 0; i < strikes.Length; i++)
+            if (strikes[i] >= 0)
+                gives[strikes[i]] = Math.Min(gives[strikes[i]], gives[i]);
+    }
+
+    // The share by which a parting may pass its limit through rounding and still count as at it.
+    private const float Tolerance = 1e-4f;
 
     /// <summary>A move of at most <see cref="MaxApart"/>, in the same direction.</summary>
     public static Vector2 Limit(Vector2 move) =>

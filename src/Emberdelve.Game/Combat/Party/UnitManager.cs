@@ -312,14 +312,17 @@ public sealed class UnitManager : Component
     private Rect[] partedBoxes = new Rect[64];
     private float[] partedGives = new float[64];
     private Vector2[] partedMoves = new Vector2[64];
+    private Vector2[] partedAparts = new Vector2[64];
     private float[] partedLefts = new float[64];
     private int[] partedOrder = new int[64];
+    private int[] partedStrikes = new int[64];
+    private readonly Dictionary<LivingEntity, int> partedAt = new(64, ReferenceEqualityComparer.Instance);
 
     /// <summary>The area, in square world units, of a figure that gives way to others as much as they do to it.</summary>
     private const float GivingArea = 2;
 
     /// <summary>The share of its give that a figure keeps while it steps into a blow.</summary>
-    private const float StepperGives = 0.2f;
+    private const float StepperGives = 0.05f;
 
     /// <summary>
     /// After every other move of the drawing, parts whatever figures are still drawn into each other, of both sides,
@@ -337,10 +340,12 @@ public sealed class UnitManager : Component
             count = AddParted(field[i], count);
         if (count == 0)
             return;
+        GiveNoMoreThanStrikers(count);
         Array.Clear(partedMoves, 0, count);
-        FieldSpacing.Part(
+        FieldSpacing.PartHeld(
             partedBoxes.AsSpan(0, count),
             partedGives.AsSpan(0, count),
+            partedAparts.AsSpan(0, count),
             partedMoves.AsSpan(0, count),
             partedLefts,
             partedOrder
@@ -355,6 +360,20 @@ public sealed class UnitManager : Component
             unit.SortByFeet(partedBoxes[i].Bottom + next.Y - apart.Y);
             partedUnits[i] = null!;
         }
+        partedAt.Clear();
+    }
+
+    // Who strikes whom among the figures parted, by their places in the lists.
+    private void GiveNoMoreThanStrikers(int count)
+    {
+        for (var i = 0; i < count; i++)
+            partedStrikes[i] =
+                partedUnits[i].GetLunge() != Vector2.Zero
+                && partedUnits[i].GetLungeTarget() is { } target
+                && partedAt.TryGetValue(target, out var struck)
+                    ? struck
+                    : -1;
+        FieldSpacing.HoldStruck(partedGives.AsSpan(0, count), partedStrikes.AsSpan(0, count));
     }
 
     // A figure that stands on the field, its parting of the last frame eased a little back.
@@ -369,8 +388,10 @@ public sealed class UnitManager : Component
             Array.Resize(ref partedBoxes, size);
             Array.Resize(ref partedGives, size);
             Array.Resize(ref partedMoves, size);
+            Array.Resize(ref partedAparts, size);
             Array.Resize(ref partedLefts, size);
             Array.Resize(ref partedOrder, size);
+            Array.Resize(ref partedStrikes, size);
         }
         var apart = unit.GetApart();
         if (apart != Vector2.Zero)
@@ -380,6 +401,8 @@ public sealed class UnitManager : Component
         }
         var box = unit.GetFigureBox();
         partedUnits[count] = unit;
+        partedAt[unit] = count;
+        partedAparts[count] = unit.GetApart();
         partedBoxes[count] = box;
         // A rock stands where it is; one that steps into a blow gives little, so that the blow still meets its target.
         var give = unit is RockUnit ? 0 : Math.Min(1, GivingArea / Math.Max(box.Width * box.Height, 0.01f));

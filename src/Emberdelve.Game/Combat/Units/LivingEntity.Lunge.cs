@@ -29,6 +29,9 @@ public abstract partial class LivingEntity
     /// <summary>World units that the figure is drawn off its place to strike.</summary>
     public Vector2 GetLunge() => lunge;
 
+    /// <summary>The one that the figure steps in to strike, or has just struck; none once it has stepped back.</summary>
+    public LivingEntity? GetLungeTarget() => lungeTarget;
+
     /// <summary>
     /// Steps the figure in towards the one that its melee blow is about to strike, if it is out of reach; with a
     /// <paramref name="windUp"/>, in seconds, it first leans back, so that a heavy blow can be seen coming.
