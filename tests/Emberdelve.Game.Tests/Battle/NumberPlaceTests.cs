@@ -109,11 +109,12 @@ public sealed class NumberPlaceTests
     private const float FaceReach = 0.25f;
 
     [Fact]
-    public void Parts_sorted_from_the_left_lift_a_box_as_far_as_a_look_at_every_part_does()
+    public void Parts_sorted_from_the_left_meet_and_lift_a_box_as_a_look_at_every_part_does()
     {
         var random = new Random(46);
         var parts = new List<Rect>();
         var byLeft = new FightTextManager.PartsFromLeft();
+        var meeting = new List<Rect>();
         for (var round = 0; round < 40; round++)
         {
             parts.Clear();
@@ -143,6 +144,12 @@ public sealed class NumberPlaceTests
                     if (part.Overlaps(box))
                         expected = Math.Max(expected, part.Top + FightTextManager.FaceGap - box.Bottom);
                 Assert.Equal(expected, byLeft.LiftOver(box));
+                meeting.Clear();
+                byLeft.AddMeeting(box, meeting);
+                Assert.Equal(
+                    parts.Where(part => part.Overlaps(box)).OrderBy(part => (part.X, part.Y, part.Width, part.Height)),
+                    meeting.OrderBy(part => (part.X, part.Y, part.Width, part.Height))
+                );
             }
         }
     }

@@ -210,12 +210,8 @@ public sealed partial class FightTextManager
         foreach (var part in cover.Hud)
             if (part.Grown(hudNear) is var near && near.Overlaps(window))
                 obstacles.Add(near);
-        foreach (var bar in cover.Bars)
-            if (bar.Overlaps(window))
-                obstacles.Add(bar);
-        foreach (var face in allFaces)
-            if (face.Overlaps(window))
-                obstacles.Add(face);
+        BarsFromLeft().AddMeeting(window, obstacles);
+        allFacesByLeft.AddMeeting(window, obstacles);
         otherNumbers.Clear();
         if (placed is not null)
             showing.Near(window, placed, otherNumbers);
@@ -281,7 +277,7 @@ public sealed partial class FightTextManager
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
         GatherFaces(faces);
         facesByLeft.Fill(faces);
-        barsByLeft.Fill(cover.Bars);
+        var barsByLeft = BarsFromLeft();
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
         inSight.Sort(ByBottom);
         raised.Clear();
@@ -326,6 +322,21 @@ public sealed partial class FightTextManager
     /// <summary>The faces and the bars of this frame, each sorted from the left, for the showing numbers to rise over.</summary>
     private readonly PartsFromLeft facesByLeft = new(),
         barsByLeft = new();
+
+    /// <summary>The gathering of the cover's bars that <see cref="barsByLeft"/> holds.</summary>
+    private int barsSorted = -1;
+
+    /// <summary>The health bars as the cover last gathered them, sorted from the left.</summary>
+    private PartsFromLeft BarsFromLeft()
+    {
+        var bars = cover.Bars;
+        if (barsSorted != cover.Gatherings)
+        {
+            barsByLeft.Fill(bars);
+            barsSorted = cover.Gatherings;
+        }
+        return barsByLeft;
+    }
 
     /// <summary>The faces on the field, as a number that is being placed finds them.</summary>
     private readonly List<Rect> allFaces = [];
@@ -381,8 +392,27 @@ public sealed partial class FightTextManager
         /// </summary>
         public float LiftOver(Rect box)
         {
-            // A part whose left edge and the widest width still end at or before the box's left edge cannot meet it,
-            // nor can any part further left: the sum only grows with the edge.
+            var lift = 0f;
+            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
+                if (parts[i].Overlaps(box))
+                    lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
+            return lift;
+        }
+
+        /// <summary>Adds the parts that meet the box, as a look at every part would find them, but sorted from the left.</summary>
+        public void AddMeeting(Rect box, List<Rect> into)
+        {
+            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
+                if (parts[i].Overlaps(box))
+                    into.Add(parts[i]);
+        }
+
+        /// <summary>
+        /// The first part that may meet the box. A part whose left edge and the widest width still end at or before
+        /// the box's left edge cannot meet it, nor can any part further left: the sum only grows with the edge.
+        /// </summary>
+        private int First(Rect box)
+        {
             var (low, high) = (0, count);
             while (low < high)
             {
@@ -392,11 +422,7 @@ public sealed partial class FightTextManager
                 else
                     low = middle + 1;
             }
-            var lift = 0f;
-            for (var i = low; i < count && parts[i].X < box.Right; i++)
-                if (parts[i].Overlaps(box))
-                    lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
-            return lift;
+            return low;
         }
 
         private static readonly Comparison<Rect> FromLeft = (one, other) => one.X.CompareTo(other.X);
