@@ -110,7 +110,7 @@ public sealed partial class FightTextManager
         facesIn = Time.FrameCount;
         GatherFaces(allFaces);
         allFacesByLeft.Fill(allFaces);
-        showing.GatherOnce(poolingCostTexts.All, camera);
+        showing.GatherOnce(poolingCostTexts.All, poolingCostTexts.MayBeInUse, camera);
     }
 
     private long facesIn = -1;
@@ -267,7 +267,7 @@ public sealed partial class FightTextManager
         var camera = MainCamera.Inst.GetCamera();
         var near = NearView(camera);
         inSight.Clear();
-        for (var i = 0; i < texts.Count; i++)
+        for (var i = 0; i < poolingCostTexts.MayBeInUse; i++)
             // A number shows from the moment it is given, its short delay only holds back its rise. Out of sight,
             // nothing comes under it that anybody sees.
             if (texts[i] is { InUse: true } text && near.Overlaps(text.Box))
