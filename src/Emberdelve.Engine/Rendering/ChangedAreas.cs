@@ -383,15 +383,15 @@ public sealed class ChangedAreas
         found.Clear();
         for (var row = 0; row < rows; row++)
         {
-            for (var column = 0; column < columns; column++)
+            // Most cells are not marked: each run is found by a search that looks at many cells at once.
+            var line = marked.Slice(row * columns, columns);
+            for (var column = line.IndexOf(true); column >= 0; )
             {
-                if (!marked[row * columns + column])
-                    continue;
-                var end = column;
-                while (end < columns && marked[row * columns + end])
-                    end++;
+                var after = line[column..].IndexOf(false);
+                var end = after < 0 ? columns : column + after;
                 found.Add(CellBox(column, row, end, row + 1));
-                column = end;
+                var next = end < columns ? line[end..].IndexOf(true) : -1;
+                column = next < 0 ? -1 : end + next;
             }
         }
         // Boxes of one row that lie over the same columns as boxes of the row below continue them.

@@ -107,4 +107,50 @@ public sealed class NumberPlaceTests
 
     /// <summary>The share of its standing height above its head that a figure's face is taken to reach, as it rears up.</summary>
     private const float FaceReach = 0.25f;
+
+    [Fact]
+    public void Parts_sorted_from_the_left_meet_and_lift_a_box_as_a_look_at_every_part_does()
+    {
+        var random = new Random(46);
+        var parts = new List<Rect>();
+        var byLeft = new FightTextManager.PartsFromLeft();
+        var meeting = new List<Rect>();
+        for (var round = 0; round < 40; round++)
+        {
+            parts.Clear();
+            for (var i = random.Next(0, 60); i > 0; i--)
+                // Whole steps make edges meet exactly; some parts are slivers, empty or far wider than the rest.
+                parts.Add(
+                    new(
+                        random.Next(-20, 20) * 0.25f,
+                        random.Next(-20, 20) * 0.25f,
+                        random.Next(5) == 0 ? random.Next(-2, 40) * 0.25f : random.Next(0, 6) * 0.25f,
+                        random.Next(0, 8) * 0.25f
+                    )
+                );
+            parts.Add(new(float.NaN, 0, 1, 1));
+            parts.Add(new(0, 0, float.NaN, 1));
+            byLeft.Fill(parts);
+            for (var look = 0; look < 200; look++)
+            {
+                var box = new Rect(
+                    random.Next(-24, 24) * 0.25f,
+                    random.Next(-24, 24) * 0.25f,
+                    random.Next(0, 10) * 0.25f,
+                    random.Next(0, 4) * 0.25f
+                );
+                var expected = 0f;
+                foreach (var part in parts)
+                    if (part.Overlaps(box))
+                        expected = Math.Max(expected, part.Top + FightTextManager.FaceGap - box.Bottom);
+                Assert.Equal(expected, byLeft.LiftOver(box));
+                meeting.Clear();
+                byLeft.AddMeeting(box, meeting);
+                Assert.Equal(
+                    parts.Where(part => part.Overlaps(box)).OrderBy(part => (part.X, part.Y, part.Width, part.Height)),
+                    meeting.OrderBy(part => (part.X, part.Y, part.Width, part.Height))
+                );
+            }
+        }
+    }
 }

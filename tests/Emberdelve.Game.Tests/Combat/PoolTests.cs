@@ -107,4 +107,32 @@ public sealed class PoolTests : IDisposable
         Assert.Same(tokens[2], pool.Take());
         Assert.Equal([tokens[0], tokens[2], fresh], pool.All);
     }
+
+    [Fact]
+    public void Every_object_in_use_lies_within_those_that_may_be_in_use_and_those_made_ahead_are_not_among_them()
+    {
+        void AllInUseWithin()
+        {
+            for (var i = pool.MayBeInUse; i < pool.All.Count; i++)
+                Assert.False(((IPooled)pool.All[i]).InUse, $"{i} of {pool.All.Count} is in use past {pool.MayBeInUse}");
+        }
+        pool.MakeAhead(20);
+        Assert.Equal(0, pool.MayBeInUse);
+
+        var taken = TakeMany(8);
+        Assert.Equal(8, pool.MayBeInUse);
+        taken[2].Free();
+        taken[5].Free();
+        TakeMany(1);
+        AllInUseWithin();
+        Assert.Equal(8, pool.MayBeInUse);
+
+        // Objects destroyed with what they showed on leave the list; those in use move nearer its start.
+        taken[0].Node.Destroy();
+        taken[1].Node.Destroy();
+        Runtime.System<Pools>().GiveBackUnneeded();
+        AllInUseWithin();
+        TakeMany(6);
+        AllInUseWithin();
+    }
 }

@@ -31,6 +31,9 @@ public sealed class FieldCover
     /// <summary>The frame, and where the view stood and how near, when the parts were gathered.</summary>
     private (long Frame, Vector2 View, float Scale) gatheredIn = (-1, default, 0);
 
+    /// <summary>How many times the parts were gathered: it changes whenever they may have.</summary>
+    public int Gatherings { get; private set; }
+
     /// <summary>The parts of the field that the HUD covers in this frame.</summary>
     public List<Rect> Hud
     {
@@ -72,6 +75,7 @@ public sealed class FieldCover
                 Gather(barsOnScreen, fight.StatusBoxHead, null);
         }
         gatheredIn = now;
+        Gatherings++;
         InWorld(hudOnScreen, hud, camera);
         InWorld(barsOnScreen, bars, camera);
     }

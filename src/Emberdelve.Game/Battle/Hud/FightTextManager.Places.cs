@@ -16,7 +16,7 @@ public sealed partial class FightTextManager
     private const float HeadArtBelow = 0.4f;
 
     /// <summary>World units of air between a face and a number that rises over it.</summary>
-    private const float FaceGap = 0.05f;
+    internal const float FaceGap = 0.05f;
 
     /// <summary>The times a number is lifted over faces at most: each lift may bring it to another's.</summary>
     private const int FacePasses = 3;
@@ -59,7 +59,7 @@ public sealed partial class FightTextManager
         GatherOnce(camera);
         var own = text.Stagger;
         var course = text.Course(own);
-        var lifted = Lifted(course, own, perWorldUnit, allFaces);
+        var lifted = Lifted(course, own, perWorldUnit, allFacesByLeft);
         if (!NearView(camera).Overlaps(course))
         {
             Place(text, lifted, own);
@@ -109,7 +109,8 @@ public sealed partial class FightTextManager
             return;
         facesIn = Time.FrameCount;
         GatherFaces(allFaces);
-        showing.GatherOnce(poolingCostTexts.All, camera);
+        allFacesByLeft.Fill(allFaces);
+        showing.GatherOnce(poolingCostTexts.All, poolingCostTexts.MayBeInUse, camera);
     }
 
     private long facesIn = -1;
@@ -209,12 +210,8 @@ public sealed partial class FightTextManager
         foreach (var part in cover.Hud)
             if (part.Grown(hudNear) is var near && near.Overlaps(window))
                 obstacles.Add(near);
-        foreach (var bar in cover.Bars)
-            if (bar.Overlaps(window))
-                obstacles.Add(bar);
-        foreach (var face in allFaces)
-            if (face.Overlaps(window))
-                obstacles.Add(face);
+        BarsFromLeft().AddMeeting(window, obstacles);
+        allFacesByLeft.AddMeeting(window, obstacles);
         otherNumbers.Clear();
         if (placed is not null)
             showing.Near(window, placed, otherNumbers);
@@ -224,13 +221,13 @@ public sealed partial class FightTextManager
     /// The offset that lifts a number whose course would cross a face on the field (a rock has none), its own unit's
     /// or a neighbour's, until it rises over the highest of them.
     /// </summary>
-    private static Vector2 Lifted(Rect course, Vector2 own, float perWorldUnit, List<Rect> faces)
+    private static Vector2 Lifted(Rect course, Vector2 own, float perWorldUnit, PartsFromLeft faces)
     {
         var offset = own;
         for (var pass = 0; pass < FacePasses; pass++)
         {
             var moved = course with { Y = course.Y + (offset.Y - own.Y) / perWorldUnit };
-            var lift = LiftOver(faces, moved);
+            var lift = faces.LiftOver(moved);
             if (lift <= 0)
                 break;
             offset.Y += lift * perWorldUnit;
@@ -270,7 +267,7 @@ public sealed partial class FightTextManager
         var camera = MainCamera.Inst.GetCamera();
         var near = NearView(camera);
         inSight.Clear();
-        for (var i = 0; i < texts.Count; i++)
+        for (var i = 0; i < poolingCostTexts.MayBeInUse; i++)
             // A number shows from the moment it is given, its short delay only holds back its rise. Out of sight,
             // nothing comes under it that anybody sees.
             if (texts[i] is { InUse: true } text && near.Overlaps(text.Box))
@@ -279,13 +276,15 @@ public sealed partial class FightTextManager
             return;
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
         GatherFaces(faces);
+        facesByLeft.Fill(faces);
+        var barsByLeft = BarsFromLeft();
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
         inSight.Sort(ByBottom);
         raised.Clear();
         foreach (var (course, text) in inSight)
         {
             var box = text.Box;
-            var lift = Math.Max(LiftOver(faces, box), LiftOver(cover.Bars, box)) * perWorldUnit;
+            var lift = Math.Max(facesByLeft.LiftOver(box), barsByLeft.LiftOver(box)) * perWorldUnit;
             foreach (var (under, risen) in raised)
                 if (risen.Overlaps(course) && under <= course.Center.Y)
                     lift = Math.Max(lift, (risen.Top + FaceGap - course.Bottom) * perWorldUnit);
@@ -320,8 +319,29 @@ public sealed partial class FightTextManager
     /// <summary>The faces on the field in this frame.</summary>
     private readonly List<Rect> faces = [];
 
+    /// <summary>The faces and the bars of this frame, each sorted from the left, for the showing numbers to rise over.</summary>
+    private readonly PartsFromLeft facesByLeft = new(),
+        barsByLeft = new();
+
+    /// <summary>The gathering of the cover's bars that <see cref="barsByLeft"/> holds.</summary>
+    private int barsSorted = -1;
+
+    /// <summary>The health bars as the cover last gathered them, sorted from the left.</summary>
+    private PartsFromLeft BarsFromLeft()
+    {
+        var bars = cover.Bars;
+        if (barsSorted != cover.Gatherings)
+        {
+            barsByLeft.Fill(bars);
+            barsSorted = cover.Gatherings;
+        }
+        return barsByLeft;
+    }
+
     /// <summary>The faces on the field, as a number that is being placed finds them.</summary>
     private readonly List<Rect> allFaces = [];
+
+    private readonly PartsFromLeft allFacesByLeft = new();
 
     private static void GatherFaces(List<Rect> faces)
     {
@@ -343,13 +363,69 @@ public sealed partial class FightTextManager
         return false;
     }
 
-    private static float LiftOver(List<Rect> parts, Rect box)
+    /// <summary>
+    /// Parts of the field sorted by their left edges, so that a box looks only at the parts that begin before its right
+    /// edge and may reach its left one: hundreds of numbers each look over every face and bar in a busy fight.
+    /// </summary>
+    internal sealed class PartsFromLeft
     {
-        var lift = 0f;
-        for (var i = 0; i < parts.Count; i++)
-            if (parts[i].Overlaps(box))
-                lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
-        return lift;
+        private Rect[] parts = [];
+        private int count;
+        private float widest;
+
+        public void Fill(List<Rect> from)
+        {
+            if (parts.Length < from.Count)
+                parts = new Rect[Math.Max(from.Count, 2 * parts.Length)];
+            from.CopyTo(parts);
+            count = from.Count;
+            widest = 0;
+            for (var i = 0; i < count; i++)
+                if (parts[i].Width > widest)
+                    widest = parts[i].Width;
+            parts.AsSpan(0, count).Sort(FromLeft);
+        }
+
+        /// <summary>
+        /// How far the box has to rise to stand over the highest of the parts that it meets, with air between: 0 if
+        /// it meets none. The highest is the same in any order, so the answer is that of a look at every part.
+        /// </summary>
+        public float LiftOver(Rect box)
+        {
+            var lift = 0f;
+            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
+                if (parts[i].Overlaps(box))
+                    lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
+            return lift;
+        }
+
+        /// <summary>Adds the parts that meet the box, as a look at every part would find them, but sorted from the left.</summary>
+        public void AddMeeting(Rect box, List<Rect> into)
+        {
+            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
+                if (parts[i].Overlaps(box))
+                    into.Add(parts[i]);
+        }
+
+        /// <summary>
+        /// The first part that may meet the box. A part whose left edge and the widest width still end at or before
+        /// the box's left edge cannot meet it, nor can any part further left: the sum only grows with the edge.
+        /// </summary>
+        private int First(Rect box)
+        {
+            var (low, high) = (0, count);
+            while (low < high)
+            {
+                var middle = (low + high) >>> 1;
+                if (parts[middle].X + widest > box.X)
+                    high = middle;
+                else
+                    low = middle + 1;
+            }
+            return low;
+        }
+
+        private static readonly Comparison<Rect> FromLeft = (one, other) => one.X.CompareTo(other.X);
     }
 
     private static Vector2[] NearPlaces()

@@ -39,8 +39,11 @@ public sealed class ShowingNumbers
     /// <summary>The numbers have to be gathered again: one moved or went since.</summary>
     public void Forget() => gatheredIn = -1;
 
-    /// <summary>Gathers the numbers that show, unless they were gathered in this frame already.</summary>
-    public void GatherOnce(IReadOnlyList<RisingText> texts, Camera camera)
+    /// <summary>
+    /// Gathers the numbers that show, unless they were gathered in this frame already: those in use of the first
+    /// <paramref name="count"/> texts, after which none is.
+    /// </summary>
+    public void GatherOnce(IReadOnlyList<RisingText> texts, int count, Camera camera)
     {
         if (gatheredIn == Time.FrameCount)
             return;
@@ -54,7 +57,7 @@ public sealed class ShowingNumbers
         Array.Fill(firstIn, -1, 0, across * high);
         entryCount = 0;
         numbers.Clear();
-        for (var i = 0; i < texts.Count; i++)
+        for (var i = 0; i < count; i++)
             if (texts[i] is { InUse: true } text)
                 Add(text);
     }

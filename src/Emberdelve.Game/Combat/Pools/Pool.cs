@@ -22,6 +22,9 @@ public sealed class Pool<T> : IGivesBack
     // so it is the most that were in use at once.
     private int handedReach;
 
+    // One past the furthest object ever handed out: none after it was ever put to use, and each begins hidden.
+    private int everHanded;
+
     // The most in use at once in each of the last few spells between fights, the latest first.
     private readonly int[] needs = new int[Pools.SpellsRemembered];
 
@@ -38,6 +41,12 @@ public sealed class Pool<T> : IGivesBack
     }
 
     public IReadOnlyList<T> All => made;
+
+    /// <summary>
+    /// How many of <see cref="All"/>, from the first, may be in use: those after them were never handed out. A walk
+    /// for the ones in use may stop there, however many a fight made ahead.
+    /// </summary>
+    public int MayBeInUse => Math.Min(everHanded, made.Count);
 
     bool IGivesBack.IsGone => !head.Exists();
 
@@ -102,6 +111,8 @@ public sealed class Pool<T> : IGivesBack
         }
         var dropped = made.Count - kept;
         made.RemoveRange(kept, dropped);
+        // Those handed out kept their order, so all of them still lie before it.
+        everHanded = Math.Min(everHanded, made.Count);
         // A free object at the end is handed out only once all before it are in use: one made anew later stands in its
         // place then.
         var need = needs.Max();
@@ -131,6 +142,7 @@ public sealed class Pool<T> : IGivesBack
         if (SaysWhenFree)
             inUseBefore = index;
         handedReach = Math.Max(handedReach, index + 1);
+        everHanded = Math.Max(everHanded, index + 1);
         return made[index];
     }
 }
