@@ -79,6 +79,19 @@ public static class DesktopGame
         }
         ProfileOptimization.SetProfileRoot(Content.CacheFolder);
         ProfileOptimization.StartProfile(StartProfile);
+        // The runtime's own profile leaves out the framework's generic code for the game's types.
+        StartMethods.Begin(
+            Content.CacheFolder,
+            string.Join(
+                ' ',
+                [
+                    Environment.Version.ToString(),
+                    .. new[] { typeof(DesktopGame), typeof(EmberdelveGame), typeof(Runtime) }.Select(type =>
+                        type.Assembly.ManifestModule.ModuleVersionId.ToString()
+                    ),
+                ]
+            )
+        );
     }
 
     /// <summary>The checks that need not hold up the first picture, which still stop the start with a bad file.</summary>
