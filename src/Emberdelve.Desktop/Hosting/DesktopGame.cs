@@ -79,7 +79,13 @@ public static class DesktopGame
         }
         ProfileOptimization.SetProfileRoot(Content.CacheFolder);
         ProfileOptimization.StartProfile(StartProfile);
-        // The runtime's own profile leaves out the framework's generic code for the game's types.
+    }
+
+    /// <summary>The checks that need not hold up the first picture, which still stop the start with a bad file.</summary>
+    private static void FinishStart()
+    {
+        // The runtime's own profile leaves out the framework's generic code for the game's types. What comes before
+        // the first picture is left to that profile, and the machine to the first picture.
         StartMethods.Begin(
             Content.CacheFolder,
             string.Join(
@@ -92,11 +98,6 @@ public static class DesktopGame
                 ]
             )
         );
-    }
-
-    /// <summary>The checks that need not hold up the first picture, which still stop the start with a bad file.</summary>
-    private static void FinishStart()
-    {
         MediaCheck.Run();
         Content.EndStartReads();
     }

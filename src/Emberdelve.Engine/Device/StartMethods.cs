@@ -7,8 +7,8 @@ using System.Runtime.InteropServices;
 namespace Emberdelve.Engine;
 
 /// <summary>
-/// The methods that the main thread had to compile during a start, kept in a file and compiled on another thread
-/// during the next start, before the main thread needs them. Code compiled ahead of time leaves out what the
+/// The methods that the main thread had to compile during a start, from its first picture on, kept in a file and
+/// compiled on another thread during the next start, before the main thread needs them. Code compiled ahead of time leaves out what the
 /// framework's generic types make for the game's own value types (an iterator over cells, a dictionary keyed by an
 /// enumeration); the main thread would otherwise compile about a thousand such methods between the first frame and
 /// the town. The list is made by the first start of a build and kept for the later ones: a method compiled ahead is
