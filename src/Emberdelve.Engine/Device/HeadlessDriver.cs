@@ -10,7 +10,8 @@ public partial class HeadlessDriver : IDisposable
         int seed = 1,
         string? profileFolder = null,
         ManualClock? clock = null,
-        bool isPresenting = false
+        bool isPresenting = false,
+        bool givesBackStartMemory = false
     )
     {
         Clock = clock ?? new ManualClock();
@@ -23,6 +24,7 @@ public partial class HeadlessDriver : IDisposable
                 Platform = Platform,
                 ProfileFolder = profileFolder,
                 IsPresenting = isPresenting,
+                GivesBackStartMemory = givesBackStartMemory,
             }
         );
     }

@@ -40,7 +40,10 @@ public static class Physics
     {
         direction = direction.Normalized();
         var met = Touching(new([origin, origin + direction * length], 0f), layers);
-        return [.. met.Select(collider => HitOf(collider, origin, direction, length)).OrderBy(hit => hit.Distance)];
+        var hits = new RayHit[met.Count];
+        for (var i = 0; i < hits.Length; i++)
+            hits[i] = HitOf(met[i], origin, direction, length);
+        return NearestFirst(hits);
     }
 
     /// <summary>Every collider that a turned box touches as it slides along a line, in order along that line.</summary>
@@ -55,13 +58,34 @@ public static class Physics
     {
         direction = direction.Normalized();
         var met = Touching(new(SweptBox(center, size, degrees, direction * length), 0f), layers);
-        return [.. met.Select(Hit).OrderBy(hit => hit.Distance)];
+        var hits = new RayHit[met.Count];
+        for (var i = 0; i < hits.Length; i++)
+            hits[i] = Hit(met[i]);
+        return NearestFirst(hits);
 
         RayHit Hit(Collider collider)
         {
             var point = collider.ClosestPoint(center);
             return new(collider, point, Math.Clamp(Vector2.Dot(point - center, direction), 0f, length));
         }
+    }
+
+    /// <summary>
+    /// Sorts hits by distance, those as near in the order they were met. Written out rather than sorted by the
+    /// framework, whose sorting of a list of the engine's own values the game cannot have compiled ahead: a fight's
+    /// first ray waited a few milliseconds for it to be compiled.
+    /// </summary>
+    private static RayHit[] NearestFirst(RayHit[] hits)
+    {
+        for (var i = 1; i < hits.Length; i++)
+        {
+            var hit = hits[i];
+            var at = i;
+            for (; at > 0 && hits[at - 1].Distance.CompareTo(hit.Distance) > 0; at--)
+                hits[at] = hits[at - 1];
+            hits[at] = hit;
+        }
+        return hits;
     }
 
     private static List<Collider> Touching(Outline outline, LayerMask layers)

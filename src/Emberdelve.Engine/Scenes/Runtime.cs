@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 
 namespace Emberdelve.Engine;
 
@@ -111,6 +112,29 @@ public sealed partial class Runtime : IDisposable
         );
         return true;
     }
+
+    /// <summary>
+    /// As a cover begins to lift: what was set up under it, and will last, is moved to the oldest generation by two
+    /// young collections, while the screen is still hidden. Left young, a fight's crowd, pictures and pools would be
+    /// copied from generation to generation by the collections of its first seconds. Then, in a fight, the collector
+    /// is asked for short pauses: it collects the oldest generation in the background rather than by stopping the
+    /// game, and leaves compacting it to the covered collections (<see cref="CollectUnderCover"/>). The heap may so
+    /// grow by its holes until the next cover.
+    /// </summary>
+    /// <param name="isFight">Whether a fight is uncovered; in a town the collector works as it likes.</param>
+    public void SettleUnderCover(bool isFight)
+    {
+        if (!Options.GivesBackStartMemory)
+            return;
+        var paused = GC.GetTotalPauseDuration();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
+        Log.Info($"{SettledLine}{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms.");
+    }
+
+    /// <summary>The log's line when what a cover hid was settled, followed by the pause.</summary>
+    public const string SettledLine = "What the cover hid is settled in ";
 
     // The oldest generation and the large objects, as the last collection of any kind left them.
     private static long OldBytes()

@@ -67,6 +67,9 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     /// <summary>How many pictures are kept.</summary>
     public int Count => pictures.Count;
 
+    /// <summary>The kept pictures, in no order.</summary>
+    internal IEnumerable<Entry> Kept => pictures.Values;
+
     /// <summary>The size that is rasterised for a wanted one.</summary>
     public static int SizeFor(float pixels) =>
         pixels <= LargestExact

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Extensions.Logging;
 
 namespace Emberdelve.Engine.Tests.Scenes;
@@ -52,5 +53,35 @@ public sealed class StartMemoryTests
             collected.Count(isTaken => isTaken),
             lines.Notes.Count(line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal))
         );
+    }
+
+    [Fact]
+    public void What_a_cover_hid_is_settled_old_as_it_lifts_and_a_fight_is_collected_with_short_pauses()
+    {
+        var lines = new RecordingLogger(LogLevel.Information);
+        using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
+        var madeAhead = new object();
+        try
+        {
+            runtime.SettleUnderCover(isFight: true);
+            Assert.Equal(GC.MaxGeneration, GC.GetGeneration(madeAhead));
+            Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
+        }
+        finally
+        {
+            runtime.SettleUnderCover(isFight: false);
+        }
+        Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
+        Assert.Equal(2, lines.Notes.Count(line => line.StartsWith(Runtime.SettledLine, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_test_s_game_leaves_the_collector_as_it_is_when_a_cover_lifts()
+    {
+        var lines = new RecordingLogger(LogLevel.Information);
+        using var runtime = new Runtime(new RuntimeOptions { Logger = lines });
+        runtime.SettleUnderCover(isFight: true);
+        Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
+        Assert.Empty(lines.Notes);
     }
 }

@@ -55,6 +55,7 @@ public sealed class FightBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         GameDriver.Defaults = (IsPresenting: true, null);
+        GameDriver.HandlesMemoryAsTheProgram = true;
         using var arena = HeaviestFight();
         arena.Game.Play(PresentedProbe.MeasuredFromSecond);
         yield return new(

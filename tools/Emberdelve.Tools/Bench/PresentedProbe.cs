@@ -22,6 +22,7 @@ internal static class PresentedProbe
     public static void Fight(int minions)
     {
         GameDriver.Defaults = (IsPresenting: true, null);
+        GameDriver.HandlesMemoryAsTheProgram = true;
         Presented? presented = null;
         // The town and the loading cover are shown as well, so that whatever they make ready for the fight counts.
         using var arena = FightBenchmark.HeaviestFight(
@@ -81,6 +82,7 @@ internal static class PresentedProbe
     public static void Town()
     {
         GameDriver.Defaults = (IsPresenting: true, null);
+        GameDriver.HandlesMemoryAsTheProgram = true;
         using var game = GameDriver.InTown();
         var presented = new Presented(game);
         presented.Play((int)(TownWarmUpSeconds * Time.FramesPerSecond));

@@ -13,7 +13,13 @@ public sealed partial class GameDriver : HeadlessDriver
         ManualClock? clock = null,
         bool onProfileStore = false
     )
-        : base(seed, Directory.CreateTempSubdirectory("emberdelve-").FullName, clock, Defaults.IsPresenting)
+        : base(
+            seed,
+            Directory.CreateTempSubdirectory("emberdelve-").FullName,
+            clock,
+            Defaults.IsPresenting,
+            HandlesMemoryAsTheProgram
+        )
     {
         Cloud = new RehearsalCloud(Clock);
         Launch =
@@ -27,6 +33,13 @@ public sealed partial class GameDriver : HeadlessDriver
 
     /// <summary>What every driver of this process starts with. The screenshot tool changes it.</summary>
     public static (bool IsPresenting, LanguageType? Language) Defaults { get; set; }
+
+    /// <summary>
+    /// Whether the drivers of this process collect the start's garbage and the old garbage under the covers, as the
+    /// program does (<see cref="RuntimeOptions.GivesBackStartMemory"/>): for a process that plays one game, as the
+    /// program does. Tests start many games in one process, and leave it to the collector.
+    /// </summary>
+    public static bool HandlesMemoryAsTheProgram { get; set; }
 
     /// <summary>The store that the game plays on, unless the launch names another. It outlasts restarts.</summary>
     public RehearsalCloud Cloud { get; }

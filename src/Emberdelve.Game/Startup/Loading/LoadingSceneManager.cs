@@ -75,7 +75,15 @@ public sealed partial class LoadingSceneManager : Component
 
     /// <summary>Uncovers the screen after a delay, then calls back.</summary>
     public void FightLoadingStart(Action? callback, float delayT) =>
-        sceneLoadingScreen.SetEnable(fadeIn: false, doAni: true, delayT, callback);
+        sceneLoadingScreen.SetEnable(
+            fadeIn: false,
+            doAni: true,
+            delayT,
+            callback,
+            // The field and all that its set-up made ahead under the cover are there, and still hidden.
+            fadeBegins: () =>
+                Runtime.Current.SettleUnderCover(isFight: GameManager.Inst.dungeonType != DungeonType.TOWN)
+        );
 
     public void FightLoadingComplete() => FightLoadingStart(null, 0);
 

@@ -15,7 +15,14 @@ public sealed class SceneLoadingScreen : Widget
     private Tween? fade;
 
     /// <param name="callback">Runs when the fade has ended; never without <paramref name="doAni"/>.</param>
-    public void SetEnable(bool fadeIn, bool doAni, float delayTime = 0, Action? callback = null)
+    /// <param name="fadeBegins">Runs when the fade begins, after the delay; never without <paramref name="doAni"/>.</param>
+    public void SetEnable(
+        bool fadeIn,
+        bool doAni,
+        float delayTime = 0,
+        Action? callback = null,
+        Action? fadeBegins = null
+    )
     {
         // Someone is waiting for the end of a fade that this one overtakes.
         if (fade is { IsPlaying: true })
@@ -43,6 +50,8 @@ public sealed class SceneLoadingScreen : Widget
                     typed => CenterText.VisibleCharacters = (int)typed
                 )
             );
+        if (fadeBegins != null)
+            sequence.InsertCall(delayTime, fadeBegins);
         // Unscaled, or it would freeze over the overlay that says why time has stopped.
         fade = sequence
             .Unscaled()
