@@ -84,6 +84,20 @@ public static class DesktopGame
     /// <summary>The checks that need not hold up the first picture, which still stop the start with a bad file.</summary>
     private static void FinishStart()
     {
+        // The runtime's own profile leaves out the framework's generic code for the game's types. What comes before
+        // the first picture is left to that profile, and the machine to the first picture.
+        StartMethods.Begin(
+            Content.CacheFolder,
+            string.Join(
+                ' ',
+                [
+                    Environment.Version.ToString(),
+                    .. new[] { typeof(DesktopGame), typeof(EmberdelveGame), typeof(Runtime) }.Select(type =>
+                        type.Assembly.ManifestModule.ModuleVersionId.ToString()
+                    ),
+                ]
+            )
+        );
         MediaCheck.Run();
         Content.EndStartReads();
     }

@@ -55,15 +55,15 @@ public sealed partial class DataManager
         new(
             USER_STATS,
             "userstats",
-            player => RecordJson.ToJson(player.userStats),
+            player => SaveJson.ToJson(player.userStats),
             (player, document) =>
                 player.userStats = document.LoadRecord<UserStats>(USER_STATS, stats => stats.Initialize()),
-            (player, output) => RecordJson.WriteTo(player.userStats, output)
+            (player, output) => SaveJson.WriteTo(player.userStats, output)
         ),
         new(
             LOGIN_INFO,
             "_logininfo",
-            player => RecordJson.ToJson(player.loginInfo),
+            player => SaveJson.ToJson(player.loginInfo),
             (player, document) =>
             {
                 player.loginInfo = document.LoadData(
@@ -128,14 +128,14 @@ public sealed partial class DataManager
         new(
             ACHIVEMENT_INVENTORY,
             "achivementinventory",
-            player => RecordJson.ToJson(player.achivementInventory),
+            player => SaveJson.ToJson(player.achivementInventory),
             (player, document) =>
                 player.achivementInventory = document.LoadRecord<AchivementInventory>(ACHIVEMENT_INVENTORY)
         ),
         new(
             GOALQUEST_INVENTORY,
             "goalquestinventory",
-            player => RecordJson.ToJson(player.goalQuestInventory),
+            player => SaveJson.ToJson(player.goalQuestInventory),
             (player, document) =>
                 player.goalQuestInventory = document.LoadRecord<GoalQuestInventory>(
                     GOALQUEST_INVENTORY,
@@ -145,29 +145,29 @@ public sealed partial class DataManager
         new(
             HERO_INVENTORY,
             "heroinventory",
-            player => RecordJson.ToJson(player.heroInventory),
+            player => SaveJson.ToJson(player.heroInventory),
             (player, document) =>
                 player.heroInventory = document.LoadRecord<HeroInventory>(HERO_INVENTORY, hero => hero.Initialize()),
-            (player, output) => RecordJson.WriteTo(player.heroInventory, output)
+            (player, output) => SaveJson.WriteTo(player.heroInventory, output)
         ),
         new(
             INAPP_INVENTORY,
             "inappinventory",
-            player => RecordJson.ToJson(player.inappInventory),
+            player => SaveJson.ToJson(player.inappInventory),
             (player, document) =>
                 player.inappInventory = document.LoadRecord<InappInventory>(INAPP_INVENTORY, shop => shop.Initialize())
         ),
         new(
             ITEM_INVENTORY,
             "iteminventory",
-            player => RecordJson.ToJson(player.itemInventory),
+            player => SaveJson.ToJson(player.itemInventory),
             (player, document) =>
                 player.itemInventory = document.LoadRecord<ItemInventory>(ITEM_INVENTORY, items => items.Initialize())
         ),
         new(
             ACC_INVENTORY,
             "accinventory",
-            player => RecordJson.ToJson(player.accInventory),
+            player => SaveJson.ToJson(player.accInventory),
             (player, document) =>
                 player.accInventory = document.LoadRecord<AccInventory>(
                     ACC_INVENTORY,
@@ -177,13 +177,13 @@ public sealed partial class DataManager
         new(
             STAGE_INVENTORY,
             "stageinventory",
-            player => RecordJson.ToJson(player.stageInventory),
+            player => SaveJson.ToJson(player.stageInventory),
             (player, document) =>
                 player.stageInventory = document.LoadRecord<StageInventory>(
                     STAGE_INVENTORY,
                     stages => stages.Initialize()
                 ),
-            (player, output) => RecordJson.WriteTo(player.stageInventory, output)
+            (player, output) => SaveJson.WriteTo(player.stageInventory, output)
         ),
         new(
             TOWN_QUEST_LEVELS,
@@ -204,14 +204,14 @@ public sealed partial class DataManager
         new(
             TIMEMARKET_ITEMS,
             "timemarketitems",
-            player => RecordJson.ToJson(new TimeMarketItemWrapper { timeMarketItems = player.timeMarketItems }),
+            player => SaveJson.ToJson(new TimeMarketItemWrapper { timeMarketItems = player.timeMarketItems }),
             (player, document) =>
                 player.timeMarketItems = document.LoadRecord<TimeMarketItemWrapper>(TIMEMARKET_ITEMS).timeMarketItems
         ),
         new(
             VIDEO_REWARD_ITEMS,
             "videorewarditems",
-            player => RecordJson.ToJson(new VideoRewardItemWrapper { videoMarketItems = player.videoRewardItems }),
+            player => SaveJson.ToJson(new VideoRewardItemWrapper { videoMarketItems = player.videoRewardItems }),
             (player, document) =>
                 player.videoRewardItems = document
                     .LoadRecord<VideoRewardItemWrapper>(VIDEO_REWARD_ITEMS)
@@ -231,18 +231,18 @@ public sealed partial class DataManager
         new(
             RUNE_INVENTORY,
             "runeinventory",
-            player => RecordJson.ToJson(player.runeInventory),
+            player => SaveJson.ToJson(player.runeInventory),
             (player, document) =>
                 player.runeInventory = document.LoadRecord<RuneInventory>(RUNE_INVENTORY, runes => runes.Initialize())
         ),
         new(
             RANK_INVENTORY,
             "rankinventory",
-            player => RecordJson.ToJson(player.rankInventory),
+            player => SaveJson.ToJson(player.rankInventory),
             (player, document) => player.rankInventory = document.LoadRecord<RankInventory>(RANK_INVENTORY)
         ),
         // Made from the other fields, and never read back.
-        new(PLAYER_PREVIEW, "____preview", player => RecordJson.ToJson(player.MakePreview()), (_, _) => { }),
+        new(PLAYER_PREVIEW, "____preview", player => SaveJson.ToJson(player.MakePreview()), (_, _) => { }),
         // The online lock: a flag and a time, which the cloud writes itself.
         new(ONLINE_STATS, "___isOnline", _ => null, (_, _) => { }, Held: false),
         new(LAST_LOGIN_CHECK_TIME, "___onlineCheckTime", _ => null, (_, _) => { }, Held: false),

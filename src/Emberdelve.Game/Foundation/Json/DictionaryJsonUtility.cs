@@ -8,9 +8,21 @@ public static class DictionaryJsonUtility
     public static string ToJson<TKey, TValue>(Dictionary<TKey, TValue> dictionary, bool pretty = false)
         where TKey : notnull => RecordJson.ToJson(Entries(dictionary), pretty);
 
+    /// <param name="options">The options of <see cref="RecordJson.WithMetadata"/>.</param>
+    public static string ToJson<TKey, TValue>(Dictionary<TKey, TValue> dictionary, JsonSerializerOptions options)
+        where TKey : notnull => RecordJson.ToJson(Entries(dictionary), options);
+
     /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
     public static void WriteTo<TKey, TValue>(Dictionary<TKey, TValue> dictionary, Stream output)
         where TKey : notnull => RecordJson.WriteTo(Entries(dictionary), output);
+
+    /// <param name="options">The options of <see cref="RecordJson.WithMetadata"/>.</param>
+    public static void WriteTo<TKey, TValue>(
+        Dictionary<TKey, TValue> dictionary,
+        Stream output,
+        JsonSerializerOptions options
+    )
+        where TKey : notnull => RecordJson.WriteTo(Entries(dictionary), output, options);
 
     private static JsonDataArray<TKey, TValue> Entries<TKey, TValue>(Dictionary<TKey, TValue> dictionary)
         where TKey : notnull
@@ -26,10 +38,17 @@ public static class DictionaryJsonUtility
     /// <summary>A key that occurs twice keeps its last value.</summary>
     /// <exception cref="JsonException">The text is not JSON, or an entry has no value.</exception>
     public static Dictionary<TKey, TValue> FromJson<TKey, TValue>(string text)
+        where TKey : notnull => FromJson<TKey, TValue>(text, null);
+
+    /// <param name="options">The options of <see cref="RecordJson.WithMetadata"/>, or null for the plain ones.</param>
+    public static Dictionary<TKey, TValue> FromJson<TKey, TValue>(string text, JsonSerializerOptions? options)
         where TKey : notnull
     {
         Dictionary<TKey, TValue> dictionary = [];
-        foreach (var entry in RecordJson.FromJson<JsonDataArray<TKey, TValue>>(text).data ?? [])
+        var read = options is null
+            ? RecordJson.FromJson<JsonDataArray<TKey, TValue>>(text)
+            : RecordJson.FromJson<JsonDataArray<TKey, TValue>>(text, options);
+        foreach (var entry in read.data ?? [])
             dictionary[entry.Key] = entry.Value ?? throw new JsonException($"The entry {entry.Key} has no value.");
         return dictionary;
     }

@@ -17,17 +17,42 @@ public static class RecordJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedMembers } },
     };
 
+    /// <summary>
+    /// The same JSON, read and written through metadata made at build time for the records that <paramref
+    /// name="made"/> knows, and through reflection for the rest. Reflection builds each record's readers and writers
+    /// the first time, in code compiled while the game runs.
+    /// </summary>
+    public static JsonSerializerOptions WithMetadata(IJsonTypeInfoResolver made) =>
+        new(Compact)
+        {
+            TypeInfoResolver = JsonTypeInfoResolver
+                .Combine(made, new DefaultJsonTypeInfoResolver())
+                .WithAddedModifier(DropComputedMembers),
+        };
+
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
 
     public static string ToJson<T>(T record, bool pretty = false) =>
         JsonSerializer.Serialize(record, pretty ? Indented : Compact);
 
+    /// <param name="options">The options of <see cref="WithMetadata"/>.</param>
+    public static string ToJson<T>(T record, JsonSerializerOptions options) =>
+        JsonSerializer.Serialize(record, options);
+
     /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
-    public static void WriteTo<T>(T record, Stream output) => JsonSerializer.Serialize(output, record, Compact);
+    public static void WriteTo<T>(T record, Stream output) => WriteTo(record, output, Compact);
+
+    /// <param name="options">The options of <see cref="WithMetadata"/>.</param>
+    public static void WriteTo<T>(T record, Stream output, JsonSerializerOptions options) =>
+        JsonSerializer.Serialize(output, record, options);
 
     /// <exception cref="JsonException">The text is empty, not JSON, or not such a record.</exception>
-    public static T FromJson<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
+    public static T FromJson<T>(string text) => FromJson<T>(text, Compact);
+
+    /// <param name="options">The options of <see cref="WithMetadata"/>.</param>
+    /// <exception cref="JsonException">The text is empty, not JSON, or not such a record.</exception>
+    public static T FromJson<T>(string text, JsonSerializerOptions options) =>
+        JsonSerializer.Deserialize<T>(text, options) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
 
     private static void DropComputedMembers(JsonTypeInfo type)
     {

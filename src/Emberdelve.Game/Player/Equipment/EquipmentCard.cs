@@ -21,7 +21,7 @@ public sealed class EquipmentCard
     }
 
     [JsonConstructor]
-    private EquipmentCard() { }
+    internal EquipmentCard() { }
 
     public WeaponInformation weaponInfo => Design.GetWeaponInformation(ItemIndex);
     public ArmorInformation armorInfo => Design.GetArmorInformation(ItemIndex);

@@ -18,7 +18,7 @@ public sealed class SlotOptionPiece
     }
 
     [JsonConstructor]
-    private SlotOptionPiece() { }
+    internal SlotOptionPiece() { }
 
     private bool IsEmpty => slotOptionType == SlotOptionType.NONE;
 

@@ -28,7 +28,7 @@ public sealed class KnightCard : ILevelledCard
     }
 
     [JsonConstructor]
-    private KnightCard() { }
+    internal KnightCard() { }
 
     /// <summary>As last computed.</summary>
     public IUnitStats LastStats { get; private set; } = new();

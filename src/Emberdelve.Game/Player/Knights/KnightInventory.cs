@@ -20,14 +20,14 @@ public sealed class KnightInventory
 
     public bool GetTotalCountMax(ClassType classType) => GetKnight(classType).TotalCountMax();
 
-    public string ToJson() => DictionaryJsonUtility.ToJson(knightDic);
+    public string ToJson() => DictionaryJsonUtility.ToJson(knightDic, SaveJson.Options);
 
-    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(knightDic, output);
+    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(knightDic, output, SaveJson.Options);
 
     /// <summary>A class that the text lacks keeps its new card.</summary>
     public void FromJson(string text)
     {
-        foreach (var (classType, card) in DictionaryJsonUtility.FromJson<ClassType, KnightCard>(text))
+        foreach (var (classType, card) in DictionaryJsonUtility.FromJson<ClassType, KnightCard>(text, SaveJson.Options))
             knightDic[classType] = card;
     }
 }

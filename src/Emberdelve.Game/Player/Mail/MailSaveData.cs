@@ -26,7 +26,7 @@ public sealed class MailSaveData
     }
 
     [JsonConstructor]
-    private MailSaveData() { }
+    internal MailSaveData() { }
 
     public DateTime firstMessagedTime => Parse(firstMessagedTimeString);
     public DateTime receivedMaxTime => Parse(receivedMaxTimeString);

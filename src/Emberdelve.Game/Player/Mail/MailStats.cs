@@ -11,7 +11,7 @@ public sealed class MailStats
 
     public List<MailSaveData> GetList() => receivedSaveDatas;
 
-    public string ToJson() => RecordJson.ToJson(this);
+    public string ToJson() => SaveJson.ToJson(this);
 
     public void FromJson(string text) => receivedSaveDatas = SaveJson.Read<MailStats>(text).receivedSaveDatas;
 }

@@ -72,12 +72,12 @@ public sealed class PotionManager : Component
     /// <summary>What the running potions add to a stat.</summary>
     public float GetAbility(UnitStatsType kind) => currentPotionAbilities.GetValueOrDefault(kind)?.GetAbility() ?? 0;
 
-    public string ToJson() => DictionaryJsonUtility.ToJson(potionProcessing);
+    public string ToJson() => DictionaryJsonUtility.ToJson(potionProcessing, SaveJson.Options);
 
     public void FromJson(string text)
     {
         Clear();
-        potionProcessing = DictionaryJsonUtility.FromJson<PotionType, PotionProcessing>(text);
+        potionProcessing = DictionaryJsonUtility.FromJson<PotionType, PotionProcessing>(text, SaveJson.Options);
         foreach (var type in potionProcessing.Keys)
             GroupOf(type).AddList(type);
     }

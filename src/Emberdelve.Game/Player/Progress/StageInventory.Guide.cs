@@ -57,11 +57,11 @@ public sealed partial class StageInventory
 
     public void ResetRefeatQuestIndex() => RefeatQuestIndex = 0;
 
-    public string ToJsonTownQuestLevels() => DictionaryJsonUtility.ToJson(townQuestLevels);
+    public string ToJsonTownQuestLevels() => DictionaryJsonUtility.ToJson(townQuestLevels, SaveJson.Options);
 
     public void FromJsonTownQuestLevels(string text)
     {
-        var saved = DictionaryJsonUtility.FromJson<TownQuestType, int>(text);
+        var saved = DictionaryJsonUtility.FromJson<TownQuestType, int>(text, SaveJson.Options);
         townQuestLevels = Enum.GetValues<TownQuestType>()
             .ToDictionary(kind => kind, kind => saved.GetValueOrDefault(kind));
     }

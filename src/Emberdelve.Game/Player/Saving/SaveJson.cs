@@ -3,15 +3,26 @@ using System.Text.Json;
 
 namespace Emberdelve.Game.Rules;
 
-/// <summary>Reads saved records. A key that the text lacks keeps the value that the constructor gave it.</summary>
+/// <summary>
+/// Reads and writes saved records, as <see cref="RecordJson"/> does. A key that the text lacks keeps the value that the
+/// constructor gave it.
+/// </summary>
 public static class SaveJson
 {
+    /// <summary>The saved records' metadata is made at build time: the start reads and writes them all at once.</summary>
+    public static JsonSerializerOptions Options { get; } = RecordJson.WithMetadata(SavedRecords.Default);
+
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
     public static T Read<T>(string text)
     {
         RejectNulls(text);
-        return RecordJson.FromJson<T>(text);
+        return RecordJson.FromJson<T>(text, Options);
     }
+
+    public static string ToJson<T>(T record) => RecordJson.ToJson(record, Options);
+
+    /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
+    public static void WriteTo<T>(T record, Stream output) => RecordJson.WriteTo(record, output, Options);
 
     /// <summary>No saved record holds a null: one that was let in would only fail later, far from its cause.</summary>
     internal static void RejectNulls(string text)

@@ -31,14 +31,14 @@ public sealed class SkillInventory
 
     public bool GetTotalCountMax(SkillIndex skillIndex) => GetSkill(skillIndex).TotalCountMax();
 
-    public string ToJson() => DictionaryJsonUtility.ToJson(skillDic);
+    public string ToJson() => DictionaryJsonUtility.ToJson(skillDic, SaveJson.Options);
 
-    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(skillDic, output);
+    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(skillDic, output, SaveJson.Options);
 
     /// <summary>A skill that the text lacks keeps its new card.</summary>
     public void FromJson(string text)
     {
-        foreach (var (skill, card) in DictionaryJsonUtility.FromJson<SkillIndex, UnitSkill>(text))
+        foreach (var (skill, card) in DictionaryJsonUtility.FromJson<SkillIndex, UnitSkill>(text, SaveJson.Options))
             skillDic[skill] = card;
     }
 }

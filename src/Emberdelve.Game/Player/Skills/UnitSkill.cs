@@ -25,7 +25,7 @@ public sealed class UnitSkill : ILevelledCard
     }
 
     [JsonConstructor]
-    private UnitSkill() { }
+    internal UnitSkill() { }
 
     public SkillInformation skillInfo => SkillDataBox.Inst.GetInformation(skillIndex);
 

@@ -177,5 +177,5 @@ public sealed partial class TimeManager
         DataManager.Inst.GetTimerStats().StampForward(TimerType.LASTEST_LOGIN, time);
 
     private static void KeepLoadingLook() =>
-        Settings.Set(SettingKeys.LoadingEquipment, RecordJson.ToJson(DataManager.Inst.GetHeroCard().GetEquipInfo()));
+        Settings.Set(SettingKeys.LoadingEquipment, SaveJson.ToJson(DataManager.Inst.GetHeroCard().GetEquipInfo()));
 }

@@ -119,6 +119,7 @@ public sealed partial class LoadingSceneManager : Component
     {
         Log.Info(MainShownLine);
         Art.Library.KeepStartOrder();
+        StartMethods.Keep();
         if (panel.Exists())
             panel.Box.Destroy();
         GameManager.Inst.JoinMainEnd();
