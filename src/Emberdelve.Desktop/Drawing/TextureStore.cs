@@ -35,12 +35,17 @@ internal sealed unsafe class TextureStore(GL gl, int units)
         var unit = Array.IndexOf(onUnit, texture);
         if (unit < 0)
         {
+            var isNew = !handles.TryGetValue(texture, out var handle);
+            // A page closed in the frame that opens another gives its memory back first: software GL holds 21 MB
+            // for each page of sprites, and the two together made the most memory that an hour of play held.
+            if (isNew)
+                DeleteClosed();
             unit = LeastLatelyUsed(taken);
             gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            if (handles.TryGetValue(texture, out var handle))
-                gl.BindTexture(TextureTarget.Texture2D, handle);
-            else
+            if (isNew)
                 handles[texture] = Create((uint)texture.Size);
+            else
+                gl.BindTexture(TextureTarget.Texture2D, handle);
             onUnit[unit] = texture;
         }
         else if (texture.HasPatches)
