@@ -69,6 +69,18 @@ public sealed partial class DungeonManager
         FightUIManager.Inst.targetHpBox.MakeIconsReady(icons.Distinct());
     }
 
+    /// <summary>
+    /// How many rounds of a dungeon that brings on another kind each round have their kinds made ready: a fight shows
+    /// one round's kind at a time, against the clock. Made ready for all of its rounds, the time dungeon's 60 kinds
+    /// took one frame of 4 to 6 seconds and opened eight pages past the atlas's budget, which closed again unshown,
+    /// holding 120 to 180 MB meanwhile. Later rounds' kinds are made as they first come on.
+    /// </summary>
+    internal const int RoundsMadeAhead = 3;
+
+    // The rounds from the one the fight starts at, in the order in which they come on.
+    private IEnumerable<int> RoundsAhead(int rounds) =>
+        Enumerable.Range(currentScore, Math.Min(RoundsMadeAhead, rounds)).Select(round => round % rounds);
+
     /// <summary>The kinds, each with its rank, that the round's waves, bosses and guardians are drawn from.</summary>
     public IEnumerable<(MinionIndex Kind, EnemyLevelType Rank)> RoundKinds()
     {
@@ -84,13 +96,13 @@ public sealed partial class DungeonManager
                 break;
             case DungeonType.TIME_DUNGEON:
                 var timed = Design.timeDungeonInformation;
-                for (var i = 0; i < timed.GetTimeDungeonLength(); i++)
-                    yield return (timed.GetTimeDungeonInfo(i).minionIndex, EnemyLevelType.NORMAL);
+                foreach (var round in RoundsAhead(timed.GetTimeDungeonLength()))
+                    yield return (timed.GetTimeDungeonInfo(round).minionIndex, EnemyLevelType.NORMAL);
                 break;
             case DungeonType.LIMIT_DUNGEON:
                 var limited = Design.limitDungeonInformation;
-                for (var i = 0; i < limited.GetLimitDungeonLength(); i++)
-                    yield return (limited.GetLimitDungeonInfo(i).minionIndex, EnemyLevelType.BOSS);
+                foreach (var round in RoundsAhead(limited.GetLimitDungeonLength()))
+                    yield return (limited.GetLimitDungeonInfo(round).minionIndex, EnemyLevelType.BOSS);
                 break;
             case DungeonType.RANDOM_RELIC:
                 var relic = Design.randomRelicInformation.GetRandomRelicEntity(GameManager.Inst.randomRelicType)!;
