@@ -85,12 +85,13 @@ public sealed partial class FightUIManager
         fightPlayerBox.InitializeFight();
         UnitManager.Inst.DoStartFight();
         UpdateKnightColumns();
+        // The last field is torn down under the cover, whose collection takes what the pools let go: before the
+        // round's pools are made ahead, which would otherwise go again at once.
+        Runtime.System<Pools>().GiveBackUnneeded();
         // A fight keeps the pages it shows, past the atlas's budget, so that what is made ready here stays until it
         // is over, and nothing it shows is made twice.
         Atlas.Sprites.HoldWhatIsShown();
         DungeonManager.Inst.MakeRoundArtReady();
-        // The last field is torn down under the cover, whose collection takes what the pools let go.
-        Runtime.System<Pools>().GiveBackUnneeded();
     }
 
     private void ToFieldAwake()
