@@ -114,9 +114,9 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>
-    /// As a cover begins to lift: what was set up under it, and will last, is moved to the oldest generation by a young
-    /// collection and a whole one that does not compact, while the screen is still hidden (two young collections would
-    /// not do: the collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
+    /// As a cover begins to lift: what was set up under it, and will last, is moved to the oldest generation by two
+    /// whole collections that do not compact, while the screen is still hidden (young collections would not do: the
+    /// collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
     /// copied from generation to generation by the collections of its first seconds. Then, in a fight, the collector
     /// is asked for short pauses: it collects the oldest generation in the background rather than by stopping the
     /// game, and leaves compacting it to the covered collections (<see cref="CollectUnderCover"/>). The heap may so
@@ -128,7 +128,7 @@ public sealed partial class Runtime : IDisposable
         if (!Options.GivesBackStartMemory)
             return;
         var paused = GC.GetTotalPauseDuration();
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
         Log.Info($"{SettledLine}{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms.");

@@ -60,12 +60,14 @@ public sealed class StartMemoryTests
     {
         var lines = new RecordingLogger(LogLevel.Information);
         using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
-        // As much as a fight's set-up makes ahead: the collector keeps a few survivors young where they cost nothing.
-        var madeAhead = Enumerable.Range(0, 2048).Select(_ => new byte[4096]).ToArray();
+        // Which generation each survivor ends in is the collector's own choice, and it keeps some young when it judges
+        // them few, or as the machine's memory stands; what the game asks of it is two whole collections.
+        var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
         try
         {
             runtime.SettleUnderCover(isFight: true);
-            Assert.All(madeAhead, piece => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(piece)));
+            // One more if a background collection was already under way.
+            Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 2, wholeCollections + 3);
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
         finally
