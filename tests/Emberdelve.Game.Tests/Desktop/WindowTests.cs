@@ -11,6 +11,18 @@ public sealed class WindowTests : IDisposable
     private ChildProcess StartProbe(VirtualScreen screen, ProbeTool.Subject subject) =>
         new(screen.Display, "dotnet", typeof(ProbeTool).Assembly.Location, "probe", subject.ToString(), profile);
 
+    // The `name value` lines that a probe prints, read until it ends or until as many figures as asked for.
+    private static Dictionary<string, long> FiguresOf(ChildProcess probe, int atMost = int.MaxValue)
+    {
+        var figures = new Dictionary<string, long>();
+        while (figures.Count < atMost && probe.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is [var name, var value])
+                figures[name] = long.Parse(value);
+        }
+        return figures;
+    }
+
     [LinuxFact]
     public void The_window_draws_the_scene_and_loses_no_click_even_after_a_resize()
     {
@@ -37,12 +49,7 @@ public sealed class WindowTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var probe = StartProbe(screen, ProbeTool.Subject.KeptMap);
-        var figures = new Dictionary<string, long>();
-        while (probe.ReadLine() is { } line)
-        {
-            if (line.Split(' ') is [var name, var value])
-                figures[name] = long.Parse(value);
-        }
+        var figures = FiguresOf(probe);
         Assert.Equal(0, probe.Finish().Code);
         Assert.Equal(0, figures[KeptMapProbe.Differing]);
         // Software GL picks each quad's page by its slot, and the check compared that with trying every page.
@@ -63,12 +70,7 @@ public sealed class WindowTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var probe = StartProbe(screen, ProbeTool.Subject.PlacedPicture);
-        var figures = new Dictionary<string, long>();
-        while (probe.ReadLine() is { } line)
-        {
-            if (line.Split(' ') is [var name, var value])
-                figures[name] = long.Parse(value);
-        }
+        var figures = FiguresOf(probe);
         Assert.Equal(0, probe.Finish().Code);
         // Sixty-four copies at sizes from a sixth to two and a half, a third of them turned.
         Assert.InRange(figures[PlacedPictureProbe.Shown], 20_000, 500_000);
@@ -80,12 +82,7 @@ public sealed class WindowTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var probe = StartProbe(screen, ProbeTool.Subject.ManyPages);
-        var figures = new Dictionary<string, long>();
-        while (probe.ReadLine() is { } line)
-        {
-            if (line.Split(' ') is [var name, var value])
-                figures[name] = long.Parse(value);
-        }
+        var figures = FiguresOf(probe);
         Assert.Equal(0, probe.Finish().Code);
         // Software GL gives a fragment shader 32 units.
         Assert.Equal(DrawBatch.MostTextures, figures[ManyPagesProbe.PagesPerBatch]);
@@ -102,12 +99,7 @@ public sealed class WindowTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var probe = StartProbe(screen, subject);
-        var figures = new Dictionary<string, long>();
-        while (figures.Count < 4 && probe.ReadLine() is { } line)
-        {
-            if (line.Split(' ') is [var name, var value])
-                figures[name] = long.Parse(value);
-        }
+        var figures = FiguresOf(probe, atMost: 4);
         // Software GL on X shows the town and a first fight a part at a time, in the frames that changed only where
         // figures moved; a frame whose changes reach half the window is shown whole. The probe runs one update a turn.
         Assert.InRange(figures[PresentingProbe.FramesInParts], 12, 240);
