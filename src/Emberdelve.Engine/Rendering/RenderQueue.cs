@@ -107,7 +107,26 @@ public sealed class RenderQueue
         if (i + 2 * PrefetchAhead < all.Length)
             Prefetch(all[i + 2 * PrefetchAhead].Renderer);
         if (i + PrefetchAhead < all.Length)
-            Prefetch(all[i + PrefetchAhead].Renderer.Node);
+            PrefetchWhatItReads(all[i + PrefetchAhead].Renderer);
+    }
+
+    // Once the renderer has arrived: its node, and what it draws from, such as its material and its sprite.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PrefetchWhatItReads(Renderer renderer)
+    {
+        PrefetchTwoLines(renderer.Node);
+        if (renderer.OwnMaterial is { } material)
+            Prefetch(material);
+        if (renderer.DrawnFrom is { } drawnFrom)
+            PrefetchTwoLines(drawnFrom);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void PrefetchTwoLines(object item)
+    {
+        var at = (byte*)Unsafe.As<object, nint>(ref item);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 64);
     }
 
     /// <summary>
@@ -123,7 +142,7 @@ public sealed class RenderQueue
                 if (i + 2 * PrefetchAhead < renderers.Length)
                     Prefetch(renderers[i + 2 * PrefetchAhead]);
                 if (i + PrefetchAhead < renderers.Length)
-                    Prefetch(renderers[i + PrefetchAhead].Node);
+                    PrefetchWhatItReads(renderers[i + PrefetchAhead]);
             }
             renderers[i].Paint(list, worldToScreen);
         }
