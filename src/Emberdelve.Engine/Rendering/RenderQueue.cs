@@ -174,6 +174,14 @@ public sealed class RenderQueue
         var (first, layerCount) = (entries.Count, layers.Count);
         SortingGroup? group = null;
         var drawsOwnChildren = false;
+        // The first children are asked for while the node's own components are looked at, and each later one some
+        // siblings ahead, since reading whether a child is visible would otherwise wait for it.
+        var children = node.ChildrenNow;
+        if (Prefetches)
+        {
+            for (var i = 0; i < children.Length && i < PrefetchAhead; i++)
+                PrefetchTwoLines(children[i]);
+        }
         foreach (var component in node.ComponentsNow)
         {
             if (component.DrawRole == DrawRole.None || !component.Enabled)
@@ -198,13 +206,17 @@ public sealed class RenderQueue
         if (!drawsOwnChildren)
         {
             // Pools keep many hidden children, which are passed over without a call.
-            foreach (var child in node.ChildrenNow)
-                if (child.Visible)
-                    Collect(child);
+            for (var i = 0; i < children.Length; i++)
+            {
+                if (Prefetches && i + PrefetchAhead < children.Length)
+                    PrefetchTwoLines(children[i + PrefetchAhead]);
+                if (children[i].Visible)
+                    Collect(children[i]);
+            }
         }
         if (group != null)
             Fuse(first, group.Order);
-        if (isSteady && layers.Count == layerCount && node.ChildrenNow.Length > 0)
+        if (isSteady && layers.Count == layerCount && children.Length > 0)
             Keep(node, first, group);
         else if (node.Drawn != null)
             node.Drawn.IsCurrent = false;
