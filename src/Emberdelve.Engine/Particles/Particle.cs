@@ -3,6 +3,8 @@ namespace Emberdelve.Engine;
 /// <summary>What was drawn for a particle at its birth. Everything about it later follows from that and its age.</summary>
 internal readonly struct Particle
 {
+    private readonly Emitter emitter;
+
     /// <summary>The emitter's space at the particle's birth, scaled by the emitter, for particles left in the world.</summary>
     private readonly Matrix3x2 birthFrame;
     private readonly float birthUp;
@@ -29,7 +31,7 @@ internal readonly struct Particle
     {
         var recipe = emitter.Recipe;
         var outward = Vector2.UnitX.Rotated(random.NextSingle() * 360);
-        birth = now;
+        (this.emitter, birth) = (emitter, now);
         (birthFrame, birthUp) = Scaled(emitter, frame);
         start =
             radius
@@ -70,8 +72,7 @@ internal readonly struct Particle
 
     /// <summary>Adds the particle's quad as it is at this moment.</summary>
     /// <param name="effectFrame">The effect's frame at this moment, as <see cref="Scaled"/> gives it.</param>
-    /// <param name="emitter">The emitter that made it.</param>
-    public void Draw(Emitter emitter, DrawList list, float now, in (Matrix3x2 Frame, float Up) effectFrame, Color tint)
+    public void Draw(DrawList list, float now, in (Matrix3x2 Frame, float Up) effectFrame, Color tint)
     {
         var recipe = emitter.Recipe;
         var age = now - birth;
@@ -82,10 +83,9 @@ internal readonly struct Particle
         ];
         var (frame, stretchUp) = recipe.WorldSpace ? (birthFrame, birthUp) : effectFrame;
 
-        var position = PositionAt(emitter, age);
+        var position = PositionAt(age);
         var extent = emitter.ScaleAt(progress) * sprite.Size * (size / sprite.Size.X);
-        var place =
-            Matrix3x2.CreateScale(extent) * (TurnAt(emitter, age, position) with { Translation = position }) * frame;
+        var place = Matrix3x2.CreateScale(extent) * (TurnAt(age, position) with { Translation = position }) * frame;
 
         // Things fall down the screen however the effect is turned.
         place.M32 -= recipe.Gravity * age * age / 2 * stretchUp;
@@ -101,7 +101,7 @@ internal readonly struct Particle
         );
     }
 
-    private Matrix3x2 TurnAt(Emitter emitter, float age, Vector2 position)
+    private Matrix3x2 TurnAt(float age, Vector2 position)
     {
         if (keepsTurn)
             return new(fixedCos, fixedSin, -fixedSin, fixedCos, 0, 0);
@@ -110,7 +110,7 @@ internal readonly struct Particle
         if (recipe.FacesFlight)
         {
             var flight =
-                PositionAt(emitter, age + Time.FrameSeconds)
+                PositionAt(age + Time.FrameSeconds)
                 - position
                 - new Vector2(0, recipe.Gravity * age * Time.FrameSeconds);
             turn += MathF.Atan2(flight.Y, flight.X);
@@ -118,7 +118,7 @@ internal readonly struct Particle
         return Matrix3x2.CreateRotation(turn);
     }
 
-    private Vector2 PositionAt(Emitter emitter, float age)
+    private Vector2 PositionAt(float age)
     {
         var recipe = emitter.Recipe;
         var flown = recipe.Drag > 0 ? (1 - MathF.Exp(-recipe.Drag * age)) / recipe.Drag : age;

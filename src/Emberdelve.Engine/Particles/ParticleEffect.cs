@@ -27,38 +27,15 @@ public sealed class ParticleEffect : Renderer
 
     private sealed record Swarm(Emitter Emitter)
     {
-        // An effect's particles last as long as the effect, and a fight makes new effects through its first minute:
-        // among the young objects, their arrays were much of what its collections copied. They name no object (the
-        // swarm holds their emitter), so they are made where the collector never copies them.
-        private Particle[] particles = [];
-
-        public Span<Particle> Particles => particles.AsSpan(0, Count);
-        public int Count { get; private set; }
-        public int Room => particles.Length;
+        public List<Particle> Particles { get; } = [];
         public int Born { get; set; }
 
         /// <summary>When the first of its particles ends: until then, none needs looking at.</summary>
         public float FirstEnd { get; set; } = float.PositiveInfinity;
 
-        /// <summary>Makes room for at least this many, doubling as a list does.</summary>
-        public void MakeRoom(int room)
-        {
-            if (room <= particles.Length)
-                return;
-            var grown = GC.AllocateUninitializedArray<Particle>(Math.Max(room, 2 * particles.Length), pinned: true);
-            Particles.CopyTo(grown);
-            particles = grown;
-        }
-
-        public void Clear() => Count = 0;
-
-        /// <summary>Keeps only the first so many.</summary>
-        public void Keep(int kept) => Count = kept;
-
         public void Add(in Particle particle)
         {
-            MakeRoom(Math.Max(4, Count + 1));
-            particles[Count++] = particle;
+            Particles.Add(particle);
             if (particle.End < FirstEnd)
                 FirstEnd = particle.End;
         }
@@ -91,7 +68,7 @@ public sealed class ParticleEffect : Renderer
     /// <summary>If set, the effect plays over this sprite, wherever its own node is.</summary>
     public SpriteRenderer? ShapeSprite { get; set; }
 
-    public int ParticleCount => swarms.Sum(swarm => swarm.Count);
+    public int ParticleCount => swarms.Sum(swarm => swarm.Particles.Count);
 
     protected override bool DrawsInWorldSpace => true;
 
@@ -116,7 +93,7 @@ public sealed class ParticleEffect : Renderer
         (time, IsPlaying) = (0, false);
         foreach (var swarm in swarms)
         {
-            swarm.Clear();
+            swarm.Particles.Clear();
             (swarm.Born, swarm.FirstEnd) = (0, float.PositiveInfinity);
         }
     }
@@ -150,11 +127,11 @@ public sealed class ParticleEffect : Renderer
         foreach (var swarm in swarms)
         {
             list.Additive = swarm.Emitter.Recipe.Additive;
-            if (swarm.Count == 0)
+            if (swarm.Particles.Count == 0)
                 continue;
             var scaled = Particle.Scaled(swarm.Emitter, frame ??= Frame);
-            foreach (ref readonly var particle in swarm.Particles)
-                particle.Draw(swarm.Emitter, list, time, scaled, Color);
+            foreach (ref var particle in CollectionsMarshal.AsSpan(swarm.Particles))
+                particle.Draw(list, time, scaled, Color);
         }
     }
 
@@ -165,9 +142,10 @@ public sealed class ParticleEffect : Renderer
         if (swarm.Born >= due)
             return;
         // A new effect's lists are made the size that they need at once, not doubled up to it burst by burst.
-        if (swarm.Room == 0)
-            swarm.MakeRoom(emitter.MostAlive(Duration));
-        swarm.MakeRoom(swarm.Count + due - swarm.Born);
+        var particles = swarm.Particles;
+        if (particles.Capacity == 0)
+            particles.Capacity = emitter.MostAlive(Duration);
+        particles.EnsureCapacity(particles.Count + due - swarm.Born);
         var random = Runtime.System<Scatter>().Random;
         for (; swarm.Born < due; swarm.Born++)
             swarm.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));
@@ -183,7 +161,7 @@ public sealed class ParticleEffect : Renderer
     private void RemoveEnded(Swarm swarm)
     {
         // A particle is large: those that stay where they are are not copied onto themselves.
-        var all = swarm.Particles;
+        var all = CollectionsMarshal.AsSpan(swarm.Particles);
         var (kept, firstEnd) = (0, float.PositiveInfinity);
         for (var i = 0; i < all.Length; i++)
         {
@@ -195,7 +173,7 @@ public sealed class ParticleEffect : Renderer
                 firstEnd = all[kept].End;
             kept++;
         }
-        swarm.Keep(kept);
+        swarm.Particles.RemoveRange(kept, swarm.Particles.Count - kept);
         swarm.FirstEnd = firstEnd;
     }
 }
