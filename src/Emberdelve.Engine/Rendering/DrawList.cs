@@ -130,6 +130,14 @@ public sealed partial class DrawList
     /// <summary>Every sprite added, with the detail it was shown at, if someone keeps count.</summary>
     internal List<(Sprite Sprite, float Density)>? SpritesShownSmall { get; set; }
 
+    // Kept once grown, as the corners are, so made where the collector never copies it.
+    private void GrowLooks()
+    {
+        var grown = GC.AllocateUninitializedArray<Look>(2 * looks.Length, pinned: true);
+        looks.CopyTo(grown, 0);
+        looks = grown;
+    }
+
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
 
     /// <summary>Gives up the array of corners, so that a list that is done with can hand them on without a copy.</summary>
@@ -376,7 +384,7 @@ public sealed partial class DrawList
         if (looks[lookCount - 1] != look && lookCount < MostLooks)
         {
             if (lookCount == looks.Length)
-                Array.Resize(ref looks, 2 * looks.Length);
+                GrowLooks();
             looks[lookCount++] = look;
         }
         lookHasEffects = looks[lookCount - 1].HasEffects;

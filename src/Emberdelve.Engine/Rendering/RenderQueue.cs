@@ -279,11 +279,12 @@ public sealed class RenderQueue
 
         // A few orders are shared by thousands of entries: counting them out a byte at a time, from the lowest, keeps
         // the tree's order among equals and is far quicker than comparing.
+        // Kept once grown; those that hold no reference are made where the collector never copies them.
         if (ranks.Length < all.Length)
             (ranks, places, spare, sorted) = (
-                new uint[all.Length * 2],
-                new int[all.Length * 2],
-                new int[all.Length * 2],
+                GC.AllocateUninitializedArray<uint>(all.Length * 2, pinned: true),
+                GC.AllocateUninitializedArray<int>(all.Length * 2, pinned: true),
+                GC.AllocateUninitializedArray<int>(all.Length * 2, pinned: true),
                 new Entry[all.Length * 2]
             );
         var rank = ranks.AsSpan(0, all.Length);

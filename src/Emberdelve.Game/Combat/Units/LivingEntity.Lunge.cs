@@ -39,8 +39,8 @@ public abstract partial class LivingEntity
     public void StepInTo(LivingEntity target, float windUp = 0)
     {
         (lungeTarget, windUpLeft) = (target, windUp);
-        CancelDelayed(StepBack);
-        After(LungeGiveUp, StepBack);
+        CancelDelayed(StepBackCall);
+        After(LungeGiveUp, StepBackCall);
     }
 
     /// <summary>
@@ -53,8 +53,8 @@ public abstract partial class LivingEntity
         var offset = GetDrawOffset();
         lunge = isAlive && target.isAlive ? LungeAim(target) : Vector2.Zero;
         SetDrawOffset(offset);
-        CancelDelayed(StepBack);
-        After(LungeHold, StepBack);
+        CancelDelayed(StepBackCall);
+        After(LungeHold, StepBackCall);
     }
 
     /// <summary>World units from the feet that the unit's own blow reaches beyond the middle of its figure.</summary>
@@ -64,6 +64,10 @@ public abstract partial class LivingEntity
     protected const float ClawReach = 0.15f;
 
     private void StepBack() => lungeTarget = null;
+
+    // Made once: every blow and step asks for it twice, and a method named where a call is wanted is a new object.
+    private Action StepBackCall => stepBack ??= StepBack;
+    private Action? stepBack;
 
     /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()
