@@ -86,7 +86,7 @@ public partial class Node
             return;
         isWorldStale = true;
         TransformVersion++;
-        foreach (var child in ChildrenNow)
+        foreach (var child in children)
             child.InvalidateTransform();
     }
 
