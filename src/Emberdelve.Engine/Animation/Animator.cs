@@ -56,11 +56,7 @@ public sealed class Animator(AnimationSet set) : Component
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 
-    public void SetFloat(string name, float value)
-    {
-        parameters[name] = value;
-        speedRead = default;
-    }
+    public void SetFloat(string name, float value) => parameters[name] = value;
 
     /// <summary>Gives tracks of that name somewhere to write: a frame number, an opacity. Bind before playing.</summary>
     /// <param name="rest">The value to go back to when the next clip has no such track.</param>
@@ -103,7 +99,7 @@ public sealed class Animator(AnimationSet set) : Component
     {
         if (state is null)
             Restart(State);
-        var stateSpeed = state!.Speed is { } speed ? SpeedOf(speed) : 1f;
+        var stateSpeed = state!.Speed is null ? 1f : parameters.GetValueOrDefault(state.Speed, 1f);
         var seconds = Time.Delta * Speed * stateSpeed;
         var wasHeld = IsHeld;
         holdLeft = MathF.Max(0f, holdLeft - Time.Delta);
@@ -111,17 +107,6 @@ public sealed class Animator(AnimationSet set) : Component
             Advance(clip!, seconds);
         else if (wasHeld && !IsHeld)
             rig.Pose(time);
-    }
-
-    // The parameter that sets a state's speed is read every frame, and seldom set: it is looked up again only when the
-    // state names another or a parameter has been set since.
-    private (string? Name, float Value) speedRead;
-
-    private float SpeedOf(string parameter)
-    {
-        if (!ReferenceEquals(speedRead.Name, parameter))
-            speedRead = (parameter, parameters.GetValueOrDefault(parameter, 1f));
-        return speedRead.Value;
     }
 
     private void Advance(Clip playing, float seconds)
