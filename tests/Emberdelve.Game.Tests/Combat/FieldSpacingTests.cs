@@ -143,4 +143,78 @@ public sealed class FieldSpacingTests
 
         Assert.All(moves, move => Assert.Equal(Vector2.Zero, move));
     }
+
+    [Theory]
+    // A few figures, parted over many rounds; a swarm, parted in one; a crowd larger than the parting keeps at hand.
+    [InlineData(12, 2)]
+    [InlineData(40, 4)]
+    [InlineData(110, 8)]
+    [InlineData(300, 16)]
+    public void Parting_moves_every_box_to_the_bit_as_a_look_at_each_pair_where_both_stand_now_does(
+        int count,
+        float across
+    )
+    {
+        var random = new Random(count);
+        for (var crowd = 0; crowd < 20; crowd++)
+        {
+            // On a grid of quarter units, so that edges meet exactly; some give nothing, some were moved before.
+            float Grid(float most) => MathF.Round(random.NextSingle() * most * 4) / 4;
+            var boxes = Enumerable
+                .Range(0, count)
+                .Select(_ => new Rect(Grid(across), Grid(across / 2), 0.25f + Grid(1.5f), 0.25f + Grid(2)))
+                .ToArray();
+            var gives = boxes.Select(_ => random.Next(5) == 0 ? 0 : Grid(1)).ToArray();
+            var before = boxes
+                .Select(_ => random.Next(3) == 0 ? new Vector2(Grid(1) - 0.5f, 0) : Vector2.Zero)
+                .ToArray();
+
+            var (moves, expected) = (before.ToArray(), before.ToArray());
+            FieldSpacing.Part(boxes, gives, moves, new float[count], new int[count]);
+            PairByPair(boxes, gives, expected);
+
+            Assert.Equal(expected, moves);
+        }
+    }
+
+    // The parting as it reads both boxes of every pair afresh from their moves.
+    private static void PairByPair(Rect[] boxes, float[] gives, Vector2[] moves)
+    {
+        var count = boxes.Length;
+        var order = Enumerable.Range(0, count).ToArray();
+        var lefts = new float[count];
+        for (var round = 0; round < (count > 48 ? 1 : 32); round++)
+        {
+            for (var i = 0; i < count; i++)
+                lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
+            lefts.AsSpan().Sort(order.AsSpan());
+            var moved = false;
+            for (var a = 0; a < count; a++)
+            for (var b = a + 1; b < count; b++)
+            {
+                var (i, j) = (order[a], order[b]);
+                var (one, other) = (Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j]));
+                if (other.Left >= one.Right)
+                {
+                    if (lefts[b] >= one.Right + 0.5f)
+                        break;
+                    continue;
+                }
+                var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+                var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
+                if (across <= FieldSpacing.Slack || up <= FieldSpacing.Slack || gives[i] + gives[j] <= 0)
+                    continue;
+                var away =
+                    across <= up
+                        ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+                        : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+                var share = gives[i] / (gives[i] + gives[j]);
+                moves[i] += away * share;
+                moves[j] -= away * (1 - share);
+                moved = true;
+            }
+            if (!moved)
+                return;
+        }
+    }
 }

@@ -134,4 +134,63 @@ public sealed class PartySpacingTests
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
         _ => 0
     );
+
+    [Fact]
+    public void The_nearest_free_spot_is_the_one_a_look_at_every_figure_round_every_ring_finds()
+    {
+        var random = new Random(7);
+        float Grid(float most) => MathF.Round((random.NextSingle() * 2 - 1) * most * 8) / 8;
+        PartySpacing.Figure[] Crowd(int count, float across) =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(_ => new PartySpacing.Figure(
+                        new(Grid(across), Grid(across)),
+                        new Vector2(1 + Grid(0.5f), 1.5f + Grid(0.5f))
+                    )),
+            ];
+        var (found, none) = (0, 0);
+        for (var field = 0; field < 400; field++)
+        {
+            // A thick crowd or a thin one, round the spot or off to one side; sometimes a figure without a number.
+            var enemies = Crowd(random.Next(0, 48), field % 2 == 0 ? 3 : 9);
+            var members = Crowd(random.Next(0, 8), 3);
+            if (field % 25 == 0 && enemies.Length > 0)
+                enemies[0] = new(enemies[0].Feet, new Rect(float.NaN, 0, 1, 1));
+            var (feet, size) = (new Vector2(Grid(2), Grid(2)), new Vector2(1 + Grid(0.25f), 1.5f));
+
+            var free = PartySpacing.Nearest(feet, size, enemies, members, 3, out var spot);
+
+            var (expected, expectedSpot) = LookRoundEveryRing(feet, size, enemies, members, 3);
+            Assert.Equal(expected, free);
+            Assert.Equal(expectedSpot, spot);
+            (found, none) = free ? (found + 1, none) : (found, none + 1);
+        }
+        // Both ends were reached: spots found off the feet, and fields with no room at all.
+        Assert.InRange(found, 50, 400);
+        Assert.InRange(none, 5, 400);
+    }
+
+    private static (bool, Vector2) LookRoundEveryRing(
+        Vector2 feet,
+        Vector2 size,
+        PartySpacing.Figure[] enemies,
+        PartySpacing.Figure[] members,
+        float limit
+    )
+    {
+        if (PartySpacing.IsFree(new(feet, size), enemies, members))
+            return (true, feet);
+        var (best, spot) = (float.MaxValue, feet);
+        for (var radius = 0.25f; radius <= limit + 1e-4f && radius <= best; radius += 0.25f)
+        for (var turn = 0; turn < 16; turn++)
+        {
+            var (sin, cos) = MathF.SinCos(turn * MathF.Tau / 16);
+            var move = new Vector2(cos, sin) * radius;
+            var cost = radius + Math.Max(0, move.Y);
+            if (cost < best && PartySpacing.IsFree(new(feet + move, size), enemies, members))
+                (best, spot) = (cost, feet + move);
+        }
+        return (best < float.MaxValue, spot);
+    }
 }

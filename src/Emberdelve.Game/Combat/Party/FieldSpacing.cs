@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Emberdelve.Game.World;
 
 /// <summary>
@@ -50,33 +52,61 @@ public static class FieldSpacing
             order[i] = i;
         // A swarm is parted a round a frame: each frame starts where the last left it.
         var rounds = count > Crowd ? 1 : Rounds;
+        // Each round reads the boxes where they stand now, laid out in the order of their left sides, so that the walk
+        // over the neighbours of one reads them one after another; a box is placed again whenever a push moves it.
+        var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
+        var placed = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
         for (var round = 0; round < rounds; round++)
-        {
-            for (var i = 0; i < count; i++)
-                lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
-            lefts[..count].Sort(order[..count]);
-            var moved = false;
-            for (var a = 0; a < count; a++)
-            {
-                var i = order[a];
-                for (var b = a + 1; b < count; b++)
-                {
-                    var j = order[b];
-                    var (one, other) = (Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j]));
-                    if (other.Left >= one.Right)
-                    {
-                        // Sorted by their left sides as the round began: one pushed since may reach a little farther.
-                        if (lefts[b] >= one.Right + Drift)
-                            break;
-                        continue;
-                    }
-                    moved |= Push(one, other, gives[i], gives[j], ref moves[i], ref moves[j]);
-                }
-            }
-            if (!moved)
-                return;
-        }
+            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed))
+                break;
+        if (rented is not null)
+            ArrayPool<Rect>.Shared.Return(rented);
     }
+
+    // One round of the parting; false if it moved nobody.
+    private static bool PartRound(
+        ReadOnlySpan<Rect> boxes,
+        ReadOnlySpan<float> gives,
+        Span<Vector2> moves,
+        Span<float> lefts,
+        Span<int> order,
+        Span<Rect> placed
+    )
+    {
+        var count = boxes.Length;
+        for (var i = 0; i < count; i++)
+            lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
+        lefts.Sort(order);
+        for (var a = 0; a < count; a++)
+            placed[a] = Moved(boxes[order[a]], moves[order[a]]);
+        var moved = false;
+        for (var a = 0; a < count; a++)
+        {
+            var i = order[a];
+            var one = placed[a];
+            for (var b = a + 1; b < count; b++)
+            {
+                var other = placed[b];
+                if (other.Left >= one.Right)
+                {
+                    // Sorted by their left sides as the round began: one pushed since may reach a little farther.
+                    if (lefts[b] >= one.Right + Drift)
+                        break;
+                    continue;
+                }
+                var j = order[b];
+                if (!Push(one, other, gives[i], gives[j], ref moves[i], ref moves[j]))
+                    continue;
+                moved = true;
+                one = placed[a] = Moved(boxes[i], moves[i]);
+                placed[b] = Moved(boxes[j], moves[j]);
+            }
+        }
+        return moved;
+    }
+
+    // The figures whose placed boxes a parting keeps on the stack; a larger crowd borrows room for them.
+    private const int PlacedOnStack = 256;
 
     /// <summary>
     /// Parts as <see cref="Part"/> does, each figure already drawn <paramref name="aparts"/> off the rest of its drawing:

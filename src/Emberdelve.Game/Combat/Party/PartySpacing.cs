@@ -277,6 +277,13 @@ public static class PartySpacing
         spot = feet;
         if (IsFree(new Figure(feet, size), enemies) && IsFree(new Figure(feet, size), members))
             return true;
+        // Only the figures that reach into the rings can cover a spot on them: the others are left out of every look.
+        var rings = new Figure(feet, size).Box.Grown(limit + RingStep);
+        var most = enemies.Length + members.Length;
+        var near = most <= NearOnStack ? stackalloc Figure[most] : new Figure[most];
+        var count = Near(enemies, rings, near, 0);
+        count = Near(members, rings, near, count);
+        near = near[..count];
         var best = float.MaxValue;
         for (var radius = RingStep; radius <= limit + 1e-4f; radius += RingStep)
         {
@@ -284,16 +291,37 @@ public static class PartySpacing
                 break;
             for (var turn = 0; turn < RingTurns; turn++)
             {
-                var (sin, cos) = MathF.SinCos(turn * MathF.Tau / RingTurns);
+                var (sin, cos) = RingTurn[turn];
                 var move = new Vector2(cos, sin) * radius;
                 var cost = radius + Math.Max(0, move.Y);
                 var at = feet + move;
-                if (cost < best && IsFree(new Figure(at, size), enemies) && IsFree(new Figure(at, size), members))
+                if (cost < best && IsFree(new Figure(at, size), near))
                     (best, spot) = (cost, at);
             }
         }
         return best < float.MaxValue;
     }
+
+    // The figures that a look for room keeps on the stack; a larger field takes room of its own.
+    private const int NearOnStack = 128;
+
+    // The sine and cosine of each turn round a ring, from the first.
+    private static readonly (float Sin, float Cos)[] RingTurn =
+    [
+        .. Enumerable.Range(0, RingTurns).Select(turn => MathF.SinCos(turn * MathF.Tau / RingTurns)),
+    ];
+
+    // Adds those of the figures whose boxes are not clear of the area to the near ones, after the first count.
+    private static int Near(ReadOnlySpan<Figure> figures, Rect area, Span<Figure> near, int count)
+    {
+        foreach (var figure in figures)
+            if (!Apart(figure.Box, area))
+                near[count++] = figure;
+        return count;
+    }
+
+    // Whether two boxes lie clear of each other on some side; false for a box with no number in it.
+    private static bool Apart(Rect a, Rect b) => a.X >= b.Right || a.Right <= b.X || a.Y >= b.Top || a.Top <= b.Y;
 
     /// <summary>Whether a figure covers none of <paramref name="enemies"/> and <paramref name="members"/>.</summary>
     public static bool IsFree(Figure figure, ReadOnlySpan<Figure> enemies, ReadOnlySpan<Figure> members) =>
