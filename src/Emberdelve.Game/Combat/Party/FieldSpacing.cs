@@ -42,7 +42,8 @@ public static class FieldSpacing
         ReadOnlySpan<float> gives,
         Span<Vector2> moves,
         Span<float> lefts,
-        Span<int> order
+        Span<int> order,
+        ReadOnlySpan<int> strikes = default
     )
     {
         var count = boxes.Length;
@@ -70,7 +71,14 @@ public static class FieldSpacing
                             break;
                         continue;
                     }
-                    moved |= Push(one, other, gives[i], gives[j], ref moves[i], ref moves[j]);
+                    var (give, otherGive) = (gives[i], gives[j]);
+                    // A striker and the one it strikes: the striker takes the whole push, so that its target stays
+                    // where the others and its own slot see it rather than be shoved off by every blow.
+                    if (Strikes(strikes, i, j) && !Strikes(strikes, j, i) && give > 0)
+                        otherGive = 0;
+                    else if (Strikes(strikes, j, i) && !Strikes(strikes, i, j) && otherGive > 0)
+                        give = 0;
+                    moved |= Push(one, other, give, otherGive, ref moves[i], ref moves[j]);
                 }
             }
             if (!moved)
@@ -90,12 +98,13 @@ public static class FieldSpacing
         ReadOnlySpan<Vector2> aparts,
         Span<Vector2> moves,
         Span<float> lefts,
-        Span<int> order
+        Span<int> order,
+        ReadOnlySpan<int> strikes = default
     )
     {
         for (var pass = 0; pass < HeldPasses; pass++)
         {
-            Part(boxes, gives, moves, lefts, order);
+            Part(boxes, gives, moves, lefts, order, strikes);
             var held = false;
             for (var i = 0; i < boxes.Length; i++)
             {
@@ -122,6 +131,9 @@ public static class FieldSpacing
             if (strikes[i] >= 0)
                 gives[strikes[i]] = Math.Min(gives[strikes[i]], gives[i]);
     }
+
+    private static bool Strikes(ReadOnlySpan<int> strikes, int striker, int struck) =>
+        striker < strikes.Length && strikes[striker] == struck;
 
     // The share by which a parting may pass its limit through rounding and still count as at it.
     private const float Tolerance = 1e-4f;

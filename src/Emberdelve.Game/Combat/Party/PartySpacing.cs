@@ -232,7 +232,8 @@ public static class PartySpacing
         ReadOnlySpan<Figure> enemies,
         ReadOnlySpan<Figure> taken,
         out Vector2 feet,
-        Vector2? drawn = null
+        Vector2? drawn = null,
+        float limit = MaxSlotOffset
     )
     {
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
@@ -242,7 +243,7 @@ public static class PartySpacing
         for (var i = 0; i < count; i++)
         {
             var (at, cost) = slots[i];
-            if (Vector2.Distance(at, body) > MaxSlotOffset)
+            if (Vector2.Distance(at, body) > limit)
                 continue;
             // Nearest to where the figure is drawn, so that it does not glide through its target to the far side.
             cost += Vector2.Distance(at, drawn ?? body);

@@ -72,6 +72,8 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 
     public override void SetRot(Vector2 direction) => heroBody.SetRot(direction.X > 0);
 
+    protected override void FaceBlow(bool right) => heroBody.SetRot(right);
+
     public override Vector2 GetFigureSize() => FigureSize;
 
     // How far the body has reached from its feet in the frames shown since the fight began: across (either way, as it
