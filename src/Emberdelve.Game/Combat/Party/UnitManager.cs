@@ -250,10 +250,10 @@ public sealed class UnitManager : Component
             )
                 continue;
             placed[i] = true;
-            if (TakeSlot(unit, sizes[i], target, enemies, slotted[..taken]) is { } feet)
+            if (TakeSlot(unit, target, enemies, slotted[..taken]) is var (feet, room))
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
-                slotted[taken++] = new(feet, sizes[i]);
+                slotted[taken++] = room;
             }
         }
         for (var i = 0; i < count; i++)
@@ -442,9 +442,8 @@ public sealed class UnitManager : Component
     /// <summary>World units of range from which a blow reaches across any field.</summary>
     private const float AcrossTheField = 100;
 
-    private static Vector2? TakeSlot(
+    private static (Vector2 Feet, PartySpacing.Figure Room)? TakeSlot(
         PartyUnit unit,
-        Vector2 size,
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
         ReadOnlySpan<PartySpacing.Figure> taken
@@ -453,22 +452,29 @@ public sealed class UnitManager : Component
         var figure = AtRest(target);
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
         var drawn = unit.GetMyPos() + unit.GetDrawOffset() + unit.GetApart();
+        // Facing its target, a member's lean into its blows stands on the target's side only.
+        var (ahead, behind) = unit.GetReachAhead();
+        var least = MemberFigure.X / 2 - Breath.X / 2;
+        (ahead, behind) = (Math.Max(ahead, least) + Breath.X / 2, Math.Max(behind, least) + Breath.X / 2);
+        var size = new Vector2(ahead + behind, SizeOf(unit).Y);
         if (
             !PartySpacing.Slot(
                 unit.GetMyPos(),
                 size,
+                ahead,
                 figure,
                 kept,
                 enemies,
                 taken,
                 out var feet,
+                out var room,
                 drawn,
                 SlotLimit(unit)
             )
         )
             return null;
         unit.TakeSlot(target, feet - figure.Feet);
-        return feet;
+        return (feet, room);
     }
 
     /// <summary>
