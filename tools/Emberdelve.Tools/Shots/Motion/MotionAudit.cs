@@ -226,6 +226,9 @@ public sealed class MotionAudit
     /// </summary>
     public Dictionary<string, float> LargestSteps { get; } = [];
 
+    /// <summary>Every such step of every figure between two frames of a strip, in world units.</summary>
+    public List<float> Steps { get; } = [];
+
     private Dictionary<LivingEntity, (Vector2 Body, Vector2 Figure)> stoodBefore = [];
 
     private void MeasureSteps(string name, bool sameStrip, List<(LivingEntity Unit, Rect Box)> standing)
@@ -241,6 +244,7 @@ public sealed class MotionAudit
                 continue;
             var step = Vector2.Distance(figure, last.Figure) - Vector2.Distance(body, last.Body);
             LargestSteps[name] = Math.Max(LargestSteps.GetValueOrDefault(name), step);
+            Steps.Add(Math.Max(0, step));
         }
     }
 
