@@ -136,8 +136,13 @@ public static class PartySpacing
     public static Vector2 Glide(Vector2 offset, Vector2 aim, float seconds, float limit)
     {
         var next = Vector2.Lerp(offset, aim, 1 - MathF.Exp(-Rate * seconds));
+        // However far its aim moves, a figure glides no faster than it could walk there, so that it never leaps.
+        next = offset + Limit(next - offset, GlideSpeed * seconds);
         return Limit(Vector2.DistanceSquared(next, aim) < Settled * Settled ? aim : next, limit);
     }
+
+    /// <summary>World units a second that a figure glides towards its aim at most.</summary>
+    public const float GlideSpeed = 5;
 
     /// <summary>A figure as the spacing sees it: where its feet are drawn, and the box that it fills.</summary>
     public readonly record struct Figure(Vector2 Feet, Rect Box)
