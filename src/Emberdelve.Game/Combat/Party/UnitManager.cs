@@ -250,7 +250,7 @@ public sealed class UnitManager : Component
             )
                 continue;
             placed[i] = true;
-            if (TakeSlot(unit, target, enemies, slotted[..taken]) is var (feet, room))
+            if (TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken]) is var (feet, room))
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
                 slotted[taken++] = room;
@@ -444,6 +444,7 @@ public sealed class UnitManager : Component
 
     private static (Vector2 Feet, PartySpacing.Figure Room)? TakeSlot(
         PartyUnit unit,
+        float height,
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
         ReadOnlySpan<PartySpacing.Figure> taken
@@ -452,11 +453,12 @@ public sealed class UnitManager : Component
         var figure = AtRest(target);
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
         var drawn = unit.GetMyPos() + unit.GetDrawOffset() + unit.GetApart();
-        // Facing its target, a member's lean into its blows stands on the target's side only.
+        // Facing its target, a member's lean into its blows stands on the target's side only. Its body was measured
+        // this frame, for its size.
         var (ahead, behind) = unit.GetReachAhead();
         var least = MemberFigure.X / 2 - Breath.X / 2;
         (ahead, behind) = (Math.Max(ahead, least) + Breath.X / 2, Math.Max(behind, least) + Breath.X / 2);
-        var size = new Vector2(ahead + behind, SizeOf(unit).Y);
+        var size = new Vector2(ahead + behind, height);
         if (
             !PartySpacing.Slot(
                 unit.GetMyPos(),

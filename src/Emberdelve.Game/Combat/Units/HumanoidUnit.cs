@@ -86,14 +86,12 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
         behind;
 
     /// <summary>
-    /// World units that the body has reached ahead of its feet, the way it faces, and behind them, since the fight began:
-    /// beside a target that it faces, its lean is on the target's side only.
+    /// World units that the body has reached ahead of its feet, the way it faces, and behind them, in the frames measured
+    /// since the fight began (by <see cref="GetFigureBox"/>): beside a target that it faces, its lean is on the target's
+    /// side only.
     /// </summary>
-    public (float Ahead, float Behind) GetReachAhead()
-    {
-        GetFigureBox();
-        return (Math.Max(ahead, FigureSize.X / 2), Math.Max(behind, FigureSize.X / 2));
-    }
+    public (float Ahead, float Behind) GetReachAhead() =>
+        (Math.Max(ahead, FigureSize.X / 2), Math.Max(behind, FigureSize.X / 2));
 
     /// <summary>
     /// The box round the solid parts of the body as drawn in this frame, without what its hands hold; the usual figure's
