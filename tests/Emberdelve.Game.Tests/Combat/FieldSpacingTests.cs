@@ -217,4 +217,51 @@ public sealed class FieldSpacingTests
                 return;
         }
     }
+
+    [Theory]
+    // The first steps into a blow at the second: it takes the whole push, and the one it strikes stays.
+    [InlineData(1, -1, -0.4f, 0)]
+    // The same, the other way round.
+    [InlineData(-1, 0, 0, 0.4f)]
+    // Each strikes the other, as two duellists: half each, as any two.
+    [InlineData(1, 0, -0.2f, 0.2f)]
+    public void A_striker_takes_the_whole_push_from_the_one_it_strikes(
+        int firstStrikes,
+        int secondStrikes,
+        float firstMove,
+        float secondMove
+    )
+    {
+        Rect[] boxes = [new(-0.5f, 0, 1, 1.5f), new(0.1f, 0, 1, 1.5f)];
+        var moves = new Vector2[2];
+
+        FieldSpacing.Part(boxes, [1, 1], moves, new float[2], new int[2], [firstStrikes, secondStrikes]);
+
+        Assert.Equal(new Vector2(firstMove, 0), moves[0], Close);
+        Assert.Equal(new Vector2(secondMove, 0), moves[1], Close);
+    }
+
+    [Fact]
+    public void A_push_back_along_a_step_into_a_blow_shortens_the_step_and_the_rest_is_parting()
+    {
+        using var arena = new Arena();
+        var hero = arena.Hero;
+        var target = arena.Dummy(new(4, 0));
+        hero.OnBlowLanded(target);
+        var step = hero.GetLunge();
+        Assert.True(step.X > 1, $"the hero steps in towards the dummy: {step}");
+        var drawn = hero.GetDrawnPos();
+
+        // Pushed back half its step and a little down: the step is half as long, and only the push down stays on.
+        hero.PartBy(new Vector2(-step.X / 2, -0.2f));
+
+        Assert.Equal(step / 2, hero.GetLunge(), Close);
+        Assert.Equal(new Vector2(0, -0.2f), hero.GetApart(), Close);
+        Assert.Equal(drawn + new Vector2(-step.X / 2, -0.2f), hero.GetDrawnPos(), Close);
+    }
+
+    private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 1e-3f,
+        _ => 0
+    );
 }

@@ -130,6 +130,58 @@ public sealed class PartySpacingTests
         );
     }
 
+    [Fact]
+    public void An_offset_glides_to_a_far_aim_no_faster_than_a_figure_could_walk()
+    {
+        var far = PartySpacing.Glide(Vector2.Zero, new(3, 0), 0.1f, PartySpacing.MaxSlotOffset);
+        var near = PartySpacing.Glide(Vector2.Zero, new(0.3f, 0), 0.1f, PartySpacing.MaxSlotOffset);
+
+        Assert.Equal(new Vector2(PartySpacing.GlideSpeed * 0.1f, 0), far, Close);
+        Assert.Equal(new Vector2(0.3f * (1 - MathF.Exp(-0.8f)), 0), near, Close);
+    }
+
+    [Fact]
+    public void A_blow_turns_its_striker_to_the_one_it_lands_on()
+    {
+        using var arena = new Arena();
+        var hero = arena.Hero;
+        var right = arena.Dummy(new(1.5f, 0));
+        hero.SetRot(-Vector2.UnitX);
+
+        hero.OnBlowLanded(right);
+
+        Assert.True(hero.GetHeroBody().Node.Scale.X > 0, "the hero faces the dummy on its right");
+    }
+
+    [Fact]
+    public void Where_nobody_walks_the_melee_members_are_drawn_beside_their_target_though_their_bodies_stand_across_the_room()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        arena.PartyActs = true;
+        arena.Game.Play(seconds: 3);
+        var standing = UnitManager
+            .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
+            .ToDictionary(unit => unit, unit => unit.GetMyPos());
+
+        arena.Game.Play(seconds: 1);
+
+        var slotted = standing.Keys.OfType<PartyUnit>().Where(unit => unit.SlotTarget is not null).ToList();
+        Assert.NotEmpty(slotted);
+        foreach (var member in slotted)
+        {
+            Assert.Equal(standing[member], member.GetMyPos());
+            Assert.True(
+                Vector2.Distance(member.GetMyPos(), member.SlotTarget!.GetMyPos()) > PartySpacing.MaxSlotOffset,
+                "its body stands farther from its target than a slot may draw it in a fight where members walk"
+            );
+            // Drawn on its slot round where the target stands (it may be stepping across the room into a blow of its
+            // own), within what its glide and the field's parting leave.
+            var struck = member.SlotTarget;
+            var slot = struck.GetMyPos() + struck.GetDrawOffset() + struck.GetApart() + member.KeptSlot!.Value;
+            Assert.InRange(Vector2.Distance(member.GetMyPos() + member.GetDrawOffset(), slot), 0, 1);
+        }
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
         _ => 0

@@ -44,7 +44,8 @@ public static class FieldSpacing
         ReadOnlySpan<float> gives,
         Span<Vector2> moves,
         Span<float> lefts,
-        Span<int> order
+        Span<int> order,
+        ReadOnlySpan<int> strikes = default
     )
     {
         var count = boxes.Length;
@@ -57,7 +58,7 @@ public static class FieldSpacing
         var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
         var placed = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
         for (var round = 0; round < rounds; round++)
-            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed))
+            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed, strikes))
                 break;
         if (rented is not null)
             ArrayPool<Rect>.Shared.Return(rented);
@@ -70,7 +71,8 @@ public static class FieldSpacing
         Span<Vector2> moves,
         Span<float> lefts,
         Span<int> order,
-        Span<Rect> placed
+        Span<Rect> placed,
+        ReadOnlySpan<int> strikes
     )
     {
         var count = boxes.Length;
@@ -95,7 +97,14 @@ public static class FieldSpacing
                     continue;
                 }
                 var j = order[b];
-                if (!Push(one, other, gives[i], gives[j], ref moves[i], ref moves[j]))
+                var (give, otherGive) = (gives[i], gives[j]);
+                // A striker and the one it strikes: the striker takes the whole push, so that its target stays
+                // where the others and its own slot see it rather than be shoved off by every blow.
+                if (Strikes(strikes, i, j) && !Strikes(strikes, j, i) && give > 0)
+                    otherGive = 0;
+                else if (Strikes(strikes, j, i) && !Strikes(strikes, i, j) && otherGive > 0)
+                    give = 0;
+                if (!Push(one, other, give, otherGive, ref moves[i], ref moves[j]))
                     continue;
                 moved = true;
                 one = placed[a] = Moved(boxes[i], moves[i]);
@@ -120,12 +129,13 @@ public static class FieldSpacing
         ReadOnlySpan<Vector2> aparts,
         Span<Vector2> moves,
         Span<float> lefts,
-        Span<int> order
+        Span<int> order,
+        ReadOnlySpan<int> strikes = default
     )
     {
         for (var pass = 0; pass < HeldPasses; pass++)
         {
-            Part(boxes, gives, moves, lefts, order);
+            Part(boxes, gives, moves, lefts, order, strikes);
             var held = false;
             for (var i = 0; i < boxes.Length; i++)
             {
@@ -152,6 +162,9 @@ public static class FieldSpacing
             if (strikes[i] >= 0)
                 gives[strikes[i]] = Math.Min(gives[strikes[i]], gives[i]);
     }
+
+    private static bool Strikes(ReadOnlySpan<int> strikes, int striker, int struck) =>
+        striker < strikes.Length && strikes[striker] == struck;
 
     // The share by which a parting may pass its limit through rounding and still count as at it.
     private const float Tolerance = 1e-4f;
