@@ -24,8 +24,11 @@ public sealed class ChangedAreas
 
     private const ulong Prime = 0x9E3779B97F4A7C15;
 
-    /// <summary>What a quad, or a kept mesh's batch, draws, and where in the window's pixels.</summary>
-    private readonly record struct Part(ulong Key, object? Mesh, Box Area, int Batch, int Quad);
+    /// <summary>
+    /// What a quad, or a kept mesh's batch, draws, and where in the window's pixels. A mesh is told by its number (0 for
+    /// none), so that the parts hold no reference and their arrays can lie where the collector never looks.
+    /// </summary>
+    private readonly record struct Part(ulong Key, ulong Mesh, Box Area, int Batch, int Quad);
 
     /// <summary>Whole pixels: left, bottom, right and top, the last two beyond the box.</summary>
     public readonly record struct Box(int Left, int Bottom, int Right, int Top)
@@ -55,7 +58,9 @@ public sealed class ChangedAreas
     }
 
     private readonly ConditionalWeakTable<Texture, StrongBox<long>> textureNumbers = [];
+    private readonly ConditionalWeakTable<StaticMesh, StrongBox<long>> meshNumbers = [];
     private long nextTextureNumber;
+    private long nextMeshNumber;
     private Part[] last = new Part[256];
     private Part[] next = new Part[256];
     private int lastCount;
@@ -201,7 +206,7 @@ public sealed class ChangedAreas
                     key = Mix(key, numbers[slot]);
                 var clip = batch.Clip;
                 var box = ToPixels(clip.Min, clip.Max, scale, origin, bounds);
-                Add(ref count, new Part(key, mesh, box, index, 0));
+                Add(ref count, new Part(key, NumberOf(mesh), box, index, 0));
                 reach = reach.Union(box);
                 batchAreas.Add(reach);
                 continue;
@@ -218,7 +223,7 @@ public sealed class ChangedAreas
                 min = Vector2.Max(min, new Vector2(look.Clip.X, look.Clip.Y));
                 max = Vector2.Min(max, new Vector2(look.Clip.Z, look.Clip.W));
                 var box = ToPixels(min, max, scale, origin, bounds);
-                next[count++] = new Part(key, null, box, index, quad - batch.FirstQuad);
+                next[count++] = new Part(key, 0, box, index, quad - batch.FirstQuad);
                 reach = reach.Union(box);
             }
             batchAreas.Add(reach);
@@ -228,13 +233,17 @@ public sealed class ChangedAreas
 
     private void Grow(int parts)
     {
-        Array.Resize(ref next, Math.Max(parts, 2 * next.Length));
+        // Kept once grown, so made where the collector does not copy them: among the young objects, the parts of a
+        // fight's first heavy frames were copied by each collection of its first seconds.
+        var grown = GC.AllocateUninitializedArray<Part>(Math.Max(parts, 2 * next.Length), pinned: true);
+        next.CopyTo(grown, 0);
+        next = grown;
         if (nextWith.Length < next.Length)
-            nextWith = new int[next.Length];
+            nextWith = GC.AllocateArray<int>(next.Length, pinned: true);
         // At most half full, so that a key not there is told after a step or two.
         var slots = (int)BitOperations.RoundUpToPowerOf2((uint)(2 * next.Length));
         if (indexFirst.Length < slots)
-            indexFirst = new int[slots];
+            indexFirst = GC.AllocateArray<int>(slots, pinned: true);
     }
 
     private void Add(ref int count, in Part part)
@@ -259,8 +268,21 @@ public sealed class ChangedAreas
         return box.IsEmpty ? default : box;
     }
 
-    private ulong NumberOf(Texture texture) =>
-        (ulong)textureNumbers.GetValue(texture, _ => new(nextTextureNumber++)).Value;
+    // Looked up before numbered, so that a frame whose textures and meshes all have their numbers allocates nothing.
+    private ulong NumberOf(Texture texture)
+    {
+        if (!textureNumbers.TryGetValue(texture, out var number))
+            textureNumbers.Add(texture, number = new(nextTextureNumber++));
+        return (ulong)number.Value;
+    }
+
+    // From 1: 0 is a part that is not a mesh.
+    private ulong NumberOf(StaticMesh mesh)
+    {
+        if (!meshNumbers.TryGetValue(mesh, out var number))
+            meshNumbers.Add(mesh, number = new(++nextMeshNumber));
+        return (ulong)number.Value;
+    }
 
     /// <summary>Walks both lists, marking the cells of every part that only one of them has; then joins the cells.</summary>
     private bool FindAreas(int count)
