@@ -89,6 +89,29 @@ public class Image : Graphic
     }
 
     /// <summary>
+    /// Makes the pictures of every image in the box and beneath it ready, hidden ones too, at the detail at which each
+    /// would draw its own as the boxes stand now: for a screen that is about to show, so that its first frames make
+    /// nothing. A sliced picture is always drawn whole.
+    /// </summary>
+    /// <param name="root">The box whose images are made ready.</param>
+    /// <param name="mostGrowth">As for <see cref="MakeReady"/>: how far the screen's pops swell its images.</param>
+    /// <param name="leaves">Boxes beneath it that the screen will not show, which are passed over with their own.</param>
+    public static void MakeReadyWithin(Node root, float mostGrowth = 1, Func<Node, bool>? leaves = null)
+    {
+        if (leaves?.Invoke(root) == true)
+            return;
+        if (root is Image { DrawnSprite: { } picture } image)
+        {
+            if (picture.IsSliced)
+                picture.MakeReady(float.PositiveInfinity);
+            else
+                image.MakeReady(picture, mostGrowth);
+        }
+        foreach (var child in root.Children)
+            MakeReadyWithin(child, mostGrowth, leaves);
+    }
+
+    /// <summary>
     /// As <see cref="MakeReady"/>, for an image that takes each picture's own size as it shows it
     /// (<see cref="SetNative"/>).
     /// </summary>

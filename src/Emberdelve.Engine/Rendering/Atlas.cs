@@ -70,6 +70,9 @@ public sealed class Atlas(
 
     private long lastClearing;
 
+    // The last frame in which more pages stayed than the budget holds.
+    private long lastPastBudget = long.MinValue / 2;
+
     // The first frame of a fight whose pages are all kept while it lasts; null when no fight holds them.
     private long? holdingSince;
 
@@ -513,9 +516,14 @@ public sealed class Atlas(
         }
         if (staying <= budget)
         {
-            (nextClearing, stayingBeforeClearing, clearingWait) = (null, null, FramesPastBudgetBeforeClearing);
+            // A page opened past the budget for a picture that fits none of the others closes as soon as that picture
+            // goes undrawn, and opens again when it is next shown: the screen still shows more than the budget holds,
+            // and its wait goes on. It starts afresh only once the pages have stayed within the budget a while.
+            if (now - lastPastBudget >= FramesPastBudgetBeforeClearing)
+                (nextClearing, stayingBeforeClearing, clearingWait) = (null, null, FramesPastBudgetBeforeClearing);
             return;
         }
+        lastPastBudget = now;
         nextClearing ??= now + clearingWait;
         if (now < nextClearing)
             return;

@@ -142,8 +142,8 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Equal([300, 900, 2100, 4500, 9300, 18900, 28500, 38100, 47700, 57300, 66900, 76500, 86100], clearings);
         Assert.Equal(3, atlas.Pages);
 
-        // Once a screen fits the budget again, a later one past it may be cleared again.
-        for (var i = 0; i < 3; i++)
+        // Once a screen has fitted the budget a while, a later one past it may be cleared again.
+        for (var i = 0; i < Atlas.FramesPastBudgetBeforeClearing + 3; i++)
         {
             Frame(atlas, b, c);
             frame++;
@@ -199,6 +199,37 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Equal(Side, Width(sprite.RegionAt(0.1f)));
 
         static float Width(TextureRegion region) => (region.TopRight.X - region.BottomLeft.X) * Atlas.PageSize;
+    }
+
+    [Theory]
+    [MemberData(nameof(Packings))]
+    public void A_page_that_keeps_opening_and_closing_past_the_budget_does_not_put_the_clearing_off(
+        AtlasPacking packing
+    )
+    {
+        var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
+        var x = Filling(atlas, "x", 40, side: 400);
+        // a's page holds x beside it; the screen then shows b and x, and c now and then, which fits neither page.
+        Frame(atlas, a, x);
+        frame++;
+        Frame(atlas, a, b, x);
+        frame++;
+        List<(int Closed, int Cleared, int Pages)> stretches = [];
+        for (var i = 1; i <= 4 * Atlas.FramesPastBudgetBeforeClearing; i++)
+        {
+            Frame(atlas, i % 4 == 0 ? [b, x, c] : [b, x]);
+            frame++;
+            if (i % Atlas.FramesPastBudgetBeforeClearing == 0)
+                stretches.Add((atlas.PagesClosed, atlas.PagesCleared, atlas.Pages));
+        }
+
+        // c's page closes each time c goes undrawn, and each time the pages are back within the budget for a frame or
+        // two: that does not start the wait again. a's page, filled first, is cleared once the wait is over, x finds
+        // room beside b, and c keeps the page it has from then on.
+        Assert.Equal((1, 2), (stretches[^1].Cleared, stretches[^1].Pages));
+        Assert.Equal(stretches[^3].Closed, stretches[^1].Closed);
+        Assert.Equal((1, 2), (made["a"], made["x"]));
+        Assert.InRange(made["c"], 2, Atlas.FramesPastBudgetBeforeClearing / 4 + 2);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed partial class DungeonManager
         Effects.MakeSpritesReady();
         foreach (var picture in FieldPictures)
             Art.Get(picture).MakeReady(0, float.PositiveInfinity);
-        FightHud.MakeResultPartyReady();
+        FightHud.MakeEndingArtReady();
     }
 
     /// <summary>

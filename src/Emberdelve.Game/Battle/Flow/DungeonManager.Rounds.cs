@@ -270,6 +270,11 @@ public sealed partial class DungeonManager
                 break;
             case DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON:
                 Hud.UpdateScore(++currentScore);
+                // Past the rounds made ready behind the cover each round brings a kind new to the fight, and the kinds
+                // before it do not come back: held from the start, each round's pages stayed as well, one more sprite
+                // page every round or two. The fight holds the pages it shows from this round on instead.
+                if (currentScore >= RoundsMadeAhead)
+                    Atlas.Sprites.HoldWhatIsShown();
                 Hud.UpdateScoreText(ScoreingBoxTextType.SCORE, currentScore, doPop: true);
                 if (tempDungeonType == DungeonType.LIMIT_DUNGEON)
                     Hud.questSubProgress.DoNextShine();

@@ -30,6 +30,9 @@ public sealed class FightRetryPanel() : MainPanel(MainPanelType.FIGHT_RETRY)
 
     public override void DoAndroidBack() { }
 
+    /// <summary>Makes its pictures ready for a fight whose hero may fall, at the most that its pop swells them.</summary>
+    public void MakeArtReady() => Image.MakeReadyWithin(Box, TweenHelper.PopupStartScale);
+
     protected override void Build(Box root)
     {
         root.Popup("caption.fight.fallen", DoSkip)

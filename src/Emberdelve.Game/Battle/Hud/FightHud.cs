@@ -40,8 +40,17 @@ internal static class FightHud
     public static void FinishFight(DungeonGameOverType type, bool isDirectOver) =>
         Main.GetPanel<FightResultPanel>().DoFinish(type, isDirectOver);
 
-    /// <inheritdoc cref="FightResultPanel.MakePartyReady"/>
-    public static void MakeResultPartyReady() => Main.GetPanel<FightResultPanel>().MakePartyReady();
+    /// <summary>
+    /// Makes ready what the fight under way may show once it ends, or once the hero falls: its result, the offer of a
+    /// revive, and the advert that follows a lost fight's result.
+    /// </summary>
+    public static void MakeEndingArtReady()
+    {
+        Main.GetPanel<FightResultPanel>().MakeArtReady();
+        Main.GetPanel<FightRetryPanel>().MakeArtReady();
+        if (!DataManager.Inst.IsNoADS())
+            ADSManager.Inst.MakeArtReady();
+    }
 
     public static void SetFightUI() => Main.SetFightUI();
 

@@ -132,17 +132,35 @@ public sealed class FightOutcome
         Player.DoDailyQuest(DailyQuestType.CLEAR_DUNGEON_STAGE, 1);
     }
 
-    private IEnumerable<GachaRollPiece> PickRewards()
+    private IEnumerable<GachaRollPiece> PickRewards() => PickRewards(isRefeatReward, tempBestScore, Score);
+
+    /// <summary>
+    /// The pieces that a win of the fight under way may pay, before it is recorded: an endless dungeon's for every
+    /// level it may reach.
+    /// </summary>
+    public static IEnumerable<GachaRollPiece> WhatAWinPays()
+    {
+        var isRefeat = Player.GetStageInventory().IsStageRoundClear(Game.targetStage, Game.targetRound);
+        var levels = Game.dungeonType switch
+        {
+            DungeonType.TIME_DUNGEON => StageDataBox.Inst.timeDungeonInformation.GetTimeDungeonLength(),
+            DungeonType.LIMIT_DUNGEON => StageDataBox.Inst.limitDungeonInformation.GetLimitDungeonLength(),
+            _ => Score,
+        };
+        return PickRewards(isRefeat, Player.GetBestScore(Game.dungeonType), levels);
+    }
+
+    private static IEnumerable<GachaRollPiece> PickRewards(bool isRefeat, int bestScore, int score)
     {
         var (stages, dungeons) = (StageDataBox.Inst, DungeonDataBox.Inst);
         return Game.dungeonType switch
         {
-            DungeonType.STAGE when isRefeatReward => stages.stageInformation.GetStageRefeatRewards(Game.targetStage),
+            DungeonType.STAGE when isRefeat => stages.stageInformation.GetStageRefeatRewards(Game.targetStage),
             DungeonType.STAGE => stages.stageInformation.GetStageFirstRewards(Game.targetStage, Game.targetRound),
-            DungeonType.BOSS_DUNGEON => dungeons.GetBossDungeonReward(tempBestScore),
+            DungeonType.BOSS_DUNGEON => dungeons.GetBossDungeonReward(bestScore),
             DungeonType.TIME_DUNGEON or DungeonType.LIMIT_DUNGEON => dungeons.GetDungeonRewards(
-                tempBestScore,
-                Score,
+                bestScore,
+                score,
                 Game.dungeonType
             ),
             DungeonType.CONQURE => dungeons.GetConqureFirstRewards(Game.conqureFieldType),

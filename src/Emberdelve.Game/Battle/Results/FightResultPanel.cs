@@ -13,6 +13,9 @@ public sealed partial class FightResultPanel(Func<float, IResultFigure> figure) 
     private const float fadeT = 0.7f;
     private const float aniT = 0.75f;
 
+    // Each reward pops in from this much of its size.
+    private const float RewardBounce = 1.5f;
+
     private readonly List<ItemIcon> resultColumns = [];
     private bool isDirectOver;
 
@@ -48,8 +51,22 @@ public sealed partial class FightResultPanel(Func<float, IResultFigure> figure) 
             _ => [],
         };
 
-    /// <summary>Makes the pictures of the party that the result of the fight under way will show ready.</summary>
-    public void MakePartyReady() => ShownBox.Party.MakeReady();
+    /// <summary>
+    /// Makes the pictures that the result of the fight under way will show ready, however it ends: the party, the
+    /// panel with its rays, frames and buttons, and the icons of what a win pays.
+    /// </summary>
+    public void MakeArtReady()
+    {
+        ShownBox.Party.MakeReady();
+        Image.MakeReadyWithin(Box, leaves: box => Boxes.Any(other => other != ShownBox && other.Box == box));
+        foreach (var piece in FightOutcome.WhatAWinPays())
+        {
+            var icon = MainUIManager.Inst.GetPoolingItemIcon(RewardHead, new(RewardSize));
+            icon.SetEnable(piece);
+            Image.MakeReadyWithin(icon.Box, RewardBounce);
+            icon.SetPoolingDisable();
+        }
+    }
 
     /// <param name="isDirect">The player left the fight from the options.</param>
     public void DoFinish(DungeonGameOverType gameOverType, bool isDirect)
@@ -136,7 +153,7 @@ public sealed partial class FightResultPanel(Func<float, IResultFigure> figure) 
             resultColumns.Add(icon);
             icon.SetEnable(piece);
             RewardScroll.ScrollTo(icon.Box);
-            TweenHelper.Inst.BounceObject(icon.Box, 0.2f, new(1.5f));
+            TweenHelper.Inst.BounceObject(icon.Box, 0.2f, new(RewardBounce));
             SoundManager.Inst.DoSFX(SoundSFXType.GACHA_ROLL_TICK);
             yield return Wait.Seconds(0.2f);
         }

@@ -7,7 +7,9 @@ public sealed partial class TweenHelper
 {
     private const float PopupSeconds = 0.4f;
     private const float PopupDelay = 0.1f;
-    private const float PopupStartScale = 1.025f;
+
+    /// <summary>How large a popup starts as it opens, before it settles at its own size.</summary>
+    public const float PopupStartScale = 1.025f;
     private const float ButtonPunch = 0.125f;
     private const float UpgradePunchSeconds = 1;
     private const float GaugeTrailSeconds = 0.3f;

@@ -53,6 +53,9 @@ public sealed class ADSManager : Component
 
     public void ShowFreeKnightReward() => ShowVideo(VideoCallbackType.FREE_KNIGHT);
 
+    /// <summary>Makes the advert's pictures ready, for a screen that may show one when it first shows.</summary>
+    public void MakeArtReady() => Image.MakeReadyWithin(card.Box);
+
     public void ShowInterstitialAd()
     {
         Log.Info(IsShowing ? "Interstitial ad is not ready yet." : "Showing interstitial ad.");
