@@ -15,10 +15,14 @@ public sealed class RoundArtTests
         using var game = GameDriver.InTown();
         game.EnterFight(dungeon);
 
-        // Made ready again, a kind made ready by the fight's entry makes no picture, and one left for later does.
+        // Made ready again, a kind made ready by the fight's entry makes no picture.
         Assert.Equal(0, MadeFor(KindOf(dungeon, 0), rank));
         Assert.Equal(0, MadeFor(KindOf(dungeon, DungeonManager.RoundsMadeAhead - 1), rank));
-        Assert.InRange(MadeFor(KindOf(dungeon, DungeonManager.RoundsMadeAhead + 5), rank), 1, int.MaxValue);
+        // Only the first rounds' kinds are asked for: whether a later one's pictures are made already depends on what
+        // earlier games of the process have shown, so the kinds are read where the entry asks for them.
+        var ahead = Enumerable.Range(0, DungeonManager.RoundsMadeAhead).Select(round => (KindOf(dungeon, round), rank));
+        Assert.Equal(ahead.ToHashSet(), DungeonManager.Inst.RoundKinds().ToHashSet());
+        Assert.DoesNotContain((KindOf(dungeon, DungeonManager.RoundsMadeAhead + 5), rank), ahead);
     }
 
     private static MinionIndex KindOf(DungeonType dungeon, int round) =>
