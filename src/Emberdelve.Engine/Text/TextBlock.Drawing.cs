@@ -21,6 +21,9 @@ internal sealed partial class TextBlock
     private Drawing? drawn;
     private bool isKept;
 
+    /// <summary>The kept quads as a list last added them.</summary>
+    private readonly DrawList.KeptQuads added = new();
+
     public TextAlign Align { get; set; }
     public bool AtTop { get; set; }
     public ColorGradient? Gradient { get; set; }
@@ -147,9 +150,18 @@ internal sealed partial class TextBlock
             // Most texts are drawn as they were in the last frame: the quads of one drawn twice alike are kept, and
             // used again while their pictures last.
             if (!isKept || !ArePicturesKept())
+            {
                 KeepQuads(color, transform, pixelsPerUnit, extent);
-            foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
-                list.Add(quad);
+                added.Forget();
+            }
+            // Added under the same clip and tint as the last time, they are added as they were then.
+            if (!list.AddKept(added))
+            {
+                var from = list.KeepingFrom;
+                foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
+                    list.Add(quad);
+                list.Keep(added, from);
+            }
         }
         drawn = drawing;
         list.Transform = transform;
@@ -192,6 +204,7 @@ internal sealed partial class TextBlock
         (isListed, isShaped, fittedRoom, drawn, pensFor, isKept) = (false, false, null, null, null, false);
         (placed, held, pens, quads) = ([], [], [], []);
         (placedCount, penCount, quadCount) = (0, 0, 0);
+        (added.Corners, added.Textures, added.IsSet) = ([], [], false);
         layout.Forget();
     }
 
