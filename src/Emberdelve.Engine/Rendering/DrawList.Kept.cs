@@ -57,10 +57,7 @@ public sealed partial class DrawList
     /// </summary>
     internal bool AddKept(KeptQuads kept)
     {
-        if (!kept.IsSet)
-            return false;
-        var under = Under();
-        if (!AddedUnder.AreSame(kept.Under, under))
+        if (!IsAddedAlike(kept))
             return false;
         if (kept.Count == 0)
             return true;
@@ -83,6 +80,15 @@ public sealed partial class DrawList
         return true;
     }
 
+    /// <summary>True if quads are kept, and would be added under the state that they were added under.</summary>
+    internal bool IsAddedAlike(KeptQuads kept)
+    {
+        if (!kept.IsSet)
+            return false;
+        var under = Under();
+        return AddedUnder.AreSame(kept.Under, under);
+    }
+
     /// <summary>Where quads about to be added begin, for <see cref="Keep"/>.</summary>
     internal (int Quad, int Covers) KeepingFrom => (QuadCount, coversNoted);
 
@@ -92,7 +98,7 @@ public sealed partial class DrawList
     /// </summary>
     internal void Keep(KeptQuads kept, (int Quad, int Covers) from)
     {
-        kept.IsSet = false;
+        (kept.IsSet, kept.Count) = (false, 0);
         if (from.Covers != coversNoted)
             return;
         var count = QuadCount - from.Quad;

@@ -383,13 +383,14 @@ internal sealed partial class TextBlock
     private bool ArePicturesKept()
     {
         var hasOutlines = OutlineColor.A > 0;
+        var (atlas, now) = (GlyphAtlas.Shared, GlyphAtlas.Shared.Now);
         for (var i = 0; i < placedCount; i++)
         {
             ref readonly var at = ref placed[i];
             ref readonly var kept = ref held[at.Letter];
-            if (hasOutlines && (kept.Outline[at.Phase] is not { } outline || !GlyphAtlas.Shared.Redraw(outline)))
+            if (hasOutlines && (kept.Outline[at.Phase] is not { } outline || !atlas.Redraw(outline, now)))
                 return false;
-            if (kept.Fill[at.Phase] is not { } fill || !GlyphAtlas.Shared.Redraw(fill))
+            if (kept.Fill[at.Phase] is not { } fill || !atlas.Redraw(fill, now))
                 return false;
         }
         return true;
