@@ -68,11 +68,18 @@ public sealed partial class DrawList
         kept.Corners.AsSpan(0, into.Length).CopyTo(into);
         var look = CurrentLook();
         var textures = kept.Textures.AsSpan(0, kept.Count);
+        var slot = (byte)0;
         for (var quad = 0; quad < textures.Length; quad++)
         {
-            var slot = (byte)JoinBatch(textures[quad]);
-            if (lookHasEffects)
-                batches[batchCount - 1].HasEffects = true;
+            // A quad of the last one's page joins the last one's batch in its slot, as joining it would.
+            if (quad > 0 && textures[quad] == textures[quad - 1])
+                batches[batchCount - 1].QuadCount++;
+            else
+            {
+                slot = (byte)JoinBatch(textures[quad]);
+                if (lookHasEffects)
+                    batches[batchCount - 1].HasEffects = true;
+            }
             foreach (ref var corner in into.Slice(quad * CornersPerQuad, CornersPerQuad))
                 (corner.Look, corner.Slot) = (look, slot);
             QuadCount++;

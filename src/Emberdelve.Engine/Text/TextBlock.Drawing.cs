@@ -21,8 +21,8 @@ internal sealed partial class TextBlock
     private Drawing? drawn;
     private bool isKept;
 
-    /// <summary>The kept quads as a list last added them.</summary>
-    private readonly DrawList.KeptQuads added = new();
+    /// <summary>The kept quads as a list last added them, made for a text once it is drawn alike twice.</summary>
+    private DrawList.KeptQuads? added;
 
     public TextAlign Align { get; set; }
     public bool AtTop { get; set; }
@@ -152,10 +152,10 @@ internal sealed partial class TextBlock
             if (!isKept || !ArePicturesKept())
             {
                 KeepQuads(color, transform, pixelsPerUnit, extent);
-                added.Forget();
+                added?.Forget();
             }
             // Added under the same clip and tint as the last time, they are added as they were then.
-            if (!list.AddKept(added))
+            if (!list.AddKept(added ??= new()))
             {
                 var from = list.KeepingFrom;
                 foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
@@ -204,7 +204,7 @@ internal sealed partial class TextBlock
         (isListed, isShaped, fittedRoom, drawn, pensFor, isKept) = (false, false, null, null, null, false);
         (placed, held, pens, quads) = ([], [], [], []);
         (placedCount, penCount, quadCount) = (0, 0, 0);
-        (added.Corners, added.Textures, added.IsSet) = ([], [], false);
+        added = null;
         layout.Forget();
     }
 
