@@ -126,8 +126,9 @@ internal sealed unsafe class TextureStore(GL gl, int units)
             {
                 ref var buffer = ref index % 2 == 1 ? ref odd : ref even;
                 var bytes = width / 2 * (height / 2) * Bitmap.BytesPerPixel;
+                // Kept for the next picture, so made where the collector never copies it.
                 if (buffer.Length < bytes)
-                    buffer = new byte[Math.Max(bytes, 2 * buffer.Length)];
+                    buffer = GC.AllocateUninitializedArray<byte>(Math.Max(bytes, 2 * buffer.Length), pinned: true);
                 Bitmap.Halve(level, width, height, buffer);
                 (width, height) = (width / 2, height / 2);
                 level = buffer.AsSpan(0, bytes);

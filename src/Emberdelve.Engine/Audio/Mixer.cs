@@ -50,10 +50,13 @@ public sealed class Mixer : RuntimeSystem
             if (!loops && (!HasOutput || player.IsMuted || voices.Count >= MaxVoices))
                 return;
             if (HasOutput && !sound.IsReady)
-                Task.Run(() => sound.Samples);
+                Load(sound);
             voices.Add(new(player, sound, volume, loops, (int)(fromSeconds * Sound.SampleRate) * Sound.Channels));
         }
     }
+
+    // Apart, so that a start whose sound is ready makes no object to carry it to the thread pool.
+    private static void Load(Sound sound) => Task.Run(() => sound.Samples);
 
     internal bool IsPlaying(AudioPlayer player)
     {

@@ -28,6 +28,16 @@ public class Label : Graphic
         InvalidateContent();
     }
 
+    /// <summary>Shows a whole number grouped in thousands, as <c>$"{value:N0}"</c> would, without a string.</summary>
+    public void WriteNumber(long value)
+    {
+        Span<char> room = stackalloc char[32];
+        if (value.TryFormat(room, out var length, "N0"))
+            Write(room[..length]);
+        else
+            Text = $"{value:N0}";
+    }
+
     public float FontSize
     {
         get => Block.FontSize;

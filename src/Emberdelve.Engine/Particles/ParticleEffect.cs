@@ -22,6 +22,7 @@ public sealed class ParticleEffect : Renderer
     {
         Layer = RenderLayers.Details;
         swarms = Array.ConvertAll(emitters, emitter => new Swarm(emitter));
+        DrawnFrom = swarms;
         LongestLifetime = emitters.Select(e => e.Recipe.Delay + e.Recipe.Life.Most).DefaultIfEmpty().Max();
     }
 

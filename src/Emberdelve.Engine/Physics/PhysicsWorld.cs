@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Solver = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Emberdelve.Engine;
@@ -37,12 +38,39 @@ internal sealed class PhysicsWorld : RuntimeSystem
         var bounds = outline.Bounds.Grown(Maths.Epsilon);
         for (var bits = layers.Bits; bits != 0; bits &= bits - 1)
         {
-            foreach (var collider in byLayer[int.TrailingZeroCount(bits)])
+            var layer = int.TrailingZeroCount(bits);
+            var colliders = CollectionsMarshal.AsSpan(byLayer[layer]);
+            var placed = isReporting ? PlacedBounds(layer) : default;
+            for (var i = 0; i < colliders.Length; i++)
             {
-                if (bounds.Overlaps(collider.Bounds) && outline.Overlaps(collider.Outline))
+                var collider = colliders[i];
+                if (bounds.Overlaps(isReporting ? placed[i] : collider.Bounds) && outline.Overlaps(collider.Outline))
                     found.Add(collider);
             }
         }
+    }
+
+    // While the triggers look for what they touch nothing moves, so each collider's bounds are read once for all of
+    // them rather than once for every trigger whose layers it is on.
+    private bool isReporting;
+    private int placedLayers;
+    private readonly Rect[][] placedBounds =
+    [
+        .. Enumerable.Range(0, LayerMask.LayerCount).Select(_ => Array.Empty<Rect>()),
+    ];
+
+    private ReadOnlySpan<Rect> PlacedBounds(int layer)
+    {
+        var colliders = CollectionsMarshal.AsSpan(byLayer[layer]);
+        if ((placedLayers & 1 << layer) != 0)
+            return placedBounds[layer].AsSpan(0, colliders.Length);
+        placedLayers |= 1 << layer;
+        if (placedBounds[layer].Length < colliders.Length)
+            placedBounds[layer] = new Rect[Math.Max(colliders.Length, 2 * placedBounds[layer].Length)];
+        var placed = placedBounds[layer].AsSpan(0, colliders.Length);
+        for (var i = 0; i < colliders.Length; i++)
+            placed[i] = colliders[i].Bounds;
+        return placed;
     }
 
     public void Step()
@@ -94,8 +122,16 @@ internal sealed class PhysicsWorld : RuntimeSystem
     private void ReportContacts()
     {
         entered.Clear();
-        foreach (var trigger in triggers)
-            trigger.FindContacts(entered);
+        (isReporting, placedLayers) = (true, 0);
+        try
+        {
+            foreach (var trigger in triggers)
+                trigger.FindContacts(entered);
+        }
+        finally
+        {
+            isReporting = false;
+        }
         foreach (var (trigger, other) in entered)
         {
             try

@@ -26,10 +26,10 @@ public sealed class ChangedAreas
     private const ulong Prime = 0x9E3779B97F4A7C15;
 
     /// <summary>
-    /// What a quad, or a kept mesh's batch, draws, and where in the window's pixels. A mesh is named by its place among
-    /// its list's meshes, -1 for a quad: a part holds no reference, so that writing one costs the collector nothing.
+    /// What a quad, or a kept mesh's batch, draws, and where in the window's pixels. A mesh is told by its number (0 for
+    /// none), so that the parts hold no reference and their arrays can lie where the collector never looks.
     /// </summary>
-    private readonly record struct Part(ulong Key, int Mesh, Box Area, int Batch, int Quad);
+    private readonly record struct Part(ulong Key, ulong Mesh, Box Area, int Batch, int Quad);
 
     /// <summary>Whole pixels: left, bottom, right and top, the last two beyond the box.</summary>
     public readonly record struct Box(int Left, int Bottom, int Right, int Top)
@@ -59,11 +59,11 @@ public sealed class ChangedAreas
     }
 
     private readonly ConditionalWeakTable<Texture, StrongBox<long>> textureNumbers = [];
+    private readonly ConditionalWeakTable<StaticMesh, StrongBox<long>> meshNumbers = [];
     private long nextTextureNumber;
+    private long nextMeshNumber;
     private Part[] last = new Part[256];
     private Part[] next = new Part[256];
-    private List<object> lastMeshes = [];
-    private List<object> nextMeshes = [];
     private int lastCount;
     private bool isNoted;
     private (int X, int Y, int Width, int Height) pixels;
@@ -185,7 +185,6 @@ public sealed class ChangedAreas
         var comparable =
             isNoted && area == pixels && list.Background == background && Screen.Size == screen && FindAreas(count);
         (last, next, lastCount) = (next, last, count);
-        (lastMeshes, nextMeshes) = (nextMeshes, lastMeshes);
         runsFound.AsSpan().Clear();
         (isNoted, pixels, background, screen) = (true, area, list.Background, Screen.Size);
         return comparable;
@@ -217,7 +216,6 @@ public sealed class ChangedAreas
         }
         batchAreas.Clear();
         batchParts.Clear();
-        nextMeshes.Clear();
         foreach (var batch in list.Batches[first..])
         {
             var index = batchAreas.Count;
@@ -237,8 +235,7 @@ public sealed class ChangedAreas
                     key = Mix(key, numbers[slot]);
                 var clip = batch.Clip;
                 var box = ToPixels(clip.Min, clip.Max, scale, origin, bounds);
-                nextMeshes.Add(mesh);
-                Add(ref count, new Part(key, nextMeshes.Count - 1, box, index, 0));
+                Add(ref count, new Part(key, NumberOf(mesh), box, index, 0));
                 reach = reach.Union(box);
                 batchAreas.Add(reach);
                 continue;
@@ -255,7 +252,7 @@ public sealed class ChangedAreas
                 min = Vector2.Max(min, new Vector2(look.Clip.X, look.Clip.Y));
                 max = Vector2.Min(max, new Vector2(look.Clip.Z, look.Clip.W));
                 var box = ToPixels(min, max, scale, origin, bounds);
-                next[count++] = new Part(key, -1, box, index, quad - batch.FirstQuad);
+                next[count++] = new Part(key, 0, box, index, quad - batch.FirstQuad);
                 reach = reach.Union(box);
             }
             batchAreas.Add(reach);
@@ -265,13 +262,17 @@ public sealed class ChangedAreas
 
     private void Grow(int parts)
     {
-        Array.Resize(ref next, Math.Max(parts, 2 * next.Length));
+        // Kept once grown, so made where the collector does not copy them: among the young objects, the parts of a
+        // fight's first heavy frames were copied by each collection of its first seconds.
+        var grown = GC.AllocateUninitializedArray<Part>(Math.Max(parts, 2 * next.Length), pinned: true);
+        next.CopyTo(grown, 0);
+        next = grown;
         if (nextWith.Length < next.Length)
-            nextWith = new int[next.Length];
+            nextWith = GC.AllocateArray<int>(next.Length, pinned: true);
         // At most half full, so that a key not there is told after a step or two.
         var slots = (int)BitOperations.RoundUpToPowerOf2((uint)(2 * next.Length));
         if (indexFirst.Length < slots)
-            indexFirst = new int[slots];
+            indexFirst = GC.AllocateArray<int>(slots, pinned: true);
     }
 
     private void Add(ref int count, in Part part)
@@ -296,8 +297,21 @@ public sealed class ChangedAreas
         return box.IsEmpty ? default : box;
     }
 
-    private ulong NumberOf(Texture texture) =>
-        (ulong)textureNumbers.GetValue(texture, _ => new(nextTextureNumber++)).Value;
+    // Looked up before numbered, so that a frame whose textures and meshes all have their numbers allocates nothing.
+    private ulong NumberOf(Texture texture)
+    {
+        if (!textureNumbers.TryGetValue(texture, out var number))
+            textureNumbers.Add(texture, number = new(nextTextureNumber++));
+        return (ulong)number.Value;
+    }
+
+    // From 1: 0 is a part that is not a mesh.
+    private ulong NumberOf(StaticMesh mesh)
+    {
+        if (!meshNumbers.TryGetValue(mesh, out var number))
+            meshNumbers.Add(mesh, number = new(++nextMeshNumber));
+        return (ulong)number.Value;
+    }
 
     /// <summary>Walks both lists, marking the cells of every part that only one of them has; then joins the cells.</summary>
     private bool FindAreas(int count)
@@ -345,10 +359,7 @@ public sealed class ChangedAreas
         return size <= MostShare * pixels.Width * pixels.Height;
     }
 
-    // The old part is the last list's, the new one this list's.
-    private bool IsSame(in Part old, in Part now) =>
-        old.Key == now.Key
-        && (old.Mesh < 0 ? now.Mesh < 0 : now.Mesh >= 0 && lastMeshes[old.Mesh] == nextMeshes[now.Mesh]);
+    private static bool IsSame(in Part a, in Part b) => a.Key == b.Key && a.Mesh == b.Mesh;
 
     /// <summary>
     /// How many parts of each list to pass over, from where they differ, to where they agree again: the nearest of the

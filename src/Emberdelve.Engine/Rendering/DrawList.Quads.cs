@@ -201,8 +201,19 @@ public sealed partial class DrawList
     private Span<Vertex> NextCorners()
     {
         if ((QuadCount + 1) * CornersPerQuad > vertices.Length)
-            Array.Resize(ref vertices, vertices.Length * 2);
+            Grow();
         return vertices.AsSpan(QuadCount * CornersPerQuad, CornersPerQuad);
+    }
+
+    // A list grows to what its busiest frames hold and keeps it, so its corners are made where the collector never
+    // copies them: among the young objects, the arrays of a fight's first heavy frames were copied by each collection
+    // of the fight's first seconds, a megabyte or more each time.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Grow()
+    {
+        var grown = GC.AllocateUninitializedArray<Vertex>(vertices.Length * 2, pinned: true);
+        vertices.CopyTo(grown, 0);
+        vertices = grown;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

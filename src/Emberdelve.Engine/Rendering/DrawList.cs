@@ -130,6 +130,14 @@ public sealed partial class DrawList
     /// <summary>Every sprite added, with the detail it was shown at, if someone keeps count.</summary>
     internal List<(Sprite Sprite, float Density)>? SpritesShownSmall { get; set; }
 
+    // Kept once grown, as the corners are, so made where the collector never copies it.
+    private void GrowLooks()
+    {
+        var grown = GC.AllocateUninitializedArray<Look>(2 * looks.Length, pinned: true);
+        looks.CopyTo(grown, 0);
+        looks = grown;
+    }
+
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, QuadCount * CornersPerQuad);
 
     /// <summary>Gives up the array of corners, so that a list that is done with can hand them on without a copy.</summary>
@@ -263,16 +271,23 @@ public sealed partial class DrawList
 
     /// <summary>
     /// What adding each part as a picture in one colour adds: the parts share their colour's tint and keep their
-    /// texture coordinates' steps, which the bars of a busy fight would otherwise work out again every frame.
+    /// texture coordinates' steps, which the bars of a busy fight would otherwise work out again every frame. They
+    /// share their page and their look too, so the quads after the first join its batch as it did.
     /// </summary>
     private void AddParts(SlicedParts parts, Color color)
     {
         var tint = PlainTintOf(color);
         if (tintsPlainly && (tint & FullAlpha) == 0)
             return;
+        var texture = parts.All[0].Picture.Texture;
+        // Only the white picture's quads may cover what lies beneath them.
+        var mayCover = texture == Atlas.White.Texture;
+        DrawBatch? joined = null;
+        var (slot, look) = (0, (ushort)0);
         for (var i = 0; i < SlicedParts.Count; i++)
         {
-            var area = parts.Areas[i];
+            ref readonly var part = ref parts.All[i];
+            var area = part.Area;
             var (a, b, c, d) = (
                 area.Min,
                 new Vector2(area.Max.X, area.Min.Y),
@@ -283,10 +298,26 @@ public sealed partial class DrawList
             if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
                 continue;
             var corners = NextCorners();
-            var (low, high) = parts.Steps[i];
-            if (!PlaceInOneColour(corners, (a, b, c, d), placed, low, high, color, tint))
+            if (!PlaceInOneColour(corners, (a, b, c, d), placed, part.Low, part.High, color, tint))
                 continue;
-            Commit(parts.Pictures[i], corners, min, max);
+            if (mayCover)
+            {
+                Commit(part.Picture, corners, min, max);
+                continue;
+            }
+            if (joined == null)
+            {
+                slot = JoinBatch(texture);
+                look = CurrentLook();
+                joined = batches[batchCount - 1];
+                if (lookHasEffects)
+                    joined.HasEffects = true;
+            }
+            else
+                joined.QuadCount++;
+            foreach (ref var corner in corners)
+                (corner.Look, corner.Slot) = (look, (byte)slot);
+            QuadCount++;
         }
     }
 
@@ -301,9 +332,13 @@ public sealed partial class DrawList
         for (var column = 0; column < 3; column++)
         {
             var part = 3 * row + column;
-            into.Pictures[part] = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
-            into.Steps[part] = (UvSteps(into.Pictures[part].BottomLeft), UvSteps(into.Pictures[part].TopRight));
-            into.Areas[part] = Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1));
+            var picture = region.Part(Crossing(shares, column, row), Crossing(shares, column + 1, row + 1));
+            into.All[part] = new(
+                picture,
+                Rect.FromCorners(Crossing(edges, column, row), Crossing(edges, column + 1, row + 1)),
+                UvSteps(picture.BottomLeft),
+                UvSteps(picture.TopRight)
+            );
         }
 
         static Vector2 Crossing(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);
@@ -349,7 +384,7 @@ public sealed partial class DrawList
         if (looks[lookCount - 1] != look && lookCount < MostLooks)
         {
             if (lookCount == looks.Length)
-                Array.Resize(ref looks, 2 * looks.Length);
+                GrowLooks();
             looks[lookCount++] = look;
         }
         lookHasEffects = looks[lookCount - 1].HasEffects;

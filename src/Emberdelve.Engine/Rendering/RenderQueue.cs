@@ -107,7 +107,26 @@ public sealed class RenderQueue
         if (i + 2 * PrefetchAhead < all.Length)
             Prefetch(all[i + 2 * PrefetchAhead].Renderer);
         if (i + PrefetchAhead < all.Length)
-            Prefetch(all[i + PrefetchAhead].Renderer.Node);
+            PrefetchWhatItReads(all[i + PrefetchAhead].Renderer);
+    }
+
+    // Once the renderer has arrived: its node, and what it draws from, such as its material and its sprite.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PrefetchWhatItReads(Renderer renderer)
+    {
+        PrefetchTwoLines(renderer.Node);
+        if (renderer.OwnMaterial is { } material)
+            Prefetch(material);
+        if (renderer.DrawnFrom is { } drawnFrom)
+            PrefetchTwoLines(drawnFrom);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void PrefetchTwoLines(object item)
+    {
+        var at = (byte*)Unsafe.As<object, nint>(ref item);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 64);
     }
 
     /// <summary>
@@ -123,7 +142,7 @@ public sealed class RenderQueue
                 if (i + 2 * PrefetchAhead < renderers.Length)
                     Prefetch(renderers[i + 2 * PrefetchAhead]);
                 if (i + PrefetchAhead < renderers.Length)
-                    Prefetch(renderers[i + PrefetchAhead].Node);
+                    PrefetchWhatItReads(renderers[i + PrefetchAhead]);
             }
             renderers[i].Paint(list, worldToScreen);
         }
@@ -155,6 +174,14 @@ public sealed class RenderQueue
         var (first, layerCount) = (entries.Count, layers.Count);
         SortingGroup? group = null;
         var drawsOwnChildren = false;
+        // The first children are asked for while the node's own components are looked at, and each later one some
+        // siblings ahead, since reading whether a child is visible would otherwise wait for it.
+        var children = node.ChildrenNow;
+        if (Prefetches)
+        {
+            for (var i = 0; i < children.Length && i < PrefetchAhead; i++)
+                PrefetchTwoLines(children[i]);
+        }
         foreach (var component in node.ComponentsNow)
         {
             if (component.DrawRole == DrawRole.None || !component.Enabled)
@@ -179,13 +206,17 @@ public sealed class RenderQueue
         if (!drawsOwnChildren)
         {
             // Pools keep many hidden children, which are passed over without a call.
-            foreach (var child in node.ChildrenNow)
-                if (child.Visible)
-                    Collect(child);
+            for (var i = 0; i < children.Length; i++)
+            {
+                if (Prefetches && i + PrefetchAhead < children.Length)
+                    PrefetchTwoLines(children[i + PrefetchAhead]);
+                if (children[i].Visible)
+                    Collect(children[i]);
+            }
         }
         if (group != null)
             Fuse(first, group.Order);
-        if (isSteady && layers.Count == layerCount && node.ChildrenNow.Length > 0)
+        if (isSteady && layers.Count == layerCount && children.Length > 0)
             Keep(node, first, group);
         else if (node.Drawn != null)
             node.Drawn.IsCurrent = false;
@@ -248,11 +279,12 @@ public sealed class RenderQueue
 
         // A few orders are shared by thousands of entries: counting them out a byte at a time, from the lowest, keeps
         // the tree's order among equals and is far quicker than comparing.
+        // Kept once grown; those that hold no reference are made where the collector never copies them.
         if (ranks.Length < all.Length)
             (ranks, places, spare, sorted) = (
-                new uint[all.Length * 2],
-                new int[all.Length * 2],
-                new int[all.Length * 2],
+                GC.AllocateUninitializedArray<uint>(all.Length * 2, pinned: true),
+                GC.AllocateUninitializedArray<int>(all.Length * 2, pinned: true),
+                GC.AllocateUninitializedArray<int>(all.Length * 2, pinned: true),
                 new Entry[all.Length * 2]
             );
         var rank = ranks.AsSpan(0, all.Length);

@@ -30,6 +30,12 @@ public abstract class Renderer(int order = 0) : Component
         set => material = value;
     }
 
+    /// <summary>The material, if this renderer has one yet.</summary>
+    internal Material? OwnMaterial => material;
+
+    /// <summary>An object that drawing reads besides the renderer and its node, which the queue asks for ahead.</summary>
+    internal object? DrawnFrom { get; private protected set; }
+
     /// <summary>What the material's gradient and shine spread over, in the node's own space.</summary>
     public virtual Rect LocalBounds => default;
 

@@ -8,12 +8,25 @@ public sealed class SlicedParts
 {
     internal const int Count = 9;
 
-    internal TextureRegion[] Pictures { get; } = new TextureRegion[Count];
-    internal Rect[] Areas { get; } = new Rect[Count];
+    /// <summary>
+    /// One part: its picture, the area it is stretched over, and the texture coordinates of its bottom left and top
+    /// right in a corner's steps. They lie together, so that drawing a bar reads one run of memory.
+    /// </summary>
+    internal readonly record struct Part(
+        TextureRegion Picture,
+        Rect Area,
+        (ushort U, ushort V) Low,
+        (ushort U, ushort V) High
+    );
 
-    /// <summary>The texture coordinates of each picture's bottom left and top right, in a corner's steps.</summary>
-    internal ((ushort U, ushort V) Low, (ushort U, ushort V) High)[] Steps { get; } =
-        new ((ushort, ushort), (ushort, ushort))[Count];
+    /// <summary>The parts, within the object itself.</summary>
+    internal Nine All;
+
+    [System.Runtime.CompilerServices.InlineArray(Count)]
+    internal struct Nine
+    {
+        private Part first;
+    }
 
     /// <summary>What the parts were made for.</summary>
     internal (Sprite? Sprite, TextureRegion Region, Rect Area, float BorderScale) MadeFor { get; set; }

@@ -1,11 +1,28 @@
 namespace Emberdelve.Engine;
 
 /// <summary>Shows a sprite with its pivot on the node.</summary>
-public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Renderer(order)
+public sealed class SpriteRenderer : Renderer
 {
     private SlicedParts? slicedParts;
+    private Sprite? shown;
 
-    public Sprite? Sprite { get; set; } = sprite;
+    public SpriteRenderer(Sprite? sprite = null, int order = 0)
+        : base(order) => Sprite = sprite;
+
+    public Sprite? Sprite
+    {
+        get => shown;
+        set => DrawnFrom = (shown = value) is { IsSliced: true } && slicedParts != null ? slicedParts : value;
+    }
+
+    // A bar's parts are what drawing it reads most, once they are made.
+    private SlicedParts KeepParts()
+    {
+        var parts = new SlicedParts();
+        DrawnFrom = parts;
+        return parts;
+    }
+
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
@@ -89,7 +106,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
             list.Transform = Flip * list.Transform;
 
         if (Size != null && Sprite.IsSliced)
-            list.AddSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit, slicedParts ??= new());
+            list.AddSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit, slicedParts ??= KeepParts());
         else
             list.Add(Sprite, LocalBounds, Color);
     }

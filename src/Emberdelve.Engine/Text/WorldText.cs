@@ -9,7 +9,7 @@ public sealed class WorldText : Renderer
     private readonly TextBlock block = new() { Wraps = false, KeepsQuads = false };
 
     public WorldText(int order = 0)
-        : base(order) => Layer = RenderLayers.Details;
+        : base(order) => (Layer, DrawnFrom) = (RenderLayers.Details, block);
 
     public string Text
     {

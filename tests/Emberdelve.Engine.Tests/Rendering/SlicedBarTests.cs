@@ -10,7 +10,13 @@ public sealed class SlicedBarTests : DrawingTest
         BorderTopRight = new(25, 15),
     };
 
-    public static TheoryData<string> Looks => ["plain", "tinted", "faded to nothing", "gradient", "turned"];
+    private static readonly Texture[] Pages =
+    [
+        .. Enumerable.Range(0, DrawBatch.FewestTextures).Select(_ => new Texture(8)),
+    ];
+
+    public static TheoryData<string> Looks =>
+        ["plain", "tinted", "faded to nothing", "gradient", "turned", "glowing", "half clipped", "after full batch"];
 
     [Theory]
     [MemberData(nameof(Looks))]
@@ -22,12 +28,36 @@ public sealed class SlicedBarTests : DrawingTest
 
         sliced.AddSliced(Bar, area, color, 0.01f, parts);
         for (var i = 0; i < SlicedParts.Count; i++)
-            oneByOne.Add(parts.Pictures[i], parts.Areas[i], color);
+            oneByOne.Add(parts.All[i].Picture, parts.All[i].Area, color);
 
-        Assert.Equal(look == "faded to nothing" ? 0 : SlicedParts.Count, sliced.QuadCount);
+        var (drawn, before) = (sliced.QuadCount, look == "after full batch" ? sliced.TexturesPerBatch : 0);
+        Assert.Equal(
+            look switch
+            {
+                "faded to nothing" => 0,
+                "half clipped" => 6,
+                _ => SlicedParts.Count,
+            },
+            drawn - before
+        );
         Assert.Equal(Bytes(oneByOne.Vertices), Bytes(sliced.Vertices));
         Assert.Equal(Bytes(oneByOne.Looks), Bytes(sliced.Looks));
+        Assert.Equal(BatchesOf(oneByOne), BatchesOf(sliced));
     }
+
+    private static List<(int, int, bool, string)> BatchesOf(DrawList list) =>
+        [
+            .. list
+                .Batches.ToArray()
+                .Select(batch =>
+                    (
+                        batch.FirstQuad,
+                        batch.QuadCount,
+                        batch.HasEffects,
+                        string.Join(' ', batch.Textures.Select(t => t.GetHashCode()))
+                    )
+                ),
+        ];
 
     private static DrawList Prepared(string look)
     {
@@ -48,6 +78,18 @@ public sealed class SlicedBarTests : DrawingTest
                 break;
             case "turned":
                 list.Transform = Matrix3x2.CreateRotation(0.4f) * list.Transform;
+                break;
+            case "glowing":
+                list.SetMaterial(new Material { Glow = 0.5f }, new Rect(1, 2, 4, 1));
+                break;
+            case "half clipped":
+                // The left column and most of the middle one lie outside.
+                list.Clip = new Rect(360, 0, 2000, 2000);
+                break;
+            case "after full batch":
+                // Each picture on a page of its own: the bar's page no longer fits in the batch.
+                foreach (var page in Pages)
+                    list.Add(new TextureRegion(page, Vector2.Zero, Vector2.One), new Rect(0, 0, 1, 1), Color.White);
                 break;
         }
         return list;

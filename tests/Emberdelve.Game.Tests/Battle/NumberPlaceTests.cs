@@ -153,4 +153,176 @@ public sealed class NumberPlaceTests
             }
         }
     }
+
+    [Fact]
+    public void A_part_blocks_the_places_at_which_the_course_meets_it_and_those_only_where_it_is_asked()
+    {
+        const int Aside = FightTextManager.CellsAside,
+            Down = FightTextManager.CellsDown,
+            Up = FightTextManager.CellsUp;
+        var random = new Random(46);
+        var shifts = new FightTextManager.Shifts();
+        var blocked = new uint[Down + Up + 1];
+        var parts = new List<Rect>();
+        foreach (var perWorldUnit in new[] { 64f, 100f, 77.3f })
+        {
+            // A quarter of a step, so that edges meet exactly at some places.
+            var unit = FightTextManager.PlaceStep / perWorldUnit / 4;
+            for (var round = 0; round < 60; round++)
+            {
+                var course = new Rect(
+                    random.Next(-8, 8) * unit,
+                    random.Next(-8, 8) * unit,
+                    random.Next(1, 24) * unit,
+                    random.Next(1, 16) * unit
+                );
+                parts.Clear();
+                for (var i = random.Next(0, 12); i > 0; i--)
+                    parts.Add(
+                        new(
+                            random.Next(-60, 60) * unit,
+                            random.Next(-40, 80) * unit,
+                            random.Next(6) == 0 ? random.Next(-4, 200) * unit : random.Next(0, 12) * unit,
+                            random.Next(0, 12) * unit
+                        )
+                    );
+                parts.Add(new(float.NaN, 0, unit, unit));
+                parts.Add(new(0, 0, unit, float.NaN));
+                var fromAside = random.Next(-Aside, Aside + 1);
+                var fromUp = random.Next(-Down, Up + 1);
+                FightTextManager.Places[] asked =
+                [
+                    FightTextManager.Places.All,
+                    new(fromAside, random.Next(fromAside, Aside + 1), fromUp, random.Next(fromUp, Up + 1)),
+                ];
+                foreach (var within in asked)
+                {
+                    FightTextManager.Block(parts, blocked, course, shifts.For(perWorldUnit), within);
+                    for (var up = -Down; up <= Up; up++)
+                    for (var aside = -Aside; aside <= Aside; aside++)
+                    {
+                        var moved = course with
+                        {
+                            X = course.X + aside * FightTextManager.PlaceStep / perWorldUnit,
+                            Y = course.Y + up * FightTextManager.PlaceStep / perWorldUnit,
+                        };
+                        var expected =
+                            aside >= within.FromAside
+                            && aside <= within.ToAside
+                            && up >= within.FromUp
+                            && up <= within.ToUp
+                            && parts.Any(part => part.Overlaps(moved));
+                        Assert.True(
+                            expected == ((blocked[up + Down] & (1u << (aside + Aside))) != 0),
+                            $"{course} at {aside}, {up} of {within}: blocked should be {expected}"
+                        );
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_first_open_place_is_the_nearest_open_one_whether_few_or_many_are_open()
+    {
+        var random = new Random(46);
+        var open = new uint[FightTextManager.CellsDown + FightTextManager.CellsUp + 1];
+        // From none open to every place open, through a crowd with only a few left, far out or near.
+        foreach (var share in new[] { 0, 0.002, 0.01, 0.05, 0.15, 0.5, 1 })
+            for (var round = 0; round < 40; round++)
+            {
+                for (var row = 0; row < open.Length; row++)
+                {
+                    open[row] = random.Next(2) == 0 ? 0xFFF8_0000u : 0;
+                    for (var column = 0; column < 2 * FightTextManager.CellsAside + 1; column++)
+                        if (random.NextDouble() < share)
+                            open[row] |= 1u << column;
+                }
+                var expected = -1;
+                for (var i = 0; i < FightTextManager.PlacesNear.Length && expected < 0; i++)
+                    if ((open[FightTextManager.PlaceRows[i]] & (1u << FightTextManager.PlaceColumns[i])) != 0)
+                        expected = i;
+                Assert.Equal(expected, FightTextManager.FirstOpen(open));
+            }
+    }
+
+    [Fact]
+    public void The_showing_numbers_met_by_a_part_are_those_that_a_look_at_each_finds_beyond_the_squares_too()
+    {
+        using var arena = new Arena();
+        arena.Game.Play(0.5f);
+        var random = new Random(46);
+        var camera = MainCamera.Inst.GetCamera();
+        var area = Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One))
+            .Grown(ShowingNumbers.Margin / camera.ScreenUnitsPerWorldUnit);
+        // Units up to far beyond the view, each under a few numbers, and some on the edges of the squares.
+        foreach (var edge in new[] { area.Left, area.Right })
+            FightTextManager.Inst.SpawnDamageText(
+                arena.Dummy(new Vector2(edge, area.Center.Y) - arena.Hero.GetMyPos()),
+                12_345,
+                DamagedType.NORMAL,
+                isCrit: false
+            );
+        for (var i = 0; i < 24; i++)
+        {
+            var unit = arena.Dummy(new(random.Next(-60, 60) * 0.5f, random.Next(-20, 20) * 0.5f));
+            for (var blow = random.Next(1, 5); blow > 0; blow--)
+                FightTextManager.Inst.SpawnDamageText(unit, random.Next(1, 99_999), DamagedType.NORMAL, isCrit: false);
+        }
+        var texts = Showing();
+        var showing = new ShowingNumbers();
+        showing.GatherOnce(texts, texts.Length, camera);
+        var found = new List<Rect>();
+        // A part beyond the squares still meets a number that stands across their edge.
+        var across = texts.Where(text =>
+            text.Course() is var course && course.Overlaps(area) && !area.Contains(course)
+        );
+        Assert.NotEmpty(across);
+        foreach (var course in across.Select(text => text.Course()))
+        {
+            var beyond =
+                course.Left < area.Left
+                    ? course with
+                    {
+                        Width = area.Left - course.Left - 0.01f,
+                    }
+                    : course with
+                    {
+                        X = area.Right + 0.01f,
+                        Width = course.Right - area.Right - 0.01f,
+                    };
+            found.Clear();
+            showing.Near(beyond, texts.First(text => text.Course() != course), found, course);
+            Assert.Contains(course, found);
+        }
+        for (var look = 0; look < 400; look++)
+        {
+            var window = new Rect(
+                area.X + random.Next(-10, 50) * area.Width / 40,
+                area.Y + random.Next(-10, 50) * area.Height / 40,
+                random.Next(0, 30) * area.Width / 40,
+                random.Next(0, 30) * area.Height / 40
+            );
+            var part = window with
+            {
+                X = window.X + random.Next(-5, 20) * window.Width / 10,
+                Width = random.Next(0, 12) * window.Width / 10,
+            };
+            var except = texts[random.Next(texts.Length)];
+            found.Clear();
+            showing.Near(part, except, found, window);
+            // Numbers are kept in the squares round the view, and looked for from a window that meets them.
+            var expected = window.Overlaps(area)
+                ? texts
+                    .Where(text => text != except && text.Course().Overlaps(area))
+                    .Select(text => text.Course())
+                    .Where(course => course.Overlaps(part) && course.Overlaps(window))
+                : [];
+            Assert.Equal(
+                expected.OrderBy(course => (course.X, course.Y)),
+                found.OrderBy(course => (course.X, course.Y))
+            );
+        }
+        Assert.Contains(texts, text => !text.Course().Overlaps(area));
+    }
 }

@@ -143,4 +143,125 @@ public sealed class FieldSpacingTests
 
         Assert.All(moves, move => Assert.Equal(Vector2.Zero, move));
     }
+
+    [Theory]
+    // A few figures, parted over many rounds; a swarm, parted in one; a crowd larger than the parting keeps at hand.
+    [InlineData(12, 2)]
+    [InlineData(40, 4)]
+    [InlineData(110, 8)]
+    [InlineData(300, 16)]
+    public void Parting_moves_every_box_to_the_bit_as_a_look_at_each_pair_where_both_stand_now_does(
+        int count,
+        float across
+    )
+    {
+        var random = new Random(count);
+        for (var crowd = 0; crowd < 20; crowd++)
+        {
+            // On a grid of quarter units, so that edges meet exactly; some give nothing, some were moved before.
+            float Grid(float most) => MathF.Round(random.NextSingle() * most * 4) / 4;
+            var boxes = Enumerable
+                .Range(0, count)
+                .Select(_ => new Rect(Grid(across), Grid(across / 2), 0.25f + Grid(1.5f), 0.25f + Grid(2)))
+                .ToArray();
+            var gives = boxes.Select(_ => random.Next(5) == 0 ? 0 : Grid(1)).ToArray();
+            var before = boxes
+                .Select(_ => random.Next(3) == 0 ? new Vector2(Grid(1) - 0.5f, 0) : Vector2.Zero)
+                .ToArray();
+
+            var (moves, expected) = (before.ToArray(), before.ToArray());
+            FieldSpacing.Part(boxes, gives, moves, new float[count], new int[count]);
+            PairByPair(boxes, gives, expected);
+
+            Assert.Equal(expected, moves);
+        }
+    }
+
+    // The parting as it reads both boxes of every pair afresh from their moves.
+    private static void PairByPair(Rect[] boxes, float[] gives, Vector2[] moves)
+    {
+        var count = boxes.Length;
+        var order = Enumerable.Range(0, count).ToArray();
+        var lefts = new float[count];
+        for (var round = 0; round < (count > 48 ? 1 : 32); round++)
+        {
+            for (var i = 0; i < count; i++)
+                lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
+            lefts.AsSpan().Sort(order.AsSpan());
+            var moved = false;
+            for (var a = 0; a < count; a++)
+            for (var b = a + 1; b < count; b++)
+            {
+                var (i, j) = (order[a], order[b]);
+                var (one, other) = (Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j]));
+                if (other.Left >= one.Right)
+                {
+                    if (lefts[b] >= one.Right + 0.5f)
+                        break;
+                    continue;
+                }
+                var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+                var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
+                if (across <= FieldSpacing.Slack || up <= FieldSpacing.Slack || gives[i] + gives[j] <= 0)
+                    continue;
+                var away =
+                    across <= up
+                        ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+                        : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+                var share = gives[i] / (gives[i] + gives[j]);
+                moves[i] += away * share;
+                moves[j] -= away * (1 - share);
+                moved = true;
+            }
+            if (!moved)
+                return;
+        }
+    }
+
+    [Theory]
+    // The first steps into a blow at the second: it takes the whole push, and the one it strikes stays.
+    [InlineData(1, -1, -0.4f, 0)]
+    // The same, the other way round.
+    [InlineData(-1, 0, 0, 0.4f)]
+    // Each strikes the other, as two duellists: half each, as any two.
+    [InlineData(1, 0, -0.2f, 0.2f)]
+    public void A_striker_takes_the_whole_push_from_the_one_it_strikes(
+        int firstStrikes,
+        int secondStrikes,
+        float firstMove,
+        float secondMove
+    )
+    {
+        Rect[] boxes = [new(-0.5f, 0, 1, 1.5f), new(0.1f, 0, 1, 1.5f)];
+        var moves = new Vector2[2];
+
+        FieldSpacing.Part(boxes, [1, 1], moves, new float[2], new int[2], [firstStrikes, secondStrikes]);
+
+        Assert.Equal(new Vector2(firstMove, 0), moves[0], Close);
+        Assert.Equal(new Vector2(secondMove, 0), moves[1], Close);
+    }
+
+    [Fact]
+    public void A_push_back_along_a_step_into_a_blow_shortens_the_step_and_the_rest_is_parting()
+    {
+        using var arena = new Arena();
+        var hero = arena.Hero;
+        var target = arena.Dummy(new(4, 0));
+        hero.OnBlowLanded(target);
+        var step = hero.GetLunge();
+        Assert.True(step.X > 1, $"the hero steps in towards the dummy: {step}");
+        var drawn = hero.GetDrawnPos();
+
+        // Pushed back half its step and a little down: the step is half as long, and only the push down stays on.
+        hero.PartBy(new Vector2(-step.X / 2, -0.2f));
+
+        Assert.Equal(step / 2, hero.GetLunge(), Close);
+        Assert.Equal(new Vector2(0, -0.2f), hero.GetApart(), Close);
+        Assert.Equal(drawn + new Vector2(-step.X / 2, -0.2f), hero.GetDrawnPos(), Close);
+    }
+
+    private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 1e-3f,
+        _ => 0
+    );
 }

@@ -62,5 +62,22 @@ public sealed class HitListsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_blow_that_lands_and_a_step_towards_a_foe_allocate_nothing_once_warm()
+    {
+        var foe = arena.Dummy(Vector2.UnitX * 1.5f);
+        for (var i = 0; i < 4; i++)
+        {
+            arena.Hero.StepInTo(foe);
+            arena.Hero.OnBlowLanded(foe);
+        }
+        arena.Game.Play(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Hero.StepInTo(foe);
+        arena.Hero.OnBlowLanded(foe);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     private static int ShownNumbers() => FightTextManager.Inst.Node.GetAllBelow<DamageText>().Count(text => text.InUse);
 }

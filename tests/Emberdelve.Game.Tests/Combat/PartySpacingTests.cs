@@ -130,8 +130,119 @@ public sealed class PartySpacingTests
         );
     }
 
+    [Fact]
+    public void An_offset_glides_to_a_far_aim_no_faster_than_a_figure_could_walk()
+    {
+        var far = PartySpacing.Glide(Vector2.Zero, new(3, 0), 0.1f, PartySpacing.MaxSlotOffset);
+        var near = PartySpacing.Glide(Vector2.Zero, new(0.3f, 0), 0.1f, PartySpacing.MaxSlotOffset);
+
+        Assert.Equal(new Vector2(PartySpacing.GlideSpeed * 0.1f, 0), far, Close);
+        Assert.Equal(new Vector2(0.3f * (1 - MathF.Exp(-0.8f)), 0), near, Close);
+    }
+
+    [Fact]
+    public void A_blow_turns_its_striker_to_the_one_it_lands_on()
+    {
+        using var arena = new Arena();
+        var hero = arena.Hero;
+        var right = arena.Dummy(new(1.5f, 0));
+        hero.SetRot(-Vector2.UnitX);
+
+        hero.OnBlowLanded(right);
+
+        Assert.True(hero.GetHeroBody().Node.Scale.X > 0, "the hero faces the dummy on its right");
+    }
+
+    [Fact]
+    public void Where_nobody_walks_the_melee_members_are_drawn_beside_their_target_though_their_bodies_stand_across_the_room()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        arena.PartyActs = true;
+        arena.Game.Play(seconds: 3);
+        var standing = UnitManager
+            .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
+            .ToDictionary(unit => unit, unit => unit.GetMyPos());
+
+        arena.Game.Play(seconds: 1);
+
+        var slotted = standing.Keys.OfType<PartyUnit>().Where(unit => unit.SlotTarget is not null).ToList();
+        Assert.NotEmpty(slotted);
+        foreach (var member in slotted)
+        {
+            Assert.Equal(standing[member], member.GetMyPos());
+            Assert.True(
+                Vector2.Distance(member.GetMyPos(), member.SlotTarget!.GetMyPos()) > PartySpacing.MaxSlotOffset,
+                "its body stands farther from its target than a slot may draw it in a fight where members walk"
+            );
+            // Drawn on its slot round where the target stands (it may be stepping across the room into a blow of its
+            // own), within what its glide and the field's parting leave.
+            var struck = member.SlotTarget;
+            var slot = struck.GetMyPos() + struck.GetDrawOffset() + struck.GetApart() + member.KeptSlot!.Value;
+            Assert.InRange(Vector2.Distance(member.GetMyPos() + member.GetDrawOffset(), slot), 0, 1);
+        }
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
         _ => 0
     );
+
+    [Fact]
+    public void The_nearest_free_spot_is_the_one_a_look_at_every_figure_round_every_ring_finds()
+    {
+        var random = new Random(7);
+        float Grid(float most) => MathF.Round((random.NextSingle() * 2 - 1) * most * 8) / 8;
+        PartySpacing.Figure[] Crowd(int count, float across) =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(_ => new PartySpacing.Figure(
+                        new(Grid(across), Grid(across)),
+                        new Vector2(1 + Grid(0.5f), 1.5f + Grid(0.5f))
+                    )),
+            ];
+        var (found, none) = (0, 0);
+        for (var field = 0; field < 400; field++)
+        {
+            // A thick crowd or a thin one, round the spot or off to one side; sometimes a figure without a number.
+            var enemies = Crowd(random.Next(0, 48), field % 2 == 0 ? 3 : 9);
+            var members = Crowd(random.Next(0, 8), 3);
+            if (field % 25 == 0 && enemies.Length > 0)
+                enemies[0] = new(enemies[0].Feet, new Rect(float.NaN, 0, 1, 1));
+            var (feet, size) = (new Vector2(Grid(2), Grid(2)), new Vector2(1 + Grid(0.25f), 1.5f));
+
+            var free = PartySpacing.Nearest(feet, size, enemies, members, 3, out var spot);
+
+            var (expected, expectedSpot) = LookRoundEveryRing(feet, size, enemies, members, 3);
+            Assert.Equal(expected, free);
+            Assert.Equal(expectedSpot, spot);
+            (found, none) = free ? (found + 1, none) : (found, none + 1);
+        }
+        // Both ends were reached: spots found off the feet, and fields with no room at all.
+        Assert.InRange(found, 50, 400);
+        Assert.InRange(none, 5, 400);
+    }
+
+    private static (bool, Vector2) LookRoundEveryRing(
+        Vector2 feet,
+        Vector2 size,
+        PartySpacing.Figure[] enemies,
+        PartySpacing.Figure[] members,
+        float limit
+    )
+    {
+        if (PartySpacing.IsFree(new(feet, size), enemies, members))
+            return (true, feet);
+        var (best, spot) = (float.MaxValue, feet);
+        for (var radius = 0.25f; radius <= limit + 1e-4f && radius <= best; radius += 0.25f)
+        for (var turn = 0; turn < 16; turn++)
+        {
+            var (sin, cos) = MathF.SinCos(turn * MathF.Tau / 16);
+            var move = new Vector2(cos, sin) * radius;
+            var cost = radius + Math.Max(0, move.Y);
+            if (cost < best && PartySpacing.IsFree(new(feet + move, size), enemies, members))
+                (best, spot) = (cost, feet + move);
+        }
+        return (best < float.MaxValue, spot);
+    }
 }

@@ -64,4 +64,24 @@ public sealed class StrikerSlotTests
         Assert.InRange(Vector2.Distance(spot, new(0.1f, 0.3f)), 0, 1.3f);
         Assert.False(PartySpacing.Nearest(Vector2.Zero, Member, [new(Vector2.Zero, new Vector2(9, 9))], [], 1, out _));
     }
+
+    [Fact]
+    public void Beside_its_target_a_striker_takes_its_reach_ahead_on_the_target_side_and_only_the_rest_behind()
+    {
+        // A striker two wide that leans 1.3 ahead into its blows, and a team-mate standing 0.1 behind where its left
+        // slot would take it if it were as wide behind as ahead.
+        var size = new Vector2(2, 1.6f);
+        var mate = new PartySpacing.Figure(new(-4.05f, 0), new Rect(-4.4f, 0, 0.7f, 1.6f));
+
+        Assert.True(
+            PartySpacing.Slot(new(-2.5f, 0.2f), size, 1.3f, Boss, null, [Boss], [mate], out var feet, out var room)
+        );
+
+        Assert.Equal(new Vector2(-1.5f - 1.3f - PartySpacing.Air, 0), feet);
+        Assert.Equal(new Rect(feet.X - 0.7f, 0, 2, 1.6f), room.Box);
+        // The same striker on the right faces left: its reach ahead is on the boss's side there too.
+        Assert.True(PartySpacing.Slot(new(2.5f, 0.2f), size, 1.3f, Boss, null, [Boss], [], out feet, out room));
+        Assert.Equal(new Vector2(1.5f + 1.3f + PartySpacing.Air, 0), feet);
+        Assert.Equal(new Rect(feet.X - 1.3f, 0, 2, 1.6f), room.Box);
+    }
 }

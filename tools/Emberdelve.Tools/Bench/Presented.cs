@@ -91,7 +91,8 @@ public sealed class Presented
 
     public Cost[] Play(int frames)
     {
-        var costs = new Cost[frames];
+        // Made where the collector does not copy it, so that the figures' own keeping does not lengthen its pauses.
+        var costs = GC.AllocateArray<Cost>(frames, pinned: true);
         for (var i = 0; i < frames; i++)
             costs[i] = Frame();
         return costs;

@@ -31,6 +31,8 @@ internal static class PresentedProbe
             {
                 presented = new Presented(game);
                 game.BetweenFrames = presented.MixAndPaint;
+                // The program gets every sound ready at its start, so a fight's are there before the fight is.
+                Sounds.Prepare().Wait();
             }
         );
         arena.Game.BetweenFrames = null;
@@ -84,6 +86,7 @@ internal static class PresentedProbe
         GameDriver.Defaults = (IsPresenting: true, null);
         GameDriver.HandlesMemoryAsTheProgram = true;
         using var game = GameDriver.InTown();
+        Sounds.Prepare().Wait();
         var presented = new Presented(game);
         presented.Play((int)(TownWarmUpSeconds * Time.FramesPerSecond));
         var frames = presented.Play(TownSampleSeconds * Time.FramesPerSecond);

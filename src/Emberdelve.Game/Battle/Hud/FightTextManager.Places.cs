@@ -33,10 +33,10 @@ public sealed partial class FightTextManager
     private const float RowsUp = (StackRows - 1) * DamageText.RowHeight;
 
     /// <summary>Screen units between the places that are tried round a number's point.</summary>
-    private const float PlaceStep = DamageText.RowHeight / 2;
+    internal const float PlaceStep = DamageText.RowHeight / 2;
 
     /// <summary>Where a number may stand off its place, in screen units: nearest first.</summary>
-    private static readonly Vector2[] PlacesNear = NearPlaces();
+    internal static readonly Vector2[] PlacesNear = NearPlaces();
 
     private readonly FieldCover cover = new();
 
@@ -66,25 +66,65 @@ public sealed partial class FightTextManager
             return;
         }
         var atPoint = course with { X = course.X - own.X / perWorldUnit, Y = course.Y - own.Y / perWorldUnit };
-        Gather(
-            new(
-                atPoint.X - ReachAside / perWorldUnit,
-                atPoint.Y - ReachDown / perWorldUnit,
-                atPoint.Width + 2 * ReachAside / perWorldUnit,
-                atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
-            ),
-            text
+        var window = new Rect(
+            atPoint.X - ReachAside / perWorldUnit,
+            atPoint.Y - ReachDown / perWorldUnit,
+            atPoint.Width + 2 * ReachAside / perWorldUnit,
+            atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
         );
-        Vector2 place;
-        if (IsClear(atPoint, lifted / perWorldUnit, withNumbers: true))
-            place = lifted;
-        else
+        Gather(window);
+        Place(text, Clearest(text, atPoint, window, lifted, perWorldUnit), own);
+    }
+
+    /// <summary>
+    /// Where the number stands clear, of the other numbers in the window too, as <see cref="Settle"/> tells. Most
+    /// numbers of a burst land in a crowd: the other numbers are looked at only where the rest leaves room, and the
+    /// places are marked only where something else may still stand.
+    /// </summary>
+    private Vector2 Clearest(DamageText text, Rect atPoint, Rect window, Vector2 lifted, float perWorldUnit)
+    {
+        var raised = Moved(atPoint, lifted / perWorldUnit);
+        if (!Meets(obstacles, raised))
         {
-            Block(obstacles, blockedByCover, atPoint, perWorldUnit);
-            Block(otherNumbers, blockedByNumbers, atPoint, perWorldUnit);
-            place = Nearest(withNumbers: true) is { } clear ? clear : Nearest(withNumbers: false) ?? lifted;
+            GatherNumbers(raised, window, text);
+            if (otherNumbers.Count == 0)
+                return lifted;
         }
-        Place(text, place, own);
+        var steps = shifts.For(perWorldUnit);
+        Block(obstacles, blockedByCover, atPoint, steps, Places.All);
+        // A place that something else blocks is no place for the number, whatever other numbers stand there.
+        var open = Unmarked(blockedByCover);
+        if (open.IsEmpty)
+            return lifted;
+        GatherNumbers(Spanned(atPoint, open, steps), window, text);
+        Block(otherNumbers, blockedByNumbers, atPoint, steps, open);
+        return Nearest(withNumbers: true) ?? Nearest(withNumbers: false) ?? lifted;
+    }
+
+    /// <summary>The other numbers that meet both the part of the field and the window, in which the number looks.</summary>
+    private void GatherNumbers(Rect part, Rect window, DamageText placed)
+    {
+        otherNumbers.Clear();
+        showing.Near(part, placed, otherNumbers, window);
+    }
+
+    /// <summary>
+    /// The part of the field that the course spans over the places, with a step of margin each way, so that rounding
+    /// never leaves out a number that meets the course at one of them.
+    /// </summary>
+    private static Rect Spanned(Rect course, Places places, Shifts steps)
+    {
+        var margin = 1 / steps.CellsPerWorldUnit;
+        var (left, bottom) = (
+            course.X + steps.Across[places.FromAside + CellsAside],
+            course.Y + steps.Up[places.FromUp + CellsDown]
+        );
+        return new(
+            left - margin,
+            bottom - margin,
+            course.X + steps.Across[places.ToAside + CellsAside] + course.Width - left + 2 * margin,
+            course.Y + steps.Up[places.ToUp + CellsDown] + course.Height - bottom + 2 * margin
+        );
     }
 
     private void Place(DamageText text, Vector2 place, Vector2 own)
@@ -121,26 +161,63 @@ public sealed partial class FightTextManager
     /// <summary>The nearest place round the point that no obstacle, nor with them another number, blocks.</summary>
     private Vector2? Nearest(bool withNumbers)
     {
-        for (var i = 0; i < PlacesNear.Length; i++)
+        for (var row = 0; row < CellRows; row++)
+            openInRow[row] = ~(blockedByCover[row] | (withNumbers ? blockedByNumbers[row] : 0));
+        return FirstOpen(openInRow) is var first and >= 0 ? PlacesNear[first] : null;
+    }
+
+    /// <summary>Where in <see cref="PlacesNear"/> the first place comes that is open in its row, or -1 if none is.</summary>
+    internal static int FirstOpen(uint[] openInRow)
+    {
+        var open = 0;
+        for (var row = 0; row < CellRows; row++)
+            open += BitOperations.PopCount(openInRow[row] & EveryColumn);
+        if (open == 0)
+            return -1;
+        if (open > FewOpen)
         {
-            var (row, bit) = (PlaceRows[i], 1u << PlaceColumns[i]);
-            if ((blockedByCover[row] & bit) == 0 && !(withNumbers && (blockedByNumbers[row] & bit) != 0))
-                return PlacesNear[i];
+            for (var i = 0; i < PlacesNear.Length; i++)
+                if ((openInRow[PlaceRows[i]] & (1u << PlaceColumns[i])) != 0)
+                    return i;
         }
-        return null;
+        // In a crowd few places are left, and those far out maybe: the first of them is found by a look at each.
+        var first = int.MaxValue;
+        for (var row = 0; row < CellRows; row++)
+        for (var clear = openInRow[row] & EveryColumn; clear != 0; clear &= clear - 1)
+            first = Math.Min(first, PlaceOrder[row * CellsAcross + BitOperations.TrailingZeroCount(clear)]);
+        return first;
+    }
+
+    /// <summary>Open places below which the nearest is found by a look at each of them, not by a walk out from the point.</summary>
+    private const int FewOpen = 64;
+
+    private const uint EveryColumn = (1u << CellsAcross) - 1;
+
+    /// <summary>The places that are open in each row, from the lowest, as <see cref="Nearest"/> found them.</summary>
+    private readonly uint[] openInRow = new uint[CellRows];
+
+    private static int[] OrderOfPlaces()
+    {
+        var order = new int[CellRows * CellsAcross];
+        for (var i = 0; i < PlacesNear.Length; i++)
+            order[PlaceRows[i] * CellsAcross + PlaceColumns[i]] = i;
+        return order;
     }
 
     /// <summary>Places round a number's point: to either side, below and above it, in steps.</summary>
-    private const int CellsAside = (int)(ReachAside / PlaceStep),
+    internal const int CellsAside = (int)(ReachAside / PlaceStep),
         CellsDown = (int)(ReachDown / PlaceStep),
         CellsUp = (int)((ReachUp + RowsUp) / PlaceStep),
         CellsAcross = 2 * CellsAside + 1,
         CellRows = CellsDown + CellsUp + 1;
 
     /// <summary>The row of each of <see cref="PlacesNear"/>, from the lowest, and its column, from the left.</summary>
-    private static readonly int[] PlaceRows =
+    internal static readonly int[] PlaceRows =
         [.. PlacesNear.Select(place => (int)MathF.Round(place.Y / PlaceStep) + CellsDown)],
         PlaceColumns = [.. PlacesNear.Select(place => (int)MathF.Round(place.X / PlaceStep) + CellsAside)];
+
+    /// <summary>Where each place, by row from the lowest and column from the left, comes in <see cref="PlacesNear"/>.</summary>
+    private static readonly int[] PlaceOrder = OrderOfPlaces();
 
     /// <summary>For each row of places, from the lowest, the columns at which the course would meet an obstacle, and another number.</summary>
     private readonly uint[] blockedByCover = new uint[CellRows],
@@ -148,38 +225,102 @@ public sealed partial class FightTextManager
 
     /// <summary>
     /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
-    /// across and up, so the columns and the rows that a part blocks are found apart, each with the test of a single
-    /// place, and a part costs a look at each column and row within its reach, not at each place.
+    /// across and up, so the columns and the rows that a part blocks are found apart. The course's edges only grow
+    /// with the column and the row it is moved to, so a part blocks an unbroken run of each: from the first at which
+    /// the course's far edge has passed the part's near one to the last at which its near edge falls short of the
+    /// part's far one. A part costs a look at the few places at the ends of its reach, not at each place.
     /// </summary>
-    private static void Block(List<Rect> parts, uint[] blocked, Rect course, float perWorldUnit)
+    /// <param name="shifts">Where the course's edges stand at each column and row (<see cref="Shifts"/>).</param>
+    /// <param name="within">The places that are worth marking: a part is marked only there.</param>
+    internal static void Block(List<Rect> parts, uint[] blocked, Rect course, Shifts shifts, Places within)
     {
         Array.Clear(blocked);
-        var cellsPerWorldUnit = perWorldUnit / PlaceStep;
-        foreach (var part in parts)
+        if (within.IsEmpty)
+            return;
+        var cellsPerWorldUnit = shifts.CellsPerWorldUnit;
+        var (across, up) = (shifts.Across, shifts.Up);
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             // A step of margin each way, so that rounding never leaves out a place that meets the part.
             var (fromAside, toAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
-            var (fromUp, toUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
-            fromAside = Math.Max(fromAside, -CellsAside);
-            toAside = Math.Min(toAside, CellsAside);
-            fromUp = Math.Max(fromUp, -CellsDown);
-            toUp = Math.Min(toUp, CellsUp);
-            var columns = 0u;
-            for (var aside = fromAside; aside <= toAside; aside++)
-            {
-                var left = course.X + aside * PlaceStep / perWorldUnit;
-                if (left < part.Right && left + course.Width > part.X)
-                    columns |= 1u << (aside + CellsAside);
-            }
-            if (columns == 0)
+            fromAside = Math.Max(fromAside, within.FromAside);
+            toAside = Math.Min(toAside, within.ToAside);
+            while (fromAside <= toAside && !(course.X + across[fromAside + CellsAside] + course.Width > part.X))
+                fromAside++;
+            while (toAside >= fromAside && !(course.X + across[toAside + CellsAside] < part.Right))
+                toAside--;
+            if (fromAside > toAside)
                 continue;
-            for (var up = fromUp; up <= toUp; up++)
-            {
-                var bottom = course.Y + up * PlaceStep / perWorldUnit;
-                if (bottom < part.Top && bottom + course.Height > part.Y)
-                    blocked[up + CellsDown] |= columns;
-            }
+            var (fromUp, toUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
+            fromUp = Math.Max(fromUp, within.FromUp);
+            toUp = Math.Min(toUp, within.ToUp);
+            while (fromUp <= toUp && !(course.Y + up[fromUp + CellsDown] + course.Height > part.Y))
+                fromUp++;
+            while (toUp >= fromUp && !(course.Y + up[toUp + CellsDown] < part.Top))
+                toUp--;
+            var columns = (uint)((1L << (toAside - fromAside + 1)) - 1) << (fromAside + CellsAside);
+            for (var row = fromUp; row <= toUp; row++)
+                blocked[row + CellsDown] |= columns;
         }
+    }
+
+    /// <summary>
+    /// World units that a course moves when it is moved to each column, from the leftmost, and to each row, from the
+    /// lowest: worked out once for the view's scale, as a test of each place would work them out.
+    /// </summary>
+    internal sealed class Shifts
+    {
+        public readonly float[] Across = new float[CellsAcross],
+            Up = new float[CellRows];
+        private float perWorldUnit = float.NaN;
+
+        public float CellsPerWorldUnit { get; private set; }
+
+        public Shifts For(float perWorldUnit)
+        {
+            if (perWorldUnit == this.perWorldUnit)
+                return this;
+            this.perWorldUnit = perWorldUnit;
+            CellsPerWorldUnit = perWorldUnit / PlaceStep;
+            for (var aside = -CellsAside; aside <= CellsAside; aside++)
+                Across[aside + CellsAside] = aside * PlaceStep / perWorldUnit;
+            for (var up = -CellsDown; up <= CellsUp; up++)
+                Up[up + CellsDown] = up * PlaceStep / perWorldUnit;
+            return this;
+        }
+    }
+
+    /// <summary>A block of places round a number's point, in columns from its point and rows up from it.</summary>
+    internal readonly record struct Places(int FromAside, int ToAside, int FromUp, int ToUp)
+    {
+        public static readonly Places All = new(-CellsAside, CellsAside, -CellsDown, CellsUp);
+
+        public bool IsEmpty => FromAside > ToAside || FromUp > ToUp;
+    }
+
+    private readonly Shifts shifts = new();
+
+    /// <summary>The places that the marks leave clear, or none if every place is marked.</summary>
+    private static Places Unmarked(uint[] blocked)
+    {
+        var (columns, fromUp, toUp) = (0u, int.MaxValue, int.MinValue);
+        for (var row = 0; row < CellRows; row++)
+        {
+            var open = ~blocked[row] & EveryColumn;
+            if (open == 0)
+                continue;
+            columns |= open;
+            (fromUp, toUp) = (Math.Min(fromUp, row - CellsDown), row - CellsDown);
+        }
+        return columns == 0
+            ? new(0, -1, 0, -1)
+            : new(
+                BitOperations.TrailingZeroCount(columns) - CellsAside,
+                31 - BitOperations.LeadingZeroCount(columns) - CellsAside,
+                fromUp,
+                toUp
+            );
     }
 
     private static (int From, int To) Reach(float from, float to, float cellsPerWorldUnit) =>
@@ -196,14 +337,10 @@ public sealed partial class FightTextManager
         };
 
     /// <summary>Whether the course, moved by <paramref name="shift"/> world units, keeps clear of every obstacle.</summary>
-    private bool IsClear(Rect course, Vector2 shift, bool withNumbers = false)
-    {
-        var moved = Moved(course, shift);
-        return !Meets(obstacles, moved) && !(withNumbers && Meets(otherNumbers, moved));
-    }
+    private bool IsClear(Rect course, Vector2 shift) => !Meets(obstacles, Moved(course, shift));
 
-    /// <summary>Gathers the faces, the covered parts of the field and the other numbers that lie in the window.</summary>
-    private void Gather(Rect window, DamageText? placed = null)
+    /// <summary>Gathers the faces and the covered parts of the field that lie in the window.</summary>
+    private void Gather(Rect window)
     {
         obstacles.Clear();
         var hudNear = HudNear / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
@@ -212,9 +349,6 @@ public sealed partial class FightTextManager
                 obstacles.Add(near);
         BarsFromLeft().AddMeeting(window, obstacles);
         allFacesByLeft.AddMeeting(window, obstacles);
-        otherNumbers.Clear();
-        if (placed is not null)
-            showing.Near(window, placed, otherNumbers);
     }
 
     /// <summary>

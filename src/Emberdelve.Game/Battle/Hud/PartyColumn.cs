@@ -23,7 +23,9 @@ public abstract class PartyColumn : Widget
         if (unit is null)
             return;
         shownHp = (unit.HPCurrent, unit.HPStart);
-        (HPGage.Value, HpText.Text) = (unit.GetHpPer(), $"{unit.HPCurrent:N0}");
+        HPGage.Value = unit.GetHpPer();
+        // A member's health changes at nearly every blow in a crowd: written without a string.
+        HpText.WriteNumber(unit.HPCurrent);
         IconImage.Color = unit.HPCurrent > 0 ? Color.White : Color.Grey;
     }
 

@@ -11,7 +11,7 @@ public sealed class ShowingNumbers
     private const float SquareSide = 128;
 
     /// <summary>Screen units round the view that the squares reach: as far as a number near its edge may look.</summary>
-    private const float Margin = 512;
+    internal const float Margin = 512;
 
     /// <summary>Numbers room is kept for from the start: those of a small fight never make the lists grow.</summary>
     private const int Room = 256;
@@ -84,11 +84,15 @@ public sealed class ShowingNumbers
         }
     }
 
-    /// <summary>Adds the courses of the showing numbers but one that meet the window.</summary>
-    public void Near(Rect window, RisingText except, List<Rect> into)
+    /// <summary>Adds the courses of the showing numbers but one that meet the part of the field, and the window.</summary>
+    public void Near(Rect part, RisingText except, List<Rect> into, Rect window)
     {
-        if (Squares(window) is not (var fromX, var toX, var fromY, var toY))
+        // No number is looked for from a window beyond the squares, however near it stands.
+        if (!window.Overlaps(area))
             return;
+        // Every number that meets the part stands in one of the squares that it meets, held to the squares as they
+        // both are: beyond them only the outermost are left.
+        var (fromX, toX, fromY, toY) = Within(part);
         look++;
         for (var y = fromY; y <= toY; y++)
         for (var x = fromX; x <= toX; x++)
@@ -99,21 +103,26 @@ public sealed class ShowingNumbers
                 continue;
             foundIn[index] = look;
             var (text, showing, course) = numbers[index];
-            if (text != except && text.InUse && text.Showing == showing && course.Overlaps(window))
+            if (
+                text != except
+                && text.InUse
+                && text.Showing == showing
+                && course.Overlaps(part)
+                && course.Overlaps(window)
+            )
                 into.Add(course);
         }
     }
 
     /// <summary>The squares that a part of the field meets, none if it lies beyond them all.</summary>
-    private (int FromX, int ToX, int FromY, int ToY)? Squares(Rect part)
-    {
-        if (!part.Overlaps(area))
-            return null;
-        return (
-            Math.Max(0, (int)((part.Left - area.Left) / side)),
-            Math.Min(across - 1, (int)((part.Right - area.Left) / side)),
-            Math.Max(0, (int)((part.Bottom - area.Bottom) / side)),
-            Math.Min(high - 1, (int)((part.Top - area.Bottom) / side))
+    private (int FromX, int ToX, int FromY, int ToY)? Squares(Rect part) => part.Overlaps(area) ? Within(part) : null;
+
+    /// <summary>The squares that a part of the field meets, or the outermost towards it.</summary>
+    private (int FromX, int ToX, int FromY, int ToY) Within(Rect part) =>
+        (
+            Math.Clamp((int)((part.Left - area.Left) / side), 0, across - 1),
+            Math.Clamp((int)((part.Right - area.Left) / side), 0, across - 1),
+            Math.Clamp((int)((part.Bottom - area.Bottom) / side), 0, high - 1),
+            Math.Clamp((int)((part.Top - area.Bottom) / side), 0, high - 1)
         );
-    }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Emberdelve.Game.World;
 
 /// <summary>
@@ -42,7 +44,8 @@ public static class FieldSpacing
         ReadOnlySpan<float> gives,
         Span<Vector2> moves,
         Span<float> lefts,
-        Span<int> order
+        Span<int> order,
+        ReadOnlySpan<int> strikes = default
     )
     {
         var count = boxes.Length;
@@ -50,33 +53,69 @@ public static class FieldSpacing
             order[i] = i;
         // A swarm is parted a round a frame: each frame starts where the last left it.
         var rounds = count > Crowd ? 1 : Rounds;
+        // Each round reads the boxes where they stand now, laid out in the order of their left sides, so that the walk
+        // over the neighbours of one reads them one after another; a box is placed again whenever a push moves it.
+        var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
+        var placed = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
         for (var round = 0; round < rounds; round++)
-        {
-            for (var i = 0; i < count; i++)
-                lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
-            lefts[..count].Sort(order[..count]);
-            var moved = false;
-            for (var a = 0; a < count; a++)
-            {
-                var i = order[a];
-                for (var b = a + 1; b < count; b++)
-                {
-                    var j = order[b];
-                    var (one, other) = (Moved(boxes[i], moves[i]), Moved(boxes[j], moves[j]));
-                    if (other.Left >= one.Right)
-                    {
-                        // Sorted by their left sides as the round began: one pushed since may reach a little farther.
-                        if (lefts[b] >= one.Right + Drift)
-                            break;
-                        continue;
-                    }
-                    moved |= Push(one, other, gives[i], gives[j], ref moves[i], ref moves[j]);
-                }
-            }
-            if (!moved)
-                return;
-        }
+            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed, strikes))
+                break;
+        if (rented is not null)
+            ArrayPool<Rect>.Shared.Return(rented);
     }
+
+    // One round of the parting; false if it moved nobody.
+    private static bool PartRound(
+        ReadOnlySpan<Rect> boxes,
+        ReadOnlySpan<float> gives,
+        Span<Vector2> moves,
+        Span<float> lefts,
+        Span<int> order,
+        Span<Rect> placed,
+        ReadOnlySpan<int> strikes
+    )
+    {
+        var count = boxes.Length;
+        for (var i = 0; i < count; i++)
+            lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
+        lefts.Sort(order);
+        for (var a = 0; a < count; a++)
+            placed[a] = Moved(boxes[order[a]], moves[order[a]]);
+        var moved = false;
+        for (var a = 0; a < count; a++)
+        {
+            var i = order[a];
+            var one = placed[a];
+            for (var b = a + 1; b < count; b++)
+            {
+                var other = placed[b];
+                if (other.Left >= one.Right)
+                {
+                    // Sorted by their left sides as the round began: one pushed since may reach a little farther.
+                    if (lefts[b] >= one.Right + Drift)
+                        break;
+                    continue;
+                }
+                var j = order[b];
+                var (give, otherGive) = (gives[i], gives[j]);
+                // A striker and the one it strikes: the striker takes the whole push, so that its target stays
+                // where the others and its own slot see it rather than be shoved off by every blow.
+                if (Strikes(strikes, i, j) && !Strikes(strikes, j, i) && give > 0)
+                    otherGive = 0;
+                else if (Strikes(strikes, j, i) && !Strikes(strikes, i, j) && otherGive > 0)
+                    give = 0;
+                if (!Push(one, other, give, otherGive, ref moves[i], ref moves[j]))
+                    continue;
+                moved = true;
+                one = placed[a] = Moved(boxes[i], moves[i]);
+                placed[b] = Moved(boxes[j], moves[j]);
+            }
+        }
+        return moved;
+    }
+
+    // The figures whose placed boxes a parting keeps on the stack; a larger crowd borrows room for them.
+    private const int PlacedOnStack = 256;
 
     /// <summary>
     /// Parts as <see cref="Part"/> does, each figure already drawn <paramref name="aparts"/> off the rest of its drawing:
@@ -90,12 +129,13 @@ public static class FieldSpacing
         ReadOnlySpan<Vector2> aparts,
         Span<Vector2> moves,
         Span<float> lefts,
-        Span<int> order
+        Span<int> order,
+        ReadOnlySpan<int> strikes = default
     )
     {
         for (var pass = 0; pass < HeldPasses; pass++)
         {
-            Part(boxes, gives, moves, lefts, order);
+            Part(boxes, gives, moves, lefts, order, strikes);
             var held = false;
             for (var i = 0; i < boxes.Length; i++)
             {
@@ -122,6 +162,9 @@ public static class FieldSpacing
             if (strikes[i] >= 0)
                 gives[strikes[i]] = Math.Min(gives[strikes[i]], gives[i]);
     }
+
+    private static bool Strikes(ReadOnlySpan<int> strikes, int striker, int struck) =>
+        striker < strikes.Length && strikes[striker] == struck;
 
     // The share by which a parting may pass its limit through rounding and still count as at it.
     private const float Tolerance = 1e-4f;

@@ -136,8 +136,13 @@ public static class PartySpacing
     public static Vector2 Glide(Vector2 offset, Vector2 aim, float seconds, float limit)
     {
         var next = Vector2.Lerp(offset, aim, 1 - MathF.Exp(-Rate * seconds));
+        // However far its aim moves, a figure glides no faster than it could walk there, so that it never leaps.
+        next = offset + Limit(next - offset, GlideSpeed * seconds);
         return Limit(Vector2.DistanceSquared(next, aim) < Settled * Settled ? aim : next, limit);
     }
+
+    /// <summary>World units a second that a figure glides towards its aim at most.</summary>
+    public const float GlideSpeed = 5;
 
     /// <summary>A figure as the spacing sees it: where its feet are drawn, and the box that it fills.</summary>
     public readonly record struct Figure(Vector2 Feet, Rect Box)
@@ -178,11 +183,19 @@ public static class PartySpacing
     /// flank as far as it is tall, and below it, in front. None lies above it, where the target would be drawn over the
     /// striker. Returns how many.
     /// </summary>
-    public static int Slots(Figure target, Vector2 size, Span<(Vector2 Feet, float Cost)> slots)
+    public static int Slots(Figure target, Vector2 size, Span<(Vector2 Feet, float Cost)> slots) =>
+        Slots(target, size, size.X / 2, slots);
+
+    /// <summary>
+    /// As <see cref="Slots(Figure, Vector2, Span{ValueTuple{Vector2, float}})"/>, for a striker whose figure reaches
+    /// <paramref name="ahead"/> from its feet the way it faces, and the rest of its width behind them: beside the target
+    /// it faces it, so only its reach ahead stands between its feet and the target's side.
+    /// </summary>
+    public static int Slots(Figure target, Vector2 size, float ahead, Span<(Vector2 Feet, float Cost)> slots)
     {
         var count = 0;
         var (feet, box) = (target.Feet, target.Box);
-        var (left, right) = (box.Left - size.X / 2 - Air, box.Right + size.X / 2 + Air);
+        var (left, right) = (box.Left - ahead - Air, box.Right + ahead + Air);
         for (var row = -1; count + 2 <= slots.Length; row++)
         {
             // The row before it is one figure down, so that a short figure's head still meets the target's feet.
@@ -232,27 +245,64 @@ public static class PartySpacing
         ReadOnlySpan<Figure> enemies,
         ReadOnlySpan<Figure> taken,
         out Vector2 feet,
-        Vector2? drawn = null
+        Vector2? drawn = null,
+        float limit = MaxSlotOffset
+    ) => Slot(body, size, size.X / 2, target, kept, enemies, taken, out feet, out _, drawn, limit);
+
+    /// <summary>
+    /// As <see cref="Slot(Vector2, Vector2, Figure, Vector2?, ReadOnlySpan{Figure}, ReadOnlySpan{Figure}, out Vector2, Vector2?, float)"/>,
+    /// for a striker that reaches <paramref name="ahead"/> the way it faces (see
+    /// <see cref="Slots(Figure, Vector2, float, Span{ValueTuple{Vector2, float}})"/>); <paramref name="room"/> is the
+    /// box that it then takes, facing the target.
+    /// </summary>
+    public static bool Slot(
+        Vector2 body,
+        Vector2 size,
+        float ahead,
+        Figure target,
+        Vector2? kept,
+        ReadOnlySpan<Figure> enemies,
+        ReadOnlySpan<Figure> taken,
+        out Vector2 feet,
+        out Figure room,
+        Vector2? drawn = null,
+        float limit = MaxSlotOffset
     )
     {
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
-        var count = Slots(target, size, slots);
+        var count = Slots(target, size, ahead, slots);
+        room = new Figure(body, size);
         var best = float.MaxValue;
         feet = body;
         for (var i = 0; i < count; i++)
         {
             var (at, cost) = slots[i];
-            if (Vector2.Distance(at, body) > MaxSlotOffset)
+            if (Vector2.Distance(at, body) > limit)
                 continue;
             // Nearest to where the figure is drawn, so that it does not glide through its target to the far side.
             cost += Vector2.Distance(at, drawn ?? body);
             if (kept is { } slot && Vector2.DistanceSquared(at - target.Feet, slot) < KeptNear * KeptNear)
                 cost -= KeptBonus;
-            if (cost >= best || !IsFree(new Figure(at, size), enemies) || !IsFree(new Figure(at, size), taken))
+            if (cost >= best)
                 continue;
-            (best, feet) = (cost, at);
+            var figure = Facing(at, size, ahead, target.Box);
+            if (!IsFree(figure, enemies) || !IsFree(figure, taken))
+                continue;
+            (best, feet, room) = (cost, at, figure);
         }
         return best < float.MaxValue;
+    }
+
+    // The box of a striker standing on a slot: facing the target beside it, as wide either way in front of it or below.
+    private static Figure Facing(Vector2 feet, Vector2 size, float ahead, Rect target)
+    {
+        var behind = size.X - ahead;
+        if (feet.X <= target.Left)
+            return new(feet, new Rect(feet.X - behind, feet.Y, size.X, size.Y));
+        if (feet.X >= target.Right)
+            return new(feet, new Rect(feet.X - ahead, feet.Y, size.X, size.Y));
+        var half = Math.Max(ahead, behind);
+        return new(feet, new Rect(feet.X - half, feet.Y, 2 * half, size.Y));
     }
 
     /// <summary>World units between the rings on which <see cref="Nearest"/> looks for room, and the turns of each.</summary>
@@ -277,6 +327,13 @@ public static class PartySpacing
         spot = feet;
         if (IsFree(new Figure(feet, size), enemies) && IsFree(new Figure(feet, size), members))
             return true;
+        // Only the figures that reach into the rings can cover a spot on them: the others are left out of every look.
+        var rings = new Figure(feet, size).Box.Grown(limit + RingStep);
+        var most = enemies.Length + members.Length;
+        var near = most <= NearOnStack ? stackalloc Figure[most] : new Figure[most];
+        var count = Near(enemies, rings, near, 0);
+        count = Near(members, rings, near, count);
+        near = near[..count];
         var best = float.MaxValue;
         for (var radius = RingStep; radius <= limit + 1e-4f; radius += RingStep)
         {
@@ -284,16 +341,37 @@ public static class PartySpacing
                 break;
             for (var turn = 0; turn < RingTurns; turn++)
             {
-                var (sin, cos) = MathF.SinCos(turn * MathF.Tau / RingTurns);
+                var (sin, cos) = RingTurn[turn];
                 var move = new Vector2(cos, sin) * radius;
                 var cost = radius + Math.Max(0, move.Y);
                 var at = feet + move;
-                if (cost < best && IsFree(new Figure(at, size), enemies) && IsFree(new Figure(at, size), members))
+                if (cost < best && IsFree(new Figure(at, size), near))
                     (best, spot) = (cost, at);
             }
         }
         return best < float.MaxValue;
     }
+
+    // The figures that a look for room keeps on the stack; a larger field takes room of its own.
+    private const int NearOnStack = 128;
+
+    // The sine and cosine of each turn round a ring, from the first.
+    private static readonly (float Sin, float Cos)[] RingTurn =
+    [
+        .. Enumerable.Range(0, RingTurns).Select(turn => MathF.SinCos(turn * MathF.Tau / RingTurns)),
+    ];
+
+    // Adds those of the figures whose boxes are not clear of the area to the near ones, after the first count.
+    private static int Near(ReadOnlySpan<Figure> figures, Rect area, Span<Figure> near, int count)
+    {
+        foreach (var figure in figures)
+            if (!Apart(figure.Box, area))
+                near[count++] = figure;
+        return count;
+    }
+
+    // Whether two boxes lie clear of each other on some side; false for a box with no number in it.
+    private static bool Apart(Rect a, Rect b) => a.X >= b.Right || a.Right <= b.X || a.Y >= b.Top || a.Top <= b.Y;
 
     /// <summary>Whether a figure covers none of <paramref name="enemies"/> and <paramref name="members"/>.</summary>
     public static bool IsFree(Figure figure, ReadOnlySpan<Figure> enemies, ReadOnlySpan<Figure> members) =>

@@ -230,6 +230,9 @@ public sealed class UnitManager : Component
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
+            // Where the field's parting drew a member last is where its offset goes on from, so that the two never
+            // pull one figure opposite ways.
+            unit.KeepApart();
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
             sizes[i] = SizeOf(unit);
         }
@@ -247,10 +250,10 @@ public sealed class UnitManager : Component
             )
                 continue;
             placed[i] = true;
-            if (TakeSlot(unit, sizes[i], target, enemies, slotted[..taken]) is { } feet)
+            if (TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken]) is var (feet, room))
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
-                slotted[taken++] = new(feet, sizes[i]);
+                slotted[taken++] = room;
             }
         }
         for (var i = 0; i < count; i++)
@@ -301,9 +304,7 @@ public sealed class UnitManager : Component
                     PartySpacing.Glide(unit.GetDrawOffset(), free[i], Time.Delta, PartySpacing.MaxSlotOffset)
                 );
             else if (inSlot[i])
-                unit.SetDrawOffset(
-                    PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, PartySpacing.MaxSlotOffset)
-                );
+                unit.SetDrawOffset(PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, SlotLimit(unit)));
         }
     }
 
@@ -348,16 +349,16 @@ public sealed class UnitManager : Component
             partedAparts.AsSpan(0, count),
             partedMoves.AsSpan(0, count),
             partedLefts,
-            partedOrder
+            partedOrder,
+            partedStrikes.AsSpan(0, count)
         );
         for (var i = 0; i < count; i++)
         {
             var unit = partedUnits[i];
-            var apart = unit.GetApart();
-            var next = FieldSpacing.Limit(apart + partedMoves[i]);
-            if (next != apart)
-                unit.SetApart(next);
-            unit.SortByFeet(partedBoxes[i].Bottom + next.Y - apart.Y);
+            var drawn = unit.GetDrawnPos();
+            if (partedMoves[i] != Vector2.Zero)
+                unit.PartBy(partedMoves[i]);
+            unit.SortByFeet(partedBoxes[i].Bottom + unit.GetDrawnPos().Y - drawn.Y);
             partedUnits[i] = null!;
         }
         partedAt.Clear();
@@ -431,9 +432,19 @@ public sealed class UnitManager : Component
     /// <summary>World units of air kept round a member's own reach, across and up.</summary>
     private static readonly Vector2 Breath = new(0.1f, 0.05f);
 
-    private static Vector2? TakeSlot(
+    /// <summary>
+    /// World units that a member's figure may be drawn from its body in a slot: a member whose blow reaches across the
+    /// field, where nobody walks, goes to its target's side wherever it stands; the others stay near their bodies.
+    /// </summary>
+    private static float SlotLimit(PartyUnit unit) =>
+        unit.GetAttackRange() >= AcrossTheField ? float.MaxValue : PartySpacing.MaxSlotOffset;
+
+    /// <summary>World units of range from which a blow reaches across any field.</summary>
+    private const float AcrossTheField = 100;
+
+    private static (Vector2 Feet, PartySpacing.Figure Room)? TakeSlot(
         PartyUnit unit,
-        Vector2 size,
+        float height,
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
         ReadOnlySpan<PartySpacing.Figure> taken
@@ -442,10 +453,30 @@ public sealed class UnitManager : Component
         var figure = AtRest(target);
         var kept = unit.SlotTarget == target ? unit.KeptSlot : null;
         var drawn = unit.GetMyPos() + unit.GetDrawOffset() + unit.GetApart();
-        if (!PartySpacing.Slot(unit.GetMyPos(), size, figure, kept, enemies, taken, out var feet, drawn))
+        // Facing its target, a member's lean into its blows stands on the target's side only. Its body was measured
+        // this frame, for its size.
+        var (ahead, behind) = unit.GetReachAhead();
+        var least = MemberFigure.X / 2 - Breath.X / 2;
+        (ahead, behind) = (Math.Max(ahead, least) + Breath.X / 2, Math.Max(behind, least) + Breath.X / 2);
+        var size = new Vector2(ahead + behind, height);
+        if (
+            !PartySpacing.Slot(
+                unit.GetMyPos(),
+                size,
+                ahead,
+                figure,
+                kept,
+                enemies,
+                taken,
+                out var feet,
+                out var room,
+                drawn,
+                SlotLimit(unit)
+            )
+        )
             return null;
         unit.TakeSlot(target, feet - figure.Feet);
-        return feet;
+        return (feet, room);
     }
 
     /// <summary>
@@ -456,7 +487,7 @@ public sealed class UnitManager : Component
 
     private static PartySpacing.Figure AtRest(LivingEntity enemy, Rect drawn)
     {
-        var feet = enemy.GetMyPos() + enemy.GetDrawOffset();
+        var feet = enemy.GetMyPos() + enemy.GetDrawOffset() + enemy.GetApart();
         var box = new Rect(drawn.Min - (enemy.GetDrawnPos() - feet), drawn.Size);
         var half = Math.Max(feet.X - box.Left, box.Right - feet.X);
         return new(feet, new Rect(feet.X - half, box.Y, 2 * half, box.Height));

@@ -41,7 +41,7 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 
     public override void InitializeStats()
     {
-        reached = Vector3.Zero;
+        (reached, ahead, behind) = (Vector3.Zero, 0, 0);
         Node.Show();
         SetAlive(true);
         heroBody.DoClear();
@@ -72,11 +72,26 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 
     public override void SetRot(Vector2 direction) => heroBody.SetRot(direction.X > 0);
 
+    protected override void FaceBlow(bool right) => heroBody.SetRot(right);
+
     public override Vector2 GetFigureSize() => FigureSize;
 
     // How far the body has reached from its feet in the frames shown since the fight began: across (either way, as it
     // turns), below and above.
     private Vector3 reached;
+
+    // How far the body has reached ahead of its feet, the way it faces, and behind them, in the frames shown since the
+    // fight began.
+    private float ahead,
+        behind;
+
+    /// <summary>
+    /// World units that the body has reached ahead of its feet, the way it faces, and behind them, in the frames measured
+    /// since the fight began (by <see cref="GetFigureBox"/>): beside a target that it faces, its lean is on the target's
+    /// side only.
+    /// </summary>
+    public (float Ahead, float Behind) GetReachAhead() =>
+        (Math.Max(ahead, FigureSize.X / 2), Math.Max(behind, FigureSize.X / 2));
 
     /// <summary>
     /// The box round the solid parts of the body as drawn in this frame, without what its hands hold; the usual figure's
@@ -97,6 +112,11 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
         if (box is not { } body)
             return base.GetFigureBox();
         var feet = GetDrawnPos();
+        var right = heroBody.Node.Scale.X > 0;
+        var (front, back) = right
+            ? (body.Right - feet.X, feet.X - body.Left)
+            : (feet.X - body.Left, body.Right - feet.X);
+        (ahead, behind) = (Math.Max(ahead, front), Math.Max(behind, back));
         reached = Vector3.Max(
             reached,
             new(Math.Max(feet.X - body.Left, body.Right - feet.X), feet.Y - body.Bottom, body.Top - feet.Y)

@@ -39,8 +39,8 @@ public abstract partial class LivingEntity
     public void StepInTo(LivingEntity target, float windUp = 0)
     {
         (lungeTarget, windUpLeft) = (target, windUp);
-        CancelDelayed(StepBack);
-        After(LungeGiveUp, StepBack);
+        CancelDelayed(StepBackCall);
+        After(LungeGiveUp, StepBackCall);
     }
 
     /// <summary>
@@ -53,9 +53,17 @@ public abstract partial class LivingEntity
         var offset = GetDrawOffset();
         lunge = isAlive && target.isAlive ? LungeAim(target) : Vector2.Zero;
         SetDrawOffset(offset);
-        CancelDelayed(StepBack);
-        After(LungeHold, StepBack);
+        if (target.GetDrawnPos().X - GetDrawnPos().X is var across && MathF.Abs(across) > FacingSlack)
+            FaceBlow(across > 0);
+        CancelDelayed(StepBackCall);
+        After(LungeHold, StepBackCall);
     }
+
+    /// <summary>World units across within which a figure keeps the way it faces as its blow lands.</summary>
+    private const float FacingSlack = 0.1f;
+
+    /// <summary>Turns the figure to the one its blow lands on, so that the weapon meets it rather than the air behind.</summary>
+    protected virtual void FaceBlow(bool right) { }
 
     /// <summary>World units from the feet that the unit's own blow reaches beyond the middle of its figure.</summary>
     protected virtual float GetBlowReach() => GetFigureSize().X / 2 + ArmReach;
@@ -64,6 +72,23 @@ public abstract partial class LivingEntity
     protected const float ClawReach = 0.15f;
 
     private void StepBack() => lungeTarget = null;
+
+    // Made once: every blow and step asks for it twice, and a method named where a call is wanted is a new object.
+    private Action StepBackCall => stepBack ??= StepBack;
+    private Action? stepBack;
+
+    /// <summary>
+    /// Draws the figure <paramref name="move"/> off the rest of its drawing, as the field's parting asks: what pushes it
+    /// back along its step shortens the step rather than stay on after the blow, and the rest is its parting.
+    /// </summary>
+    public void PartBy(Vector2 move)
+    {
+        var length = lunge.Length();
+        var back = length > 0 ? Math.Clamp(-Vector2.Dot(move, lunge) / length, 0, length) : 0;
+        var shortening = back > 0 ? -lunge / length * back : Vector2.Zero;
+        lunge += shortening;
+        SetApart(FieldSpacing.Limit(apart + move - shortening));
+    }
 
     /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()

@@ -122,6 +122,9 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
         lookTransform.LocalPosition = drawOffset + lunge + kick + apart;
     }
 
+    /// <summary>Takes the figure's parting into its offset, where it is drawn the same: the offset then starts from it.</summary>
+    public void KeepApart() => (drawOffset, apart) = (drawOffset + apart, Vector2.Zero);
+
     /// <summary>The share of a sprite's box that the figure in it fills, across and up: pictures keep a margin.</summary>
     private static readonly Vector2 FilledShare = new(0.8f, 0.85f);
 

@@ -94,7 +94,7 @@ public sealed partial class MainPlayerBox : Widget
     {
         var hero = UnitManager.Inst.playerHero;
         HPGage.Value = targetHpFill = hero.GetHpPer();
-        HPGage.Label.Text = $"{hero.GetCurrentHP():N0}";
+        HPGage.Label.WriteNumber(hero.GetCurrentHP());
     }
 
     public void DoResetRound() => UpdateHpText();

@@ -15,6 +15,9 @@ public sealed class MotionAudit
     /// <summary>A frame in which the boss, or the hero's target, is not wholly in the view.</summary>
     public const string TargetOffScreen = "target_off_screen";
 
+    /// <summary>A melee member close enough to strike its target whose figure is drawn well off the target's.</summary>
+    public const string MemberOffFight = "member_off_fight";
+
     public static readonly string[] Kinds =
     [
         BodiesOverlapping,
@@ -22,6 +25,7 @@ public sealed class MotionAudit
         BlowOutOfReach,
         NumberOverFace,
         TargetOffScreen,
+        MemberOffFight,
     ];
 
     /// <summary>The share of the smaller figure that another may cover before the two read as one heap.</summary>
@@ -46,6 +50,15 @@ public sealed class MotionAudit
     private const float Backdrop = 0.5f;
 
     private const float Faint = 0.3f;
+
+    /// <summary>
+    /// World units beyond its range within which a melee member's body counts as at its target: the distance at which
+    /// the game draws it in a slot round the target.
+    /// </summary>
+    private const float Closing = 0.75f;
+
+    /// <summary>World units between a striking member's figure and its target's above which it reads as off the fight.</summary>
+    private const float OffFightGap = 1;
 
     private readonly Figures figures = new();
     private readonly Dictionary<string, int> counts = Kinds.ToDictionary(kind => kind, _ => 0);
@@ -79,7 +92,9 @@ public sealed class MotionAudit
             faults.AddRange(Between(standing[i], standing[j]));
         faults.AddRange(Numbers(standing));
         faults.AddRange(OffScreen(sameStrip));
+        faults.AddRange(OffFight(standing));
         MeasureHero(name, standing);
+        MeasureSteps(name, sameStrip, standing);
 
         foreach (var fault in faults)
             counts[fault[..fault.IndexOf(' ')]]++;
@@ -190,6 +205,48 @@ public sealed class MotionAudit
 
     /// <summary>The units that the view was to keep in the frame before.</summary>
     private HashSet<LivingEntity> watchedBefore = [];
+
+    private static IEnumerable<string> OffFight(List<(LivingEntity Unit, Rect Box)> standing)
+    {
+        foreach (var (unit, box) in standing)
+            if (
+                unit is PartyUnit member
+                && member.GetHeroBody().IsMelee()
+                && member.automoveTarget is { isAlive: true, Node.IsShown: true } target
+                && Vector2.Distance(member.GetMyPos(), target.GetMyPos()) <= member.GetAttackRange() + Closing
+                && standing.FirstOrDefault(entry => entry.Unit == target) is { Unit: not null } struck
+                && Gap(box, struck.Box) is var gap and > OffFightGap
+            )
+                yield return $"{MemberOffFight} {Name(unit)} stands {gap:0.00} world units off {Name(target)}";
+    }
+
+    /// <summary>
+    /// The farthest that any figure was drawn between two frames of a strip beyond what its body walked, leaving out
+    /// the steps into blows and the knocks: how far the room that the figures are drawn in makes them jump, in world units.
+    /// </summary>
+    public Dictionary<string, float> LargestSteps { get; } = [];
+
+    /// <summary>Every such step of every figure between two frames of a strip, in world units.</summary>
+    public List<float> Steps { get; } = [];
+
+    private Dictionary<LivingEntity, (Vector2 Body, Vector2 Figure)> stoodBefore = [];
+
+    private void MeasureSteps(string name, bool sameStrip, List<(LivingEntity Unit, Rect Box)> standing)
+    {
+        var before = stoodBefore;
+        stoodBefore = [];
+        foreach (var (unit, _) in standing)
+        {
+            var body = unit.GetMyPos();
+            var figure = body + unit.GetDrawOffset() + unit.GetApart();
+            stoodBefore[unit] = (body, figure);
+            if (!sameStrip || !before.TryGetValue(unit, out var last))
+                continue;
+            var step = Vector2.Distance(figure, last.Figure) - Vector2.Distance(body, last.Body);
+            LargestSteps[name] = Math.Max(LargestSteps.GetValueOrDefault(name), step);
+            Steps.Add(Math.Max(0, step));
+        }
+    }
 
     private void MeasureHero(string name, List<(LivingEntity Unit, Rect Box)> standing)
     {

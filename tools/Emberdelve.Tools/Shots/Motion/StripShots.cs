@@ -89,5 +89,14 @@ internal static class StripShots
             Console.WriteLine($"  hero {pixels:0} px tall at least in {strip}, in a window 960 px high");
         if (audit.HeroHeights.Count > 0)
             Console.WriteLine($"shortest_hero_px {audit.HeroHeights.Values.Min():0}");
+        foreach (var (strip, step) in audit.LargestSteps)
+            Console.WriteLine($"  figures step {step:0.00} world units at most beyond their walk in 0.1 s in {strip}");
+        if (audit.LargestSteps.Count > 0)
+            Console.WriteLine($"largest_drawn_step_wu {audit.LargestSteps.Values.Max():0.00}");
+        if (audit.Steps.Count > 0)
+        {
+            var steps = audit.Steps.Order().ToList();
+            Console.WriteLine($"drawn_step_p90_wu {steps[(int)(0.9 * (steps.Count - 1))]:0.000} of {steps.Count} steps");
+        }
     }
 }
