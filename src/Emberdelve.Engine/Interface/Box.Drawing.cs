@@ -78,13 +78,15 @@ public partial class Box
     private void DrawChildren(DrawList list, RenderQueue renderers, bool isInList)
     {
         var transform = list.Transform;
-        for (var i = 0; i < Children.Count; i++)
+        // The children are read afresh at each step, as a list's indexer would read them.
+        for (var i = 0; i < ChildrenNow.Length; i++)
         {
-            if (Children[i] is Box { Visible: true } box)
-            {
+            var node = ChildrenNow[i];
+            if (!node.Visible)
+                continue;
+            if (node.AsBox is { } box)
                 box.Draw(list, renderers, isInList);
-            }
-            else if (Children[i] is { Visible: true } node)
+            else
             {
                 // Plain nodes carry figures and particles.
                 list.Transform = LocalMatrix(node, node.LocalPosition) * transform;

@@ -156,20 +156,43 @@ public class Image : Graphic
         else if (Tiles)
             DrawTiles(list, sprite, area);
         else if (sprite.IsSliced)
-            list.AddSliced(
-                sprite,
-                area with
-                {
-                    Width = Math.Min(area.Width, Math.Max(shown.Width, area.Height)),
-                },
-                Color,
-                BorderScale,
-                slicedParts ??= new()
-            );
+            AddSliced(list, sprite, area with { Width = Math.Min(area.Width, Math.Max(shown.Width, area.Height)) });
         else
             list.Add(sprite, area, Color);
         list.Clip = clip;
     }
+
+    /// <summary>
+    /// Adds a sliced picture, as its quads were added the last time if it is drawn as it was then: the same picture,
+    /// over the same area, in the same colour, under the same state of the list.
+    /// </summary>
+    private void AddSliced(DrawList list, Sprite sprite, Rect area)
+    {
+        var drawing = (sprite, area, Color, BorderScale);
+        // Quads were added, so the picture was in sight and its place asked for, as it is again under the same state.
+        if (
+            keptSliced is { Count: > 0 } kept
+            && keptFor == drawing
+            && list.IsAddedAlike(kept)
+            && sprite.Region == keptRegion
+        )
+        {
+            list.AddKept(kept);
+            return;
+        }
+        keptSliced ??= new();
+        var from = list.KeepingFrom;
+        list.AddSliced(sprite, area, Color, BorderScale, slicedParts ??= new());
+        list.Keep(keptSliced, from);
+        keptFor = drawing;
+        // Asked again in the same frame, the place is the same, and counts the page as drawn no more than once did.
+        if (keptSliced.Count > 0)
+            keptRegion = sprite.Region;
+    }
+
+    private DrawList.KeptQuads? keptSliced;
+    private (Sprite, Rect, Color, float) keptFor;
+    private TextureRegion keptRegion;
 
     private void DrawTiles(DrawList list, Sprite sprite, Rect area)
     {

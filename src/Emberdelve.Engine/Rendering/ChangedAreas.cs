@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Emberdelve.Engine;
 
@@ -19,8 +20,8 @@ public sealed class ChangedAreas
     // How many of the old list's parts to try, where two lists differ, for the one that the new list has further on.
     private const int Lookahead = 256;
 
-    // Areas are joined on a grid of this many pixels: finer gains little over the few areas that are drawn.
-    private const int Cell = 16;
+    /// <summary>Areas are joined on a grid of this many pixels: finer gains little over the few areas that are drawn.</summary>
+    internal const int Cell = 16;
 
     private const ulong Prime = 0x9E3779B97F4A7C15;
 
@@ -108,24 +109,52 @@ public sealed class ChangedAreas
         if (!runsFound[batch])
         {
             runsFound[batch] = true;
-            var found = runs.AsSpan(batch * MostAreas, MostAreas);
-            found.Fill((int.MaxValue, 0));
-            var reach = default(Box);
-            foreach (var each in Areas)
-                reach = reach.Union(each);
-            foreach (ref readonly var part in parts)
-            {
-                if (!part.Area.Overlaps(reach))
-                    continue;
-                for (var k = 0; k < Areas.Count; k++)
-                {
-                    if (part.Area.Overlaps(Areas[k]))
-                        found[k] = (Math.Min(found[k].First, part.Quad), part.Quad + 1);
-                }
-            }
+            FindRuns(parts, CollectionsMarshal.AsSpan(Areas), runs.AsSpan(batch * MostAreas, MostAreas));
         }
         var (first, end) = runs[batch * MostAreas + index];
         return end == 0 ? (0, 0) : (first, end - first);
+    }
+
+    /// <summary>
+    /// For each area, the first quad of the parts that reaches into it and the end of the last, or no end if none
+    /// does: the areas are tested side by side, one to a lane.
+    /// </summary>
+    private static void FindRuns(ReadOnlySpan<Part> parts, ReadOnlySpan<Box> areas, Span<(int First, int End)> found)
+    {
+        // Lanes without an area reach nothing: they begin past every right edge and end before every left one.
+        Span<int> edges = stackalloc int[4 * MostAreas];
+        edges[..(2 * MostAreas)].Fill(int.MaxValue);
+        edges[(2 * MostAreas)..].Fill(int.MinValue);
+        var reach = default(Box);
+        for (var k = 0; k < areas.Length; k++)
+        {
+            (edges[k], edges[MostAreas + k]) = (areas[k].Left, areas[k].Bottom);
+            (edges[2 * MostAreas + k], edges[3 * MostAreas + k]) = (areas[k].Right, areas[k].Top);
+            reach = reach.Union(areas[k]);
+        }
+        var lefts = Vector256.Create<int>(edges[..MostAreas]);
+        var bottoms = Vector256.Create<int>(edges[MostAreas..]);
+        var rights = Vector256.Create<int>(edges[(2 * MostAreas)..]);
+        var tops = Vector256.Create<int>(edges[(3 * MostAreas)..]);
+        var (firsts, ends) = (Vector256.Create(int.MaxValue), Vector256<int>.Zero);
+        foreach (ref readonly var part in parts)
+        {
+            var box = part.Area;
+            if (!box.Overlaps(reach))
+                continue;
+            // Box.Overlaps in every lane; neither box is empty here.
+            var meets =
+                Vector256.LessThan(Vector256.Create(box.Left), rights)
+                & Vector256.LessThan(lefts, Vector256.Create(box.Right))
+                & Vector256.LessThan(Vector256.Create(box.Bottom), tops)
+                & Vector256.LessThan(bottoms, Vector256.Create(box.Top));
+            if (meets == Vector256<int>.Zero)
+                continue;
+            firsts = Vector256.Min(firsts, Vector256.ConditionalSelect(meets, Vector256.Create(part.Quad), firsts));
+            ends = Vector256.ConditionalSelect(meets, Vector256.Create(part.Quad + 1), ends);
+        }
+        for (var k = 0; k < MostAreas; k++)
+            found[k] = ends[k] == 0 ? (int.MaxValue, 0) : (firsts[k], ends[k]);
     }
 
     private static (int First, int Count) RunIn(ReadOnlySpan<Part> parts, Box area)
@@ -322,7 +351,8 @@ public sealed class ChangedAreas
         }
         if (!changed)
             return true;
-        Join(marked, columns, rows);
+        // Joined boxes may overlap; their pixels are drawn alike either way.
+        Areas.AddRange(Join(marked, pixels));
         long size = 0;
         foreach (var area in Areas)
             size += area.Size;
@@ -399,55 +429,136 @@ public sealed class ChangedAreas
         }
     }
 
-    /// <summary>Gathers the marked cells into boxes, row by row, and joins boxes until few are left.</summary>
-    private void Join(ReadOnlySpan<bool> marked, int columns, int rows)
+    /// <summary>
+    /// Gathers the marked cells of the window's pixels, row by row from the bottom, into boxes, and joins boxes until
+    /// few are left.
+    /// </summary>
+    internal List<Box> Join(ReadOnlySpan<bool> marked, (int X, int Y, int Width, int Height) pixels)
     {
+        var (columns, rows) = ((pixels.Width + Cell - 1) / Cell, (pixels.Height + Cell - 1) / Cell);
         found.Clear();
+        // A run of marked cells that lies over the same columns as a box reaching up to its row continues that box.
+        // Runs of a row lie left to right, as do the boxes that reach up to the next row, so one walk along both finds
+        // each run's box. A box is found where its lowest run is, in the order of the rows and then of the columns.
+        reachingUp.Clear();
         for (var row = 0; row < rows; row++)
         {
+            var below = reachingUp.Count;
+            var under = 0;
             // Most cells are not marked: each run is found by a search that looks at many cells at once.
             var line = marked.Slice(row * columns, columns);
             for (var column = line.IndexOf(true); column >= 0; )
             {
                 var after = line[column..].IndexOf(false);
                 var end = after < 0 ? columns : column + after;
-                found.Add(CellBox(column, row, end, row + 1));
+                while (under < below && reachingUp[under].Left < column)
+                    under++;
+                var box = CellBox(pixels, column, row, end, row + 1);
+                if (under < below && reachingUp[under].Left == column && reachingUp[under].Right == end)
+                {
+                    var continued = reachingUp[under].Box;
+                    found[continued] = found[continued] with { Top = box.Top };
+                    reachingUp.Add((column, end, continued));
+                }
+                else
+                {
+                    reachingUp.Add((column, end, found.Count));
+                    found.Add(box);
+                }
                 var next = end < columns ? line[end..].IndexOf(true) : -1;
                 column = next < 0 ? -1 : end + next;
             }
+            reachingUp.RemoveRange(0, below);
         }
-        // Boxes of one row that lie over the same columns as boxes of the row below continue them.
-        for (var a = 0; a < found.Count; a++)
-        {
-            for (var b = a + 1; b < found.Count; b++)
-            {
-                var (x, y) = (found[a], found[b]);
-                if (x.Left == y.Left && x.Right == y.Right && (x.Top == y.Bottom || y.Top == x.Bottom))
-                {
-                    found[a] = x.Union(y);
-                    found.RemoveAt(b);
-                    b = a;
-                }
-            }
-        }
-        while (found.Count > MostAreas)
-        {
-            var (best, bestA, bestB) = (long.MaxValue, 0, 1);
-            for (var a = 0; a < found.Count; a++)
-            for (var b = a + 1; b < found.Count; b++)
-            {
-                var waste = found[a].Union(found[b]).Size - found[a].Size - found[b].Size;
-                if (waste < best)
-                    (best, bestA, bestB) = (waste, a, b);
-            }
-            found[bestA] = found[bestA].Union(found[bestB]);
-            found.RemoveAt(bestB);
-        }
-        // Joined boxes may overlap; their pixels are drawn alike either way.
-        Areas.AddRange(found);
+        JoinLeastWasteful(found, MostAreas, ref bestPartner);
+        return found;
     }
 
-    private Box CellBox(int left, int bottom, int right, int top) =>
+    // The runs of the row last gathered, by their columns, and the box that each continues.
+    private readonly List<(int Left, int Right, int Box)> reachingUp = [];
+
+    // For each box, the later one whose join with it wastes least, and the waste.
+    private (int Partner, long Waste)[] bestPartner = new (int, long)[64];
+    private const int LooksAgain = -1;
+
+    /// <summary>
+    /// Joins, two at a time, the boxes whose union covers least beyond their own pixels, until no more than
+    /// <paramref name="most"/> are left. Of joins that waste alike, the one of the earliest box with the earliest
+    /// after it is made; the joined box takes the earlier one's place.
+    /// </summary>
+    private static void JoinLeastWasteful(List<Box> boxes, int most, ref (int Partner, long Waste)[] best)
+    {
+        if (boxes.Count <= most)
+            return;
+        if (best.Length < boxes.Count)
+            best = new (int, long)[Math.Max(boxes.Count, 2 * best.Length)];
+        var all = CollectionsMarshal.AsSpan(boxes);
+        for (var a = 0; a < all.Length - 1; a++)
+            best[a] = BestAfter(all, a);
+        var count = all.Length;
+        while (count > most)
+        {
+            var (bestA, bestWaste) = (0, best[0].Waste);
+            for (var a = 1; a < count - 1; a++)
+            {
+                if (best[a].Waste < bestWaste)
+                    (bestA, bestWaste) = (a, best[a].Waste);
+            }
+            var bestB = best[bestA].Partner;
+            all[bestA] = all[bestA].Union(all[bestB]);
+            // A box whose best partner was one of the two, or is the joined box, looks for it again. One before it
+            // keeps its own, unless the joined box is now better: no other of its joins changed.
+            for (var a = 0; a < count - 1; a++)
+            {
+                ref var partner = ref best[a];
+                if (a == bestA || partner.Partner == bestA || partner.Partner == bestB)
+                    partner.Partner = LooksAgain;
+                else if (a < bestA)
+                {
+                    var waste = Waste(all[a], all[bestA]);
+                    if (waste < partner.Waste || (waste == partner.Waste && bestA < partner.Partner))
+                        partner = (bestA, waste);
+                }
+            }
+            // The later boxes move down a place, as a list's removal moves them, and so do the partners named.
+            all[(bestB + 1)..count].CopyTo(all[bestB..]);
+            best.AsSpan((bestB + 1)..count).CopyTo(best.AsSpan(bestB));
+            count--;
+            for (var a = 0; a < count - 1; a++)
+            {
+                if (best[a].Partner > bestB)
+                    best[a].Partner--;
+            }
+            for (var a = 0; a < count - 1; a++)
+            {
+                if (best[a].Partner == LooksAgain)
+                    best[a] = BestAfter(all[..count], a);
+            }
+        }
+        boxes.RemoveRange(count, boxes.Count - count);
+    }
+
+    private static (int Partner, long Waste) BestAfter(ReadOnlySpan<Box> boxes, int a)
+    {
+        var (partner, least) = (a + 1, Waste(boxes[a], boxes[a + 1]));
+        for (var b = a + 2; b < boxes.Length; b++)
+        {
+            var waste = Waste(boxes[a], boxes[b]);
+            if (waste < least)
+                (partner, least) = (b, waste);
+        }
+        return (partner, least);
+    }
+
+    private static long Waste(Box a, Box b) => a.Union(b).Size - a.Size - b.Size;
+
+    private static Box CellBox(
+        (int X, int Y, int Width, int Height) pixels,
+        int left,
+        int bottom,
+        int right,
+        int top
+    ) =>
         new(
             pixels.X + left * Cell,
             pixels.Y + bottom * Cell,

@@ -103,6 +103,7 @@ public sealed partial class DrawList
             );
         if (!isUpright)
             return;
+        coversNoted++;
         if (coverCount < MostCovers)
         {
             covers[coverCount++] = cover;

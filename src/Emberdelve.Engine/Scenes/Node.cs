@@ -12,7 +12,11 @@ public partial class Node
     private bool visible = true;
 
     /// <summary>Makes a node outside any scene. Nothing on it wakes until it is given a shown parent.</summary>
-    public Node(string name = "") => Name = name;
+    public Node(string name = "")
+    {
+        Name = name;
+        AsBox = this as Box;
+    }
 
     public string Name { get; set; }
     public IReadOnlyList<Node> Children => children;
@@ -20,6 +24,9 @@ public partial class Node
 
     /// <summary>The children as they are now, for walks of the tree that change nothing on the way.</summary>
     internal ReadOnlySpan<Node> ChildrenNow => CollectionsMarshal.AsSpan(children);
+
+    /// <summary>This node as a box, if it is one: drawing a box asks it of every child, every frame.</summary>
+    internal Box? AsBox { get; }
 
     /// <inheritdoc cref="ChildrenNow"/>
     internal ReadOnlySpan<Component> ComponentsNow => CollectionsMarshal.AsSpan(components);

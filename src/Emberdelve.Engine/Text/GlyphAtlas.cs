@@ -106,13 +106,19 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     }
 
     /// <summary>Counts a picture found before as drawn in this frame; false if it has given up its place since.</summary>
-    public bool Redraw(Entry entry)
+    public bool Redraw(Entry entry) => Redraw(entry, Now);
+
+    /// <summary>As <see cref="Redraw(Entry)"/>, in a frame already asked for, as a text redrawing many letters asks.</summary>
+    internal bool Redraw(Entry entry, long now)
     {
         if (!entry.IsKept)
             return false;
-        MarkDrawn(entry, frame());
+        MarkDrawn(entry, now);
         return true;
     }
+
+    /// <summary>The frame that pictures drawn now are drawn in.</summary>
+    internal long Now => frame();
 
     // A picture drawn already in this frame is behind every one that was not, which is all the order needs.
     private void MarkDrawn(Entry entry, long now)

@@ -21,6 +21,9 @@ internal sealed partial class TextBlock
     private Drawing? drawn;
     private bool isKept;
 
+    /// <summary>The kept quads as a list last added them, made for a text once it is drawn alike twice.</summary>
+    private DrawList.KeptQuads? added;
+
     public TextAlign Align { get; set; }
     public bool AtTop { get; set; }
     public ColorGradient? Gradient { get; set; }
@@ -147,9 +150,18 @@ internal sealed partial class TextBlock
             // Most texts are drawn as they were in the last frame: the quads of one drawn twice alike are kept, and
             // used again while their pictures last.
             if (!isKept || !ArePicturesKept())
+            {
                 KeepQuads(color, transform, pixelsPerUnit, extent);
-            foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
-                list.Add(quad);
+                added?.Forget();
+            }
+            // Added under the same clip and tint as the last time, they are added as they were then.
+            if (!list.AddKept(added ??= new()))
+            {
+                var from = list.KeepingFrom;
+                foreach (ref readonly var quad in quads.AsSpan(0, quadCount))
+                    list.Add(quad);
+                list.Keep(added, from);
+            }
         }
         drawn = drawing;
         list.Transform = transform;
@@ -192,6 +204,7 @@ internal sealed partial class TextBlock
         (isListed, isShaped, fittedRoom, drawn, pensFor, isKept) = (false, false, null, null, null, false);
         (placed, held, pens, quads) = ([], [], [], []);
         (placedCount, penCount, quadCount) = (0, 0, 0);
+        added = null;
         layout.Forget();
     }
 
@@ -370,13 +383,14 @@ internal sealed partial class TextBlock
     private bool ArePicturesKept()
     {
         var hasOutlines = OutlineColor.A > 0;
+        var (atlas, now) = (GlyphAtlas.Shared, GlyphAtlas.Shared.Now);
         for (var i = 0; i < placedCount; i++)
         {
             ref readonly var at = ref placed[i];
             ref readonly var kept = ref held[at.Letter];
-            if (hasOutlines && (kept.Outline[at.Phase] is not { } outline || !GlyphAtlas.Shared.Redraw(outline)))
+            if (hasOutlines && (kept.Outline[at.Phase] is not { } outline || !atlas.Redraw(outline, now)))
                 return false;
-            if (kept.Fill[at.Phase] is not { } fill || !GlyphAtlas.Shared.Redraw(fill))
+            if (kept.Fill[at.Phase] is not { } fill || !atlas.Redraw(fill, now))
                 return false;
         }
         return true;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Emberdelve.Engine.Tests.Interface;
 
@@ -108,6 +109,71 @@ public sealed class LayoutTests : InterfaceTest
 
         Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(layouts, column.LayoutCount + list.Content.LayoutCount);
+    }
+
+    // A sliced picture drawn as in the last frame copies its quads as the list added them then. Each frame must come
+    // out as an image drawn for the first time, which slices its picture anew, makes it.
+    [Fact]
+    public void A_sliced_image_drawn_again_alike_adds_what_it_adds_when_first_drawn()
+    {
+        var bar = new Sprite("bar", new(100), () => new Bitmap(8, 8))
+        {
+            BorderBottomLeft = new(20, 30),
+            BorderTopRight = new(25, 15),
+        };
+        (string Change, Action<Image> Make)[] steps =
+        [
+            ("drawn once", _ => { }),
+            ("drawn again alike", _ => { }),
+            ("moved", image => image.AnchoredPosition += new Vector2(5.5f, -0.25f)),
+            ("moved, and drawn again alike", _ => { }),
+            ("coloured", image => image.Color = Color.FromHex("#f0504f")),
+            ("coloured, and drawn again alike", _ => { }),
+            ("flashed", image => image.Material.HitEffectBlend = 0.5f),
+            ("flashed, and drawn again alike", _ => { }),
+            ("filled in part", image => (image.FillMode, image.FillAmount) = (ImageFill.Horizontal, 0.6f)),
+            ("filled in part, and drawn again alike", _ => { }),
+            ("faded", image => image.Opacity = 0.4f),
+            ("faded, and drawn again alike", _ => { }),
+        ];
+        var (queue, quads) = (new RenderQueue(), new DrawList());
+        var copied = Image();
+        Canvas.With(copied);
+        for (var step = 0; step < steps.Length; step++)
+        {
+            steps[step].Make(copied);
+            var got = Drawn();
+            copied.Visible = false;
+            var fresh = Image();
+            foreach (var (_, make) in steps[..(step + 1)])
+                make(fresh);
+            Canvas.With(fresh);
+            var expected = Drawn();
+            fresh.Destroy();
+            copied.Visible = true;
+            Assert.True(expected.Corners.Length > 0, steps[step].Change);
+            Assert.True(expected.Corners.SequenceEqual(got.Corners), $"{steps[step].Change}: the corners");
+            Assert.True(expected.Looks.SequenceEqual(got.Looks), $"{steps[step].Change}: the looks");
+            Assert.Equal(expected.Batches, got.Batches);
+        }
+
+        Image Image() =>
+            new Image(bar) { BorderScale = 0.7f }
+                .Sized(300, 60)
+                .At(Anchor.Center, 10.3f, 20.6f);
+
+        (byte[] Corners, byte[] Looks, string Batches) Drawn()
+        {
+            queue.DrawFrame(quads);
+            var batches = quads
+                .Batches.ToArray()
+                .Select(batch => $"{batch.FirstQuad}+{batch.QuadCount} {batch.HasEffects}");
+            return (
+                MemoryMarshal.AsBytes(quads.Vertices).ToArray(),
+                MemoryMarshal.AsBytes(quads.Looks).ToArray(),
+                string.Join("; ", batches)
+            );
+        }
     }
 
     [Theory]

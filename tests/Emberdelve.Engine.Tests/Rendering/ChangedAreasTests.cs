@@ -152,6 +152,101 @@ public sealed class ChangedAreasTests
         Assert.Equal((0, 0), areas.QuadsIn(new(0, 900, 10, 910), 0));
     }
 
+    [Fact]
+    public void Marked_cells_are_joined_into_the_boxes_that_joining_every_pair_by_its_waste_gives()
+    {
+        // Blobs, lone cells and lattices, on a window whose last row and column are cut short.
+        var pixels = (7, 3, 540 - 9, 960 - 5);
+        var (columns, rows) = (
+            (pixels.Item3 + ChangedAreas.Cell - 1) / ChangedAreas.Cell,
+            (pixels.Item4 + ChangedAreas.Cell - 1) / ChangedAreas.Cell
+        );
+        var random = new Random(46);
+        var areas = new ChangedAreas();
+        for (var round = 0; round < 400; round++)
+        {
+            var marked = new bool[columns * rows];
+            for (var blob = random.Next(1, 12); blob > 0; blob--)
+            {
+                var (left, bottom) = (random.Next(columns), random.Next(rows));
+                var (right, top) = (
+                    Math.Min(columns, left + random.Next(1, 8)),
+                    Math.Min(rows, bottom + random.Next(1, 10))
+                );
+                for (var row = bottom; row < top; row++)
+                    marked.AsSpan(row * columns + left, right - left).Fill(true);
+            }
+            for (var lone = random.Next(round % 4 == 0 ? 40 : 4); lone > 0; lone--)
+                marked[random.Next(marked.Length)] = true;
+            // Cells evenly apart, whose joins waste alike, so that the order among equals decides.
+            var (step, across) = (random.Next(2, 6), random.Next(2, 6));
+            for (var row = random.Next(rows); round % 3 == 0 && row < rows; row += step)
+            for (var column = random.Next(columns / 2); column < columns; column += across)
+                marked[row * columns + column] = true;
+
+            var expected = JoinedByEveryPair(marked, columns, rows, pixels);
+            Assert.Equal(expected, areas.Join(marked, pixels));
+        }
+    }
+
+    /// <summary>Boxes of each row's runs, stacked where they share columns, then the pair wasting least joined again and again.</summary>
+    private static List<ChangedAreas.Box> JoinedByEveryPair(
+        bool[] marked,
+        int columns,
+        int rows,
+        (int X, int Y, int Width, int Height) pixels
+    )
+    {
+        var found = new List<ChangedAreas.Box>();
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                if (!marked[row * columns + column])
+                    continue;
+                var end = column;
+                while (end < columns && marked[row * columns + end])
+                    end++;
+                found.Add(
+                    new(
+                        pixels.X + column * ChangedAreas.Cell,
+                        pixels.Y + row * ChangedAreas.Cell,
+                        Math.Min(pixels.X + pixels.Width, pixels.X + end * ChangedAreas.Cell),
+                        Math.Min(pixels.Y + pixels.Height, pixels.Y + (row + 1) * ChangedAreas.Cell)
+                    )
+                );
+                column = end;
+            }
+        }
+        for (var a = 0; a < found.Count; a++)
+        {
+            for (var b = a + 1; b < found.Count; b++)
+            {
+                var (x, y) = (found[a], found[b]);
+                if (x.Left == y.Left && x.Right == y.Right && (x.Top == y.Bottom || y.Top == x.Bottom))
+                {
+                    found[a] = x.Union(y);
+                    found.RemoveAt(b);
+                    b = a;
+                }
+            }
+        }
+        while (found.Count > ChangedAreas.MostAreas)
+        {
+            var (best, bestA, bestB) = (long.MaxValue, 0, 1);
+            for (var a = 0; a < found.Count; a++)
+            for (var b = a + 1; b < found.Count; b++)
+            {
+                var waste = found[a].Union(found[b]).Size - found[a].Size - found[b].Size;
+                if (waste < best)
+                    (best, bestA, bestB) = (waste, a, b);
+            }
+            found[bestA] = found[bestA].Union(found[bestB]);
+            found.RemoveAt(bestB);
+        }
+        return found;
+    }
+
     // The left and middle figures on the shared page, the right one on a page of its own.
     private static void Figures(
         DrawList list,

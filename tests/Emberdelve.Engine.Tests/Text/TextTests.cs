@@ -263,6 +263,96 @@ public sealed class TextTests
         }
     }
 
+    // From its third drawing alike on, a text's quads are copied as a list last added them while the list's state is
+    // the one they were added under. Each list must come out as adding the quads one by one, as a text drawn alike
+    // for the second time does, makes it: corners, looks, batches and their pages.
+    [Fact]
+    public void A_text_drawn_again_alike_adds_what_adding_its_quads_one_by_one_does()
+    {
+        using var game = new HeadlessDriver();
+        var page = new Texture(64);
+        var room = new Rect(0, 0, 400, 60);
+        Action<DrawList> white = list => list.Add(Quad.Of(Atlas.White, new(0, 0, 9, 9), Color.Red));
+        Action<DrawList> otherPage = list =>
+            list.Add(Quad.Of(new TextureRegion(page, default, Vector2.One), new(0, 0, 9, 9), Color.White));
+        Action<DrawList> mesh = list => list.Add(Mesh(page), new(0, 0, 100, 100));
+        (string Change, Action<DrawList> Before, Rect? Clip, Color Tint, float Alpha)[] steps =
+        [
+            ("drawn again alike", white, null, Color.White, 0.8f),
+            ("and again", white, null, Color.White, 0.8f),
+            ("after another page, so that the glyphs take another slot", otherPage, null, Color.White, 0.8f),
+            ("after a kept mesh, in a batch of its own", mesh, null, Color.White, 0.8f),
+            ("clipped", white, new Rect(0, 0, 205, 100), Color.White, 0.8f),
+            ("clipped again alike", white, new Rect(0, 0, 205, 100), Color.White, 0.8f),
+            ("tinted", white, null, Color.Red.WithAlpha(0.5f), 0.8f),
+            ("tinted again alike", white, null, Color.Red.WithAlpha(0.5f), 0.8f),
+            ("faded", white, null, Color.White, 0.3f),
+            ("faded again alike", white, null, Color.White, 0.3f),
+        ];
+        var copied = Block();
+        Draw(copied, white, null, Color.White, 0.8f);
+        Draw(copied, white, null, Color.White, 0.8f);
+        foreach (var (change, before, clip, tint, alpha) in steps)
+        {
+            // A text drawn for the second time adds its kept quads one by one.
+            var fresh = Block();
+            Draw(fresh, _ => { }, clip, tint, alpha);
+            var expected = Draw(fresh, before, clip, tint, alpha);
+            var got = Draw(copied, before, clip, tint, alpha);
+            Assert.True(expected.Corners.Length > 0, change);
+            Assert.True(expected.Corners.SequenceEqual(got.Corners), $"{change}: the corners");
+            Assert.True(expected.Looks.SequenceEqual(got.Looks), $"{change}: the looks");
+            Assert.Equal(expected.Batches, got.Batches);
+        }
+
+        TextBlock Block() =>
+            new()
+            {
+                Wraps = false,
+                Text = "<color=#80ff40>1</color>23 <size=14>4</size>5",
+                FontSize = 20,
+                Gradient = new ColorGradient(Color.White, Color.Red),
+            };
+
+        Drawn Draw(TextBlock block, Action<DrawList> before, Rect? clip, Color tint, float alpha)
+        {
+            var list = new DrawList { PixelsPerUnit = 1.5f };
+            before(list);
+            list.Transform = Matrix3x2.CreateTranslation(3.3f, 7.1f);
+            list.Clip = clip ?? list.Clip;
+            list.Tint = tint;
+            block.Draw(list, room, Color.White.WithAlpha(alpha));
+            var batches = list
+                .Batches.ToArray()
+                .Select(batch =>
+                    $"{batch.FirstQuad}+{batch.QuadCount} {batch.HasEffects} {batch.Mesh != null} "
+                    + string.Join(
+                        ",",
+                        batch.Textures.Select(texture =>
+                            texture == page ? "page"
+                            : texture == Atlas.White.Texture ? "glyphs"
+                            : "other"
+                        )
+                    )
+                );
+            return new(
+                MemoryMarshal.AsBytes(list.Vertices).ToArray(),
+                MemoryMarshal.AsBytes(list.Looks).ToArray(),
+                string.Join("; ", batches)
+            );
+        }
+    }
+
+    private readonly record struct Drawn(byte[] Corners, byte[] Looks, string Batches);
+
+    private static StaticMesh Mesh(Texture page)
+    {
+        var builder = new StaticMeshBuilder(Vector2.One);
+        builder.List.Add(Quad.Of(new TextureRegion(page, default, Vector2.One), new(0, 0, 50, 50), Color.Blue));
+        builder.EndRun();
+        return builder.Finish()!;
+    }
+
     // 骨 has a different form in each: the font manager alone would answer with the Japanese one.
     [Fact]
     public void Han_is_drawn_in_the_forms_of_the_language()
