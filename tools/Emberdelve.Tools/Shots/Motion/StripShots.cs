@@ -96,7 +96,9 @@ internal static class StripShots
         if (audit.Steps.Count > 0)
         {
             var steps = audit.Steps.Order().ToList();
-            Console.WriteLine($"drawn_step_p90_wu {steps[(int)(0.9 * (steps.Count - 1))]:0.000} of {steps.Count} steps");
+            Console.WriteLine(
+                $"drawn_step_p90_wu {steps[(int)(0.9 * (steps.Count - 1))]:0.000} of {steps.Count} steps"
+            );
         }
     }
 }
