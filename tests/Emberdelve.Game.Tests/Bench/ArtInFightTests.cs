@@ -7,7 +7,14 @@ public sealed class ArtInFightTests
     [Theory]
     [InlineData(DungeonType.STAGE)]
     [InlineData(DungeonType.BOSS_DUNGEON)]
-    public void A_fight_drawn_from_its_first_frame_through_its_waves_makes_no_picture(DungeonType kind)
+    public void A_fight_drawn_from_its_first_frame_through_its_waves_makes_no_picture(DungeonType kind) =>
+        Assert.Equal(0, PicturesMadeInPresentedFight(kind, game => game.Play(20)));
+
+    /// <summary>
+    /// The pictures made on this thread while <paramref name="play"/> plays a presented fight of this kind, counted
+    /// from its first frame.
+    /// </summary>
+    internal static int PicturesMadeInPresentedFight(DungeonType kind, Action<GameDriver> play)
     {
         GameDriver.Defaults = (IsPresenting: true, null);
         try
@@ -17,8 +24,8 @@ public sealed class ArtInFightTests
             game.BetweenFrames = presented.MixAndPaint;
             game.EnterFight(kind);
             var made = Sprite.PicturesMadeOnThisThread;
-            game.Play(20);
-            Assert.Equal(0, Sprite.PicturesMadeOnThisThread - made);
+            play(game);
+            return Sprite.PicturesMadeOnThisThread - made;
         }
         finally
         {

@@ -24,36 +24,29 @@ public sealed class ResultArtTests
         Ending ending
     )
     {
-        GameDriver.Defaults = (IsPresenting: true, null);
-        try
-        {
-            using var game = GameDriver.InTown();
-            var presented = new Presented(game);
-            game.BetweenFrames = presented.MixAndPaint;
-            game.EnterFight(kind);
-            var made = Sprite.PicturesMadeOnThisThread;
-            switch (ending)
+        var made = ArtInFightTests.PicturesMadeInPresentedFight(
+            kind,
+            game =>
             {
-                case Ending.Win:
-                    game.Overpower(() => Result.Visible);
-                    break;
-                case Ending.HeroFalls:
-                    game.KillHero();
-                    break;
-                case Ending.TimeOver:
-                    game.Stall(() => Result.Visible);
-                    break;
+                switch (ending)
+                {
+                    case Ending.Win:
+                        game.Overpower(() => Result.Visible);
+                        break;
+                    case Ending.HeroFalls:
+                        game.KillHero();
+                        break;
+                    case Ending.TimeOver:
+                        game.Stall(() => Result.Visible);
+                        break;
+                }
+                // An offer of a revive that is left alone declines itself.
+                game.PlayUntil(() => Result.Visible);
+                game.AwaitResult();
+                Assert.Equal(ending == Ending.Win, Result.Outcome.tempClear);
+                Assert.Equal(ending == Ending.TimeOver, Result.Outcome.IsTimeOver);
             }
-            // An offer of a revive that is left alone declines itself.
-            game.PlayUntil(() => Result.Visible);
-            game.AwaitResult();
-            Assert.Equal(ending == Ending.Win, Result.Outcome.tempClear);
-            Assert.Equal(ending == Ending.TimeOver, Result.Outcome.IsTimeOver);
-            Assert.Equal(0, Sprite.PicturesMadeOnThisThread - made);
-        }
-        finally
-        {
-            GameDriver.Defaults = default;
-        }
+        );
+        Assert.Equal(0, made);
     }
 }
