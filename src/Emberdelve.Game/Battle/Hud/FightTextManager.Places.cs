@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberdelve.Game.World;
 
 // Where a number stands: over its point, clear of faces, of the HUD and of the bars under units.
@@ -243,26 +245,55 @@ public sealed partial class FightTextManager
         {
             var part = parts[i];
             // A step of margin each way, so that rounding never leaves out a place that meets the part.
-            var (fromAside, toAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
-            fromAside = Math.Max(fromAside, within.FromAside);
-            toAside = Math.Min(toAside, within.ToAside);
-            while (fromAside <= toAside && !(course.X + across[fromAside + CellsAside] + course.Width > part.X))
-                fromAside++;
-            while (toAside >= fromAside && !(course.X + across[toAside + CellsAside] < part.Right))
-                toAside--;
+            var (fromAside, toAside) = Meeting(
+                Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit),
+                (within.FromAside, within.ToAside),
+                course.X,
+                course.Width,
+                across,
+                CellsAside,
+                (part.X, part.Right)
+            );
             if (fromAside > toAside)
                 continue;
-            var (fromUp, toUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
-            fromUp = Math.Max(fromUp, within.FromUp);
-            toUp = Math.Min(toUp, within.ToUp);
-            while (fromUp <= toUp && !(course.Y + up[fromUp + CellsDown] + course.Height > part.Y))
-                fromUp++;
-            while (toUp >= fromUp && !(course.Y + up[toUp + CellsDown] < part.Top))
-                toUp--;
+            var (fromUp, toUp) = Meeting(
+                Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit),
+                (within.FromUp, within.ToUp),
+                course.Y,
+                course.Height,
+                up,
+                CellsDown,
+                (part.Y, part.Top)
+            );
             var columns = (uint)((1L << (toAside - fromAside + 1)) - 1) << (fromAside + CellsAside);
             for (var row = fromUp; row <= toUp; row++)
                 blocked[row + CellsDown] |= columns;
         }
+    }
+
+    /// <summary>
+    /// Along one axis, the run of places within <paramref name="reach"/> and <paramref name="within"/> whose course,
+    /// starting at <paramref name="start"/> and moved by <paramref name="shifts"/> (the first place at
+    /// <paramref name="first"/>), meets the part: the ends are tested as a place alone is, and the places between them
+    /// meet it too. Empty if its first is past its last.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int From, int To) Meeting(
+        (int From, int To) reach,
+        (int From, int To) within,
+        float start,
+        float size,
+        float[] shifts,
+        int first,
+        (float From, float To) part
+    )
+    {
+        var (from, to) = (Math.Max(reach.From, within.From), Math.Min(reach.To, within.To));
+        while (from <= to && !(start + shifts[from + first] + size > part.From))
+            from++;
+        while (to >= from && !(start + shifts[to + first] < part.To))
+            to--;
+        return (from, to);
     }
 
     /// <summary>
