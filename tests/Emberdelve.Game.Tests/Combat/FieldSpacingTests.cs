@@ -126,6 +126,48 @@ public sealed class FieldSpacingTests
         AssertApart(boxes, moves);
     }
 
+    [Theory]
+    // Two that share 0.6 of their width part a stride each in a frame, and the rest waits for the next.
+    [InlineData(0, 0, 0, 0, -0.25f, 0.25f, 0)]
+    // One that has moved its stride in this frame already moves no more; the other goes as far as its own allows.
+    [InlineData(-0.25f, 0, 0, 0, 0, 0.25f, 0)]
+    // One stepping into the other is pushed back along its step, which only shortens it: the two part at once.
+    [InlineData(0, 0.5f, 0, 0, -0.35f, 0.25f, 0)]
+    // One stepping upwards is pushed aside: beyond its stride the push bends its step, and the two part at once.
+    [InlineData(0, 0, 0, 0.5f, -0.25f, 0.25f, -0.1f)]
+    public void A_push_moves_a_figure_no_farther_in_a_frame_than_its_stride_and_bends_a_step_for_the_rest(
+        float steppedX,
+        float lungeX,
+        float steppedY,
+        float lungeY,
+        float moveX,
+        float otherMoveX,
+        float bendX
+    )
+    {
+        Rect[] boxes = [new(-0.5f, 0, 1, 1.5f), new(-0.1f, 0, 1, 1.5f)];
+        var moves = new Vector2[2];
+        var bends = new Vector2[2];
+
+        FieldSpacing.PartHeld(
+            boxes,
+            [1, 1],
+            new Vector2[2],
+            moves,
+            new float[2],
+            new int[2],
+            stepped: [new(steppedX, steppedY), Vector2.Zero],
+            stride: 0.25f,
+            lunges: [new(lungeX, lungeY), Vector2.Zero],
+            bends: bends
+        );
+
+        Assert.Equal(new Vector2(moveX, 0), moves[0], Close);
+        Assert.Equal(new Vector2(otherMoveX, 0), moves[1], Close);
+        Assert.Equal(new Vector2(bendX, 0), bends[0], Close);
+        Assert.Equal(Vector2.Zero, bends[1]);
+    }
+
     private static void AssertApart(Rect[] boxes, Vector2[] moves)
     {
         for (var i = 0; i < boxes.Length; i++)

@@ -84,4 +84,47 @@ public sealed class StrikerSlotTests
         Assert.Equal(new Vector2(1.5f + 1.3f + PartySpacing.Air, 0), feet);
         Assert.Equal(new Rect(feet.X - 1.3f, 0, 2, 1.6f), room.Box);
     }
+
+    [Theory]
+    // A boss as tall as two strikers: three rows up each flank and one striker under its middle.
+    [InlineData(3, 3, 7)]
+    // A low, wide one: two rows up each flank and one striker in each half of its front, turned to its middle.
+    [InlineData(6, 2, 6)]
+    public void Every_slot_round_a_target_can_be_taken_at_once_by_strikers_that_all_meet_it(
+        float width,
+        float height,
+        int least
+    )
+    {
+        // Strikers two wide that lean 1.3 ahead into their blows, and a little taller than a figure with its helmet.
+        var (size, ahead) = (new Vector2(2, 1.6f), 1.3f);
+        var boss = new PartySpacing.Figure(Vector2.Zero, new Vector2(width, height));
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
+        var count = PartySpacing.Slots(boss, size, ahead, slots);
+
+        // Each striker stands on a slot of its own, with those before it already placed.
+        List<PartySpacing.Figure> taken = [];
+        foreach (var (feet, _) in slots[..count])
+        {
+            Assert.True(
+                PartySpacing.Slot(
+                    feet,
+                    size,
+                    ahead,
+                    boss,
+                    null,
+                    [boss],
+                    [.. taken],
+                    out var placed,
+                    out var room,
+                    limit: 0.01f
+                ),
+                $"the slot at {feet} is taken by the rooms of {string.Join(", ", taken.Select(other => other.Box))}"
+            );
+            Assert.Equal(feet, placed);
+            Assert.True(PartySpacing.Reaches(room, 0.55f, boss), $"the blade of the striker at {feet} does not meet the boss");
+            taken.Add(room);
+        }
+        Assert.True(count >= least, $"{count} slots");
+    }
 }

@@ -121,7 +121,10 @@ public static class FieldSpacing
     /// Parts as <see cref="Part"/> does, each figure already drawn <paramref name="aparts"/> off the rest of its drawing:
     /// one whose parting would pass <see cref="MaxApart"/> stops there and gives no more (its <paramref name="gives"/>
     /// become 0), and the others are parted again round it, so that a neighbour takes the whole push instead of both
-    /// staying inside each other.
+    /// staying inside each other. So too one that, having been moved <paramref name="stepped"/> in this frame already,
+    /// would move farther than <paramref name="stride"/>: it goes as far as that allows and its neighbours take the
+    /// rest, so that a push in a crowd never makes a figure leap; only where none of them can is the rest shared as
+    /// before, rather than leave two figures in each other.
     /// </summary>
     public static void PartHeld(
         ReadOnlySpan<Rect> boxes,
@@ -130,25 +133,77 @@ public static class FieldSpacing
         Span<Vector2> moves,
         Span<float> lefts,
         Span<int> order,
-        ReadOnlySpan<int> strikes = default
+        ReadOnlySpan<int> strikes = default,
+        ReadOnlySpan<Vector2> stepped = default,
+        float stride = float.PositiveInfinity,
+        ReadOnlySpan<Vector2> lunges = default,
+        Span<Vector2> bends = default
     )
     {
+        var count = boxes.Length;
+        var rented = count > PlacedOnStack ? ArrayPool<float>.Shared.Rent(count) : null;
+        var strode = rented is null ? stackalloc float[count] : rented.AsSpan(0, count);
+        strode.Clear();
+        var anyStrode = false;
         for (var pass = 0; pass < HeldPasses; pass++)
         {
             Part(boxes, gives, moves, lefts, order, strikes);
             var held = false;
-            for (var i = 0; i < boxes.Length; i++)
+            for (var i = 0; i < count; i++)
             {
                 var wanted = aparts[i] + moves[i];
-                if (wanted.LengthSquared() <= MaxApart * MaxApart * (1 + Tolerance))
+                var far = wanted.LengthSquared() > MaxApart * MaxApart * (1 + Tolerance);
+                if (far)
+                    moves[i] = Limit(wanted) - aparts[i];
+                var fast =
+                    i < stepped.Length
+                    && Stride(stepped[i], ref moves[i], stride, i < lunges.Length ? lunges[i] : default);
+                if (!far && !fast)
                     continue;
-                moves[i] = Limit(wanted) - aparts[i];
                 held |= gives[i] > 0;
-                gives[i] = 0;
+                // A figure held by its stride alone gives as before in the last parting, if any is still needed.
+                (strode[i], gives[i]) = (far ? 0 : Math.Max(strode[i], gives[i]), 0);
+                anyStrode |= !far && strode[i] > 0;
             }
             if (!held)
-                return;
+                break;
         }
+        // What is still left between them is taken by those that step into blows, whose figures are in flight: it bends
+        // their steps (written to bends) rather than part them for after the blow.
+        if (anyStrode && !bends.IsEmpty)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                gives[i] = i < lunges.Length && lunges[i] != Vector2.Zero ? Math.Max(gives[i], strode[i]) : 0;
+                bends[i] = moves[i];
+            }
+            Part(boxes, gives, moves, lefts, order, strikes);
+            for (var i = 0; i < count; i++)
+                (bends[i], moves[i]) = (moves[i] - bends[i], bends[i]);
+        }
+        if (rented is not null)
+            ArrayPool<float>.Shared.Return(rented);
+    }
+
+    /// <summary>
+    /// Shortens <paramref name="move"/>, along its way, so that with <paramref name="stepped"/> it comes to no more than
+    /// <paramref name="stride"/> (or than <paramref name="stepped"/> itself, if that is longer); true if it had to. What
+    /// pushes a figure back along its <paramref name="lunge"/> into a blow only shortens the step, and is free.
+    /// </summary>
+    public static bool Stride(Vector2 stepped, ref Vector2 move, float stride, Vector2 lunge = default)
+    {
+        var length = lunge.Length();
+        var back = length > 0 ? Math.Clamp(-Vector2.Dot(move, lunge) / length, 0, length) : 0;
+        var free = back > 0 ? -lunge / length * back : Vector2.Zero;
+        var rest = move - free;
+        var most = Math.Max(stride, stepped.Length());
+        if ((stepped + rest).LengthSquared() <= most * most * (1 + Tolerance))
+            return false;
+        // The share t of the move for which |stepped + t move| is the stride: the larger root of a quadratic in t.
+        var (a, b, c) = (rest.LengthSquared(), Vector2.Dot(stepped, rest), stepped.LengthSquared() - most * most);
+        var share = (-b + MathF.Sqrt(Math.Max(0, b * b - a * c))) / a;
+        move = free + rest * Math.Clamp(share, 0, 1);
+        return true;
     }
 
     /// <summary>

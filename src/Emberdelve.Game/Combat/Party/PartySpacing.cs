@@ -129,7 +129,8 @@ public static class PartySpacing
         return away * Spacing * ((1 - distance) / 2);
     }
 
-    private static Vector2 Limit(Vector2 offset, float limit = MaxOffset) =>
+    /// <summary>An offset of at most <paramref name="limit"/> world units, in the same direction.</summary>
+    public static Vector2 Limit(Vector2 offset, float limit = MaxOffset) =>
         offset.LengthSquared() > limit * limit ? Vector2.Normalize(offset) * limit : offset;
 
     /// <summary>One step of <paramref name="offset"/> towards <paramref name="aim"/>, within <paramref name="limit"/>.</summary>
@@ -155,7 +156,7 @@ public static class PartySpacing
     /// <summary>World units of air between a striker's figure and the side of its target's.</summary>
     public const float Air = 0.1f;
 
-    /// <summary>World units between two rows of strikers on one side of a tall target: a little under a figure's height.</summary>
+    /// <summary>World units between two rows of strikers on one side of a tall target at least, however short they are.</summary>
     private const float RowStep = 1.45f;
 
     /// <summary>World units that two figures may share, across and up, and still read as two.</summary>
@@ -196,24 +197,37 @@ public static class PartySpacing
         var count = 0;
         var (feet, box) = (target.Feet, target.Box);
         var (left, right) = (box.Left - ahead - Air, box.Right + ahead + Air);
+        // Rows lie a striker's height apart, so that two on one flank never stand in each other's room; the row before
+        // it is one figure down, so that its head meets the target's feet. Up the flank a row goes on while the middle
+        // of the striker still stands beside the target.
+        var rise = Math.Max(size.Y, RowStep);
         for (var row = -1; count + 2 <= slots.Length; row++)
         {
-            // The row before it is one figure down, so that a short figure's head still meets the target's feet.
-            var y = feet.Y + row * (row < 0 ? Math.Min(RowStep, size.Y) : RowStep);
-            if (row > 0 && y + size.Y > box.Top)
+            var y = feet.Y + (row < 0 ? -size.Y : row * rise);
+            if (row > 0 && y + size.Y / 2 > box.Top)
                 break;
             var cost = row == 0 ? 0 : DiagonalCost;
             slots[count++] = (new(left, y), cost);
             slots[count++] = (new(right, y), cost);
         }
-        var columns = Math.Max(1, (int)((box.Width + Air) / (size.X + Air)));
-        for (var column = 0; column < columns && count < slots.Length; column++)
+        // Below the target a striker turns to its middle, so its reach ahead points inwards: each half of the target's
+        // width holds as many as stand in it side by side, the first from its edge, and one too narrow for any has one
+        // striker under its middle, a little aside so that it is turned one way.
+        var (behind, half, front) = (size.X - ahead, box.Width / 2, Math.Min(feet.Y, box.Bottom) - size.Y);
+        var perHalf = half - Air / 2 >= size.X ? (int)((half - Air / 2 - size.X) / (size.X + Air)) + 1 : 0;
+        for (var column = 0; column < perHalf && count + 2 <= slots.Length; column++)
         {
-            var x = box.Center.X + (column - (columns - 1) / 2f) * (size.X + Air);
-            slots[count++] = (new(x, Math.Min(feet.Y, box.Bottom) - size.Y), FrontCost);
+            var inward = behind + column * (size.X + Air);
+            slots[count++] = (new(box.Left + inward, front), FrontCost);
+            slots[count++] = (new(box.Right - inward, front), FrontCost);
         }
+        if (perHalf == 0 && count < slots.Length)
+            slots[count++] = (new(box.Center.X - Math.Max((ahead - behind) / 2, Turned), front), FrontCost);
         return count;
     }
+
+    /// <summary>World units aside of its target's middle that a striker below it stands, so that it faces one way.</summary>
+    private const float Turned = 0.3f;
 
     /// <summary>
     /// Whether a blow from <paramref name="striker"/>, reaching <paramref name="arm"/> beyond its figure's side, meets
@@ -293,16 +307,14 @@ public static class PartySpacing
         return best < float.MaxValue;
     }
 
-    // The box of a striker standing on a slot: facing the target beside it, as wide either way in front of it or below.
+    // The box of a striker standing on a slot, facing the target's middle: beside it, or below it, as the striker
+    // turns to it there.
     private static Figure Facing(Vector2 feet, Vector2 size, float ahead, Rect target)
     {
         var behind = size.X - ahead;
-        if (feet.X <= target.Left)
-            return new(feet, new Rect(feet.X - behind, feet.Y, size.X, size.Y));
-        if (feet.X >= target.Right)
-            return new(feet, new Rect(feet.X - ahead, feet.Y, size.X, size.Y));
-        var half = Math.Max(ahead, behind);
-        return new(feet, new Rect(feet.X - half, feet.Y, 2 * half, size.Y));
+        return feet.X < target.Center.X
+            ? new(feet, new Rect(feet.X - behind, feet.Y, size.X, size.Y))
+            : new(feet, new Rect(feet.X - ahead, feet.Y, size.X, size.Y));
     }
 
     /// <summary>World units between the rings on which <see cref="Nearest"/> looks for room, and the turns of each.</summary>

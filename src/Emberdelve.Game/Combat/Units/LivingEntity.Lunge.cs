@@ -90,6 +90,14 @@ public abstract partial class LivingEntity
         SetApart(FieldSpacing.Limit(apart + move - shortening));
     }
 
+    /// <summary>Bends the figure's step into a blow by <paramref name="move"/>, round a figure that it would be drawn into.</summary>
+    public void BendStep(Vector2 move)
+    {
+        var offset = GetDrawOffset();
+        lunge += move;
+        SetDrawOffset(offset);
+    }
+
     /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()
     {

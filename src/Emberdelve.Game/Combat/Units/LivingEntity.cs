@@ -125,6 +125,15 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     /// <summary>Takes the figure's parting into its offset, where it is drawn the same: the offset then starts from it.</summary>
     public void KeepApart() => (drawOffset, apart) = (drawOffset + apart, Vector2.Zero);
 
+    /// <summary>The figure's offset and parting together, as the field's parting of the last frame left them.</summary>
+    private Vector2 lastParted;
+
+    /// <summary>World units that the figure has been drawn off its body's place since the last frame's parting, beyond its walk.</summary>
+    public Vector2 MovedSinceParted() => drawOffset + apart - lastParted;
+
+    /// <summary>Marks where the field's parting leaves the figure in this frame.</summary>
+    public void MarkParted() => lastParted = drawOffset + apart;
+
     /// <summary>The share of a sprite's box that the figure in it fills, across and up: pictures keep a margin.</summary>
     private static readonly Vector2 FilledShare = new(0.8f, 0.85f);
 
