@@ -170,7 +170,10 @@ public static class FieldSpacing
         }
         // What is still left between them is taken by those that step into blows, whose figures are in flight: it bends
         // their steps (written to bends) rather than part them for after the blow.
-        if (anyStrode && !bends.IsEmpty)
+        var stepping = false;
+        for (var i = 0; anyStrode && i < lunges.Length && i < bends.Length; i++)
+            stepping |= lunges[i] != Vector2.Zero && Math.Max(gives[i], strode[i]) > 0;
+        if (stepping)
         {
             for (var i = 0; i < count; i++)
             {
