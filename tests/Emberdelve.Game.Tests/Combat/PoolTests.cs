@@ -89,6 +89,24 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_of_the_field_s_figures_gives_back_only_what_it_made_ahead_and_never_handed_out()
+    {
+        var figures = new Pool<Token>(head, () => new Token());
+        figures.MakeAhead(8);
+        var ahead = figures.All.ToList();
+        var taken = Enumerable.Range(0, 5).Select(_ => figures.Take().Use()).ToList();
+        // The third is in use still, and one handed out and freed stays, as it was left.
+        foreach (var free in new[] { 0, 1, 3, 4 })
+            taken[free].Free();
+        for (var spell = 0; spell <= Pools.SpellsRemembered; spell++)
+            Runtime.System<Pools>().GiveBackUnneeded();
+
+        Assert.Equal(ahead.Take(5), figures.All);
+        Assert.True(ahead.Skip(5).All(token => !token.Exists()));
+        Assert.Same(taken[0], figures.Take());
+    }
+
+    [Fact]
     public void Objects_destroyed_go_and_the_rest_keep_their_order_and_what_they_say_when_freed()
     {
         var tokens = TakeMany(6);
