@@ -153,4 +153,47 @@ public sealed class PoolTests : IDisposable
         TakeMany(6);
         AllInUseWithin();
     }
+
+    [Fact]
+    public void Objects_made_ahead_stand_among_their_siblings_in_the_order_in_which_they_are_first_used()
+    {
+        // Two pools under one head, as the effects' are, taken from and freed in turns; each token is named by the
+        // moment of its first use.
+        List<int> Order(int madeAhead)
+        {
+            var shared = ParticleManager.Inst.Node.AddChild(new Node("Shared"));
+            Pool<Token>[] pools = [new(shared, () => new Token()), new(shared, () => new Token())];
+            foreach (var each in pools)
+                each.MakeAhead(madeAhead);
+            var firstUse = new Dictionary<Token, int>();
+            var inUse = new List<Token>();
+            var random = new Random(7);
+            for (var step = 0; step < 60; step++)
+            {
+                if (inUse.Count > 0 && random.Next(3) == 0)
+                {
+                    var freed = inUse[random.Next(inUse.Count)];
+                    freed.Free();
+                    inUse.Remove(freed);
+                    continue;
+                }
+                var token = pools[random.Next(2)].Take().Use();
+                firstUse.TryAdd(token, firstUse.Count);
+                inUse.Add(token);
+            }
+            var order = shared
+                .Children.Select(node => node.Get<Token>()!)
+                .Where(firstUse.ContainsKey)
+                .Select(token => firstUse[token])
+                .ToList();
+            shared.Destroy();
+            return order;
+        }
+
+        var madeAtNeed = Order(madeAhead: 0);
+        Assert.Equal(Enumerable.Range(0, madeAtNeed.Count), madeAtNeed);
+        // Fewer made ahead than used, and more.
+        Assert.Equal(madeAtNeed, Order(madeAhead: 4));
+        Assert.Equal(madeAtNeed, Order(madeAhead: 40));
+    }
 }

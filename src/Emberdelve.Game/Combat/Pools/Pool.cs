@@ -58,8 +58,15 @@ public sealed class Pool<T> : IGivesBack
         // A span, because the list's own walk costs a call for each item in a pool shared by every kind of object.
         var all = CollectionsMarshal.AsSpan(made);
         for (var i = inUseBefore; i < all.Length; i++)
-            if (!all[i].InUse)
-                return Handed(i);
+        {
+            if (all[i].InUse)
+                continue;
+            // One made ahead and never used goes last among its siblings, where one made now would go, so that the
+            // order in which the objects are drawn, and overlapping ones blended, is the order of their first use.
+            if (i >= everHanded)
+                all[i].Node.MoveToFront();
+            return Handed(i);
+        }
         var fresh = Make();
         if (fresh is ISaysWhenFree says)
             Hear(says, made.Count);
