@@ -164,7 +164,7 @@ public sealed class PoolTests : IDisposable
             var shared = ParticleManager.Inst.Node.AddChild(new Node("Shared"));
             Pool<Token>[] pools = [new(shared, () => new Token()), new(shared, () => new Token())];
             foreach (var each in pools)
-                each.MakeAhead(madeAhead);
+                each.MakeAhead(madeAhead, inPlaceOfMadeAtNeed: true);
             var firstUse = new Dictionary<Token, int>();
             var inUse = new List<Token>();
             var random = new Random(7);

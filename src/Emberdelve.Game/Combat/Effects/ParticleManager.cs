@@ -162,7 +162,7 @@ public sealed class ParticleManager : Component
             else if (index is >= ParticleIndex.HITIMPACT_FIRE and <= ParticleIndex.HITIMPACT_LIGHT)
                 pool.MakeAhead(units * ElementHitsAtOncePerUnit);
             else if (AtOnceInHeaviestFight.TryGetValue(index, out var atOnce))
-                pool.MakeAhead(InProportion(atOnce, units));
+                pool.MakeAhead(InProportion(atOnce, units), inPlaceOfMadeAtNeed: true);
         }
     }
 

@@ -249,8 +249,11 @@ public sealed class MissileManager : Component
     public void MakeMissilesAhead(int units)
     {
         foreach (var (index, atOnce) in InFlightInHeaviestFight)
-            poolingMissiles[index].MakeAhead(ParticleManager.InProportion(atOnce, units));
-        poolingSkillSpawner.MakeAhead(ParticleManager.InProportion(SpawnersInHeaviestFight, units));
+            poolingMissiles[index].MakeAhead(ParticleManager.InProportion(atOnce, units), inPlaceOfMadeAtNeed: true);
+        poolingSkillSpawner.MakeAhead(
+            ParticleManager.InProportion(SpawnersInHeaviestFight, units),
+            inPlaceOfMadeAtNeed: true
+        );
     }
 
     protected override void OnAttach()

@@ -61,9 +61,9 @@ public sealed class Pool<T> : IGivesBack
         {
             if (all[i].InUse)
                 continue;
-            // One made ahead and never used goes last among its siblings, where one made now would go, so that the
-            // order in which the objects are drawn, and overlapping ones blended, is the order of their first use.
-            if (i >= everHanded)
+            // One made ahead to stand in for one made at need goes last among its siblings when first used, where
+            // that one would go, so that the objects are drawn, and overlapping ones blended, in the same order.
+            if (standsIn.Count > 0 && standsIn.Remove(all[i]))
                 all[i].Node.MoveToFront();
             return Handed(i);
         }
@@ -81,7 +81,11 @@ public sealed class Pool<T> : IGivesBack
     /// in a pool of the field's figures too, where only those never handed out go, since they are as fresh as ones made
     /// later would be.
     /// </summary>
-    public void MakeAhead(int count)
+    /// <param name="inPlaceOfMadeAtNeed">
+    /// Whether each stands in for one that the fight would make at need, and takes its place among its siblings, at the
+    /// end, when first used; otherwise it keeps the place it is made at.
+    /// </param>
+    public void MakeAhead(int count, bool inPlaceOfMadeAtNeed = false)
     {
         if (made.Count < count)
             Join();
@@ -91,8 +95,13 @@ public sealed class Pool<T> : IGivesBack
             if (fresh is ISaysWhenFree says)
                 Hear(says, made.Count);
             made.Add(fresh);
+            if (inPlaceOfMadeAtNeed)
+                standsIn.Add(fresh);
         }
     }
+
+    /// <summary>Those made ahead in place of ones made at need, not yet used.</summary>
+    private readonly HashSet<T> standsIn = [];
 
     /// <summary>
     /// Lets go of the objects that were destroyed with what they were shown on, and destroys the free ones at its end
@@ -102,6 +111,8 @@ public sealed class Pool<T> : IGivesBack
     /// </summary>
     public void GiveBackUnneeded()
     {
+        if (standsIn.Count > 0)
+            standsIn.RemoveWhere(one => !one.Exists());
         if (!givesBack)
         {
             while (made.Count > everHanded && !made[^1].InUse)
