@@ -163,6 +163,9 @@ public sealed class ParticleManager : Component
                 pool.MakeAhead(units * ElementHitsAtOncePerUnit);
             else if (AtOnceInHeaviestFight.TryGetValue(index, out var atOnce))
                 pool.MakeAhead(InProportion(atOnce, units), inPlaceOfMadeAtNeed: true);
+            // Their particles' room too, which an effect would otherwise make as it first bursts in the fight.
+            foreach (var effect in pool.All)
+                effect.MakeRoomAhead();
         }
     }
 
