@@ -75,8 +75,12 @@ internal sealed class PartSquares
     }
 
     private (int FromX, int ToX, int FromY, int ToY) Within(Rect box) =>
-        (Square(box.Left - area.Left, across), Square(box.Right - area.Left, across),
-            Square(box.Bottom - area.Bottom, high), Square(box.Top - area.Bottom, high));
+        (
+            Square(box.Left - area.Left, across),
+            Square(box.Right - area.Left, across),
+            Square(box.Bottom - area.Bottom, high),
+            Square(box.Top - area.Bottom, high)
+        );
 
     // A NaN edge falls in the first square: a box with one meets nothing, so wherever it is kept finds nothing wrong.
     private int Square(float offset, int count) =>
