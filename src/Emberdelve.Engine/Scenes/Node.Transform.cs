@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Emberdelve.Engine;
 
 public partial class Node
@@ -88,13 +86,6 @@ public partial class Node
             return;
         isWorldStale = true;
         TransformVersion++;
-        // A figure's parts lie apart in memory: all are asked for before the first is walked.
-        if (Ahead.CanAsk && children.Count > 1)
-            foreach (var child in CollectionsMarshal.AsSpan(children))
-            {
-                Ahead.Ask(child);
-                Ahead.Ask(ref child.isWorldStale);
-            }
         foreach (var child in children)
             child.InvalidateTransform();
     }
