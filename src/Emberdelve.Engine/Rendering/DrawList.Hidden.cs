@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Engine;
 
 public sealed partial class DrawList
@@ -11,6 +13,9 @@ public sealed partial class DrawList
     private int coverCount;
     private bool[] looksUsed = new bool[64];
     private ushort[] lookPlaces = new ushort[64];
+
+    // The quads that the last leaving out left out, in order.
+    private readonly List<int> droppedQuads = [];
 
     /// <summary>An opaque, upright rectangle of the frame: whatever was drawn before it within it cannot be seen.</summary>
     private readonly record struct Cover(int Quad, Vector2 Min, Vector2 Max)
@@ -34,6 +39,7 @@ public sealed partial class DrawList
             lastCover = Math.Max(lastCover, covers[i].Quad);
 
         var (kept, keptBatches, dropped) = (0, 0, false);
+        droppedQuads.Clear();
         for (var b = 0; b < batchCount; b++)
         {
             var batch = batches[b];
@@ -56,6 +62,7 @@ public sealed partial class DrawList
                 if (quad < lastCover && IsHidden(quad))
                 {
                     dropped = true;
+                    droppedQuads.Add(quad);
                     continue;
                 }
                 if (kept != quad)
@@ -72,6 +79,8 @@ public sealed partial class DrawList
             KeepBatch(b, ref keptBatches);
         }
         (QuadCount, batchCount, coverCount) = (kept, keptBatches, 0);
+        if (droppedQuads.Count > 0)
+            MoveKeptRuns(CollectionsMarshal.AsSpan(droppedQuads));
         if (dropped)
             DropUnusedLooks();
     }
