@@ -165,12 +165,39 @@ public sealed partial class DrawList
     {
         var corners = vertices.AsSpan(quad * CornersPerQuad, CornersPerQuad);
         var clip = looks[corners[0].Look].Clip;
+        // Within the clip, the box begins no further on than the first corner held within the clip, on either axis,
+        // and ends no sooner: a cover that does not reach over both of those cannot hold the box, and most quads are
+        // told so without their other corners.
+        var first = corners[0].Position;
+        var (minAtMost, maxAtLeast) = (
+            Vector2.Max(first, new Vector2(clip.X, clip.Y)),
+            Vector2.Min(first, new Vector2(clip.Z, clip.W))
+        );
+        if (!MayHide(minAtMost, maxAtLeast, quad + 1))
+            return false;
         var (min, max) = CornerBounds(corners);
         return IsHidden(
             Vector2.Max(min, new Vector2(clip.X, clip.Y)),
             Vector2.Min(max, new Vector2(clip.Z, clip.W)),
             quad + 1
         );
+    }
+
+    private bool MayHide(Vector2 minAtMost, Vector2 maxAtLeast, int coveredFrom)
+    {
+        for (var i = 0; i < coverCount; i++)
+        {
+            ref readonly var cover = ref covers[i];
+            if (
+                cover.Quad >= coveredFrom
+                && cover.Min.X <= minAtMost.X
+                && cover.Min.Y <= minAtMost.Y
+                && maxAtLeast.X <= cover.Max.X
+                && maxAtLeast.Y <= cover.Max.Y
+            )
+                return true;
+        }
+        return false;
     }
 
     private bool IsHidden(Vector2 min, Vector2 max, int coveredFrom)
