@@ -43,8 +43,9 @@ public sealed partial class DrawList
     /// </summary>
     internal readonly record struct KeptRun(int First, KeptQuads Kept, int Generation);
 
-    // The runs in the order they were added, while they still lie where they were added.
-    private readonly List<KeptRun> keptRuns = [];
+    // The runs in the order they were added, while they still lie where they were added. Room for a busy screen's
+    // texts and panels is made at once, so that the frame that first shows them again allocates nothing.
+    private readonly List<KeptRun> keptRuns = new(256);
 
     /// <summary>The runs of quads added from kept quads, from the first quad on.</summary>
     internal ReadOnlySpan<KeptRun> KeptRuns => CollectionsMarshal.AsSpan(keptRuns);
