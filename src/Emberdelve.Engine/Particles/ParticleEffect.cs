@@ -85,6 +85,19 @@ public sealed class ParticleEffect : Renderer
         IsPlaying = true;
     }
 
+    /// <summary>
+    /// Makes each swarm the room that its first burst would make: behind a loading cover, so that an effect made ahead
+    /// makes none while a fight plays it. Without a window no particle is made, nor room for one.
+    /// </summary>
+    public void MakeRoom()
+    {
+        if (!Runtime.IsPresenting)
+            return;
+        foreach (var swarm in swarms)
+            if (swarm.Particles.Capacity == 0)
+                swarm.Particles.Capacity = swarm.Emitter.MostAlive(Duration);
+    }
+
     /// <summary>Stops emitting, and lets the particles in flight end their lives.</summary>
     public void Stop() => IsPlaying = false;
 

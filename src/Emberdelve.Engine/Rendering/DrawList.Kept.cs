@@ -108,7 +108,7 @@ public sealed partial class DrawList
         keptRuns.Add(new(QuadCount, kept, kept.Generation));
         var needed = (QuadCount + kept.Count) * CornersPerQuad;
         if (needed > vertices.Length)
-            Array.Resize(ref vertices, Math.Max(needed, 2 * vertices.Length));
+            GrowTo(needed);
         var into = vertices.AsSpan(QuadCount * CornersPerQuad, kept.Count * CornersPerQuad);
         kept.Corners.AsSpan(0, into.Length).CopyTo(into);
         var look = CurrentLook();

@@ -209,9 +209,12 @@ public sealed partial class DrawList
     // copies them: among the young objects, the arrays of a fight's first heavy frames were copied by each collection
     // of the fight's first seconds, a megabyte or more each time.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Grow()
+    private void Grow() => GrowTo(vertices.Length * 2);
+
+    /// <summary>Makes room for at least this many corners, twice what it had if that is more.</summary>
+    private void GrowTo(int corners)
     {
-        var grown = GC.AllocateUninitializedArray<Vertex>(vertices.Length * 2, pinned: true);
+        var grown = GC.AllocateUninitializedArray<Vertex>(Math.Max(corners, vertices.Length * 2), pinned: true);
         vertices.CopyTo(grown, 0);
         vertices = grown;
     }

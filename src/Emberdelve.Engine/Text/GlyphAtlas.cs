@@ -26,7 +26,9 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     // A frame may still be on its way to the screen while the next is made, so neither may lose its pictures.
     private const int FramesInFlight = 2;
 
-    private readonly Dictionary<Key, Entry> pictures = [];
+    // Room for as many as are kept, made with the atlas: grown in a fight's first seconds, as a burst's numbers
+    // rise through their sizes, the tables were copied by its young collections.
+    private readonly Dictionary<Key, Entry> pictures = new(bound);
 
     // Kept from glyph to glyph. Every Skia object is registered for finalization, with a weak handle of its own, and
     // each young collection goes through those made since the last: a fight's numbers make many glyphs a second.
@@ -42,7 +44,7 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
 
     // Every kept picture once, under the stamp that it had when it was put in: its own stamp is that one or a later.
     // The least recently drawn is the one with the earliest stamp, which is found only when a picture must give way.
-    private readonly PriorityQueue<Entry, long> byUse = new();
+    private readonly PriorityQueue<Entry, long> byUse = new(bound);
     private long lastStamp;
 
     internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);

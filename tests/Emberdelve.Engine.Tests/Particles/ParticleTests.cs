@@ -45,6 +45,32 @@ public sealed class ParticleTests : DrawingTest
     }
 
     [Fact]
+    public void An_effect_whose_room_is_made_ahead_makes_none_when_it_first_bursts_and_bursts_alike()
+    {
+        const string Burst = $$"""{ {{Dot}}, "burst": 40, "speed": [1, 5] }, { {{Dot}}, "rate": 30, "life": 1 }""";
+        List<Vector2> Drawn(bool madeAhead)
+        {
+            var effect = Play(Burst);
+            effect.Node.Hide();
+            Game.Frame();
+            if (madeAhead)
+                effect.MakeRoom();
+            effect.Node.Show();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Frame();
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(effect.ParticleCount > 40, $"{effect.ParticleCount} particles");
+            Assert.True(madeAhead ? made == 0 : made > 40 * 16, $"{made} bytes");
+            var places = DrawnPlaces();
+            effect.Node.Destroy();
+            Game.Frame();
+            return places;
+        }
+        var atNeed = Drawn(madeAhead: false);
+        Assert.Equal(atNeed, Drawn(madeAhead: true));
+    }
+
+    [Fact]
     public void A_variant_recolours_swaps_and_scales_its_template()
     {
         var library = Library(

@@ -28,6 +28,26 @@ public sealed class KeptRoomTests
     }
 
     [Fact]
+    public void A_list_grown_by_quads_kept_from_an_earlier_frame_keeps_its_corners_among_the_old_objects_at_once()
+    {
+        var source = new DrawList();
+        var kept = new DrawList.KeptQuads();
+        var from = source.KeepingFrom;
+        for (var i = 0; i < 100; i++)
+            source.Add(Quad.Of(Atlas.White, new Rect(i, 0, 10, 10), Color.White));
+        source.Keep(kept, from);
+
+        var list = new DrawList(quads: 1);
+        for (var copy = 0; copy < 5; copy++)
+            Assert.True(list.AddKept(kept));
+
+        Assert.Equal(500, list.QuadCount);
+        var last = list.Vertices.Slice(499 * DrawList.CornersPerQuad, DrawList.CornersPerQuad).ToArray();
+        Assert.Equal(99, last.Min(c => c.Position.X));
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(list.TakeVertices()));
+    }
+
+    [Fact]
     public void Comparing_a_busy_frame_with_the_last_allocates_nothing_once_the_comparison_has_room_for_it()
     {
         var pages = Enumerable.Range(0, 8).Select(_ => new Texture(64)).ToArray();

@@ -325,4 +325,39 @@ public sealed class NumberPlaceTests
         }
         Assert.Contains(texts, text => !text.Course().Overlaps(area));
     }
+
+    [Fact]
+    public void The_parts_in_the_squares_that_a_box_meets_are_every_part_that_meets_it_beyond_the_squares_too()
+    {
+        var random = new Random(11);
+        float Edge() => random.Next(-40, 80) / 4f;
+        Rect Box() =>
+            random.Next(20) switch
+            {
+                0 => new(float.NaN, Edge(), 2, 2),
+                1 => new(Edge(), Edge(), float.NaN, 1),
+                2 => new(Edge(), Edge(), 0, 0),
+                3 => new(Edge(), Edge(), 400, 3),
+                _ => new(Edge(), Edge(), random.Next(1, 24) / 4f, random.Next(1, 12) / 4f),
+            };
+        var squares = new PartSquares();
+        var found = new List<int>();
+        for (var round = 0; round < 50; round++)
+        {
+            // An area smaller than where the parts lie, so that some lie beyond it, on either side.
+            squares.Lay(new Rect(0, 0, 10, 8), side: 1.25f);
+            var parts = Enumerable.Range(0, 60).Select(_ => Box()).ToArray();
+            for (var i = 0; i < parts.Length; i++)
+                squares.Add(i, parts[i]);
+            for (var look = 0; look < 40; look++)
+            {
+                var box = Box();
+                found.Clear();
+                squares.MayMeet(box, found);
+                Assert.Equal(found.Count, found.Distinct().Count());
+                var meeting = Enumerable.Range(0, parts.Length).Where(i => parts[i].Overlaps(box));
+                Assert.Empty(meeting.Except(found));
+            }
+        }
+    }
 }

@@ -89,6 +89,24 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_of_the_field_s_figures_gives_back_only_what_it_made_ahead_and_never_handed_out()
+    {
+        var figures = new Pool<Token>(head, () => new Token());
+        figures.MakeAhead(8);
+        var ahead = figures.All.ToList();
+        var taken = Enumerable.Range(0, 5).Select(_ => figures.Take().Use()).ToList();
+        // The third is in use still, and one handed out and freed stays, as it was left.
+        foreach (var free in new[] { 0, 1, 3, 4 })
+            taken[free].Free();
+        for (var spell = 0; spell <= Pools.SpellsRemembered; spell++)
+            Runtime.System<Pools>().GiveBackUnneeded();
+
+        Assert.Equal(ahead.Take(5), figures.All);
+        Assert.True(ahead.Skip(5).All(token => !token.Exists()));
+        Assert.Same(taken[0], figures.Take());
+    }
+
+    [Fact]
     public void Objects_destroyed_go_and_the_rest_keep_their_order_and_what_they_say_when_freed()
     {
         var tokens = TakeMany(6);
@@ -134,5 +152,48 @@ public sealed class PoolTests : IDisposable
         AllInUseWithin();
         TakeMany(6);
         AllInUseWithin();
+    }
+
+    [Fact]
+    public void Objects_made_ahead_stand_among_their_siblings_in_the_order_in_which_they_are_first_used()
+    {
+        // Two pools under one head, as the effects' are, taken from and freed in turns; each token is named by the
+        // moment of its first use.
+        List<int> Order(int madeAhead)
+        {
+            var shared = ParticleManager.Inst.Node.AddChild(new Node("Shared"));
+            Pool<Token>[] pools = [new(shared, () => new Token()), new(shared, () => new Token())];
+            foreach (var each in pools)
+                each.MakeAhead(madeAhead, inPlaceOfMadeAtNeed: true);
+            var firstUse = new Dictionary<Token, int>();
+            var inUse = new List<Token>();
+            var random = new Random(7);
+            for (var step = 0; step < 60; step++)
+            {
+                if (inUse.Count > 0 && random.Next(3) == 0)
+                {
+                    var freed = inUse[random.Next(inUse.Count)];
+                    freed.Free();
+                    inUse.Remove(freed);
+                    continue;
+                }
+                var token = pools[random.Next(2)].Take().Use();
+                firstUse.TryAdd(token, firstUse.Count);
+                inUse.Add(token);
+            }
+            var order = shared
+                .Children.Select(node => node.Get<Token>()!)
+                .Where(firstUse.ContainsKey)
+                .Select(token => firstUse[token])
+                .ToList();
+            shared.Destroy();
+            return order;
+        }
+
+        var madeAtNeed = Order(madeAhead: 0);
+        Assert.Equal(Enumerable.Range(0, madeAtNeed.Count), madeAtNeed);
+        // Fewer made ahead than used, and more.
+        Assert.Equal(madeAtNeed, Order(madeAhead: 4));
+        Assert.Equal(madeAtNeed, Order(madeAhead: 40));
     }
 }

@@ -40,14 +40,15 @@ public sealed partial class DungeonManager
     ];
 
     /// <summary>
-    /// Makes the floating numbers and hit flashes that a fight of this many enemies at once, and the party, may show,
-    /// so that their pools do not grow while it is fought.
+    /// Makes the floating numbers, effects and projectiles that a fight of this many enemies at once, and the party, may
+    /// show, so that their pools do not grow while it is fought.
     /// </summary>
     public static void MakePoolsAhead(int enemies)
     {
         var units = enemies + UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER).Count;
         FightTextManager.Inst.MakeNumbersAhead(units);
-        ParticleManager.Inst.MakeHitsAhead(units);
+        ParticleManager.Inst.MakeEffectsAhead(units);
+        MissileManager.Inst.MakeMissilesAhead(units);
     }
 
     /// <summary>The most enemies that the round set up by <see cref="OnStartFight"/> fields at once.</summary>

@@ -34,6 +34,16 @@ public sealed class FieldCover
     /// <summary>How many times the parts were gathered: it changes whenever they may have.</summary>
     public int Gatherings { get; private set; }
 
+    /// <summary><see cref="Gatherings"/> once the parts of this frame, as the view now stands, are gathered.</summary>
+    public int GatheringNow
+    {
+        get
+        {
+            GatherOnce();
+            return Gatherings;
+        }
+    }
+
     /// <summary>The parts of the field that the HUD covers in this frame.</summary>
     public List<Rect> Hud
     {

@@ -45,6 +45,17 @@ public sealed partial class FightTextManager
     /// <summary>What a number that is being placed must keep clear of: faces and covered parts near it.</summary>
     private readonly List<Rect> obstacles = [];
 
+    /// <summary>How many times <see cref="obstacles"/> were gathered, in any window.</summary>
+    private int obstaclesGathered;
+
+    /// <summary>The gathering of <see cref="obstacles"/> that a number last placed by <see cref="Settle"/> asked for.</summary>
+    private int gatheredAt = -1;
+
+    private (long Frame, int Cover, Rect AtPoint, float PerWorldUnit) gatheredFor;
+
+    /// <summary>The gathering of <see cref="obstacles"/> that <see cref="blockedByCover"/> was marked from.</summary>
+    private int coverMarkedAt = -1;
+
     /// <summary>The courses of the other numbers near one that is being placed.</summary>
     private readonly List<Rect> otherNumbers = [];
 
@@ -74,7 +85,13 @@ public sealed partial class FightTextManager
             atPoint.Width + 2 * ReachAside / perWorldUnit,
             atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
         );
-        Gather(window);
+        // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
+        var gathering = (Time.FrameCount, cover.GatheringNow, atPoint, perWorldUnit);
+        if (obstaclesGathered != gatheredAt || !gathering.Equals(gatheredFor))
+        {
+            Gather(window);
+            (gatheredFor, gatheredAt) = (gathering, obstaclesGathered);
+        }
         Place(text, Clearest(text, atPoint, window, lifted, perWorldUnit), own);
     }
 
@@ -93,7 +110,11 @@ public sealed partial class FightTextManager
                 return lifted;
         }
         var steps = shifts.For(perWorldUnit);
-        Block(obstacles, blockedByCover, atPoint, steps, Places.All);
+        if (coverMarkedAt != obstaclesGathered)
+        {
+            Block(obstacles, blockedByCover, atPoint, steps, Places.All);
+            coverMarkedAt = obstaclesGathered;
+        }
         // A place that something else blocks is no place for the number, whatever other numbers stand there.
         var open = Unmarked(blockedByCover);
         if (open.IsEmpty)
@@ -374,10 +395,8 @@ public sealed partial class FightTextManager
     private void Gather(Rect window)
     {
         obstacles.Clear();
-        var hudNear = HudNear / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
-        foreach (var part in cover.Hud)
-            if (part.Grown(hudNear) is var near && near.Overlaps(window))
-                obstacles.Add(near);
+        obstaclesGathered++;
+        HudFromLeft().AddMeeting(window, obstacles);
         BarsFromLeft().AddMeeting(window, obstacles);
         allFacesByLeft.AddMeeting(window, obstacles);
     }
@@ -446,17 +465,23 @@ public sealed partial class FightTextManager
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
         inSight.Sort(ByBottom);
         raised.Clear();
+        raisedSquares.Lay(near, RaisedSquareSide / perWorldUnit);
         foreach (var (course, text) in inSight)
         {
             var box = text.Box;
             var lift = Math.Max(facesByLeft.LiftOver(box), barsByLeft.LiftOver(box)) * perWorldUnit;
-            foreach (var (under, risen) in raised)
-                if (risen.Overlaps(course) && under <= course.Center.Y)
+            // Only those in the squares that the course meets may meet it; the highest is the same in any order.
+            raisedNear.Clear();
+            raisedSquares.MayMeet(course, raisedNear);
+            foreach (var index in raisedNear)
+                if (raised[index] is var (under, risen) && risen.Overlaps(course) && under <= course.Center.Y)
                     lift = Math.Max(lift, (risen.Top + FaceGap - course.Bottom) * perWorldUnit);
             if (lift <= 0)
                 continue;
             text.MoveAside(text.Stagger + new Vector2(0, lift));
-            raised.Add((course.Center.Y, text.Course()));
+            var now = text.Course();
+            raisedSquares.Add(raised.Count, now);
+            raised.Add((course.Center.Y, now));
         }
         if (raised.Count > 0)
             showing.Forget();
@@ -477,6 +502,15 @@ public sealed partial class FightTextManager
     /// stood above it and that it now runs into rises too.
     /// </summary>
     private readonly List<(float Under, Rect Course)> raised = [];
+
+    /// <summary>The numbers that rose in this frame, by the squares of the field that they cover.</summary>
+    private readonly PartSquares raisedSquares = new();
+
+    /// <summary>The risen numbers in the squares that a course meets.</summary>
+    private readonly List<int> raisedNear = [];
+
+    /// <summary>Screen units on a side of a square of <see cref="raisedSquares"/>: a few numbers across.</summary>
+    private const float RaisedSquareSide = 128;
 
     /// <summary>Screen units from the HUD within which a showing number goes, as the view carries it there.</summary>
     private const float HudNear = 12;
@@ -502,6 +536,30 @@ public sealed partial class FightTextManager
         }
         return barsByLeft;
     }
+
+    /// <summary>
+    /// The HUD's parts as the cover last gathered them, each grown by <see cref="HudNear"/>, sorted from the left:
+    /// hundreds of numbers of a burst each look for the few near them.
+    /// </summary>
+    private PartsFromLeft HudFromLeft()
+    {
+        var hud = cover.Hud;
+        var hudNear = HudNear / MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit;
+        if (hudSorted != cover.Gatherings || hudGrownBy != hudNear)
+        {
+            grownHud.Clear();
+            foreach (var part in hud)
+                grownHud.Add(part.Grown(hudNear));
+            hudByLeft.Fill(grownHud);
+            (hudSorted, hudGrownBy) = (cover.Gatherings, hudNear);
+        }
+        return hudByLeft;
+    }
+
+    private readonly List<Rect> grownHud = [];
+    private readonly PartsFromLeft hudByLeft = new();
+    private int hudSorted = -1;
+    private float hudGrownBy = float.NaN;
 
     /// <summary>The faces on the field, as a number that is being placed finds them.</summary>
     private readonly List<Rect> allFaces = [];

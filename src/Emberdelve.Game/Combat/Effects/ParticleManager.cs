@@ -99,8 +99,61 @@ public sealed class ParticleManager : Component
     private const int PlainHitsAtOncePerUnit = 3,
         ElementHitsAtOncePerUnit = 2;
 
-    /// <summary>Makes the hit flashes that a fight of this many units may show at once, behind the loading cover.</summary>
-    public void MakeHitsAhead(int units)
+    /// <summary>
+    /// The most of each other effect that the heaviest fight had showing at once, among its units
+    /// (<see cref="HeaviestFightUnits"/>): the party's skills and the crowd's deaths and heals.
+    /// </summary>
+    private static readonly Dictionary<ParticleIndex, int> AtOnceInHeaviestFight = new()
+    {
+        [ParticleIndex.EXORSISM_HIT] = 68,
+        [ParticleIndex.METEOR_BURST] = 13,
+        [ParticleIndex.SHOOTING_STAR_BURST] = 9,
+        [ParticleIndex.ARROW_RAIN_BURST] = 8,
+        [ParticleIndex.PRICK] = 8,
+        [ParticleIndex.EXPLOSION_SHOT_BURST] = 7,
+        [ParticleIndex.FLAME_PILLAR_BOMB] = 6,
+        [ParticleIndex.SLASH_STAR_PARTICLE] = 5,
+        [ParticleIndex.HEALING_HIT] = 4,
+        [ParticleIndex.SWORD_SLASH_2] = 4,
+        [ParticleIndex.SWORD_SLASH_3] = 4,
+        [ParticleIndex.DEAD] = 3,
+        [ParticleIndex.QUAKE_SLASH_MISSILE_BOMB] = 3,
+        [ParticleIndex.SWORD_SLASH_1] = 3,
+        [ParticleIndex.TRIPLE_PRICK] = 3,
+        [ParticleIndex.DIVINE_SHOCK_BOOM] = 2,
+        [ParticleIndex.EXPLOSION_STRIKE_HIT] = 2,
+        [ParticleIndex.EXPLOSION_STRIKE_START] = 2,
+        [ParticleIndex.LASER_DARK_SOUL] = 2,
+        [ParticleIndex.MASS_ATTACK] = 2,
+        [ParticleIndex.POWER_BOMB_START] = 2,
+        [ParticleIndex.POWER_STRIKE_END] = 2,
+        [ParticleIndex.POWER_STRIKE_START] = 2,
+        [ParticleIndex.ARROW_RAIN_START] = 1,
+        [ParticleIndex.ASSASINATION] = 1,
+        [ParticleIndex.EXORSISM_START] = 1,
+        [ParticleIndex.FAST_CUTTING_END] = 1,
+        [ParticleIndex.FAST_CUTTING_START] = 1,
+        [ParticleIndex.GROUND_CRACK] = 1,
+        [ParticleIndex.HOLY_BURST] = 1,
+        [ParticleIndex.METEOR_START] = 1,
+        [ParticleIndex.POWER_BOMB_END] = 1,
+        [ParticleIndex.QUAKE_SLASH_SPAWN] = 1,
+        [ParticleIndex.SHOOTING_STAR_START] = 1,
+        [ParticleIndex.VISION_SLASH] = 1,
+    };
+
+    /// <summary>The units of the heaviest fight: a hundred minions, a boss, the hero and five knights.</summary>
+    public const int HeaviestFightUnits = 107;
+
+    /// <summary>So many of a fight of this many units as the heaviest fight needed, in proportion, and at least one.</summary>
+    public static int InProportion(int atOnceInHeaviestFight, int units) =>
+        Math.Max(1, (atOnceInHeaviestFight * units + HeaviestFightUnits - 1) / HeaviestFightUnits);
+
+    /// <summary>
+    /// Makes the hit flashes and other effects that a fight of this many units may show at once, behind the loading
+    /// cover.
+    /// </summary>
+    public void MakeEffectsAhead(int units)
     {
         foreach (var (index, pool) in poolingParticles)
         {
@@ -108,6 +161,11 @@ public sealed class ParticleManager : Component
                 pool.MakeAhead(units * PlainHitsAtOncePerUnit);
             else if (index is >= ParticleIndex.HITIMPACT_FIRE and <= ParticleIndex.HITIMPACT_LIGHT)
                 pool.MakeAhead(units * ElementHitsAtOncePerUnit);
+            else if (AtOnceInHeaviestFight.TryGetValue(index, out var atOnce))
+                pool.MakeAhead(InProportion(atOnce, units), inPlaceOfMadeAtNeed: true);
+            // Their particles' room too, which an effect would otherwise make as it first bursts in the fight.
+            foreach (var effect in pool.All)
+                effect.MakeRoomAhead();
         }
     }
 

@@ -92,6 +92,9 @@ public sealed class ParticleObject(ParticleIndex index) : Component, IPooled
         myParticle.Play();
     }
 
+    /// <summary>Makes the effect's room for its particles now, as its first burst would.</summary>
+    public void MakeRoomAhead() => myParticle.MakeRoom();
+
     /// <summary>Plays over a sprite, wherever its own node is; none plays it where it stands.</summary>
     public void UpdateSpriteRenderer(SpriteRenderer? target) => myParticle.ShapeSprite = target;
 

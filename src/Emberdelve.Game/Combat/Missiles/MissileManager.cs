@@ -212,6 +212,50 @@ public sealed class MissileManager : Component
             face.MakeReady(0, float.PositiveInfinity);
     }
 
+    /// <summary>
+    /// The most of each projectile that the heaviest fight had in flight at once: the party's skills and shots, and
+    /// the crowd's bolts and throws. Its bosses' ground markers, <see cref="SpawnersInHeaviestFight"/>.
+    /// </summary>
+    private static readonly Dictionary<MissileIndex, int> InFlightInHeaviestFight = new()
+    {
+        [MissileIndex.EXPLOSION_SHOT] = 7,
+        [MissileIndex.MULTIPLE_SHOT] = 7,
+        [MissileIndex.ARROW_RAIN_PIECE] = 6,
+        [MissileIndex.SHOOTING_STAR_PIECE] = 6,
+        [MissileIndex.SILVER_ARROW] = 6,
+        [MissileIndex.MINION_DARK_BOLT_SMALL] = 4,
+        [MissileIndex.MINION_LIGHTNING_BOLT_SMALL] = 4,
+        [MissileIndex.ARROW] = 3,
+        [MissileIndex.FROZEN_ORB_PIECE] = 3,
+        [MissileIndex.MINION_FIRE_BOLT_SMALL] = 3,
+        [MissileIndex.MINION_ICE_BOLT_SMALL] = 3,
+        [MissileIndex.QUAKE_SLASH] = 3,
+        [MissileIndex.FIRE_BOLT] = 2,
+        [MissileIndex.METEOR_PIECE] = 2,
+        [MissileIndex.MINION_THROW_SPEAR] = 2,
+        [MissileIndex.ARROW_RAIN] = 1,
+        [MissileIndex.FROZEN_ORB] = 1,
+        [MissileIndex.METEOR] = 1,
+        [MissileIndex.MINION_THROW_WOOD] = 1,
+        [MissileIndex.SHOOTING_STAR] = 1,
+    };
+
+    private const int SpawnersInHeaviestFight = 10;
+
+    /// <summary>
+    /// Makes the projectiles and ground markers that a fight of this many units may have at once, behind the loading
+    /// cover, in proportion to the heaviest fight's. Those it does not use go between fights.
+    /// </summary>
+    public void MakeMissilesAhead(int units)
+    {
+        foreach (var (index, atOnce) in InFlightInHeaviestFight)
+            poolingMissiles[index].MakeAhead(ParticleManager.InProportion(atOnce, units), inPlaceOfMadeAtNeed: true);
+        poolingSkillSpawner.MakeAhead(
+            ParticleManager.InProportion(SpawnersInHeaviestFight, units),
+            inPlaceOfMadeAtNeed: true
+        );
+    }
+
     protected override void OnAttach()
     {
         foreach (var (index, template) in MissileTemplate.ReadAll())

@@ -14,6 +14,8 @@ public sealed class Pool<T> : IGivesBack
     private readonly Node head;
     private readonly Func<T> make;
     private readonly List<T> made = [];
+    private readonly bool givesBack;
+    private bool heldByPools;
 
     /// <summary>Where the first free object may be: those before it are in use, or would have said otherwise.</summary>
     private int inUseBefore;
@@ -35,9 +37,9 @@ public sealed class Pool<T> : IGivesBack
     /// </param>
     public Pool(Node head, Func<T> make, bool givesBack = false)
     {
-        (this.head, this.make) = (head, make);
+        (this.head, this.make, this.givesBack) = (head, make, givesBack);
         if (givesBack)
-            Runtime.System<Pools>().Add(this);
+            Join();
     }
 
     public IReadOnlyList<T> All => made;
@@ -56,8 +58,15 @@ public sealed class Pool<T> : IGivesBack
         // A span, because the list's own walk costs a call for each item in a pool shared by every kind of object.
         var all = CollectionsMarshal.AsSpan(made);
         for (var i = inUseBefore; i < all.Length; i++)
-            if (!all[i].InUse)
-                return Handed(i);
+        {
+            if (all[i].InUse)
+                continue;
+            // One made ahead to stand in for one made at need goes last among its siblings when first used, where
+            // that one would go, so that the objects are drawn, and overlapping ones blended, in the same order.
+            if (standsIn.Count > 0 && standsIn.Remove(all[i]))
+                all[i].Node.MoveToFront();
+            return Handed(i);
+        }
         var fresh = Make();
         if (fresh is ISaysWhenFree says)
             Hear(says, made.Count);
@@ -68,26 +77,51 @@ public sealed class Pool<T> : IGivesBack
     /// <summary>
     /// Makes free objects until it holds this many, behind a loading cover, so that a fight that needs them makes
     /// none while it is fought: objects made then would outlive the collector's young collections and be collected
-    /// old, which pauses a frame. What the fight does not use, <see cref="GiveBackUnneeded"/> lets go once it is over.
+    /// old, which pauses a frame. What the fight does not use, <see cref="GiveBackUnneeded"/> lets go once it is over:
+    /// in a pool of the field's figures too, where only those never handed out go, since they are as fresh as ones made
+    /// later would be.
     /// </summary>
-    public void MakeAhead(int count)
+    /// <param name="inPlaceOfMadeAtNeed">
+    /// Whether each stands in for one that the fight would make at need, and takes its place among its siblings, at the
+    /// end, when first used; otherwise it keeps the place it is made at.
+    /// </param>
+    public void MakeAhead(int count, bool inPlaceOfMadeAtNeed = false)
     {
+        if (made.Count < count)
+            Join();
         while (made.Count < count)
         {
             var fresh = Make();
             if (fresh is ISaysWhenFree says)
                 Hear(says, made.Count);
             made.Add(fresh);
+            if (inPlaceOfMadeAtNeed)
+                standsIn.Add(fresh);
         }
     }
+
+    /// <summary>Those made ahead in place of ones made at need, not yet used.</summary>
+    private readonly HashSet<T> standsIn = [];
 
     /// <summary>
     /// Lets go of the objects that were destroyed with what they were shown on, and destroys the free ones at its end
     /// beyond the most that were in use at once lately, so that one crowded moment does not keep its objects for as
-    /// long as the game runs. Those that stay keep their order, and so does whatever walks them.
+    /// long as the game runs. Those that stay keep their order, and so does whatever walks them. A pool of the field's
+    /// figures keeps every object it has handed out, and lets go only of those made ahead and never used.
     /// </summary>
     public void GiveBackUnneeded()
     {
+        if (standsIn.Count > 0)
+            standsIn.RemoveWhere(one => !one.Exists());
+        if (!givesBack)
+        {
+            while (made.Count > everHanded && !made[^1].InUse)
+            {
+                made[^1].Node.Destroy();
+                made.RemoveAt(made.Count - 1);
+            }
+            return;
+        }
         // Those destroyed before the furthest one handed out counted among the ones in use then.
         var destroyed = 0;
         for (var i = 0; i < Math.Min(handedReach, made.Count); i++)
@@ -131,6 +165,14 @@ public sealed class Pool<T> : IGivesBack
         head.AddChild(new Node(fresh.GetType().Name) { Visible = false }).Add(fresh);
         fresh.EnsureAwake();
         return fresh;
+    }
+
+    private void Join()
+    {
+        if (heldByPools)
+            return;
+        heldByPools = true;
+        Runtime.System<Pools>().Add(this);
     }
 
     // A method of its own, so that only the objects made capture their index, and not every look for a free one.
