@@ -298,8 +298,10 @@ public sealed class ChangedAreas
         if (kept.PartsFor == context && kept.PartsMadeFrom == kept.Generation)
             return true;
         if (kept.PartHalves.Length < kept.Count)
-            (kept.PartHalves, kept.PartBoxes) = (new (ulong, ulong)[kept.Corners.Length / DrawList.CornersPerQuad],
-                new Box[kept.Corners.Length / DrawList.CornersPerQuad]);
+            (kept.PartHalves, kept.PartBoxes) = (
+                new (ulong, ulong)[kept.Corners.Length / DrawList.CornersPerQuad],
+                new Box[kept.Corners.Length / DrawList.CornersPerQuad]
+            );
         for (var i = 0; i < kept.Count; i++)
         {
             var corners = vertices.Slice((run.First + i) * DrawList.CornersPerQuad, DrawList.CornersPerQuad);
