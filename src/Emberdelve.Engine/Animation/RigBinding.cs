@@ -9,7 +9,8 @@ internal sealed class RigBinding
     );
     private (Channel Channel, Keyframe[] Keys)[] tracks = [];
 
-    public void Bind(string name, Action<float> write, float? rest) => channels[name] = new(write, rest);
+    public void Bind(string name, Action<float> write, float? rest) =>
+        channels[name] = new(rest, Property.Given, null, write);
 
     /// <summary>Returns what the last clip moved to rest, and takes up another.</summary>
     public void Switch(Node root, Clip clip)
@@ -17,7 +18,7 @@ internal sealed class RigBinding
         foreach (var (channel, _) in tracks)
         {
             if (channel.Rest is { } rest)
-                channel.Write(rest);
+                channel.Set(rest);
         }
         tracks = boundClips.GetValueOrDefault(clip) ?? BindClip(root, clip);
     }
@@ -25,7 +26,7 @@ internal sealed class RigBinding
     public void Pose(float time)
     {
         foreach (var (channel, keys) in tracks)
-            channel.Write(Keyframe.Sample(keys, time));
+            channel.Set(Keyframe.Sample(keys, time));
     }
 
     private (Channel, Keyframe[])[] BindClip(Node root, Clip clip) =>
@@ -41,16 +42,74 @@ internal sealed class RigBinding
         var (position, scale, rotation) = (node.LocalPosition, node.Scale, node.Rotation);
         return property switch
         {
-            "x" => new(value => node.LocalPosition = node.LocalPosition with { X = position.X + value }, 0f),
-            "y" => new(value => node.LocalPosition = node.LocalPosition with { Y = position.Y + value }, 0f),
-            "rotation" => new(value => node.Rotation = rotation + value, 0f),
-            "scale" => new(value => node.Scale = scale * value, 1f),
-            "scaleX" => new(value => node.Scale = node.Scale with { X = scale.X * value }, 1f),
-            "scaleY" => new(value => node.Scale = node.Scale with { Y = scale.Y * value }, 1f),
-            "visible" => new(value => node.Visible = value >= 0.5f, node.Visible ? 1f : 0f),
+            "x" => new(0f, Property.X, node, Position: position),
+            "y" => new(0f, Property.Y, node, Position: position),
+            "rotation" => new(0f, Property.Rotation, node, Rotation: rotation),
+            "scale" => new(1f, Property.Scale, node, Scale: scale),
+            "scaleX" => new(1f, Property.ScaleX, node, Scale: scale),
+            "scaleY" => new(1f, Property.ScaleY, node, Scale: scale),
+            "visible" => new(node.Visible ? 1f : 0f, Property.Visible, node),
             _ => throw new InvalidOperationException($"The track \"{name}\" names no property of a node."),
         };
     }
 
-    private sealed record Channel(Action<float> Write, float? Rest);
+    private enum Property
+    {
+        Given,
+        X,
+        Y,
+        Rotation,
+        Scale,
+        ScaleX,
+        ScaleY,
+        Visible,
+    }
+
+    /// <summary>
+    /// Where a track writes: a property of a node, moved from the node's rest pose, or a channel given by
+    /// <see cref="Bind"/>. A node's property is written here rather than through a delegate, which a frame of
+    /// every rig's tracks would follow to another object apiece.
+    /// </summary>
+    private sealed record Channel(
+        float? Rest,
+        Property Kind,
+        Node? Node,
+        Action<float>? Write = null,
+        Vector2 Position = default,
+        Vector2 Scale = default,
+        float Rotation = 0f
+    )
+    {
+        public void Set(float value)
+        {
+            var node = Node!;
+            switch (Kind)
+            {
+                case Property.Given:
+                    Write!(value);
+                    break;
+                case Property.X:
+                    node.LocalPosition = node.LocalPosition with { X = Position.X + value };
+                    break;
+                case Property.Y:
+                    node.LocalPosition = node.LocalPosition with { Y = Position.Y + value };
+                    break;
+                case Property.Rotation:
+                    node.Rotation = Rotation + value;
+                    break;
+                case Property.Scale:
+                    node.Scale = Scale * value;
+                    break;
+                case Property.ScaleX:
+                    node.Scale = node.Scale with { X = Scale.X * value };
+                    break;
+                case Property.ScaleY:
+                    node.Scale = node.Scale with { Y = Scale.Y * value };
+                    break;
+                case Property.Visible:
+                    node.Visible = value >= 0.5f;
+                    break;
+            }
+        }
+    }
 }

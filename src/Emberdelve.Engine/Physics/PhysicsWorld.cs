@@ -69,31 +69,79 @@ internal sealed class PhysicsWorld : RuntimeSystem
             placedBounds[layer] = new Rect[Math.Max(colliders.Length, 2 * placedBounds[layer].Length)];
         var placed = placedBounds[layer].AsSpan(0, colliders.Length);
         for (var i = 0; i < colliders.Length; i++)
+        {
+            if (Ahead.CanAsk && i + Ahead.Far < colliders.Length)
+                Ahead.Ask(colliders[i + Ahead.Far]);
+            if (Ahead.CanAsk && i + Ahead.Near < colliders.Length)
+                Ahead.Ask(colliders[i + Ahead.Near].Node);
             placed[i] = colliders[i].Bounds;
+        }
         return placed;
     }
 
     public void Step()
     {
+        var i = 0;
         foreach (var body in Bodies)
+        {
+            AskAhead(Bodies, i++);
             body.BeginStep();
+        }
         Solve();
+        i = 0;
         foreach (var body in Bodies)
+        {
+            AskAhead(Bodies, i++);
             body.EndStep();
+        }
         ReportContacts();
     }
 
     /// <summary>Steps are fewer than frames; for drawing, bodies are shown between their last two places.</summary>
     public void Smooth(float fraction)
     {
+        var i = 0;
         foreach (var body in Bodies)
+        {
+            AskAhead(Bodies, i++);
             body.Smooth(fraction);
+        }
     }
 
     public void Unsmooth()
     {
+        var i = 0;
         foreach (var body in Bodies)
+        {
+            AskAhead(Bodies, i++);
             body.Unsmooth();
+        }
+    }
+
+    // A walk over the bodies waits mostly on their memory and their nodes': both are asked for ahead.
+    private static void AskAhead(List<Body> bodies, int i)
+    {
+        if (!Ahead.CanAsk)
+            return;
+        var all = CollectionsMarshal.AsSpan(bodies);
+        if (i + Ahead.Far < all.Length)
+            Ahead.Ask(all[i + Ahead.Far]);
+        if (i + Ahead.Near < all.Length)
+            Ahead.Ask(all[i + Ahead.Near].Node);
+    }
+
+    private static void AskAhead(List<Collider> colliders, int i)
+    {
+        if (!Ahead.CanAsk)
+            return;
+        var all = CollectionsMarshal.AsSpan(colliders);
+        if (i + Ahead.Far < all.Length)
+            Ahead.Ask(all[i + Ahead.Far]);
+        if (i + Ahead.Near < all.Length)
+        {
+            Ahead.Ask(all[i + Ahead.Near].Node);
+            Ahead.Ask(all[i + Ahead.Near].Solid);
+        }
     }
 
     // Nothing moves far enough in a step to pass through a wall, so the costly search for the moment of impact is spared.
@@ -106,16 +154,22 @@ internal sealed class PhysicsWorld : RuntimeSystem
     private void Solve()
     {
         var canAnyBePushed = false;
+        var i = 0;
         foreach (var collider in solids)
         {
+            AskAhead(solids, i++);
             (collider.Solid ??= new(solver, collider)).BeforeStep();
             canAnyBePushed |= collider.Solid.CanBePushed;
         }
         if (!canAnyBePushed)
             return;
         solver.Step(Time.StepSeconds);
+        i = 0;
         foreach (var collider in solids)
+        {
+            AskAhead(solids, i++);
             collider.Solid!.AfterStep();
+        }
     }
 
     // Contacts are gathered first, because a receiver may kill and spawn colliders.

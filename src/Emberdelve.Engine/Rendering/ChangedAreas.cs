@@ -216,6 +216,9 @@ public sealed class ChangedAreas
         }
         batchAreas.Clear();
         batchParts.Clear();
+        var context = (scale, origin, bounds);
+        var runs = list.KeptRuns;
+        var run = 0;
         foreach (var batch in list.Batches[first..])
         {
             var index = batchAreas.Count;
@@ -242,22 +245,85 @@ public sealed class ChangedAreas
             }
             if (next.Length < count + batch.QuadCount)
                 Grow(count + batch.QuadCount);
-            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            var end = batch.FirstQuad + batch.QuadCount;
+            for (var quad = batch.FirstQuad; quad < end; )
             {
+                // Quads copied from kept ones have their halves of the key and their boxes worked out once.
+                while (run < runs.Length && runs[run].First + runs[run].Kept.Count <= quad)
+                    run++;
+                if (run < runs.Length && runs[run].First <= quad && PartsOf(runs[run], context, vertices, looks))
+                {
+                    var (from, kept) = (runs[run].First, runs[run].Kept);
+                    var runEnd = Math.Min(end, from + kept.Count);
+                    for (; quad < runEnd; quad++)
+                    {
+                        var corner = vertices[quad * DrawList.CornersPerQuad];
+                        var (across, down) = kept.PartHalves[quad - from];
+                        var key = KeyOf(across, down, Mix(lookKeys[corner.Look], numbers[corner.Slot]));
+                        var box = kept.PartBoxes[quad - from];
+                        next[count++] = new Part(key, 0, box, index, quad - batch.FirstQuad);
+                        reach = reach.Union(box);
+                    }
+                    continue;
+                }
                 var corners = vertices.Slice(quad * DrawList.CornersPerQuad, DrawList.CornersPerQuad);
-                ref readonly var look = ref looks[corners[0].Look];
                 // The look and slot name things of this list; what they name is in the key already.
-                var key = QuadKey(corners, Mix(lookKeys[corners[0].Look], numbers[corners[0].Slot]));
-                var (min, max) = DrawList.CornerBounds(corners);
-                min = Vector2.Max(min, new Vector2(look.Clip.X, look.Clip.Y));
-                max = Vector2.Min(max, new Vector2(look.Clip.Z, look.Clip.W));
-                var box = ToPixels(min, max, scale, origin, bounds);
-                next[count++] = new Part(key, 0, box, index, quad - batch.FirstQuad);
-                reach = reach.Union(box);
+                var (across1, down1) = KeyHalves(corners);
+                var key1 = KeyOf(across1, down1, Mix(lookKeys[corners[0].Look], numbers[corners[0].Slot]));
+                var box1 = BoxOf(corners, looks, context);
+                next[count++] = new Part(key1, 0, box1, index, quad - batch.FirstQuad);
+                reach = reach.Union(box1);
+                quad++;
             }
             batchAreas.Add(reach);
         }
         return count;
+    }
+
+    /// <summary>
+    /// True if the quads of a run from kept quads have their halves of the key and their boxes for this window's area,
+    /// worked out now from the run's own corners if they were not yet; false if the kept quads have since been kept
+    /// anew, so that the run is not a copy of them.
+    /// </summary>
+    private static bool PartsOf(
+        in DrawList.KeptRun run,
+        (Vector2 Scale, Vector2 Origin, Box Bounds) context,
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<Look> looks
+    )
+    {
+        var kept = run.Kept;
+        if (run.Generation != kept.Generation)
+            return false;
+        if (kept.PartsFor == context && kept.PartsMadeFrom == kept.Generation)
+            return true;
+        if (kept.PartHalves.Length < kept.Count)
+            (kept.PartHalves, kept.PartBoxes) = (
+                new (ulong, ulong)[kept.Corners.Length / DrawList.CornersPerQuad],
+                new Box[kept.Corners.Length / DrawList.CornersPerQuad]
+            );
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var corners = vertices.Slice((run.First + i) * DrawList.CornersPerQuad, DrawList.CornersPerQuad);
+            kept.PartHalves[i] = KeyHalves(corners);
+            kept.PartBoxes[i] = BoxOf(corners, looks, context);
+        }
+        (kept.PartsFor, kept.PartsMadeFrom) = (context, kept.Generation);
+        return true;
+    }
+
+    /// <summary>The pixels that a quad reaches within its look's clip.</summary>
+    private static Box BoxOf(
+        ReadOnlySpan<Vertex> corners,
+        ReadOnlySpan<Look> looks,
+        (Vector2 Scale, Vector2 Origin, Box Bounds) context
+    )
+    {
+        ref readonly var look = ref looks[corners[0].Look];
+        var (min, max) = DrawList.CornerBounds(corners);
+        min = Vector2.Max(min, new Vector2(look.Clip.X, look.Clip.Y));
+        max = Vector2.Min(max, new Vector2(look.Clip.Z, look.Clip.W));
+        return ToPixels(min, max, context.Scale, context.Origin, context.Bounds);
     }
 
     private void Grow(int parts)
@@ -567,10 +633,10 @@ public sealed class ChangedAreas
         );
 
     /// <summary>
-    /// The key of a quad's corners: their places, texture coordinates and tints, each corner folded apart from the
-    /// others so that the four are worked out side by side, and then with what the quad shares.
+    /// The key of a quad's corners but for what the quad shares: their places, texture coordinates and tints, each
+    /// corner folded apart from the others so that the four are worked out side by side, in two halves.
     /// </summary>
-    private static ulong QuadKey(ReadOnlySpan<Vertex> corners, ulong shared)
+    private static (ulong Across, ulong Down) KeyHalves(ReadOnlySpan<Vertex> corners)
     {
         // A corner's place is its first eight bytes, and its texture coordinates and tint the next eight.
         ref var first = ref Unsafe.As<Vertex, byte>(ref MemoryMarshal.GetReference(corners));
@@ -582,8 +648,12 @@ public sealed class ChangedAreas
             Word(ref first, 3 * size) ^ 0xD6E8FEB86659FD93,
             Word(ref first, 3 * size + 8) ^ 0xC2B2AE3D27D4EB4F
         );
-        return Fold(a ^ c ^ shared, b ^ d ^ 0x165667B19E3779F9);
+        return (a ^ c, b ^ d);
     }
+
+    /// <summary>A quad's key from the halves of its corners' and what it shares with other quads.</summary>
+    private static ulong KeyOf(ulong across, ulong down, ulong shared) =>
+        Fold(across ^ shared, down ^ 0x165667B19E3779F9);
 
     private static ulong Word(ref byte at, int offset) => Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref at, offset));
 

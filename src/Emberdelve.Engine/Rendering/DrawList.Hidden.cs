@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Engine;
 
 public sealed partial class DrawList
@@ -11,6 +13,9 @@ public sealed partial class DrawList
     private int coverCount;
     private bool[] looksUsed = new bool[64];
     private ushort[] lookPlaces = new ushort[64];
+
+    // The quads that the last leaving out left out, in order.
+    private readonly List<int> droppedQuads = [];
 
     /// <summary>An opaque, upright rectangle of the frame: whatever was drawn before it within it cannot be seen.</summary>
     private readonly record struct Cover(int Quad, Vector2 Min, Vector2 Max)
@@ -34,6 +39,7 @@ public sealed partial class DrawList
             lastCover = Math.Max(lastCover, covers[i].Quad);
 
         var (kept, keptBatches, dropped) = (0, 0, false);
+        droppedQuads.Clear();
         for (var b = 0; b < batchCount; b++)
         {
             var batch = batches[b];
@@ -56,6 +62,7 @@ public sealed partial class DrawList
                 if (quad < lastCover && IsHidden(quad))
                 {
                     dropped = true;
+                    droppedQuads.Add(quad);
                     continue;
                 }
                 if (kept != quad)
@@ -72,6 +79,8 @@ public sealed partial class DrawList
             KeepBatch(b, ref keptBatches);
         }
         (QuadCount, batchCount, coverCount) = (kept, keptBatches, 0);
+        if (droppedQuads.Count > 0)
+            MoveKeptRuns(CollectionsMarshal.AsSpan(droppedQuads));
         if (dropped)
             DropUnusedLooks();
     }
@@ -156,12 +165,39 @@ public sealed partial class DrawList
     {
         var corners = vertices.AsSpan(quad * CornersPerQuad, CornersPerQuad);
         var clip = looks[corners[0].Look].Clip;
+        // Within the clip, the box begins no further on than the first corner held within the clip, on either axis,
+        // and ends no sooner: a cover that does not reach over both of those cannot hold the box, and most quads are
+        // told so without their other corners.
+        var first = corners[0].Position;
+        var (minAtMost, maxAtLeast) = (
+            Vector2.Max(first, new Vector2(clip.X, clip.Y)),
+            Vector2.Min(first, new Vector2(clip.Z, clip.W))
+        );
+        if (!MayHide(minAtMost, maxAtLeast, quad + 1))
+            return false;
         var (min, max) = CornerBounds(corners);
         return IsHidden(
             Vector2.Max(min, new Vector2(clip.X, clip.Y)),
             Vector2.Min(max, new Vector2(clip.Z, clip.W)),
             quad + 1
         );
+    }
+
+    private bool MayHide(Vector2 minAtMost, Vector2 maxAtLeast, int coveredFrom)
+    {
+        for (var i = 0; i < coverCount; i++)
+        {
+            ref readonly var cover = ref covers[i];
+            if (
+                cover.Quad >= coveredFrom
+                && cover.Min.X <= minAtMost.X
+                && cover.Min.Y <= minAtMost.Y
+                && maxAtLeast.X <= cover.Max.X
+                && maxAtLeast.Y <= cover.Max.Y
+            )
+                return true;
+        }
+        return false;
     }
 
     private bool IsHidden(Vector2 min, Vector2 max, int coveredFrom)

@@ -21,8 +21,52 @@ public sealed partial class DrawList
         internal AddedUnder Under;
         internal bool IsSet;
 
+        /// <summary>
+        /// What a comparison of lists worked out once from the quads' corners, for as long as they are kept: their keys
+        /// but for what the list names, and their boxes of pixels, for the window's area <see cref="PartsFor"/>.
+        /// </summary>
+        internal (ulong Across, ulong Down)[] PartHalves = [];
+        internal ChangedAreas.Box[] PartBoxes = [];
+        internal (Vector2 Scale, Vector2 Origin, ChangedAreas.Box Bounds)? PartsFor;
+        internal int PartsMadeFrom;
+
+        /// <summary>Counts each keeping, so that a run added from the quads kept before is told from the later ones.</summary>
+        internal int Generation;
+
         /// <summary>Lets the quads go, as when those they were made from change.</summary>
         public void Forget() => IsSet = false;
+    }
+
+    /// <summary>
+    /// A run of the list's quads added from kept quads, which they are a copy of corner for corner while the kept
+    /// quads are still of the generation they were then.
+    /// </summary>
+    internal readonly record struct KeptRun(int First, KeptQuads Kept, int Generation);
+
+    // The runs in the order they were added, while they still lie where they were added. Room for a busy screen's
+    // texts and panels is made at once, so that the frame that first shows them again allocates nothing.
+    private readonly List<KeptRun> keptRuns = new(256);
+
+    /// <summary>The runs of quads added from kept quads, from the first quad on.</summary>
+    internal ReadOnlySpan<KeptRun> KeptRuns => CollectionsMarshal.AsSpan(keptRuns);
+
+    /// <summary>
+    /// Moves the runs to where their quads lie once the quads in <paramref name="dropped"/>, in order, are left out,
+    /// and lets go of any run that lost a quad.
+    /// </summary>
+    private void MoveKeptRuns(ReadOnlySpan<int> dropped)
+    {
+        var (kept, passed) = (0, 0);
+        for (var r = 0; r < keptRuns.Count; r++)
+        {
+            var run = keptRuns[r];
+            while (passed < dropped.Length && dropped[passed] < run.First)
+                passed++;
+            if (passed < dropped.Length && dropped[passed] < run.First + run.Kept.Count)
+                continue;
+            keptRuns[kept++] = run with { First = run.First - passed };
+        }
+        keptRuns.RemoveRange(kept, keptRuns.Count - kept);
     }
 
     /// <summary>What adding a quad follows from besides the quad: compared bit for bit.</summary>
@@ -61,6 +105,7 @@ public sealed partial class DrawList
             return false;
         if (kept.Count == 0)
             return true;
+        keptRuns.Add(new(QuadCount, kept, kept.Generation));
         var needed = (QuadCount + kept.Count) * CornersPerQuad;
         if (needed > vertices.Length)
             GrowTo(needed);
@@ -105,7 +150,8 @@ public sealed partial class DrawList
     /// </summary>
     internal void Keep(KeptQuads kept, (int Quad, int Covers) from)
     {
-        (kept.IsSet, kept.Count) = (false, 0);
+        (kept.IsSet, kept.Count, kept.PartsFor) = (false, 0, null);
+        kept.Generation++;
         if (from.Covers != coversNoted)
             return;
         var count = QuadCount - from.Quad;

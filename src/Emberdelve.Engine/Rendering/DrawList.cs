@@ -145,6 +145,7 @@ public sealed partial class DrawList
     {
         var taken = vertices;
         (vertices, QuadCount, batchCount) = (new Vertex[CornersPerQuad], 0, 0);
+        keptRuns.Clear();
         return taken;
     }
 
@@ -171,6 +172,7 @@ public sealed partial class DrawList
     public void Clear()
     {
         QuadCount = batchCount = coverCount = 0;
+        keptRuns.Clear();
         Risen.Clear();
         RisenOverScreen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);

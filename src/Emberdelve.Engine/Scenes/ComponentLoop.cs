@@ -69,6 +69,14 @@ internal sealed class ComponentLoop
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
+            // Those shown during the phase go after the first count, so these are all there.
+            if (Ahead.CanAsk)
+            {
+                if (i + Ahead.Far < count)
+                    Ahead.Ask(list[i + Ahead.Far]);
+                if (i + Ahead.Near < count)
+                    Ahead.Ask(list[i + Ahead.Near].Node);
+            }
             var component = list[i];
             if (!component.IsLive)
             {

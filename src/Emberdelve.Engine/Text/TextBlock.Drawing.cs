@@ -69,6 +69,26 @@ internal sealed partial class TextBlock
     private long lastAsked;
     private bool isListed;
 
+    /// <summary>
+    /// Whether the text keeps its layout however long it goes undrawn, as a pooled number does while its pool holds it:
+    /// a number shown anew then lays itself out in the room that it already has.
+    /// </summary>
+    public bool KeepsLayout { get; set; }
+
+    /// <summary>
+    /// Makes room for a text of this many letters in one line: its layout and its letters' places, so that drawing one
+    /// makes nothing more. Listed among the texts that keep a layout from now on.
+    /// </summary>
+    public void MakeRoom(int letters)
+    {
+        if (written.Length < letters)
+            written = new char[letters];
+        layout.MakeRoom(letters);
+        if (placed.Length < letters)
+            (placed, held, pens, pensFor) = (new Placed[letters], new Held[letters], new Pen[letters], null);
+        Keeping();
+    }
+
     private static long Frame => Runtime.IsRunning ? Time.FrameCount : 0;
 
     private Pen[] pens = [];
@@ -179,7 +199,7 @@ internal sealed partial class TextBlock
         for (var i = 0; i < keeping.Count; i++)
         {
             var block = keeping[i];
-            if (Math.Abs(now - block.lastAsked) < FramesKeptUndrawn)
+            if (block.KeepsLayout || Math.Abs(now - block.lastAsked) < FramesKeptUndrawn)
                 keeping[kept++] = block;
             else
                 block.Forget();

@@ -46,6 +46,14 @@ internal sealed class TextLayout
         brokenAt = float.NaN;
     }
 
+    /// <summary>Makes room for a text of this many characters in one line.</summary>
+    public void MakeRoom(int characters)
+    {
+        runes.EnsureCapacity(characters);
+        Letters.EnsureCapacity(characters);
+        Lines.EnsureCapacity(1);
+    }
+
     /// <summary>Lets the letters and lines go, until the text is shaped again.</summary>
     public void Forget()
     {

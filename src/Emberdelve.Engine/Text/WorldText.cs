@@ -8,6 +8,8 @@ public sealed class WorldText : Renderer
     // Damage numbers and the like rise and fade, and are made anew all the time: keeping their quads would not pay.
     private readonly TextBlock block = new() { Wraps = false, KeepsQuads = false };
 
+    internal TextBlock Block => block;
+
     public WorldText(int order = 0)
         : base(order) => (Layer, DrawnFrom) = (RenderLayers.Details, block);
 
@@ -41,8 +43,21 @@ public sealed class WorldText : Renderer
         set => block.Gradient = value;
     }
 
+    /// <summary>
+    /// Makes room for a text of this many letters and keeps its layout while this lives, however long it goes undrawn:
+    /// for a pooled number, made behind a loading cover, which then shows anew without making anything.
+    /// </summary>
+    public void KeepRoomFor(int letters)
+    {
+        block.MakeRoom(letters);
+        block.KeepsLayout = true;
+    }
+
     /// <summary>The width and height of the text, in world units.</summary>
     public Vector2 Size => block.Fit(Room.Size) / Sprite.DefaultUnitsPerWorldUnit;
+
+    // Gone, it lets its layout go at the next look over the undrawn texts.
+    protected override void OnDestroy() => block.KeepsLayout = false;
 
     protected override void Draw(DrawList list)
     {

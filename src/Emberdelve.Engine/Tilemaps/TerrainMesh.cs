@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Emberdelve.Engine;
 
 /// <summary>The patches of one <see cref="RuleTile"/> as flat quads, traced by marching squares.</summary>
@@ -11,11 +13,16 @@ internal sealed class TerrainMesh
     private static readonly Cell[] SquareCorners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
 
     private readonly Vector2 origin;
-    private readonly float[,] depths;
 
-    // Traced twice: once to count the pieces, then into an array of just that size. A map's terrain has tens of
-    // thousands of pieces, kept while it is shown, and a list grown to hold them would leave as many again behind.
-    private Piece[]? pieces;
+    // By row, then column, so that a trace along a row reads one run of memory: samples[y, x] is the depth at (x, y).
+    private readonly float[,] samples;
+    private readonly int columns;
+    private readonly int rows;
+
+    // Traced once into room borrowed from the pool, then copied into an array of just that size: a map's terrain has
+    // tens of thousands of pieces, kept while it is shown, and a list grown to hold them would leave as many again
+    // behind.
+    private Piece[] pieces;
     private int pieceCount;
 
     /// <param name="IsEdge">Fades from its first two corners to its last two.</param>
@@ -34,19 +41,27 @@ internal sealed class TerrainMesh
     {
         var field = new DepthField(cells);
         origin = field.Origin.Center;
-        depths = new float[field.Size.X * SamplesPerCell, field.Size.Y * SamplesPerCell];
-        for (var x = 0; x < depths.GetLength(0); x++)
-        for (var y = 0; y < depths.GetLength(1); y++)
-            depths[x, y] = field.At(PlaceOf(new(x, y)));
+        (columns, rows) = (field.Size.X * SamplesPerCell, field.Size.Y * SamplesPerCell);
+        samples = new float[rows, columns];
+        for (var y = 0; y < rows; y++)
+        for (var x = 0; x < columns; x++)
+            samples[y, x] = field.At(PlaceOf(new(x, y)));
 
-        for (var pass = 0; pass < 2; pass++)
+        pieces = ArrayPool<Piece>.Shared.Rent(columns * rows);
+        try
         {
             foreach (var (index, band) in bands.Index())
-                Trace(band, CoveredFrom(band, bands.Skip(index + 1)), index * depths.GetLength(1));
-            if (pass == 0)
-                (pieces, pieceCount) = (new Piece[pieceCount], 0);
+                Trace(band, CoveredFrom(band, bands.Skip(index + 1)), index * rows);
+        }
+        finally
+        {
+            var traced = pieces;
+            pieces = traced.AsSpan(0, pieceCount).ToArray();
+            ArrayPool<Piece>.Shared.Return(traced);
         }
     }
+
+    private float Depth(int x, int y) => samples[y, x];
 
     public int PieceCount => pieceCount;
 
@@ -97,13 +112,13 @@ internal sealed class TerrainMesh
 
     private void Trace(TerrainBand band, float coveredFrom, int firstRow)
     {
-        for (var y = 0; y < depths.GetLength(1) - 1; y++)
+        for (var y = 0; y < rows - 1; y++)
         {
             var row = firstRow + y;
             int? runStart = null;
-            for (var x = 0; x < depths.GetLength(0) - 1; x++)
+            for (var x = 0; x < columns - 1; x++)
             {
-                var (a, b, c, d) = (depths[x, y], depths[x + 1, y], depths[x + 1, y + 1], depths[x, y + 1]);
+                var (a, b, c, d) = (Depth(x, y), Depth(x + 1, y), Depth(x + 1, y + 1), Depth(x, y + 1));
                 var least = MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
                 if (least >= band.Depth && least < coveredFrom)
                 {
@@ -125,12 +140,16 @@ internal sealed class TerrainMesh
         Put(new(min, new(max.X, min.Y), max, new(min.X, max.Y), band.Color, row));
     }
 
-    /// <summary>Counts a piece in the first pass, and keeps it in the second.</summary>
     private void Put(in Piece piece)
     {
-        if (pieces != null)
-            pieces[pieceCount] = piece;
-        pieceCount++;
+        if (pieceCount == pieces.Length)
+        {
+            var grown = ArrayPool<Piece>.Shared.Rent(2 * pieces.Length);
+            pieces.AsSpan(0, pieceCount).CopyTo(grown);
+            ArrayPool<Piece>.Shared.Return(pieces);
+            pieces = grown;
+        }
+        pieces[pieceCount++] = piece;
     }
 
     /// <summary>Goes round a square that the band's edge crosses, counter-clockwise, and keeps what lies inside.</summary>
@@ -142,7 +161,7 @@ internal sealed class TerrainMesh
         for (var i = 0; i < SquareCorners.Length; i++)
         {
             var (from, to) = (square + SquareCorners[i], square + SquareCorners[(i + 1) % SquareCorners.Length]);
-            var (here, there) = (depths[from.X, from.Y] - band.Depth, depths[to.X, to.Y] - band.Depth);
+            var (here, there) = (Depth(from.X, from.Y) - band.Depth, Depth(to.X, to.Y) - band.Depth);
             if (here >= 0)
                 outline[count++] = PlaceOf(from) + band.Offset;
             if (here >= 0 == there >= 0)

@@ -50,6 +50,9 @@ internal sealed class Tweener : RuntimeSystem
     {
         for (int i = 0, count = playing.Count; i < count; i++)
         {
+            // Tweens started during the walk go after the first count, so these are all there.
+            if (Ahead.CanAsk && i + Ahead.Far < count)
+                Ahead.Ask(playing[i + Ahead.Far]);
             var tween = playing[i];
             try
             {

@@ -92,6 +92,56 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(0.2f, animator.EventTime("a"));
     }
 
+    [Fact]
+    public void Each_property_of_a_node_moves_from_its_rest_pose_and_goes_back_to_it_when_a_clip_leaves_it_out()
+    {
+        const string figure = """
+            {
+              "start": "Idle",
+              "states": { "Idle": { "clip": "idle" }, "Pose": { "clip": "pose" } },
+              "clips": {
+                "idle": { "loop": true },
+                "pose": {
+                  "length": 2,
+                  "tracks": {
+                    "Arm.x": [[0, 0], [1, 10, "Linear"]],
+                    "Arm.y": [[0, 0], [1, -20, "Linear"]],
+                    "Arm.rotation": [[0, 0], [1, 90, "Linear"]],
+                    "Leg.scaleX": [[0, 1], [1, 3, "Linear"]],
+                    "Leg.scaleY": [[0, 1], [1, 0.5, "Linear"]],
+                    "Head.scale": [[0, 1], [1, 2, "Linear"]],
+                    "Cape.visible": [[0, 1], [0.25, 0, "Linear"]]
+                  }
+                }
+              }
+            }
+            """;
+        var posed = Engine.Scenes.Root.AddOnChild(new Animator(AnimationSet.Parse("figure.json", figure)));
+        var body = posed.Node;
+        var armAt = body.AddChild(new Node("Arm") { LocalPosition = new(3, 4), Rotation = 10 });
+        var leg = body.AddChild(new Node("Leg") { Scale = new(2, 3) });
+        var head = body.AddChild(new Node("Head") { Scale = new(1.5f, 0.5f) });
+        var cape = body.AddChild(new Node("Cape"));
+        game.Frame();
+
+        posed.Play("Pose");
+        game.Play(0.5f);
+        var t = posed.ClipTime;
+        Assert.Equal(3 + 10 * t, armAt.LocalPosition.X, 0.001f);
+        Assert.Equal(4 - 20 * t, armAt.LocalPosition.Y, 0.001f);
+        Assert.Equal(10 + 90 * t, armAt.Rotation, 0.001f);
+        Assert.Equal(2 * (1 + 2 * t), leg.Scale.X, 0.001f);
+        Assert.Equal(3 * (1 - 0.5f * t), leg.Scale.Y, 0.001f);
+        Assert.Equal(1.5f * (1 + t), head.Scale.X, 0.001f);
+        Assert.Equal(0.5f * (1 + t), head.Scale.Y, 0.001f);
+        Assert.False(cape.Visible);
+
+        posed.Play("Idle");
+        Assert.Equal((new Vector2(3, 4), 10f), (armAt.LocalPosition, armAt.Rotation));
+        Assert.Equal((new Vector2(2, 3), new Vector2(1.5f, 0.5f)), (leg.Scale, head.Scale));
+        Assert.True(cape.Visible);
+    }
+
     [Theory]
     [InlineData("\"1\": \"thrust\"", "\"1\": \"stab\"", "states.Attack.clip")]
     [InlineData("\"time\": 1,", "\"time\": 2,", "clips.slash.events")]

@@ -129,6 +129,114 @@ public sealed class ChangedAreasTests
         Assert.False(areas.Compare(list, 1, Pixels));
     }
 
+    // Frames that show a run of three quads, as a text shows its letters: kept while it is shown at the same place
+    // under the same state, and shown again from what was kept.
+    private static readonly Rect Cover = new(450, 950, 130, 1100);
+
+    public static TheoryData<string, Action<Action<Rect>, DrawList>[]> KeptCases =>
+        new()
+        {
+            { "shown again alike", [(show, _) => show(Left), (show, _) => show(Left), (show, _) => show(Left)] },
+            {
+                "kept anew elsewhere after it was shown in the same frame",
+                [
+                    (show, _) => show(Left),
+                    (show, _) =>
+                    {
+                        show(Left);
+                        show(Middle);
+                    },
+                    (show, _) => show(Middle),
+                    (show, _) => show(Middle),
+                ]
+            },
+            {
+                "a quad before it left out under a cover",
+                [
+                    (show, _) => show(Middle),
+                    (show, list) =>
+                    {
+                        list.Add(Quad.Of(Atlas.White, Left, Color.White));
+                        show(Middle);
+                        list.Add(Quad.Of(Atlas.White, new Rect(0, 0, 400, 800), Color.White));
+                    },
+                    (show, list) =>
+                    {
+                        list.Add(Quad.Of(Atlas.White, Left, Color.White));
+                        show(Middle);
+                        list.Add(Quad.Of(Atlas.White, new Rect(0, 0, 400, 800), Color.White));
+                    },
+                    (show, _) => show(Middle),
+                ]
+            },
+            {
+                "a quad of it left out under a cover",
+                [
+                    (show, _) => show(Middle),
+                    (show, _) => show(Middle),
+                    (show, list) =>
+                    {
+                        show(Middle);
+                        list.Add(Quad.Of(Atlas.White, Cover, Color.White));
+                    },
+                    (show, _) => show(Middle),
+                ]
+            },
+            {
+                "tinted, then as it was",
+                [
+                    (show, _) => show(Middle),
+                    (show, _) => show(Middle),
+                    (show, list) =>
+                    {
+                        list.Tint = Color.Red;
+                        show(Middle);
+                    },
+                    (show, _) => show(Middle),
+                ]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(KeptCases))]
+    public void Quads_shown_again_as_kept_change_the_areas_as_the_same_quads_added_one_by_one_do(
+        string steps,
+        Action<Action<Rect>, DrawList>[] frames
+    )
+    {
+        var (asKept, oneByOne) = (new ChangedAreas(), new ChangedAreas());
+        var (keptList, plainList) = (new DrawList(), new DrawList());
+        var kept = new DrawList.KeptQuads();
+        Rect? keptAt = null;
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            keptList.Clear();
+            frames[frame](at => Show(keptList, at, keeps: true), keptList);
+            keptList.DropHidden();
+            var inAreas = asKept.Compare(keptList, 0, Pixels);
+
+            plainList.Clear();
+            frames[frame](at => Show(plainList, at, keeps: false), plainList);
+            plainList.DropHidden();
+            Assert.True(inAreas == oneByOne.Compare(plainList, 0, Pixels), $"{steps}: frame {frame}");
+            Assert.Equal(oneByOne.Areas, asKept.Areas);
+        }
+
+        // As a text does: the quads are kept for one place, and shown from there while the list's state is the same.
+        void Show(DrawList list, Rect at, bool keeps)
+        {
+            if (keeps && keptAt == at && list.AddKept(kept))
+                return;
+            var from = list.KeepingFrom;
+            for (var i = 0; i < 3; i++)
+                list.Add(Quad.Of(Atlas.White, at with { X = at.X + 30 * i, Width = 25 }, Color.White));
+            if (!keeps)
+                return;
+            list.Keep(kept, from);
+            keptAt = at;
+        }
+    }
+
     [Fact]
     public void Each_area_draws_again_only_the_run_of_quads_that_reach_into_it()
     {

@@ -83,6 +83,30 @@ public sealed class HiddenQuadTests
         Assert.True(isHidden != pages.Contains(Page), cover);
     }
 
+    public static TheoryData<string, Rect, Rect?, bool> ClippedCases =>
+        new()
+        {
+            { "beyond the screen's edge, and within the panel where it shows", new(-40, 100, 80, 50), null, true },
+            { "clipped to the panel from beyond its top", new(100, 780, 50, 60), Panel, true },
+            { "clipped to the panel from beyond its corner", new(-30, 770, 60, 60), Panel, true },
+            { "its first corner in the panel and its last beyond", new(550, 100, 100, 50), null, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(ClippedCases))]
+    public void A_quad_is_hidden_by_what_shows_of_it_within_its_clip(string place, Rect area, Rect? clip, bool isHidden)
+    {
+        var list = new DrawList();
+        if (clip is { } within)
+            list.ClipTo(within);
+        AddPicture(list, Page, area);
+        list.ResetState();
+        AddPanel(list, Color.Black);
+        list.DropHidden();
+        var pages = list.Batches.ToArray().SelectMany(batch => batch.Textures);
+        Assert.True(isHidden != pages.Contains(Page), place);
+    }
+
     [Fact]
     public void A_still_backdrop_makes_the_same_list_while_something_moves_beneath_it()
     {

@@ -197,6 +197,61 @@ public sealed class RenderingTests : DrawingTest
         }
     }
 
+    // A pooled number made behind a loading cover waits unshown for much longer than the sweep of undrawn texts
+    // allows: it keeps the room made for it, so that its first showing in a fight makes nothing, and lets it go once
+    // it is destroyed.
+    [Fact]
+    public void A_number_with_room_kept_shows_first_long_after_it_is_made_without_allocating_and_lets_go_once_destroyed()
+    {
+        var root = Engine.Scenes.Root;
+        var shown = root.AddChild("Shown", new(3, 0)).Add(new WorldText { Text = "-98,765,432", FontSize = 50 });
+        var kept = root.AddChild(new Node("Kept") { Visible = false, LocalPosition = new(3, 0) })
+            .Add(new WorldText { FontSize = 50 });
+        var plain = root.AddChild(new Node("Plain") { Visible = false, LocalPosition = new(3, 0) })
+            .Add(new WorldText { FontSize = 50 });
+        kept.KeepRoomFor(11);
+        plain.KeepRoomFor(11);
+        // Without the keeping, the sweep lets the room go that was made for it.
+        plain.Block.KeepsLayout = false;
+        // The letters' pictures are made by the number shown, where the others will show.
+        for (var frame = 0; frame <= 2 * TextBlock.FramesKeptUndrawn; frame += 60)
+        {
+            Game.Frames(60);
+            Draw();
+        }
+        shown.Node.Visible = false;
+
+        var letters = "-5,678".ToCharArray();
+        Assert.Equal(0, ShowingCosts(kept));
+        Assert.Equal("-5,678", kept.Text);
+        var drawn = List.AllVertices();
+        kept.Node.Visible = false;
+        Assert.NotEqual(0, ShowingCosts(plain));
+        Assert.Equal(drawn, List.AllVertices());
+
+        kept.Node.Destroy();
+        Game.Frames(2 * TextBlock.FramesKeptUndrawn + 1);
+        Draw();
+        Assert.False(kept.Block.IsLaidOut);
+
+        long ShowingCosts(WorldText number)
+        {
+            // Known to the queue before, as a pooled number is once the loading cover has drawn it hidden.
+            number.Node.Visible = true;
+            Draw();
+            number.Node.Visible = false;
+            Draw();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            number.Write(letters);
+            number.Node.Visible = true;
+            Draw();
+            var cost = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Each letter and its outline.
+            Assert.Equal(2 * letters.Length, List.AllVertices().Count / DrawList.CornersPerQuad);
+            return cost;
+        }
+    }
+
     [Fact]
     public void Materials_share_a_batch_and_a_steady_frame_allocates_nothing()
     {

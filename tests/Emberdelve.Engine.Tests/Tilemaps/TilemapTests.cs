@@ -17,6 +17,33 @@ public sealed class TilemapTests : DrawingTest
     }
 
     [Fact]
+    public void Bands_that_hide_nothing_are_each_traced_as_they_are_alone_however_many_pieces_they_make()
+    {
+        // An uneven patch, and more see-through bands than its samples, so that the pieces outgrow their first room.
+        Cell[] cells = [.. Enumerable.Range(0, 120).Select(i => new Cell(i % 12, i / 12 + (i % 5 == 0 ? 1 : 0)))];
+        TerrainBand[] bands =
+        [
+            .. Enumerable
+                .Range(0, 40)
+                .Select(i => new TerrainBand(-0.9f + 0.09f * i, Color.White.WithAlpha(0.5f), new(0.01f * i, 0))),
+        ];
+        var all = new TerrainMesh(cells, bands);
+        var samples = (12 + 2 * DepthField.Reach + 1) * 3 * (11 + 2 * DepthField.Reach + 1) * 3;
+        Assert.True(all.PieceCount > samples, $"{all.PieceCount} pieces of {samples} samples");
+
+        var (together, alone) = (new DrawList(), new DrawList());
+        var seen = new Rect(-100, -100, 200, 200);
+        all.Draw(together, seen, Color.White);
+        foreach (var band in bands)
+            new TerrainMesh(cells, [band]).Draw(alone, seen, Color.White);
+        // Places and tints only: the white picture's place is the shared atlas's, which other tests may move.
+        Assert.Equal(Pieces(alone), Pieces(together));
+
+        static List<(Vector2, uint)> Pieces(DrawList list) =>
+            [.. list.Vertices.ToArray().Select(corner => (corner.Position, corner.Tint))];
+    }
+
+    [Fact]
     public void Terrain_is_traced_anew_after_an_edit()
     {
         var sand = new RuleTile("sand", new TerrainBand(-0.4f, Color.White));

@@ -44,10 +44,19 @@ public sealed class DamageText : RisingText
         DoEnable(point, smallSize, smallOffsetY, fromScale: 1, SmallOrder);
     }
 
+    /// <summary>
+    /// Letters that a number has room for from the moment it is made, which is behind the loading cover for those that
+    /// a fight makes ahead: a sign and eight digits with their separators. A longer one makes more room as it shows.
+    /// </summary>
+    public const int LettersKept = 11;
+
     protected override void OnAttach()
     {
         base.OnAttach();
         Node.Add(criticalImage);
+        // The pool holds it from now on, and it keeps its layout through long spells unshown, so that showing a number
+        // in a fight makes nothing that a young collection would copy.
+        myText.KeepRoomFor(LettersKept);
     }
 
     protected override void SetAlpha(float alpha)
