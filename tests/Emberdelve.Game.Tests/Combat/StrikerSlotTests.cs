@@ -127,4 +127,29 @@ public sealed class StrikerSlotTests
         }
         Assert.True(count >= least, $"{count} slots");
     }
+
+    [Fact]
+    public void A_big_step_into_a_blow_lands_on_no_figure_that_stands_beside_its_target()
+    {
+        // A boss 2.7 wide just above a member that it strikes; a knight stands on the member's right, where the nearest
+        // slot would put the boss.
+        var member = new PartySpacing.Figure(Vector2.Zero, Member);
+        var size = new Vector2(2.7f, 3);
+        var boss = new PartySpacing.Figure(new(0.3f, 2.3f), size);
+        var knight = new PartySpacing.Figure(new(1.6f, 0), new Vector2(1, 1.6f));
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
+        var count = PartySpacing.Slots(member, size, slots);
+        var nearest = PartySpacing.StepSlot(boss, member, slots[..count], [], 0);
+        Assert.True(PartySpacing.Cover(new(nearest, size), knight), "the fixture's nearest slot is clear of the knight");
+
+        var spot = PartySpacing.StepSlot(boss, member, slots[..count], [knight], 0);
+
+        Assert.False(PartySpacing.Cover(new(spot, size), knight), $"the boss at {spot} covers the knight");
+        Assert.True(PartySpacing.Reaches(new(spot, size), 0.15f, member), $"the boss at {spot} does not meet the member");
+        Assert.True(Vector2.Distance(spot, boss.Feet) <= Vector2.Distance(nearest, boss.Feet), $"the boss goes to {spot}");
+
+        // Where that is taken too, it goes to the nearest slot as before.
+        var crowd = new PartySpacing.Figure(member.Feet, new Rect(-6, -6, 12, 12));
+        Assert.Equal(nearest, PartySpacing.StepSlot(boss, member, slots[..count], [crowd], 0));
+    }
 }

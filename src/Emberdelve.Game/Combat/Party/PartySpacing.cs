@@ -241,6 +241,78 @@ public static class PartySpacing
         );
     }
 
+    /// <summary>
+    /// Where a figure stepping into a blow goes, from its feet: the nearest of <paramref name="slots"/> round the one
+    /// <paramref name="struck"/> (each with what it costs beyond its distance) on which none of its own side, the first
+    /// <paramref name="mates"/> of <paramref name="standing"/>, stands within <see cref="Spacing"/> of its feet. If there
+    /// it would step on one of the others, who cannot give way as fast as it comes, it steps only as far as takes it
+    /// beside the one struck, where that is free.
+    /// </summary>
+    public static Vector2 StepSlot(
+        Figure self,
+        Figure struck,
+        ReadOnlySpan<(Vector2 Feet, float Cost)> slots,
+        ReadOnlySpan<Figure> standing,
+        int mates
+    )
+    {
+        // The nearest slot on which none of its side stands, or else the nearest.
+        var (best, aim) = (float.MaxValue, self.Feet);
+        var mine = standing[..mates];
+        foreach (var (spot, extra) in slots)
+        {
+            var cost = Vector2.Distance(spot, self.Feet) + extra;
+            if (cost < best && IsFree(spot, mine))
+                (best, aim) = (cost, spot);
+        }
+        if (best == float.MaxValue)
+            foreach (var (spot, extra) in slots)
+                if (Vector2.Distance(spot, self.Feet) + extra is var cost && cost < best)
+                    (best, aim) = (cost, spot);
+        if (!StepsOn(new Rect(self.Box.Min + aim - self.Feet, self.Box.Size), standing))
+            return aim;
+        var touch = self.Feet + Touch(self.Box, struck.Box);
+        return IsFree(self, touch, standing, mates) ? touch : aim;
+    }
+
+    // Whether a figure standing on the spot steps on none of those standing and none of its side stands on it.
+    private static bool IsFree(Figure self, Vector2 spot, ReadOnlySpan<Figure> standing, int mates) =>
+        !StepsOn(new Rect(self.Box.Min + spot - self.Feet, self.Box.Size), standing) && IsFree(spot, standing[..mates]);
+
+    /// <summary>
+    /// World units that a figure stepping into a blow may share with one standing there, each way, and still be parted
+    /// from it by the field within a frame or two.
+    /// </summary>
+    private const float Yields = 0.2f;
+
+    private static bool StepsOn(Rect box, ReadOnlySpan<Figure> standing)
+    {
+        foreach (var other in standing)
+            if (box.Intersect(other.Box) is { Width: > Yields, Height: > Yields })
+                return true;
+        return false;
+    }
+
+    // The shortest move of a box after which it stands beside the target, a breath of air across or up and down from
+    // it, so that a blow from it meets the target (see Reaches).
+    private static Vector2 Touch(Rect box, Rect target) =>
+        new(Closer(box.Left, box.Right, Air, target.Left, target.Right),
+            Closer(box.Bottom, box.Top, Air, target.Bottom, target.Top));
+
+    private static float Closer(float low, float high, float reach, float targetLow, float targetHigh) =>
+        high + reach < targetLow ? targetLow - (high + reach)
+        : low - reach > targetHigh ? targetHigh - (low - reach)
+        : 0;
+
+    // Whether no figure's feet stand within the spacing of the spot.
+    private static bool IsFree(Vector2 spot, ReadOnlySpan<Figure> figures)
+    {
+        foreach (var figure in figures)
+            if (((figure.Feet - spot) / Spacing).LengthSquared() < 1)
+                return false;
+        return true;
+    }
+
     /// <summary>Whether two figures' boxes share more than a touch.</summary>
     public static bool Cover(Figure a, Figure b) => a.Box.Intersect(b.Box) is { Width: > Touching, Height: > Touching };
 

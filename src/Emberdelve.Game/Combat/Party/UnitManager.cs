@@ -305,6 +305,7 @@ public sealed class UnitManager : Component
                 );
             else if (inSlot[i])
                 unit.SetDrawOffset(PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, SlotLimit(unit)));
+            unit.LeanBack(inSlot[i]);
         }
     }
 

@@ -125,7 +125,7 @@ public abstract partial class LivingEntity
     {
         // From where it is drawn but for the step, a knock and the field's parting included, so that the blow meets its
         // target all the same.
-        var from = GetMyPos() + GetDrawOffset() + kick + GetApart();
+        var from = GetMyPos() + GetDrawOffset() + kick + GetApart() + GetLean();
         var centre = target.GetDrawnPos();
         var apart = centre - from;
         var distance = apart.Length();
@@ -140,30 +140,38 @@ public abstract partial class LivingEntity
         // The slots are laid out for the figure as it is drawn, from its feet up, so that a short one in front still meets.
         var size = new Vector2(GetFigureSize().X, Math.Max(box.Top - GetDrawnPos().Y, 0.1f));
         var count = PartySpacing.Slots(struck, size, slots);
-        var (best, nearest) = (float.MaxValue, from);
-        var (freeBest, free) = (float.MaxValue, (Vector2?)null);
-        for (var i = 0; i < count; i++)
-        {
-            var (spot, extra) = slots[i];
-            var cost = Vector2.Distance(spot, from) + extra;
-            if (cost < best)
-                (best, nearest) = (cost, spot);
-            if (cost < freeBest && IsFree(spot))
-                (freeBest, free) = (cost, spot);
-        }
-        return (free ?? nearest) - from;
+        // The figures that a step may not land on: every other one near the target, on either side, but the one struck.
+        var (party, enemies) = (UnitManager.Inst.GetPartyFigures(), FightStageManager.Inst.Enemies);
+        var (own, others) = teamType == TeamType.PLAYER ? (party, enemies) : (enemies, party);
+        var most = party.Count + enemies.Count;
+        var standing = most <= StandingOnStack ? stackalloc PartySpacing.Figure[most] : new PartySpacing.Figure[most];
+        var area = struck.Box.Grown(distance + size.X + size.Y);
+        var mates = Standing(own, target, area, standing, 0);
+        var near = Standing(others, target, area, standing, mates);
+        return PartySpacing.StepSlot(self, struck, slots[..count], standing[..near], mates) - from;
     }
 
-    private bool IsFree(Vector2 spot)
+    // The figures that a look for room keeps on the stack; a larger field takes room of its own.
+    private const int StandingOnStack = 128;
+
+    // Adds the living figures of the side, but this one and its target, that reach into the area, after the first count.
+    private int Standing(
+        IReadOnlyList<LivingEntity> side,
+        LivingEntity target,
+        Rect area,
+        Span<PartySpacing.Figure> standing,
+        int count
+    )
     {
-        var side = teamType == TeamType.PLAYER ? UnitManager.Inst.GetPartyFigures() : FightStageManager.Inst.Enemies;
         for (var i = 0; i < side.Count; i++)
             if (
-                side[i] is { isAlive: true } other
+                side[i] is { isAlive: true, Node.IsShown: true } other
                 && other != this
-                && ((other.GetDrawnPos() - spot) / PartySpacing.Spacing).LengthSquared() < 1
+                && other != target
+                && other.GetFigureBox() is var box
+                && box.Overlaps(area)
             )
-                return false;
-        return true;
+                standing[count++] = new(other.GetDrawnPos(), box);
+        return count;
     }
 }

@@ -110,16 +110,33 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     public void SetDrawOffset(Vector2 offset)
     {
         drawOffset = offset;
-        lookTransform.LocalPosition = drawOffset + lunge + kick + apart;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart + lean;
     }
 
     /// <summary>World units that the figure is drawn off the rest of its drawing so as not to stand in another's.</summary>
     public Vector2 GetApart() => apart;
 
+    /// <summary>
+    /// World units that the figure is drawn back from where it stands while its pose leans past where it stands at
+    /// rest, so that a swing's lean does not carry its body into the one in front of it.
+    /// </summary>
+    private Vector2 lean;
+
+    /// <summary>The figure's draw back for its lean, as <see cref="SetLean"/> last set it.</summary>
+    public Vector2 GetLean() => lean;
+
+    protected void SetLean(Vector2 value)
+    {
+        if (lean == value)
+            return;
+        lean = value;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart + lean;
+    }
+
     public void SetApart(Vector2 value)
     {
         apart = value;
-        lookTransform.LocalPosition = drawOffset + lunge + kick + apart;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart + lean;
     }
 
     /// <summary>Takes the figure's parting into its offset, where it is drawn the same: the offset then starts from it.</summary>
