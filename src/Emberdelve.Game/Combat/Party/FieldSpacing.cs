@@ -45,12 +45,13 @@ public static class FieldSpacing
         Span<Vector2> moves,
         Span<float> lefts,
         Span<int> order,
-        ReadOnlySpan<int> strikes = default
+        ReadOnlySpan<int> strikes = default,
+        ReadOnlySpan<int> only = default
     )
     {
-        var count = boxes.Length;
+        var count = only.IsEmpty ? boxes.Length : only.Length;
         for (var i = 0; i < count; i++)
-            order[i] = i;
+            order[i] = only.IsEmpty ? i : only[i];
         // A swarm is parted a round a frame: each frame starts where the last left it.
         var rounds = count > Crowd ? 1 : Rounds;
         // Each round reads the boxes where they stand now, laid out in the order of their left sides, so that the walk
@@ -75,7 +76,7 @@ public static class FieldSpacing
         ReadOnlySpan<int> strikes
     )
     {
-        var count = boxes.Length;
+        var count = order.Length;
         for (var i = 0; i < count; i++)
             lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
         lefts.Sort(order);
@@ -144,10 +145,17 @@ public static class FieldSpacing
         var rented = count > PlacedOnStack ? ArrayPool<float>.Shared.Rent(count) : null;
         var strode = rented is null ? stackalloc float[count] : rented.AsSpan(0, count);
         strode.Clear();
-        var anyStrode = false;
+        var rentedNear = count > PlacedOnStack ? ArrayPool<int>.Shared.Rent(2 * count) : null;
+        var room = rentedNear is null ? stackalloc int[2 * count] : rentedNear.AsSpan(0, 2 * count);
+        // Those held so far (1), and those that are parted again round them.
+        var marks = room[..count];
+        var near = room[count..];
+        marks.Clear();
+        var (anyStrode, round) = (false, 0);
         for (var pass = 0; pass < HeldPasses; pass++)
         {
-            Part(boxes, gives, moves, lefts, order, strikes);
+            // The first parting takes every figure; the next ones only those round the figures held in this frame.
+            Part(boxes, gives, moves, lefts, order, strikes, pass == 0 ? default : near[..round]);
             var held = false;
             for (var i = 0; i < count; i++)
             {
@@ -160,6 +168,7 @@ public static class FieldSpacing
                     && Stride(stepped[i], ref moves[i], stride, i < lunges.Length ? lunges[i] : default);
                 if (!far && !fast)
                     continue;
+                marks[i] = 1;
                 held |= gives[i] > 0;
                 // A figure held by its stride alone gives as before in the last parting, if any is still needed.
                 (strode[i], gives[i]) = (far ? 0 : Math.Max(strode[i], gives[i]), 0);
@@ -167,6 +176,7 @@ public static class FieldSpacing
             }
             if (!held)
                 break;
+            round = Around(boxes, moves, marks, near);
         }
         // What is still left between them is taken by those that step into blows, whose figures are in flight: it bends
         // their steps (written to bends) rather than part them for after the blow.
@@ -175,17 +185,47 @@ public static class FieldSpacing
             stepping |= lunges[i] != Vector2.Zero && Math.Max(gives[i], strode[i]) > 0;
         if (stepping)
         {
-            for (var i = 0; i < count; i++)
+            round = Around(boxes, moves, marks, near);
+            foreach (var i in near[..round])
             {
                 gives[i] = i < lunges.Length && lunges[i] != Vector2.Zero ? Math.Max(gives[i], strode[i]) : 0;
                 bends[i] = moves[i];
             }
-            Part(boxes, gives, moves, lefts, order, strikes);
-            for (var i = 0; i < count; i++)
+            Part(boxes, gives, moves, lefts, order, strikes, near[..round]);
+            foreach (var i in near[..round])
                 (bends[i], moves[i]) = (moves[i] - bends[i], bends[i]);
         }
         if (rented is not null)
             ArrayPool<float>.Shared.Return(rented);
+        if (rentedNear is not null)
+            ArrayPool<int>.Shared.Return(rentedNear);
+    }
+
+    /// <summary>
+    /// World units round a held figure within which another is parted again with it: what a push in the parting may
+    /// carry a neighbour into it.
+    /// </summary>
+    private const float AroundHeld = 0.5f;
+
+    // The figures held (marked 1), and every one that stands within reach of one of them, or of one so found, written to
+    // near; returns how many. Those found are marked 2, and the marks of the held stay.
+    private static int Around(ReadOnlySpan<Rect> boxes, ReadOnlySpan<Vector2> moves, Span<int> marks, Span<int> near)
+    {
+        var found = 0;
+        for (var i = 0; i < marks.Length; i++)
+            if (marks[i] == 2)
+                marks[i] = 0;
+        for (var i = 0; i < marks.Length; i++)
+            if (marks[i] == 1)
+                near[found++] = i;
+        for (var next = 0; next < found; next++)
+        {
+            var one = Moved(boxes[near[next]], moves[near[next]]).Grown(AroundHeld);
+            for (var j = 0; j < marks.Length; j++)
+                if (marks[j] == 0 && one.Overlaps(Moved(boxes[j], moves[j])))
+                    (marks[j], near[found++]) = (2, j);
+        }
+        return found;
     }
 
     /// <summary>
