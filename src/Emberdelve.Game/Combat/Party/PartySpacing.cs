@@ -246,7 +246,7 @@ public static class PartySpacing
     /// <paramref name="struck"/> (each with what it costs beyond its distance) on which none of its own side, the first
     /// <paramref name="mates"/> of <paramref name="standing"/>, stands within <see cref="Spacing"/> of its feet. If there
     /// it would step on one of the others, who cannot give way as fast as it comes, it steps only as far as takes it
-    /// beside the one struck, where that is free.
+    /// beside the one struck, where it steps on less.
     /// </summary>
     public static Vector2 StepSlot(
         Figure self,
@@ -269,29 +269,29 @@ public static class PartySpacing
             foreach (var (spot, extra) in slots)
                 if (Vector2.Distance(spot, self.Feet) + extra is var cost && cost < best)
                     (best, aim) = (cost, spot);
-        if (!StepsOn(new Rect(self.Box.Min + aim - self.Feet, self.Box.Size), standing))
+        var onAim = SteppedOn(new Rect(self.Box.Min + aim - self.Feet, self.Box.Size), standing);
+        if (onAim == 0)
             return aim;
         var touch = self.Feet + Touch(self.Box, struck.Box);
-        return IsFree(self, touch, standing, mates) ? touch : aim;
+        var onTouch = SteppedOn(new Rect(self.Box.Min + touch - self.Feet, self.Box.Size), standing);
+        return onTouch < onAim && IsFree(touch, mine) ? touch : aim;
     }
 
-    // Whether a figure standing on the spot steps on none of those standing and none of its side stands on it.
-    private static bool IsFree(Figure self, Vector2 spot, ReadOnlySpan<Figure> standing, int mates) =>
-        !StepsOn(new Rect(self.Box.Min + spot - self.Feet, self.Box.Size), standing) && IsFree(spot, standing[..mates]);
+    // The most of one box that a figure's box steps on, in square world units; 0 if it steps on none (see Yields).
+    private static float SteppedOn(Rect box, ReadOnlySpan<Figure> standing)
+    {
+        var most = 0f;
+        foreach (var other in standing)
+            if (box.Intersect(other.Box) is { Width: > Yields, Height: > Yields } shared)
+                most = Math.Max(most, shared.Width * shared.Height);
+        return most;
+    }
 
     /// <summary>
     /// World units that a figure stepping into a blow may share with one standing there, each way, and still be parted
     /// from it by the field within a frame or two.
     /// </summary>
     private const float Yields = 0.2f;
-
-    private static bool StepsOn(Rect box, ReadOnlySpan<Figure> standing)
-    {
-        foreach (var other in standing)
-            if (box.Intersect(other.Box) is { Width: > Yields, Height: > Yields })
-                return true;
-        return false;
-    }
 
     // The shortest move of a box after which it stands beside the target, a breath of air across or up and down from
     // it, so that a blow from it meets the target (see Reaches).
