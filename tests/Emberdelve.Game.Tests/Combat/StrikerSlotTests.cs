@@ -148,8 +148,8 @@ public sealed class StrikerSlotTests
         Assert.True(PartySpacing.Reaches(new(spot, size), 0.15f, member), $"the boss at {spot} does not meet the member");
         Assert.True(Vector2.Distance(spot, boss.Feet) <= Vector2.Distance(nearest, boss.Feet), $"the boss goes to {spot}");
 
-        // Where that is taken too, it goes to the nearest slot as before.
-        var crowd = new PartySpacing.Figure(member.Feet, new Rect(-6, -6, 12, 12));
-        Assert.Equal(nearest, PartySpacing.StepSlot(boss, member, slots[..count], [crowd], 0));
+        // Where the shorter step would cover more, as of one standing right under the boss, it goes to the slot.
+        var under = new PartySpacing.Figure(new(0.3f, 1.7f), size);
+        Assert.Equal(nearest, PartySpacing.StepSlot(boss, member, slots[..count], [knight, under], 0));
     }
 }
