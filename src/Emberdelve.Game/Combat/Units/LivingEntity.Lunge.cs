@@ -154,7 +154,8 @@ public abstract partial class LivingEntity
     // The figures that a look for room keeps on the stack; a larger field takes room of its own.
     private const int StandingOnStack = 128;
 
-    // Adds the living figures of the side, but this one and its target, that reach into the area, after the first count.
+    // Adds the living figures of the side, but this one and its target, that reach into the area, after the first count:
+    // each as large as it stands, which is cheap to know, rather than as its pose is drawn.
     private int Standing(
         IReadOnlyList<LivingEntity> side,
         LivingEntity target,
@@ -168,10 +169,10 @@ public abstract partial class LivingEntity
                 side[i] is { isAlive: true, Node.IsShown: true } other
                 && other != this
                 && other != target
-                && other.GetFigureBox() is var box
-                && box.Overlaps(area)
+                && new PartySpacing.Figure(other.GetDrawnPos(), other.GetFigureSize()) is var figure
+                && figure.Box.Overlaps(area)
             )
-                standing[count++] = new(other.GetDrawnPos(), box);
+                standing[count++] = figure;
         return count;
     }
 }
