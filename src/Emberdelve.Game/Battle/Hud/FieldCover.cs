@@ -82,13 +82,24 @@ public sealed class FieldCover
             }
             barsOnScreen.Clear();
             if (FightUIManager.Inst is { } fight)
+            {
+                // A bar follows its unit only late in the frame: it is put where its unit is drawn now, so that what
+                // is placed against it is placed against the bar as it will be drawn.
+                fight.PlaceStatusBoxes();
                 Gather(barsOnScreen, fight.StatusBoxHead, null);
+            }
         }
         gatheredIn = now;
         Gatherings++;
         InWorld(hudOnScreen, hud, camera);
         InWorld(barsOnScreen, bars, camera);
     }
+
+    /// <summary>
+    /// Gathers the parts again at the next look, in this frame too: the figures, and the bars under them, have moved
+    /// since the parts were gathered.
+    /// </summary>
+    public void FiguresMoved() => gatheredIn = (-1, default, 0);
 
     private static void InWorld(List<Rect> onScreen, List<Rect> inWorld, Camera camera)
     {

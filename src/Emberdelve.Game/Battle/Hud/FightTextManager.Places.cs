@@ -461,6 +461,8 @@ public sealed partial class FightTextManager
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
         GatherFaces(faces);
         facesByLeft.Fill(faces);
+        // The figures have moved since the numbers of this frame were placed, and their bars with them.
+        cover.FiguresMoved();
         var barsByLeft = BarsFromLeft();
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
         inSight.Sort(ByBottom);
@@ -469,7 +471,7 @@ public sealed partial class FightTextManager
         foreach (var (course, text) in inSight)
         {
             var box = text.Box;
-            var lift = Math.Max(facesByLeft.LiftOver(box), barsByLeft.LiftOver(box)) * perWorldUnit;
+            var lift = LiftOver(box, barsByLeft) * perWorldUnit;
             // Only those in the squares that the course meets may meet it; the highest is the same in any order.
             raisedNear.Clear();
             raisedSquares.MayMeet(course, raisedNear);
@@ -497,6 +499,24 @@ public sealed partial class FightTextManager
         inSight.EnsureCapacity(numbers);
         raised.EnsureCapacity(numbers);
         showing.MakeRoom(numbers);
+    }
+
+    /// <summary>
+    /// World units that the box must rise to stand clear of the faces and the bars: each lift may bring it to another
+    /// face or bar above, so it is looked at again from where it rose to.
+    /// </summary>
+    private float LiftOver(Rect box, PartsFromLeft bars)
+    {
+        var lift = 0f;
+        for (var pass = 0; pass < FacePasses; pass++)
+        {
+            var moved = box with { Y = box.Y + lift };
+            var more = Math.Max(facesByLeft.LiftOver(moved), bars.LiftOver(moved));
+            if (more <= 0)
+                break;
+            lift += more;
+        }
+        return lift;
     }
 
     private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>
