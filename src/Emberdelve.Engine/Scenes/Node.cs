@@ -228,6 +228,7 @@ public partial class Node
     private void ChildrenChanged()
     {
         MarkDrawnStale();
+        AsBox?.ChangeDrawing();
         OnChildrenChanged();
     }
 
