@@ -24,8 +24,18 @@ public partial class Box
             return;
         }
         // Nothing in the box has changed since it was last drawn under this state: what it added then is added again.
-        if (keptDrawing is { IsSet: true } kept && list.AddKept(kept, isInList))
-            return;
+        if (keptDrawing is { IsSet: true } kept)
+        {
+            if (list.AddKept(kept, isInList))
+            {
+                keepingWait = 0;
+                return;
+            }
+            // Drawn under another state than it was kept under, as below a box that moves all the time: it keeps
+            // again only after twice as many draws as the last time, so that it copies its quads in vain seldom.
+            (keepingWait, draws) = (Math.Min(2 * keepingWait + 1, LongestKeepingWait), 0);
+            kept.Forget();
+        }
         var from = list.BeginDrawing();
         var (transform, clip, tint) = (list.Transform, list.Clip, list.Tint);
         list.Transform = DrawnMatrix() * transform;
@@ -51,7 +61,8 @@ public partial class Box
         // Kept once drawn twice alike, so that what changes every frame is never kept. A box without children keeps
         // nothing of its own: a text or a sliced picture keeps its quads, and a plain picture is one quad.
         drawnAlike = Math.Min(drawnAlike + 1, 2);
-        list.EndDrawing(drawnAlike == 2 && ChildrenNow.Length > 0 ? keptDrawing ??= new() : null, from, isInList);
+        var keeps = drawnAlike == 2 && ChildrenNow.Length > 0 && ++draws > keepingWait;
+        list.EndDrawing(keeps ? keptDrawing ??= new() : null, from, isInList);
     }
 
     /// <summary>What the box and everything in it added when last drawn, while nothing in it has changed since.</summary>
@@ -59,6 +70,12 @@ public partial class Box
 
     /// <summary>True while what the box drew is kept, to be added again as long as nothing in it changes.</summary>
     internal bool KeepsWhatItDraws => keptDrawing?.IsSet == true;
+
+    // How many full draws it waits before it keeps again after a kept drawing that could not be added, and how many it
+    // has made since then.
+    private int keepingWait;
+    private int draws;
+    private const int LongestKeepingWait = 63;
 
     // How often in a row the box has been drawn since it last changed, up to 2.
     private int drawnAlike;
