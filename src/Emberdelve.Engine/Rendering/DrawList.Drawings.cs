@@ -13,9 +13,9 @@ public sealed partial class DrawList
     {
         internal readonly KeptQuads Quads = new();
 
-        /// <summary>From which of the quads on each look holds, in order.</summary>
-        internal (int Quad, Look Look)[] Looks = [];
-        internal int LookCount;
+        /// <summary>The runs of quads that share a page and a look, in order.</summary>
+        internal Segment[] Segments = [];
+        internal int SegmentCount;
         internal Asked[] Asked = [];
         internal int AskedCount;
         internal bool IsInList;
@@ -38,6 +38,19 @@ public sealed partial class DrawList
         TextureRegion Region,
         TextBlock? Text,
         bool Drew
+    );
+
+    /// <summary>
+    /// Kept quads that share a page and a look, with the look's and the page's slot's numbers in the list that they
+    /// were kept from, which their corners hold.
+    /// </summary>
+    internal readonly record struct Segment(
+        int First,
+        int Count,
+        Texture Texture,
+        Look Look,
+        ushort LookAt,
+        byte SlotAt
     );
 
     /// <summary>Where a box's drawing began: what it must leave as it found to be kept.</summary>
@@ -117,18 +130,24 @@ public sealed partial class DrawList
                 return;
         }
         Keep(kept.Quads, (from.Quad, from.Covers));
-        var count = kept.Quads.Count;
-        kept.LookCount = 0;
-        var lastLook = -1;
-        for (var quad = 0; quad < count; quad++)
+        var (count, textures) = (kept.Quads.Count, kept.Quads.Textures);
+        kept.SegmentCount = 0;
+        for (var quad = 0; quad < count; )
         {
-            var look = vertices[(from.Quad + quad) * CornersPerQuad].Look;
-            if (look == lastLook)
-                continue;
-            if (kept.LookCount == kept.Looks.Length)
-                Array.Resize(ref kept.Looks, Math.Max(4, 2 * kept.Looks.Length));
-            kept.Looks[kept.LookCount++] = (quad, looks[look]);
-            lastLook = look;
+            ref readonly var corner = ref vertices[(from.Quad + quad) * CornersPerQuad];
+            var (look, slot, texture) = (corner.Look, corner.Slot, textures[quad]);
+            var end = quad + 1;
+            while (
+                end < count
+                && textures[end] == texture
+                && vertices[(from.Quad + end) * CornersPerQuad].Look == look
+                && vertices[(from.Quad + end) * CornersPerQuad].Slot == slot
+            )
+                end++;
+            if (kept.SegmentCount == kept.Segments.Length)
+                Array.Resize(ref kept.Segments, Math.Max(4, 2 * kept.Segments.Length));
+            kept.Segments[kept.SegmentCount++] = new(quad, end - quad, texture, looks[look], look, slot);
+            quad = end;
         }
         var asks = CollectionsMarshal.AsSpan(asked)[from.Asked..];
         if (kept.Asked.Length < asks.Length)
@@ -176,25 +195,30 @@ public sealed partial class DrawList
             GrowTo(needed);
         var into = vertices.AsSpan(QuadCount * CornersPerQuad, count * CornersPerQuad);
         quads.Corners.AsSpan(0, into.Length).CopyTo(into);
-        var textures = quads.Textures.AsSpan(0, count);
-        var (nextLook, look, effects, slot) = (0, (ushort)0, false, (byte)0);
-        for (var quad = 0; quad < count; quad++)
+        Texture? lastTexture = null;
+        var slot = 0;
+        foreach (ref readonly var segment in kept.Segments.AsSpan(0, kept.SegmentCount))
         {
-            if (nextLook < kept.LookCount && kept.Looks[nextLook].Quad == quad)
-            {
-                look = LookOf(kept.Looks[nextLook++].Look);
-                effects = looks[look].HasEffects;
-            }
-            // A quad of the last one's page joins the last one's batch in its slot, as joining it would.
-            if (quad > 0 && textures[quad] == textures[quad - 1])
-                batches[batchCount - 1].QuadCount++;
+            var look = LookOf(segment.Look);
+            // The quads of a page join its batch one after another, as joining each would; the first of another
+            // page joins as it would.
+            if (segment.Texture == lastTexture)
+                batches[batchCount - 1].QuadCount += segment.Count;
             else
-                slot = (byte)JoinBatch(textures[quad]);
-            if (effects)
+            {
+                slot = JoinBatch(segment.Texture);
+                batches[batchCount - 1].QuadCount += segment.Count - 1;
+                lastTexture = segment.Texture;
+            }
+            if (looks[look].HasEffects)
                 batches[batchCount - 1].HasEffects = true;
-            foreach (ref var corner in into.Slice(quad * CornersPerQuad, CornersPerQuad))
-                (corner.Look, corner.Slot) = (look, slot);
-            QuadCount++;
+            // In a frame like the one they were kept in, the corners name the same look and slot already.
+            if (look != segment.LookAt || slot != segment.SlotAt)
+            {
+                foreach (ref var corner in into.Slice(segment.First * CornersPerQuad, segment.Count * CornersPerQuad))
+                    (corner.Look, corner.Slot) = (look, (byte)slot);
+            }
+            QuadCount += segment.Count;
         }
         // The next quad's look is worked out from the state, which is the one the box found and left.
         isLookStale = true;
