@@ -81,6 +81,37 @@ public sealed class KeptDrawingTests : InterfaceTest
         ["given a scroll mark"] = p => p.List.Thumb = Bar,
     };
 
+    // A cover drawn after a kept drawing hides the quads wholly under it, and no others, as it hides them when drawn.
+    [Fact]
+    public void A_kept_drawing_loses_what_a_later_cover_hides_of_it()
+    {
+        var (queue, quads) = (new RenderQueue(), new DrawList());
+        var panel = MakePanel();
+        Canvas.With(panel.Root);
+        for (var frame = 0; frame < 3; frame++)
+            queue.DrawFrame(quads);
+        var uncovered = Drawn();
+        Canvas.With(
+            new Image { IsPlain = true, Color = Color.Black }
+                .Sized(1400, 500)
+                .At(Anchor.Center, 0, -250)
+        );
+        var got = Drawn();
+        Assert.True(panel.Root.KeepsWhatItDraws);
+
+        panel.Root.ChangeDrawing();
+        var expected = Drawn();
+        Assert.False(panel.Root.KeepsWhatItDraws);
+        Assert.InRange(expected.Count, 2, uncovered.Count);
+        Assert.Equal(expected, got);
+
+        (int Count, string Corners) Drawn()
+        {
+            queue.DrawFrame(quads);
+            return (quads.QuadCount, Convert.ToHexString(MemoryMarshal.AsBytes(quads.Vertices)));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_kept_drawing_changed_in_one_property_is_drawn_anew(string change)
