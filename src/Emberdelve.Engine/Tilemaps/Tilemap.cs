@@ -123,16 +123,15 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
         return new Kept(mesh, Color, zoom, builder.MostZoom(out var shownSmall), shownSmall);
     }
 
-    // Flat terrain first: a cliff rises over the water beside it. A map's terrains are traced side by side, each on
-    // its own: a round's new map traced them one after another in a frame of 30 to 60 ms.
-    private TerrainMesh[] TraceTerrains()
-    {
-        var kinds = tiles.Values.OfType<RuleTile>().Distinct().OrderBy(tile => tile.Bands[^1].Offset.Y).ToArray();
-        var cells = kinds.Select(tile => tiles.Keys.Where(cell => tiles[cell] == tile).ToArray()).ToArray();
-        var traced = new TerrainMesh[kinds.Length];
-        Parallel.For(0, kinds.Length, i => traced[i] = new TerrainMesh(cells[i], kinds[i].Bands));
-        return traced;
-    }
+    // Flat terrain first: a cliff rises over the water beside it.
+    private TerrainMesh[] TraceTerrains() =>
+        [
+            .. tiles
+                .Values.OfType<RuleTile>()
+                .Distinct()
+                .OrderBy(tile => tile.Bands[^1].Offset.Y)
+                .Select(tile => new TerrainMesh([.. tiles.Keys.Where(cell => tiles[cell] == tile)], tile.Bands)),
+        ];
 
     private (Cell Min, Cell Size) Measure()
     {
