@@ -174,13 +174,15 @@ public sealed class RenderQueue
         var (first, layerCount) = (entries.Count, layers.Count);
         SortingGroup? group = null;
         var drawsOwnChildren = false;
-        // The first children are asked for while the node's own components are looked at, and each later one some
-        // siblings ahead, since reading whether a child is visible would otherwise wait for it.
+        // The first shown children are asked for while the node's own components are looked at, and each later one
+        // some shown siblings ahead, since walking it would otherwise wait for it.
         var children = node.ChildrenNow;
+        var shown = node.ChildrenShownNow;
+        var asked = 0;
         if (Prefetches)
         {
-            for (var i = 0; i < children.Length && i < PrefetchAhead; i++)
-                PrefetchTwoLines(children[i]);
+            for (var i = 0; i < PrefetchAhead; i++)
+                asked = AskForNextShown(children, shown, asked);
         }
         foreach (var component in node.ComponentsNow)
         {
@@ -205,13 +207,14 @@ public sealed class RenderQueue
 
         if (!drawsOwnChildren)
         {
-            // Pools keep many hidden children, which are passed over without a call.
+            // Pools keep many hidden children, which are passed over without reading them.
             for (var i = 0; i < children.Length; i++)
             {
-                if (Prefetches && i + PrefetchAhead < children.Length)
-                    PrefetchTwoLines(children[i + PrefetchAhead]);
-                if (children[i].Visible)
-                    Collect(children[i]);
+                if (shown[i] == 0)
+                    continue;
+                if (Prefetches)
+                    asked = AskForNextShown(children, shown, asked);
+                Collect(children[i]);
             }
         }
         if (group != null)
@@ -220,6 +223,18 @@ public sealed class RenderQueue
             Keep(node, first, group);
         else if (node.Drawn != null)
             node.Drawn.IsCurrent = false;
+    }
+
+    /// <summary>Asks for the first shown child from <paramref name="from"/> on; gives the place after it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int AskForNextShown(ReadOnlySpan<Node> children, ReadOnlySpan<byte> shown, int from)
+    {
+        while (from < shown.Length && shown[from] == 0)
+            from++;
+        if (from >= shown.Length)
+            return from;
+        PrefetchTwoLines(children[from]);
+        return from + 1;
     }
 
     private void Keep(Node node, int first, SortingGroup? group)

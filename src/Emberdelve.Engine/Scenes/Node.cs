@@ -47,6 +47,7 @@ public partial class Node
             if (visible == value)
                 return;
             visible = value;
+            parent?.NoteChildShown(this);
             parent?.ChildrenChanged();
             RefreshShown();
         }
@@ -69,6 +70,7 @@ public partial class Node
                 return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            parent.isChildShownKnown = false;
             parent.ChildrenChanged();
         }
     }
@@ -92,9 +94,11 @@ public partial class Node
 
         var position = keepWorldPosition ? Position : default;
         parent?.children.Remove(this);
+        parent?.ForgetChildrenShown();
         parent?.ChildrenChanged();
         parent = newParent;
         parent?.children.Add(this);
+        parent?.ForgetChildrenShown();
         parent?.ChildrenChanged();
         InvalidateTransform();
         OnParentChanged();

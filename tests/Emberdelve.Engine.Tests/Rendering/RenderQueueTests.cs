@@ -86,6 +86,49 @@ public sealed class RenderQueueTests : DrawingTest
         }
     }
 
+    [Fact]
+    public void A_pool_whose_children_are_shown_hidden_moved_and_handed_between_parents_draws_just_those_shown()
+    {
+        // Two pools of sprites, each at a place of its own in sight that names it, switched and moved at random
+        // between frames as a busy fight's pools are: several changes to one child in a frame, children hidden while
+        // they have no parent, and children handed from one pool to the other.
+        var pools = new[] { Engine.Scenes.Root.AddChild("Pool"), Engine.Scenes.Root.AddChild("Other") };
+        var all = Enumerable.Range(1, 9).Select(x => Put(x - 5, pools[x % 2]).Node).ToList();
+        var random = new Random(46);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            for (var change = random.Next(4); change > 0; change--)
+            {
+                var node = all[random.Next(all.Count)];
+                switch (random.Next(6))
+                {
+                    case 0 or 1:
+                        node.Visible = !node.Visible;
+                        break;
+                    case 2:
+                        node.SiblingIndex = random.Next(all.Count);
+                        break;
+                    case 3:
+                        node.SetParent(node.Parent == null ? pools[random.Next(2)] : null);
+                        break;
+                    case 4:
+                        node.SetParent(pools[random.Next(2)]);
+                        break;
+                    default:
+                        node.MoveToFront();
+                        break;
+                }
+            }
+            int[] expected =
+            [
+                .. pools
+                    .SelectMany(pool => pool.Children.Where(child => child.Visible))
+                    .Select(child => (int)child.LocalPosition.X),
+            ];
+            Assert.Equal(expected, Drawn());
+        }
+    }
+
     private int[] Drawn() => [.. DrawnPlaces().Select(place => (int)MathF.Round(place.X))];
 
     private static SpriteRenderer Put(float x, Node parent, int order = 0) =>
