@@ -66,7 +66,11 @@ internal sealed class PhysicsWorld : RuntimeSystem
             return placedBounds[layer].AsSpan(0, colliders.Length);
         placedLayers |= 1 << layer;
         if (placedBounds[layer].Length < colliders.Length)
-            placedBounds[layer] = new Rect[Math.Max(colliders.Length, 2 * placedBounds[layer].Length)];
+            // It holds no reference, so it is made where the collector never copies it.
+            placedBounds[layer] = GC.AllocateUninitializedArray<Rect>(
+                Math.Max(colliders.Length, 2 * placedBounds[layer].Length),
+                pinned: true
+            );
         var placed = placedBounds[layer].AsSpan(0, colliders.Length);
         for (var i = 0; i < colliders.Length; i++)
         {

@@ -225,6 +225,52 @@ public sealed class RenderQueue
             node.Drawn.IsCurrent = false;
     }
 
+    /// <summary>
+    /// Gives every node on and below the root, shown or hidden, the room its subtree would keep of a walk with all of
+    /// its renderers shown, as behind a loading cover. A pooled figure is hidden until a fight brings it on, and its
+    /// first steady walk would otherwise make that room then, among the objects that the fight's first young
+    /// collection copies. Subtrees that hold cameras or canvases are never kept and get none, nor do those of more than
+    /// <see cref="MostRoomAhead"/> renderers, such as a pool's, which keep only the few that show.
+    /// </summary>
+    public static void MakeRoomAhead(Node root) => RoomFor(root);
+
+    /// <summary>A figure's renderers, with its bars, looks and shadow, and more.</summary>
+    public const int MostRoomAhead = 64;
+
+    // The renderers on and below the node, or -1 if a camera or canvas is among them.
+    private static int RoomFor(Node node)
+    {
+        var (renderers, hasLayer) = (0, false);
+        foreach (var component in node.ComponentsNow)
+        {
+            if (component.DrawRole == DrawRole.Renderer)
+                renderers++;
+            else
+                hasLayer |= component.DrawRole is not (DrawRole.None or DrawRole.Group);
+        }
+        var children = node.ChildrenNow;
+        foreach (var child in children)
+        {
+            var below = RoomFor(child);
+            hasLayer |= below < 0;
+            renderers += Math.Max(below, 0);
+        }
+        if (hasLayer)
+            return -1;
+        if (children.Length > 0 && renderers is > 0 and <= MostRoomAhead)
+        {
+            var kept = node.Drawn ??= new Subtree();
+            if (kept.Entries.Length < renderers)
+            {
+                // What a current subtree keeps is drawn from its entries in the next frame.
+                var room = new Entry[renderers];
+                kept.Entries.AsSpan(0, kept.Count).CopyTo(room);
+                kept.Entries = room;
+            }
+        }
+        return renderers;
+    }
+
     /// <summary>Asks for the first shown child from <paramref name="from"/> on; gives the place after it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int AskForNextShown(ReadOnlySpan<Node> children, ReadOnlySpan<byte> shown, int from)

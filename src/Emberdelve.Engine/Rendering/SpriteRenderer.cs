@@ -12,22 +12,37 @@ public sealed class SpriteRenderer : Renderer
     public Sprite? Sprite
     {
         get => shown;
-        set => DrawnFrom = (shown = value) is { IsSliced: true } && slicedParts != null ? slicedParts : value;
+        set
+        {
+            shown = value;
+            MakePartsIfSliced();
+        }
     }
 
-    // A bar's parts are what drawing it reads most, once they are made.
-    private SlicedParts KeepParts()
+    // A bar's parts are what drawing it reads most. They are made as soon as the renderer shows a sliced sprite, as
+    // its figure is set up, and not at its first drawing: made in a fight, the parts of its bars were among what its
+    // first young collection copied.
+    private void MakePartsIfSliced()
     {
-        var parts = new SlicedParts();
-        DrawnFrom = parts;
-        return parts;
+        if (shown is { IsSliced: true })
+            slicedParts ??= new SlicedParts();
+        DrawnFrom = shown is { IsSliced: true } && slicedParts != null ? slicedParts : shown;
     }
 
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
     /// <summary>The drawn size in world units, if not the sprite's own. A sprite with a border is sliced.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            MakePartsIfSliced();
+        }
+    }
+    private Vector2? size;
 
     /// <summary>An area in the parent node's space outside which nothing is drawn.</summary>
     public Rect? Mask { get; set; }
@@ -106,7 +121,7 @@ public sealed class SpriteRenderer : Renderer
             list.Transform = Flip * list.Transform;
 
         if (Size != null && Sprite.IsSliced)
-            list.AddSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit, slicedParts ??= KeepParts());
+            list.AddSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit, slicedParts!);
         else
             list.Add(Sprite, LocalBounds, Color);
     }

@@ -114,7 +114,8 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>
-    /// As a cover begins to lift: what was set up under it, and will last, is moved to the oldest generation by two
+    /// As a cover begins to lift: the room that the frames' walks will keep of the trees is made
+    /// (<see cref="RenderQueue.MakeRoomAhead"/>), then what was set up under it, and will last, is moved to the oldest generation by two
     /// whole collections that do not compact, while the screen is still hidden (young collections would not do: the
     /// collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
     /// copied from generation to generation by the collections of its first seconds. Then, in a fight, the collector
@@ -127,6 +128,8 @@ public sealed partial class Runtime : IDisposable
     {
         if (!Options.GivesBackStartMemory)
             return;
+        RenderQueue.MakeRoomAhead(Scenes.Root);
+        RenderQueue.MakeRoomAhead(Scenes.Persistent);
         var paused = GC.GetTotalPauseDuration();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);

@@ -37,6 +37,12 @@ public static class Fonts
     /// <summary>How many pictures of glyphs are kept for drawing.</summary>
     public static int GlyphPictures => GlyphAtlas.Shared.Count;
 
+    /// <summary>
+    /// Makes room, behind a loading cover, for this many glyph pictures to be made next without a new object each:
+    /// the numbers of a fight rise through many sizes in its first seconds.
+    /// </summary>
+    public static void MakeGlyphRoomAhead(int pictures) => GlyphAtlas.Shared.MakeEntriesAhead(pictures);
+
     /// <summary>How many texts drawn on this thread keep a layout.</summary>
     public static int TextLayouts => TextBlock.KeptLayouts;
 

@@ -49,9 +49,16 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
 
     internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);
 
-    /// <summary>A kept picture. Whoever holds one may draw it again through <see cref="Redraw"/>.</summary>
-    internal sealed record Entry(Key Key, Picture Picture, Atlas.Cell Cell)
+    /// <summary>
+    /// A kept picture. Whoever holds one may draw it again through <see cref="Redraw"/>. An entry is filled once: one
+    /// that has given up its place may still be held, and is never filled again.
+    /// </summary>
+    internal sealed class Entry
     {
+        public Key Key { get; private set; }
+        public Picture Picture { get; private set; }
+        public Atlas.Cell Cell { get; private set; }
+
         public long LastFrame { get; set; }
 
         /// <summary>Later for a picture drawn more lately, in the order in which they were first drawn in a frame.</summary>
@@ -60,8 +67,34 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
         public bool IsKept { get; set; } = true;
 
         /// <summary>The picture's texture coordinates as a letter's quad takes them.</summary>
-        public DrawList.LetterUvs Uvs { get; } = DrawList.LetterUvs.Of(Picture.Region);
+        public DrawList.LetterUvs Uvs { get; private set; }
+
+        public Entry Filled(Key key, Picture picture, Atlas.Cell cell)
+        {
+            (Key, Picture, Cell, Uvs) = (key, picture, cell, DrawList.LetterUvs.Of(picture.Region));
+            return this;
+        }
     }
+
+    // Entries made ahead and not yet filled: a fight's numbers rise through their sizes in its first seconds, and the
+    // entries made for them then were copied by its first young collection.
+    private readonly Stack<Entry> unfilled = new();
+
+    /// <summary>
+    /// Makes entries ahead, as behind a loading cover, until this many wait to be filled, so that the pictures made
+    /// next take entries that the collector has already settled among the old objects.
+    /// </summary>
+    public void MakeEntriesAhead(int count)
+    {
+        if (unfilled.Count >= count)
+            return;
+        unfilled.EnsureCapacity(count);
+        while (unfilled.Count < count)
+            unfilled.Push(new Entry());
+    }
+
+    /// <summary>How many entries made ahead wait to be filled.</summary>
+    internal int EntriesAhead => unfilled.Count;
 
     public static GlyphAtlas Shared { get; } =
         new(Atlas.Shared, DefaultBound, () => Runtime.IsRunning ? Time.FrameCount : 0);
@@ -101,7 +134,8 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
             oldest.IsKept = false;
         }
         var (picture, cell) = Rasterise(glyph, size, (float)phase / Phases, outline);
-        var entry = new Entry(key, picture, cell) { LastFrame = now, Stamp = ++lastStamp };
+        var entry = (unfilled.TryPop(out var ahead) ? ahead : new Entry()).Filled(key, picture, cell);
+        (entry.LastFrame, entry.Stamp) = (now, ++lastStamp);
         pictures[key] = entry;
         byUse.Enqueue(entry, entry.Stamp);
         return entry;

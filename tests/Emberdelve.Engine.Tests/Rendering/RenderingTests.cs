@@ -252,6 +252,50 @@ public sealed class RenderingTests : DrawingTest
         }
     }
 
+    // A pooled figure waits hidden behind a loading cover; the room that its subtree keeps once it holds still in a
+    // fight is made there, and a subtree already kept goes on drawing what it kept.
+    [Fact]
+    public void A_hidden_figure_given_room_ahead_keeps_its_first_steady_walk_without_allocating()
+    {
+        var root = Engine.Scenes.Root;
+        Node Figure(string name)
+        {
+            var figure = root.AddChild(new Node(name) { Visible = false });
+            for (var i = 0; i < 3; i++)
+                figure.AddChild("Part", new(i, 0)).Add(new SpriteRenderer(Square));
+            return figure;
+        }
+        var (ahead, steady) = (Figure("Ahead"), Figure("Steady"));
+        // Kept with two of its three parts shown, so that the room made ahead is larger than what it keeps.
+        (steady.Visible, steady.Children[2].Visible) = (true, false);
+        Draw();
+        Draw();
+        var places = DrawnPlaces();
+
+        RenderQueue.MakeRoomAhead(root);
+        var plain = Figure("Plain");
+        Draw();
+        Assert.Equal(places, DrawnPlaces());
+        steady.Visible = false;
+
+        Assert.Equal(0, KeepingCosts(ahead));
+        Assert.NotEqual(0, KeepingCosts(plain));
+
+        long KeepingCosts(Node figure)
+        {
+            figure.Visible = true;
+            // The walk that first finds it; the next finds it as it left it, and keeps it.
+            Draw();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Draw();
+            var cost = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(3, List.QuadCount);
+            figure.Visible = false;
+            Draw();
+            return cost;
+        }
+    }
+
     [Fact]
     public void Materials_share_a_batch_and_a_steady_frame_allocates_nothing()
     {

@@ -45,6 +45,25 @@ public sealed class SlicedBarTests : DrawingTest
         Assert.Equal(BatchesOf(oneByOne), BatchesOf(sliced));
     }
 
+    // A figure's bar is set up behind a loading cover and first drawn in the fight.
+    [Fact]
+    public void A_bar_makes_its_parts_as_it_is_set_up_and_nothing_when_it_is_first_drawn()
+    {
+        var root = Engine.Scenes.Root;
+        var size = new Vector2(3, 0.5f);
+        // Its picture is made by a bar that shows.
+        root.AddChild("Shown", new(0, 2)).Add(new SpriteRenderer(Bar) { Size = size });
+        var bar = root.AddChild(new Node("Bar") { Visible = false }).Add(new SpriteRenderer(Bar) { Size = size });
+        Draw();
+        Draw();
+
+        bar.Node.Visible = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(2 * SlicedParts.Count, List.QuadCount);
+    }
+
     private static List<(int, int, bool, string)> BatchesOf(DrawList list) =>
         [
             .. list

@@ -30,6 +30,28 @@ public sealed class GlyphAtlasTests
         Assert.Equal(1, atlas.Pages);
     }
 
+    // Made behind a loading cover and settled among the old objects there, the entries are not copied by the young
+    // collections of a fight whose numbers rise through their sizes. One that gives up its place may still be held.
+    [Fact]
+    public void Pictures_made_next_take_entries_made_ahead_and_one_given_up_is_never_filled_again()
+    {
+        var glyphs = new GlyphAtlas(new Atlas(), Bound, () => frame);
+        glyphs.MakeEntriesAhead(Bound);
+        GC.Collect();
+        GC.Collect();
+
+        var first = glyphs.Find(Letters[0], 12, 0, outline: false);
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(first));
+        Assert.Equal(Bound - 1, glyphs.EntriesAhead);
+        for (var size = 13; size < 13 + Bound; size++, frame += 3)
+            glyphs.Find(Letters[1], size, 0, outline: false);
+
+        Assert.False(first.IsKept);
+        Assert.Equal((Letters[0].Id, 12), (first.Key.Id, first.Key.Size));
+        Assert.Equal(0, glyphs.EntriesAhead);
+        Assert.Equal(Bound, glyphs.Count);
+    }
+
     [Fact]
     public void Pictures_drawn_in_this_frame_or_the_last_are_never_given_up()
     {

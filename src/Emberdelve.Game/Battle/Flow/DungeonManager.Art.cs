@@ -49,7 +49,14 @@ public sealed partial class DungeonManager
         FightTextManager.Inst.MakeNumbersAhead(units);
         ParticleManager.Inst.MakeEffectsAhead(units);
         MissileManager.Inst.MakeMissilesAhead(units);
+        Fonts.MakeGlyphRoomAhead(GlyphsMadeInAFight);
     }
+
+    /// <summary>
+    /// Glyph pictures that a fight makes as its numbers first rise through their sizes: about 960 in the first minute
+    /// of the heaviest fight.
+    /// </summary>
+    private const int GlyphsMadeInAFight = 1024;
 
     /// <summary>The most enemies that the round set up by <see cref="OnStartFight"/> fields at once.</summary>
     private int RoundEnemiesAtOnce() =>

@@ -491,6 +491,14 @@ public sealed partial class FightTextManager
                 text.SetDisable();
     }
 
+    /// <summary>The room that placing this many numbers at once takes.</summary>
+    private void MakePlacingRoom(int numbers)
+    {
+        inSight.EnsureCapacity(numbers);
+        raised.EnsureCapacity(numbers);
+        showing.MakeRoom(numbers);
+    }
+
     private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>
         one.Course.Bottom.CompareTo(other.Course.Bottom);
 

@@ -362,8 +362,28 @@ public sealed partial class FightTextManager : Component
     /// </summary>
     private const int NumbersAtOncePerUnit = 14;
 
-    /// <summary>Makes the numbers that a fight of this many units may show at once, behind the loading cover.</summary>
-    public void MakeNumbersAhead(int units) => poolingCostTexts.MakeAhead(units * NumbersAtOncePerUnit);
+    /// <summary>
+    /// Makes the numbers that a fight of this many units may show at once, behind the loading cover, and the room that
+    /// placing them takes: made at their first need in the fight, the tables were among what its first young
+    /// collection copied.
+    /// </summary>
+    public void MakeNumbersAhead(int units)
+    {
+        var numbers = units * NumbersAtOncePerUnit;
+        poolingCostTexts.MakeAhead(numbers);
+        MakePlacingRoom(numbers);
+        rowHolders.EnsureCapacity(numbers / NumbersPerHeldSquare);
+        for (var squares = rowHolders.Count + spareSquares.Count; squares < numbers / NumbersPerHeldSquare; squares++)
+            spareSquares.Push(new(RowHoldersPerSquare));
+    }
+
+    /// <summary>
+    /// Squares that held numbers at the peak of the heaviest fight, for its numbers at once: about 440 for 1,470, most
+    /// holding up to eight.
+    /// </summary>
+    private const int NumbersPerHeldSquare = 3;
+
+    private const int RowHoldersPerSquare = 8;
 
     private DamageText? GetDamageText() => GameManager.Inst.DamageTextSpawnAble() ? poolingCostTexts.Take() : null;
 }

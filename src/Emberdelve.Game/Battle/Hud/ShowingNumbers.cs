@@ -23,11 +23,11 @@ public sealed class ShowingNumbers
     /// entry. Squares are laid from the view, which moves: kept in one array, no square's list has to grow anew.
     /// </summary>
     private int[] firstIn = [];
-    private (int Number, int Next)[] entries = new (int, int)[4 * Room];
+    private (int Number, int Next)[] entries = Grown<(int, int)>([], 4 * Room);
     private int entryCount;
 
     /// <summary>For each number, the look that last found it: a number that spans squares is found once.</summary>
-    private int[] foundIn = new int[Room];
+    private int[] foundIn = Grown<int>([], Room);
     private int look;
 
     private Rect area;
@@ -35,6 +35,28 @@ public sealed class ShowingNumbers
     private int across,
         high;
     private long gatheredIn = -1;
+
+    /// <summary>
+    /// Makes room for this many numbers showing at once, as behind a loading cover, so that a fight's lists do not
+    /// grow while it is fought.
+    /// </summary>
+    public void MakeRoom(int count)
+    {
+        numbers.EnsureCapacity(count);
+        if (foundIn.Length < count)
+            foundIn = Grown(foundIn, count);
+        if (entries.Length < 4 * count)
+            entries = Grown(entries, 4 * count);
+    }
+
+    // The tables hold no reference, so they are made where the collector never copies them.
+    private static T[] Grown<T>(T[] from, int length)
+        where T : unmanaged
+    {
+        var grown = GC.AllocateArray<T>(length, pinned: true);
+        from.CopyTo(grown, 0);
+        return grown;
+    }
 
     /// <summary>The numbers have to be gathered again: one moved or went since.</summary>
     public void Forget() => gatheredIn = -1;
@@ -53,7 +75,7 @@ public sealed class ShowingNumbers
         (area, side) = (view.Grown(Margin / perWorldUnit), SquareSide / perWorldUnit);
         (across, high) = ((int)MathF.Ceiling(area.Width / side), (int)MathF.Ceiling(area.Height / side));
         if (firstIn.Length < across * high)
-            firstIn = new int[across * high];
+            firstIn = Grown<int>([], across * high);
         Array.Fill(firstIn, -1, 0, across * high);
         entryCount = 0;
         numbers.Clear();
@@ -69,7 +91,7 @@ public sealed class ShowingNumbers
         var index = numbers.Count;
         numbers.Add((text, text.Showing, course));
         if (foundIn.Length < numbers.Count)
-            Array.Resize(ref foundIn, Math.Max(2 * foundIn.Length, numbers.Count));
+            foundIn = Grown(foundIn, Math.Max(2 * foundIn.Length, numbers.Count));
         foundIn[index] = look;
         if (Squares(course) is not (var fromX, var toX, var fromY, var toY))
             return;
@@ -77,7 +99,7 @@ public sealed class ShowingNumbers
         for (var x = fromX; x <= toX; x++)
         {
             if (entryCount == entries.Length)
-                Array.Resize(ref entries, 2 * entries.Length);
+                entries = Grown(entries, 2 * entries.Length);
             ref var first = ref firstIn[y * across + x];
             (entries[entryCount], first) = ((index, first), entryCount);
             entryCount++;
