@@ -17,6 +17,23 @@ public sealed class FramePainter(GL gl)
     /// <summary>How many frames were drawn rather than left as the last one.</summary>
     public long Drawn { get; private set; }
 
+    // What the heaviest fight's lists grow to (measured: its two lists reach 65,536 corners each, its comparisons 9,136
+    // parts), made as a cover begins to lift from a fight: grown in the fight, a list and the comparison's tables
+    // doubled in its first heavy frames, half a megabyte and more in the one frame.
+    internal const int FightQuads = 16_384;
+    internal const int FightParts = 9_216;
+    private long fightsUncovered;
+
+    private void MakeFightRoomIfUncovering()
+    {
+        if (!Runtime.IsRunning || Runtime.Current.FightsUncovered == fightsUncovered)
+            return;
+        fightsUncovered = Runtime.Current.FightsUncovered;
+        List.MakeRoom(FightQuads);
+        shown.MakeRoom(FightQuads);
+        Renderer.MakeRoom(FightParts);
+    }
+
     /// <summary>The quads of the frame painted last.</summary>
     public DrawList List { get; private set; } = new();
 
@@ -24,6 +41,7 @@ public sealed class FramePainter(GL gl)
     /// <returns>False if the frame would look just like the last one, which was then left as it is.</returns>
     public bool Paint(Letterbox pixels, bool mayKeepLastFrame = false)
     {
+        MakeFightRoomIfUncovering();
         (List, shown) = (shown, List);
         List.PixelsPerUnit = Screen.PixelsPerUnit = pixels.Scale;
         List.TexturesPerBatch = Renderer.PagesPerBatch;

@@ -161,6 +161,9 @@ public sealed unsafe class QuadRenderer
     /// </summary>
     public Vector2? KeptWindow { get; set; }
 
+    /// <summary>Makes room ahead for comparing lists of this many parts, so that the first such frame allocates nothing.</summary>
+    public void MakeRoom(int parts) => changes.MakeRoom(parts);
+
     /// <summary>Counts the window's back buffer as holding nothing, as after it was swapped.</summary>
     public void ForgetWindow() => heldWindow = null;
 
