@@ -23,6 +23,7 @@ public sealed class FramePainter(GL gl)
     internal const int FightQuads = 16_384;
     internal const int FightParts = 9_216;
     private long fightsUncovered;
+    private bool rehearses;
 
     private void MakeFightRoomIfUncovering()
     {
@@ -32,6 +33,7 @@ public sealed class FramePainter(GL gl)
         List.MakeRoom(FightQuads);
         shown.MakeRoom(FightQuads);
         Renderer.MakeRoom(FightParts);
+        rehearses = true;
     }
 
     /// <summary>The quads of the frame painted last.</summary>
@@ -57,6 +59,11 @@ public sealed class FramePainter(GL gl)
             return false;
         Renderer.KeptWindow = KeepsBackBuffer ? pixels.Window : null;
         Renderer.Draw(List, pixels.Area);
+        if (rehearses)
+        {
+            rehearses = false;
+            Renderer.RehearseComparison(List, pixels.Area);
+        }
         shownArea = pixels.Area;
         Drawn++;
         return true;
