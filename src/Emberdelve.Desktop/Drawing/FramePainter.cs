@@ -23,13 +23,17 @@ public sealed class FramePainter(GL gl)
     internal const int FightQuads = 16_384;
     internal const int FightParts = 9_216;
     private long fightsUncovered;
+    private Runtime? runtime;
     private bool rehearses;
 
     private void MakeFightRoomIfUncovering()
     {
-        if (!Runtime.IsRunning || Runtime.Current.FightsUncovered == fightsUncovered)
+        // A runtime counts its own fights: a painter may outlive one.
+        if (!Runtime.IsRunning || (Runtime.Current, Runtime.Current.FightsUncovered) == (runtime, fightsUncovered))
             return;
-        fightsUncovered = Runtime.Current.FightsUncovered;
+        (runtime, fightsUncovered) = (Runtime.Current, Runtime.Current.FightsUncovered);
+        if (fightsUncovered == 0)
+            return;
         List.MakeRoom(FightQuads);
         shown.MakeRoom(FightQuads);
         Renderer.MakeRoom(FightParts);
