@@ -58,8 +58,11 @@ public partial class Box
     internal virtual void Place(Vector2 corner, Vector2 size)
     {
         isArrangementStale |= size != placedSize;
+        var rest = corner + Pivot * size;
+        if (size != placedSize || rest != restPosition)
+            ChangeDrawing();
         placedSize = size;
-        restPosition = corner + Pivot * size;
+        restPosition = rest;
         base.LocalPosition = restPosition + AnchoredPosition;
     }
 
@@ -135,6 +138,7 @@ public partial class Box
     private protected void InvalidateContent()
     {
         (naturalWidth, measured, isArrangementStale) = (null, null, true);
+        ChangeDrawing();
         if (Visible && (FixedWidth is null || FixedHeight is null) && Parent is Box parent)
         {
             if (Floats)
@@ -150,6 +154,7 @@ public partial class Box
             return;
         field = value;
         isArrangementStale = true;
+        ChangeDrawing();
         (Parent as Box)?.OnChildrenChanged();
     }
 

@@ -83,34 +83,64 @@ public class Label : Graphic
     public TextAlign Align
     {
         get => Block.Align;
-        set => Block.Align = value;
+        set
+        {
+            if (Block.Align == value)
+                return;
+            Block.Align = value;
+            ChangeDrawing();
+        }
     }
 
     /// <summary>Starts at the top of the box rather than being centred in its height.</summary>
     public bool AtTop
     {
         get => Block.AtTop;
-        set => Block.AtTop = value;
+        set
+        {
+            if (Block.AtTop == value)
+                return;
+            Block.AtTop = value;
+            ChangeDrawing();
+        }
     }
 
     /// <summary>Multiplies the colour of each letter that no tag colours.</summary>
     public ColorGradient? Gradient
     {
         get => Block.Gradient;
-        set => Block.Gradient = value;
+        set
+        {
+            if (Block.Gradient == value)
+                return;
+            Block.Gradient = value;
+            ChangeDrawing();
+        }
     }
 
     public Color OutlineColor
     {
         get => Block.OutlineColor;
-        set => Block.OutlineColor = value;
+        set
+        {
+            if (Block.OutlineColor == value)
+                return;
+            Block.OutlineColor = value;
+            ChangeDrawing();
+        }
     }
 
     /// <summary>Only so many characters are drawn; the others keep their room. Tags do not count.</summary>
     public int VisibleCharacters
     {
         get => Block.VisibleCharacters;
-        set => Block.VisibleCharacters = value;
+        set
+        {
+            if (Block.VisibleCharacters == value)
+                return;
+            Block.VisibleCharacters = value;
+            ChangeDrawing();
+        }
     }
 
     /// <summary>The text flies or slides over others on purpose, so the layout audit lets it overlap and leave the screen.</summary>

@@ -173,6 +173,8 @@ public sealed partial class DrawList
     {
         QuadCount = batchCount = coverCount = 0;
         keptRuns.Clear();
+        asked.Clear();
+        (boxesDrawing, unkept) = (0, 0);
         Risen.Clear();
         RisenOverScreen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);
@@ -261,7 +263,7 @@ public sealed partial class DrawList
         // A bar out of sight costs nothing; the margin keeps every sliver that its nine parts might show.
         if (!area.Transformed(Transform).Grown(SlicedMargin).Overlaps(Clip))
             return;
-        var region = sprite.Region;
+        var region = WholeRegion(sprite);
         kept ??= slicedParts;
         if (kept.MadeFor != (sprite, region, area, borderScale))
         {
@@ -353,7 +355,9 @@ public sealed partial class DrawList
             ? Largest(size / sprite.Size * zoom)
             : DetailOf(sprite, size, Transform, PixelsPerUnit);
         SpritesShownSmall?.Add((sprite, shown));
-        return sprite.RegionAt(shown);
+        var region = sprite.RegionAt(shown);
+        NoteFetched(sprite, shown, region);
+        return region;
     }
 
     /// <summary>

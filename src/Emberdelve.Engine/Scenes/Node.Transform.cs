@@ -17,6 +17,7 @@ public partial class Node
                 return;
             localPosition = value;
             InvalidateTransform();
+            AsBox?.ChangeDrawing();
         }
     }
 
@@ -30,6 +31,7 @@ public partial class Node
                 return;
             scale = value;
             InvalidateTransform();
+            AsBox?.ChangeDrawing();
         }
     }
 
@@ -43,6 +45,7 @@ public partial class Node
                 return;
             rotation = value;
             InvalidateTransform();
+            AsBox?.ChangeDrawing();
         }
     }
 

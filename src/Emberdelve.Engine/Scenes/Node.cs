@@ -232,6 +232,7 @@ public partial class Node
     private void ChildrenChanged()
     {
         MarkDrawnStale();
+        AsBox?.ChangeDrawing();
         OnChildrenChanged();
     }
 
