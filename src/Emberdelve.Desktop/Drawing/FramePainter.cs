@@ -17,6 +17,29 @@ public sealed class FramePainter(GL gl)
     /// <summary>How many frames were drawn rather than left as the last one.</summary>
     public long Drawn { get; private set; }
 
+    // What the heaviest fight's lists grow to (measured: its two lists reach 65,536 corners each, its comparisons 9,136
+    // parts), made as a cover begins to lift from a fight: grown in the fight, a list and the comparison's tables
+    // doubled in its first heavy frames, half a megabyte and more in the one frame.
+    internal const int FightQuads = 16_384;
+    internal const int FightParts = 9_216;
+    private long fightsUncovered;
+    private Runtime? runtime;
+    private bool rehearses;
+
+    private void MakeFightRoomIfUncovering()
+    {
+        // A runtime counts its own fights: a painter may outlive one.
+        if (!Runtime.IsRunning || (Runtime.Current, Runtime.Current.FightsUncovered) == (runtime, fightsUncovered))
+            return;
+        (runtime, fightsUncovered) = (Runtime.Current, Runtime.Current.FightsUncovered);
+        if (fightsUncovered == 0)
+            return;
+        List.MakeRoom(FightQuads);
+        shown.MakeRoom(FightQuads);
+        Renderer.MakeRoom(FightParts);
+        rehearses = true;
+    }
+
     /// <summary>The quads of the frame painted last.</summary>
     public DrawList List { get; private set; } = new();
 
@@ -24,6 +47,7 @@ public sealed class FramePainter(GL gl)
     /// <returns>False if the frame would look just like the last one, which was then left as it is.</returns>
     public bool Paint(Letterbox pixels, bool mayKeepLastFrame = false)
     {
+        MakeFightRoomIfUncovering();
         (List, shown) = (shown, List);
         List.PixelsPerUnit = Screen.PixelsPerUnit = pixels.Scale;
         List.TexturesPerBatch = Renderer.PagesPerBatch;
@@ -39,6 +63,11 @@ public sealed class FramePainter(GL gl)
             return false;
         Renderer.KeptWindow = KeepsBackBuffer ? pixels.Window : null;
         Renderer.Draw(List, pixels.Area);
+        if (rehearses)
+        {
+            rehearses = false;
+            Renderer.RehearseComparison(List, pixels.Area);
+        }
         shownArea = pixels.Area;
         Drawn++;
         return true;

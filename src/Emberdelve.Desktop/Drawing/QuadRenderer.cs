@@ -161,6 +161,23 @@ public sealed unsafe class QuadRenderer
     /// </summary>
     public Vector2? KeptWindow { get; set; }
 
+    /// <summary>Makes room ahead for comparing lists of this many parts, so that the first such frame allocates nothing.</summary>
+    public void MakeRoom(int parts) => changes.MakeRoom(parts);
+
+    /// <summary>
+    /// Compares a list with itself on the side, as a frame drawn in parts would, leaving what this renderer noted as it
+    /// is: the comparison's first run in a process compiles a few of its methods, 11-13 ms of the frame, and a fight's
+    /// first one so works out the pixels of every subtree's kept quads. Done behind a cover, the fight's first frame
+    /// drawn in parts pays for neither.
+    /// </summary>
+    public void RehearseComparison(DrawList list, Rect area)
+    {
+        var rehearsal = new ChangedAreas();
+        var pixels = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        rehearsal.Compare(list, LeadingMeshes.CountIn(list), pixels);
+        rehearsal.Compare(list, LeadingMeshes.CountIn(list), pixels);
+    }
+
     /// <summary>Counts the window's back buffer as holding nothing, as after it was swapped.</summary>
     public void ForgetWindow() => heldWindow = null;
 

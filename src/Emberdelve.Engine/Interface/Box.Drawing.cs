@@ -23,20 +23,6 @@ public partial class Box
             list.Risen.Add((this, list.Transform, list.Tint));
             return;
         }
-        // Nothing in the box has changed since it was last drawn under this state: what it added then is added again.
-        if (keptDrawing is { IsSet: true } kept)
-        {
-            if (list.AddKept(kept, isInList))
-            {
-                keepingWait = 0;
-                return;
-            }
-            // Drawn under another state than it was kept under, as below a box that moves all the time: it keeps
-            // again only after twice as many draws as the last time, so that it copies its quads in vain seldom.
-            (keepingWait, draws) = (Math.Min(2 * keepingWait + 1, LongestKeepingWait), 0);
-            kept.Forget();
-        }
-        var from = list.BeginDrawing();
         var (transform, clip, tint) = (list.Transform, list.Clip, list.Tint);
         list.Transform = DrawnMatrix() * transform;
         if (!isInList || Bounds(PlacedRect, list.Transform).Grown(CullMargin).Overlaps(clip))
@@ -56,56 +42,6 @@ public partial class Box
                 DrawRisen(list, renderers, list.RisenOverScreen, risenOverScreenFrom);
         }
         (list.Transform, list.Clip, list.Tint) = (transform, clip, tint);
-        if (!DrawsAsKept)
-            list.DrewUnkept();
-        // Kept once drawn twice alike, so that what changes every frame is never kept. A box without children keeps
-        // nothing of its own: a text or a sliced picture keeps its quads, and a plain picture is one quad.
-        drawnAlike = Math.Min(drawnAlike + 1, 2);
-        var keeps = drawnAlike == 2 && ChildrenNow.Length > 0 && ++draws > keepingWait;
-        list.EndDrawing(keeps ? keptDrawing ??= new() : null, from, isInList);
-    }
-
-    /// <summary>What the box and everything in it added when last drawn, while nothing in it has changed since.</summary>
-    private DrawList.KeptDrawing? keptDrawing;
-
-    /// <summary>True while what the box drew is kept, to be added again as long as nothing in it changes.</summary>
-    internal bool KeepsWhatItDraws => keptDrawing?.IsSet == true;
-
-    // How many full draws it waits before it keeps again after a kept drawing that could not be added, and how many it
-    // has made since then.
-    private int keepingWait;
-    private int draws;
-    private const int LongestKeepingWait = 63;
-
-    // How often in a row the box has been drawn since it last changed, up to 2.
-    private int drawnAlike;
-
-    /// <summary>
-    /// False while what the box draws follows from something besides its properties and those of what is in it, such as
-    /// the clock: then neither it nor any box above it keeps what it draws.
-    /// </summary>
-    private protected virtual bool DrawsAsKept => true;
-
-    /// <summary>
-    /// Notes that what the box draws has changed, and so what every box above it draws: none of them adds what it kept
-    /// again, and each keeps anew only once it has been drawn twice alike.
-    /// </summary>
-    internal void ChangeDrawing()
-    {
-        for (var box = this; box is not null; box = box.Parent?.AsBox)
-        {
-            box.keptDrawing?.Forget();
-            box.drawnAlike = 0;
-        }
-    }
-
-    /// <summary>Sets a property that changes what the box draws, but not its place or its size.</summary>
-    private protected void ChangeDrawn<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        ChangeDrawing();
     }
 
     /// <summary>
@@ -152,8 +88,7 @@ public partial class Box
                 box.Draw(list, renderers, isInList);
             else
             {
-                // Plain nodes carry figures and particles, which move without telling the box.
-                list.DrewUnkept();
+                // Plain nodes carry figures and particles.
                 list.Transform = LocalMatrix(node, node.LocalPosition) * transform;
                 renderers.DrawTree(node, list);
                 list.Transform = transform;

@@ -58,11 +58,8 @@ public partial class Box
     internal virtual void Place(Vector2 corner, Vector2 size)
     {
         isArrangementStale |= size != placedSize;
-        var rest = corner + Pivot * size;
-        if (size != placedSize || rest != restPosition)
-            ChangeDrawing();
         placedSize = size;
-        restPosition = rest;
+        restPosition = corner + Pivot * size;
         base.LocalPosition = restPosition + AnchoredPosition;
     }
 
@@ -138,7 +135,6 @@ public partial class Box
     private protected void InvalidateContent()
     {
         (naturalWidth, measured, isArrangementStale) = (null, null, true);
-        ChangeDrawing();
         if (Visible && (FixedWidth is null || FixedHeight is null) && Parent is Box parent)
         {
             if (Floats)
@@ -154,7 +150,6 @@ public partial class Box
             return;
         field = value;
         isArrangementStale = true;
-        ChangeDrawing();
         (Parent as Box)?.OnChildrenChanged();
     }
 

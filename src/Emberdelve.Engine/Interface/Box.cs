@@ -97,46 +97,26 @@ public partial class Box(string name = "") : Node(name)
     }
 
     /// <summary>Fades the box together with everything in it.</summary>
-    public float Opacity
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    } = 1;
+    public float Opacity { get; set; } = 1;
 
     /// <summary>Children are neither drawn nor pressed outside the box.</summary>
-    public bool Clips
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public bool Clips { get; set; }
 
     /// <summary>
     /// In a list, drawn after all of the list's rows and uncut by its window, so that a mark on one row stands whole over
     /// the rows beside it.
     /// </summary>
-    public bool RisesOverList
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public bool RisesOverList { get; set; }
 
     /// <summary>
     /// Drawn after everything else on the screen that holds it, the nearest box above it that <see cref="IsScreen"/> or
     /// else its canvas, and cut only by what cuts that screen: a mark on one control stands whole over the controls
     /// around it, and under a window that is opened over the screen.
     /// </summary>
-    public bool RisesOverScreen
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public bool RisesOverScreen { get; set; }
 
     /// <summary>A screen of its own, such as a window: what rises over a screen inside it stays inside it.</summary>
-    public bool IsScreen
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public bool IsScreen { get; set; }
 
     /// <summary>The size after layout. Setting it fixes both width and height.</summary>
     public Vector2 Size

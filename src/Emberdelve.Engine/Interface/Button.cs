@@ -14,18 +14,10 @@ public class Button : Image
         : base(sprite) => TakesPointer = true;
 
     /// <summary>While it is off the button still takes the pointer, but never fires.</summary>
-    public bool Interactable
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    } = true;
+    public bool Interactable { get; set; } = true;
 
     /// <summary>Drawn in place of the sprite while the button is not <see cref="Interactable"/>.</summary>
-    public Sprite? DisabledSprite
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public Sprite? DisabledSprite { get; set; }
 
     /// <summary>The text on the button, for buttons that were made with one.</summary>
     public Label Caption { get; set; } = null!;
@@ -34,19 +26,12 @@ public class Button : Image
     public Image Icon { get; set; } = null!;
 
     /// <summary>Switch it off for a button that should not move, such as a large touch area.</summary>
-    public bool Sinks
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    } = true;
+    public bool Sinks { get; set; } = true;
 
     internal override float DrawnScale =>
         !Sinks ? 1
         : isHeld ? SunkScale
         : Maths.Lerp(SunkScale, 1, (float)(Time.RealNow - releasedAt) / RiseSeconds);
-
-    // It rises back by the clock once let go.
-    private protected override bool DrawsAsKept => DrawnScale == 1;
 
     internal override Sprite? DrawnSprite => Interactable ? Sprite : DisabledSprite ?? Sprite;
 
@@ -60,17 +45,13 @@ public class Button : Image
     internal override void OnPointerDown(PointerEvent pointer)
     {
         isHeld = Interactable;
-        ChangeDrawing();
         base.OnPointerDown(pointer);
     }
 
     internal override void OnPointerUp(PointerEvent pointer, bool isClick)
     {
         if (isHeld)
-        {
             (isHeld, releasedAt) = (false, Time.RealNow);
-            ChangeDrawing();
-        }
         base.OnPointerUp(pointer, isClick);
         if (isClick && Interactable)
             Fire();

@@ -3,11 +3,7 @@ namespace Emberdelve.Engine;
 /// <summary>A box that draws something of its own, behind its children.</summary>
 public abstract class Graphic : Box
 {
-    public Color Color
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    } = Color.White;
+    public Color Color { get; set; } = Color.White;
 
     public float Alpha
     {
@@ -16,9 +12,5 @@ public abstract class Graphic : Box
     }
 
     /// <summary>Switches off what this box draws, and leaves its children and its place alone.</summary>
-    public bool Enabled
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    } = true;
+    public bool Enabled { get; set; } = true;
 }

@@ -17,54 +17,32 @@ public class Image : Graphic
         {
             if (field?.Size != value?.Size)
                 InvalidateContent();
-            else if (field != value)
-                ChangeDrawing();
             field = value;
         }
     }
 
     /// <summary>Fills the box with its colour while it has no sprite. Otherwise such an image draws nothing.</summary>
-    public bool IsPlain
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public bool IsPlain { get; set; }
 
     /// <summary>Lets a picture that is not sliced lose its shape to cover the box.</summary>
-    public bool Stretches
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public bool Stretches { get; set; }
 
     /// <summary>Repeats the picture at its own size from the lower left corner.</summary>
-    public bool Tiles
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public bool Tiles { get; set; }
 
     /// <summary>The drawn size of one unit of a sliced sprite's border.</summary>
-    public float BorderScale
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    } = 1;
+    public float BorderScale { get; set; } = 1;
 
-    public ImageFill FillMode
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public ImageFill FillMode { get; set; }
 
     public float FillAmount
     {
         get;
-        set => ChangeDrawn(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value));
+        set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
     } = 1;
 
     /// <summary>This image's own flash, glow, shine and gradient.</summary>
-    public Material Material => material ??= new Material { Owner = this };
+    public Material Material => material ??= new Material();
 
     internal virtual Sprite? DrawnSprite => Sprite;
 
@@ -87,7 +65,7 @@ public class Image : Graphic
         var area = DrawnArea(sprite);
         list.SetMaterial(material, area);
         if (FillAmount < 1 && FillMode is ImageFill.Radial or ImageFill.RadialBack)
-            DrawFan(list, sprite is null ? Atlas.White : list.WholeRegion(sprite), area);
+            DrawFan(list, sprite?.Region ?? Atlas.White, area);
         else
             DrawStraight(list, sprite, area);
         list.ClearMaterial();
@@ -196,7 +174,7 @@ public class Image : Graphic
             keptSliced is { Count: > 0 } kept
             && keptFor == drawing
             && list.IsAddedAlike(kept)
-            && list.WholeRegion(sprite) == keptRegion
+            && sprite.Region == keptRegion
         )
         {
             list.AddKept(kept);
@@ -209,7 +187,7 @@ public class Image : Graphic
         keptFor = drawing;
         // Asked again in the same frame, the place is the same, and counts the page as drawn no more than once did.
         if (keptSliced.Count > 0)
-            keptRegion = list.WholeRegion(sprite);
+            keptRegion = sprite.Region;
     }
 
     private DrawList.KeptQuads? keptSliced;

@@ -83,64 +83,34 @@ public class Label : Graphic
     public TextAlign Align
     {
         get => Block.Align;
-        set
-        {
-            if (Block.Align == value)
-                return;
-            Block.Align = value;
-            ChangeDrawing();
-        }
+        set => Block.Align = value;
     }
 
     /// <summary>Starts at the top of the box rather than being centred in its height.</summary>
     public bool AtTop
     {
         get => Block.AtTop;
-        set
-        {
-            if (Block.AtTop == value)
-                return;
-            Block.AtTop = value;
-            ChangeDrawing();
-        }
+        set => Block.AtTop = value;
     }
 
     /// <summary>Multiplies the colour of each letter that no tag colours.</summary>
     public ColorGradient? Gradient
     {
         get => Block.Gradient;
-        set
-        {
-            if (Block.Gradient == value)
-                return;
-            Block.Gradient = value;
-            ChangeDrawing();
-        }
+        set => Block.Gradient = value;
     }
 
     public Color OutlineColor
     {
         get => Block.OutlineColor;
-        set
-        {
-            if (Block.OutlineColor == value)
-                return;
-            Block.OutlineColor = value;
-            ChangeDrawing();
-        }
+        set => Block.OutlineColor = value;
     }
 
     /// <summary>Only so many characters are drawn; the others keep their room. Tags do not count.</summary>
     public int VisibleCharacters
     {
         get => Block.VisibleCharacters;
-        set
-        {
-            if (Block.VisibleCharacters == value)
-                return;
-            Block.VisibleCharacters = value;
-            ChangeDrawing();
-        }
+        set => Block.VisibleCharacters = value;
     }
 
     /// <summary>The text flies or slides over others on purpose, so the layout audit lets it overlap and leave the screen.</summary>

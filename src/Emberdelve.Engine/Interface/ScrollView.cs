@@ -33,18 +33,10 @@ public sealed class ScrollView : Box
     public bool IsHorizontal { get; }
 
     /// <summary>The picture of the mark beside the view that shows how far the view is scrolled; none without it.</summary>
-    public Sprite? Thumb
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public Sprite? Thumb { get; set; }
 
     /// <summary>The picture under the view that says that there is more below; none without it.</summary>
-    public Sprite? MoreMark
-    {
-        get;
-        set => ChangeDrawn(ref field, value);
-    }
+    public Sprite? MoreMark { get; set; }
 
     /// <summary>How far the view is scrolled from the top, or from the left.</summary>
     public float Offset

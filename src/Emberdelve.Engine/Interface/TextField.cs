@@ -75,9 +75,6 @@ public sealed class TextField : Image
             OnKey(input.Key);
     }
 
-    // Its caret blinks by the clock.
-    private protected override bool DrawsAsKept => false;
-
     private protected override void DrawOver(DrawList list)
     {
         if (!HasFocus || (!isAllSelected && Time.RealNow % BlinkSeconds > BlinkSeconds / 2))

@@ -326,6 +326,22 @@ public sealed class ChangedAreas
         return ToPixels(min, max, context.Scale, context.Origin, context.Bounds);
     }
 
+    /// <summary>
+    /// Makes room ahead for lists of this many parts, the last one's and the next one's, so that the first frames that
+    /// compare so many allocate nothing; what is noted is kept.
+    /// </summary>
+    public void MakeRoom(int parts)
+    {
+        if (next.Length < parts)
+            Grow(parts);
+        if (last.Length < parts)
+        {
+            var grown = GC.AllocateUninitializedArray<Part>(next.Length, pinned: true);
+            last.AsSpan(0, lastCount).CopyTo(grown);
+            last = grown;
+        }
+    }
+
     private void Grow(int parts)
     {
         // Kept once grown, so made where the collector does not copy them: among the young objects, the parts of a

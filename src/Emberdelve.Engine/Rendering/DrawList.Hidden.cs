@@ -40,8 +40,6 @@ public sealed partial class DrawList
 
         var (kept, keptBatches, dropped) = (0, 0, false);
         droppedQuads.Clear();
-        // Before this quad, none of the run of kept quads that it is in is hidden.
-        var (seenUntil, run) = (0, 0);
         for (var b = 0; b < batchCount; b++)
         {
             var batch = batches[b];
@@ -61,9 +59,7 @@ public sealed partial class DrawList
             var (first, slotsUsed) = (kept, 0UL);
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
-                if (quad >= seenUntil && quad < lastCover)
-                    seenUntil = SeenUntil(quad, ref run);
-                if (quad < lastCover && quad >= seenUntil && IsHidden(quad))
+                if (quad < lastCover && IsHidden(quad))
                 {
                     dropped = true;
                     droppedQuads.Add(quad);
@@ -185,50 +181,6 @@ public sealed partial class DrawList
             Vector2.Min(max, new Vector2(clip.Z, clip.W)),
             quad + 1
         );
-    }
-
-    /// <summary>
-    /// The end of the run of kept quads that begins at a quad, if no cover may hide any of its quads: a cover must reach
-    /// over what each quad's first corner tells of its box, and the run notes the least of that once while it is kept.
-    /// Otherwise the quad itself, which is then tested alone.
-    /// </summary>
-    private int SeenUntil(int quad, ref int run)
-    {
-        while (run < keptRuns.Count && keptRuns[run].First < quad)
-            run++;
-        if (
-            run == keptRuns.Count
-            || keptRuns[run].First != quad
-            || keptRuns[run].Generation != keptRuns[run].Kept.Generation
-        )
-            return quad;
-        var kept = keptRuns[run].Kept;
-        if (kept.ReachMadeFrom != kept.Generation || kept.Reach is null)
-        {
-            var (furthest, soonest) = (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
-            for (var i = quad; i < quad + kept.Count; i++)
-            {
-                var corner = vertices[i * CornersPerQuad];
-                var clip = looks[corner.Look].Clip;
-                furthest = Vector2.Max(furthest, Vector2.Max(corner.Position, new Vector2(clip.X, clip.Y)));
-                soonest = Vector2.Min(soonest, Vector2.Min(corner.Position, new Vector2(clip.Z, clip.W)));
-            }
-            (kept.Reach, kept.ReachMadeFrom) = ((furthest, soonest), kept.Generation);
-        }
-        var (minAtMost, maxAtLeast) = kept.Reach.Value;
-        for (var i = 0; i < coverCount; i++)
-        {
-            ref readonly var cover = ref covers[i];
-            if (
-                cover.Quad > quad
-                && cover.Min.X <= minAtMost.X
-                && cover.Min.Y <= minAtMost.Y
-                && maxAtLeast.X <= cover.Max.X
-                && maxAtLeast.Y <= cover.Max.Y
-            )
-                return quad;
-        }
-        return quad + kept.Count;
     }
 
     private bool MayHide(Vector2 minAtMost, Vector2 maxAtLeast, int coveredFrom)

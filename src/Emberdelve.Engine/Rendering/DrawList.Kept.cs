@@ -30,13 +30,6 @@ public sealed partial class DrawList
         internal (Vector2 Scale, Vector2 Origin, ChangedAreas.Box Bounds)? PartsFor;
         internal int PartsMadeFrom;
 
-        /// <summary>
-        /// The furthest on that any quad's box within its clip may begin, and the soonest that any may end, as its
-        /// first corner tells, for leaving out what covers hide; worked out once a keeping.
-        /// </summary>
-        internal (Vector2 MinAtMost, Vector2 MaxAtLeast)? Reach;
-        internal int ReachMadeFrom;
-
         /// <summary>Counts each keeping, so that a run added from the quads kept before is told from the later ones.</summary>
         internal int Generation;
 

@@ -211,6 +211,16 @@ public sealed partial class DrawList
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Grow() => GrowTo(vertices.Length * 2);
 
+    /// <summary>
+    /// Makes room ahead for this many quads of the list's own, so that frames that add up to them allocate nothing; a
+    /// list that has more keeps it.
+    /// </summary>
+    public void MakeRoom(int quads)
+    {
+        if ((long)quads * CornersPerQuad > vertices.Length)
+            GrowTo(quads * CornersPerQuad);
+    }
+
     /// <summary>Makes room for at least this many corners, twice what it had if that is more.</summary>
     private void GrowTo(int corners)
     {

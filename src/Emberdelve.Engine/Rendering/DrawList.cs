@@ -173,8 +173,6 @@ public sealed partial class DrawList
     {
         QuadCount = batchCount = coverCount = 0;
         keptRuns.Clear();
-        asked.Clear();
-        (boxesDrawing, unkept) = (0, 0);
         Risen.Clear();
         RisenOverScreen.Clear();
         (looks[0], lookCount) = (Unclipped, 1);
@@ -263,7 +261,7 @@ public sealed partial class DrawList
         // A bar out of sight costs nothing; the margin keeps every sliver that its nine parts might show.
         if (!area.Transformed(Transform).Grown(SlicedMargin).Overlaps(Clip))
             return;
-        var region = WholeRegion(sprite);
+        var region = sprite.Region;
         kept ??= slicedParts;
         if (kept.MadeFor != (sprite, region, area, borderScale))
         {
@@ -355,9 +353,7 @@ public sealed partial class DrawList
             ? Largest(size / sprite.Size * zoom)
             : DetailOf(sprite, size, Transform, PixelsPerUnit);
         SpritesShownSmall?.Add((sprite, shown));
-        var region = sprite.RegionAt(shown);
-        NoteFetched(sprite, shown, region);
-        return region;
+        return sprite.RegionAt(shown);
     }
 
     /// <summary>

@@ -17,7 +17,6 @@ public partial class Node
                 return;
             localPosition = value;
             InvalidateTransform();
-            AsBox?.ChangeDrawing();
         }
     }
 
@@ -31,7 +30,6 @@ public partial class Node
                 return;
             scale = value;
             InvalidateTransform();
-            AsBox?.ChangeDrawing();
         }
     }
 
@@ -45,7 +43,6 @@ public partial class Node
                 return;
             rotation = value;
             InvalidateTransform();
-            AsBox?.ChangeDrawing();
         }
     }
 

@@ -232,7 +232,6 @@ public partial class Node
     private void ChildrenChanged()
     {
         MarkDrawnStale();
-        AsBox?.ChangeDrawing();
         OnChildrenChanged();
     }
 

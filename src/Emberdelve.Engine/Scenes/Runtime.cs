@@ -126,6 +126,8 @@ public sealed partial class Runtime : IDisposable
     /// <param name="isFight">Whether a fight is uncovered; in a town the collector works as it likes.</param>
     public void SettleUnderCover(bool isFight)
     {
+        if (isFight)
+            FightsUncovered++;
         if (!Options.GivesBackStartMemory)
             return;
         RenderQueue.MakeRoomAhead(Scenes.Root);
@@ -136,6 +138,12 @@ public sealed partial class Runtime : IDisposable
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
         Log.Info($"{SettledLine}{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms.");
     }
+
+    /// <summary>
+    /// How many fights a cover has begun to lift from (<see cref="SettleUnderCover"/>), so that a painter can make the
+    /// room of a fight's lists in the cover's last frames rather than in the fight's first ones.
+    /// </summary>
+    public long FightsUncovered { get; private set; }
 
     /// <summary>The log's line when what a cover hid was settled, followed by the pause.</summary>
     public const string SettledLine = "What the cover hid is settled in ";

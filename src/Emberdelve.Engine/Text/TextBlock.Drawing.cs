@@ -132,26 +132,18 @@ internal sealed partial class TextBlock
     {
         lastAsked = Frame;
         if (!hasText || color.A <= 0)
-        {
-            list.NoteText(this, drew: false);
             return;
-        }
         var extent = Extent(room);
         var transform = list.Transform;
 
         // Letters and their outlines stay within a line and an em of the laid-out box.
         var reach = (FontSize + laidOut.Y) * scale;
         if (!extent.Grown(reach).Transformed(transform).Overlaps(list.Clip))
-        {
-            list.NoteText(this, drew: false);
             return;
-        }
-        list.NoteText(this, drew: true);
         var pixelsPerUnit = list.PixelsPerUnit;
         list.Transform = Matrix3x2.CreateScale(1 / pixelsPerUnit);
         if (!KeepsQuads)
         {
-            list.DrewUnkept();
             // Text that moves or fades all the time is drawn straight away and keeps nothing.
             AddLetters(color, transform, pixelsPerUnit, extent, list);
             list.Transform = transform;
@@ -193,16 +185,6 @@ internal sealed partial class TextBlock
         }
         drawn = drawing;
         list.Transform = transform;
-    }
-
-    /// <summary>
-    /// Does what drawing the text again as it was last drawn does besides adding its kept quads: counts it as shown and,
-    /// if it drew its letters, their pictures as drawn. False if it keeps no quads or a picture has lost its place.
-    /// </summary>
-    internal bool AskAgain(bool drew)
-    {
-        lastAsked = Frame;
-        return !drew || (isKept && ArePicturesKept());
     }
 
     /// <summary>Lets the layouts and quads of this thread's texts that were not drawn lately go, once every so often.</summary>

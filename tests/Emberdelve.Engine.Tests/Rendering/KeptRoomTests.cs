@@ -108,4 +108,33 @@ public sealed class KeptRoomTests
         Assert.NotEqual((true, 0), Shown(alike));
         Assert.Equal((true, 0), Shown(alike));
     }
+
+    [Fact]
+    public void Room_made_ahead_lets_a_first_heavy_frame_and_its_first_comparisons_allocate_nothing()
+    {
+        const int Quads = 3000;
+        static void Fill(DrawList list)
+        {
+            list.Clear();
+            for (var i = 0; i < Quads; i++)
+                list.Add(Quad.Of(Atlas.White, new Rect(i % 50 * 10, i / 50 * 10, 10, 10), Color.White));
+        }
+        // The code's first run, on the side, as a cover's rehearsal does.
+        var (rehearsal, side) = (new ChangedAreas(), new DrawList());
+        Fill(side);
+        rehearsal.Compare(side, 0, Pixels);
+        rehearsal.Compare(side, 0, Pixels);
+
+        var (list, changes) = (new DrawList(quads: 1), new ChangedAreas());
+        list.MakeRoom(Quads);
+        changes.MakeRoom(Quads);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fill(list);
+        changes.Compare(list, 0, Pixels);
+        changes.Compare(list, 0, Pixels);
+        // Only the screen's cells and the batches' few runs, which a first comparison of any list makes; grown in the
+        // frame, the corners and the two lists' parts would be 100 KB and more.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+        Assert.Equal(Quads, list.QuadCount);
+    }
 }
