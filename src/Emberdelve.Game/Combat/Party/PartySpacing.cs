@@ -145,6 +145,102 @@ public static class PartySpacing
     /// <summary>World units a second that a figure glides towards its aim at most.</summary>
     public const float GlideSpeed = 5;
 
+    /// <summary>
+    /// The move of a figure <paramref name="self"/> gliding <paramref name="step"/> towards <paramref name="aim"/> (where
+    /// its feet go), so that it keeps clear of the <paramref name="others"/> on its way: the step as it is where it covers
+    /// none of them more than the figure does already; otherwise as far towards the corner of the one in its way by
+    /// which the way round it is shortest; and where that too covers more, or it stands in that one already, no move,
+    /// so that it waits till the way is clear.
+    /// </summary>
+    public static Vector2 GlideRound(Figure self, Vector2 step, Vector2 aim, ReadOnlySpan<Figure> others)
+    {
+        if (step == Vector2.Zero || others.IsEmpty)
+            return step;
+        Span<float> now = stackalloc float[others.Length];
+        for (var i = 0; i < others.Length; i++)
+            now[i] = Shared(self.Box, others[i].Box);
+        if (InTheWay(self.Box, step, others, now) is not { } blocker)
+            return step;
+        if (now[blocker] > 0)
+            return Vector2.Zero;
+        // Where the corner of the figure's box may not go without covering the one in its way, and the corners of that
+        // with a breath of air round it.
+        var (box, other) = (self.Box, others[blocker].Box);
+        var closed = new Rect(
+            other.Left - box.Width,
+            other.Bottom - box.Height,
+            other.Width + box.Width,
+            other.Height + box.Height
+        );
+        var (from, to) = (box.Min, box.Min + aim - self.Feet);
+        var open = closed.Grown(Air);
+        ReadOnlySpan<Vector2> corners = [open.Min, new(open.Right, open.Bottom), new(open.Left, open.Top), open.Max];
+        var (best, corner) = (float.MaxValue, from);
+        foreach (var spot in corners)
+            if (
+                !Crosses(from, spot, closed)
+                && Vector2.Distance(from, spot) + Round(spot, to, closed, corners) is var cost
+                && cost < best
+            )
+                (best, corner) = (cost, spot);
+        if (corner == from)
+            return Vector2.Zero;
+        var way = corner - from;
+        var move = way * Math.Min(1, step.Length() / way.Length());
+        return InTheWay(box, move, others, now) is null ? move : Vector2.Zero;
+    }
+
+    // The way from a corner round a box to a point: straight if it runs outside the box, else by one more corner.
+    private static float Round(Vector2 corner, Vector2 to, Rect box, ReadOnlySpan<Vector2> corners)
+    {
+        if (!Crosses(corner, to, box))
+            return Vector2.Distance(corner, to);
+        var best = float.MaxValue;
+        foreach (var next in corners)
+            if (next != corner && !Crosses(corner, next, box) && !Crosses(next, to, box))
+                best = Math.Min(best, Vector2.Distance(corner, next) + Vector2.Distance(next, to));
+        return best;
+    }
+
+    // The first of the others that the box, moved by step, covers more than it does now; or none.
+    private static int? InTheWay(Rect box, Vector2 step, ReadOnlySpan<Figure> others, ReadOnlySpan<float> now)
+    {
+        var moved = new Rect(box.Min + step, box.Size);
+        for (var i = 0; i < others.Length; i++)
+            if (Shared(moved, others[i].Box) > now[i])
+                return i;
+        return null;
+    }
+
+    // Whether the straight way from one point to another runs through the inside of a box.
+    private static bool Crosses(Vector2 from, Vector2 to, Rect box)
+    {
+        var (enter, leave, way) = (0f, 1f, to - from);
+        ReadOnlySpan<(float Way, float From, float Low, float High)> slabs =
+        [
+            (way.X, from.X, box.Left + Touching, box.Right - Touching),
+            (way.Y, from.Y, box.Bottom + Touching, box.Top - Touching),
+        ];
+        foreach (var (along, start, low, high) in slabs)
+        {
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start <= low || start >= high)
+                    return false;
+                continue;
+            }
+            var (a, b) = ((low - start) / along, (high - start) / along);
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+            if (enter >= leave)
+                return false;
+        }
+        return true;
+    }
+
+    // The square world units that two boxes share beyond a touch; 0 where they share no more.
+    private static float Shared(Rect a, Rect b) =>
+        a.Intersect(b) is { Width: > Touching, Height: > Touching } shared ? shared.Width * shared.Height : 0;
+
     /// <summary>A figure as the spacing sees it: where its feet are drawn, and the box that it fills.</summary>
     public readonly record struct Figure(Vector2 Feet, Rect Box)
     {
