@@ -51,7 +51,7 @@ public sealed partial class FightTextManager
     /// <summary>The gathering of <see cref="obstacles"/> that a number last placed by <see cref="Settle"/> asked for.</summary>
     private int gatheredAt = -1;
 
-    private (long Frame, int Cover, Rect AtPoint, float PerWorldUnit) gatheredFor;
+    private (long Frame, int Cover, int Bars, Rect AtPoint, float PerWorldUnit) gatheredFor;
 
     /// <summary>The gathering of <see cref="obstacles"/> that <see cref="blockedByCover"/> was marked from.</summary>
     private int coverMarkedAt = -1;
@@ -86,7 +86,7 @@ public sealed partial class FightTextManager
             atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
         );
         // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
-        var gathering = (Time.FrameCount, cover.GatheringNow, atPoint, perWorldUnit);
+        var gathering = (Time.FrameCount, cover.GatheringNow, cover.BarGatherings, atPoint, perWorldUnit);
         if (obstaclesGathered != gatheredAt || !gathering.Equals(gatheredFor))
         {
             Gather(window);
@@ -557,10 +557,10 @@ public sealed partial class FightTextManager
     private PartsFromLeft BarsFromLeft()
     {
         var bars = cover.Bars;
-        if (barsSorted != cover.Gatherings)
+        if (barsSorted != cover.BarGatherings)
         {
             barsByLeft.Fill(bars);
-            barsSorted = cover.Gatherings;
+            barsSorted = cover.BarGatherings;
         }
         return barsByLeft;
     }
