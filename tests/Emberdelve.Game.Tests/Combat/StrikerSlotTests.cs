@@ -152,35 +152,4 @@ public sealed class StrikerSlotTests
         var under = new PartySpacing.Figure(new(0.3f, 1.7f), size);
         Assert.Equal(nearest, PartySpacing.StepSlot(boss, member, slots[..count], [knight, under], 0));
     }
-
-    [Theory]
-    // A knight settled in the slot beside the boss's feet, across the way of one gliding up to the row above it.
-    [InlineData(true)]
-    // Nobody on the way: the glide is the plain one.
-    [InlineData(false)]
-    public void A_member_gliding_into_its_slot_goes_round_the_one_in_the_slot_beside_it(bool inTheWay)
-    {
-        var size = new Vector2(1, 1.6f);
-        var settled = new PartySpacing.Figure(new(2.2f, 0), size);
-        PartySpacing.Figure[] others = inTheWay ? [settled] : [];
-        var (body, slot, seconds) = (new Vector2(2.4f, -1.9f), new Vector2(2.2f, 1.65f), 1 / 60f);
-        var (offset, plain) = (Vector2.Zero, Vector2.Zero);
-        for (var frame = 0; frame < 180; frame++)
-        {
-            var step = PartySpacing.Glide(offset, slot - body, seconds, 5) - offset;
-            var moved = PartySpacing.GlideRound(new(body + offset, size), step, slot, others);
-            Assert.True(moved.Length() <= step.Length() + 1e-5f, $"frame {frame}: a step of {moved} for {step}");
-            offset += moved;
-            plain = PartySpacing.Glide(plain, slot - body, seconds, 5);
-            Assert.False(PartySpacing.Cover(new(body + offset, size), settled) && inTheWay, $"frame {frame}: at {body + offset}");
-        }
-        // The straight way runs through the settled knight; the glide round it still ends in the slot.
-        Assert.True(
-            Enumerable.Range(0, 40).Any(k => PartySpacing.Cover(new(body + (slot - body) * k / 40f, size), settled)),
-            "the fixture's straight way is clear"
-        );
-        Assert.True(Vector2.Distance(body + offset, slot) < 0.01f, $"ends at {body + offset}, not in its slot {slot}");
-        if (!inTheWay)
-            Assert.Equal(plain, offset);
-    }
 }

@@ -304,30 +304,10 @@ public sealed class UnitManager : Component
                     PartySpacing.Glide(unit.GetDrawOffset(), free[i], Time.Delta, PartySpacing.MaxSlotOffset)
                 );
             else if (inSlot[i])
-                unit.SetDrawOffset(GlideToSlot(i, aims, inSlot));
+                unit.SetDrawOffset(PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, SlotLimit(unit)));
             unit.LeanBack(inSlot[i]);
         }
     }
-
-    // The offset of a member gliding to its slot this frame, round the members in the other slots where its way runs
-    // through them.
-    private Vector2 GlideToSlot(int index, ReadOnlySpan<Vector2> aims, ReadOnlySpan<bool> inSlot)
-    {
-        var (unit, aim) = (fullEnableList[index], aims[index]);
-        var offset = unit.GetDrawOffset();
-        var step = PartySpacing.Glide(offset, aim, Time.Delta, SlotLimit(unit)) - offset;
-        if (step.LengthSquared() < PartySpacing.Settled * PartySpacing.Settled)
-            return offset + step;
-        Span<PartySpacing.Figure> others = stackalloc PartySpacing.Figure[inSlot.Length];
-        var found = 0;
-        for (var i = 0; i < inSlot.Length; i++)
-            if (i != index && fullEnableList[i] is { isAlive: true, Node.IsShown: true } other)
-                others[found++] = new(other.GetDrawnPos(), other.GetFigureSize());
-        var self = new PartySpacing.Figure(unit.GetDrawnPos(), unit.GetFigureSize());
-        var moved = PartySpacing.GlideRound(self, step, self.Feet + aim - offset, others[..found]);
-        return PartySpacing.Limit(offset + moved, SlotLimit(unit));
-    }
-
 
     // The figures that the field's parting takes, kept from frame to frame so that it makes no garbage.
     private LivingEntity[] partedUnits = new LivingEntity[64];
