@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Emberdelve.Game.World;
 
@@ -180,14 +181,18 @@ public static class FieldSpacing
     private static Rect Moved(Rect box, Vector2 move) => new(box.Min + move, box.Size);
 
     // Whether two boxes share more than a touch each way, as a push reads them; true for a box with no number in it.
+    // Asked of every neighbour in the order, it is kept in the round's loop rather than called.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Meet(Rect one, Rect other) =>
         // One wholly above, below or to the right of the other shares nothing, and needs no more to tell.
         !(other.Bottom >= one.Top || one.Bottom >= other.Top || one.Left >= other.Right)
         && !(Up(one, other) <= Slack || Across(one, other) <= Slack);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Across(Rect one, Rect other) =>
         Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Up(Rect one, Rect other) => Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
 
     // The shortest way out: across if the two share less of their width than of their height, else up and down.
