@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 
 namespace Emberdelve.Game.World;
 
@@ -97,10 +96,6 @@ public static class FieldSpacing
                         break;
                     continue;
                 }
-                // Most neighbours in the order only share a stretch of width: the push's own test, asked first, leaves
-                // them before who gives what and who strikes whom is read.
-                if (!Meet(one, other))
-                    continue;
                 var j = order[b];
                 var (give, otherGive) = (gives[i], gives[j]);
                 // A striker and the one it strikes: the striker takes the whole push, so that its target stays
@@ -180,25 +175,11 @@ public static class FieldSpacing
 
     private static Rect Moved(Rect box, Vector2 move) => new(box.Min + move, box.Size);
 
-    // Whether two boxes share more than a touch each way, as a push reads them; true for a box with no number in it.
-    // Asked of every neighbour in the order, it is kept in the round's loop rather than called.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Meet(Rect one, Rect other) =>
-        // One wholly above, below or to the right of the other shares nothing, and needs no more to tell.
-        !(other.Bottom >= one.Top || one.Bottom >= other.Top || one.Left >= other.Right)
-        && !(Up(one, other) <= Slack || Across(one, other) <= Slack);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Across(Rect one, Rect other) =>
-        Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Up(Rect one, Rect other) => Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
-
     // The shortest way out: across if the two share less of their width than of their height, else up and down.
     private static bool Push(Rect one, Rect other, float give, float otherGive, ref Vector2 move, ref Vector2 otherMove)
     {
-        var (across, up) = (Across(one, other), Up(one, other));
+        var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+        var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
         if (across <= Slack || up <= Slack || give + otherGive <= 0)
             return false;
         var away =
