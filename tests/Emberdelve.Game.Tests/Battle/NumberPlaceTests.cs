@@ -312,86 +312,19 @@ public sealed class NumberPlaceTests
             found.Clear();
             showing.Near(part, except, found, window);
             // Numbers are kept in the squares round the view, and looked for from a window that meets them.
-            IEnumerable<Rect> Expected(IEnumerable<DamageText> among) =>
-                window.Overlaps(area)
-                    ? among
-                        .Where(text => text != except && text.Course().Overlaps(area))
-                        .Select(text => text.Course())
-                        .Where(course => course.Overlaps(part) && course.Overlaps(window))
-                        .OrderBy(course => (course.X, course.Y))
-                    : [];
-            Assert.Equal(Expected(texts), found.OrderBy(course => (course.X, course.Y)));
-            // Those added from some number on are found alike by a look at each of them.
-            var from = random.Next(texts.Length + 1);
-            found.Clear();
-            showing.NearSince(from, part, except, found, window);
-            Assert.Equal(Expected(texts.Skip(from)), found.OrderBy(course => (course.X, course.Y)));
+            var expected = window.Overlaps(area)
+                ? texts
+                    .Where(text => text != except && text.Course().Overlaps(area))
+                    .Select(text => text.Course())
+                    .Where(course => course.Overlaps(part) && course.Overlaps(window))
+                : [];
+            Assert.Equal(
+                expected.OrderBy(course => (course.X, course.Y)),
+                found.OrderBy(course => (course.X, course.Y))
+            );
         }
         Assert.Contains(texts, text => !text.Course().Overlaps(area));
     }
-
-    [Fact]
-    public void Numbers_of_a_burst_placed_against_each_point_s_kept_marks_stand_where_numbers_marked_anew_stand()
-    {
-        var kept = BurstPlaces(keepsSpots: true);
-        var anew = BurstPlaces(keepsSpots: false);
-        Assert.Equal(anew.Count, kept.Count);
-        for (var i = 0; i < anew.Count; i++)
-            Assert.True(anew[i] == kept[i], $"at {i}: marked anew {anew[i]}, with kept marks {kept[i]}");
-        // The burst crowds its numbers: many are moved off their rows.
-        Assert.True(kept.Count(place => place.Moved) > kept.Count / 4, $"{kept.Count(place => place.Moved)} moved");
-    }
-
-    /// <summary>
-    /// Where every number stands after each burst of a crowd struck again and again in turn, with critical blows among
-    /// them (a point of its own size), numbers going out of use between the strikes, and the frames going on.
-    /// </summary>
-    private static List<(int Frame, string Text, Vector2 Anchor, Vector2 Stagger, bool Moved)> BurstPlaces(
-        bool keepsSpots
-    )
-    {
-        using var arena = new Arena();
-        arena.Game.Play(0.5f);
-        FightTextManager.Inst.KeepsSpots = keepsSpots;
-        var random = new Random(46);
-        var crowd = Enumerable
-            .Range(0, 14)
-            .Select(i => arena.Dummy(new(1.5f + (i % 5) * 0.7f, (i / 5) * 0.8f - 0.8f)))
-            .ToArray();
-        var places = new List<(int, string, Vector2, Vector2, bool)>();
-        for (var frame = 0; frame < 24; frame++)
-        {
-            for (var strike = 0; strike < 6; strike++)
-            {
-                foreach (var unit in crowd)
-                    FightTextManager.Inst.SpawnDamageText(
-                        unit,
-                        random.Next(1, 99_999),
-                        DamagedType.NORMAL,
-                        isCrit: random.Next(8) == 0
-                    );
-                // Some go out of use between the strikes: what they blocked is free again.
-                if (random.Next(3) == 0 && Showing() is { Length: > 0 } showing)
-                    showing[random.Next(showing.Length)].SetDisable();
-            }
-            foreach (var text in Showing())
-                places.Add(
-                    (
-                        frame,
-                        text.myText.Text,
-                        text.Anchor,
-                        text.Stagger,
-                        text.Row >= 0 && text.Stagger != RowOffset(text.Row)
-                    )
-                );
-            arena.Game.Frame();
-        }
-        return places;
-    }
-
-    /// <summary>Where a number stands off its point in its row, before it is moved clear.</summary>
-    private static Vector2 RowOffset(int row) =>
-        new(row % 2 == 0 ? 0 : 34 * (row % 4 == 1 ? 1 : -1), row * DamageText.RowHeight);
 
     [Fact]
     public void The_parts_in_the_squares_that_a_box_meets_are_every_part_that_meets_it_beyond_the_squares_too()

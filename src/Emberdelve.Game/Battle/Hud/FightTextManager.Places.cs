@@ -42,8 +42,19 @@ public sealed partial class FightTextManager
 
     private readonly FieldCover cover = new();
 
-    /// <summary>What a number of the boss rock must keep clear of: faces and covered parts near it.</summary>
+    /// <summary>What a number that is being placed must keep clear of: faces and covered parts near it.</summary>
     private readonly List<Rect> obstacles = [];
+
+    /// <summary>How many times <see cref="obstacles"/> were gathered, in any window.</summary>
+    private int obstaclesGathered;
+
+    /// <summary>The gathering of <see cref="obstacles"/> that a number last placed by <see cref="Settle"/> asked for.</summary>
+    private int gatheredAt = -1;
+
+    private (long Frame, int Cover, Rect AtPoint, float PerWorldUnit) gatheredFor;
+
+    /// <summary>The gathering of <see cref="obstacles"/> that <see cref="blockedByCover"/> was marked from.</summary>
+    private int coverMarkedAt = -1;
 
     /// <summary>The courses of the other numbers near one that is being placed.</summary>
     private readonly List<Rect> otherNumbers = [];
@@ -75,121 +86,42 @@ public sealed partial class FightTextManager
             atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
         );
         // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
-        var spot = SpotAt((Time.FrameCount, cover.GatheringNow, atPoint, perWorldUnit), window);
-        Place(text, Clearest(text, spot, atPoint, window, lifted, perWorldUnit), own);
-    }
-
-    /// <summary>
-    /// What the numbers at one point, with one size, are placed against in a frame: the faces and covered parts in
-    /// their window, the places those block, and the places that the other numbers block, as last marked. A burst of
-    /// missiles strikes each unit of a crowd again and again in one frame, the units in turn, so a point's marks are
-    /// kept for its next number, which marks only the numbers shown since.
-    /// </summary>
-    internal sealed class Spot
-    {
-        public readonly List<Rect> Obstacles = new(ObstaclesKept);
-        public readonly uint[] BlockedByCover = new uint[CellRows],
-            BlockedByNumbers = new uint[CellRows];
-
-        /// <summary>Whether <see cref="BlockedByCover"/>, <see cref="Open"/> and <see cref="Part"/> are marked.</summary>
-        public bool CoverMarked;
-
-        /// <summary>The places that the obstacles leave clear, and the part of the field the course spans over them.</summary>
-        public Places Open;
-        public Rect Part;
-
-        /// <summary>
-        /// The showing numbers that <see cref="BlockedByNumbers"/> holds: from their gathering, the first so many of
-        /// them, while as many had gone out of use in all as then. Any other, and the marks are made anew.
-        /// </summary>
-        public (int Gathering, int Count, int LeftUse) Marked = (-1, 0, 0);
-
-        public void Forget()
+        var gathering = (Time.FrameCount, cover.GatheringNow, atPoint, perWorldUnit);
+        if (obstaclesGathered != gatheredAt || !gathering.Equals(gatheredFor))
         {
-            Obstacles.Clear();
-            CoverMarked = false;
-            Marked = (-1, 0, 0);
+            Gather(window);
+            (gatheredFor, gatheredAt) = (gathering, obstaclesGathered);
         }
+        Place(text, Clearest(text, atPoint, window, lifted, perWorldUnit), own);
     }
-
-    /// <summary>Obstacles that a spot has room for from the start: a crowd's window holds a few dozen.</summary>
-    private const int ObstaclesKept = 64;
-
-    /// <summary>The spots of this frame, by the gathering of the cover, the point and size, and the view's scale.</summary>
-    private readonly Dictionary<(long Frame, int Cover, Rect AtPoint, float PerWorldUnit), Spot> spots = [];
-    private readonly Stack<Spot> spareSpots = [];
-    private long spotsIn = -1;
-
-    /// <summary>The spot of the numbers at a point in this frame, its obstacles gathered from the window when new.</summary>
-    private Spot SpotAt((long Frame, int Cover, Rect AtPoint, float PerWorldUnit) gathering, Rect window)
-    {
-        if (spotsIn != Time.FrameCount)
-        {
-            foreach (var kept in spots.Values)
-                spareSpots.Push(kept);
-            spots.Clear();
-            spotsIn = Time.FrameCount;
-        }
-        if (spots.TryGetValue(gathering, out var spot) && KeepsSpots)
-            return spot;
-        spot ??= spareSpots.TryPop(out var spare) ? spare : new();
-        spot.Forget();
-        Gather(window, spot.Obstacles);
-        spots[gathering] = spot;
-        return spot;
-    }
-
-    /// <summary>Whether a point's marks are kept for its next number in the frame; if not, each is marked anew.</summary>
-    internal bool KeepsSpots { get; set; } = true;
 
     /// <summary>
     /// Where the number stands clear, of the other numbers in the window too, as <see cref="Settle"/> tells. Most
     /// numbers of a burst land in a crowd: the other numbers are looked at only where the rest leaves room, and the
     /// places are marked only where something else may still stand.
     /// </summary>
-    private Vector2 Clearest(DamageText text, Spot spot, Rect atPoint, Rect window, Vector2 lifted, float perWorldUnit)
+    private Vector2 Clearest(DamageText text, Rect atPoint, Rect window, Vector2 lifted, float perWorldUnit)
     {
         var raised = Moved(atPoint, lifted / perWorldUnit);
-        if (!Meets(spot.Obstacles, raised))
+        if (!Meets(obstacles, raised))
         {
             GatherNumbers(raised, window, text);
             if (otherNumbers.Count == 0)
                 return lifted;
         }
         var steps = shifts.For(perWorldUnit);
-        if (!spot.CoverMarked)
+        if (coverMarkedAt != obstaclesGathered)
         {
-            Block(spot.Obstacles, spot.BlockedByCover, atPoint, steps, Places.All);
-            spot.Open = Unmarked(spot.BlockedByCover);
-            spot.Part = spot.Open.IsEmpty ? default : Spanned(atPoint, spot.Open, steps);
-            spot.CoverMarked = true;
+            Block(obstacles, blockedByCover, atPoint, steps, Places.All);
+            coverMarkedAt = obstaclesGathered;
         }
         // A place that something else blocks is no place for the number, whatever other numbers stand there.
-        if (spot.Open.IsEmpty)
+        var open = Unmarked(blockedByCover);
+        if (open.IsEmpty)
             return lifted;
-        MarkNumbers(spot, text, atPoint, window, steps);
-        return Nearest(spot, withNumbers: true) ?? Nearest(spot, withNumbers: false) ?? lifted;
-    }
-
-    /// <summary>
-    /// Marks in the spot the places that the other numbers in its part of the field and the window block: only those
-    /// shown since it was last marked, while the numbers were not gathered anew and none went out of use, since a mark
-    /// stands for each number alone; otherwise all of them anew.
-    /// </summary>
-    private void MarkNumbers(Spot spot, DamageText placed, Rect atPoint, Rect window, Shifts steps)
-    {
-        otherNumbers.Clear();
-        if (spot.Marked.Gathering == showing.Gatherings && spot.Marked.LeftUse == RisingText.TimesLeftUse)
-        {
-            showing.NearSince(spot.Marked.Count, spot.Part, placed, otherNumbers, window);
-            Mark(otherNumbers, spot.BlockedByNumbers, atPoint, steps, spot.Open);
-        }
-        else
-        {
-            showing.Near(spot.Part, placed, otherNumbers, window);
-            Block(otherNumbers, spot.BlockedByNumbers, atPoint, steps, spot.Open);
-        }
-        spot.Marked = (showing.Gatherings, showing.Count, RisingText.TimesLeftUse);
+        GatherNumbers(Spanned(atPoint, open, steps), window, text);
+        Block(otherNumbers, blockedByNumbers, atPoint, steps, open);
+        return Nearest(withNumbers: true) ?? Nearest(withNumbers: false) ?? lifted;
     }
 
     /// <summary>The other numbers that meet both the part of the field and the window, in which the number looks.</summary>
@@ -250,10 +182,10 @@ public sealed partial class FightTextManager
     private readonly ShowingNumbers showing = new();
 
     /// <summary>The nearest place round the point that no obstacle, nor with them another number, blocks.</summary>
-    private Vector2? Nearest(Spot spot, bool withNumbers)
+    private Vector2? Nearest(bool withNumbers)
     {
         for (var row = 0; row < CellRows; row++)
-            openInRow[row] = ~(spot.BlockedByCover[row] | (withNumbers ? spot.BlockedByNumbers[row] : 0));
+            openInRow[row] = ~(blockedByCover[row] | (withNumbers ? blockedByNumbers[row] : 0));
         return FirstOpen(openInRow) is var first and >= 0 ? PlacesNear[first] : null;
     }
 
@@ -310,6 +242,10 @@ public sealed partial class FightTextManager
     /// <summary>Where each place, by row from the lowest and column from the left, comes in <see cref="PlacesNear"/>.</summary>
     private static readonly int[] PlaceOrder = OrderOfPlaces();
 
+    /// <summary>For each row of places, from the lowest, the columns at which the course would meet an obstacle, and another number.</summary>
+    private readonly uint[] blockedByCover = new uint[CellRows],
+        blockedByNumbers = new uint[CellRows];
+
     /// <summary>
     /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
     /// across and up, so the columns and the rows that a part blocks are found apart. The course's edges only grow
@@ -322,12 +258,6 @@ public sealed partial class FightTextManager
     internal static void Block(List<Rect> parts, uint[] blocked, Rect course, Shifts shifts, Places within)
     {
         Array.Clear(blocked);
-        Mark(parts, blocked, course, shifts, within);
-    }
-
-    /// <summary>As <see cref="Block"/>, but adds the parts' marks to those already made.</summary>
-    internal static void Mark(List<Rect> parts, uint[] blocked, Rect course, Shifts shifts, Places within)
-    {
         if (within.IsEmpty)
             return;
         var cellsPerWorldUnit = shifts.CellsPerWorldUnit;
@@ -462,12 +392,13 @@ public sealed partial class FightTextManager
     private bool IsClear(Rect course, Vector2 shift) => !Meets(obstacles, Moved(course, shift));
 
     /// <summary>Gathers the faces and the covered parts of the field that lie in the window.</summary>
-    private void Gather(Rect window, List<Rect> into)
+    private void Gather(Rect window)
     {
-        into.Clear();
-        HudFromLeft().AddMeeting(window, into);
-        BarsFromLeft().AddMeeting(window, into);
-        allFacesByLeft.AddMeeting(window, into);
+        obstacles.Clear();
+        obstaclesGathered++;
+        HudFromLeft().AddMeeting(window, obstacles);
+        BarsFromLeft().AddMeeting(window, obstacles);
+        allFacesByLeft.AddMeeting(window, obstacles);
     }
 
     /// <summary>
@@ -561,15 +492,11 @@ public sealed partial class FightTextManager
     }
 
     /// <summary>The room that placing this many numbers at once takes.</summary>
-    private void MakePlacingRoom(int numbers, int units)
+    private void MakePlacingRoom(int numbers)
     {
         inSight.EnsureCapacity(numbers);
         raised.EnsureCapacity(numbers);
         showing.MakeRoom(numbers);
-        // A spot for each unit struck in one frame, and one for its critical blows.
-        spots.EnsureCapacity(2 * units);
-        for (var made = spots.Count + spareSpots.Count; made < 2 * units; made++)
-            spareSpots.Push(new());
     }
 
     private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>

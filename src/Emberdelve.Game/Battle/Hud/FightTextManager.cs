@@ -227,8 +227,7 @@ public sealed partial class FightTextManager : Component
                 Width = atPoint.Width + 2 * RockSpreadX * screenUnit,
                 Y = atPoint.Y - RockRowsDown * DamageText.RowHeight * screenUnit,
                 Height = atPoint.Height + (RockRowsUp + RockRowsDown) * DamageText.RowHeight * screenUnit,
-            },
-            obstacles
+            }
         );
         var bare = text.Course(Vector2.Zero);
         var (best, bestYield) = (Vector2.Zero, float.MinValue);
@@ -372,7 +371,7 @@ public sealed partial class FightTextManager : Component
     {
         var numbers = units * NumbersAtOncePerUnit;
         poolingCostTexts.MakeAhead(numbers);
-        MakePlacingRoom(numbers, units);
+        MakePlacingRoom(numbers);
         rowHolders.EnsureCapacity(numbers / NumbersPerHeldSquare);
         for (var squares = rowHolders.Count + spareSquares.Count; squares < numbers / NumbersPerHeldSquare; squares++)
             spareSquares.Push(new(RowHoldersPerSquare));

@@ -42,16 +42,8 @@ public abstract class RisingText : Component, ISaysWhenFree
     public void SetDisable()
     {
         Node.Hide();
-        Interlocked.Increment(ref timesLeftUse);
         LeftUse?.Invoke();
     }
-
-    private static int timesLeftUse;
-
-    /// <summary>
-    /// How many times any text has gone out of use: what was found of the showing ones holds while it stays the same.
-    /// </summary>
-    public static int TimesLeftUse => Volatile.Read(ref timesLeftUse);
 
     protected override void OnAttach() => Node.Add(myText);
 

@@ -58,12 +58,6 @@ public sealed class ShowingNumbers
         return grown;
     }
 
-    /// <summary>How many times the numbers were gathered: each gathering lays the squares and the list anew.</summary>
-    public int Gatherings { get; private set; }
-
-    /// <summary>The numbers in the list: those added later come after them.</summary>
-    public int Count => numbers.Count;
-
     /// <summary>The numbers have to be gathered again: one moved or went since.</summary>
     public void Forget() => gatheredIn = -1;
 
@@ -76,7 +70,6 @@ public sealed class ShowingNumbers
         if (gatheredIn == Time.FrameCount)
             return;
         gatheredIn = Time.FrameCount;
-        Gatherings++;
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
         var view = Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One));
         (area, side) = (view.Grown(Margin / perWorldUnit), SquareSide / perWorldUnit);
@@ -134,30 +127,6 @@ public sealed class ShowingNumbers
             var (text, showing, course) = numbers[index];
             if (
                 text != except
-                && text.InUse
-                && text.Showing == showing
-                && course.Overlaps(part)
-                && course.Overlaps(window)
-            )
-                into.Add(course);
-        }
-    }
-
-    /// <summary>
-    /// What <see cref="Near"/> finds among the numbers of the list from <paramref name="from"/> on, by a look at each:
-    /// a number that meets the part lies in one of the squares that the part meets, held to the squares, if it lies in
-    /// any of them.
-    /// </summary>
-    public void NearSince(int from, Rect part, RisingText except, List<Rect> into, Rect window)
-    {
-        if (!window.Overlaps(area))
-            return;
-        for (var i = from; i < numbers.Count; i++)
-        {
-            var (text, showing, course) = numbers[i];
-            if (
-                course.Overlaps(area)
-                && text != except
                 && text.InUse
                 && text.Showing == showing
                 && course.Overlaps(part)
