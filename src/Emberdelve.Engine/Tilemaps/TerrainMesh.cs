@@ -42,10 +42,13 @@ internal sealed class TerrainMesh
         var field = new DepthField(cells);
         origin = field.Origin.Center;
         (columns, rows) = (field.Size.X * SamplesPerCell, field.Size.Y * SamplesPerCell);
-        samples = new float[rows, columns];
-        for (var y = 0; y < rows; y++)
+        var xs = new float[columns];
         for (var x = 0; x < columns; x++)
-            samples[y, x] = field.At(PlaceOf(new(x, y)));
+            xs[x] = PlaceOf(new(x, 0)).X;
+        var ys = new float[rows];
+        for (var y = 0; y < rows; y++)
+            ys[y] = PlaceOf(new(0, y)).Y;
+        samples = field.AtGrid(xs, ys);
 
         pieces = ArrayPool<Piece>.Shared.Rent(columns * rows);
         try

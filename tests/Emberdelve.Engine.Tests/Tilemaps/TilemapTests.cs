@@ -17,6 +17,55 @@ public sealed class TilemapTests : DrawingTest
     }
 
     [Fact]
+    public void Depths_measure_to_the_nearest_cell_of_the_other_side_and_a_grid_reads_as_its_points_do()
+    {
+        // Ragged patches with holes, a lone cell and a thin arm, so that nearest cells lie in every direction.
+        var random = new Random(7);
+        foreach (var size in (int[])[1, 5, 14])
+        {
+            Cell[] cells =
+            [
+                .. Enumerable
+                    .Range(0, size * size)
+                    .Select(i => new Cell(i % size - 3, i / size + 2))
+                    .Where(_ => size == 1 || random.NextDouble() < 0.6),
+                new(size + 2, 0),
+            ];
+            var field = new DepthField(cells);
+            var inside = cells.ToHashSet();
+            for (var y = 0; y < field.Size.Y; y++)
+            for (var x = 0; x < field.Size.X; x++)
+            {
+                var cell = field.Origin + new Cell(x, y);
+                Assert.Equal(ScannedDepth(cell), field.OfCell(cell));
+            }
+
+            float[] xs = [.. Enumerable.Range(0, 3 * field.Size.X).Select(i => field.Origin.X + 0.37f + i / 3f)];
+            float[] ys = [.. Enumerable.Range(0, 3 * field.Size.Y).Select(i => field.Origin.Y + 0.61f + i / 3f)];
+            var grid = field.AtGrid(xs, ys);
+            for (var y = 0; y < ys.Length; y++)
+            for (var x = 0; x < xs.Length; x++)
+                Assert.Equal(field.At(new(xs[x], ys[y])), grid[y, x]);
+
+            // Every cell within reach, across and up, looked at one by one.
+            float ScannedDepth(Cell cell)
+            {
+                var nearest = DepthField.Reach * DepthField.Reach;
+                for (var j = -DepthField.Reach; j <= DepthField.Reach; j++)
+                for (var i = -DepthField.Reach; i <= DepthField.Reach; i++)
+                {
+                    var other = cell + new Cell(i, j);
+                    var inField = other - field.Origin is var (ox, oy) && ox >= 0 && oy >= 0 && ox < field.Size.X && oy < field.Size.Y;
+                    if (inField && inside.Contains(other) != inside.Contains(cell))
+                        nearest = Math.Min(nearest, i * i + j * j);
+                }
+                var toOutline = MathF.Sqrt(nearest) - 0.5f;
+                return (inside.Contains(cell) ? toOutline : -toOutline) + 0.2f * (cell.Noise() - 0.5f);
+            }
+        }
+    }
+
+    [Fact]
     public void Bands_that_hide_nothing_are_each_traced_as_they_are_alone_however_many_pieces_they_make()
     {
         // An uneven patch, and more see-through bands than its samples, so that the pieces outgrow their first room.
