@@ -45,25 +45,25 @@ internal sealed class DepthField
     }
 
     /// <summary>
-    /// The depths at every point of a grid, <c>[row, column]</c>, as <see cref="At"/> gives each. A column's weights
-    /// and cells are worked out once for all its rows, and a row's once for all its columns.
+    /// The depths at every point of a grid, row after row, as <see cref="At"/> gives each. A column's weights and
+    /// cells are worked out once for all its rows, and a row's once for all its columns.
     /// </summary>
     /// <param name="xs">The points' places across, one for each column.</param>
     /// <param name="ys">The points' places up, one for each row.</param>
-    public float[,] AtGrid(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys)
+    /// <param name="into">Room for a depth at each point: the point of row y and column x at <c>y * xs.Length + x</c>.</param>
+    public void AtGrid(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> into)
     {
         var first = Origin.Center;
         var columns = new (Four Cells, Vector4 Weights)[xs.Length];
         for (var x = 0; x < xs.Length; x++)
             columns[x] = Along(xs[x] - first.X, Size.X);
-        var grid = new float[ys.Length, xs.Length];
         for (var y = 0; y < ys.Length; y++)
         {
             var (row, up) = Along(ys[y] - first.Y, Size.Y);
+            var depths = into.Slice(y * xs.Length, xs.Length);
             for (var x = 0; x < xs.Length; x++)
-                grid[y, x] = At(columns[x].Cells, columns[x].Weights, row, up);
+                depths[x] = At(columns[x].Cells, columns[x].Weights, row, up);
         }
-        return grid;
     }
 
     /// <summary>The four cells nearest a place on one axis, held inside the field, and their weights.</summary>

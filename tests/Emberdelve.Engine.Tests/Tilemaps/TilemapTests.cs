@@ -42,10 +42,11 @@ public sealed class TilemapTests : DrawingTest
 
             float[] xs = [.. Enumerable.Range(0, 3 * field.Size.X).Select(i => field.Origin.X + 0.37f + i / 3f)];
             float[] ys = [.. Enumerable.Range(0, 3 * field.Size.Y).Select(i => field.Origin.Y + 0.61f + i / 3f)];
-            var grid = field.AtGrid(xs, ys);
+            var grid = new float[xs.Length * ys.Length];
+            field.AtGrid(xs, ys, grid);
             for (var y = 0; y < ys.Length; y++)
             for (var x = 0; x < xs.Length; x++)
-                Assert.Equal(field.At(new(xs[x], ys[y])), grid[y, x]);
+                Assert.Equal(field.At(new(xs[x], ys[y])), grid[y * xs.Length + x]);
 
             // Every cell within reach, across and up, looked at one by one.
             float ScannedDepth(Cell cell)
@@ -68,13 +69,14 @@ public sealed class TilemapTests : DrawingTest
     [Fact]
     public void Bands_that_hide_nothing_are_each_traced_as_they_are_alone_however_many_pieces_they_make()
     {
-        // An uneven patch, and more see-through bands than its samples, so that the pieces outgrow their first room.
+        // An uneven patch, and more see-through bands than its samples, so that the pieces outgrow their first room;
+        // each band of a colour of its own.
         Cell[] cells = [.. Enumerable.Range(0, 120).Select(i => new Cell(i % 12, i / 12 + (i % 5 == 0 ? 1 : 0)))];
         TerrainBand[] bands =
         [
             .. Enumerable
                 .Range(0, 40)
-                .Select(i => new TerrainBand(-0.9f + 0.09f * i, Color.White.WithAlpha(0.5f), new(0.01f * i, 0))),
+                .Select(i => new TerrainBand(-0.9f + 0.09f * i, new Color(1, 0.02f * i, 0, 0.5f), new(0.01f * i, 0))),
         ];
         var all = new TerrainMesh(cells, bands);
         var samples = (12 + 2 * DepthField.Reach + 1) * 3 * (11 + 2 * DepthField.Reach + 1) * 3;
