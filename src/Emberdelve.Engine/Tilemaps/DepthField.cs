@@ -50,7 +50,9 @@ internal sealed class DepthField
     /// </summary>
     /// <param name="xs">The points' places across, one for each column.</param>
     /// <param name="ys">The points' places up, one for each row.</param>
-    /// <param name="into">Room for a depth at each point: the point of row y and column x at <c>y * xs.Length + x</c>.</param>
+    /// <param name="into">
+    /// Room for a depth at each point: the point of row y and column x at <c>y * xs.Length + x</c>.
+    /// </param>
     public void AtGrid(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> into)
     {
         var first = Origin.Center;

@@ -30,7 +30,9 @@ internal sealed class TerrainMesh
     private int pieceCount;
 
     /// <param name="IsEdge">Fades from its first two corners to its last two.</param>
-    /// <param name="Row">Pieces of one band and row of samples are neighbours: the band's index times the rows, and the row.</param>
+    /// <param name="Row">
+    /// Pieces of one band and row of samples are neighbours: the band's index times the rows, plus the row.
+    /// </param>
     private readonly record struct Piece(Vector2 A, Vector2 B, Vector2 C, Vector2 D, int Row, bool IsEdge = false);
 
     public TerrainMesh(IReadOnlyCollection<Cell> cells, IReadOnlyList<TerrainBand> bands)

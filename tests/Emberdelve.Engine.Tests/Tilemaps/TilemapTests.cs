@@ -56,7 +56,12 @@ public sealed class TilemapTests : DrawingTest
                 for (var i = -DepthField.Reach; i <= DepthField.Reach; i++)
                 {
                     var other = cell + new Cell(i, j);
-                    var inField = other - field.Origin is var (ox, oy) && ox >= 0 && oy >= 0 && ox < field.Size.X && oy < field.Size.Y;
+                    var inField =
+                        other - field.Origin is var (ox, oy)
+                        && ox >= 0
+                        && oy >= 0
+                        && ox < field.Size.X
+                        && oy < field.Size.Y;
                     if (inField && inside.Contains(other) != inside.Contains(cell))
                         nearest = Math.Min(nearest, i * i + j * j);
                 }
