@@ -36,17 +36,13 @@ public sealed class StartMemoryTests
         using (var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = givesBack }))
         {
             runtime.GiveBackStartMemory();
-            taken.Add(runtime.CollectUnderCover());
-            // Large blocks live in the oldest generations from the start; the collection records them there.
-            var old = Enumerable
-                .Range(0, (int)(2 * Runtime.OldGrowthBeforeCollecting >> 20))
-                .Select(_ => new byte[1 << 20])
-                .ToList();
+            taken.Add(Cover(runtime));
+            var old = OldGarbage();
             GC.Collect();
             GC.KeepAlive(old);
             old = null;
-            taken.Add(runtime.CollectUnderCover());
-            taken.Add(runtime.CollectUnderCover());
+            taken.Add(Cover(runtime));
+            taken.Add(Cover(runtime));
         }
         Assert.Equal(collected, taken);
         Assert.Equal(
@@ -54,6 +50,43 @@ public sealed class StartMemoryTests
             lines.Notes.Count(line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal))
         );
     }
+
+    [Fact]
+    public void Old_garbage_due_under_a_cover_is_collected_by_the_settling_s_two_collections_and_no_third()
+    {
+        var lines = new RecordingLogger(LogLevel.Information);
+        using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
+        runtime.GiveBackStartMemory();
+        var old = OldGarbage();
+        GC.Collect();
+        GC.KeepAlive(old);
+        old = null;
+        var collections = GC.CollectionCount(0);
+        Assert.True(runtime.CollectUnderCover());
+        // Asked again before the cover lifts, it is still the one collection.
+        Assert.False(runtime.CollectUnderCover());
+        Assert.Equal(collections, GC.CollectionCount(0));
+        Assert.True(runtime.CompactsWhenSettling);
+        var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
+        runtime.SettleUnderCover(isFight: false);
+        // One more if a background collection was already under way.
+        Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 2, wholeCollections + 3);
+        Assert.False(runtime.CompactsWhenSettling);
+        Assert.Single(lines.Notes, line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal));
+        Assert.False(runtime.CollectUnderCover());
+    }
+
+    // A cover: the old field is torn down, and what the new one set up is settled as it lifts.
+    private static bool Cover(Runtime runtime)
+    {
+        var due = runtime.CollectUnderCover();
+        runtime.SettleUnderCover(isFight: false);
+        return due;
+    }
+
+    // Large blocks live in the oldest generations from the start; a collection records them there.
+    private static List<byte[]> OldGarbage() =>
+        [.. Enumerable.Range(0, (int)(2 * Runtime.OldGrowthBeforeCollecting >> 20)).Select(_ => new byte[1 << 20])];
 
     [Fact]
     public void What_a_cover_hid_is_settled_old_as_it_lifts_and_a_fight_is_collected_with_short_pauses()
