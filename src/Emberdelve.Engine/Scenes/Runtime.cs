@@ -90,13 +90,14 @@ public sealed partial class Runtime : IDisposable
     private long oldBytesAfterCollecting;
 
     /// <summary>
-    /// Has the oldest generations collected and compacted under a cover that hides a still screen, once they hold
+    /// Has the oldest generations compacted under a cover that hides a still screen, once they hold
     /// <see cref="OldGrowthBeforeCollecting"/> more than after the last full collection. Each field that is torn down
-    /// leaves its objects to die there, and the collector's own full collections come seldom and keep their holes:
-    /// over hours of play they held tens of megabytes. The collection is the first of the two that settle what the
-    /// cover hid as it begins to lift (<see cref="SettleUnderCover"/>), which then compacts: collected here as well,
-    /// the whole heap would be walked three times under one cover where twice does both. The pause falls where the
-    /// player sees nothing move.
+    /// leaves its objects to die there; the settling of every cover sweeps them, and what a field set up, and the
+    /// settling made old, is the field's own. What the oldest generations gained beyond that while the field was shown
+    /// died old at its pace, and left holes that a sweep keeps: over hours of play they held tens of megabytes. The
+    /// compacting collection is the first of the two that settle what the cover hid as it begins to lift
+    /// (<see cref="SettleUnderCover"/>): collected here as well, the whole heap would be walked three times under one
+    /// cover where twice does both. The pause falls where the player sees nothing move.
     /// </summary>
     /// <returns>Whether the cover's settling will collect the old garbage.</returns>
     public bool CollectUnderCover()
@@ -142,12 +143,13 @@ public sealed partial class Runtime : IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
         var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        var old = OldBytes();
+        oldBytesAfterCollecting = old;
         if (CompactsWhenSettling)
         {
             CompactsWhenSettling = false;
-            oldBytesAfterCollecting = OldBytes();
             Log.Info(
-                $"{CoveredCollectionLine}{Math.Max(0, oldBytesBeforeCollecting - oldBytesAfterCollecting) >> 20} MB, "
+                $"{CoveredCollectionLine}{Math.Max(0, oldBytesBeforeCollecting - old) >> 20} MB, "
                     + $"in {pause:0} ms."
             );
         }

@@ -76,6 +76,30 @@ public sealed class StartMemoryTests
         Assert.False(runtime.CollectUnderCover());
     }
 
+    [Fact]
+    public void What_a_settling_made_old_is_the_field_s_own_and_not_growth_once_the_field_is_torn_down()
+    {
+        var lines = new RecordingLogger(LogLevel.Information);
+        using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
+        runtime.GiveBackStartMemory();
+        // A field is set up under a cover, and settled old as it lifts.
+        var field = OldGarbage();
+        runtime.SettleUnderCover(isFight: true);
+        GC.KeepAlive(field);
+        field = null;
+        // Torn down under the next cover, it is swept by that cover's settling.
+        Assert.False(runtime.CollectUnderCover());
+        runtime.SettleUnderCover(isFight: false);
+        // What the next field's play made old counts.
+        var aged = OldGarbage();
+        GC.Collect();
+        GC.KeepAlive(aged);
+        aged = null;
+        Assert.True(runtime.CollectUnderCover());
+        runtime.SettleUnderCover(isFight: false);
+        Assert.Single(lines.Notes, line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal));
+    }
+
     // A cover: the old field is torn down, and what the new one set up is settled as it lifts.
     private static bool Cover(Runtime runtime)
     {
