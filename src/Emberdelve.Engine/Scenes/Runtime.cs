@@ -136,6 +136,10 @@ public sealed partial class Runtime : IDisposable
             return;
         RenderQueue.MakeRoomAhead(Scenes.Root);
         RenderQueue.MakeRoomAhead(Scenes.Persistent);
+        // A fight's pictures are all made under its cover, so the memory kept for making them would lie idle while it
+        // is fought; these collections take it.
+        if (isFight)
+            PictureMemory.Shared.LetGo();
         var paused = GC.GetTotalPauseDuration();
         // A collection that compacts moves the young survivors up one generation, as one that sweeps does: the second
         // brings the rest of them to the oldest.

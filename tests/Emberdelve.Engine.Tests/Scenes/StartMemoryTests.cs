@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Logging;
 
 namespace Emberdelve.Engine.Tests.Scenes;
@@ -133,6 +134,40 @@ public sealed class StartMemoryTests
         }
         Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
         Assert.Equal(2, lines.Notes.Count(line => line.StartsWith(Runtime.SettledLine, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_memory_kept_for_making_pictures_is_let_go_as_a_fight_s_cover_lifts_and_kept_as_a_town_s_does()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { GivesBackStartMemory = true });
+        try
+        {
+            Assert.True(StaysKept(runtime, isFight: false));
+            Assert.False(StaysKept(runtime, isFight: true));
+        }
+        finally
+        {
+            runtime.SettleUnderCover(isFight: false);
+        }
+    }
+
+    // Whether what is kept outlives the collections as the cover lifts. Nothing on the test's own stack may hold it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool StaysKept(Runtime runtime, bool isFight)
+    {
+        var kept = GiveBackAPiece();
+        runtime.SettleUnderCover(isFight);
+        return kept.TryGetTarget(out _);
+    }
+
+    // A piece of memory given back for the next picture, as a screen's pictures leave it before the cover lifts; held
+    // by nothing else once this returns.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<byte[]> GiveBackAPiece()
+    {
+        var piece = PictureMemory.Shared.Rent((1 << 20) + 1);
+        PictureMemory.Shared.Return(piece);
+        return new(piece);
     }
 
     [Fact]
