@@ -153,8 +153,7 @@ public sealed partial class Runtime : IDisposable
         {
             CompactsWhenSettling = false;
             Log.Info(
-                $"{CoveredCollectionLine}{Math.Max(0, oldBytesBeforeCollecting - old) >> 20} MB, "
-                    + $"in {pause:0} ms."
+                $"{CoveredCollectionLine}{Math.Max(0, oldBytesBeforeCollecting - old) >> 20} MB, " + $"in {pause:0} ms."
             );
         }
         Log.Info($"{SettledLine}{pause:0.0} ms.");
