@@ -118,9 +118,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>
     /// As a cover begins to lift: the room that the frames' walks will keep of the trees is made
-    /// (<see cref="RenderQueue.MakeRoomAhead"/>), then what was set up under it, and will last, is moved to the oldest generation by two
-    /// whole collections, while the screen is still hidden (young collections would not do: the
-    /// collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
+    /// (<see cref="RenderQueue.MakeRoomAhead"/>), then what was set up under it, and will last, is moved to the oldest generation by a
+    /// whole collection and a collection of the young generations, while the screen is still hidden (young collections
+    /// alone would not do: the collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
     /// copied from generation to generation by the collections of its first seconds. Then, in a fight, the collector
     /// is asked for short pauses: it collects the oldest generation in the background rather than by stopping the
     /// game, and leaves compacting it to the covers. The first of the two compacts if the old garbage has outgrown its
@@ -141,10 +141,11 @@ public sealed partial class Runtime : IDisposable
         if (isFight)
             PictureMemory.Shared.LetGo();
         var paused = GC.GetTotalPauseDuration();
-        // A collection that compacts moves the young survivors up one generation, as one that sweeps does: the second
-        // brings the rest of them to the oldest.
+        // The whole collection sweeps the fields torn down under the cover and moves each young survivor up one
+        // generation, whether it compacts or sweeps; the second need only bring those in the middle one to the oldest,
+        // so it leaves the oldest, most of the heap, unwalked.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: CompactsWhenSettling);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
         var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         var old = OldBytes();

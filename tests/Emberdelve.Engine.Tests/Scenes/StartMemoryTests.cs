@@ -53,7 +53,7 @@ public sealed class StartMemoryTests
     }
 
     [Fact]
-    public void Old_garbage_due_under_a_cover_is_collected_by_the_settling_s_two_collections_and_no_third()
+    public void Old_garbage_due_under_a_cover_is_collected_by_the_settling_s_whole_collection_and_no_other()
     {
         var lines = new RecordingLogger(LogLevel.Information);
         using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
@@ -71,7 +71,7 @@ public sealed class StartMemoryTests
         var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
         runtime.SettleUnderCover(isFight: false);
         // One more if a background collection was already under way.
-        Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 2, wholeCollections + 3);
+        Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
         Assert.False(runtime.CompactsWhenSettling);
         Assert.Single(lines.Notes, line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal));
         Assert.False(runtime.CollectUnderCover());
@@ -119,13 +119,15 @@ public sealed class StartMemoryTests
         var lines = new RecordingLogger(LogLevel.Information);
         using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
         // Which generation each survivor ends in is the collector's own choice, and it keeps some young when it judges
-        // them few, or as the machine's memory stands; what the game asks of it is two whole collections.
-        var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
+        // them few, or as the machine's memory stands; what the game asks of it is one whole collection and one of the
+        // young generations after it.
+        var (wholeCollections, middleCollections) = (GC.CollectionCount(GC.MaxGeneration), GC.CollectionCount(1));
         try
         {
             runtime.SettleUnderCover(isFight: true);
             // One more if a background collection was already under way.
-            Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 2, wholeCollections + 3);
+            Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
+            Assert.InRange(GC.CollectionCount(1), middleCollections + 2, middleCollections + 3);
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
         finally
