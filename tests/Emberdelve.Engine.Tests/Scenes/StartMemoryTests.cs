@@ -128,6 +128,8 @@ public sealed class StartMemoryTests
             // One more if a background collection was already under way.
             Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
             Assert.InRange(GC.CollectionCount(1), middleCollections + 2, middleCollections + 3);
+            // The last of them leaves the oldest generation unwalked.
+            Assert.True(GC.GetGCMemoryInfo(GCKind.Ephemeral).Index > GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
         finally
