@@ -56,8 +56,7 @@ public sealed class StartMemoryTests
     public void Old_garbage_due_under_a_cover_is_collected_by_the_settling_s_whole_collection_and_no_other()
     {
         var lines = new RecordingLogger(LogLevel.Information);
-        using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
-        runtime.GiveBackStartMemory();
+        using var runtime = Started(lines);
         var old = OldGarbage();
         GC.Collect();
         GC.KeepAlive(old);
@@ -81,8 +80,7 @@ public sealed class StartMemoryTests
     public void What_a_settling_made_old_is_the_field_s_own_and_not_growth_once_the_field_is_torn_down()
     {
         var lines = new RecordingLogger(LogLevel.Information);
-        using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
-        runtime.GiveBackStartMemory();
+        using var runtime = Started(lines);
         // A field is set up under a cover, and settled old as it lifts.
         var field = OldGarbage();
         runtime.SettleUnderCover(isFight: true);
@@ -99,6 +97,14 @@ public sealed class StartMemoryTests
         Assert.True(runtime.CollectUnderCover());
         runtime.SettleUnderCover(isFight: false);
         Assert.Single(lines.Notes, line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal));
+    }
+
+    // A runtime that handles memory as the program does, past the start's giving back.
+    private static Runtime Started(RecordingLogger lines)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
+        runtime.GiveBackStartMemory();
+        return runtime;
     }
 
     // A cover: the old field is torn down, and what the new one set up is settled as it lifts.
