@@ -4,6 +4,10 @@ namespace Emberdelve.Engine;
 public sealed class Animator(AnimationSet set) : Component
 {
     private readonly Dictionary<string, float> parameters = [];
+
+    // The current state's speed parameter, read every frame, is kept beside its name and follows each setting of it.
+    private string? speedName;
+    private float speed;
     private readonly RigBinding rig = new();
     private AnimationState? state;
     private Clip? clip;
@@ -56,7 +60,12 @@ public sealed class Animator(AnimationSet set) : Component
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 
-    public void SetFloat(string name, float value) => parameters[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        parameters[name] = value;
+        if (name == speedName)
+            speed = value;
+    }
 
     /// <summary>Gives tracks of that name somewhere to write: a frame number, an opacity. Bind before playing.</summary>
     /// <param name="rest">The value to go back to when the next clip has no such track.</param>
@@ -99,7 +108,7 @@ public sealed class Animator(AnimationSet set) : Component
     {
         if (state is null)
             Restart(State);
-        var stateSpeed = state!.Speed is null ? 1f : parameters.GetValueOrDefault(state.Speed, 1f);
+        var stateSpeed = state!.Speed is null ? 1f : SpeedOf(state.Speed);
         var seconds = Time.Delta * Speed * stateSpeed;
         var wasHeld = IsHeld;
         holdLeft = MathF.Max(0f, holdLeft - Time.Delta);
@@ -107,6 +116,14 @@ public sealed class Animator(AnimationSet set) : Component
             Advance(clip!, seconds);
         else if (wasHeld && !IsHeld)
             rig.Pose(time);
+    }
+
+    // One that was never set counts as 1.
+    private float SpeedOf(string name)
+    {
+        if (!ReferenceEquals(name, speedName))
+            (speedName, speed) = (name, parameters.GetValueOrDefault(name, 1f));
+        return speed;
     }
 
     private void Advance(Clip playing, float seconds)

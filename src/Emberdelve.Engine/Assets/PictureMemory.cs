@@ -61,6 +61,20 @@ internal sealed class PictureMemory(long mostKeptBytes)
         }
     }
 
+    /// <summary>
+    /// Lets go of all it keeps, for the collector to take: for a screen that makes no pictures for a long while, as a
+    /// fight once its cover lifts.
+    /// </summary>
+    public void LetGo()
+    {
+        lock (gate)
+        {
+            foreach (var pieces in free)
+                pieces.Clear();
+            kept = 0;
+        }
+    }
+
     private static int SizeClass(int bytes) =>
         BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)Math.Max(bytes, 1)));
 }

@@ -90,38 +90,42 @@ public sealed partial class Runtime : IDisposable
     private long oldBytesAfterCollecting;
 
     /// <summary>
-    /// Collects the oldest generations while a cover hides a still screen, once they hold
+    /// Has the oldest generations compacted under a cover that hides a still screen, once they hold
     /// <see cref="OldGrowthBeforeCollecting"/> more than after the last full collection. Each field that is torn down
-    /// leaves its objects to die there, and the collector's own full collections come seldom and keep their holes:
-    /// over hours of play they held tens of megabytes. The pause falls where the player sees nothing move.
+    /// leaves its objects to die there; the settling of every cover sweeps them, and what a field set up, and the
+    /// settling made old, is the field's own. What the oldest generations gained beyond that while the field was shown
+    /// died old at its pace, and left holes that a sweep keeps: over hours of play they held tens of megabytes. The
+    /// compacting collection is the first of the two that settle what the cover hid as it begins to lift
+    /// (<see cref="SettleUnderCover"/>): collected here as well, the whole heap would be walked three times under one
+    /// cover where twice does both. The pause falls where the player sees nothing move.
     /// </summary>
-    /// <returns>Whether it collected.</returns>
+    /// <returns>Whether the cover's settling will collect the old garbage.</returns>
     public bool CollectUnderCover()
     {
-        if (!Options.GivesBackStartMemory || !hasGivenBackStartMemory)
+        if (!Options.GivesBackStartMemory || !hasGivenBackStartMemory || CompactsWhenSettling)
             return false;
         var old = OldBytes();
         if (old - oldBytesAfterCollecting < OldGrowthBeforeCollecting)
             return false;
-        var paused = GC.GetTotalPauseDuration();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        oldBytesAfterCollecting = OldBytes();
-        Log.Info(
-            $"{CoveredCollectionLine}{(old - oldBytesAfterCollecting) >> 20} MB, "
-                + $"in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms."
-        );
+        (CompactsWhenSettling, oldBytesBeforeCollecting) = (true, old);
         return true;
     }
 
+    /// <summary>Whether the next settling compacts, as asked by <see cref="CollectUnderCover"/>.</summary>
+    public bool CompactsWhenSettling { get; private set; }
+
+    private long oldBytesBeforeCollecting;
+
     /// <summary>
     /// As a cover begins to lift: the room that the frames' walks will keep of the trees is made
-    /// (<see cref="RenderQueue.MakeRoomAhead"/>), then what was set up under it, and will last, is moved to the oldest generation by two
-    /// whole collections that do not compact, while the screen is still hidden (young collections would not do: the
-    /// collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
+    /// (<see cref="RenderQueue.MakeRoomAhead"/>), then what was set up under it, and will last, is moved to the oldest generation by a
+    /// whole collection and a collection of the young generations, while the screen is still hidden (young collections
+    /// alone would not do: the collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
     /// copied from generation to generation by the collections of its first seconds. Then, in a fight, the collector
     /// is asked for short pauses: it collects the oldest generation in the background rather than by stopping the
-    /// game, and leaves compacting it to the covered collections (<see cref="CollectUnderCover"/>). The heap may so
-    /// grow by its holes until the next cover.
+    /// game, and leaves compacting it to the covers. The first of the two compacts if the old garbage has outgrown its
+    /// allowance (<see cref="CollectUnderCover"/>); otherwise neither does. The heap may so grow by its holes until
+    /// the next cover.
     /// </summary>
     /// <param name="isFight">Whether a fight is uncovered; in a town the collector works as it likes.</param>
     public void SettleUnderCover(bool isFight)
@@ -132,11 +136,28 @@ public sealed partial class Runtime : IDisposable
             return;
         RenderQueue.MakeRoomAhead(Scenes.Root);
         RenderQueue.MakeRoomAhead(Scenes.Persistent);
+        // A fight's pictures are all made under its cover, so the memory kept for making them would lie idle while it
+        // is fought; these collections take it.
+        if (isFight)
+            PictureMemory.Shared.LetGo();
         var paused = GC.GetTotalPauseDuration();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        // The whole collection sweeps the fields torn down under the cover and moves each young survivor up one
+        // generation, whether it compacts or sweeps; the second need only bring those in the middle one to the oldest,
+        // so it leaves the oldest, most of the heap, unwalked.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: CompactsWhenSettling);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
-        Log.Info($"{SettledLine}{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms.");
+        var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        var old = OldBytes();
+        oldBytesAfterCollecting = old;
+        if (CompactsWhenSettling)
+        {
+            CompactsWhenSettling = false;
+            Log.Info(
+                $"{CoveredCollectionLine}{Math.Max(0, oldBytesBeforeCollecting - old) >> 20} MB, " + $"in {pause:0} ms."
+            );
+        }
+        Log.Info($"{SettledLine}{pause:0.0} ms.");
     }
 
     /// <summary>

@@ -19,10 +19,11 @@ internal sealed class DepthField
             inside[cell.X - Origin.X, cell.Y - Origin.Y] = true;
 
         depths = new float[Size.X, Size.Y];
+        var (nearestInside, nearestOutside) = (NearestAlongRows(inside, true), NearestAlongRows(inside, false));
         for (var y = 0; y < Size.Y; y++)
         for (var x = 0; x < Size.X; x++)
         {
-            var toOutline = DistanceToOtherSide(inside, x, y) - 0.5f;
+            var toOutline = DistanceToOtherSide(inside[x, y] ? nearestOutside : nearestInside, x, y) - 0.5f;
             var bump = Unevenness * ((Origin + new Cell(x, y)).Noise() - 0.5f);
             depths[x, y] = (inside[x, y] ? toOutline : -toOutline) + bump;
         }
@@ -31,19 +32,65 @@ internal sealed class DepthField
     public Cell Origin { get; }
     public Cell Size { get; }
 
+    /// <summary>The depth at a cell's centre before smoothing, unevenness included.</summary>
+    public float OfCell(Cell cell) => depths[cell.X - Origin.X, cell.Y - Origin.Y];
+
     /// <summary>A cubic B-spline through the depths of the sixteen nearest cells.</summary>
     public float At(Vector2 point)
     {
         var fromFirstCentre = point - Origin.Center;
-        var cell = Cell.Containing(fromFirstCentre);
-        var (across, up) = (Weights(fromFirstCentre.X - cell.X), Weights(fromFirstCentre.Y - cell.Y));
+        var (column, across) = Along(fromFirstCentre.X, Size.X);
+        var (row, up) = Along(fromFirstCentre.Y, Size.Y);
+        return At(column, across, row, up);
+    }
+
+    /// <summary>
+    /// The depths at every point of a grid, row after row, as <see cref="At"/> gives each. A column's weights and
+    /// cells are worked out once for all its rows, and a row's once for all its columns.
+    /// </summary>
+    /// <param name="xs">The points' places across, one for each column.</param>
+    /// <param name="ys">The points' places up, one for each row.</param>
+    /// <param name="into">
+    /// Room for a depth at each point: the point of row y and column x at <c>y * xs.Length + x</c>.
+    /// </param>
+    public void AtGrid(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> into)
+    {
+        var first = Origin.Center;
+        var columns = new (Four Cells, Vector4 Weights)[xs.Length];
+        for (var x = 0; x < xs.Length; x++)
+            columns[x] = Along(xs[x] - first.X, Size.X);
+        for (var y = 0; y < ys.Length; y++)
+        {
+            var (row, up) = Along(ys[y] - first.Y, Size.Y);
+            var depths = into.Slice(y * xs.Length, xs.Length);
+            for (var x = 0; x < xs.Length; x++)
+                depths[x] = At(columns[x].Cells, columns[x].Weights, row, up);
+        }
+    }
+
+    /// <summary>The four cells nearest a place on one axis, held inside the field, and their weights.</summary>
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    private struct Four
+    {
+        private int first;
+    }
+
+    private static (Four Cells, Vector4 Weights) Along(float fromFirstCentre, int size)
+    {
+        var cell = Maths.FloorToInt(fromFirstCentre);
+        var cells = new Four();
+        for (var i = 0; i < 4; i++)
+            cells[i] = Math.Clamp(cell + i - 1, 0, size - 1);
+        return (cells, Weights(fromFirstCentre - cell));
+    }
+
+    private float At(in Four columns, Vector4 across, in Four rows, Vector4 up)
+    {
+        // Summed in the same order at every point, so that a grid's depths are those of single points to the bit.
         var sum = 0f;
         for (var j = 0; j < 4; j++)
         for (var i = 0; i < 4; i++)
-        {
-            var depth = depths[Math.Clamp(cell.X + i - 1, 0, Size.X - 1), Math.Clamp(cell.Y + j - 1, 0, Size.Y - 1)];
-            sum += across[i] * up[j] * depth;
-        }
+            sum += across[i] * up[j] * depths[columns[i], rows[j]];
         return sum;
     }
 
@@ -53,14 +100,45 @@ internal sealed class DepthField
         return new Vector4(s * s * s, 3 * t * t * (t - 2) + 4, 3 * s * s * (s - 2) + 4, t * t * t) / 6;
     }
 
-    private float DistanceToOtherSide(bool[,] inside, int x, int y)
+    /// <summary>
+    /// For each cell, <c>[x, y]</c>, how many cells across lies the nearest cell of its row that is inside (or outside)
+    /// as given, looked for up to <see cref="Reach"/> cells either way; more than that if there is none.
+    /// </summary>
+    private int[,] NearestAlongRows(bool[,] inside, bool given)
+    {
+        const int None = Reach + 1;
+        var nearest = new int[Size.X, Size.Y];
+        for (var y = 0; y < Size.Y; y++)
+        {
+            var sinceLast = None;
+            for (var x = 0; x < Size.X; x++)
+            {
+                sinceLast = inside[x, y] == given ? 0 : Math.Min(sinceLast + 1, None);
+                nearest[x, y] = sinceLast;
+            }
+            var untilNext = None;
+            for (var x = Size.X - 1; x >= 0; x--)
+            {
+                untilNext = inside[x, y] == given ? 0 : Math.Min(untilNext + 1, None);
+                nearest[x, y] = Math.Min(nearest[x, y], untilNext);
+            }
+        }
+        return nearest;
+    }
+
+    /// <summary>
+    /// The distance to the nearest cell of the other side within <see cref="Reach"/> cells across and up, or
+    /// <see cref="Reach"/> if there is none.
+    /// </summary>
+    /// <param name="nearestOfOtherSide">The other side's <see cref="NearestAlongRows"/>.</param>
+    private float DistanceToOtherSide(int[,] nearestOfOtherSide, int x, int y)
     {
         var nearest = Reach * Reach;
         for (var j = Math.Max(y - Reach, 0); j < Math.Min(y + Reach + 1, Size.Y); j++)
-        for (var i = Math.Max(x - Reach, 0); i < Math.Min(x + Reach + 1, Size.X); i++)
         {
-            if (inside[i, j] != inside[x, y])
-                nearest = Math.Min(nearest, (i - x) * (i - x) + (j - y) * (j - y));
+            var across = nearestOfOtherSide[x, j];
+            if (across <= Reach)
+                nearest = Math.Min(nearest, across * across + (j - y) * (j - y));
         }
         return MathF.Sqrt(nearest);
     }

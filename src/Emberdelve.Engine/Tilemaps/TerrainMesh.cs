@@ -14,10 +14,14 @@ internal sealed class TerrainMesh
 
     private readonly Vector2 origin;
 
-    // By row, then column, so that a trace along a row reads one run of memory: samples[y, x] is the depth at (x, y).
-    private readonly float[,] samples;
+    // By row, then column, so that a trace along a row reads one run of memory: samples[y * columns + x] is the depth
+    // at (x, y). Needed only while tracing, so borrowed from the pool.
+    private readonly float[] samples;
     private readonly int columns;
     private readonly int rows;
+
+    // The bands' colours: a piece's band is its row's.
+    private readonly Color[] colors;
 
     // Traced once into room borrowed from the pool, then copied into an array of just that size: a map's terrain has
     // tens of thousands of pieces, kept while it is shown, and a list grown to hold them would leave as many again
@@ -26,30 +30,28 @@ internal sealed class TerrainMesh
     private int pieceCount;
 
     /// <param name="IsEdge">Fades from its first two corners to its last two.</param>
-    /// <param name="Row">Pieces of one band and row of samples are neighbours.</param>
-    private readonly record struct Piece(
-        Vector2 A,
-        Vector2 B,
-        Vector2 C,
-        Vector2 D,
-        Color Color,
-        int Row,
-        bool IsEdge = false
-    );
+    /// <param name="Row">
+    /// Pieces of one band and row of samples are neighbours: the band's index times the rows, plus the row.
+    /// </param>
+    private readonly record struct Piece(Vector2 A, Vector2 B, Vector2 C, Vector2 D, int Row, bool IsEdge = false);
 
     public TerrainMesh(IReadOnlyCollection<Cell> cells, IReadOnlyList<TerrainBand> bands)
     {
         var field = new DepthField(cells);
         origin = field.Origin.Center;
         (columns, rows) = (field.Size.X * SamplesPerCell, field.Size.Y * SamplesPerCell);
-        samples = new float[rows, columns];
-        for (var y = 0; y < rows; y++)
+        var xs = new float[columns];
         for (var x = 0; x < columns; x++)
-            samples[y, x] = field.At(PlaceOf(new(x, y)));
-
+            xs[x] = PlaceOf(new(x, 0)).X;
+        var ys = new float[rows];
+        for (var y = 0; y < rows; y++)
+            ys[y] = PlaceOf(new(0, y)).Y;
+        colors = [.. bands.Select(band => band.Color)];
+        samples = ArrayPool<float>.Shared.Rent(columns * rows);
         pieces = ArrayPool<Piece>.Shared.Rent(columns * rows);
         try
         {
+            field.AtGrid(xs, ys, samples);
             foreach (var (index, band) in bands.Index())
                 Trace(band, CoveredFrom(band, bands.Skip(index + 1)), index * rows);
         }
@@ -58,10 +60,12 @@ internal sealed class TerrainMesh
             var traced = pieces;
             pieces = traced.AsSpan(0, pieceCount).ToArray();
             ArrayPool<Piece>.Shared.Return(traced);
+            ArrayPool<float>.Shared.Return(samples);
+            samples = [];
         }
     }
 
-    private float Depth(int x, int y) => samples[y, x];
+    private float Depth(int x, int y) => samples[y * columns + x];
 
     public int PieceCount => pieceCount;
 
@@ -90,9 +94,9 @@ internal sealed class TerrainMesh
         mesh.EndRun();
     }
 
-    private static Quad QuadOf(in Piece piece, Color tint)
+    private Quad QuadOf(in Piece piece, Color tint)
     {
-        var quad = Quad.Of(Atlas.White, piece.A, piece.B, piece.C, piece.D, piece.Color * tint);
+        var quad = Quad.Of(Atlas.White, piece.A, piece.B, piece.C, piece.D, colors[piece.Row / rows] * tint);
         if (piece.IsEdge)
             (quad.TopRight, quad.TopLeft) = (Faded(quad.TopRight), Faded(quad.TopLeft));
         return quad;
@@ -137,7 +141,7 @@ internal sealed class TerrainMesh
     private void AddRun(TerrainBand band, Vector2 min, Vector2 max, int row)
     {
         (min, max) = (min + band.Offset, max + band.Offset);
-        Put(new(min, new(max.X, min.Y), max, new(min.X, max.Y), band.Color, row));
+        Put(new(min, new(max.X, min.Y), max, new(min.X, max.Y), row));
     }
 
     private void Put(in Piece piece)
@@ -171,14 +175,14 @@ internal sealed class TerrainMesh
         }
 
         for (var i = 1; i < count - 1; i += 2)
-            Put(new(outline[0], outline[i], outline[i + 1], outline[Math.Min(i + 2, count - 1)], band.Color, row));
+            Put(new(outline[0], outline[i], outline[i + 1], outline[Math.Min(i + 2, count - 1)], row));
         for (var i = 0; i < count; i++)
         {
             if (!leavesBand[i])
                 continue;
             var (from, to) = (outline[i], outline[(i + 1) % count]);
             var outward = new Vector2(to.Y - from.Y, from.X - to.X).Normalized() * Feather;
-            Put(new(from, to, to + outward, from + outward, band.Color, row, IsEdge: true));
+            Put(new(from, to, to + outward, from + outward, row, IsEdge: true));
         }
     }
 }

@@ -67,6 +67,45 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_state_s_speed_follows_its_own_parameter_whenever_it_is_set_and_unset_counts_as_one()
+    {
+        const string paced = """
+            {
+              "start": "Walk",
+              "states": { "Walk": { "clip": "swing", "speed": "Pace" }, "Run": { "clip": "swing", "speed": "Haste" } },
+              "clips": { "swing": { "length": 10, "tracks": { "Arm.rotation": [[0, 0], [10, 100, "Linear"]] } } }
+            }
+            """;
+        var walker = Engine.Scenes.Root.AddOnChild(new Animator(AnimationSet.Parse("paced.json", paced)));
+        var limb = walker.Node.AddChild(new Node("Arm"));
+        float Advanced(float seconds)
+        {
+            var before = walker.ClipTime;
+            game.Play(seconds);
+            return walker.ClipTime - before;
+        }
+
+        // Not set yet: 1. Then set, changed and set again while the state plays on.
+        Assert.Equal(0.5f, Advanced(0.5f), 0.05f);
+        walker.SetFloat("Pace", 0.5f);
+        Assert.Equal(0.25f, Advanced(0.5f), 0.05f);
+        walker.SetFloat("Pace", 3f);
+        Assert.Equal(1.5f, Advanced(0.5f), 0.05f);
+        Assert.Equal(3f, walker.GetFloat("Pace"));
+
+        // Another state reads its own parameter, not the one found for the last; coming back reads the first anew.
+        walker.Play("Run");
+        Assert.Equal(0.5f, Advanced(0.5f), 0.05f);
+        walker.SetFloat("Haste", 2f);
+        walker.SetFloat("Pace", 0.25f);
+        Assert.Equal(1f, Advanced(0.5f), 0.05f);
+        walker.Play("Walk");
+        Assert.Equal(0.125f, Advanced(0.5f), 0.05f);
+        Assert.Equal(10f * walker.ClipTime, limb.Rotation, 0.01f);
+        Assert.Equal(0f, walker.GetFloat("Never"));
+    }
+
+    [Fact]
     public void A_held_pose_stays_drawn_while_the_clips_time_and_events_run_on_then_catches_up()
     {
         animator.EventRaised += raised =>

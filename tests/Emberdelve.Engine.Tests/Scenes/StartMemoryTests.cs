@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Logging;
 
 namespace Emberdelve.Engine.Tests.Scenes;
@@ -36,17 +37,13 @@ public sealed class StartMemoryTests
         using (var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = givesBack }))
         {
             runtime.GiveBackStartMemory();
-            taken.Add(runtime.CollectUnderCover());
-            // Large blocks live in the oldest generations from the start; the collection records them there.
-            var old = Enumerable
-                .Range(0, (int)(2 * Runtime.OldGrowthBeforeCollecting >> 20))
-                .Select(_ => new byte[1 << 20])
-                .ToList();
+            taken.Add(Cover(runtime));
+            var old = OldGarbage();
             GC.Collect();
             GC.KeepAlive(old);
             old = null;
-            taken.Add(runtime.CollectUnderCover());
-            taken.Add(runtime.CollectUnderCover());
+            taken.Add(Cover(runtime));
+            taken.Add(Cover(runtime));
         }
         Assert.Equal(collected, taken);
         Assert.Equal(
@@ -56,18 +53,89 @@ public sealed class StartMemoryTests
     }
 
     [Fact]
+    public void Old_garbage_due_under_a_cover_is_collected_by_the_settling_s_whole_collection_and_no_other()
+    {
+        var lines = new RecordingLogger(LogLevel.Information);
+        using var runtime = Started(lines);
+        var old = OldGarbage();
+        GC.Collect();
+        GC.KeepAlive(old);
+        old = null;
+        var collections = GC.CollectionCount(0);
+        Assert.True(runtime.CollectUnderCover());
+        // Asked again before the cover lifts, it is still the one collection.
+        Assert.False(runtime.CollectUnderCover());
+        Assert.Equal(collections, GC.CollectionCount(0));
+        Assert.True(runtime.CompactsWhenSettling);
+        var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
+        runtime.SettleUnderCover(isFight: false);
+        // One more if a background collection was already under way.
+        Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
+        Assert.False(runtime.CompactsWhenSettling);
+        Assert.Single(lines.Notes, line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal));
+        Assert.False(runtime.CollectUnderCover());
+    }
+
+    [Fact]
+    public void What_a_settling_made_old_is_the_field_s_own_and_not_growth_once_the_field_is_torn_down()
+    {
+        var lines = new RecordingLogger(LogLevel.Information);
+        using var runtime = Started(lines);
+        // A field is set up under a cover, and settled old as it lifts.
+        var field = OldGarbage();
+        runtime.SettleUnderCover(isFight: true);
+        GC.KeepAlive(field);
+        field = null;
+        // Torn down under the next cover, it is swept by that cover's settling.
+        Assert.False(runtime.CollectUnderCover());
+        runtime.SettleUnderCover(isFight: false);
+        // What the next field's play made old counts.
+        var aged = OldGarbage();
+        GC.Collect();
+        GC.KeepAlive(aged);
+        aged = null;
+        Assert.True(runtime.CollectUnderCover());
+        runtime.SettleUnderCover(isFight: false);
+        Assert.Single(lines.Notes, line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal));
+    }
+
+    // A runtime that handles memory as the program does, past the start's giving back.
+    private static Runtime Started(RecordingLogger lines)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
+        runtime.GiveBackStartMemory();
+        return runtime;
+    }
+
+    // A cover: the old field is torn down, and what the new one set up is settled as it lifts.
+    private static bool Cover(Runtime runtime)
+    {
+        var due = runtime.CollectUnderCover();
+        runtime.SettleUnderCover(isFight: false);
+        return due;
+    }
+
+    // Large blocks live in the oldest generations from the start; a collection records them there.
+    private static List<byte[]> OldGarbage() =>
+        [.. Enumerable.Range(0, (int)(2 * Runtime.OldGrowthBeforeCollecting >> 20)).Select(_ => new byte[1 << 20])];
+
+    [Fact]
     public void What_a_cover_hid_is_settled_old_as_it_lifts_and_a_fight_is_collected_with_short_pauses()
     {
         var lines = new RecordingLogger(LogLevel.Information);
         using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
         // Which generation each survivor ends in is the collector's own choice, and it keeps some young when it judges
-        // them few, or as the machine's memory stands; what the game asks of it is two whole collections.
-        var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
+        // them few, or as the machine's memory stands; what the game asks of it is one whole collection and one of the
+        // young generations after it.
+        var (wholeCollections, middleCollections) = (GC.CollectionCount(GC.MaxGeneration), GC.CollectionCount(1));
         try
         {
             runtime.SettleUnderCover(isFight: true);
             // One more if a background collection was already under way.
-            Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 2, wholeCollections + 3);
+            Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
+            Assert.InRange(GC.CollectionCount(1), middleCollections + 2, middleCollections + 3);
+            // The last of them leaves the oldest generation unwalked.
+            Assert.True(GC.GetGCMemoryInfo(GCKind.Ephemeral).Index > GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
         finally
@@ -76,6 +144,40 @@ public sealed class StartMemoryTests
         }
         Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
         Assert.Equal(2, lines.Notes.Count(line => line.StartsWith(Runtime.SettledLine, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_memory_kept_for_making_pictures_is_let_go_as_a_fight_s_cover_lifts_and_kept_as_a_town_s_does()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { GivesBackStartMemory = true });
+        try
+        {
+            Assert.True(StaysKept(runtime, isFight: false));
+            Assert.False(StaysKept(runtime, isFight: true));
+        }
+        finally
+        {
+            runtime.SettleUnderCover(isFight: false);
+        }
+    }
+
+    // Whether what is kept outlives the collections as the cover lifts. Nothing on the test's own stack may hold it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool StaysKept(Runtime runtime, bool isFight)
+    {
+        var kept = GiveBackAPiece();
+        runtime.SettleUnderCover(isFight);
+        return kept.TryGetTarget(out _);
+    }
+
+    // A piece of memory given back for the next picture, as a screen's pictures leave it before the cover lifts; held
+    // by nothing else once this returns.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<byte[]> GiveBackAPiece()
+    {
+        var piece = PictureMemory.Shared.Rent((1 << 20) + 1);
+        PictureMemory.Shared.Return(piece);
+        return new(piece);
     }
 
     [Fact]

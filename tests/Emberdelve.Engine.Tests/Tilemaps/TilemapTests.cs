@@ -17,15 +17,71 @@ public sealed class TilemapTests : DrawingTest
     }
 
     [Fact]
+    public void Depths_measure_to_the_nearest_cell_of_the_other_side_and_a_grid_reads_as_its_points_do()
+    {
+        // Ragged patches with holes, a lone cell and a thin arm, so that nearest cells lie in every direction.
+        var random = new Random(7);
+        foreach (var size in (int[])[1, 5, 14])
+        {
+            Cell[] cells =
+            [
+                .. Enumerable
+                    .Range(0, size * size)
+                    .Select(i => new Cell(i % size - 3, i / size + 2))
+                    .Where(_ => size == 1 || random.NextDouble() < 0.6),
+                new(size + 2, 0),
+            ];
+            var field = new DepthField(cells);
+            var inside = cells.ToHashSet();
+            for (var y = 0; y < field.Size.Y; y++)
+            for (var x = 0; x < field.Size.X; x++)
+            {
+                var cell = field.Origin + new Cell(x, y);
+                Assert.Equal(ScannedDepth(cell), field.OfCell(cell));
+            }
+
+            float[] xs = [.. Enumerable.Range(0, 3 * field.Size.X).Select(i => field.Origin.X + 0.37f + i / 3f)];
+            float[] ys = [.. Enumerable.Range(0, 3 * field.Size.Y).Select(i => field.Origin.Y + 0.61f + i / 3f)];
+            var grid = new float[xs.Length * ys.Length];
+            field.AtGrid(xs, ys, grid);
+            for (var y = 0; y < ys.Length; y++)
+            for (var x = 0; x < xs.Length; x++)
+                Assert.Equal(field.At(new(xs[x], ys[y])), grid[y * xs.Length + x]);
+
+            // Every cell within reach, across and up, looked at one by one.
+            float ScannedDepth(Cell cell)
+            {
+                var nearest = DepthField.Reach * DepthField.Reach;
+                for (var j = -DepthField.Reach; j <= DepthField.Reach; j++)
+                for (var i = -DepthField.Reach; i <= DepthField.Reach; i++)
+                {
+                    var other = cell + new Cell(i, j);
+                    var inField =
+                        other - field.Origin is var (ox, oy)
+                        && ox >= 0
+                        && oy >= 0
+                        && ox < field.Size.X
+                        && oy < field.Size.Y;
+                    if (inField && inside.Contains(other) != inside.Contains(cell))
+                        nearest = Math.Min(nearest, i * i + j * j);
+                }
+                var toOutline = MathF.Sqrt(nearest) - 0.5f;
+                return (inside.Contains(cell) ? toOutline : -toOutline) + 0.2f * (cell.Noise() - 0.5f);
+            }
+        }
+    }
+
+    [Fact]
     public void Bands_that_hide_nothing_are_each_traced_as_they_are_alone_however_many_pieces_they_make()
     {
-        // An uneven patch, and more see-through bands than its samples, so that the pieces outgrow their first room.
+        // An uneven patch, and more see-through bands than its samples, so that the pieces outgrow their first room;
+        // each band of a colour of its own.
         Cell[] cells = [.. Enumerable.Range(0, 120).Select(i => new Cell(i % 12, i / 12 + (i % 5 == 0 ? 1 : 0)))];
         TerrainBand[] bands =
         [
             .. Enumerable
                 .Range(0, 40)
-                .Select(i => new TerrainBand(-0.9f + 0.09f * i, Color.White.WithAlpha(0.5f), new(0.01f * i, 0))),
+                .Select(i => new TerrainBand(-0.9f + 0.09f * i, new Color(1, 0.02f * i, 0, 0.5f), new(0.01f * i, 0))),
         ];
         var all = new TerrainMesh(cells, bands);
         var samples = (12 + 2 * DepthField.Reach + 1) * 3 * (11 + 2 * DepthField.Reach + 1) * 3;

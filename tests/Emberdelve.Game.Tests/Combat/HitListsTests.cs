@@ -79,5 +79,43 @@ public sealed class HitListsTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void The_hurt_edge_flashed_again_fades_as_a_first_flash_does_and_once_warm_allocates_nothing()
+    {
+        var edge = FightUIManager.Inst.takeDamageImage;
+        var image = edge.Node.Descendants().OfType<Image>().Single();
+        arena.Game.Play(0.5f);
+        var first = Fade();
+        Assert.True(first[0] is > 0 and < 1, $"the flash begins at {first[0]}");
+        Assert.Equal(0, first[^1]);
+        Assert.Equal(first.OrderDescending(), first);
+
+        // Hurt again in mid-fade, and again once faded, the edge flashes from the start.
+        edge.DoFlash();
+        arena.Game.Play(0.05f);
+        Assert.Equal(first, Fade());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        edge.DoFlash();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(first, Fade());
+
+        // Hidden between fights, which stops its fade for good, it flashes alike when next hurt.
+        edge.SetDisable();
+        Assert.Equal(0, image.Alpha);
+        Assert.Equal(first, Fade());
+
+        List<float> Fade()
+        {
+            edge.DoFlash();
+            var alphas = new List<float>();
+            for (var frame = 0; frame < 16; frame++)
+            {
+                arena.Game.Frame();
+                alphas.Add(image.Alpha);
+            }
+            return alphas;
+        }
+    }
+
     private static int ShownNumbers() => FightTextManager.Inst.Node.GetAllBelow<DamageText>().Count(text => text.InUse);
 }

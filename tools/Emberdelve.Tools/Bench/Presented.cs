@@ -98,6 +98,19 @@ public sealed class Presented
         return costs;
     }
 
+    /// <summary>Plays frames no faster than the window shows them, each begun a frame's time after the last.</summary>
+    public void PlayPaced(int frames)
+    {
+        var began = Stopwatch.GetTimestamp();
+        for (var i = 0; i < frames; i++)
+        {
+            Frame();
+            var due = TimeSpan.FromSeconds((i + 1.0) / Time.FramesPerSecond) - Stopwatch.GetElapsedTime(began);
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
+        }
+    }
+
     public Cost Frame()
     {
         // The loop trims while it waits for the frame, so that the frame is not made longer.

@@ -16,6 +16,12 @@ internal static class PresentedProbe
 
     private const float TownWarmUpSeconds = 120;
 
+    // The warm-up's last seconds are played at the window's pace. The runtime moves hot code to its best compilation
+    // by the clock on the wall (it counts calls only once no new method has been compiled for a moment, then compiles
+    // in the background), so a warm-up played as fast as the thread allows ends with code that a player's town, two
+    // minutes in, no longer runs.
+    private const int TownPacedWarmUpSeconds = 10;
+
     // Long enough to see several rounds begin, each on a map of its own.
     private const int TownSampleSeconds = 120;
 
@@ -88,7 +94,8 @@ internal static class PresentedProbe
         using var game = GameDriver.InTown();
         Sounds.Prepare().Wait();
         var presented = new Presented(game);
-        presented.Play((int)(TownWarmUpSeconds * Time.FramesPerSecond));
+        presented.Play((int)((TownWarmUpSeconds - TownPacedWarmUpSeconds) * Time.FramesPerSecond));
+        presented.PlayPaced(TownPacedWarmUpSeconds * Time.FramesPerSecond);
         var frames = presented.Play(TownSampleSeconds * Time.FramesPerSecond);
         if (Environment.GetEnvironmentVariable(Presented.PartsVariable) is { Length: > 0 })
             Presented.PrintParts("the town", frames, Console.Error);

@@ -18,6 +18,9 @@ internal static class SoakProbe
     /// <param name="isIdle">Leaves the game in the town, as a player leaves an idle game running.</param>
     public static void Run(int minutes, bool isIdle)
     {
+        // The program's own collections under the covers, and the short pauses it asks for in fights, are its pauses
+        // and its memory too.
+        GameDriver.HandlesMemoryAsTheProgram = true;
         using var window = new GameWindow();
         using var game = GameDriver.InTown();
         game.FailsOnError = false;

@@ -7,11 +7,17 @@ public sealed class TakeDamageImage : Widget
 
     private readonly Image flashImage = new(Art.Get("ui/hurt")) { Stretches = true };
 
+    /// <summary>The flash's fade: made once and played again at every hurt, since a crowd hurts the party many times a second.</summary>
+    private Tween? fade;
+
     public void DoFlash()
     {
-        Tween.Kill(flashImage);
         flashImage.Alpha = 1;
-        flashImage.FadeTo(0, takeDamageDuration).Eased(Ease.InSine);
+        // A fade that went with the edge's, or with every tween of the scene, is made anew.
+        if (fade is { IsAlive: true })
+            fade.Restart();
+        else
+            fade = flashImage.FadeTo(0, takeDamageDuration).Eased(Ease.InSine).Kept();
     }
 
     public void SetDisable()

@@ -314,7 +314,9 @@ public static class PartySpacing
     }
 
     /// <summary>Whether two figures' boxes share more than a touch.</summary>
-    public static bool Cover(Figure a, Figure b) => a.Box.Intersect(b.Box) is { Width: > Touching, Height: > Touching };
+    public static bool Cover(Figure a, Figure b) =>
+        // Boxes clear of each other on a side share nothing: most of those a look for room meets are, and are left at once.
+        !Apart(a.Box, b.Box) && a.Box.Intersect(b.Box) is { Width: > Touching, Height: > Touching };
 
     /// <summary>
     /// The nearest slot round <paramref name="target"/> for a striker whose body stands at <paramref name="body"/>, free
@@ -419,6 +421,7 @@ public static class PartySpacing
         count = Near(members, rings, near, count);
         near = near[..count];
         var best = float.MaxValue;
+        var blocker = 0;
         for (var radius = RingStep; radius <= limit + 1e-4f; radius += RingStep)
         {
             if (radius > best)
@@ -429,7 +432,7 @@ public static class PartySpacing
                 var move = new Vector2(cos, sin) * radius;
                 var cost = radius + Math.Max(0, move.Y);
                 var at = feet + move;
-                if (cost < best && IsFree(new Figure(at, size), near))
+                if (cost < best && IsFree(new Figure(at, size), near, ref blocker))
                     (best, spot) = (cost, at);
             }
         }
@@ -460,6 +463,21 @@ public static class PartySpacing
     /// <summary>Whether a figure covers none of <paramref name="enemies"/> and <paramref name="members"/>.</summary>
     public static bool IsFree(Figure figure, ReadOnlySpan<Figure> enemies, ReadOnlySpan<Figure> members) =>
         IsFree(figure, enemies) && IsFree(figure, members);
+
+    // As IsFree, asking first the figure that covered the spot looked at last: the spots round a ring lie side by side,
+    // and one figure mostly covers several of them.
+    private static bool IsFree(Figure figure, ReadOnlySpan<Figure> others, ref int blocker)
+    {
+        if (blocker < others.Length && Cover(figure, others[blocker]))
+            return false;
+        for (var i = 0; i < others.Length; i++)
+            if (i != blocker && Cover(figure, others[i]))
+            {
+                blocker = i;
+                return false;
+            }
+        return true;
+    }
 
     private static bool IsFree(Figure figure, ReadOnlySpan<Figure> others)
     {

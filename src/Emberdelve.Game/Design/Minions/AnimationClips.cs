@@ -106,7 +106,14 @@ public sealed class AnimationClips
     }
 
     /// <summary>Whether <paramref name="frame"/> is one of the strike's, whose art reaches out of the body to its target.</summary>
-    public bool IsStrike(Sprite frame) => Array.IndexOf(attackClips, frame) >= 0;
+    public bool IsStrike(Sprite frame)
+    {
+        // A sprite is equal only to itself, so it is looked for by reference, without the framework's comparer.
+        foreach (var strike in attackClips)
+            if (ReferenceEquals(strike, frame))
+                return true;
+        return false;
+    }
 
     public int GetIdleLength() => idleClips.Length;
 
