@@ -92,6 +92,22 @@ public sealed class FieldSpacingTests
     }
 
     [Fact]
+    public void A_figure_caught_between_two_that_do_not_give_goes_out_the_other_way_rather_than_stay_in_both()
+    {
+        // A minion between two knights that stand firm, each sharing less of its width than of its height with it: the
+        // shortest way out of each pushes it straight into the other, and the gap between them is narrower than it is.
+        Rect[] boxes = [new(-1.05f, 0, 1, 1.5f), new(-0.4f, 0.1f, 1, 0.7f), new(0.3f, -0.5f, 1, 1.5f)];
+
+        var moves = Part(boxes, [0, 1, 0]);
+
+        Assert.Equal(Vector2.Zero, moves[0]);
+        Assert.Equal(Vector2.Zero, moves[2]);
+        AssertApart(boxes, moves);
+        // It goes out below them, in front.
+        Assert.True(moves[1].Y < -0.5f, $"moved {moves[1]}");
+    }
+
+    [Fact]
     public void A_figure_at_the_end_of_its_parting_stops_there_and_its_neighbour_takes_the_rest_of_the_push()
     {
         // The right one is already drawn 2.4 units off; the left one stands in it by 0.4 of its width.
@@ -225,6 +241,11 @@ public sealed class FieldSpacingTests
         var count = boxes.Length;
         var order = Enumerable.Range(0, count).ToArray();
         var lefts = new float[count];
+        // The ways each has been pushed so far, across and up and down: one pushed both ways along one is caught
+        // between two, and goes out along the other.
+        var (pushedAcross, pushedUp) = (new HashSet<(int, float)>(), new HashSet<(int, float)>());
+        bool Caught(int i, HashSet<(int, float)> pushed) =>
+            gives[i] > 0 && pushed.Contains((i, -1)) && pushed.Contains((i, 1));
         for (var round = 0; round < (count > 48 ? 1 : 32); round++)
         {
             for (var i = 0; i < count; i++)
@@ -246,13 +267,21 @@ public sealed class FieldSpacingTests
                 var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
                 if (across <= FieldSpacing.Slack || up <= FieldSpacing.Slack || gives[i] + gives[j] <= 0)
                     continue;
-                var away =
-                    across <= up
-                        ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
-                        : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+                var caughtAcross = Caught(i, pushedAcross) || Caught(j, pushedAcross);
+                var caughtUp = Caught(i, pushedUp) || Caught(j, pushedUp);
+                var sideways = caughtAcross != caughtUp ? caughtUp : across <= up;
+                var away = sideways
+                    ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+                    : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
                 var share = gives[i] / (gives[i] + gives[j]);
                 moves[i] += away * share;
                 moves[j] -= away * (1 - share);
+                var pushed = sideways ? pushedAcross : pushedUp;
+                var way = MathF.Sign(sideways ? away.X : away.Y);
+                if (share > 0)
+                    pushed.Add((i, way));
+                if (share < 1)
+                    pushed.Add((j, -way));
                 moved = true;
             }
             if (!moved)

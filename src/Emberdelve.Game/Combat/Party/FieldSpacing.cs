@@ -58,11 +58,16 @@ public static class FieldSpacing
         // over the neighbours of one reads them one after another; a box is placed again whenever a push moves it.
         var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
         var placed = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
+        var rentedSides = boxes.Length > PlacedOnStack ? ArrayPool<byte>.Shared.Rent(boxes.Length) : null;
+        var sides = rentedSides is null ? stackalloc byte[boxes.Length] : rentedSides.AsSpan(0, boxes.Length);
+        sides.Clear();
         for (var round = 0; round < rounds; round++)
-            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed, strikes))
+            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed, strikes, sides))
                 break;
         if (rented is not null)
             ArrayPool<Rect>.Shared.Return(rented);
+        if (rentedSides is not null)
+            ArrayPool<byte>.Shared.Return(rentedSides);
     }
 
     // One round of the parting; false if it moved nobody.
@@ -73,7 +78,8 @@ public static class FieldSpacing
         Span<float> lefts,
         Span<int> order,
         Span<Rect> placed,
-        ReadOnlySpan<int> strikes
+        ReadOnlySpan<int> strikes,
+        Span<byte> sides
     )
     {
         var count = order.Length;
@@ -105,7 +111,7 @@ public static class FieldSpacing
                     otherGive = 0;
                 else if (Strikes(strikes, j, i) && !Strikes(strikes, i, j) && otherGive > 0)
                     give = 0;
-                if (!Push(one, other, give, otherGive, ref moves[i], ref moves[j]))
+                if (!Push(one, other, give, otherGive, ref moves[i], ref moves[j], ref sides[i], ref sides[j]))
                     continue;
                 moved = true;
                 one = placed[a] = Moved(boxes[i], moves[i]);
@@ -273,20 +279,52 @@ public static class FieldSpacing
 
     private static Rect Moved(Rect box, Vector2 move) => new(box.Min + move, box.Size);
 
-    // The shortest way out: across if the two share less of their width than of their height, else up and down.
-    private static bool Push(Rect one, Rect other, float give, float otherGive, ref Vector2 move, ref Vector2 otherMove)
+    // The ways that a figure has been pushed in one parting, a bit each: left, right, down, up.
+    private const byte Left = 1,
+        Right = 2,
+        Down = 4,
+        Up = 8;
+
+    // Whether a figure that gives has been pushed both ways along one axis in this parting: caught between two.
+    private static bool Caught(byte sides, float give, byte both) => give > 0 && (sides & both) == both;
+
+    // The shortest way out: across if the two share less of their width than of their height, else up and down. A
+    // figure caught between two others along one axis, pushed out of one straight back into the other, goes out along
+    // the other axis instead.
+    private static bool Push(
+        Rect one,
+        Rect other,
+        float give,
+        float otherGive,
+        ref Vector2 move,
+        ref Vector2 otherMove,
+        ref byte sides,
+        ref byte otherSides
+    )
     {
         var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
         var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
         if (across <= Slack || up <= Slack || give + otherGive <= 0)
             return false;
-        var away =
-            across <= up
-                ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
-                : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+        var caughtAcross = Caught(sides, give, Left | Right) || Caught(otherSides, otherGive, Left | Right);
+        var caughtUp = Caught(sides, give, Down | Up) || Caught(otherSides, otherGive, Down | Up);
+        var sideways = caughtAcross != caughtUp ? caughtUp : across <= up;
+        var away = sideways
+            ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+            : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
         var share = give / (give + otherGive);
         move += away * share;
         otherMove -= away * (1 - share);
+        if (share > 0)
+            sides |= Side(away);
+        if (share < 1)
+            otherSides |= Side(-away);
         return true;
     }
+
+    private static byte Side(Vector2 away) =>
+        away.X < 0 ? Left
+        : away.X > 0 ? Right
+        : away.Y < 0 ? Down
+        : Up;
 }
