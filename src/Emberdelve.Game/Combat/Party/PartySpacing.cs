@@ -296,8 +296,10 @@ public static class PartySpacing
     // The shortest move of a box after which it stands beside the target, a breath of air across or up and down from
     // it, so that a blow from it meets the target (see Reaches).
     private static Vector2 Touch(Rect box, Rect target) =>
-        new(Closer(box.Left, box.Right, Air, target.Left, target.Right),
-            Closer(box.Bottom, box.Top, Air, target.Bottom, target.Top));
+        new(
+            Closer(box.Left, box.Right, Air, target.Left, target.Right),
+            Closer(box.Bottom, box.Top, Air, target.Bottom, target.Top)
+        );
 
     private static float Closer(float low, float high, float reach, float targetLow, float targetHigh) =>
         high + reach < targetLow ? targetLow - (high + reach)
@@ -355,6 +357,26 @@ public static class PartySpacing
         out Figure room,
         Vector2? drawn = null,
         float limit = MaxSlotOffset
+    ) => Slot(body, size, ahead, target, kept, enemies, taken, out feet, out room, drawn, limit, []);
+
+    /// <summary>
+    /// As <see cref="Slot(Vector2, Vector2, float, Figure, Vector2?, ReadOnlySpan{Figure}, ReadOnlySpan{Figure}, out Vector2, out Figure, Vector2?, float)"/>,
+    /// passing over a slot that one of <paramref name="standing"/>, figures as they are drawn now, covers while the
+    /// striker is not there yet: gliding to it, it would go into that figure, which has not moved off it.
+    /// </summary>
+    public static bool Slot(
+        Vector2 body,
+        Vector2 size,
+        float ahead,
+        Figure target,
+        Vector2? kept,
+        ReadOnlySpan<Figure> enemies,
+        ReadOnlySpan<Figure> taken,
+        out Vector2 feet,
+        out Figure room,
+        Vector2? drawn,
+        float limit,
+        ReadOnlySpan<Figure> standing
     )
     {
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
@@ -375,6 +397,8 @@ public static class PartySpacing
                 continue;
             var figure = Facing(at, size, ahead, target.Box);
             if (!IsFree(figure, enemies) || !IsFree(figure, taken))
+                continue;
+            if (!IsFree(figure, standing) && !Cover(figure, new Figure(drawn ?? body, size)))
                 continue;
             (best, feet, room) = (cost, at, figure);
         }

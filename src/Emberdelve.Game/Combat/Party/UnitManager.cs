@@ -227,6 +227,8 @@ public sealed class UnitManager : Component
         Span<bool> placed = stackalloc bool[count];
         Span<bool> inSlot = stackalloc bool[count];
         Span<Vector2> sizes = stackalloc Vector2[count];
+        Span<PartySpacing.Figure> standing = stackalloc PartySpacing.Figure[count];
+        Span<PartySpacing.Figure> others = stackalloc PartySpacing.Figure[count];
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
@@ -235,6 +237,7 @@ public sealed class UnitManager : Component
             unit.KeepApart();
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
             sizes[i] = SizeOf(unit);
+            standing[i] = new(positions[i] + unit.GetDrawOffset() + unit.GetApart(), unit.GetFigureSize());
         }
         // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
         // takes one from under them; the others then take what is left.
@@ -250,7 +253,12 @@ public sealed class UnitManager : Component
             )
                 continue;
             placed[i] = true;
-            if (TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken]) is var (feet, room))
+            // The other members as they are drawn now, that a glide into a slot would go through.
+            var around = 0;
+            for (var j = 0; j < count; j++)
+                if (j != i && fullEnableList[j] is { isAlive: true, Node.IsShown: true })
+                    others[around++] = standing[j];
+            if (TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken], others[..around]) is var (feet, room))
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
                 slotted[taken++] = room;
@@ -472,7 +480,8 @@ public sealed class UnitManager : Component
         float height,
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
-        ReadOnlySpan<PartySpacing.Figure> taken
+        ReadOnlySpan<PartySpacing.Figure> taken,
+        ReadOnlySpan<PartySpacing.Figure> standing
     )
     {
         var figure = AtRest(target);
@@ -496,7 +505,8 @@ public sealed class UnitManager : Component
                 out var feet,
                 out var room,
                 drawn,
-                SlotLimit(unit)
+                SlotLimit(unit),
+                standing
             )
         )
             return null;
