@@ -552,7 +552,7 @@ public sealed class ChangedAreas
             }
             reachingUp.RemoveRange(0, below);
         }
-        JoinLeastWasteful(found, MostAreas, ref bestPartner);
+        JoinLeastWasteful(found, MostAreas, (long)pixels.Width * pixels.Height);
         return found;
     }
 
@@ -563,21 +563,48 @@ public sealed class ChangedAreas
     private (int Partner, long Waste)[] bestPartner = new (int, long)[64];
     private const int LooksAgain = -1;
 
+    // The boxes being joined, edge by edge with their sizes, so that one box's joins with eight others are weighed at
+    // once. Each holds eight more than the boxes, for the last eight's loads.
+    private int[] lefts = new int[64 + Lanes];
+    private int[] bottoms = new int[64 + Lanes];
+    private int[] rights = new int[64 + Lanes];
+    private int[] tops = new int[64 + Lanes];
+    private int[] sizes = new int[64 + Lanes];
+    private const int Lanes = 8;
+    private bool isWeighedInLanes;
+
     /// <summary>
     /// Joins, two at a time, the boxes whose union covers least beyond their own pixels, until no more than
     /// <paramref name="most"/> are left. Of joins that waste alike, the one of the earliest box with the earliest
     /// after it is made; the joined box takes the earlier one's place.
     /// </summary>
-    private static void JoinLeastWasteful(List<Box> boxes, int most, ref (int Partner, long Waste)[] best)
+    /// <remarks>The boxes are the window's cells, none of them empty, so that a union's pixels are at most the window's.</remarks>
+    private void JoinLeastWasteful(List<Box> boxes, int most, long windowPixels)
     {
         if (boxes.Count <= most)
             return;
+        // Eight at a time in whole numbers while a union's pixels fit in one.
+        isWeighedInLanes = windowPixels < int.MaxValue && Vector256.IsHardwareAccelerated;
+        ref var best = ref bestPartner;
         if (best.Length < boxes.Count)
             best = new (int, long)[Math.Max(boxes.Count, 2 * best.Length)];
+        if (lefts.Length < boxes.Count + Lanes)
+        {
+            var room = Math.Max(boxes.Count, 2 * lefts.Length) + Lanes;
+            (lefts, bottoms, rights, tops, sizes) = (
+                new int[room],
+                new int[room],
+                new int[room],
+                new int[room],
+                new int[room]
+            );
+        }
         var all = CollectionsMarshal.AsSpan(boxes);
-        for (var a = 0; a < all.Length - 1; a++)
-            best[a] = BestAfter(all, a);
+        for (var i = 0; i < all.Length; i++)
+            Set(i, all[i]);
         var count = all.Length;
+        for (var a = 0; a < count - 1; a++)
+            best[a] = BestAfter(a, count);
         while (count > most)
         {
             var (bestA, bestWaste) = (0, best[0].Waste);
@@ -587,7 +614,8 @@ public sealed class ChangedAreas
                     (bestA, bestWaste) = (a, best[a].Waste);
             }
             var bestB = best[bestA].Partner;
-            all[bestA] = all[bestA].Union(all[bestB]);
+            var joined = BoxAt(bestA).Union(BoxAt(bestB));
+            Set(bestA, joined);
             // A box whose best partner was one of the two, or is the joined box, looks for it again. One before it
             // keeps its own, unless the joined box is now better: no other of its joins changed.
             for (var a = 0; a < count - 1; a++)
@@ -597,13 +625,17 @@ public sealed class ChangedAreas
                     partner.Partner = LooksAgain;
                 else if (a < bestA)
                 {
-                    var waste = Waste(all[a], all[bestA]);
+                    var waste = Waste(BoxAt(a), joined);
                     if (waste < partner.Waste || (waste == partner.Waste && bestA < partner.Partner))
                         partner = (bestA, waste);
                 }
             }
             // The later boxes move down a place, as a list's removal moves them, and so do the partners named.
-            all[(bestB + 1)..count].CopyTo(all[bestB..]);
+            MoveDown(lefts, bestB, count);
+            MoveDown(bottoms, bestB, count);
+            MoveDown(rights, bestB, count);
+            MoveDown(tops, bestB, count);
+            MoveDown(sizes, bestB, count);
             best.AsSpan((bestB + 1)..count).CopyTo(best.AsSpan(bestB));
             count--;
             for (var a = 0; a < count - 1; a++)
@@ -614,20 +646,81 @@ public sealed class ChangedAreas
             for (var a = 0; a < count - 1; a++)
             {
                 if (best[a].Partner == LooksAgain)
-                    best[a] = BestAfter(all[..count], a);
+                    best[a] = BestAfter(a, count);
             }
         }
+        for (var i = 0; i < count; i++)
+            all[i] = BoxAt(i);
         boxes.RemoveRange(count, boxes.Count - count);
     }
 
-    private static (int Partner, long Waste) BestAfter(ReadOnlySpan<Box> boxes, int a)
+    private void Set(int i, Box box) =>
+        (lefts[i], bottoms[i], rights[i], tops[i], sizes[i]) = (
+            box.Left,
+            box.Bottom,
+            box.Right,
+            box.Top,
+            isWeighedInLanes ? box.Width * box.Height : 0
+        );
+
+    private static void MoveDown(int[] edges, int removed, int count) =>
+        edges.AsSpan((removed + 1)..count).CopyTo(edges.AsSpan(removed));
+
+    private Box BoxAt(int i) => new(lefts[i], bottoms[i], rights[i], tops[i]);
+
+    /// <summary>
+    /// The box after <paramref name="a"/>, of the first <paramref name="count"/>, whose join with it wastes least,
+    /// the earliest of those that waste alike; eight are weighed at a time.
+    /// </summary>
+    private (int Partner, long Waste) BestAfter(int a, int count)
     {
-        var (partner, least) = (a + 1, Waste(boxes[a], boxes[a + 1]));
-        for (var b = a + 2; b < boxes.Length; b++)
+        var (left, bottom, right, top) = (lefts[a], bottoms[a], rights[a], tops[a]);
+        var (least, partner) = (long.MaxValue, -1);
+        var b = a + 1;
+        if (isWeighedInLanes && count - b >= Lanes)
         {
-            var waste = Waste(boxes[a], boxes[b]);
+            var (lows, indices) = (Vector256.Create(int.MaxValue), Vector256<int>.Zero);
+            var at = Vector256.Create(b) + Vector256<int>.Indices;
+            var (l, d, r, t, s) = (
+                Vector256.Create(left),
+                Vector256.Create(bottom),
+                Vector256.Create(right),
+                Vector256.Create(top),
+                Vector256.Create(sizes[a])
+            );
+            for (; b + Lanes <= count; b += Lanes, at += Vector256.Create(Lanes))
+            {
+                var waste =
+                    (
+                        Vector256.Max(r, Vector256.Create(rights.AsSpan(b)))
+                        - Vector256.Min(l, Vector256.Create(lefts.AsSpan(b)))
+                    )
+                        * (
+                            Vector256.Max(t, Vector256.Create(tops.AsSpan(b)))
+                            - Vector256.Min(d, Vector256.Create(bottoms.AsSpan(b)))
+                        )
+                    - s
+                    - Vector256.Create(sizes.AsSpan(b));
+                // Each lane keeps its earliest least, as the walk one by one would.
+                var lower = Vector256.LessThan(waste, lows);
+                lows = Vector256.ConditionalSelect(lower, waste, lows);
+                indices = Vector256.ConditionalSelect(lower, at, indices);
+            }
+            for (var lane = 0; lane < Lanes; lane++)
+            {
+                if (lows[lane] < least || (lows[lane] == least && indices[lane] < partner))
+                    (least, partner) = (lows[lane], indices[lane]);
+            }
+        }
+        for (; b < count; b++)
+        {
+            var waste =
+                (long)(Math.Max(right, rights[b]) - Math.Min(left, lefts[b]))
+                    * (Math.Max(top, tops[b]) - Math.Min(bottom, bottoms[b]))
+                - (long)(right - left) * (top - bottom)
+                - (long)(rights[b] - lefts[b]) * (tops[b] - bottoms[b]);
             if (waste < least)
-                (partner, least) = (b, waste);
+                (least, partner) = (waste, b);
         }
         return (partner, least);
     }
