@@ -76,6 +76,9 @@ public sealed class ChangedAreas
     // The new list's parts by key: an open table of the first part with each key, and from each part the next one.
     // Both grow with the parts' room rather than when a list first differs, so that a busy frame allocates nothing.
     private int[] indexFirst = new int[512];
+
+    // The key of the part that each slot of the table holds first, so that a look-up reads the table alone.
+    private ulong[] indexKeys = new ulong[512];
     private int[] nextWith = new int[256];
     private int indexMask;
     private bool isIndexed;
@@ -354,7 +357,10 @@ public sealed class ChangedAreas
         // At most half full, so that a key not there is told after a step or two.
         var slots = (int)BitOperations.RoundUpToPowerOf2((uint)(2 * next.Length));
         if (indexFirst.Length < slots)
-            indexFirst = GC.AllocateArray<int>(slots, pinned: true);
+            (indexFirst, indexKeys) = (
+                GC.AllocateArray<int>(slots, pinned: true),
+                GC.AllocateUninitializedArray<ulong>(slots, pinned: true)
+            );
     }
 
     private void Add(ref int count, in Part part)
@@ -475,7 +481,7 @@ public sealed class ChangedAreas
         {
             var slot = SlotOf(now[k].Key);
             nextWith[k] = indexFirst[slot];
-            indexFirst[slot] = k;
+            (indexFirst[slot], indexKeys[slot]) = (k, now[k].Key);
         }
     }
 
@@ -486,7 +492,7 @@ public sealed class ChangedAreas
     private int SlotOf(ulong key)
     {
         var slot = (int)(key >> 32 ^ key) & indexMask;
-        while (indexFirst[slot] >= 0 && next[indexFirst[slot]].Key != key)
+        while (indexFirst[slot] >= 0 && indexKeys[slot] != key)
             slot = (slot + 1) & indexMask;
         return slot;
     }
@@ -499,8 +505,13 @@ public sealed class ChangedAreas
         var (right, top) = ((area.Right - pixels.X - 1) / Cell, (area.Top - pixels.Y - 1) / Cell);
         for (var row = bottom; row <= top; row++)
         {
+            // The parts that change together mostly lie over the same cells: a row already marked is passed at once.
+            var line = marked.Slice(row * columns + left, right - left + 1);
+            var first = line.IndexOf(false);
+            if (first < 0)
+                continue;
             var height = Math.Min(Cell, pixels.Height - row * Cell);
-            for (var column = left; column <= right; column++)
+            for (var column = left + first; column <= right; column++)
             {
                 ref var cell = ref marked[row * columns + column];
                 if (cell)
