@@ -76,9 +76,6 @@ public sealed class ChangedAreas
     // The new list's parts by key: an open table of the first part with each key, and from each part the next one.
     // Both grow with the parts' room rather than when a list first differs, so that a busy frame allocates nothing.
     private int[] indexFirst = new int[512];
-
-    // The key of the part that each slot of the table holds first, so that a look-up reads the table alone.
-    private ulong[] indexKeys = new ulong[512];
     private int[] nextWith = new int[256];
     private int indexMask;
     private bool isIndexed;
@@ -258,11 +255,19 @@ public sealed class ChangedAreas
                 {
                     var (from, kept) = (runs[run].First, runs[run].Kept);
                     var runEnd = Math.Min(end, from + kept.Count);
+                    // A run's quads share their look, and mostly their page: what they share is mixed once for each.
+                    var (look, slot, shared) = (-1, -1, 0UL);
                     for (; quad < runEnd; quad++)
                     {
                         var corner = vertices[quad * DrawList.CornersPerQuad];
+                        if (corner.Look != look || corner.Slot != slot)
+                            (look, slot, shared) = (
+                                corner.Look,
+                                corner.Slot,
+                                Mix(lookKeys[corner.Look], numbers[corner.Slot])
+                            );
                         var (across, down) = kept.PartHalves[quad - from];
-                        var key = KeyOf(across, down, Mix(lookKeys[corner.Look], numbers[corner.Slot]));
+                        var key = KeyOf(across, down, shared);
                         var box = kept.PartBoxes[quad - from];
                         next[count++] = new Part(key, 0, box, index, quad - batch.FirstQuad);
                         reach = reach.Union(box);
@@ -357,10 +362,7 @@ public sealed class ChangedAreas
         // At most half full, so that a key not there is told after a step or two.
         var slots = (int)BitOperations.RoundUpToPowerOf2((uint)(2 * next.Length));
         if (indexFirst.Length < slots)
-            (indexFirst, indexKeys) = (
-                GC.AllocateArray<int>(slots, pinned: true),
-                GC.AllocateUninitializedArray<ulong>(slots, pinned: true)
-            );
+            indexFirst = GC.AllocateArray<int>(slots, pinned: true);
     }
 
     private void Add(ref int count, in Part part)
@@ -481,7 +483,7 @@ public sealed class ChangedAreas
         {
             var slot = SlotOf(now[k].Key);
             nextWith[k] = indexFirst[slot];
-            (indexFirst[slot], indexKeys[slot]) = (k, now[k].Key);
+            indexFirst[slot] = k;
         }
     }
 
@@ -492,7 +494,7 @@ public sealed class ChangedAreas
     private int SlotOf(ulong key)
     {
         var slot = (int)(key >> 32 ^ key) & indexMask;
-        while (indexFirst[slot] >= 0 && indexKeys[slot] != key)
+        while (indexFirst[slot] >= 0 && next[indexFirst[slot]].Key != key)
             slot = (slot + 1) & indexMask;
         return slot;
     }
@@ -563,7 +565,7 @@ public sealed class ChangedAreas
             }
             reachingUp.RemoveRange(0, below);
         }
-        JoinLeastWasteful(found, MostAreas, (long)pixels.Width * pixels.Height);
+        JoinLeastWasteful(found, MostAreas, ref bestPartner);
         return found;
     }
 
@@ -574,48 +576,21 @@ public sealed class ChangedAreas
     private (int Partner, long Waste)[] bestPartner = new (int, long)[64];
     private const int LooksAgain = -1;
 
-    // The boxes being joined, edge by edge with their sizes, so that one box's joins with eight others are weighed at
-    // once. Each holds eight more than the boxes, for the last eight's loads.
-    private int[] lefts = new int[64 + Lanes];
-    private int[] bottoms = new int[64 + Lanes];
-    private int[] rights = new int[64 + Lanes];
-    private int[] tops = new int[64 + Lanes];
-    private int[] sizes = new int[64 + Lanes];
-    private const int Lanes = 8;
-    private bool isWeighedInLanes;
-
     /// <summary>
     /// Joins, two at a time, the boxes whose union covers least beyond their own pixels, until no more than
     /// <paramref name="most"/> are left. Of joins that waste alike, the one of the earliest box with the earliest
     /// after it is made; the joined box takes the earlier one's place.
     /// </summary>
-    /// <remarks>The boxes are the window's cells, none of them empty, so that a union's pixels are at most the window's.</remarks>
-    private void JoinLeastWasteful(List<Box> boxes, int most, long windowPixels)
+    private static void JoinLeastWasteful(List<Box> boxes, int most, ref (int Partner, long Waste)[] best)
     {
         if (boxes.Count <= most)
             return;
-        // Eight at a time in whole numbers while a union's pixels fit in one.
-        isWeighedInLanes = windowPixels < int.MaxValue && Vector256.IsHardwareAccelerated;
-        ref var best = ref bestPartner;
         if (best.Length < boxes.Count)
             best = new (int, long)[Math.Max(boxes.Count, 2 * best.Length)];
-        if (lefts.Length < boxes.Count + Lanes)
-        {
-            var room = Math.Max(boxes.Count, 2 * lefts.Length) + Lanes;
-            (lefts, bottoms, rights, tops, sizes) = (
-                new int[room],
-                new int[room],
-                new int[room],
-                new int[room],
-                new int[room]
-            );
-        }
         var all = CollectionsMarshal.AsSpan(boxes);
-        for (var i = 0; i < all.Length; i++)
-            Set(i, all[i]);
+        for (var a = 0; a < all.Length - 1; a++)
+            best[a] = BestAfter(all, a);
         var count = all.Length;
-        for (var a = 0; a < count - 1; a++)
-            best[a] = BestAfter(a, count);
         while (count > most)
         {
             var (bestA, bestWaste) = (0, best[0].Waste);
@@ -625,8 +600,7 @@ public sealed class ChangedAreas
                     (bestA, bestWaste) = (a, best[a].Waste);
             }
             var bestB = best[bestA].Partner;
-            var joined = BoxAt(bestA).Union(BoxAt(bestB));
-            Set(bestA, joined);
+            all[bestA] = all[bestA].Union(all[bestB]);
             // A box whose best partner was one of the two, or is the joined box, looks for it again. One before it
             // keeps its own, unless the joined box is now better: no other of its joins changed.
             for (var a = 0; a < count - 1; a++)
@@ -636,17 +610,13 @@ public sealed class ChangedAreas
                     partner.Partner = LooksAgain;
                 else if (a < bestA)
                 {
-                    var waste = Waste(BoxAt(a), joined);
+                    var waste = Waste(all[a], all[bestA]);
                     if (waste < partner.Waste || (waste == partner.Waste && bestA < partner.Partner))
                         partner = (bestA, waste);
                 }
             }
             // The later boxes move down a place, as a list's removal moves them, and so do the partners named.
-            MoveDown(lefts, bestB, count);
-            MoveDown(bottoms, bestB, count);
-            MoveDown(rights, bestB, count);
-            MoveDown(tops, bestB, count);
-            MoveDown(sizes, bestB, count);
+            all[(bestB + 1)..count].CopyTo(all[bestB..]);
             best.AsSpan((bestB + 1)..count).CopyTo(best.AsSpan(bestB));
             count--;
             for (var a = 0; a < count - 1; a++)
@@ -657,81 +627,20 @@ public sealed class ChangedAreas
             for (var a = 0; a < count - 1; a++)
             {
                 if (best[a].Partner == LooksAgain)
-                    best[a] = BestAfter(a, count);
+                    best[a] = BestAfter(all[..count], a);
             }
         }
-        for (var i = 0; i < count; i++)
-            all[i] = BoxAt(i);
         boxes.RemoveRange(count, boxes.Count - count);
     }
 
-    private void Set(int i, Box box) =>
-        (lefts[i], bottoms[i], rights[i], tops[i], sizes[i]) = (
-            box.Left,
-            box.Bottom,
-            box.Right,
-            box.Top,
-            isWeighedInLanes ? box.Width * box.Height : 0
-        );
-
-    private static void MoveDown(int[] edges, int removed, int count) =>
-        edges.AsSpan((removed + 1)..count).CopyTo(edges.AsSpan(removed));
-
-    private Box BoxAt(int i) => new(lefts[i], bottoms[i], rights[i], tops[i]);
-
-    /// <summary>
-    /// The box after <paramref name="a"/>, of the first <paramref name="count"/>, whose join with it wastes least,
-    /// the earliest of those that waste alike; eight are weighed at a time.
-    /// </summary>
-    private (int Partner, long Waste) BestAfter(int a, int count)
+    private static (int Partner, long Waste) BestAfter(ReadOnlySpan<Box> boxes, int a)
     {
-        var (left, bottom, right, top) = (lefts[a], bottoms[a], rights[a], tops[a]);
-        var (least, partner) = (long.MaxValue, -1);
-        var b = a + 1;
-        if (isWeighedInLanes && count - b >= Lanes)
+        var (partner, least) = (a + 1, Waste(boxes[a], boxes[a + 1]));
+        for (var b = a + 2; b < boxes.Length; b++)
         {
-            var (lows, indices) = (Vector256.Create(int.MaxValue), Vector256<int>.Zero);
-            var at = Vector256.Create(b) + Vector256<int>.Indices;
-            var (l, d, r, t, s) = (
-                Vector256.Create(left),
-                Vector256.Create(bottom),
-                Vector256.Create(right),
-                Vector256.Create(top),
-                Vector256.Create(sizes[a])
-            );
-            for (; b + Lanes <= count; b += Lanes, at += Vector256.Create(Lanes))
-            {
-                var waste =
-                    (
-                        Vector256.Max(r, Vector256.Create(rights.AsSpan(b)))
-                        - Vector256.Min(l, Vector256.Create(lefts.AsSpan(b)))
-                    )
-                        * (
-                            Vector256.Max(t, Vector256.Create(tops.AsSpan(b)))
-                            - Vector256.Min(d, Vector256.Create(bottoms.AsSpan(b)))
-                        )
-                    - s
-                    - Vector256.Create(sizes.AsSpan(b));
-                // Each lane keeps its earliest least, as the walk one by one would.
-                var lower = Vector256.LessThan(waste, lows);
-                lows = Vector256.ConditionalSelect(lower, waste, lows);
-                indices = Vector256.ConditionalSelect(lower, at, indices);
-            }
-            for (var lane = 0; lane < Lanes; lane++)
-            {
-                if (lows[lane] < least || (lows[lane] == least && indices[lane] < partner))
-                    (least, partner) = (lows[lane], indices[lane]);
-            }
-        }
-        for (; b < count; b++)
-        {
-            var waste =
-                (long)(Math.Max(right, rights[b]) - Math.Min(left, lefts[b]))
-                    * (Math.Max(top, tops[b]) - Math.Min(bottom, bottoms[b]))
-                - (long)(right - left) * (top - bottom)
-                - (long)(rights[b] - lefts[b]) * (tops[b] - bottoms[b]);
+            var waste = Waste(boxes[a], boxes[b]);
             if (waste < least)
-                (least, partner) = (waste, b);
+                (partner, least) = (b, waste);
         }
         return (partner, least);
     }
