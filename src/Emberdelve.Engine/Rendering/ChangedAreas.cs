@@ -645,7 +645,13 @@ public sealed class ChangedAreas
         return (partner, least);
     }
 
-    private static long Waste(Box a, Box b) => a.Union(b).Size - a.Size - b.Size;
+    // The boxes joined are cells of the window, none of them empty, and so is any union of them: the union's edges are
+    // the outer ones, and no size need be told empty.
+    private static long Waste(Box a, Box b) =>
+        (long)(Math.Max(a.Right, b.Right) - Math.Min(a.Left, b.Left))
+            * (Math.Max(a.Top, b.Top) - Math.Min(a.Bottom, b.Bottom))
+        - (long)a.Width * a.Height
+        - (long)b.Width * b.Height;
 
     private static Box CellBox(
         (int X, int Y, int Width, int Height) pixels,
