@@ -255,19 +255,11 @@ public sealed class ChangedAreas
                 {
                     var (from, kept) = (runs[run].First, runs[run].Kept);
                     var runEnd = Math.Min(end, from + kept.Count);
-                    // A run's quads share their look, and mostly their page: what they share is mixed once for each.
-                    var (look, slot, shared) = (-1, -1, 0UL);
                     for (; quad < runEnd; quad++)
                     {
                         var corner = vertices[quad * DrawList.CornersPerQuad];
-                        if (corner.Look != look || corner.Slot != slot)
-                            (look, slot, shared) = (
-                                corner.Look,
-                                corner.Slot,
-                                Mix(lookKeys[corner.Look], numbers[corner.Slot])
-                            );
                         var (across, down) = kept.PartHalves[quad - from];
-                        var key = KeyOf(across, down, shared);
+                        var key = KeyOf(across, down, Mix(lookKeys[corner.Look], numbers[corner.Slot]));
                         var box = kept.PartBoxes[quad - from];
                         next[count++] = new Part(key, 0, box, index, quad - batch.FirstQuad);
                         reach = reach.Union(box);
@@ -507,13 +499,8 @@ public sealed class ChangedAreas
         var (right, top) = ((area.Right - pixels.X - 1) / Cell, (area.Top - pixels.Y - 1) / Cell);
         for (var row = bottom; row <= top; row++)
         {
-            // The parts that change together mostly lie over the same cells: a row already marked is passed at once.
-            var line = marked.Slice(row * columns + left, right - left + 1);
-            var first = line.IndexOf(false);
-            if (first < 0)
-                continue;
             var height = Math.Min(Cell, pixels.Height - row * Cell);
-            for (var column = left + first; column <= right; column++)
+            for (var column = left; column <= right; column++)
             {
                 ref var cell = ref marked[row * columns + column];
                 if (cell)
@@ -645,13 +632,7 @@ public sealed class ChangedAreas
         return (partner, least);
     }
 
-    // The boxes joined are cells of the window, none of them empty, and so is any union of them: the union's edges are
-    // the outer ones, and no size need be told empty.
-    private static long Waste(Box a, Box b) =>
-        (long)(Math.Max(a.Right, b.Right) - Math.Min(a.Left, b.Left))
-            * (Math.Max(a.Top, b.Top) - Math.Min(a.Bottom, b.Bottom))
-        - (long)a.Width * a.Height
-        - (long)b.Width * b.Height;
+    private static long Waste(Box a, Box b) => a.Union(b).Size - a.Size - b.Size;
 
     private static Box CellBox(
         (int X, int Y, int Width, int Height) pixels,
