@@ -128,14 +128,13 @@ public sealed class ShowingNumbers
                 continue;
             foundIn[index] = look;
             // Where it stands first: that is kept here, while whether it still shows is read from the text.
-            ref readonly var number = ref all[index];
-            var course = number.Course;
+            var (text, showing, course) = all[index];
             if (
                 course.Overlaps(part)
                 && course.Overlaps(window)
-                && number.Text != except
-                && number.Text.InUse
-                && number.Text.Showing == number.Showing
+                && text != except
+                && text.InUse
+                && text.Showing == showing
             )
                 into.Add(course);
         }
