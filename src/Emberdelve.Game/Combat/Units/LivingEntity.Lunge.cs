@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Emberdelve.Game.World;
 
 // The step into a melee blow. A fight's reach is measured between bodies, which may stand a little apart from where the
@@ -144,14 +146,18 @@ public abstract partial class LivingEntity
         var (party, enemies) = (UnitManager.Inst.GetPartyFigures(), FightStageManager.Inst.Enemies);
         var (own, others) = teamType == TeamType.PLAYER ? (party, enemies) : (enemies, party);
         var most = party.Count + enemies.Count;
-        var standing = most <= StandingOnStack ? stackalloc PartySpacing.Figure[most] : new PartySpacing.Figure[most];
+        var rented = most > StandingOnStack ? ArrayPool<PartySpacing.Figure>.Shared.Rent(most) : null;
+        var standing = rented is null ? stackalloc PartySpacing.Figure[most] : rented.AsSpan(0, most);
         var area = struck.Box.Grown(distance + size.X + size.Y);
         var mates = Standing(own, target, area, standing, 0);
         var near = Standing(others, target, area, standing, mates);
-        return PartySpacing.StepSlot(self, struck, slots[..count], standing[..near], mates) - from;
+        var aim = PartySpacing.StepSlot(self, struck, slots[..count], standing[..near], mates);
+        if (rented is not null)
+            ArrayPool<PartySpacing.Figure>.Shared.Return(rented);
+        return aim - from;
     }
 
-    // The figures that a look for room keeps on the stack; a larger field takes room of its own.
+    // The figures that a look for room keeps on the stack; a larger field borrows its room, so as to make no garbage.
     private const int StandingOnStack = 128;
 
     // Adds the living figures of the side, but this one and its target, that reach into the area, after the first count:
