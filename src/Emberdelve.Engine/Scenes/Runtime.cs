@@ -81,7 +81,7 @@ public sealed partial class Runtime : IDisposable
 
     private bool hasGivenBackStartMemory;
 
-    /// <summary>How much the oldest generations may grow past what they held after the last full collection.</summary>
+    /// <summary>How much the oldest generations may grow past what they held after the last settling.</summary>
     public const long OldGrowthBeforeCollecting = 6 << 20;
 
     /// <summary>The log's line when the oldest generations were collected under a cover, followed by how much.</summary>
@@ -91,13 +91,13 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>
     /// Has the oldest generations compacted under a cover that hides a still screen, once they hold
-    /// <see cref="OldGrowthBeforeCollecting"/> more than after the last full collection. Each field that is torn down
-    /// leaves its objects to die there; the settling of every cover sweeps them, and what a field set up, and the
-    /// settling made old, is the field's own. What the oldest generations gained beyond that while the field was shown
-    /// died old at its pace, and left holes that a sweep keeps: over hours of play they held tens of megabytes. The
-    /// compacting collection is the first of the two that settle what the cover hid as it begins to lift
-    /// (<see cref="SettleUnderCover"/>): collected here as well, the whole heap would be walked three times under one
-    /// cover where twice does both. The pause falls where the player sees nothing move.
+    /// <see cref="OldGrowthBeforeCollecting"/> more than after the last settling. Each field that is torn down leaves
+    /// its objects to die there; the settling of every cover sweeps them in the background, and what a field set up,
+    /// and the settling made old, is the field's own. What the oldest generations gained beyond that while the field
+    /// was shown died old at its pace, and left holes that a sweep keeps: over hours of play they held tens of
+    /// megabytes. The compacting collection is the first of those that settle what the cover hid as it begins to lift
+    /// (<see cref="SettleUnderCover"/>): collected here as well, the whole heap would be walked twice under one cover
+    /// where once does both. The pause falls where the player sees nothing move.
     /// </summary>
     /// <returns>Whether the cover's settling will collect the old garbage.</returns>
     public bool CollectUnderCover()
