@@ -171,12 +171,15 @@ public sealed class StartMemoryTests
         }
     }
 
-    // Whether what is kept outlives the collections as the cover lifts. Nothing on the test's own stack may hold it.
+    // Whether what is kept is still held once the cover has lifted. The settling sweeps the old garbage in the
+    // background, so a whole collection here takes what it let go without waiting for that one to end. Nothing on the
+    // test's own stack may hold it.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static bool StaysKept(Runtime runtime, bool isFight)
     {
         var kept = GiveBackAPiece();
         runtime.SettleUnderCover(isFight);
+        GC.Collect();
         return kept.TryGetTarget(out _);
     }
 
