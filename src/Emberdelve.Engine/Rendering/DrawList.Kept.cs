@@ -113,21 +113,22 @@ public sealed partial class DrawList
         kept.Corners.AsSpan(0, into.Length).CopyTo(into);
         var look = CurrentLook();
         var textures = kept.Textures.AsSpan(0, kept.Count);
-        var slot = (byte)0;
-        for (var quad = 0; quad < textures.Length; quad++)
+        for (var quad = 0; quad < textures.Length; )
         {
-            // A quad of the last one's page joins the last one's batch in its slot, as joining it would.
-            if (quad > 0 && textures[quad] == textures[quad - 1])
-                batches[batchCount - 1].QuadCount++;
-            else
-            {
-                slot = (byte)JoinBatch(textures[quad]);
-                if (lookHasEffects)
-                    batches[batchCount - 1].HasEffects = true;
-            }
-            foreach (ref var corner in into.Slice(quad * CornersPerQuad, CornersPerQuad))
+            // The quads of one page that follow the first join its batch in its slot, as joining each would.
+            var page = textures[quad];
+            var end = quad + 1;
+            while (end < textures.Length && textures[end] == page)
+                end++;
+            var slot = (byte)JoinBatch(page);
+            var batch = batches[batchCount - 1];
+            if (lookHasEffects)
+                batch.HasEffects = true;
+            batch.QuadCount += end - quad - 1;
+            foreach (ref var corner in into.Slice(quad * CornersPerQuad, (end - quad) * CornersPerQuad))
                 (corner.Look, corner.Slot) = (look, slot);
-            QuadCount++;
+            QuadCount += end - quad;
+            quad = end;
         }
         return true;
     }

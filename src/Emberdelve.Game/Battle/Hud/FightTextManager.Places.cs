@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Emberdelve.Game.World;
 
@@ -261,60 +262,54 @@ public sealed partial class FightTextManager
         if (within.IsEmpty)
             return;
         var cellsPerWorldUnit = shifts.CellsPerWorldUnit;
-        var (across, up) = (shifts.Across, shifts.Up);
-        for (var i = 0; i < parts.Count; i++)
+        // Where the course's edges stand at each column and row, worked out as a test of each place works them out:
+        // once for every part.
+        Span<float> lefts = stackalloc float[CellsAcross],
+            rights = stackalloc float[CellsAcross],
+            bottoms = stackalloc float[CellRows],
+            tops = stackalloc float[CellRows];
+        for (var column = 0; column < CellsAcross; column++)
+            rights[column] = (lefts[column] = course.X + shifts.Across[column]) + course.Width;
+        for (var row = 0; row < CellRows; row++)
+            tops[row] = (bottoms[row] = course.Y + shifts.Up[row]) + course.Height;
+        var (fromColumn, toColumn) = (within.FromAside + CellsAside, within.ToAside + CellsAside);
+        var (fromRow, toRow) = (within.FromUp + CellsDown, within.ToUp + CellsDown);
+        foreach (var part in CollectionsMarshal.AsSpan(parts))
         {
-            var part = parts[i];
             // A step of margin each way, so that rounding never leaves out a place that meets the part.
-            var (fromAside, toAside) = Meeting(
-                Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit),
-                (within.FromAside, within.ToAside),
-                course.X,
-                course.Width,
-                across,
-                CellsAside,
-                (part.X, part.Right)
-            );
-            if (fromAside > toAside)
+            var (nearAside, farAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
+            var (from, to) = (Math.Max(nearAside + CellsAside, fromColumn), Math.Min(farAside + CellsAside, toColumn));
+            if (!Meeting(ref from, ref to, lefts, rights, part.X, part.Right))
                 continue;
-            var (fromUp, toUp) = Meeting(
-                Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit),
-                (within.FromUp, within.ToUp),
-                course.Y,
-                course.Height,
-                up,
-                CellsDown,
-                (part.Y, part.Top)
-            );
-            var columns = (uint)((1L << (toAside - fromAside + 1)) - 1) << (fromAside + CellsAside);
-            for (var row = fromUp; row <= toUp; row++)
-                blocked[row + CellsDown] |= columns;
+            var (nearUp, farUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
+            var (low, high) = (Math.Max(nearUp + CellsDown, fromRow), Math.Min(farUp + CellsDown, toRow));
+            if (!Meeting(ref low, ref high, bottoms, tops, part.Y, part.Top))
+                continue;
+            var columns = (uint)((1L << (to - from + 1)) - 1) << from;
+            for (var row = low; row <= high; row++)
+                blocked[row] |= columns;
         }
     }
 
     /// <summary>
-    /// Along one axis, the run of places within <paramref name="reach"/> and <paramref name="within"/> whose course,
-    /// starting at <paramref name="start"/> and moved by <paramref name="shifts"/> (the first place at
-    /// <paramref name="first"/>), meets the part: the ends are tested as a place alone is, and the places between them
-    /// meet it too. Empty if its first is past its last.
+    /// Along one axis, narrows a run of places to those whose course, with its near and far edges at each, meets the
+    /// part: the ends are tested as a place alone is, and the places between them meet it too. False if none does.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (int From, int To) Meeting(
-        (int From, int To) reach,
-        (int From, int To) within,
-        float start,
-        float size,
-        float[] shifts,
-        int first,
-        (float From, float To) part
+    private static bool Meeting(
+        ref int from,
+        ref int to,
+        ReadOnlySpan<float> nearEdges,
+        ReadOnlySpan<float> farEdges,
+        float partFrom,
+        float partTo
     )
     {
-        var (from, to) = (Math.Max(reach.From, within.From), Math.Min(reach.To, within.To));
-        while (from <= to && !(start + shifts[from + first] + size > part.From))
+        while (from <= to && !(farEdges[from] > partFrom))
             from++;
-        while (to >= from && !(start + shifts[to + first] < part.To))
+        while (to >= from && !(nearEdges[to] < partTo))
             to--;
-        return (from, to);
+        return from <= to;
     }
 
     /// <summary>
@@ -473,8 +468,9 @@ public sealed partial class FightTextManager
             // Only those in the squares that the course meets may meet it; the highest is the same in any order.
             raisedNear.Clear();
             raisedSquares.MayMeet(course, raisedNear);
-            foreach (var index in raisedNear)
-                if (raised[index] is var (under, risen) && risen.Overlaps(course) && under <= course.Center.Y)
+            var risenSoFar = CollectionsMarshal.AsSpan(raised);
+            foreach (var index in CollectionsMarshal.AsSpan(raisedNear))
+                if (risenSoFar[index] is var (under, risen) && risen.Overlaps(course) && under <= course.Center.Y)
                     lift = Math.Max(lift, (risen.Top + FaceGap - course.Bottom) * perWorldUnit);
             if (lift <= 0)
                 continue;
@@ -485,9 +481,11 @@ public sealed partial class FightTextManager
         }
         if (raised.Count > 0)
             showing.Forget();
+        // Taking a number out moves nothing that the HUD's parts are gathered from.
+        var (hud, hudNear) = (cover.Hud, HudNear / perWorldUnit);
         // The view may still move in this frame, after this look: what comes near the HUD goes.
         foreach (var (_, text) in inSight)
-            if (Meets(cover.Hud, text.Course().Grown(HudNear / perWorldUnit)))
+            if (Meets(hud, text.Course().Grown(hudNear)))
                 text.SetDisable();
     }
 
@@ -601,20 +599,29 @@ public sealed partial class FightTextManager
     internal sealed class PartsFromLeft
     {
         private Rect[] parts = [];
+
+        /// <summary>For each part, the furthest right edge of it and of every part before it.</summary>
+        private float[] reachedRight = [];
         private int count;
-        private float widest;
 
         public void Fill(List<Rect> from)
         {
             if (parts.Length < from.Count)
+            {
                 parts = new Rect[Math.Max(from.Count, 2 * parts.Length)];
+                reachedRight = new float[parts.Length];
+            }
             from.CopyTo(parts);
             count = from.Count;
-            widest = 0;
-            for (var i = 0; i < count; i++)
-                if (parts[i].Width > widest)
-                    widest = parts[i].Width;
             parts.AsSpan(0, count).Sort(FromLeft);
+            var furthest = float.NegativeInfinity;
+            for (var i = 0; i < count; i++)
+            {
+                // A part with no edge meets nothing, and reaches nowhere.
+                if (parts[i].Right > furthest)
+                    furthest = parts[i].Right;
+                reachedRight[i] = furthest;
+            }
         }
 
         /// <summary>
@@ -639,8 +646,9 @@ public sealed partial class FightTextManager
         }
 
         /// <summary>
-        /// The first part that may meet the box. A part whose left edge and the widest width still end at or before
-        /// the box's left edge cannot meet it, nor can any part further left: the sum only grows with the edge.
+        /// The first part that may meet the box: no part before it reaches past the box's left edge, and a part meets
+        /// the box only where its right edge does. How far the parts reach only grows from the left, so a halving
+        /// finds it, whether one part is far wider than the rest or not.
         /// </summary>
         private int First(Rect box)
         {
@@ -648,7 +656,7 @@ public sealed partial class FightTextManager
             while (low < high)
             {
                 var middle = (low + high) >>> 1;
-                if (parts[middle].X + widest > box.X)
+                if (reachedRight[middle] > box.X)
                     high = middle;
                 else
                     low = middle + 1;

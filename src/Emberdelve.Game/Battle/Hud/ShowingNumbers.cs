@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Game.World;
 
 /// <summary>
@@ -116,6 +118,7 @@ public sealed class ShowingNumbers
         // both are: beyond them only the outermost are left.
         var (fromX, toX, fromY, toY) = Within(part);
         look++;
+        var all = CollectionsMarshal.AsSpan(numbers);
         for (var y = fromY; y <= toY; y++)
         for (var x = fromX; x <= toX; x++)
         for (var entry = firstIn[y * across + x]; entry >= 0; entry = entries[entry].Next)
@@ -124,13 +127,14 @@ public sealed class ShowingNumbers
             if (foundIn[index] == look)
                 continue;
             foundIn[index] = look;
-            var (text, showing, course) = numbers[index];
+            // Where it stands first: that is kept here, while whether it still shows is read from the text.
+            var (text, showing, course) = all[index];
             if (
-                text != except
+                course.Overlaps(part)
+                && course.Overlaps(window)
+                && text != except
                 && text.InUse
                 && text.Showing == showing
-                && course.Overlaps(part)
-                && course.Overlaps(window)
             )
                 into.Add(course);
         }
