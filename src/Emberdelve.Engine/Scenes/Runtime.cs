@@ -97,8 +97,7 @@ public sealed partial class Runtime : IDisposable
     /// was shown died old at its pace, and left holes that a sweep keeps: over hours of play they held tens of
     /// megabytes. The compacting collection is the first of those that settle what the cover hid as it begins to lift
     /// (<see cref="SettleUnderCover"/>): collected here as well, the whole heap would be walked twice under one cover
-    /// where once does both. The pause falls where the player sees nothing move. When it is not due, the oldest
-    /// generations are swept in the background from here on.
+    /// where once does both. The pause falls where the player sees nothing move.
     /// </summary>
     /// <returns>Whether the cover's settling will collect the old garbage.</returns>
     public bool CollectUnderCover()
@@ -107,20 +106,10 @@ public sealed partial class Runtime : IDisposable
             return false;
         var old = OldBytes();
         if (old - oldBytesAfterCollecting < OldGrowthBeforeCollecting)
-        {
-            // The field torn down is swept in the background while the next one is set up under the cover, so that
-            // its room is free again before the next one's first seconds ask for room of their own.
-            if (!isSweepingUnderCover)
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-            isSweepingUnderCover = true;
             return false;
-        }
         (CompactsWhenSettling, oldBytesBeforeCollecting) = (true, old);
         return true;
     }
-
-    // Whether this cover's sweep of the old garbage has begun, in the background.
-    private bool isSweepingUnderCover;
 
     /// <summary>How many collections settle what a cover hid in the oldest generation.</summary>
     private const int YoungCollectionsWhenSettling = 3;
@@ -167,10 +156,9 @@ public sealed partial class Runtime : IDisposable
             GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
         // The fields torn down under the cover died old: they are swept while the game goes on, stopping it only
-        // for the moments that a collection in the background needs, unless the cover began their sweep already.
-        if (!CompactsWhenSettling && !isSweepingUnderCover)
+        // for the moments that a collection in the background needs.
+        if (!CompactsWhenSettling)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        isSweepingUnderCover = false;
         var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         var old = OldBytes();
         oldBytesAfterCollecting = old;

@@ -79,24 +79,6 @@ public sealed class StartMemoryTests
     }
 
     [Fact]
-    public void A_cover_with_no_old_garbage_due_sweeps_the_torn_down_field_in_the_background_while_the_next_is_set_up()
-    {
-        var town = Enumerable.Range(0, 300_000).Select(index => new object[2]).ToArray();
-        using var runtime = Started(new RecordingLogger(LogLevel.Information));
-        var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
-        // Begun in the background; under a heap as small as a test's the collector may judge a blocking one cheaper.
-        Assert.False(runtime.CollectUnderCover());
-        Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
-        // Asked again under the same cover, it begins no other.
-        var swept = GC.CollectionCount(GC.MaxGeneration);
-        Assert.False(runtime.CollectUnderCover());
-        Assert.Equal(swept, GC.CollectionCount(GC.MaxGeneration));
-        runtime.SettleUnderCover(isFight: false);
-        Assert.False(runtime.CompactsWhenSettling);
-        GC.KeepAlive(town);
-    }
-
-    [Fact]
     public void What_a_settling_made_old_is_the_field_s_own_and_not_growth_once_the_field_is_torn_down()
     {
         var lines = new RecordingLogger(LogLevel.Information);
