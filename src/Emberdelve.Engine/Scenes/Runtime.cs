@@ -81,7 +81,7 @@ public sealed partial class Runtime : IDisposable
 
     private bool hasGivenBackStartMemory;
 
-    /// <summary>How much the oldest generations may grow past what they held after the last full collection.</summary>
+    /// <summary>How much the oldest generations may grow past what they held after the last settling.</summary>
     public const long OldGrowthBeforeCollecting = 6 << 20;
 
     /// <summary>The log's line when the oldest generations were collected under a cover, followed by how much.</summary>
@@ -91,13 +91,13 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>
     /// Has the oldest generations compacted under a cover that hides a still screen, once they hold
-    /// <see cref="OldGrowthBeforeCollecting"/> more than after the last full collection. Each field that is torn down
-    /// leaves its objects to die there; the settling of every cover sweeps them, and what a field set up, and the
-    /// settling made old, is the field's own. What the oldest generations gained beyond that while the field was shown
-    /// died old at its pace, and left holes that a sweep keeps: over hours of play they held tens of megabytes. The
-    /// compacting collection is the first of the two that settle what the cover hid as it begins to lift
-    /// (<see cref="SettleUnderCover"/>): collected here as well, the whole heap would be walked three times under one
-    /// cover where twice does both. The pause falls where the player sees nothing move.
+    /// <see cref="OldGrowthBeforeCollecting"/> more than after the last settling. Each field that is torn down leaves
+    /// its objects to die there; the settling of every cover sweeps them in the background, and what a field set up,
+    /// and the settling made old, is the field's own. What the oldest generations gained beyond that while the field
+    /// was shown died old at its pace, and left holes that a sweep keeps: over hours of play they held tens of
+    /// megabytes. The compacting collection is the first of those that settle what the cover hid as it begins to lift
+    /// (<see cref="SettleUnderCover"/>): collected here as well, the whole heap would be walked twice under one cover
+    /// where once does both. The pause falls where the player sees nothing move.
     /// </summary>
     /// <returns>Whether the cover's settling will collect the old garbage.</returns>
     public bool CollectUnderCover()
@@ -111,6 +111,9 @@ public sealed partial class Runtime : IDisposable
         return true;
     }
 
+    /// <summary>How many collections settle what a cover hid in the oldest generation.</summary>
+    private const int YoungCollectionsWhenSettling = 3;
+
     /// <summary>Whether the next settling compacts, as asked by <see cref="CollectUnderCover"/>.</summary>
     public bool CompactsWhenSettling { get; private set; }
 
@@ -118,14 +121,15 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>
     /// As a cover begins to lift: the room that the frames' walks will keep of the trees is made
-    /// (<see cref="RenderQueue.MakeRoomAhead"/>), then what was set up under it, and will last, is moved to the oldest generation by a
-    /// whole collection and a collection of the young generations, while the screen is still hidden (young collections
-    /// alone would not do: the collector leaves survivors where they are when it judges them few). Left young, a fight's crowd, pictures and pools would be
-    /// copied from generation to generation by the collections of its first seconds. Then, in a fight, the collector
-    /// is asked for short pauses: it collects the oldest generation in the background rather than by stopping the
-    /// game, and leaves compacting it to the covers. The first of the two compacts if the old garbage has outgrown its
-    /// allowance (<see cref="CollectUnderCover"/>); otherwise neither does. The heap may so grow by its holes until
-    /// the next cover.
+    /// (<see cref="RenderQueue.MakeRoomAhead"/>), then what was set up under it, and will last, is moved to the oldest
+    /// generation by collections of the young generations, while the screen is still hidden. Left young, a fight's
+    /// crowd, pictures and pools would be copied from generation to generation by the collections of its first
+    /// seconds. The oldest generation, where the fields torn down under the cover died, is then collected in the
+    /// background, so that the game stops only for that collection's short pauses and not for a walk of the whole
+    /// heap. Then, in a fight, the collector is asked for short pauses: it collects the oldest generation in the
+    /// background rather than by stopping the game, and leaves compacting it to the covers. When the old garbage has
+    /// outgrown its allowance (<see cref="CollectUnderCover"/>), the first of the collections is a whole one that
+    /// compacts, and none runs in the background; otherwise the heap may grow by its holes until the next cover.
     /// </summary>
     /// <param name="isFight">Whether a fight is uncovered; in a town the collector works as it likes.</param>
     public void SettleUnderCover(bool isFight)
@@ -141,12 +145,20 @@ public sealed partial class Runtime : IDisposable
         if (isFight)
             PictureMemory.Shared.LetGo();
         var paused = GC.GetTotalPauseDuration();
-        // The whole collection sweeps the fields torn down under the cover and moves each young survivor up one
-        // generation, whether it compacts or sweeps; the second need only bring those in the middle one to the oldest,
-        // so it leaves the oldest, most of the heap, unwalked.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: CompactsWhenSettling);
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        // A collection of the young generations moves their survivors up one, or leaves them where they are when the
+        // collector judges them few; three bring what the cover hid to the oldest and leave the oldest, most of the
+        // heap, unwalked. When the old garbage is due, a whole collection that compacts is the first of them.
+        if (CompactsWhenSettling)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        else
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        for (var young = 1; young < YoungCollectionsWhenSettling; young++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
+        // The fields torn down under the cover died old: they are swept while the game goes on, stopping it only
+        // for the moments that a collection in the background needs.
+        if (!CompactsWhenSettling)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         var old = OldBytes();
         oldBytesAfterCollecting = old;

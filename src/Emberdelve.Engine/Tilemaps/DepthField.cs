@@ -8,24 +8,26 @@ internal sealed class DepthField
 
     private const float Unevenness = 0.2f;
 
-    private readonly float[,] depths;
+    // By row, then column: the depth of the cell (x, y) from the origin is depths[y * Size.X + x].
+    private readonly float[] depths;
 
     public DepthField(IReadOnlyCollection<Cell> cells)
     {
         Origin = new Cell(cells.Min(cell => cell.X) - Reach, cells.Min(cell => cell.Y) - Reach);
         Size = new Cell(cells.Max(cell => cell.X) + Reach + 1, cells.Max(cell => cell.Y) + Reach + 1) - Origin;
-        var inside = new bool[Size.X, Size.Y];
+        var inside = new bool[Size.X * Size.Y];
         foreach (var cell in cells)
-            inside[cell.X - Origin.X, cell.Y - Origin.Y] = true;
+            inside[(cell.Y - Origin.Y) * Size.X + cell.X - Origin.X] = true;
 
-        depths = new float[Size.X, Size.Y];
+        depths = new float[Size.X * Size.Y];
         var (nearestInside, nearestOutside) = (NearestAlongRows(inside, true), NearestAlongRows(inside, false));
         for (var y = 0; y < Size.Y; y++)
         for (var x = 0; x < Size.X; x++)
         {
-            var toOutline = DistanceToOtherSide(inside[x, y] ? nearestOutside : nearestInside, x, y) - 0.5f;
+            var isInside = inside[y * Size.X + x];
+            var toOutline = DistanceToOtherSide(isInside ? nearestOutside : nearestInside, x, y) - 0.5f;
             var bump = Unevenness * ((Origin + new Cell(x, y)).Noise() - 0.5f);
-            depths[x, y] = (inside[x, y] ? toOutline : -toOutline) + bump;
+            depths[y * Size.X + x] = (isInside ? toOutline : -toOutline) + bump;
         }
     }
 
@@ -33,7 +35,13 @@ internal sealed class DepthField
     public Cell Size { get; }
 
     /// <summary>The depth at a cell's centre before smoothing, unevenness included.</summary>
-    public float OfCell(Cell cell) => depths[cell.X - Origin.X, cell.Y - Origin.Y];
+    public float OfCell(Cell cell)
+    {
+        var (x, y) = (cell.X - Origin.X, cell.Y - Origin.Y);
+        if ((uint)x >= (uint)Size.X || (uint)y >= (uint)Size.Y)
+            throw new IndexOutOfRangeException();
+        return depths[y * Size.X + x];
+    }
 
     /// <summary>A cubic B-spline through the depths of the sixteen nearest cells.</summary>
     public float At(Vector2 point)
@@ -89,8 +97,11 @@ internal sealed class DepthField
         // Summed in the same order at every point, so that a grid's depths are those of single points to the bit.
         var sum = 0f;
         for (var j = 0; j < 4; j++)
-        for (var i = 0; i < 4; i++)
-            sum += across[i] * up[j] * depths[columns[i], rows[j]];
+        {
+            var row = rows[j] * Size.X;
+            for (var i = 0; i < 4; i++)
+                sum += across[i] * up[j] * depths[row + columns[i]];
+        }
         return sum;
     }
 
@@ -101,26 +112,28 @@ internal sealed class DepthField
     }
 
     /// <summary>
-    /// For each cell, <c>[x, y]</c>, how many cells across lies the nearest cell of its row that is inside (or outside)
+    /// For each cell, <c>[y * Size.X + x]</c>, how many cells across lies the nearest cell of its row that is inside (or outside)
     /// as given, looked for up to <see cref="Reach"/> cells either way; more than that if there is none.
     /// </summary>
-    private int[,] NearestAlongRows(bool[,] inside, bool given)
+    private int[] NearestAlongRows(bool[] inside, bool given)
     {
         const int None = Reach + 1;
-        var nearest = new int[Size.X, Size.Y];
+        var nearest = new int[Size.X * Size.Y];
         for (var y = 0; y < Size.Y; y++)
         {
+            var isIn = inside.AsSpan(y * Size.X, Size.X);
+            var near = nearest.AsSpan(y * Size.X, Size.X);
             var sinceLast = None;
-            for (var x = 0; x < Size.X; x++)
+            for (var x = 0; x < near.Length; x++)
             {
-                sinceLast = inside[x, y] == given ? 0 : Math.Min(sinceLast + 1, None);
-                nearest[x, y] = sinceLast;
+                sinceLast = isIn[x] == given ? 0 : Math.Min(sinceLast + 1, None);
+                near[x] = sinceLast;
             }
             var untilNext = None;
-            for (var x = Size.X - 1; x >= 0; x--)
+            for (var x = near.Length - 1; x >= 0; x--)
             {
-                untilNext = inside[x, y] == given ? 0 : Math.Min(untilNext + 1, None);
-                nearest[x, y] = Math.Min(nearest[x, y], untilNext);
+                untilNext = isIn[x] == given ? 0 : Math.Min(untilNext + 1, None);
+                near[x] = Math.Min(near[x], untilNext);
             }
         }
         return nearest;
@@ -131,12 +144,12 @@ internal sealed class DepthField
     /// <see cref="Reach"/> if there is none.
     /// </summary>
     /// <param name="nearestOfOtherSide">The other side's <see cref="NearestAlongRows"/>.</param>
-    private float DistanceToOtherSide(int[,] nearestOfOtherSide, int x, int y)
+    private float DistanceToOtherSide(int[] nearestOfOtherSide, int x, int y)
     {
         var nearest = Reach * Reach;
         for (var j = Math.Max(y - Reach, 0); j < Math.Min(y + Reach + 1, Size.Y); j++)
         {
-            var across = nearestOfOtherSide[x, j];
+            var across = nearestOfOtherSide[j * Size.X + x];
             if (across <= Reach)
                 nearest = Math.Min(nearest, across * across + (j - y) * (j - y));
         }

@@ -119,10 +119,12 @@ internal sealed class TerrainMesh
         for (var y = 0; y < rows - 1; y++)
         {
             var row = firstRow + y;
+            var below = samples.AsSpan(y * columns, columns);
+            var above = samples.AsSpan((y + 1) * columns, columns);
             int? runStart = null;
             for (var x = 0; x < columns - 1; x++)
             {
-                var (a, b, c, d) = (Depth(x, y), Depth(x + 1, y), Depth(x + 1, y + 1), Depth(x, y + 1));
+                var (a, b, c, d) = (below[x], below[x + 1], above[x + 1], above[x]);
                 var least = MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
                 if (least >= band.Depth && least < coveredFrom)
                 {

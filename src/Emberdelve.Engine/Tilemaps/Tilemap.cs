@@ -106,13 +106,17 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
     {
         terrains ??= TraceTerrains();
         // A plain tile is one quad, and the terrain's cells are drawn by its pieces.
-        var quads = terrains.Sum(terrain => terrain.PieceCount) + tiles.Values.Count(tile => tile is not RuleTile);
+        var quads = 0;
+        foreach (var terrain in terrains)
+            quads += terrain.PieceCount;
+        foreach (var tile in tiles.Values)
+            quads += tile is RuleTile ? 0 : 1;
         var builder = new StaticMeshBuilder(zoom, quads);
         foreach (var terrain in terrains)
             terrain.Build(builder, Color);
 
         int? row = null;
-        foreach (var cell in tiles.Keys.OrderByDescending(cell => cell.Y).ThenBy(cell => cell.X))
+        foreach (var cell in CellsTopDown())
         {
             if (cell.Y != row)
                 builder.EndRun();
@@ -123,15 +127,39 @@ public sealed class Tilemap(int order = 0) : Renderer(order)
         return new Kept(mesh, Color, zoom, builder.MostZoom(out var shownSmall), shownSmall);
     }
 
-    // Flat terrain first: a cliff rises over the water beside it.
-    private TerrainMesh[] TraceTerrains() =>
+    // The rows from the top down, each from the left. No two cells are the same, so the order is whole.
+    private Cell[] CellsTopDown()
+    {
+        var cells = new Cell[tiles.Count];
+        tiles.Keys.CopyTo(cells, 0);
+        Array.Sort(cells, static (a, b) => a.Y != b.Y ? b.Y.CompareTo(a.Y) : a.X.CompareTo(b.X));
+        return cells;
+    }
+
+    // Flat terrain first: a cliff rises over the water beside it. Terrains of the same rise keep the order in which
+    // their first cells were laid.
+    private TerrainMesh[] TraceTerrains()
+    {
+        var kinds = new List<(RuleTile Tile, List<Cell> Cells)>();
+        var kindOf = new Dictionary<RuleTile, int>(ReferenceEqualityComparer.Instance);
+        foreach (var (cell, tile) in tiles)
+        {
+            if (tile is not RuleTile terrain)
+                continue;
+            if (!kindOf.TryGetValue(terrain, out var kind))
+            {
+                kindOf[terrain] = kind = kinds.Count;
+                kinds.Add((terrain, []));
+            }
+            kinds[kind].Cells.Add(cell);
+        }
+        return
         [
-            .. tiles
-                .Values.OfType<RuleTile>()
-                .Distinct()
-                .OrderBy(tile => tile.Bands[^1].Offset.Y)
-                .Select(tile => new TerrainMesh([.. tiles.Keys.Where(cell => tiles[cell] == tile)], tile.Bands)),
+            .. kinds
+                .OrderBy(kind => kind.Tile.Bands[^1].Offset.Y)
+                .Select(kind => new TerrainMesh(kind.Cells, kind.Tile.Bands)),
         ];
+    }
 
     private (Cell Min, Cell Size) Measure()
     {

@@ -69,8 +69,10 @@ public sealed class StartMemoryTests
         Assert.True(runtime.CompactsWhenSettling);
         var wholeCollections = GC.CollectionCount(GC.MaxGeneration);
         runtime.SettleUnderCover(isFight: false);
-        // One more if a background collection was already under way.
+        // One more if a background collection was already under way; the one asked for stops the game and compacts.
         Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Compacted);
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > GC.GetGCMemoryInfo(GCKind.Background).Index);
         Assert.False(runtime.CompactsWhenSettling);
         Assert.Single(lines.Notes, line => line.StartsWith(Runtime.CoveredCollectionLine, StringComparison.Ordinal));
         Assert.False(runtime.CollectUnderCover());
@@ -120,28 +122,36 @@ public sealed class StartMemoryTests
         [.. Enumerable.Range(0, (int)(2 * Runtime.OldGrowthBeforeCollecting >> 20)).Select(_ => new byte[1 << 20])];
 
     [Fact]
-    public void What_a_cover_hid_is_settled_old_as_it_lifts_and_a_fight_is_collected_with_short_pauses()
+    public void What_a_cover_hid_is_settled_old_as_it_lifts_without_a_blocking_whole_collection_and_a_fight_is_collected_with_short_pauses()
     {
         var lines = new RecordingLogger(LogLevel.Information);
-        using var runtime = new Runtime(new RuntimeOptions { Logger = lines, GivesBackStartMemory = true });
-        // Which generation each survivor ends in is the collector's own choice, and it keeps some young when it judges
-        // them few, or as the machine's memory stands; what the game asks of it is one whole collection and one of the
-        // young generations after it.
-        var (wholeCollections, middleCollections) = (GC.CollectionCount(GC.MaxGeneration), GC.CollectionCount(1));
+        // A town's worth of small objects in the oldest generation: under a heap this small the collector would stop
+        // the game for its whole collections anyway, as they would take no time.
+        var town = Enumerable.Range(0, 300_000).Select(index => new object[2]).ToArray();
+        using var runtime = Started(lines);
+        // Few and small, as the collector judges them: the kind that a single young collection leaves where it is.
+        var field = Enumerable.Range(0, 2000).Select(index => new object()).ToList();
+        Assert.All(field, piece => Assert.Equal(0, GC.GetGeneration(piece)));
+        var (wholeCollections, blockingWhole) = (
+            GC.CollectionCount(GC.MaxGeneration),
+            GC.GetGCMemoryInfo(GCKind.FullBlocking).Index
+        );
         try
         {
             runtime.SettleUnderCover(isFight: true);
-            // One more if a background collection was already under way.
+            Assert.All(field, piece => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(piece)));
+            // The old garbage is swept in the background: a whole collection begun (two if the collector began one of
+            // its own), none that stopped the game.
             Assert.InRange(GC.CollectionCount(GC.MaxGeneration), wholeCollections + 1, wholeCollections + 2);
-            Assert.InRange(GC.CollectionCount(1), middleCollections + 2, middleCollections + 3);
-            // The last of them leaves the oldest generation unwalked.
-            Assert.True(GC.GetGCMemoryInfo(GCKind.Ephemeral).Index > GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+            Assert.Equal(blockingWhole, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
         finally
         {
             runtime.SettleUnderCover(isFight: false);
         }
+        GC.KeepAlive(field);
+        GC.KeepAlive(town);
         Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
         Assert.Equal(2, lines.Notes.Count(line => line.StartsWith(Runtime.SettledLine, StringComparison.Ordinal)));
     }
@@ -161,12 +171,15 @@ public sealed class StartMemoryTests
         }
     }
 
-    // Whether what is kept outlives the collections as the cover lifts. Nothing on the test's own stack may hold it.
+    // Whether what is kept is still held once the cover has lifted. The settling sweeps the old garbage in the
+    // background, so a whole collection here takes what it let go without waiting for that one to end. Nothing on the
+    // test's own stack may hold it.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static bool StaysKept(Runtime runtime, bool isFight)
     {
         var kept = GiveBackAPiece();
         runtime.SettleUnderCover(isFight);
+        GC.Collect();
         return kept.TryGetTarget(out _);
     }
 

@@ -21,34 +21,64 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
     private readonly Tilemap props = grid.GetTilemap(MapTilemapLayer.FIELD_OBJECT);
     private readonly Tilemap overlay = grid.GetTilemap(MapTilemapLayer.OVERLAY);
 
+    // Each pass walks the cells in the order of the one before it, and the later passes read what the earlier ones
+    // laid, so the scenery is the same for the same seed.
     public void Paint()
     {
-        var cells = CellsInReach().ToList();
-        var wild = cells.Where(cell => layout[cell] == MapSymbol.Wild).ToList();
+        var cells = CellsInReach();
+        var wild = new List<Cell>();
+        foreach (var cell in cells)
+        {
+            if (layout[cell] == MapSymbol.Wild)
+                wild.Add(cell);
+        }
         ShapeLand(wild);
         foreach (var cell in wild)
             Plant(cell);
-        foreach (var cell in cells.Where(cell => layout[cell] == MapSymbol.Ground && Draw(cell) < PebbleShare))
+        foreach (var cell in cells)
         {
-            var isInland = IsAmong(cell, near => MapSymbol.IsGround(layout[near]));
-            overlay[cell] = isInland && Draw(cell, 1) >= FloorTuftShare ? land.Pebbles : land.Tufts;
+            if (layout[cell] != MapSymbol.Ground || Draw(cell) >= PebbleShare)
+                continue;
+            overlay[cell] = IsInland(cell) && Draw(cell, 1) >= FloorTuftShare ? land.Pebbles : land.Tufts;
         }
-        foreach (var cell in cells.Where(cell => layout[cell] == MapSymbol.Sward && Draw(cell) < SwardTuftShare))
-            overlay[cell] = land.Tufts;
-        foreach (var cell in cells.Where(cell => Draw(cell, 2) < DecalShare && HasRoomForDecal(cell)))
-            overlay[cell] = land.Decals;
+        foreach (var cell in cells)
+        {
+            if (layout[cell] == MapSymbol.Sward && Draw(cell) < SwardTuftShare)
+                overlay[cell] = land.Tufts;
+        }
+        foreach (var cell in cells)
+        {
+            if (Draw(cell, 2) < DecalShare && HasRoomForDecal(cell))
+                overlay[cell] = land.Decals;
+        }
     }
 
-    private static bool IsAmong(Cell cell, Func<Cell, bool> test) => Direction2D.Around(cell).All(test);
+    private static readonly Cell[] Around = [.. Direction2D.eightDirectionsList];
+    private static readonly Cell[] Diagonals = [.. Direction2D.diagonalDirectionsList];
+    private static readonly Cell[] Sides = [.. Direction2D.cardinalDirectionsList];
+
+    private bool IsInland(Cell cell)
+    {
+        foreach (var to in Around)
+        {
+            if (!MapSymbol.IsGround(layout[cell + to]))
+                return false;
+        }
+        return true;
+    }
 
     private float Draw(Cell cell, int turn = 0) => cell.Noise(layout.Seed + 5 + turn);
 
-    private IEnumerable<Cell> CellsInReach()
+    private Cell[] CellsInReach()
     {
         var size = grid.GetTilemap(MapTilemapLayer.GROUND).Size;
+        var (columns, rows) = (size.X + 2 * Margin.X, size.Y + 2 * Margin.Y);
+        var cells = new Cell[Math.Max(columns, 0) * Math.Max(rows, 0)];
+        var i = 0;
         for (var y = -Margin.Y; y < size.Y + Margin.Y; y++)
         for (var x = -Margin.X; x < size.X + Margin.X; x++)
-            yield return new(x, y);
+            cells[i++] = new(x, y);
+        return cells;
     }
 
     /// <summary>Floods the lowest of the land and raises the highest, by the landscape's shares.</summary>
@@ -58,26 +88,68 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
             new SmoothNoise(layout.Seed + 3, Width: 6),
             new SmoothNoise(layout.Seed + 4, Width: 3.5f)
         );
-        foreach (var cell in wild.Where(cell => shade.At(cell) < PatchShare))
-            patches[cell] = land.Patches;
+        foreach (var cell in wild)
+        {
+            if (shade.At(cell) < PatchShare)
+                patches[cell] = land.Patches;
+        }
 
-        var open = wild.Where(cell => HasRoom(cell, sideways: 1, above: 1)).OrderBy(height.At).ToList();
-        Lay(land.Water, open.Take((int)(land.Recipe.Water.Share * open.Count)));
-        var high = open.TakeLast((int)(land.Recipe.Cliff.Share * open.Count));
-        Lay(land.Cliff, high.Where(cell => HasRoom(cell, sideways: 1, above: 2)));
+        var open = new List<Cell>();
+        foreach (var cell in wild)
+        {
+            if (HasRoom(cell, sideways: 1, above: 1))
+                open.Add(cell);
+        }
+        SortByHeight(open, height);
+        var (water, cliff) = ((int)(land.Recipe.Water.Share * open.Count), (int)(land.Recipe.Cliff.Share * open.Count));
+        Lay(land.Water, open.GetRange(0, water));
+        var high = new List<Cell>(cliff);
+        foreach (var cell in open.GetRange(open.Count - cliff, cliff))
+        {
+            if (HasRoom(cell, sideways: 1, above: 2))
+                high.Add(cell);
+        }
+        Lay(land.Cliff, high);
+    }
+
+    // Lowest first; cells of the same height keep their order.
+    private static void SortByHeight(List<Cell> cells, SmoothNoise height)
+    {
+        var keys = new float[cells.Count];
+        var order = new int[cells.Count];
+        for (var i = 0; i < keys.Length; i++)
+            (keys[i], order[i]) = (height.At(cells[i]), i);
+        Array.Sort(
+            order,
+            (a, b) =>
+                keys[a].CompareTo(keys[b]) is var byHeight && byHeight != 0 ? byHeight : a.CompareTo(b)
+        );
+        var sorted = new Cell[order.Length];
+        for (var i = 0; i < order.Length; i++)
+            sorted[i] = cells[order[i]];
+        cells.Clear();
+        cells.AddRange(sorted);
     }
 
     // A strip of one cell would be drawn as a sliver, so only cells of a whole two by two block count.
-    private void Lay(RuleTile tile, IEnumerable<Cell> cells)
+    private void Lay(RuleTile tile, List<Cell> cells)
     {
-        var chosen = cells.ToHashSet();
+        var chosen = new HashSet<Cell>(cells.Count);
+        foreach (var cell in cells)
+            chosen.Add(cell);
         foreach (var cell in chosen)
         {
-            if (Direction2D.diagonalDirectionsList.Any(to => IsBlock(cell, to)))
-                terrain[cell] = tile;
+            foreach (var to in Diagonals)
+            {
+                if (IsBlock(chosen, cell, to))
+                {
+                    terrain[cell] = tile;
+                    break;
+                }
+            }
         }
 
-        bool IsBlock(Cell cell, Cell to) =>
+        static bool IsBlock(HashSet<Cell> chosen, Cell cell, Cell to) =>
             chosen.Contains(cell + to)
             && chosen.Contains(cell + to with { X = 0 })
             && chosen.Contains(cell + to with { Y = 0 });
@@ -88,7 +160,7 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
         var beneath = terrain[cell];
         if (beneath == land.Water)
         {
-            if (Draw(cell) < RippleShare && IsAmong(cell, near => terrain[near] == beneath))
+            if (Draw(cell) < RippleShare && IsAmidWater(cell, beneath))
                 props[cell] = land.Ripples;
         }
         else if (!IsOnLevelLand(cell))
@@ -103,8 +175,22 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
     private bool IsOnLevelLand(Cell cell)
     {
         var beneath = terrain[cell];
-        return Direction2D.cardinalDirectionsList.All(side => terrain[cell + side] == beneath)
-            && (terrain[cell - new Cell(0, 2)] == land.Cliff) == (beneath == land.Cliff);
+        foreach (var side in Sides)
+        {
+            if (terrain[cell + side] != beneath)
+                return false;
+        }
+        return (terrain[cell - new Cell(0, 2)] == land.Cliff) == (beneath == land.Cliff);
+    }
+
+    private bool IsAmidWater(Cell cell, Tile water)
+    {
+        foreach (var to in Around)
+        {
+            if (terrain[cell + to] != water)
+                return false;
+        }
+        return true;
     }
 
     // A decal spans the cells beside it, so it lies on open floor, clear of walls, paths and other decals.
@@ -121,9 +207,18 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
     }
 
     // Maps are drawn beneath all units, so no crown may reach up over the arena.
-    private bool HasRoomForTree(Cell cell) =>
-        HasRoom(cell, sideways: 1, above: 2, below: 0)
-        && IsAmong(cell, near => props[near] != land.Trees && layout[near + new Cell(0, -1)] != MapSymbol.Landmark);
+    private bool HasRoomForTree(Cell cell)
+    {
+        if (!HasRoom(cell, sideways: 1, above: 2, below: 0))
+            return false;
+        foreach (var to in Around)
+        {
+            var near = cell + to;
+            if (props[near] == land.Trees || layout[near + new Cell(0, -1)] == MapSymbol.Landmark)
+                return false;
+        }
+        return true;
+    }
 
     private bool HasRoom(Cell cell, int sideways, int above, int below = 1)
     {
