@@ -180,7 +180,8 @@ public static class FieldSpacing
                 (strode[i], gives[i]) = (far ? 0 : Math.Max(strode[i], gives[i]), 0);
                 anyStrode |= !far && strode[i] > 0;
             }
-            if (!held)
+            // After the last parting nobody is parted again round them here; the steps' bends look for their own.
+            if (!held || pass == HeldPasses - 1)
                 break;
             round = Around(boxes, moves, marks, near);
         }
