@@ -215,8 +215,7 @@ public static class FieldSpacing
     private const float AroundHeld = 0.5f;
 
     // The figures held (marked 1), and every one that stands within reach of one of them, or of one so found, written to
-    // near; returns how many. Those found are marked 2, and the marks of the held stay. Each one's neighbours are looked
-    // for among the boxes laid out by their left sides, and are written in the order of their places in boxes.
+    // near; returns how many. Those found are marked 2, and the marks of the held stay.
     private static int Around(ReadOnlySpan<Rect> boxes, ReadOnlySpan<Vector2> moves, Span<int> marks, Span<int> near)
     {
         var found = 0;
@@ -228,49 +227,23 @@ public static class FieldSpacing
                 near[found++] = i;
         if (found == 0)
             return 0;
+        // Each box where it is moved to, once, rather than again for every one whose neighbours are looked for.
         var count = marks.Length;
-        var rentedBoxes = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
-        var moved = rentedBoxes is null ? stackalloc Rect[count] : rentedBoxes.AsSpan(0, count);
-        var rentedLefts = count > PlacedOnStack ? ArrayPool<float>.Shared.Rent(count) : null;
-        var lefts = rentedLefts is null ? stackalloc float[count] : rentedLefts.AsSpan(0, count);
-        var rentedOrder = count > PlacedOnStack ? ArrayPool<int>.Shared.Rent(2 * count) : null;
-        var room = rentedOrder is null ? stackalloc int[2 * count] : rentedOrder.AsSpan(0, 2 * count);
-        var byLeft = room[..count];
-        var met = room[count..];
-        var widest = 0f;
+        var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
+        var moved = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
         for (var i = 0; i < count; i++)
-        {
             moved[i] = Moved(boxes[i], moves[i]);
-            (lefts[i], byLeft[i]) = (moved[i].Left, i);
-            widest = Math.Max(widest, moved[i].Width);
-        }
-        lefts.Sort(byLeft);
         for (var next = 0; next < found; next++)
         {
             var one = moved[near[next]].Grown(AroundHeld);
-            // Only a box whose left side lies within the widest box's width left of this one's, up to its right side,
-            // can overlap it.
-            var from = lefts.BinarySearch(one.Left - widest - Reach);
-            var meets = 0;
-            for (var k = from < 0 ? ~from : from; k < count && lefts[k] < one.Right; k++)
-                if (byLeft[k] is var j && marks[j] == 0 && one.Overlaps(moved[j]))
-                    met[meets++] = j;
-            met[..meets].Sort();
-            foreach (var j in met[..meets])
-                (marks[j], near[found++]) = (2, j);
+            for (var j = 0; j < count; j++)
+                if (marks[j] == 0 && one.Overlaps(moved[j]))
+                    (marks[j], near[found++]) = (2, j);
         }
-        if (rentedBoxes is not null)
-            ArrayPool<Rect>.Shared.Return(rentedBoxes);
-        if (rentedLefts is not null)
-            ArrayPool<float>.Shared.Return(rentedLefts);
-        if (rentedOrder is not null)
-            ArrayPool<int>.Shared.Return(rentedOrder);
+        if (rented is not null)
+            ArrayPool<Rect>.Shared.Return(rented);
         return found;
     }
-
-    // World units below the widest box's width that the look for a box's neighbours starts: the sides of boxes are
-    // rounded as they are moved.
-    private const float Reach = 0.01f;
 
     /// <summary>
     /// Shortens <paramref name="move"/>, along its way, so that with <paramref name="stepped"/> it comes to no more than
