@@ -125,16 +125,23 @@ public sealed class KeptRoomTests
         rehearsal.Compare(side, 0, Pixels);
         rehearsal.Compare(side, 0, Pixels);
 
-        var (list, changes) = (new DrawList(quads: 1), new ChangedAreas());
-        list.MakeRoom(Quads);
-        changes.MakeRoom(Quads);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Fill(list);
-        changes.Compare(list, 0, Pixels);
-        changes.Compare(list, 0, Pixels);
+        // Each try is a first frame of lists of their own, so each allocates what the code does; the runtime may add
+        // its own on this thread while it compiles the code again in the midst of one, so the least of three is read.
+        var least = long.MaxValue;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var (list, changes) = (new DrawList(quads: 1), new ChangedAreas());
+            list.MakeRoom(Quads);
+            changes.MakeRoom(Quads);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Fill(list);
+            changes.Compare(list, 0, Pixels);
+            changes.Compare(list, 0, Pixels);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(Quads, list.QuadCount);
+        }
         // Only the screen's cells and the batches' few runs, which a first comparison of any list makes; grown in the
         // frame, the corners and the two lists' parts would be 100 KB and more.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
-        Assert.Equal(Quads, list.QuadCount);
+        Assert.InRange(least, 0, 4096);
     }
 }
