@@ -105,6 +105,35 @@ public sealed class NumberPlaceTests
         Assert.True(lowest.Box.Bottom > box.Bottom, "the number stays on the boss's face");
     }
 
+    [Fact]
+    public void A_showing_number_that_rises_over_a_face_into_another_face_rises_over_that_one_too()
+    {
+        using var arena = new Arena();
+        arena.Game.Play(0.5f);
+        var target = arena.Dummy(new(2, 0));
+        FightTextManager.Inst.SpawnDamageText(target, 77, DamagedType.NORMAL, isCrit: false);
+        arena.Game.Play(0.3f);
+        var number = Showing().Single();
+        var box = number.Box;
+
+        // A boss steps under the number, its face reaching just over it; a minion stands above and to the left, its
+        // face just clear of the number where it is, but not where the boss's face lifts it to. The number's own unit
+        // goes, so that nothing parts the two.
+        var boss = arena.Dummy(new(-6, 0), EnemyLevelType.BOSS);
+        var above = arena.Dummy(new(-6, 3));
+        var (bossSize, size) = (boss.GetFigureSize(), above.GetFigureSize());
+        target.UpdatePosition(new(-30, -30));
+        boss.UpdatePosition(new(box.Center.X + 0.3f * bossSize.X, box.Top + 0.1f - bossSize.Y * (1 + FaceReach)));
+        above.UpdatePosition(new(box.Center.X - 0.3f * size.X, box.Top + 0.05f - size.Y / 2));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            arena.Game.Frame();
+            Assert.True(number.InUse);
+            Assert.Equal([], NumberFaults());
+        }
+        Assert.True(number.Box.Bottom > above.GetDrawnPos().Y + size.Y, $"the number stays at {number.Box}");
+    }
+
     /// <summary>The share of its standing height above its head that a figure's face is taken to reach, as it rears up.</summary>
     private const float FaceReach = 0.25f;
 

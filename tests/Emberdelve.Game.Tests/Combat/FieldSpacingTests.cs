@@ -92,6 +92,22 @@ public sealed class FieldSpacingTests
     }
 
     [Fact]
+    public void A_figure_caught_between_two_that_do_not_give_goes_out_the_other_way_rather_than_stay_in_both()
+    {
+        // A minion between two knights that stand firm, each sharing less of its width than of its height with it: the
+        // shortest way out of each pushes it straight into the other, and the gap between them is narrower than it is.
+        Rect[] boxes = [new(-1.05f, 0, 1, 1.5f), new(-0.4f, 0.1f, 1, 0.7f), new(0.3f, -0.5f, 1, 1.5f)];
+
+        var moves = Part(boxes, [0, 1, 0]);
+
+        Assert.Equal(Vector2.Zero, moves[0]);
+        Assert.Equal(Vector2.Zero, moves[2]);
+        AssertApart(boxes, moves);
+        // It goes out below them, in front.
+        Assert.True(moves[1].Y < -0.5f, $"moved {moves[1]}");
+    }
+
+    [Fact]
     public void A_figure_at_the_end_of_its_parting_stops_there_and_its_neighbour_takes_the_rest_of_the_push()
     {
         // The right one is already drawn 2.4 units off; the left one stands in it by 0.4 of its width.
@@ -124,6 +140,48 @@ public sealed class FieldSpacingTests
         Assert.True(moves[1].Length() < 0.03f, $"the struck minion was pushed {moves[1]}");
         Assert.True(moves[0].Length() < 0.03f, $"the knight was pushed {moves[0]}");
         AssertApart(boxes, moves);
+    }
+
+    [Theory]
+    // Two that share 0.6 of their width part a stride each in a frame, and the rest waits for the next.
+    [InlineData(0, 0, 0, 0, -0.25f, 0.25f, 0)]
+    // One that has moved its stride in this frame already moves no more; the other goes as far as its own allows.
+    [InlineData(-0.25f, 0, 0, 0, 0, 0.25f, 0)]
+    // One stepping into the other is pushed back along its step, which only shortens it: the two part at once.
+    [InlineData(0, 0.5f, 0, 0, -0.35f, 0.25f, 0)]
+    // One stepping upwards is pushed aside: beyond its stride the push bends its step, and the two part at once.
+    [InlineData(0, 0, 0, 0.5f, -0.25f, 0.25f, -0.1f)]
+    public void A_push_moves_a_figure_no_farther_in_a_frame_than_its_stride_and_bends_a_step_for_the_rest(
+        float steppedX,
+        float lungeX,
+        float steppedY,
+        float lungeY,
+        float moveX,
+        float otherMoveX,
+        float bendX
+    )
+    {
+        Rect[] boxes = [new(-0.5f, 0, 1, 1.5f), new(-0.1f, 0, 1, 1.5f)];
+        var moves = new Vector2[2];
+        var bends = new Vector2[2];
+
+        FieldSpacing.PartHeld(
+            boxes,
+            [1, 1],
+            new Vector2[2],
+            moves,
+            new float[2],
+            new int[2],
+            stepped: [new(steppedX, steppedY), Vector2.Zero],
+            stride: 0.25f,
+            lunges: [new(lungeX, lungeY), Vector2.Zero],
+            bends: bends
+        );
+
+        Assert.Equal(new Vector2(moveX, 0), moves[0], Close);
+        Assert.Equal(new Vector2(otherMoveX, 0), moves[1], Close);
+        Assert.Equal(new Vector2(bendX, 0), bends[0], Close);
+        Assert.Equal(Vector2.Zero, bends[1]);
     }
 
     private static void AssertApart(Rect[] boxes, Vector2[] moves)
@@ -183,6 +241,11 @@ public sealed class FieldSpacingTests
         var count = boxes.Length;
         var order = Enumerable.Range(0, count).ToArray();
         var lefts = new float[count];
+        // The ways each has been pushed so far, across and up and down: one pushed both ways along one is caught
+        // between two, and goes out along the other.
+        var (pushedAcross, pushedUp) = (new HashSet<(int, float)>(), new HashSet<(int, float)>());
+        bool Caught(int i, HashSet<(int, float)> pushed) =>
+            gives[i] > 0 && pushed.Contains((i, -1)) && pushed.Contains((i, 1));
         for (var round = 0; round < (count > 48 ? 1 : 32); round++)
         {
             for (var i = 0; i < count; i++)
@@ -204,13 +267,21 @@ public sealed class FieldSpacingTests
                 var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
                 if (across <= FieldSpacing.Slack || up <= FieldSpacing.Slack || gives[i] + gives[j] <= 0)
                     continue;
-                var away =
-                    across <= up
-                        ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
-                        : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+                var caughtAcross = Caught(i, pushedAcross) || Caught(j, pushedAcross);
+                var caughtUp = Caught(i, pushedUp) || Caught(j, pushedUp);
+                var sideways = caughtAcross != caughtUp ? caughtUp : across <= up;
+                var away = sideways
+                    ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+                    : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
                 var share = gives[i] / (gives[i] + gives[j]);
                 moves[i] += away * share;
                 moves[j] -= away * (1 - share);
+                var pushed = sideways ? pushedAcross : pushedUp;
+                var way = MathF.Sign(sideways ? away.X : away.Y);
+                if (share > 0)
+                    pushed.Add((i, way));
+                if (share < 1)
+                    pushed.Add((j, -way));
                 moved = true;
             }
             if (!moved)

@@ -84,4 +84,131 @@ public sealed class StrikerSlotTests
         Assert.Equal(new Vector2(1.5f + 1.3f + PartySpacing.Air, 0), feet);
         Assert.Equal(new Rect(feet.X - 1.3f, 0, 2, 1.6f), room.Box);
     }
+
+    [Theory]
+    // A boss as tall as two strikers: three rows up each flank and one striker under its middle.
+    [InlineData(3, 3, 7)]
+    // A low, wide one: two rows up each flank and one striker in each half of its front, turned to its middle.
+    [InlineData(6, 2, 6)]
+    public void Every_slot_round_a_target_can_be_taken_at_once_by_strikers_that_all_meet_it(
+        float width,
+        float height,
+        int least
+    )
+    {
+        // Strikers two wide that lean 1.3 ahead into their blows, and a little taller than a figure with its helmet.
+        var (size, ahead) = (new Vector2(2, 1.6f), 1.3f);
+        var boss = new PartySpacing.Figure(Vector2.Zero, new Vector2(width, height));
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
+        var count = PartySpacing.Slots(boss, size, ahead, slots);
+
+        // Each striker stands on a slot of its own, with those before it already placed.
+        List<PartySpacing.Figure> taken = [];
+        foreach (var (feet, _) in slots[..count])
+        {
+            Assert.True(
+                PartySpacing.Slot(
+                    feet,
+                    size,
+                    ahead,
+                    boss,
+                    null,
+                    [boss],
+                    [.. taken],
+                    out var placed,
+                    out var room,
+                    limit: 0.01f
+                ),
+                $"the slot at {feet} is taken by the rooms of {string.Join(", ", taken.Select(other => other.Box))}"
+            );
+            Assert.Equal(feet, placed);
+            Assert.True(
+                PartySpacing.Reaches(room, 0.55f, boss),
+                $"the blade of the striker at {feet} does not meet the boss"
+            );
+            taken.Add(room);
+        }
+        Assert.True(count >= least, $"{count} slots");
+    }
+
+    [Fact]
+    public void A_big_step_into_a_blow_lands_on_no_figure_that_stands_beside_its_target()
+    {
+        // A boss 2.7 wide just above a member that it strikes; a knight stands on the member's right, where the nearest
+        // slot would put the boss.
+        var member = new PartySpacing.Figure(Vector2.Zero, Member);
+        var size = new Vector2(2.7f, 3);
+        var boss = new PartySpacing.Figure(new(0.3f, 2.3f), size);
+        var knight = new PartySpacing.Figure(new(1.6f, 0), new Vector2(1, 1.6f));
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
+        var count = PartySpacing.Slots(member, size, slots);
+        var nearest = PartySpacing.StepSlot(boss, member, slots[..count], [], 0);
+        Assert.True(
+            PartySpacing.Cover(new(nearest, size), knight),
+            "the fixture's nearest slot is clear of the knight"
+        );
+
+        var spot = PartySpacing.StepSlot(boss, member, slots[..count], [knight], 0);
+
+        Assert.False(PartySpacing.Cover(new(spot, size), knight), $"the boss at {spot} covers the knight");
+        Assert.True(
+            PartySpacing.Reaches(new(spot, size), 0.15f, member),
+            $"the boss at {spot} does not meet the member"
+        );
+        Assert.True(
+            Vector2.Distance(spot, boss.Feet) <= Vector2.Distance(nearest, boss.Feet),
+            $"the boss goes to {spot}"
+        );
+
+        // Where the shorter step would cover more, as of one standing right under the boss, it goes to the slot.
+        var under = new PartySpacing.Figure(new(0.3f, 1.7f), size);
+        Assert.Equal(nearest, PartySpacing.StepSlot(boss, member, slots[..count], [knight, under], 0));
+    }
+
+    [Theory]
+    // Drawn below and right of the boss, a team-mate drawn between it and the slot beside the boss's feet: it takes
+    // another slot rather than glide through the mate.
+    [InlineData(3.6f, -1.2f, true)]
+    // Nobody stands there as drawn: the slot beside the feet, as before.
+    [InlineData(3.6f, -1.2f, false)]
+    // Already drawn in that slot: it keeps it, and the mate is the one that is parted off it.
+    [InlineData(2.2f, 0.1f, true)]
+    public void A_striker_passes_over_a_slot_that_a_figure_as_drawn_now_covers_until_it_stands_there(
+        float drawnX,
+        float drawnY,
+        bool mateThere
+    )
+    {
+        var (body, drawn) = (new Vector2(3.6f, -1.2f), new Vector2(drawnX, drawnY));
+        var beside = new Vector2(1.5f + 0.6f + PartySpacing.Air, 0);
+        var mate = new PartySpacing.Figure(new(2.4f, -0.9f), Member);
+        Assert.True(PartySpacing.Cover(new(beside, Member), mate), "the mate does not cover the slot");
+        PartySpacing.Figure[] standing = mateThere ? [mate] : [];
+
+        Assert.True(
+            PartySpacing.Slot(
+                body,
+                Member,
+                0.6f,
+                Boss,
+                beside,
+                [Boss],
+                [],
+                out var feet,
+                out var room,
+                drawn,
+                3,
+                standing
+            )
+        );
+
+        if (mateThere && drawnY < 0)
+        {
+            Assert.NotEqual(beside, feet);
+            Assert.False(PartySpacing.Cover(room, mate));
+            Assert.True(PartySpacing.Reaches(room, 0.55f, Boss));
+        }
+        else
+            Assert.Equal(beside, feet);
+    }
 }

@@ -80,14 +80,40 @@ public sealed class FieldCover
                 foreach (var layer in FightHud.OverFieldLayers)
                     Gather(hudOnScreen, layer, null);
             }
-            barsOnScreen.Clear();
-            if (FightUIManager.Inst is { } fight)
-                Gather(barsOnScreen, fight.StatusBoxHead, null);
+            GatherBars();
         }
+        else
+            BarGatherings++;
         gatheredIn = now;
         Gatherings++;
         InWorld(hudOnScreen, hud, camera);
         InWorld(barsOnScreen, bars, camera);
+    }
+
+    /// <summary>How many times the bars were gathered: it changes whenever they may have, with the parts or alone.</summary>
+    public int BarGatherings { get; private set; }
+
+    /// <summary>
+    /// Gathers the bars again, in this frame too: the figures, and the bars under them, have moved since the parts were
+    /// gathered. The HUD stays as it was gathered.
+    /// </summary>
+    public void FiguresMoved()
+    {
+        GatherOnce();
+        GatherBars();
+        InWorld(barsOnScreen, bars, MainCamera.Inst.GetCamera());
+    }
+
+    private void GatherBars()
+    {
+        barsOnScreen.Clear();
+        BarGatherings++;
+        if (FightUIManager.Inst is not { } fight)
+            return;
+        // A bar follows its unit only late in the frame: it is put where its unit is drawn now, so that what is placed
+        // against it is placed against the bar as it will be drawn.
+        fight.PlaceStatusBoxes();
+        Gather(barsOnScreen, fight.StatusBoxHead, null);
     }
 
     private static void InWorld(List<Rect> onScreen, List<Rect> inWorld, Camera camera)

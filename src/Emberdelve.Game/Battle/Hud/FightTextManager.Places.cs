@@ -52,7 +52,7 @@ public sealed partial class FightTextManager
     /// <summary>The gathering of <see cref="obstacles"/> that a number last placed by <see cref="Settle"/> asked for.</summary>
     private int gatheredAt = -1;
 
-    private (long Frame, int Cover, Rect AtPoint, float PerWorldUnit) gatheredFor;
+    private (long Frame, int Cover, int Bars, Rect AtPoint, float PerWorldUnit) gatheredFor;
 
     /// <summary>The gathering of <see cref="obstacles"/> that <see cref="blockedByCover"/> was marked from.</summary>
     private int coverMarkedAt = -1;
@@ -87,7 +87,7 @@ public sealed partial class FightTextManager
             atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
         );
         // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
-        var gathering = (Time.FrameCount, cover.GatheringNow, atPoint, perWorldUnit);
+        var gathering = (Time.FrameCount, cover.GatheringNow, cover.BarGatherings, atPoint, perWorldUnit);
         if (obstaclesGathered != gatheredAt || !gathering.Equals(gatheredFor))
         {
             Gather(window);
@@ -456,6 +456,8 @@ public sealed partial class FightTextManager
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
         GatherFaces(faces);
         facesByLeft.Fill(faces);
+        // The figures have moved since the numbers of this frame were placed, and their bars with them.
+        cover.FiguresMoved();
         var barsByLeft = BarsFromLeft();
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
         inSight.Sort(ByBottom);
@@ -464,7 +466,7 @@ public sealed partial class FightTextManager
         foreach (var (course, text) in inSight)
         {
             var box = text.Box;
-            var lift = Math.Max(facesByLeft.LiftOver(box), barsByLeft.LiftOver(box)) * perWorldUnit;
+            var lift = LiftOver(box, barsByLeft) * perWorldUnit;
             // Only those in the squares that the course meets may meet it; the highest is the same in any order.
             raisedNear.Clear();
             raisedSquares.MayMeet(course, raisedNear);
@@ -495,6 +497,24 @@ public sealed partial class FightTextManager
         inSight.EnsureCapacity(numbers);
         raised.EnsureCapacity(numbers);
         showing.MakeRoom(numbers);
+    }
+
+    /// <summary>
+    /// World units that the box must rise to stand clear of the faces and the bars: each lift may bring it to another
+    /// face or bar above, so it is looked at again from where it rose to.
+    /// </summary>
+    private float LiftOver(Rect box, PartsFromLeft bars)
+    {
+        var lift = 0f;
+        for (var pass = 0; pass < FacePasses; pass++)
+        {
+            var moved = box with { Y = box.Y + lift };
+            var more = Math.Max(facesByLeft.LiftOver(moved), bars.LiftOver(moved));
+            if (more <= 0)
+                break;
+            lift += more;
+        }
+        return lift;
     }
 
     private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>
@@ -535,10 +555,10 @@ public sealed partial class FightTextManager
     private PartsFromLeft BarsFromLeft()
     {
         var bars = cover.Bars;
-        if (barsSorted != cover.Gatherings)
+        if (barsSorted != cover.BarGatherings)
         {
             barsByLeft.Fill(bars);
-            barsSorted = cover.Gatherings;
+            barsSorted = cover.BarGatherings;
         }
         return barsByLeft;
     }

@@ -156,6 +156,13 @@ public sealed partial class FightUIManager : Component
     // The main screen places the widgets while the scene is still being built.
     protected override void OnAttach() => Inst = this;
 
+    /// <summary>Puts each bar under units where its unit is drawn now.</summary>
+    public void PlaceStatusBoxes()
+    {
+        for (var i = 0; i < poolingStatusBox.Count; i++)
+            poolingStatusBox[i].Follow();
+    }
+
     private UnitStatusBox GetStatusBox()
     {
         var box = poolingStatusBox.Find(pooled => !pooled.GetEnable());

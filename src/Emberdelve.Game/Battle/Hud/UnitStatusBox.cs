@@ -69,6 +69,9 @@ public sealed class UnitStatusBox : Widget
 
     protected override void OnLateUpdate() => SetPosition();
 
+    /// <summary>Puts the bar under its unit where the unit is drawn now.</summary>
+    public void Follow() => SetPosition();
+
     private void SetPosition()
     {
         if (myTarget is null)

@@ -45,23 +45,29 @@ public static class FieldSpacing
         Span<Vector2> moves,
         Span<float> lefts,
         Span<int> order,
-        ReadOnlySpan<int> strikes = default
+        ReadOnlySpan<int> strikes = default,
+        ReadOnlySpan<int> only = default
     )
     {
-        var count = boxes.Length;
+        var count = only.IsEmpty ? boxes.Length : only.Length;
         for (var i = 0; i < count; i++)
-            order[i] = i;
+            order[i] = only.IsEmpty ? i : only[i];
         // A swarm is parted a round a frame: each frame starts where the last left it.
         var rounds = count > Crowd ? 1 : Rounds;
         // Each round reads the boxes where they stand now, laid out in the order of their left sides, so that the walk
         // over the neighbours of one reads them one after another; a box is placed again whenever a push moves it.
         var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
         var placed = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
+        var rentedSides = boxes.Length > PlacedOnStack ? ArrayPool<byte>.Shared.Rent(boxes.Length) : null;
+        var sides = rentedSides is null ? stackalloc byte[boxes.Length] : rentedSides.AsSpan(0, boxes.Length);
+        sides.Clear();
         for (var round = 0; round < rounds; round++)
-            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed, strikes))
+            if (!PartRound(boxes, gives, moves, lefts[..count], order[..count], placed, strikes, sides))
                 break;
         if (rented is not null)
             ArrayPool<Rect>.Shared.Return(rented);
+        if (rentedSides is not null)
+            ArrayPool<byte>.Shared.Return(rentedSides);
     }
 
     // One round of the parting; false if it moved nobody.
@@ -72,10 +78,11 @@ public static class FieldSpacing
         Span<float> lefts,
         Span<int> order,
         Span<Rect> placed,
-        ReadOnlySpan<int> strikes
+        ReadOnlySpan<int> strikes,
+        Span<byte> sides
     )
     {
-        var count = boxes.Length;
+        var count = order.Length;
         for (var i = 0; i < count; i++)
             lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
         lefts.Sort(order);
@@ -104,7 +111,7 @@ public static class FieldSpacing
                     otherGive = 0;
                 else if (Strikes(strikes, j, i) && !Strikes(strikes, i, j) && otherGive > 0)
                     give = 0;
-                if (!Push(one, other, give, otherGive, ref moves[i], ref moves[j]))
+                if (!Push(one, other, give, otherGive, ref moves[i], ref moves[j], ref sides[i], ref sides[j]))
                     continue;
                 moved = true;
                 one = placed[a] = Moved(boxes[i], moves[i]);
@@ -121,7 +128,10 @@ public static class FieldSpacing
     /// Parts as <see cref="Part"/> does, each figure already drawn <paramref name="aparts"/> off the rest of its drawing:
     /// one whose parting would pass <see cref="MaxApart"/> stops there and gives no more (its <paramref name="gives"/>
     /// become 0), and the others are parted again round it, so that a neighbour takes the whole push instead of both
-    /// staying inside each other.
+    /// staying inside each other. So too one that, having been moved <paramref name="stepped"/> in this frame already,
+    /// would move farther than <paramref name="stride"/>: it goes as far as that allows and its neighbours take the
+    /// rest, so that a push in a crowd never makes a figure leap; only where none of them can is the rest shared as
+    /// before, rather than leave two figures in each other.
     /// </summary>
     public static void PartHeld(
         ReadOnlySpan<Rect> boxes,
@@ -130,25 +140,130 @@ public static class FieldSpacing
         Span<Vector2> moves,
         Span<float> lefts,
         Span<int> order,
-        ReadOnlySpan<int> strikes = default
+        ReadOnlySpan<int> strikes = default,
+        ReadOnlySpan<Vector2> stepped = default,
+        float stride = float.PositiveInfinity,
+        ReadOnlySpan<Vector2> lunges = default,
+        Span<Vector2> bends = default
     )
     {
+        var count = boxes.Length;
+        var rented = count > PlacedOnStack ? ArrayPool<float>.Shared.Rent(count) : null;
+        var strode = rented is null ? stackalloc float[count] : rented.AsSpan(0, count);
+        strode.Clear();
+        var rentedNear = count > PlacedOnStack ? ArrayPool<int>.Shared.Rent(2 * count) : null;
+        var room = rentedNear is null ? stackalloc int[2 * count] : rentedNear.AsSpan(0, 2 * count);
+        // Those held so far (1), and those that are parted again round them.
+        var marks = room[..count];
+        var near = room[count..];
+        marks.Clear();
+        var (anyStrode, round) = (false, 0);
         for (var pass = 0; pass < HeldPasses; pass++)
         {
-            Part(boxes, gives, moves, lefts, order, strikes);
+            // The first parting takes every figure; the next ones only those round the figures held in this frame.
+            Part(boxes, gives, moves, lefts, order, strikes, pass == 0 ? default : near[..round]);
             var held = false;
-            for (var i = 0; i < boxes.Length; i++)
+            for (var i = 0; i < count; i++)
             {
                 var wanted = aparts[i] + moves[i];
-                if (wanted.LengthSquared() <= MaxApart * MaxApart * (1 + Tolerance))
+                var far = wanted.LengthSquared() > MaxApart * MaxApart * (1 + Tolerance);
+                if (far)
+                    moves[i] = Limit(wanted) - aparts[i];
+                var fast =
+                    i < stepped.Length
+                    && Stride(stepped[i], ref moves[i], stride, i < lunges.Length ? lunges[i] : default);
+                if (!far && !fast)
                     continue;
-                moves[i] = Limit(wanted) - aparts[i];
+                marks[i] = 1;
                 held |= gives[i] > 0;
-                gives[i] = 0;
+                // A figure held by its stride alone gives as before in the last parting, if any is still needed.
+                (strode[i], gives[i]) = (far ? 0 : Math.Max(strode[i], gives[i]), 0);
+                anyStrode |= !far && strode[i] > 0;
             }
-            if (!held)
-                return;
+            // After the last parting nobody is parted again round them here; the steps' bends look for their own.
+            if (!held || pass == HeldPasses - 1)
+                break;
+            round = Around(boxes, moves, marks, near);
         }
+        // What is still left between them is taken by those that step into blows, whose figures are in flight: it bends
+        // their steps (written to bends) rather than part them for after the blow.
+        var stepping = false;
+        for (var i = 0; anyStrode && i < lunges.Length && i < bends.Length; i++)
+            stepping |= lunges[i] != Vector2.Zero && Math.Max(gives[i], strode[i]) > 0;
+        if (stepping)
+        {
+            round = Around(boxes, moves, marks, near);
+            foreach (var i in near[..round])
+            {
+                gives[i] = i < lunges.Length && lunges[i] != Vector2.Zero ? Math.Max(gives[i], strode[i]) : 0;
+                bends[i] = moves[i];
+            }
+            Part(boxes, gives, moves, lefts, order, strikes, near[..round]);
+            foreach (var i in near[..round])
+                (bends[i], moves[i]) = (moves[i] - bends[i], bends[i]);
+        }
+        if (rented is not null)
+            ArrayPool<float>.Shared.Return(rented);
+        if (rentedNear is not null)
+            ArrayPool<int>.Shared.Return(rentedNear);
+    }
+
+    /// <summary>
+    /// World units round a held figure within which another is parted again with it: what a push in the parting may
+    /// carry a neighbour into it.
+    /// </summary>
+    private const float AroundHeld = 0.5f;
+
+    // The figures held (marked 1), and every one that stands within reach of one of them, or of one so found, written to
+    // near; returns how many. Those found are marked 2, and the marks of the held stay.
+    private static int Around(ReadOnlySpan<Rect> boxes, ReadOnlySpan<Vector2> moves, Span<int> marks, Span<int> near)
+    {
+        var found = 0;
+        for (var i = 0; i < marks.Length; i++)
+            if (marks[i] == 2)
+                marks[i] = 0;
+        for (var i = 0; i < marks.Length; i++)
+            if (marks[i] == 1)
+                near[found++] = i;
+        if (found == 0)
+            return 0;
+        // Each box where it is moved to, once, rather than again for every one whose neighbours are looked for.
+        var count = marks.Length;
+        var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
+        var moved = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
+            moved[i] = Moved(boxes[i], moves[i]);
+        for (var next = 0; next < found; next++)
+        {
+            var one = moved[near[next]].Grown(AroundHeld);
+            for (var j = 0; j < count; j++)
+                if (marks[j] == 0 && one.Overlaps(moved[j]))
+                    (marks[j], near[found++]) = (2, j);
+        }
+        if (rented is not null)
+            ArrayPool<Rect>.Shared.Return(rented);
+        return found;
+    }
+
+    /// <summary>
+    /// Shortens <paramref name="move"/>, along its way, so that with <paramref name="stepped"/> it comes to no more than
+    /// <paramref name="stride"/> (or than <paramref name="stepped"/> itself, if that is longer); true if it had to. What
+    /// pushes a figure back along its <paramref name="lunge"/> into a blow only shortens the step, and is free.
+    /// </summary>
+    public static bool Stride(Vector2 stepped, ref Vector2 move, float stride, Vector2 lunge = default)
+    {
+        var length = lunge.Length();
+        var back = length > 0 ? Math.Clamp(-Vector2.Dot(move, lunge) / length, 0, length) : 0;
+        var free = back > 0 ? -lunge / length * back : Vector2.Zero;
+        var rest = move - free;
+        var most = Math.Max(stride, stepped.Length());
+        if ((stepped + rest).LengthSquared() <= most * most * (1 + Tolerance))
+            return false;
+        // The share t of the move for which |stepped + t move| is the stride: the larger root of a quadratic in t.
+        var (a, b, c) = (rest.LengthSquared(), Vector2.Dot(stepped, rest), stepped.LengthSquared() - most * most);
+        var share = (-b + MathF.Sqrt(Math.Max(0, b * b - a * c))) / a;
+        move = free + rest * Math.Clamp(share, 0, 1);
+        return true;
     }
 
     /// <summary>
@@ -175,20 +290,52 @@ public static class FieldSpacing
 
     private static Rect Moved(Rect box, Vector2 move) => new(box.Min + move, box.Size);
 
-    // The shortest way out: across if the two share less of their width than of their height, else up and down.
-    private static bool Push(Rect one, Rect other, float give, float otherGive, ref Vector2 move, ref Vector2 otherMove)
+    // The ways that a figure has been pushed in one parting, a bit each: left, right, down, up.
+    private const byte Left = 1,
+        Right = 2,
+        Down = 4,
+        Up = 8;
+
+    // Whether a figure that gives has been pushed both ways along one axis in this parting: caught between two.
+    private static bool Caught(byte sides, float give, byte both) => give > 0 && (sides & both) == both;
+
+    // The shortest way out: across if the two share less of their width than of their height, else up and down. A
+    // figure caught between two others along one axis, pushed out of one straight back into the other, goes out along
+    // the other axis instead.
+    private static bool Push(
+        Rect one,
+        Rect other,
+        float give,
+        float otherGive,
+        ref Vector2 move,
+        ref Vector2 otherMove,
+        ref byte sides,
+        ref byte otherSides
+    )
     {
         var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
         var up = Math.Min(one.Top, other.Top) - Math.Max(one.Bottom, other.Bottom);
         if (across <= Slack || up <= Slack || give + otherGive <= 0)
             return false;
-        var away =
-            across <= up
-                ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
-                : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
+        var caughtAcross = Caught(sides, give, Left | Right) || Caught(otherSides, otherGive, Left | Right);
+        var caughtUp = Caught(sides, give, Down | Up) || Caught(otherSides, otherGive, Down | Up);
+        var sideways = caughtAcross != caughtUp ? caughtUp : across <= up;
+        var away = sideways
+            ? new Vector2(one.Center.X <= other.Center.X ? -across : across, 0)
+            : new Vector2(0, one.Center.Y <= other.Center.Y ? -up : up);
         var share = give / (give + otherGive);
         move += away * share;
         otherMove -= away * (1 - share);
+        if (share > 0)
+            sides |= Side(away);
+        if (share < 1)
+            otherSides |= Side(-away);
         return true;
     }
+
+    private static byte Side(Vector2 away) =>
+        away.X < 0 ? Left
+        : away.X > 0 ? Right
+        : away.Y < 0 ? Down
+        : Up;
 }

@@ -129,7 +129,8 @@ public static class PartySpacing
         return away * Spacing * ((1 - distance) / 2);
     }
 
-    private static Vector2 Limit(Vector2 offset, float limit = MaxOffset) =>
+    /// <summary>An offset of at most <paramref name="limit"/> world units, in the same direction.</summary>
+    public static Vector2 Limit(Vector2 offset, float limit = MaxOffset) =>
         offset.LengthSquared() > limit * limit ? Vector2.Normalize(offset) * limit : offset;
 
     /// <summary>One step of <paramref name="offset"/> towards <paramref name="aim"/>, within <paramref name="limit"/>.</summary>
@@ -155,7 +156,7 @@ public static class PartySpacing
     /// <summary>World units of air between a striker's figure and the side of its target's.</summary>
     public const float Air = 0.1f;
 
-    /// <summary>World units between two rows of strikers on one side of a tall target: a little under a figure's height.</summary>
+    /// <summary>World units between two rows of strikers on one side of a tall target at least, however short they are.</summary>
     private const float RowStep = 1.45f;
 
     /// <summary>World units that two figures may share, across and up, and still read as two.</summary>
@@ -196,24 +197,37 @@ public static class PartySpacing
         var count = 0;
         var (feet, box) = (target.Feet, target.Box);
         var (left, right) = (box.Left - ahead - Air, box.Right + ahead + Air);
+        // Rows lie a striker's height apart, so that two on one flank never stand in each other's room; the row before
+        // it is one figure down, so that its head meets the target's feet. Up the flank a row goes on while the middle
+        // of the striker still stands beside the target.
+        var rise = Math.Max(size.Y, RowStep);
         for (var row = -1; count + 2 <= slots.Length; row++)
         {
-            // The row before it is one figure down, so that a short figure's head still meets the target's feet.
-            var y = feet.Y + row * (row < 0 ? Math.Min(RowStep, size.Y) : RowStep);
-            if (row > 0 && y + size.Y > box.Top)
+            var y = feet.Y + (row < 0 ? -size.Y : row * rise);
+            if (row > 0 && y + size.Y / 2 > box.Top)
                 break;
             var cost = row == 0 ? 0 : DiagonalCost;
             slots[count++] = (new(left, y), cost);
             slots[count++] = (new(right, y), cost);
         }
-        var columns = Math.Max(1, (int)((box.Width + Air) / (size.X + Air)));
-        for (var column = 0; column < columns && count < slots.Length; column++)
+        // Below the target a striker turns to its middle, so its reach ahead points inwards: each half of the target's
+        // width holds as many as stand in it side by side, the first from its edge, and one too narrow for any has one
+        // striker under its middle, a little aside so that it is turned one way.
+        var (behind, half, front) = (size.X - ahead, box.Width / 2, Math.Min(feet.Y, box.Bottom) - size.Y);
+        var perHalf = half - Air / 2 >= size.X ? (int)((half - Air / 2 - size.X) / (size.X + Air)) + 1 : 0;
+        for (var column = 0; column < perHalf && count + 2 <= slots.Length; column++)
         {
-            var x = box.Center.X + (column - (columns - 1) / 2f) * (size.X + Air);
-            slots[count++] = (new(x, Math.Min(feet.Y, box.Bottom) - size.Y), FrontCost);
+            var inward = behind + column * (size.X + Air);
+            slots[count++] = (new(box.Left + inward, front), FrontCost);
+            slots[count++] = (new(box.Right - inward, front), FrontCost);
         }
+        if (perHalf == 0 && count < slots.Length)
+            slots[count++] = (new(box.Center.X - Math.Max((ahead - behind) / 2, Turned), front), FrontCost);
         return count;
     }
+
+    /// <summary>World units aside of its target's middle that a striker below it stands, so that it faces one way.</summary>
+    private const float Turned = 0.3f;
 
     /// <summary>
     /// Whether a blow from <paramref name="striker"/>, reaching <paramref name="arm"/> beyond its figure's side, meets
@@ -225,6 +239,80 @@ public static class PartySpacing
         return new Rect(box.X - arm, box.Y - Air * 1.5f, box.Width + 2 * arm, box.Height + Air * 3).Overlaps(
             target.Box
         );
+    }
+
+    /// <summary>
+    /// Where a figure stepping into a blow goes, from its feet: the nearest of <paramref name="slots"/> round the one
+    /// <paramref name="struck"/> (each with what it costs beyond its distance) on which none of its own side, the first
+    /// <paramref name="mates"/> of <paramref name="standing"/>, stands within <see cref="Spacing"/> of its feet. If there
+    /// it would step on one of the others, who cannot give way as fast as it comes, it steps only as far as takes it
+    /// beside the one struck, where it steps on less.
+    /// </summary>
+    public static Vector2 StepSlot(
+        Figure self,
+        Figure struck,
+        ReadOnlySpan<(Vector2 Feet, float Cost)> slots,
+        ReadOnlySpan<Figure> standing,
+        int mates
+    )
+    {
+        // The nearest slot on which none of its side stands, or else the nearest.
+        var (best, aim) = (float.MaxValue, self.Feet);
+        var mine = standing[..mates];
+        foreach (var (spot, extra) in slots)
+        {
+            var cost = Vector2.Distance(spot, self.Feet) + extra;
+            if (cost < best && IsFree(spot, mine))
+                (best, aim) = (cost, spot);
+        }
+        if (best == float.MaxValue)
+            foreach (var (spot, extra) in slots)
+                if (Vector2.Distance(spot, self.Feet) + extra is var cost && cost < best)
+                    (best, aim) = (cost, spot);
+        var onAim = SteppedOn(new Rect(self.Box.Min + aim - self.Feet, self.Box.Size), standing);
+        if (onAim == 0)
+            return aim;
+        var touch = self.Feet + Touch(self.Box, struck.Box);
+        var onTouch = SteppedOn(new Rect(self.Box.Min + touch - self.Feet, self.Box.Size), standing);
+        return onTouch < onAim && IsFree(touch, mine) ? touch : aim;
+    }
+
+    // The most of one box that a figure's box steps on, in square world units; 0 if it steps on none (see Yields).
+    private static float SteppedOn(Rect box, ReadOnlySpan<Figure> standing)
+    {
+        var most = 0f;
+        foreach (var other in standing)
+            if (box.Intersect(other.Box) is { Width: > Yields, Height: > Yields } shared)
+                most = Math.Max(most, shared.Width * shared.Height);
+        return most;
+    }
+
+    /// <summary>
+    /// World units that a figure stepping into a blow may share with one standing there, each way, and still be parted
+    /// from it by the field within a frame or two.
+    /// </summary>
+    private const float Yields = 0.2f;
+
+    // The shortest move of a box after which it stands beside the target, a breath of air across or up and down from
+    // it, so that a blow from it meets the target (see Reaches).
+    private static Vector2 Touch(Rect box, Rect target) =>
+        new(
+            Closer(box.Left, box.Right, Air, target.Left, target.Right),
+            Closer(box.Bottom, box.Top, Air, target.Bottom, target.Top)
+        );
+
+    private static float Closer(float low, float high, float reach, float targetLow, float targetHigh) =>
+        high + reach < targetLow ? targetLow - (high + reach)
+        : low - reach > targetHigh ? targetHigh - (low - reach)
+        : 0;
+
+    // Whether no figure's feet stand within the spacing of the spot.
+    private static bool IsFree(Vector2 spot, ReadOnlySpan<Figure> figures)
+    {
+        foreach (var figure in figures)
+            if (((figure.Feet - spot) / Spacing).LengthSquared() < 1)
+                return false;
+        return true;
     }
 
     /// <summary>Whether two figures' boxes share more than a touch.</summary>
@@ -269,6 +357,26 @@ public static class PartySpacing
         out Figure room,
         Vector2? drawn = null,
         float limit = MaxSlotOffset
+    ) => Slot(body, size, ahead, target, kept, enemies, taken, out feet, out room, drawn, limit, []);
+
+    /// <summary>
+    /// As <see cref="Slot(Vector2, Vector2, float, Figure, Vector2?, ReadOnlySpan{Figure}, ReadOnlySpan{Figure}, out Vector2, out Figure, Vector2?, float)"/>,
+    /// passing over a slot that one of <paramref name="standing"/>, figures as they are drawn now, covers while the
+    /// striker is not there yet: gliding to it, it would go into that figure, which has not moved off it.
+    /// </summary>
+    public static bool Slot(
+        Vector2 body,
+        Vector2 size,
+        float ahead,
+        Figure target,
+        Vector2? kept,
+        ReadOnlySpan<Figure> enemies,
+        ReadOnlySpan<Figure> taken,
+        out Vector2 feet,
+        out Figure room,
+        Vector2? drawn,
+        float limit,
+        ReadOnlySpan<Figure> standing
     )
     {
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
@@ -290,21 +398,21 @@ public static class PartySpacing
             var figure = Facing(at, size, ahead, target.Box);
             if (!IsFree(figure, enemies) || !IsFree(figure, taken))
                 continue;
+            if (!IsFree(figure, standing) && !Cover(figure, new Figure(drawn ?? body, size)))
+                continue;
             (best, feet, room) = (cost, at, figure);
         }
         return best < float.MaxValue;
     }
 
-    // The box of a striker standing on a slot: facing the target beside it, as wide either way in front of it or below.
+    // The box of a striker standing on a slot, facing the target's middle: beside it, or below it, as the striker
+    // turns to it there.
     private static Figure Facing(Vector2 feet, Vector2 size, float ahead, Rect target)
     {
         var behind = size.X - ahead;
-        if (feet.X <= target.Left)
-            return new(feet, new Rect(feet.X - behind, feet.Y, size.X, size.Y));
-        if (feet.X >= target.Right)
-            return new(feet, new Rect(feet.X - ahead, feet.Y, size.X, size.Y));
-        var half = Math.Max(ahead, behind);
-        return new(feet, new Rect(feet.X - half, feet.Y, 2 * half, size.Y));
+        return feet.X < target.Center.X
+            ? new(feet, new Rect(feet.X - behind, feet.Y, size.X, size.Y))
+            : new(feet, new Rect(feet.X - ahead, feet.Y, size.X, size.Y));
     }
 
     /// <summary>World units between the rings on which <see cref="Nearest"/> looks for room, and the turns of each.</summary>

@@ -227,6 +227,8 @@ public sealed class UnitManager : Component
         Span<bool> placed = stackalloc bool[count];
         Span<bool> inSlot = stackalloc bool[count];
         Span<Vector2> sizes = stackalloc Vector2[count];
+        Span<PartySpacing.Figure> standing = stackalloc PartySpacing.Figure[count];
+        Span<PartySpacing.Figure> others = stackalloc PartySpacing.Figure[count];
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
@@ -235,6 +237,7 @@ public sealed class UnitManager : Component
             unit.KeepApart();
             (positions[i], spread[i]) = (unit.GetMyPos(), unit is { isAlive: true, Node.IsShown: true });
             sizes[i] = SizeOf(unit);
+            standing[i] = new(positions[i] + unit.GetDrawOffset() + unit.GetApart(), unit.GetFigureSize());
         }
         // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
         // takes one from under them; the others then take what is left.
@@ -250,7 +253,12 @@ public sealed class UnitManager : Component
             )
                 continue;
             placed[i] = true;
-            if (TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken]) is var (feet, room))
+            // The other members as they are drawn now, that a glide into a slot would go through.
+            var around = 0;
+            for (var j = 0; j < count; j++)
+                if (j != i && fullEnableList[j] is { isAlive: true, Node.IsShown: true })
+                    others[around++] = standing[j];
+            if (TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken], others[..around]) is var (feet, room))
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
                 slotted[taken++] = room;
@@ -305,6 +313,7 @@ public sealed class UnitManager : Component
                 );
             else if (inSlot[i])
                 unit.SetDrawOffset(PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, SlotLimit(unit)));
+            unit.LeanBack(inSlot[i]);
         }
     }
 
@@ -317,6 +326,15 @@ public sealed class UnitManager : Component
     private float[] partedLefts = new float[64];
     private int[] partedOrder = new int[64];
     private int[] partedStrikes = new int[64];
+    private Vector2[] partedSteps = new Vector2[64];
+    private Vector2[] partedLunges = new Vector2[64];
+    private Vector2[] partedBends = new Vector2[64];
+
+    /// <summary>
+    /// World units a second that a figure's drawing moves at most, beyond its walk, its steps into blows and its
+    /// knocks: its glide and the field's parting, each up to the glide's speed.
+    /// </summary>
+    private const float Stride = 2 * PartySpacing.GlideSpeed;
     private readonly Dictionary<LivingEntity, int> partedAt = new(64, ReferenceEqualityComparer.Instance);
 
     /// <summary>The area, in square world units, of a figure that gives way to others as much as they do to it.</summary>
@@ -343,6 +361,7 @@ public sealed class UnitManager : Component
             return;
         GiveNoMoreThanStrikers(count);
         Array.Clear(partedMoves, 0, count);
+        Array.Clear(partedBends, 0, count);
         FieldSpacing.PartHeld(
             partedBoxes.AsSpan(0, count),
             partedGives.AsSpan(0, count),
@@ -350,7 +369,11 @@ public sealed class UnitManager : Component
             partedMoves.AsSpan(0, count),
             partedLefts,
             partedOrder,
-            partedStrikes.AsSpan(0, count)
+            partedStrikes.AsSpan(0, count),
+            partedSteps.AsSpan(0, count),
+            Stride * Time.Delta,
+            partedLunges.AsSpan(0, count),
+            partedBends.AsSpan(0, count)
         );
         for (var i = 0; i < count; i++)
         {
@@ -358,6 +381,9 @@ public sealed class UnitManager : Component
             var drawn = unit.GetDrawnPos();
             if (partedMoves[i] != Vector2.Zero)
                 unit.PartBy(partedMoves[i]);
+            if (partedBends[i] != Vector2.Zero)
+                unit.BendStep(partedBends[i]);
+            unit.MarkParted();
             unit.SortByFeet(partedBoxes[i].Bottom + unit.GetDrawnPos().Y - drawn.Y);
             partedUnits[i] = null!;
         }
@@ -393,13 +419,20 @@ public sealed class UnitManager : Component
             Array.Resize(ref partedLefts, size);
             Array.Resize(ref partedOrder, size);
             Array.Resize(ref partedStrikes, size);
+            Array.Resize(ref partedSteps, size);
+            Array.Resize(ref partedLunges, size);
+            Array.Resize(ref partedBends, size);
         }
         var apart = unit.GetApart();
         if (apart != Vector2.Zero)
         {
+            // Given back no faster than a figure glides, and what it gives back counts to the parting's move.
             var eased = apart * MathF.Exp(-FieldSpacing.Ease * Time.Delta);
+            eased = apart + PartySpacing.Limit(eased - apart, PartySpacing.GlideSpeed * Time.Delta);
             unit.SetApart(eased.LengthSquared() < PartySpacing.Settled * PartySpacing.Settled ? Vector2.Zero : eased);
         }
+        partedSteps[count] = unit.MovedSinceParted();
+        partedLunges[count] = unit.GetLunge();
         var box = unit.GetFigureBox();
         partedUnits[count] = unit;
         partedAt[unit] = count;
@@ -447,7 +480,8 @@ public sealed class UnitManager : Component
         float height,
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
-        ReadOnlySpan<PartySpacing.Figure> taken
+        ReadOnlySpan<PartySpacing.Figure> taken,
+        ReadOnlySpan<PartySpacing.Figure> standing
     )
     {
         var figure = AtRest(target);
@@ -471,7 +505,8 @@ public sealed class UnitManager : Component
                 out var feet,
                 out var room,
                 drawn,
-                SlotLimit(unit)
+                SlotLimit(unit),
+                standing
             )
         )
             return null;

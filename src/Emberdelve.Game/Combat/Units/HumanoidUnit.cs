@@ -41,7 +41,8 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
 
     public override void InitializeStats()
     {
-        (reached, ahead, behind) = (Vector3.Zero, 0, 0);
+        (reached, behind, restAhead, front) = (Vector3.Zero, 0, 0, 0);
+        SetLean(Vector2.Zero);
         Node.Show();
         SetAlive(true);
         heroBody.DoClear();
@@ -80,18 +81,33 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
     // turns), below and above.
     private Vector3 reached;
 
-    // How far the body has reached ahead of its feet, the way it faces, and behind them, in the frames shown since the
-    // fight began.
-    private float ahead,
-        behind;
+    // How far the body has reached behind its feet, the way it faces, in the frames shown since the fight began; how far
+    // ahead it has reached standing or walking, out of its blows; and how far ahead it reaches in the frame measured last.
+    private float behind,
+        restAhead,
+        front;
 
     /// <summary>
-    /// World units that the body has reached ahead of its feet, the way it faces, and behind them, in the frames measured
-    /// since the fight began (by <see cref="GetFigureBox"/>): beside a target that it faces, its lean is on the target's
-    /// side only.
+    /// World units that the body reaches ahead of its feet, the way it faces, when it stands or walks, and behind them in
+    /// any frame, as measured since the fight began (by <see cref="GetFigureBox"/>): beside a target that it faces, it
+    /// stands that far from it, and a swing that leans farther is drawn back (see <see cref="LeanBack"/>).
     /// </summary>
     public (float Ahead, float Behind) GetReachAhead() =>
-        (Math.Max(ahead, FigureSize.X / 2), Math.Max(behind, FigureSize.X / 2));
+        (Math.Max(restAhead, FigureSize.X / 2), Math.Max(behind, FigureSize.X / 2));
+
+    /// <summary>World units that a swing's lean may carry the body past where it stands at rest, over what it strikes.</summary>
+    private const float LeanOver = 0.15f;
+
+    /// <summary>
+    /// Draws the figure back, away from the way it faces, by as much as its pose in the last frame measured leaned past
+    /// where it reaches at rest, beyond <see cref="LeanOver"/>; with <paramref name="beside"/> false, as where it strikes
+    /// nobody from a slot, not at all.
+    /// </summary>
+    public void LeanBack(bool beside)
+    {
+        var past = beside ? Math.Max(0, front - Math.Max(restAhead, FigureSize.X / 2) - LeanOver) : 0;
+        SetLean(new Vector2(heroBody.Node.Scale.X > 0 ? -past : past, 0));
+    }
 
     /// <summary>
     /// The box round the solid parts of the body as drawn in this frame, without what its hands hold; the usual figure's
@@ -116,7 +132,9 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
         var (front, back) = right
             ? (body.Right - feet.X, feet.X - body.Left)
             : (feet.X - body.Left, body.Right - feet.X);
-        (ahead, behind) = (Math.Max(ahead, front), Math.Max(behind, back));
+        (behind, this.front) = (Math.Max(behind, back), front);
+        if (heroBody.aniType is HeroAniType.IDLE or HeroAniType.WALK && !heroBody.IsWeaponAttacking())
+            restAhead = Math.Max(restAhead, front);
         reached = Vector3.Max(
             reached,
             new(Math.Max(feet.X - body.Left, body.Right - feet.X), feet.Y - body.Bottom, body.Top - feet.Y)

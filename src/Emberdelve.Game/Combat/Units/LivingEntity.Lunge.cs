@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Emberdelve.Game.World;
 
 // The step into a melee blow. A fight's reach is measured between bodies, which may stand a little apart from where the
@@ -90,6 +92,14 @@ public abstract partial class LivingEntity
         SetApart(FieldSpacing.Limit(apart + move - shortening));
     }
 
+    /// <summary>Bends the figure's step into a blow by <paramref name="move"/>, round a figure that it would be drawn into.</summary>
+    public void BendStep(Vector2 move)
+    {
+        var offset = GetDrawOffset();
+        lunge += move;
+        SetDrawOffset(offset);
+    }
+
     /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()
     {
@@ -117,7 +127,7 @@ public abstract partial class LivingEntity
     {
         // From where it is drawn but for the step, a knock and the field's parting included, so that the blow meets its
         // target all the same.
-        var from = GetMyPos() + GetDrawOffset() + kick + GetApart();
+        var from = GetMyPos() + GetDrawOffset() + kick + GetApart() + GetLean();
         var centre = target.GetDrawnPos();
         var apart = centre - from;
         var distance = apart.Length();
@@ -132,30 +142,43 @@ public abstract partial class LivingEntity
         // The slots are laid out for the figure as it is drawn, from its feet up, so that a short one in front still meets.
         var size = new Vector2(GetFigureSize().X, Math.Max(box.Top - GetDrawnPos().Y, 0.1f));
         var count = PartySpacing.Slots(struck, size, slots);
-        var (best, nearest) = (float.MaxValue, from);
-        var (freeBest, free) = (float.MaxValue, (Vector2?)null);
-        for (var i = 0; i < count; i++)
-        {
-            var (spot, extra) = slots[i];
-            var cost = Vector2.Distance(spot, from) + extra;
-            if (cost < best)
-                (best, nearest) = (cost, spot);
-            if (cost < freeBest && IsFree(spot))
-                (freeBest, free) = (cost, spot);
-        }
-        return (free ?? nearest) - from;
+        // The figures that a step may not land on: every other one near the target, on either side, but the one struck.
+        var (party, enemies) = (UnitManager.Inst.GetPartyFigures(), FightStageManager.Inst.Enemies);
+        var (own, others) = teamType == TeamType.PLAYER ? (party, enemies) : (enemies, party);
+        var most = party.Count + enemies.Count;
+        var rented = most > StandingOnStack ? ArrayPool<PartySpacing.Figure>.Shared.Rent(most) : null;
+        var standing = rented is null ? stackalloc PartySpacing.Figure[most] : rented.AsSpan(0, most);
+        var area = struck.Box.Grown(distance + size.X + size.Y);
+        var mates = Standing(own, target, area, standing, 0);
+        var near = Standing(others, target, area, standing, mates);
+        var aim = PartySpacing.StepSlot(self, struck, slots[..count], standing[..near], mates);
+        if (rented is not null)
+            ArrayPool<PartySpacing.Figure>.Shared.Return(rented);
+        return aim - from;
     }
 
-    private bool IsFree(Vector2 spot)
+    // The figures that a look for room keeps on the stack; a larger field borrows its room, so as to make no garbage.
+    private const int StandingOnStack = 128;
+
+    // Adds the living figures of the side, but this one and its target, that reach into the area, after the first count:
+    // each as large as it stands, which is cheap to know, rather than as its pose is drawn.
+    private int Standing(
+        IReadOnlyList<LivingEntity> side,
+        LivingEntity target,
+        Rect area,
+        Span<PartySpacing.Figure> standing,
+        int count
+    )
     {
-        var side = teamType == TeamType.PLAYER ? UnitManager.Inst.GetPartyFigures() : FightStageManager.Inst.Enemies;
         for (var i = 0; i < side.Count; i++)
             if (
-                side[i] is { isAlive: true } other
+                side[i] is { isAlive: true, Node.IsShown: true } other
                 && other != this
-                && ((other.GetDrawnPos() - spot) / PartySpacing.Spacing).LengthSquared() < 1
+                && other != target
+                && new PartySpacing.Figure(other.GetDrawnPos(), other.GetFigureSize()) is var figure
+                && figure.Box.Overlaps(area)
             )
-                return false;
-        return true;
+                standing[count++] = figure;
+        return count;
     }
 }

@@ -42,6 +42,7 @@ public abstract partial class LivingEntity
         Node.Position = position;
         apart = Vector2.Zero;
         SetDrawOffset(Vector2.Zero);
+        MarkParted();
     }
 
     public virtual void DoMove(Vector2 direction, bool updateRot)

@@ -110,20 +110,46 @@ public abstract partial class LivingEntity(UnitType kind) : Component, IPooled
     public void SetDrawOffset(Vector2 offset)
     {
         drawOffset = offset;
-        lookTransform.LocalPosition = drawOffset + lunge + kick + apart;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart + lean;
     }
 
     /// <summary>World units that the figure is drawn off the rest of its drawing so as not to stand in another's.</summary>
     public Vector2 GetApart() => apart;
 
+    /// <summary>
+    /// World units that the figure is drawn back from where it stands while its pose leans past where it stands at
+    /// rest, so that a swing's lean does not carry its body into the one in front of it.
+    /// </summary>
+    private Vector2 lean;
+
+    /// <summary>The figure's draw back for its lean, as <see cref="SetLean"/> last set it.</summary>
+    public Vector2 GetLean() => lean;
+
+    protected void SetLean(Vector2 value)
+    {
+        if (lean == value)
+            return;
+        lean = value;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart + lean;
+    }
+
     public void SetApart(Vector2 value)
     {
         apart = value;
-        lookTransform.LocalPosition = drawOffset + lunge + kick + apart;
+        lookTransform.LocalPosition = drawOffset + lunge + kick + apart + lean;
     }
 
     /// <summary>Takes the figure's parting into its offset, where it is drawn the same: the offset then starts from it.</summary>
     public void KeepApart() => (drawOffset, apart) = (drawOffset + apart, Vector2.Zero);
+
+    /// <summary>The figure's offset and parting together, as the field's parting of the last frame left them.</summary>
+    private Vector2 lastParted;
+
+    /// <summary>World units that the figure has been drawn off its body's place since the last frame's parting, beyond its walk.</summary>
+    public Vector2 MovedSinceParted() => drawOffset + apart - lastParted;
+
+    /// <summary>Marks where the field's parting leaves the figure in this frame.</summary>
+    public void MarkParted() => lastParted = drawOffset + apart;
 
     /// <summary>The share of a sprite's box that the figure in it fills, across and up: pictures keep a margin.</summary>
     private static readonly Vector2 FilledShare = new(0.8f, 0.85f);
