@@ -121,8 +121,7 @@ public sealed class MapScenery(MapLayout layout, MapGrid grid, Tilemap patches)
             (keys[i], order[i]) = (height.At(cells[i]), i);
         Array.Sort(
             order,
-            (a, b) =>
-                keys[a].CompareTo(keys[b]) is var byHeight && byHeight != 0 ? byHeight : a.CompareTo(b)
+            (a, b) => keys[a].CompareTo(keys[b]) is var byHeight && byHeight != 0 ? byHeight : a.CompareTo(b)
         );
         var sorted = new Cell[order.Length];
         for (var i = 0; i < order.Length; i++)
