@@ -343,7 +343,9 @@ public static class PartySpacing
     /// As <see cref="Slot(Vector2, Vector2, Figure, Vector2?, ReadOnlySpan{Figure}, ReadOnlySpan{Figure}, out Vector2, Vector2?, float)"/>,
     /// for a striker that reaches <paramref name="ahead"/> the way it faces (see
     /// <see cref="Slots(Figure, Vector2, float, Span{ValueTuple{Vector2, float}})"/>); <paramref name="room"/> is the
-    /// box that it then takes, facing the target.
+    /// box that it then takes, facing the target. A slot that one of <paramref name="standing"/>, figures as they are
+    /// drawn now, covers while the striker is not there yet is passed over: gliding to it, the striker would go into
+    /// that figure, which has not moved off it.
     /// </summary>
     public static bool Slot(
         Vector2 body,
@@ -356,27 +358,8 @@ public static class PartySpacing
         out Vector2 feet,
         out Figure room,
         Vector2? drawn = null,
-        float limit = MaxSlotOffset
-    ) => Slot(body, size, ahead, target, kept, enemies, taken, out feet, out room, drawn, limit, []);
-
-    /// <summary>
-    /// As <see cref="Slot(Vector2, Vector2, float, Figure, Vector2?, ReadOnlySpan{Figure}, ReadOnlySpan{Figure}, out Vector2, out Figure, Vector2?, float)"/>,
-    /// passing over a slot that one of <paramref name="standing"/>, figures as they are drawn now, covers while the
-    /// striker is not there yet: gliding to it, it would go into that figure, which has not moved off it.
-    /// </summary>
-    public static bool Slot(
-        Vector2 body,
-        Vector2 size,
-        float ahead,
-        Figure target,
-        Vector2? kept,
-        ReadOnlySpan<Figure> enemies,
-        ReadOnlySpan<Figure> taken,
-        out Vector2 feet,
-        out Figure room,
-        Vector2? drawn,
-        float limit,
-        ReadOnlySpan<Figure> standing
+        float limit = MaxSlotOffset,
+        ReadOnlySpan<Figure> standing = default
     )
     {
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
