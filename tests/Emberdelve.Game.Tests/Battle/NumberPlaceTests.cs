@@ -9,6 +9,16 @@ public sealed class NumberPlaceTests
     private static DamageText[] Showing() =>
         [.. FightTextManager.Inst.Node.GetAllBelow<DamageText>().Where(text => text.InUse)];
 
+    /// <summary>A unit struck once, and the one number it shows once <paramref name="seconds"/> have passed.</summary>
+    private static (LivingEntity Target, DamageText Number) OneNumberShown(Arena arena, float seconds)
+    {
+        arena.Game.Play(0.5f);
+        var target = arena.Dummy(new(2, 0));
+        FightTextManager.Inst.SpawnDamageText(target, 77, DamagedType.NORMAL, isCrit: false);
+        arena.Game.Play(seconds);
+        return (target, Showing().Single());
+    }
+
     /// <summary>The world point at the middle of the bottom edge of the stage's banner, at the top of the field.</summary>
     private static Vector2 UnderBanner()
     {
@@ -48,11 +58,7 @@ public sealed class NumberPlaceTests
     public void A_showing_number_rises_over_a_figure_that_comes_under_it_and_goes_when_the_view_carries_it_under_the_HUD()
     {
         using var arena = new Arena();
-        arena.Game.Play(0.5f);
-        var target = arena.Dummy(new(2, 0));
-        FightTextManager.Inst.SpawnDamageText(target, 77, DamagedType.NORMAL, isCrit: false);
-        arena.Game.Play(0.2f);
-        var number = Showing().Single();
+        var (target, number) = OneNumberShown(arena, 0.2f);
         var height = number.Box.Bottom;
 
         // A big minion steps under it.
@@ -109,11 +115,7 @@ public sealed class NumberPlaceTests
     public void A_showing_number_that_rises_over_a_face_into_another_face_rises_over_that_one_too()
     {
         using var arena = new Arena();
-        arena.Game.Play(0.5f);
-        var target = arena.Dummy(new(2, 0));
-        FightTextManager.Inst.SpawnDamageText(target, 77, DamagedType.NORMAL, isCrit: false);
-        arena.Game.Play(0.3f);
-        var number = Showing().Single();
+        var (target, number) = OneNumberShown(arena, 0.3f);
         var box = number.Box;
 
         // A boss steps under the number, its face reaching just over it; a minion stands above and to the left, its
