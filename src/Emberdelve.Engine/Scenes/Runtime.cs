@@ -111,8 +111,12 @@ public sealed partial class Runtime : IDisposable
         return true;
     }
 
-    /// <summary>How many collections settle what a cover hid in the oldest generation.</summary>
-    private const int YoungCollectionsWhenSettling = 3;
+    /// <summary>
+    /// The most collections that settle what a cover hid in the oldest generation: the collector moves a set of
+    /// survivors up one generation in each, or leaves them where they are when it judges them few, as it does more
+    /// readily on a machine with a large cache.
+    /// </summary>
+    private const int MostCollectionsWhenSettling = 6;
 
     /// <summary>Whether the next settling compacts, as asked by <see cref="CollectUnderCover"/>.</summary>
     public bool CompactsWhenSettling { get; private set; }
@@ -145,14 +149,20 @@ public sealed partial class Runtime : IDisposable
         if (isFight)
             PictureMemory.Shared.LetGo();
         var paused = GC.GetTotalPauseDuration();
-        // A collection of the young generations moves their survivors up one, or leaves them where they are when the
-        // collector judges them few; three bring what the cover hid to the oldest and leave the oldest, most of the
-        // heap, unwalked. When the old garbage is due, a whole collection that compacts is the first of them.
+        // Made after all that the cover set up, so none of that is younger: once it stands in the oldest generation,
+        // so does the rest. Collections of the young generations bring it there and leave the oldest, most of the
+        // heap, unwalked; how many that takes is the collector's choice. When the old garbage is due, a whole
+        // collection that compacts is the first of them.
+        var youngest = new object();
         if (CompactsWhenSettling)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         else
             GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
-        for (var young = 1; young < YoungCollectionsWhenSettling; young++)
+        for (
+            var collections = 1;
+            GC.GetGeneration(youngest) < GC.MaxGeneration && collections < MostCollectionsWhenSettling;
+            collections++
+        )
             GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = isFight ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
         // The fields torn down under the cover died old: they are swept while the game goes on, stopping it only
