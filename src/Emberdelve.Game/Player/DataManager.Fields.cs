@@ -13,14 +13,14 @@ public sealed partial class DataManager
     /// <param name="Key">The name under which the document stores it. Stored documents rely on it.</param>
     /// <param name="Text">Its text; null for none, which leaves the field out.</param>
     /// <param name="Read">Takes the field into the state, or its default when it is missing or unreadable.</param>
-    /// <param name="WriteTo">Writes the text as UTF-8 straight into a stream, for the largest records.</param>
+    /// <param name="WriteTo">Writes the text as UTF-8 without making it a string first; for records.</param>
     /// <param name="Held">A record of this class, whose text <see cref="PickJsonData"/> gives.</param>
     private sealed record SaveField(
         CloudDataSaveType Id,
         string Key,
         Func<DataManager, string?> Text,
         Action<DataManager, SavedDocument> Read,
-        Action<DataManager, Stream>? WriteTo = null,
+        Action<DataManager, SaveText>? WriteTo = null,
         bool Held = true
     );
 
@@ -52,18 +52,17 @@ public sealed partial class DataManager
                 ),
             Held: false
         ),
-        new(
+        Record(
             USER_STATS,
             "userstats",
-            player => SaveJson.ToJson(player.userStats),
+            player => player.userStats,
             (player, document) =>
-                player.userStats = document.LoadRecord<UserStats>(USER_STATS, stats => stats.Initialize()),
-            (player, output) => SaveJson.WriteTo(player.userStats, output)
+                player.userStats = document.LoadRecord<UserStats>(USER_STATS, stats => stats.Initialize())
         ),
-        new(
+        Record(
             LOGIN_INFO,
             "_logininfo",
-            player => SaveJson.ToJson(player.loginInfo),
+            player => player.loginInfo,
             (player, document) =>
             {
                 player.loginInfo = document.LoadData(
@@ -125,65 +124,63 @@ public sealed partial class DataManager
             },
             (player, output) => player.knightInventory.WriteTo(output)
         ),
-        new(
+        Record(
             ACHIVEMENT_INVENTORY,
             "achivementinventory",
-            player => SaveJson.ToJson(player.achivementInventory),
+            player => player.achivementInventory,
             (player, document) =>
                 player.achivementInventory = document.LoadRecord<AchivementInventory>(ACHIVEMENT_INVENTORY)
         ),
-        new(
+        Record(
             GOALQUEST_INVENTORY,
             "goalquestinventory",
-            player => SaveJson.ToJson(player.goalQuestInventory),
+            player => player.goalQuestInventory,
             (player, document) =>
                 player.goalQuestInventory = document.LoadRecord<GoalQuestInventory>(
                     GOALQUEST_INVENTORY,
                     goals => goals.Initialize()
                 )
         ),
-        new(
+        Record(
             HERO_INVENTORY,
             "heroinventory",
-            player => SaveJson.ToJson(player.heroInventory),
+            player => player.heroInventory,
             (player, document) =>
-                player.heroInventory = document.LoadRecord<HeroInventory>(HERO_INVENTORY, hero => hero.Initialize()),
-            (player, output) => SaveJson.WriteTo(player.heroInventory, output)
+                player.heroInventory = document.LoadRecord<HeroInventory>(HERO_INVENTORY, hero => hero.Initialize())
         ),
-        new(
+        Record(
             INAPP_INVENTORY,
             "inappinventory",
-            player => SaveJson.ToJson(player.inappInventory),
+            player => player.inappInventory,
             (player, document) =>
                 player.inappInventory = document.LoadRecord<InappInventory>(INAPP_INVENTORY, shop => shop.Initialize())
         ),
-        new(
+        Record(
             ITEM_INVENTORY,
             "iteminventory",
-            player => SaveJson.ToJson(player.itemInventory),
+            player => player.itemInventory,
             (player, document) =>
                 player.itemInventory = document.LoadRecord<ItemInventory>(ITEM_INVENTORY, items => items.Initialize())
         ),
-        new(
+        Record(
             ACC_INVENTORY,
             "accinventory",
-            player => SaveJson.ToJson(player.accInventory),
+            player => player.accInventory,
             (player, document) =>
                 player.accInventory = document.LoadRecord<AccInventory>(
                     ACC_INVENTORY,
                     accessories => accessories.Initialize()
                 )
         ),
-        new(
+        Record(
             STAGE_INVENTORY,
             "stageinventory",
-            player => SaveJson.ToJson(player.stageInventory),
+            player => player.stageInventory,
             (player, document) =>
                 player.stageInventory = document.LoadRecord<StageInventory>(
                     STAGE_INVENTORY,
                     stages => stages.Initialize()
-                ),
-            (player, output) => SaveJson.WriteTo(player.stageInventory, output)
+                )
         ),
         new(
             TOWN_QUEST_LEVELS,
@@ -191,27 +188,27 @@ public sealed partial class DataManager
             player => player.stageInventory.ToJsonTownQuestLevels(),
             (player, document) => document.LoadInto(TOWN_QUEST_LEVELS, player.stageInventory.FromJsonTownQuestLevels)
         ),
-        new(
+        Record(
             MAIL_DATA,
             "mailsavedata",
-            player => player.mailStats.ToJson(),
+            player => player.mailStats,
             (player, document) =>
             {
                 player.mailStats = new();
                 document.LoadInto(MAIL_DATA, player.mailStats.FromJson);
             }
         ),
-        new(
+        Record(
             TIMEMARKET_ITEMS,
             "timemarketitems",
-            player => SaveJson.ToJson(new TimeMarketItemWrapper { timeMarketItems = player.timeMarketItems }),
+            player => new TimeMarketItemWrapper { timeMarketItems = player.timeMarketItems },
             (player, document) =>
                 player.timeMarketItems = document.LoadRecord<TimeMarketItemWrapper>(TIMEMARKET_ITEMS).timeMarketItems
         ),
-        new(
+        Record(
             VIDEO_REWARD_ITEMS,
             "videorewarditems",
-            player => SaveJson.ToJson(new VideoRewardItemWrapper { videoMarketItems = player.videoRewardItems }),
+            player => new VideoRewardItemWrapper { videoMarketItems = player.videoRewardItems },
             (player, document) =>
                 player.videoRewardItems = document
                     .LoadRecord<VideoRewardItemWrapper>(VIDEO_REWARD_ITEMS)
@@ -228,21 +225,21 @@ public sealed partial class DataManager
             },
             Held: false
         ),
-        new(
+        Record(
             RUNE_INVENTORY,
             "runeinventory",
-            player => SaveJson.ToJson(player.runeInventory),
+            player => player.runeInventory,
             (player, document) =>
                 player.runeInventory = document.LoadRecord<RuneInventory>(RUNE_INVENTORY, runes => runes.Initialize())
         ),
-        new(
+        Record(
             RANK_INVENTORY,
             "rankinventory",
-            player => SaveJson.ToJson(player.rankInventory),
+            player => player.rankInventory,
             (player, document) => player.rankInventory = document.LoadRecord<RankInventory>(RANK_INVENTORY)
         ),
         // Made from the other fields, and never read back.
-        new(PLAYER_PREVIEW, "____preview", player => SaveJson.ToJson(player.MakePreview()), (_, _) => { }),
+        Record(PLAYER_PREVIEW, "____preview", player => player.MakePreview(), (_, _) => { }),
         // The online lock: a flag and a time, which the cloud writes itself.
         new(ONLINE_STATS, "___isOnline", _ => null, (_, _) => { }, Held: false),
         new(LAST_LOGIN_CHECK_TIME, "___onlineCheckTime", _ => null, (_, _) => { }, Held: false),
@@ -253,6 +250,21 @@ public sealed partial class DataManager
     /// <summary>The name under which the document stores each field.</summary>
     internal static IReadOnlyDictionary<CloudDataSaveType, string> FieldKeys { get; } =
         FieldsById.ToDictionary(field => field.Id, field => field.Key);
+
+    /// <summary>A field that holds a saved record, written as <see cref="SaveJson"/> writes it.</summary>
+    private static SaveField Record<T>(
+        CloudDataSaveType id,
+        string key,
+        Func<DataManager, T> record,
+        Action<DataManager, SavedDocument> read
+    ) =>
+        new(
+            id,
+            key,
+            player => SaveJson.ToJson(record(player)),
+            read,
+            (player, output) => output.Record(record(player))
+        );
 
     private static SaveField Score(CloudDataSaveType id, string key, DungeonType dungeon) =>
         new(

@@ -1,6 +1,3 @@
-using System.Buffers;
-using System.Text;
-
 namespace Emberdelve.Game.Rules;
 
 // From the state to the texts of the user document.
@@ -24,10 +21,11 @@ public sealed partial class DataManager
     public string? GetSaveText(CloudDataSaveType key) => FieldsById[(int)key].Text(this);
 
     /// <summary>
-    /// Writes the text of <see cref="GetSaveText"/> as UTF-8, and says whether there is one. The largest records are
-    /// written straight into the output, which a save reuses, so that a record that did not change leaves no garbage.
+    /// Writes the text of <see cref="GetSaveText"/> as UTF-8 after what <paramref name="output"/> holds, and says
+    /// whether there is one. Records are written straight into the output, which a save reuses, so that a record that
+    /// did not change leaves no garbage.
     /// </summary>
-    public bool WriteSaveText(CloudDataSaveType key, Stream output)
+    public bool WriteSaveText(CloudDataSaveType key, SaveText output)
     {
         var field = FieldsById[(int)key];
         if (field.WriteTo is { } write)
@@ -37,15 +35,7 @@ public sealed partial class DataManager
         }
         if (field.Text(this) is not { } text)
             return false;
-        var utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
-        try
-        {
-            output.Write(utf8, 0, Encoding.UTF8.GetBytes(text, utf8));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(utf8);
-        }
+        output.Text(text);
         return true;
     }
 

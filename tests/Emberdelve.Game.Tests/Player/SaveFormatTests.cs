@@ -31,14 +31,14 @@ public sealed class SaveFormatTests : PlayerTest
     public void Each_field_is_written_as_utf8_with_the_text_that_it_saves()
     {
         Enrich();
-        using var written = new MemoryStream();
+        var written = new SaveText();
         Assert.All(
             Enum.GetValues<CloudDataSaveType>(),
             key =>
             {
-                written.SetLength(0);
+                written.Clear();
                 var hasText = Player.WriteSaveText(key, written);
-                Assert.Equal(Player.GetSaveText(key), hasText ? Encoding.UTF8.GetString(written.ToArray()) : null);
+                Assert.Equal(Player.GetSaveText(key), hasText ? Encoding.UTF8.GetString(written.Written) : null);
             }
         );
     }
@@ -201,12 +201,12 @@ public sealed class SaveFormatTests : PlayerTest
     public void A_rich_player_is_written_byte_for_byte_as_before()
     {
         Enrich();
-        using var written = new MemoryStream();
+        var written = new SaveText();
         var document = new StringBuilder();
         foreach (var key in Enum.GetValues<CloudDataSaveType>())
         {
-            written.SetLength(0);
-            var text = Player.WriteSaveText(key, written) ? Encoding.UTF8.GetString(written.ToArray()) : "(none)";
+            written.Clear();
+            var text = Player.WriteSaveText(key, written) ? Encoding.UTF8.GetString(written.Written) : "(none)";
             document.Append(CloudManager.GetDataTargetString(key)).Append('\t').Append(text).Append('\n');
         }
         var expected = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Player", "rich-save.txt"));

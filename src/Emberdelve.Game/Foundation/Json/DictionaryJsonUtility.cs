@@ -12,19 +12,8 @@ public static class DictionaryJsonUtility
     public static string ToJson<TKey, TValue>(Dictionary<TKey, TValue> dictionary, JsonSerializerOptions options)
         where TKey : notnull => RecordJson.ToJson(Entries(dictionary), options);
 
-    /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
-    public static void WriteTo<TKey, TValue>(Dictionary<TKey, TValue> dictionary, Stream output)
-        where TKey : notnull => RecordJson.WriteTo(Entries(dictionary), output);
-
-    /// <param name="options">The options of <see cref="RecordJson.WithMetadata"/>.</param>
-    public static void WriteTo<TKey, TValue>(
-        Dictionary<TKey, TValue> dictionary,
-        Stream output,
-        JsonSerializerOptions options
-    )
-        where TKey : notnull => RecordJson.WriteTo(Entries(dictionary), output, options);
-
-    private static JsonDataArray<TKey, TValue> Entries<TKey, TValue>(Dictionary<TKey, TValue> dictionary)
+    /// <summary>The record whose text <see cref="ToJson"/> gives.</summary>
+    public static JsonDataArray<TKey, TValue> Entries<TKey, TValue>(Dictionary<TKey, TValue> dictionary)
         where TKey : notnull
     {
         var entries = dictionary.Select(pair => new DataDictionary<TKey, TValue>

@@ -10,6 +10,9 @@ namespace Emberdelve.Game;
 /// </summary>
 public static class RecordJson
 {
+    // The serializer's own depth when the options leave it at 0.
+    private const int DefaultMaxDepth = 64;
+
     private static readonly JsonSerializerOptions Compact = new()
     {
         IncludeFields = true,
@@ -39,12 +42,18 @@ public static class RecordJson
     public static string ToJson<T>(T record, JsonSerializerOptions options) =>
         JsonSerializer.Serialize(record, options);
 
-    /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
-    public static void WriteTo<T>(T record, Stream output) => WriteTo(record, output, Compact);
-
-    /// <param name="options">The options of <see cref="WithMetadata"/>.</param>
-    public static void WriteTo<T>(T record, Stream output, JsonSerializerOptions options) =>
-        JsonSerializer.Serialize(output, record, options);
+    /// <summary>
+    /// The options of a writer that writes, for <paramref name="options"/>, the text of <see cref="ToJson{T}(T,
+    /// JsonSerializerOptions)"/>.
+    /// </summary>
+    public static JsonWriterOptions WriterOptions(JsonSerializerOptions options) =>
+        new()
+        {
+            Encoder = options.Encoder,
+            Indented = options.WriteIndented,
+            MaxDepth = options.MaxDepth == 0 ? DefaultMaxDepth : options.MaxDepth,
+            SkipValidation = true,
+        };
 
     /// <exception cref="JsonException">The text is empty, not JSON, or not such a record.</exception>
     public static T FromJson<T>(string text) => FromJson<T>(text, Compact);

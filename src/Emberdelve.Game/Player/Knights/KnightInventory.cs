@@ -22,7 +22,7 @@ public sealed class KnightInventory
 
     public string ToJson() => DictionaryJsonUtility.ToJson(knightDic, SaveJson.Options);
 
-    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(knightDic, output, SaveJson.Options);
+    public void WriteTo(SaveText output) => output.Record(DictionaryJsonUtility.Entries(knightDic));
 
     /// <summary>A class that the text lacks keeps its new card.</summary>
     public void FromJson(string text)

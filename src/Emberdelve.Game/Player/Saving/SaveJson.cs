@@ -19,10 +19,10 @@ public static class SaveJson
         return RecordJson.FromJson<T>(text, Options);
     }
 
-    public static string ToJson<T>(T record) => RecordJson.ToJson(record, Options);
+    /// <summary>How <see cref="SaveText"/> writes: as the serializer writes for <see cref="Options"/> on its own.</summary>
+    internal static JsonWriterOptions WriterOptions { get; } = RecordJson.WriterOptions(Options);
 
-    /// <summary>Writes the text of <see cref="ToJson"/> as UTF-8, without making it a string first.</summary>
-    public static void WriteTo<T>(T record, Stream output) => RecordJson.WriteTo(record, output, Options);
+    public static string ToJson<T>(T record) => RecordJson.ToJson(record, Options);
 
     /// <summary>No saved record holds a null: one that was let in would only fail later, far from its cause.</summary>
     internal static void RejectNulls(string text)

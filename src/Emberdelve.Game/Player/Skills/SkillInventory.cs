@@ -33,7 +33,7 @@ public sealed class SkillInventory
 
     public string ToJson() => DictionaryJsonUtility.ToJson(skillDic, SaveJson.Options);
 
-    public void WriteTo(Stream output) => DictionaryJsonUtility.WriteTo(skillDic, output, SaveJson.Options);
+    public void WriteTo(SaveText output) => output.Record(DictionaryJsonUtility.Entries(skillDic));
 
     /// <summary>A skill that the text lacks keeps its new card.</summary>
     public void FromJson(string text)

@@ -16,7 +16,7 @@ public sealed partial class CloudManager
     private readonly SavedFields saved = new();
 
     // Each field's text is written here first, and made a string only if it is to be sent.
-    private readonly MemoryStream fieldText = new();
+    private readonly SaveText fieldText = new();
     private bool isAccountInDoubt;
 
     /// <summary>False once signed out, and while another device may have played.</summary>
@@ -162,10 +162,10 @@ public sealed partial class CloudManager
         (CloudSession Session, string Collection, string Id)? update
     )
     {
-        fieldText.SetLength(0);
+        fieldText.Clear();
         if (!DataManager.Inst.WriteSaveText(key, fieldText))
             return null;
-        var utf8 = fieldText.GetBuffer().AsSpan(0, (int)fieldText.Length);
+        var utf8 = fieldText.Written;
         return update is (var session, var collection, var id) && saved.Holds(session, collection, id, name, utf8)
             ? null
             : Encoding.UTF8.GetString(utf8);
