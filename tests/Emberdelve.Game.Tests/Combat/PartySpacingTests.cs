@@ -182,6 +182,36 @@ public sealed class PartySpacingTests
         }
     }
 
+    [Fact]
+    public void A_member_drawn_across_the_room_in_a_slot_that_it_leaves_glides_back_to_its_body_rather_than_leaps()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        arena.PartyActs = true;
+        arena.Game.Play(seconds: 4);
+        var member = UnitManager
+            .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
+            .OfType<PartyUnit>()
+            .First(unit =>
+                unit.SlotTarget is not null && unit.GetDrawOffset().Length() > PartySpacing.MaxSlotOffset + 1
+            );
+        arena.PartyActs = false;
+        member.automoveTarget = null;
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var drawn = member.GetMyPos() + member.GetDrawOffset() + member.GetApart();
+            arena.Game.Frames(1);
+            Assert.False(member.HasSlot);
+            var step = Vector2.Distance(member.GetMyPos() + member.GetDrawOffset() + member.GetApart(), drawn);
+            // Its glide and the field's parting, each at most a glide's step.
+            Assert.InRange(step, 0, 2 * PartySpacing.GlideSpeed * Time.FrameSeconds + 1e-3f);
+        }
+        Assert.True(
+            member.GetDrawOffset().Length() > PartySpacing.MaxSlotOffset,
+            "it came back within a slot's reach at once"
+        );
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
         _ => 0
