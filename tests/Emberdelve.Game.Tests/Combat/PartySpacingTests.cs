@@ -182,6 +182,63 @@ public sealed class PartySpacingTests
         }
     }
 
+    [Fact]
+    public void A_member_drawn_across_the_room_in_a_slot_that_it_leaves_glides_back_to_its_body_rather_than_leaps()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        arena.PartyActs = true;
+        arena.Game.Play(seconds: 4);
+        var member = UnitManager
+            .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
+            .OfType<PartyUnit>()
+            .First(unit =>
+                unit.SlotTarget is not null && unit.GetDrawOffset().Length() > PartySpacing.MaxSlotOffset + 1
+            );
+        arena.PartyActs = false;
+        member.automoveTarget = null;
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var drawn = member.GetMyPos() + member.GetDrawOffset() + member.GetApart();
+            arena.Game.Frames(1);
+            Assert.False(member.HasSlot);
+            var step = Vector2.Distance(member.GetMyPos() + member.GetDrawOffset() + member.GetApart(), drawn);
+            // Its glide and the field's parting, each at most a glide's step.
+            Assert.InRange(step, 0, 2 * PartySpacing.GlideSpeed * Time.FrameSeconds + 1e-3f);
+        }
+        Assert.True(
+            member.GetDrawOffset().Length() > PartySpacing.MaxSlotOffset,
+            "it came back within a slot's reach at once"
+        );
+    }
+
+    [Fact]
+    public void A_member_that_chooses_first_leaves_alone_the_slot_that_a_mate_holds_round_their_target()
+    {
+        using var arena = new Arena();
+        var hero = arena.Hero;
+        var knight = arena.Enlist(ClassType.WARRIOR);
+        var boss = arena.Dummy(new Vector2(0, 1.5f), EnemyLevelType.BOSS);
+        knight.UpdatePosition(hero.GetMyPos() + new Vector2(-1.2f, 0.2f));
+        (hero.automoveTarget, knight.automoveTarget) = (boss, boss);
+        arena.Game.Play(seconds: 1);
+        Assert.True(hero.HasSlot && knight.HasSlot, "both strike the boss from slots round it");
+        var held = knight.KeptSlot!.Value;
+
+        // The hero, first to choose, holds a slot that is no longer there and is drawn on the knight's: the knight's
+        // slot stays the knight's.
+        hero.TakeSlot(boss, new Vector2(0, 40));
+        var bossFeet = boss.GetMyPos() + boss.GetDrawOffset() + boss.GetApart();
+        hero.SetDrawOffset(bossFeet + held - hero.GetMyPos());
+        arena.Game.Frames(1);
+
+        Assert.True(
+            Vector2.Distance(knight.KeptSlot!.Value, held) < 0.1f,
+            $"the knight went from {held} to {knight.KeptSlot}"
+        );
+        Assert.True(hero.HasSlot && Vector2.Distance(hero.KeptSlot!.Value, held) > 0.5f);
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
         _ => 0

@@ -211,4 +211,23 @@ public sealed class StrikerSlotTests
         else
             Assert.Equal(beside, feet);
     }
+
+    [Fact]
+    public void A_striker_leaves_alone_the_slot_that_another_striker_holds_and_has_yet_to_choose_again()
+    {
+        // Below and right of the boss: with nobody holding it, the nearest slot.
+        var body = new Vector2(3.6f, -1.2f);
+        Assert.True(PartySpacing.Slot(body, Member, 0.6f, Boss, null, [Boss], [], out var nearest, out _, body));
+
+        // A mate that holds it (as it stands now, the target having swayed a little) and chooses after this striker
+        // keeps it: this one takes another, clear of the mate's room there.
+        Vector2[] held = [nearest - Boss.Feet + new Vector2(0.1f, 0)];
+        Assert.True(
+            PartySpacing.Slot(body, Member, 0.6f, Boss, null, [Boss], [], out var feet, out var room, body, 3, [], held)
+        );
+
+        Assert.NotEqual(nearest, feet);
+        Assert.False(PartySpacing.Cover(room, new(nearest, Member)));
+        Assert.True(PartySpacing.Reaches(room, 0.55f, Boss));
+    }
 }

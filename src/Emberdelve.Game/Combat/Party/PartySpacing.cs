@@ -345,7 +345,8 @@ public static class PartySpacing
     /// <see cref="Slots(Figure, Vector2, float, Span{ValueTuple{Vector2, float}})"/>); <paramref name="room"/> is the
     /// box that it then takes, facing the target. A slot that one of <paramref name="standing"/>, figures as they are
     /// drawn now, covers while the striker is not there yet is passed over: gliding to it, the striker would go into
-    /// that figure, which has not moved off it.
+    /// that figure, which has not moved off it. So is a slot that another striker holds and has still to choose again,
+    /// one of <paramref name="claimed"/> (from the target's feet): it keeps it.
     /// </summary>
     public static bool Slot(
         Vector2 body,
@@ -359,7 +360,8 @@ public static class PartySpacing
         out Figure room,
         Vector2? drawn = null,
         float limit = MaxSlotOffset,
-        ReadOnlySpan<Figure> standing = default
+        ReadOnlySpan<Figure> standing = default,
+        ReadOnlySpan<Vector2> claimed = default
     )
     {
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[MostSlots];
@@ -376,7 +378,7 @@ public static class PartySpacing
             cost += Vector2.Distance(at, drawn ?? body);
             if (kept is { } slot && Vector2.DistanceSquared(at - target.Feet, slot) < KeptNear * KeptNear)
                 cost -= KeptBonus;
-            if (cost >= best)
+            if (cost >= best || IsHeld(at - target.Feet, claimed))
                 continue;
             var figure = Facing(at, size, ahead, target.Box);
             if (!IsFree(figure, enemies) || !IsFree(figure, taken))
@@ -386,6 +388,15 @@ public static class PartySpacing
             (best, feet, room) = (cost, at, figure);
         }
         return best < float.MaxValue;
+    }
+
+    // Whether a slot, from the target's feet, is one that another striker holds (see KeptNear).
+    private static bool IsHeld(Vector2 slot, ReadOnlySpan<Vector2> claimed)
+    {
+        foreach (var other in claimed)
+            if (Vector2.DistanceSquared(slot, other) < KeptNear * KeptNear)
+                return true;
+        return false;
     }
 
     // The box of a striker standing on a slot, facing the target's middle: beside it, or below it, as the striker

@@ -229,6 +229,7 @@ public sealed class UnitManager : Component
         Span<Vector2> sizes = stackalloc Vector2[count];
         Span<PartySpacing.Figure> standing = stackalloc PartySpacing.Figure[count];
         Span<PartySpacing.Figure> others = stackalloc PartySpacing.Figure[count];
+        Span<Vector2> claimed = stackalloc Vector2[count];
         for (var i = 0; i < count; i++)
         {
             var unit = fullEnableList[i];
@@ -240,7 +241,8 @@ public sealed class UnitManager : Component
             standing[i] = new(positions[i] + unit.GetDrawOffset() + unit.GetApart(), unit.GetFigureSize());
         }
         // Members that hold a slot round the target that they still strike choose first, so that a newcomer never
-        // takes one from under them; the others then take what is left.
+        // takes one from under them, and none of them takes the slot that another of them holds; the others then take
+        // what is left.
         for (var keeping = 1; keeping >= 0; keeping--)
         for (var i = 0; i < count; i++)
         {
@@ -258,7 +260,14 @@ public sealed class UnitManager : Component
             for (var j = 0; j < count; j++)
                 if (j != i && fullEnableList[j] is { isAlive: true, Node.IsShown: true })
                     others[around++] = standing[j];
-            if (TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken], others[..around]) is var (feet, room))
+            var claims = 0;
+            for (var j = 0; j < count; j++)
+                if (!placed[j] && spread[j] && fullEnableList[j] is { KeptSlot: { } slot } mate && Holds(mate, target))
+                    claimed[claims++] = slot;
+            if (
+                TakeSlot(unit, sizes[i].Y, target, enemies, slotted[..taken], others[..around], claimed[..claims])
+                is var (feet, room)
+            )
             {
                 (aims[i], spread[i], inSlot[i]) = (feet - positions[i], false, true);
                 slotted[taken++] = room;
@@ -309,7 +318,7 @@ public sealed class UnitManager : Component
             var unit = fullEnableList[i];
             if (spread[i])
                 unit.SetDrawOffset(
-                    PartySpacing.Glide(unit.GetDrawOffset(), free[i], Time.Delta, PartySpacing.MaxSlotOffset)
+                    PartySpacing.Glide(unit.GetDrawOffset(), free[i], Time.Delta, SpreadLimit(unit.GetDrawOffset()))
                 );
             else if (inSlot[i])
                 unit.SetDrawOffset(PartySpacing.Glide(unit.GetDrawOffset(), aims[i], Time.Delta, SlotLimit(unit)));
@@ -459,6 +468,16 @@ public sealed class UnitManager : Component
             ? target
             : null;
 
+    /// <summary>Whether a member still strikes the target round which it holds a slot.</summary>
+    private static bool Holds(PartyUnit unit, LivingEntity target) =>
+        unit.SlotTarget == target && Striking(unit) == target;
+
+    /// <summary>
+    /// World units that a member's figure out of a slot may be drawn from its body: as far as a slot's, or as far as it
+    /// is drawn now, when it was in a slot farther off, so that it glides back rather than leaps.
+    /// </summary>
+    private static float SpreadLimit(Vector2 offset) => Math.Max(PartySpacing.MaxSlotOffset, offset.Length());
+
     /// <summary>The room that a member's figure takes: what it has reached in any frame, and never less than most figures.</summary>
     private static Vector2 SizeOf(PartyUnit unit) => Vector2.Max(MemberFigure, unit.GetReachBox().Size + Breath);
 
@@ -481,7 +500,8 @@ public sealed class UnitManager : Component
         LivingEntity target,
         ReadOnlySpan<PartySpacing.Figure> enemies,
         ReadOnlySpan<PartySpacing.Figure> taken,
-        ReadOnlySpan<PartySpacing.Figure> standing
+        ReadOnlySpan<PartySpacing.Figure> standing,
+        ReadOnlySpan<Vector2> claimed
     )
     {
         var figure = AtRest(target);
@@ -506,7 +526,8 @@ public sealed class UnitManager : Component
                 out var room,
                 drawn,
                 SlotLimit(unit),
-                standing
+                standing,
+                claimed
             )
         )
             return null;
