@@ -60,8 +60,8 @@ public static class FieldSpacing
         // over the neighbours of one reads them one after another; a box is placed again whenever a push moves it.
         var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
         var whole = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
-        var rentedEdges = count > PlacedOnStack ? ArrayPool<float>.Shared.Rent(3 * count) : null;
-        var edges = rentedEdges is null ? stackalloc float[3 * count] : rentedEdges.AsSpan(0, 3 * count);
+        var rentedEdges = count > PlacedOnStack ? ArrayPool<float>.Shared.Rent(4 * count) : null;
+        var edges = rentedEdges is null ? stackalloc float[4 * count] : rentedEdges.AsSpan(0, 4 * count);
         var placed = new Placed(whole, edges);
         var rentedSides = boxes.Length > PlacedOnStack ? ArrayPool<byte>.Shared.Rent(boxes.Length) : null;
         var sides = rentedSides is null ? stackalloc byte[boxes.Length] : rentedSides.AsSpan(0, boxes.Length);
@@ -124,24 +124,26 @@ public static class FieldSpacing
     }
 
     /// <summary>
-    /// The boxes of a round where they stand now, in the order of their left sides: whole for the pushes, and their left,
-    /// bottom and top sides each in a row of its own, so that the walk over a box's neighbours reads several at once.
+    /// The boxes of a round where they stand now, in the order of their left sides: whole for the pushes, and each of
+    /// their sides in a row of its own, so that the walk over a box's neighbours reads several at once.
     /// </summary>
     private readonly ref struct Placed
     {
         private readonly Span<Rect> boxes;
         private readonly Span<float> lefts;
+        private readonly Span<float> rights;
         private readonly Span<float> bottoms;
         private readonly Span<float> tops;
 
-        /// <param name="edges">Room for three sides of every box.</param>
+        /// <param name="edges">Room for the four sides of every box.</param>
         public Placed(Span<Rect> boxes, Span<float> edges)
         {
             var count = boxes.Length;
             this.boxes = boxes;
             lefts = edges[..count];
-            bottoms = edges[count..(2 * count)];
-            tops = edges[(2 * count)..];
+            rights = edges[count..(2 * count)];
+            bottoms = edges[(2 * count)..(3 * count)];
+            tops = edges[(3 * count)..];
         }
 
         public Rect this[int at] => boxes[at];
@@ -149,22 +151,23 @@ public static class FieldSpacing
         public void Set(int at, Rect box)
         {
             boxes[at] = box;
-            (lefts[at], bottoms[at], tops[at]) = (box.Left, box.Bottom, box.Top);
+            (lefts[at], rights[at], bottoms[at], tops[at]) = (box.Left, box.Right, box.Bottom, box.Top);
         }
 
         /// <summary>
         /// The first place from <paramref name="from"/> on whose box <paramref name="one"/> may push, sharing more than a
-        /// touch of its height and some of its row; or where the walk over its neighbours ends, past its right side by
+        /// touch of its width and of its height; or where the walk over its neighbours ends, past its right side by
         /// more than a push since the round began may have moved a box (<paramref name="sorted"/>, the left sides as the
         /// round began); or the count if neither comes. Every box passed over is one that a push would leave as it is.
         /// </summary>
         public int Next(Rect one, int from, ReadOnlySpan<float> sorted)
         {
-            var (right, bottom, top, end) = (one.Right, one.Bottom, one.Top, one.Right + Drift);
+            var (left, right, bottom, top, end) = (one.Left, one.Right, one.Bottom, one.Top, one.Right + Drift);
             var at = from;
             if (Vector256.IsHardwareAccelerated)
             {
-                var (rights, bottomsOf, topsOf, ends) = (
+                var (leftsOf, rightsOf, bottomsOf, topsOf, ends) = (
+                    Vector256.Create(left),
                     Vector256.Create(right),
                     Vector256.Create(bottom),
                     Vector256.Create(top),
@@ -172,12 +175,18 @@ public static class FieldSpacing
                 );
                 for (; at + Vector256<float>.Count <= boxes.Length; at += Vector256<float>.Count)
                 {
-                    var apart = Vector256.GreaterThanOrEqual(Vector256.Create<float>(lefts[at..]), rights);
+                    var lefts = Vector256.Create<float>(this.lefts[at..]);
+                    var apart = Vector256.GreaterThanOrEqual(lefts, rightsOf);
                     var ended = apart & Vector256.GreaterThanOrEqual(Vector256.Create<float>(sorted[at..]), ends);
-                    var shared =
+                    var across =
+                        Vector256.Min(rightsOf, Vector256.Create<float>(rights[at..])) - Vector256.Max(leftsOf, lefts);
+                    var up =
                         Vector256.Min(topsOf, Vector256.Create<float>(tops[at..]))
                         - Vector256.Max(bottomsOf, Vector256.Create<float>(bottoms[at..]));
-                    var meets = ~(apart | Vector256.LessThanOrEqual(shared, Vector256.Create(Slack)));
+                    var slack = Vector256.Create(Slack);
+                    var meets = ~(
+                        apart | Vector256.LessThanOrEqual(across, slack) | Vector256.LessThanOrEqual(up, slack)
+                    );
                     if ((ended | meets).ExtractMostSignificantBits() is var found and not 0)
                         return at + BitOperations.TrailingZeroCount(found);
                 }
@@ -186,7 +195,10 @@ public static class FieldSpacing
                 if (
                     lefts[at] >= right
                         ? sorted[at] >= end
-                        : !(Math.Min(top, tops[at]) - Math.Max(bottom, bottoms[at]) <= Slack)
+                        : !(
+                            Math.Min(right, rights[at]) - Math.Max(left, lefts[at]) <= Slack
+                            || Math.Min(top, tops[at]) - Math.Max(bottom, bottoms[at]) <= Slack
+                        )
                 )
                     return at;
             return boxes.Length;
