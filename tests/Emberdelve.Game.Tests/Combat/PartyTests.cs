@@ -26,6 +26,20 @@ public sealed class PartyTests : IDisposable
         Assert.InRange(arena.CountBlows(dummy, seconds: 10), least, most);
     }
 
+    [Fact]
+    public void A_figure_s_box_is_its_body_whatever_its_hands_hold()
+    {
+        arena.Game.Play(seconds: 0.1f);
+        var body = Hero.GetFigureBox();
+
+        foreach (var hand in (string[])["MainHand", "SubHand"])
+            Hero.Node.Find(hand)!.Scale = new(8);
+        Assert.Equal(body, Hero.GetFigureBox());
+
+        Hero.Node.Find("Torso")!.Scale = new(2);
+        Assert.NotEqual(body, Hero.GetFigureBox());
+    }
+
     [Theory]
     [MemberData(nameof(Classes))]
     public void A_knight_closes_in_attacks_and_casts_and_takes_its_guards_along_when_it_leaves(ClassType knightClass)

@@ -12,6 +12,9 @@ public sealed partial class HeroBody
     // One material for the whole figure, so that it flashes and glows as one.
     private readonly Material material = new();
     private readonly List<SpriteRenderer> allRendereres = [];
+
+    // Whether each part is a hand or what a hand holds, by its place among the parts: the rig is built once.
+    private readonly List<bool> heldParts = [];
     private Func<(SkinSet Skin, HeroEquipInfo Equipment)> outfit = null!;
     private WeaponType tempWeaponType;
     private Node shotPoint = null!;
@@ -57,6 +60,9 @@ public sealed partial class HeroBody
     public SortingGroup GetSortingGroup() => group;
 
     public IReadOnlyList<SpriteRenderer> GetAllRenderers() => allRendereres;
+
+    /// <summary>Whether the part at this place in <see cref="GetAllRenderers"/> is a hand or what a hand holds.</summary>
+    public bool IsHeld(int part) => heldParts[part];
 
     /// <summary>Where the head is drawn, with its hair or helmet, in the world: what a number over it must clear.</summary>
     public Rect GetHeadBounds()
@@ -225,6 +231,15 @@ public sealed partial class HeroBody
     private SpriteRenderer Part(Node node, int order = 0)
     {
         allRendereres.Add(node.Add(new SpriteRenderer(order: order) { Material = material }));
+        heldParts.Add(InHand(node));
         return allRendereres[^1];
+    }
+
+    private static bool InHand(Node part)
+    {
+        for (var node = part; node is not null; node = node.Parent)
+            if (node.Name is "MainHand" or "SubHand")
+                return true;
+        return false;
     }
 }

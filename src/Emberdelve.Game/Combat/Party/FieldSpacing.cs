@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Emberdelve.Game.World;
 
@@ -57,7 +59,10 @@ public static class FieldSpacing
         // Each round reads the boxes where they stand now, laid out in the order of their left sides, so that the walk
         // over the neighbours of one reads them one after another; a box is placed again whenever a push moves it.
         var rented = count > PlacedOnStack ? ArrayPool<Rect>.Shared.Rent(count) : null;
-        var placed = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
+        var whole = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
+        var rentedEdges = count > PlacedOnStack ? ArrayPool<float>.Shared.Rent(4 * count) : null;
+        var edges = rentedEdges is null ? stackalloc float[4 * count] : rentedEdges.AsSpan(0, 4 * count);
+        var placed = new Placed(whole, edges);
         var rentedSides = boxes.Length > PlacedOnStack ? ArrayPool<byte>.Shared.Rent(boxes.Length) : null;
         var sides = rentedSides is null ? stackalloc byte[boxes.Length] : rentedSides.AsSpan(0, boxes.Length);
         sides.Clear();
@@ -66,6 +71,8 @@ public static class FieldSpacing
                 break;
         if (rented is not null)
             ArrayPool<Rect>.Shared.Return(rented);
+        if (rentedEdges is not null)
+            ArrayPool<float>.Shared.Return(rentedEdges);
         if (rentedSides is not null)
             ArrayPool<byte>.Shared.Return(rentedSides);
     }
@@ -77,7 +84,7 @@ public static class FieldSpacing
         Span<Vector2> moves,
         Span<float> lefts,
         Span<int> order,
-        Span<Rect> placed,
+        Placed placed,
         ReadOnlySpan<int> strikes,
         Span<byte> sides
     )
@@ -87,22 +94,17 @@ public static class FieldSpacing
             lefts[i] = boxes[order[i]].Left + moves[order[i]].X;
         lefts.Sort(order);
         for (var a = 0; a < count; a++)
-            placed[a] = Moved(boxes[order[a]], moves[order[a]]);
+            placed.Set(a, Moved(boxes[order[a]], moves[order[a]]));
         var moved = false;
         for (var a = 0; a < count; a++)
         {
             var i = order[a];
             var one = placed[a];
-            for (var b = a + 1; b < count; b++)
+            for (var b = placed.Next(one, a + 1, lefts); b < count; b = placed.Next(one, b + 1, lefts))
             {
                 var other = placed[b];
                 if (other.Left >= one.Right)
-                {
-                    // Sorted by their left sides as the round began: one pushed since may reach a little farther.
-                    if (lefts[b] >= one.Right + Drift)
-                        break;
-                    continue;
-                }
+                    break;
                 var j = order[b];
                 var (give, otherGive) = (gives[i], gives[j]);
                 // A striker and the one it strikes: the striker takes the whole push, so that its target stays
@@ -114,11 +116,93 @@ public static class FieldSpacing
                 if (!Push(one, other, give, otherGive, ref moves[i], ref moves[j], ref sides[i], ref sides[j]))
                     continue;
                 moved = true;
-                one = placed[a] = Moved(boxes[i], moves[i]);
-                placed[b] = Moved(boxes[j], moves[j]);
+                placed.Set(a, one = Moved(boxes[i], moves[i]));
+                placed.Set(b, Moved(boxes[j], moves[j]));
             }
         }
         return moved;
+    }
+
+    /// <summary>
+    /// The boxes of a round where they stand now, in the order of their left sides: whole for the pushes, and each of
+    /// their sides in a row of its own, so that the walk over a box's neighbours reads several at once.
+    /// </summary>
+    private readonly ref struct Placed
+    {
+        private readonly Span<Rect> boxes;
+        private readonly Span<float> lefts;
+        private readonly Span<float> rights;
+        private readonly Span<float> bottoms;
+        private readonly Span<float> tops;
+
+        /// <param name="edges">Room for the four sides of every box.</param>
+        public Placed(Span<Rect> boxes, Span<float> edges)
+        {
+            var count = boxes.Length;
+            this.boxes = boxes;
+            lefts = edges[..count];
+            rights = edges[count..(2 * count)];
+            bottoms = edges[(2 * count)..(3 * count)];
+            tops = edges[(3 * count)..];
+        }
+
+        public Rect this[int at] => boxes[at];
+
+        public void Set(int at, Rect box)
+        {
+            boxes[at] = box;
+            (lefts[at], rights[at], bottoms[at], tops[at]) = (box.Left, box.Right, box.Bottom, box.Top);
+        }
+
+        /// <summary>
+        /// The first place from <paramref name="from"/> on whose box <paramref name="one"/> may push, sharing more than a
+        /// touch of its width and of its height; or where the walk over its neighbours ends, past its right side by
+        /// more than a push since the round began may have moved a box (<paramref name="sorted"/>, the left sides as the
+        /// round began); or the count if neither comes. Every box passed over is one that a push would leave as it is.
+        /// </summary>
+        public int Next(Rect one, int from, ReadOnlySpan<float> sorted)
+        {
+            var (left, right, bottom, top, end) = (one.Left, one.Right, one.Bottom, one.Top, one.Right + Drift);
+            var at = from;
+            if (Vector256.IsHardwareAccelerated)
+            {
+                var (leftsOf, rightsOf, bottomsOf, topsOf, ends) = (
+                    Vector256.Create(left),
+                    Vector256.Create(right),
+                    Vector256.Create(bottom),
+                    Vector256.Create(top),
+                    Vector256.Create(end)
+                );
+                for (; at + Vector256<float>.Count <= boxes.Length; at += Vector256<float>.Count)
+                {
+                    var lefts = Vector256.Create<float>(this.lefts[at..]);
+                    var apart = Vector256.GreaterThanOrEqual(lefts, rightsOf);
+                    var ended = apart & Vector256.GreaterThanOrEqual(Vector256.Create<float>(sorted[at..]), ends);
+                    var across =
+                        Vector256.Min(rightsOf, Vector256.Create<float>(rights[at..])) - Vector256.Max(leftsOf, lefts);
+                    var up =
+                        Vector256.Min(topsOf, Vector256.Create<float>(tops[at..]))
+                        - Vector256.Max(bottomsOf, Vector256.Create<float>(bottoms[at..]));
+                    var slack = Vector256.Create(Slack);
+                    var meets = ~(
+                        apart | Vector256.LessThanOrEqual(across, slack) | Vector256.LessThanOrEqual(up, slack)
+                    );
+                    if ((ended | meets).ExtractMostSignificantBits() is var found and not 0)
+                        return at + BitOperations.TrailingZeroCount(found);
+                }
+            }
+            for (; at < boxes.Length; at++)
+                if (
+                    lefts[at] >= right
+                        ? sorted[at] >= end
+                        : !(
+                            Math.Min(right, rights[at]) - Math.Max(left, lefts[at]) <= Slack
+                            || Math.Min(top, tops[at]) - Math.Max(bottom, bottoms[at]) <= Slack
+                        )
+                )
+                    return at;
+            return boxes.Length;
+        }
     }
 
     // The figures whose placed boxes a parting keeps on the stack; a larger crowd borrows room for them.
@@ -233,15 +317,28 @@ public static class FieldSpacing
         var moved = rented is null ? stackalloc Rect[count] : rented.AsSpan(0, count);
         for (var i = 0; i < count; i++)
             moved[i] = Moved(boxes[i], moves[i]);
-        for (var next = 0; next < found; next++)
+        // Those not found yet, in their order, which each one found looks through: they are fewer with every one found.
+        var rentedRest = count > PlacedOnStack ? ArrayPool<int>.Shared.Rent(count) : null;
+        var rest = rentedRest is null ? stackalloc int[count] : rentedRest.AsSpan(0, count);
+        var left = 0;
+        for (var i = 0; i < count; i++)
+            if (marks[i] == 0)
+                rest[left++] = i;
+        for (var next = 0; next < found && left > 0; next++)
         {
             var one = moved[near[next]].Grown(AroundHeld);
-            for (var j = 0; j < count; j++)
-                if (marks[j] == 0 && one.Overlaps(moved[j]))
+            var kept = 0;
+            foreach (var j in rest[..left])
+                if (one.Overlaps(moved[j]))
                     (marks[j], near[found++]) = (2, j);
+                else
+                    rest[kept++] = j;
+            left = kept;
         }
         if (rented is not null)
             ArrayPool<Rect>.Shared.Return(rented);
+        if (rentedRest is not null)
+            ArrayPool<int>.Shared.Return(rentedRest);
         return found;
     }
 

@@ -121,7 +121,7 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
             if (
                 parts[i] is { Enabled: true, Sprite: not null, Node.IsShown: true } part
                 && part.Color.A > 0.1f
-                && !IsHeld(part.Node)
+                && !heroBody.IsHeld(i)
                 && FigureMeasure.BoundsOf(part) is { } solid
             )
                 box = box is { } known ? known.Union(solid) : solid;
@@ -149,14 +149,6 @@ public abstract class HumanoidUnit(UnitType unitType) : LivingEntity(unitType)
         var half = Math.Max(reached.X, FigureSize.X / 2);
         var (below, top) = (reached.Y, Math.Max(reached.Z, FigureSize.Y));
         return new Rect(feet.X - half, feet.Y - below, 2 * half, below + top).Union(box);
-    }
-
-    private static bool IsHeld(Node part)
-    {
-        for (var node = part; node is not null; node = node.Parent)
-            if (node.Name is "MainHand" or "SubHand")
-                return true;
-        return false;
     }
 
     /// <summary>Starts the attack clip, whose events deal the hit.</summary>
