@@ -156,9 +156,7 @@ public sealed class PartySpacingTests
     [Fact]
     public void Where_nobody_walks_the_melee_members_are_drawn_beside_their_target_though_their_bodies_stand_across_the_room()
     {
-        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
-        arena.PartyActs = true;
-        arena.Game.Play(seconds: 3);
+        using var arena = LimitDungeonFought(seconds: 3);
         var standing = UnitManager
             .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
             .ToDictionary(unit => unit, unit => unit.GetMyPos());
@@ -185,9 +183,7 @@ public sealed class PartySpacingTests
     [Fact]
     public void A_member_drawn_across_the_room_in_a_slot_that_it_leaves_glides_back_to_its_body_rather_than_leaps()
     {
-        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
-        arena.PartyActs = true;
-        arena.Game.Play(seconds: 4);
+        using var arena = LimitDungeonFought(seconds: 4);
         var member = UnitManager
             .Inst.GetPlayerTeamUnits(TeamType.PLAYER)
             .OfType<PartyUnit>()
@@ -301,5 +297,14 @@ public sealed class PartySpacingTests
                 (best, spot) = (cost, feet + move);
         }
         return (best < float.MaxValue, spot);
+    }
+
+    // A limit dungeon fought for a while: its members walk across the room into blows of their own.
+    private static Arena LimitDungeonFought(float seconds)
+    {
+        var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        arena.PartyActs = true;
+        arena.Game.Play(seconds);
+        return arena;
     }
 }
