@@ -19,6 +19,39 @@ public sealed partial class DrawList
         Vector2 topRight,
         Vector2 topLeft,
         Color color
+    ) => AddPicture(region, default, isStepped: false, bottomLeft, bottomRight, topRight, topLeft, color);
+
+    /// <summary>As the same with the region alone, for a picture whose steps were worked out ahead.</summary>
+    internal void Add(
+        in SteppedRegion picture,
+        Vector2 bottomLeft,
+        Vector2 bottomRight,
+        Vector2 topRight,
+        Vector2 topLeft,
+        Color color
+    ) => AddPicture(picture.Region, picture, isStepped: true, bottomLeft, bottomRight, topRight, topLeft, color);
+
+    /// <summary>
+    /// A picture with the steps of its texture coordinates worked out, for a picture that many quads of a frame show,
+    /// as a swarm's particles show theirs.
+    /// </summary>
+    internal readonly struct SteppedRegion(in TextureRegion region)
+    {
+        public readonly TextureRegion Region = region;
+        public readonly (ushort U, ushort V) Low = UvSteps(region.BottomLeft);
+        public readonly (ushort U, ushort V) High = UvSteps(region.TopRight);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void AddPicture(
+        in TextureRegion region,
+        in SteppedRegion stepped,
+        bool isStepped,
+        Vector2 bottomLeft,
+        Vector2 bottomRight,
+        Vector2 topRight,
+        Vector2 topLeft,
+        Color color
     )
     {
         var (a, b, c, d) = (bottomLeft, bottomRight, topRight, topLeft);
@@ -29,7 +62,9 @@ public sealed partial class DrawList
             return;
 
         var corners = NextCorners();
-        var (low, high) = (UvSteps(region.BottomLeft), UvSteps(region.TopRight));
+        var (low, high) = isStepped
+            ? (stepped.Low, stepped.High)
+            : (UvSteps(region.BottomLeft), UvSteps(region.TopRight));
         if (
             PlaceInOneColour(
                 corners,
