@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Emberdelve.Engine;
 
@@ -89,7 +90,9 @@ internal readonly struct Particle
         var count = emitter.Sprites.Length;
         var index = emitter.Animated ? Math.Min((int)(progress * count), count - 1) : spriteIndex;
         ref readonly var picture = ref moment.PictureOf(index);
-        var (frame, stretchUp) = emitter.WorldSpace ? (birthFrame, birthUp) : (moment.Frame, moment.Up);
+        var isLeft = emitter.WorldSpace;
+        ref readonly var frame = ref isLeft ? ref birthFrame : ref moment.Frame;
+        var stretchUp = isLeft ? birthUp : moment.Up;
 
         var position = PositionAt(emitter, age);
         var share = emitter.Animated ? size / picture.Size.X : widthShare;
@@ -131,16 +134,16 @@ internal readonly struct Particle
             this.pictures = pictures;
             // The swarm's first particle fetches it first, when there is only one.
             if (emitter.Sprites.Length == 1)
-                only = new(emitter.Sprites[0]);
+                only = SpritePicture.Of(emitter.Sprites[0]);
             else
                 pictures.Clear();
         }
 
-        public Emitter Emitter { get; }
-        public float Now { get; }
-        public Matrix3x2 Frame { get; }
-        public float Up { get; }
-        public Color Tint { get; }
+        public readonly Emitter Emitter;
+        public readonly float Now;
+        public readonly Matrix3x2 Frame;
+        public readonly float Up;
+        public readonly Color Tint;
 
         /// <summary>
         /// A sprite's picture, fetched as the first particle that shows it is drawn, as each would fetch it: fetching
@@ -153,7 +156,7 @@ internal readonly struct Particle
                 return ref only;
             ref var picture = ref pictures[index];
             if (!picture.IsFetched)
-                picture = new(Emitter.Sprites[index]);
+                picture = SpritePicture.Of(Emitter.Sprites[index]);
             return ref picture;
         }
     }
@@ -165,6 +168,10 @@ internal readonly struct Particle
         public readonly Vector2 Size = sprite.Size;
         public readonly Vector2 Pivot = sprite.Pivot;
         public readonly bool IsFetched = true;
+
+        // Once a swarm, and loading a picture takes many steps: kept out of the particles' own code.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static SpritePicture Of(Sprite sprite) => new(sprite);
     }
 
     /// <summary>

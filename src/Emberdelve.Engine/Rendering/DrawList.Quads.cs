@@ -76,7 +76,40 @@ public sealed partial class DrawList
                 tint
             )
         )
-            Commit(region, corners, min, max);
+        {
+            if (isStepped)
+                CommitAfterLike(region, corners, min, max);
+            else
+                Commit(region, corners, min, max);
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="Commit(in TextureRegion, Span{Vertex}, Vector2, Vector2)"/> does for a quad of the page and look
+    /// of the one before it, as most of a swarm's particles are: it joins that batch in the same slot, and being no
+    /// white picture it covers nothing. Any other quad is committed as usual.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void CommitAfterLike(in TextureRegion region, Span<Vertex> corners, Vector2 min, Vector2 max)
+    {
+        var texture = region.Texture;
+        if (!isLookStale && batchCount > 0 && texture != Atlas.White.Texture)
+        {
+            var batch = batches[batchCount - 1];
+            var textures = batch.Textures;
+            if (batch.Mesh == null && lastSlot < textures.Count && textures[lastSlot] == texture)
+            {
+                batch.QuadCount++;
+                if (lookHasEffects)
+                    batch.HasEffects = true;
+                var (look, slot) = ((ushort)(lookCount - 1), (byte)lastSlot);
+                foreach (ref var corner in corners)
+                    (corner.Look, corner.Slot) = (look, slot);
+                QuadCount++;
+                return;
+            }
+        }
+        Commit(region, corners, min, max);
     }
 
     /// <summary>One tint for every corner where the look tints plainly, or nothing.</summary>
