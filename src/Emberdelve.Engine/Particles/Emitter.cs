@@ -3,6 +3,33 @@ namespace Emberdelve.Engine;
 /// <summary>An emitter's recipe with its sprites, colours and scale settled for one effect.</summary>
 public sealed record Emitter(EmitterRecipe Recipe, Sprite[] Sprites, Color[] Colors, float Scale)
 {
+    // What drawing reads of the recipe for every particle, read once here: one object that every effect playing this
+    // emitter shares, rather than the recipe, its curves and its colours a few steps away.
+    internal readonly bool Additive = Recipe.Additive;
+    internal readonly bool Animated = Recipe.Animated;
+    internal readonly bool WorldSpace = Recipe.WorldSpace;
+    internal readonly bool FacesFlight = Recipe.FacesFlight;
+
+    /// <summary>The flight is turned and flattened with the shape: it has no direction of its own.</summary>
+    internal readonly bool Flies = Recipe.Direction == null;
+    internal readonly float Drag = Recipe.Drag;
+    internal readonly float Gravity = Recipe.Gravity;
+    internal readonly Vector2 Offset = Recipe.Offset;
+    internal readonly Vector2 Squash = new(1, Recipe.Squash);
+    internal readonly float Aspect = Recipe.Aspect;
+    private readonly float[] scale = Recipe.Scale;
+    private readonly float[] scaleY = Recipe.ScaleY;
+    private readonly float[] alpha = Recipe.Alpha;
+
+    /// <summary>
+    /// What a curve of a single value gives at any moment of a particle's life, worked out as for any moment, which
+    /// gives the same (the moment places it at its one value, with nothing of the next): 0 for a curve of more.
+    /// </summary>
+    private readonly float steadyScale = SteadyOf(Recipe.Scale),
+        steadyScaleY = SteadyOf(Recipe.ScaleY),
+        steadyAlpha = SteadyOf(Recipe.Alpha);
+    private readonly Color steadyColor = Colors.Length == 1 ? Color.Lerp(Colors[0], Colors[0], 0) : default;
+
     /// <summary>How many particles have been born by some time after the effect began.</summary>
     /// <param name="duration">Replaces the recipe's own, if given.</param>
     internal int BornBy(float time, float? duration)
@@ -29,13 +56,22 @@ public sealed record Emitter(EmitterRecipe Recipe, Sprite[] Sprites, Color[] Col
 
     internal Color ColorAt(float progress)
     {
-        var (index, next, blend) = Locate(Colors.Length, progress);
-        var color = Color.Lerp(Colors[index], Colors[next], blend);
-        return color.WithAlpha(color.A * Sample(Recipe.Alpha, progress));
+        Color color;
+        if (Colors.Length == 1)
+            color = steadyColor;
+        else
+        {
+            var (index, next, blend) = Locate(Colors.Length, progress);
+            color = Color.Lerp(Colors[index], Colors[next], blend);
+        }
+        return color.WithAlpha(color.A * (alpha.Length == 1 ? steadyAlpha : Sample(alpha, progress)));
     }
 
     internal Vector2 ScaleAt(float progress) =>
-        new Vector2(1, Recipe.Aspect * Sample(Recipe.ScaleY, progress)) * Sample(Recipe.Scale, progress);
+        new Vector2(1, Aspect * (scaleY.Length == 1 ? steadyScaleY : Sample(scaleY, progress)))
+        * (scale.Length == 1 ? steadyScale : Sample(scale, progress));
+
+    private static float SteadyOf(float[] curve) => curve.Length == 1 ? Sample(curve, 0) : 0;
 
     private static float Sample(float[] curve, float progress)
     {

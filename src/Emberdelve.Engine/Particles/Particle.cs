@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Emberdelve.Engine;
 
 /// <summary>What was drawn for a particle at its birth. Everything about it later follows from that and its age.</summary>
+/// <remarks>It holds no reference, so that the collector never looks into a swarm's particles.</remarks>
 internal readonly struct Particle
 {
-    private readonly Emitter emitter;
-
     /// <summary>The emitter's space at the particle's birth, scaled by the emitter, for particles left in the world.</summary>
     private readonly Matrix3x2 birthFrame;
     private readonly float birthUp;
@@ -12,11 +14,17 @@ internal readonly struct Particle
     private readonly float life;
     private readonly Vector2 start;
     private readonly Vector2 velocity;
+
+    /// <summary>Where the particle is before it flies: the offset and its place in the shape, for one that does not orbit.</summary>
+    private readonly Vector2 rest;
     private readonly float orbit;
     private readonly float size;
     private readonly float rotation;
     private readonly float spin;
     private readonly int spriteIndex;
+
+    /// <summary>Its width over its sprite's, for a particle whose sprite stays as it was born.</summary>
+    private readonly float widthShare;
 
     /// <summary>
     /// The turn's cosine and sine, for a particle whose turn stays as it was born: one that neither spins nor faces its
@@ -31,7 +39,7 @@ internal readonly struct Particle
     {
         var recipe = emitter.Recipe;
         var outward = Vector2.UnitX.Rotated(random.NextSingle() * 360);
-        (this.emitter, birth) = (emitter, now);
+        birth = now;
         (birthFrame, birthUp) = Scaled(emitter, frame);
         start =
             radius
@@ -49,6 +57,9 @@ internal readonly struct Particle
         rotation = recipe.Rotation.Draw(random);
         spin = recipe.Spin.Draw(random);
         spriteIndex = random.Next(emitter.Sprites.Length);
+        // Its place in the shape turned by nothing, as one that does not orbit always is.
+        rest = emitter.Offset + start * emitter.Squash;
+        widthShare = size / emitter.Sprites[spriteIndex].Size.X;
         // Its turn at any age is then its rotation less nothing, which turns just as the rotation does.
         keepsTurn = spin == 0 && !recipe.FacesFlight;
         if (keepsTurn)
@@ -71,66 +82,148 @@ internal readonly struct Particle
     }
 
     /// <summary>Adds the particle's quad as it is at this moment.</summary>
-    /// <param name="effectFrame">The effect's frame at this moment, as <see cref="Scaled"/> gives it.</param>
-    public void Draw(DrawList list, float now, in (Matrix3x2 Frame, float Up) effectFrame, Color tint)
+    public void Draw(DrawList list, in Moment moment)
     {
-        var recipe = emitter.Recipe;
-        var age = now - birth;
+        var emitter = moment.Emitter;
+        var age = moment.Now - birth;
         var progress = Maths.Clamp01(age / life);
-        var sprites = emitter.Sprites;
-        var sprite = sprites[
-            recipe.Animated ? Math.Min((int)(progress * sprites.Length), sprites.Length - 1) : spriteIndex
-        ];
-        var (frame, stretchUp) = recipe.WorldSpace ? (birthFrame, birthUp) : effectFrame;
+        var count = emitter.Sprites.Length;
+        var index = emitter.Animated ? Math.Min((int)(progress * count), count - 1) : spriteIndex;
+        ref readonly var picture = ref moment.PictureOf(index);
+        var isLeft = emitter.WorldSpace;
+        ref readonly var frame = ref isLeft ? ref birthFrame : ref moment.Frame;
+        var stretchUp = isLeft ? birthUp : moment.Up;
 
-        var position = PositionAt(age);
-        var extent = emitter.ScaleAt(progress) * sprite.Size * (size / sprite.Size.X);
-        var place = Matrix3x2.CreateScale(extent) * (TurnAt(age, position) with { Translation = position }) * frame;
+        var position = PositionAt(emitter, age);
+        var share = emitter.Animated ? size / picture.Size.X : widthShare;
+        var extent = emitter.ScaleAt(progress) * picture.Size * share;
+        var (cos, sin) = keepsTurn ? (fixedCos, fixedSin) : TurnAt(emitter, age, position);
+        var (right, up, at) = Placed(extent, cos, sin, position, frame);
 
         // Things fall down the screen however the effect is turned.
-        place.M32 -= recipe.Gravity * age * age / 2 * stretchUp;
-        var corner = Vector2.Transform(-sprite.Pivot, place);
-        var (right, up) = (new Vector2(place.M11, place.M12), new Vector2(place.M21, place.M22));
+        at -= new Vector2(0, emitter.Gravity * age * age / 2 * stretchUp);
+        var corner = Vector2.Transform(-picture.Pivot, Matrix3x2.Create(right, up, at));
         list.Add(
-            sprite.Region,
+            picture.Stepped,
             corner,
             corner + right,
             corner + right + up,
             corner + up,
-            emitter.ColorAt(progress) * tint
+            emitter.ColorAt(progress) * moment.Tint
         );
     }
 
-    private Matrix3x2 TurnAt(float age, Vector2 position)
+    /// <summary>What all of a swarm's particles share as they are drawn at one moment.</summary>
+    internal readonly ref struct Moment
     {
-        if (keepsTurn)
-            return new(fixedCos, fixedSin, -fixedSin, fixedCos, 0, 0);
-        var recipe = emitter.Recipe;
+        private readonly Span<SpritePicture> pictures;
+        private readonly SpritePicture only;
+
+        /// <param name="effectFrame">The effect's frame at this moment, as <see cref="Scaled"/> gives it.</param>
+        /// <param name="pictures">Room for a picture of each of the emitter's sprites, which drawing fills.</param>
+        public Moment(
+            Emitter emitter,
+            float now,
+            in (Matrix3x2 Frame, float Up) effectFrame,
+            Color tint,
+            Span<SpritePicture> pictures
+        )
+        {
+            (Emitter, Now, Tint) = (emitter, now, tint);
+            (Frame, Up) = effectFrame;
+            this.pictures = pictures;
+            // The swarm's first particle fetches it first, when there is only one.
+            if (emitter.Sprites.Length == 1)
+                only = SpritePicture.Of(emitter.Sprites[0]);
+            else
+                pictures.Clear();
+        }
+
+        public readonly Emitter Emitter;
+        public readonly float Now;
+        public readonly Matrix3x2 Frame;
+        public readonly float Up;
+        public readonly Color Tint;
+
+        /// <summary>
+        /// A sprite's picture, fetched as the first particle that shows it is drawn, as each would fetch it: fetching
+        /// it again for the next gives the same picture, and counts it as drawn in the same frame.
+        /// </summary>
+        [UnscopedRef]
+        public ref readonly SpritePicture PictureOf(int index)
+        {
+            if (only.IsFetched)
+                return ref only;
+            ref var picture = ref pictures[index];
+            if (!picture.IsFetched)
+                picture = SpritePicture.Of(Emitter.Sprites[index]);
+            return ref picture;
+        }
+    }
+
+    /// <summary>A sprite as its particles draw it in one frame: its measures and its picture's place.</summary>
+    internal readonly struct SpritePicture(Sprite sprite)
+    {
+        public readonly DrawList.SteppedRegion Stepped = new(sprite.Region);
+        public readonly Vector2 Size = sprite.Size;
+        public readonly Vector2 Pivot = sprite.Pivot;
+        public readonly bool IsFetched = true;
+
+        // Once a swarm, and loading a picture takes many steps: kept out of the particles' own code.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static SpritePicture Of(Sprite sprite) => new(sprite);
+    }
+
+    /// <summary>
+    /// The rows of <c>CreateScale(extent) * (CreateRotation(turn) with { Translation = position }) * frame</c>, term by
+    /// term in the same order, products of the zeros included, so that every bit is as the matrices give it; worked out
+    /// in registers, not through the matrices' copies in memory.
+    /// </summary>
+    private static (Vector2 Right, Vector2 Up, Vector2 Translation) Placed(
+        Vector2 extent,
+        float cos,
+        float sin,
+        Vector2 position,
+        in Matrix3x2 frame
+    )
+    {
+        const float Zero = 0;
+        var (x, y) = (extent.X, extent.Y);
+        var (m11, m12) = (x * cos + Zero * -sin, x * sin + Zero * cos);
+        var (m21, m22) = (Zero * cos + y * -sin, Zero * sin + y * cos);
+        var (m31, m32) = (Zero * cos + Zero * -sin + position.X, Zero * sin + Zero * cos + position.Y);
+        var (across, upwards) = (frame.X, frame.Y);
+        return (m11 * across + m12 * upwards, m21 * across + m22 * upwards, m31 * across + m32 * upwards + frame.Z);
+    }
+
+    /// <summary>The cosine and sine of the particle's turn, as <see cref="Matrix3x2.CreateRotation(float)"/> gives them.</summary>
+    private (float Cos, float Sin) TurnAt(Emitter emitter, float age, Vector2 position)
+    {
         var turn = float.DegreesToRadians(rotation + spin * age);
-        if (recipe.FacesFlight)
+        if (emitter.FacesFlight)
         {
             var flight =
-                PositionAt(age + Time.FrameSeconds)
+                PositionAt(emitter, age + Time.FrameSeconds)
                 - position
-                - new Vector2(0, recipe.Gravity * age * Time.FrameSeconds);
+                - new Vector2(0, emitter.Gravity * age * Time.FrameSeconds);
             turn += MathF.Atan2(flight.Y, flight.X);
         }
-        return Matrix3x2.CreateRotation(turn);
+        var turned = Matrix3x2.CreateRotation(turn);
+        return (turned.M11, turned.M12);
     }
 
-    private Vector2 PositionAt(float age)
+    private Vector2 PositionAt(Emitter emitter, float age)
     {
-        var recipe = emitter.Recipe;
-        var flown = recipe.Drag > 0 ? (1 - MathF.Exp(-recipe.Drag * age)) / recipe.Drag : age;
-        var squash = new Vector2(1, recipe.Squash);
+        var drag = emitter.Drag;
+        var flown = drag > 0 ? (1 - MathF.Exp(-drag * age)) / drag : age;
         var flight = velocity * flown;
+        // Most particles do not orbit, and turning by nothing changes nothing.
+        if (orbit == 0)
+            return rest + (emitter.Flies ? flight * emitter.Squash : flight);
 
         // A flight in a given direction, such as upwards, is neither turned nor flattened.
-        if (recipe.Direction == null)
-            flight = Orbited(flight, age) * squash;
-        return recipe.Offset + Orbited(start, age) * squash + flight;
+        if (emitter.Flies)
+            flight = flight.Rotated(orbit * age) * emitter.Squash;
+        return emitter.Offset + start.Rotated(orbit * age) * emitter.Squash + flight;
     }
-
-    // Most particles do not orbit, and turning by nothing changes nothing.
-    private Vector2 Orbited(Vector2 point, float age) => orbit == 0 ? point : point.Rotated(orbit * age);
 }

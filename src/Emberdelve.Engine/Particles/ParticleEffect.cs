@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
 namespace Emberdelve.Engine;
 
@@ -14,6 +14,9 @@ public sealed class ParticleEffect : Renderer
     private readonly Swarm[] swarms;
     private float time;
 
+    // How many particles all swarms have in flight: an effect with none reads only its swarms' blending.
+    private int inFlight;
+
     public ParticleEffect(string name, int order = 0)
         : this(Effects.Get(name), order) { }
 
@@ -26,17 +29,39 @@ public sealed class ParticleEffect : Renderer
         LongestLifetime = emitters.Select(e => e.Recipe.Delay + e.Recipe.Life.Most).DefaultIfEmpty().Max();
     }
 
-    private sealed record Swarm(Emitter Emitter)
+    /// <summary>
+    /// One emitter's particles. Swarms lie in their effect's own array, so that drawing an effect reaches each swarm's
+    /// particles straight from it; a particle holds no references, so those that end are left where they lay.
+    /// </summary>
+    private struct Swarm(Emitter emitter)
     {
-        public List<Particle> Particles { get; } = [];
-        public int Born { get; set; }
+        public readonly Emitter Emitter = emitter;
+        public Particle[] Particles = [];
+        public int Count;
+
+        /// <summary>The pictures of its sprites, as a drawing of the swarm fetches them.</summary>
+        public readonly Particle.SpritePicture[] Pictures =
+            emitter.Sprites.Length == 1 ? [] : new Particle.SpritePicture[emitter.Sprites.Length];
+        public int Born;
 
         /// <summary>When the first of its particles ends: until then, none needs looking at.</summary>
-        public float FirstEnd { get; set; } = float.PositiveInfinity;
+        public float FirstEnd = float.PositiveInfinity;
+
+        public readonly Span<Particle> InFlight => Particles.AsSpan(0, Count);
+
+        /// <summary>Makes room for this many particles in all, at least twice what it had if it had any.</summary>
+        public void MakeRoom(int particles)
+        {
+            if (particles <= Particles.Length)
+                return;
+            var grown = new Particle[Particles.Length == 0 ? particles : Math.Max(particles, 2 * Particles.Length)];
+            InFlight.CopyTo(grown);
+            Particles = grown;
+        }
 
         public void Add(in Particle particle)
         {
-            Particles.Add(particle);
+            Particles[Count++] = particle;
             if (particle.End < FirstEnd)
                 FirstEnd = particle.End;
         }
@@ -69,7 +94,7 @@ public sealed class ParticleEffect : Renderer
     /// <summary>If set, the effect plays over this sprite, wherever its own node is.</summary>
     public SpriteRenderer? ShapeSprite { get; set; }
 
-    public int ParticleCount => swarms.Sum(swarm => swarm.Particles.Count);
+    public int ParticleCount => inFlight;
 
     protected override bool DrawsInWorldSpace => true;
 
@@ -93,9 +118,9 @@ public sealed class ParticleEffect : Renderer
     {
         if (!Runtime.IsPresenting)
             return;
-        foreach (var swarm in swarms)
-            if (swarm.Particles.Capacity == 0)
-                swarm.Particles.Capacity = swarm.Emitter.MostAlive(Duration);
+        foreach (ref var swarm in swarms.AsSpan())
+            if (swarm.Particles.Length == 0)
+                swarm.MakeRoom(swarm.Emitter.MostAlive(Duration));
     }
 
     /// <summary>Stops emitting, and lets the particles in flight end their lives.</summary>
@@ -104,12 +129,9 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Stops emitting and removes every particle.</summary>
     public void Clear()
     {
-        (time, IsPlaying) = (0, false);
-        foreach (var swarm in swarms)
-        {
-            swarm.Particles.Clear();
-            (swarm.Born, swarm.FirstEnd) = (0, float.PositiveInfinity);
-        }
+        (time, IsPlaying, inFlight) = (0, false, 0);
+        foreach (ref var swarm in swarms.AsSpan())
+            (swarm.Count, swarm.Born, swarm.FirstEnd) = (0, 0, float.PositiveInfinity);
     }
 
     protected override void OnShow()
@@ -125,42 +147,61 @@ public sealed class ParticleEffect : Renderer
         if (!Runtime.IsPresenting)
             return;
         time += Speed * (Unscaled ? Time.FrameSeconds : Time.Delta);
-        foreach (var swarm in swarms)
+        foreach (ref var swarm in swarms.AsSpan())
         {
             if (time >= swarm.FirstEnd)
-                RemoveEnded(swarm);
+                RemoveEnded(ref swarm);
             if (IsPlaying)
-                Emit(swarm);
+                Emit(ref swarm);
         }
     }
 
     protected override void Draw(DrawList list)
     {
-        // Most effects have swarms with nothing in flight, between their bursts or after them.
-        Matrix3x2? frame = null;
-        foreach (var swarm in swarms)
+        // Most effects have nothing in flight, between their bursts or after them, and leave the list as their swarms
+        // would: blending as the last of them does, and its look made anew if any of them blends otherwise.
+        if (inFlight == 0)
         {
-            list.Additive = swarm.Emitter.Recipe.Additive;
-            if (swarm.Particles.Count == 0)
+            foreach (ref readonly var swarm in swarms.AsSpan())
+                list.Additive = swarm.Emitter.Additive;
+            return;
+        }
+        DrawSwarms(list);
+    }
+
+    // Kept apart, so that an effect with nothing in flight does not set up the room that drawing particles takes.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DrawSwarms(DrawList list)
+    {
+        var frame = Frame;
+        // Swarms of one scale, as most of an effect's are, share their frame.
+        var (scale, scaled) = (float.NaN, default((Matrix3x2, float)));
+        foreach (ref readonly var swarm in swarms.AsSpan())
+        {
+            var emitter = swarm.Emitter;
+            list.Additive = emitter.Additive;
+            if (swarm.Count == 0)
                 continue;
-            var scaled = Particle.Scaled(swarm.Emitter, frame ??= Frame);
-            foreach (ref var particle in CollectionsMarshal.AsSpan(swarm.Particles))
-                particle.Draw(list, time, scaled, Color);
+            if (emitter.Scale != scale)
+                (scale, scaled) = (emitter.Scale, Particle.Scaled(emitter, frame));
+            var moment = new Particle.Moment(emitter, time, scaled, Color, swarm.Pictures);
+            foreach (ref readonly var particle in swarm.InFlight)
+                particle.Draw(list, moment);
         }
     }
 
-    private void Emit(Swarm swarm)
+    private void Emit(ref Swarm swarm)
     {
         var emitter = swarm.Emitter;
         var due = emitter.BornBy(time, Duration);
         if (swarm.Born >= due)
             return;
-        // A new effect's lists are made the size that they need at once, not doubled up to it burst by burst.
-        var particles = swarm.Particles;
-        if (particles.Capacity == 0)
-            particles.Capacity = emitter.MostAlive(Duration);
-        particles.EnsureCapacity(particles.Count + due - swarm.Born);
+        // A new effect's swarms are made the size that they need at once, not doubled up to it burst by burst.
+        if (swarm.Particles.Length == 0)
+            swarm.MakeRoom(emitter.MostAlive(Duration));
+        swarm.MakeRoom(swarm.Count + due - swarm.Born);
         var random = Runtime.System<Scatter>().Random;
+        inFlight += due - swarm.Born;
         for (; swarm.Born < due; swarm.Born++)
             swarm.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));
     }
@@ -172,10 +213,10 @@ public sealed class ParticleEffect : Renderer
             ? sprite.Bounds.Width / 2 * SpriteShapeShare / emitter.Scale
         : emitter.Recipe.Radius;
 
-    private void RemoveEnded(Swarm swarm)
+    private void RemoveEnded(ref Swarm swarm)
     {
         // A particle is large: those that stay where they are are not copied onto themselves.
-        var all = CollectionsMarshal.AsSpan(swarm.Particles);
+        var all = swarm.InFlight;
         var (kept, firstEnd) = (0, float.PositiveInfinity);
         for (var i = 0; i < all.Length; i++)
         {
@@ -187,7 +228,7 @@ public sealed class ParticleEffect : Renderer
                 firstEnd = all[kept].End;
             kept++;
         }
-        swarm.Particles.RemoveRange(kept, swarm.Particles.Count - kept);
-        swarm.FirstEnd = firstEnd;
+        inFlight -= swarm.Count - kept;
+        (swarm.Count, swarm.FirstEnd) = (kept, firstEnd);
     }
 }

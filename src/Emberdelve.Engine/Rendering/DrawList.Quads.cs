@@ -19,6 +19,39 @@ public sealed partial class DrawList
         Vector2 topRight,
         Vector2 topLeft,
         Color color
+    ) => AddPicture(region, default, isStepped: false, bottomLeft, bottomRight, topRight, topLeft, color);
+
+    /// <summary>As the same with the region alone, for a picture whose steps were worked out ahead.</summary>
+    internal void Add(
+        in SteppedRegion picture,
+        Vector2 bottomLeft,
+        Vector2 bottomRight,
+        Vector2 topRight,
+        Vector2 topLeft,
+        Color color
+    ) => AddPicture(picture.Region, picture, isStepped: true, bottomLeft, bottomRight, topRight, topLeft, color);
+
+    /// <summary>
+    /// A picture with the steps of its texture coordinates worked out, for a picture that many quads of a frame show,
+    /// as a swarm's particles show theirs.
+    /// </summary>
+    internal readonly struct SteppedRegion(in TextureRegion region)
+    {
+        public readonly TextureRegion Region = region;
+        public readonly (ushort U, ushort V) Low = UvSteps(region.BottomLeft);
+        public readonly (ushort U, ushort V) High = UvSteps(region.TopRight);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void AddPicture(
+        in TextureRegion region,
+        in SteppedRegion stepped,
+        bool isStepped,
+        Vector2 bottomLeft,
+        Vector2 bottomRight,
+        Vector2 topRight,
+        Vector2 topLeft,
+        Color color
     )
     {
         var (a, b, c, d) = (bottomLeft, bottomRight, topRight, topLeft);
@@ -29,7 +62,9 @@ public sealed partial class DrawList
             return;
 
         var corners = NextCorners();
-        var (low, high) = (UvSteps(region.BottomLeft), UvSteps(region.TopRight));
+        var (low, high) = isStepped
+            ? (stepped.Low, stepped.High)
+            : (UvSteps(region.BottomLeft), UvSteps(region.TopRight));
         if (
             PlaceInOneColour(
                 corners,
@@ -41,7 +76,40 @@ public sealed partial class DrawList
                 tint
             )
         )
-            Commit(region, corners, min, max);
+        {
+            if (isStepped)
+                CommitAfterLike(region, corners, min, max);
+            else
+                Commit(region, corners, min, max);
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="Commit(in TextureRegion, Span{Vertex}, Vector2, Vector2)"/> does for a quad of the page and look
+    /// of the one before it, as most of a swarm's particles are: it joins that batch in the same slot, and being no
+    /// white picture it covers nothing. Any other quad is committed as usual.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void CommitAfterLike(in TextureRegion region, Span<Vertex> corners, Vector2 min, Vector2 max)
+    {
+        var texture = region.Texture;
+        if (!isLookStale && batchCount > 0 && texture != Atlas.White.Texture)
+        {
+            var batch = batches[batchCount - 1];
+            var textures = batch.Textures;
+            if (batch.Mesh == null && lastSlot < textures.Count && textures[lastSlot] == texture)
+            {
+                batch.QuadCount++;
+                if (lookHasEffects)
+                    batch.HasEffects = true;
+                var (look, slot) = ((ushort)(lookCount - 1), (byte)lastSlot);
+                foreach (ref var corner in corners)
+                    (corner.Look, corner.Slot) = (look, slot);
+                QuadCount++;
+                return;
+            }
+        }
+        Commit(region, corners, min, max);
     }
 
     /// <summary>One tint for every corner where the look tints plainly, or nothing.</summary>

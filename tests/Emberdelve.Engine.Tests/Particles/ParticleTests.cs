@@ -21,6 +21,37 @@ public sealed class ParticleTests : DrawingTest
     }
 
     [Fact]
+    public void Playing_again_takes_the_particles_in_flight_away_and_the_next_burst_is_drawn_alone()
+    {
+        var effect = Play($$"""{ {{Dot}}, "burst": 3, "life": 5 }""");
+        Game.Frame();
+        Assert.Equal(3, DrawnPlaces().Count);
+        effect.Play();
+        Assert.Equal((0, 0), (effect.ParticleCount, DrawnPlaces().Count));
+        Game.Frame();
+        Assert.Equal((3, 3), (effect.ParticleCount, DrawnPlaces().Count));
+    }
+
+    [Fact]
+    public void Each_particle_of_a_swarm_of_several_sprites_shows_its_own_and_a_sheet_turns_over_with_age()
+    {
+        const string Both = """ "sprites": ["particles/dot", "particles/ring"] """;
+        var mixed = Play($$"""{ {{Both}}, "burst": 40, "life": 4 }""");
+        Game.Frame();
+        Assert.Equal(new[] { Dot(), Ring() }.Order(), DrawnPictures().Distinct().Order());
+        mixed.Node.Destroy();
+
+        Play($$"""{ {{Both}}, "animated": true, "burst": 3, "life": 1 }""");
+        Game.Play(0.25f);
+        Assert.Equal([Dot(), Dot(), Dot()], DrawnPictures());
+        Game.Play(0.5f);
+        Assert.Equal([Ring(), Ring(), Ring()], DrawnPictures());
+
+        static (int, int, int, int) Dot() => PictureOf("particles/dot");
+        static (int, int, int, int) Ring() => PictureOf("particles/ring");
+    }
+
+    [Fact]
     public void Only_world_space_particles_stay_behind()
     {
         var effect = Play($$"""{ {{Dot}}, "burst": 1, "worldSpace": true }, { {{Dot}}, "burst": 1 }""");
@@ -91,6 +122,20 @@ public sealed class ParticleTests : DrawingTest
     [InlineData($$""" "emitters": [{ {{Dot}}, "burst": 1, "colors": ["trim"] }] """, "trim")]
     public void A_bad_recipe_says_what_was_expected(string recipe, string message) =>
         Assert.Contains(message, Assert.Throws<ContentException>(() => Library($$""" "a": { {{recipe}} } """)).Message);
+
+    /// <summary>The texture coordinates of each quad drawn, as the steps of its bottom left and top right corners.</summary>
+    private List<(int, int, int, int)> DrawnPictures()
+    {
+        Draw();
+        return [.. List.AllVertices().Chunk(DrawList.CornersPerQuad).Select(q => (q[0].U, q[0].V, q[2].U, q[2].V))];
+    }
+
+    private static (int, int, int, int) PictureOf(string sprite)
+    {
+        var region = Art.Get(sprite).Region;
+        var (low, high) = (new Vertex { Uv = region.BottomLeft }, new Vertex { Uv = region.TopRight });
+        return (low.U, low.V, high.U, high.V);
+    }
 
     private static EffectLibrary Library(string recipes) =>
         new([("test.json", Content.Parse<Dictionary<string, EffectRecipe>>("test.json", $"{{{recipes}}}"))]);
