@@ -17,8 +17,10 @@ internal sealed unsafe class TextureStore(GL gl, int units)
     /// How many frames a closed page's texture is kept for a page that opens in its place. Software GL lets a deleted
     /// texture's memory go only once no unit's sampler still refers to it, about a second later, so a page closed as a
     /// fight's cover goes up and another opened behind it held both: 21 MB at the most memory that an hour of play held.
+    /// The pages that a fight's art opens under its cover reach the card only as it lifts, over a second after the
+    /// pages that the fight does not show have closed.
     /// </summary>
-    internal const int FramesSpareKept = 60;
+    internal const int FramesSpareKept = 300;
 
     // Textures of closed pages, by their side, with the frame each was closed in, oldest first.
     private readonly List<(uint Handle, int Size, long Closed)> spare = [];
