@@ -129,8 +129,10 @@ internal sealed unsafe class TextureStore(GL gl, int units)
     // closed one's memory instead of the driver's new memory beside it.
     private uint? TakeSpare(int size)
     {
-        var index = spare.FindIndex(texture => texture.Size == size);
-        if (index < 0)
+        var index = 0;
+        while (index < spare.Count && spare[index].Size != size)
+            index++;
+        if (index == spare.Count)
             return null;
         var handle = spare[index].Handle;
         spare.RemoveAt(index);
