@@ -134,6 +134,15 @@ public sealed unsafe class QuadRenderer
     /// <summary>How many textures the card holds for this renderer.</summary>
     public int Textures => textures.Count;
 
+    /// <summary>How many frames a closed page's texture is kept for a page that may open in its place.</summary>
+    public const int FramesSpareKept = TextureStore.FramesSpareKept;
+
+    /// <summary>How many textures of closed pages the card holds for pages that may open in their place.</summary>
+    public int SpareTextures => textures.Spare;
+
+    /// <summary>How many pages took a closed page's texture rather than one made anew.</summary>
+    public long TexturesReused => textures.Reused;
+
     /// <summary>How many frames copied the held picture of their leading kept meshes rather than drawing them.</summary>
     public long KeptMapCopies { get; private set; }
 
@@ -263,7 +272,7 @@ public sealed unsafe class QuadRenderer
             DrawBatches(list.Batches);
         }
         meshes.EndFrame();
-        textures.DeleteClosed();
+        textures.EndFrame();
         if (KeptWindow is { } size)
             heldWindow = (size, pixels);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Emberdelve.Engine.Texture;
 
@@ -12,12 +13,34 @@ internal sealed unsafe class TextureStore(GL gl, int units)
     private readonly Dictionary<Texture, uint> handles = [];
     private readonly List<Texture> closed = [];
 
+    /// <summary>
+    /// How many frames a closed page's texture is kept for a page that opens in its place. Software GL lets a deleted
+    /// texture's memory go only once no unit's sampler still refers to it, about a second later, so a page closed as a
+    /// fight's cover goes up and another opened behind it held both: 21 MB at the most memory that an hour of play held.
+    /// The pages that a fight's art opens under its cover reach the card only as it lifts, over a second after the
+    /// pages that the fight does not show have closed.
+    /// </summary>
+    internal const int FramesSpareKept = 300;
+
+    // Textures of closed pages, by their side, with the frame each was closed in, oldest first.
+    private readonly List<(uint Handle, int Size, long Closed)> spare = [];
+    private long frames;
+
+    // Rows of zeros that a texture taken again is cleared with, level by level, as a new one is made.
+    private const int ZeroRows = 64;
+
     // The smaller levels of a patch, in turn.
     private byte[] odd = [],
         even = [];
 
     /// <summary>How many textures the card holds a copy of.</summary>
     public int Count => handles.Count;
+
+    /// <summary>How many textures of closed pages the card still holds for pages to open in their place.</summary>
+    public int Spare => spare.Count;
+
+    /// <summary>How many pages took a closed page's texture rather than one made anew.</summary>
+    public long Reused { get; private set; }
 
     // The pages' units, and which texture each holds. A texture stays on its unit from batch to batch and from frame
     // to frame, and a batch points its samplers at the units of its pages: binding each batch's pages to its slots in
@@ -43,7 +66,7 @@ internal sealed unsafe class TextureStore(GL gl, int units)
             unit = LeastLatelyUsed(taken);
             gl.ActiveTexture(TextureUnit.Texture0 + unit);
             if (isNew)
-                handles[texture] = Create((uint)texture.Size);
+                handles[texture] = TakeSpare(texture.Size) ?? Create((uint)texture.Size);
             else
                 gl.BindTexture(TextureTarget.Texture2D, handle);
             onUnit[unit] = texture;
@@ -68,7 +91,10 @@ internal sealed unsafe class TextureStore(GL gl, int units)
         return least;
     }
 
-    /// <summary>Deletes the card's copies of textures that will not be drawn again.</summary>
+    /// <summary>
+    /// Lets go of the card's copies of textures that will not be drawn again: each is kept a while for a page that
+    /// opens in its place, and deleted if none does.
+    /// </summary>
     public void DeleteClosed()
     {
         closed.Clear();
@@ -79,11 +105,68 @@ internal sealed unsafe class TextureStore(GL gl, int units)
         }
         foreach (var texture in closed)
         {
-            gl.DeleteTexture(handles[texture]);
+            spare.Add((handles[texture], texture.Size, frames));
             handles.Remove(texture);
-            // A deleted texture leaves its unit bound to none.
+            // Its unit holds nothing that is drawn any more.
             if (Array.IndexOf(onUnit, texture) is >= 0 and var unit)
                 (onUnit[unit], unitUsed[unit]) = (null, 0);
+        }
+        while (spare.Count > 0 && frames - spare[0].Closed >= FramesSpareKept)
+        {
+            gl.DeleteTexture(spare[0].Handle);
+            spare.RemoveAt(0);
+        }
+    }
+
+    /// <summary>Counts a frame drawn, by which closed pages' textures age, and lets go of those kept long enough.</summary>
+    public void EndFrame()
+    {
+        frames++;
+        DeleteClosed();
+    }
+
+    // A closed page's texture of that side, bound to the active unit and cleared as a new one is: a page takes a
+    // closed one's memory instead of the driver's new memory beside it.
+    private uint? TakeSpare(int size)
+    {
+        var index = 0;
+        while (index < spare.Count && spare[index].Size != size)
+            index++;
+        if (index == spare.Count)
+            return null;
+        var handle = spare[index].Handle;
+        spare.RemoveAt(index);
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        Clear((uint)size);
+        Reused++;
+        return handle;
+    }
+
+    private void Clear(uint size)
+    {
+        var rows = Math.Min(ZeroRows, size);
+        var zeros = (byte*)NativeMemory.AllocZeroed((nuint)(size * rows * Bitmap.BytesPerPixel));
+        try
+        {
+            for (var level = 0; level < Texture.Levels; level++, size /= 2, rows = Math.Min(rows, size))
+            {
+                for (var top = 0u; top < size; top += rows)
+                    gl.TexSubImage2D(
+                        GLEnum.Texture2D,
+                        level,
+                        0,
+                        (int)top,
+                        size,
+                        rows,
+                        GLEnum.Rgba,
+                        GLEnum.UnsignedByte,
+                        zeros
+                    );
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(zeros);
         }
     }
 

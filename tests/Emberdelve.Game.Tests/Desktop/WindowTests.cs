@@ -90,6 +90,21 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, figures[ManyPagesProbe.Wrong]);
     }
 
+    [LinuxFact]
+    public void A_page_opened_soon_after_another_closed_takes_its_texture_cleared_and_one_left_spare_is_let_go()
+    {
+        using var screen = new VirtualScreen();
+        using var probe = StartProbe(screen, ProbeTool.Subject.ReusedPage);
+        var figures = FiguresOf(probe);
+        Assert.Equal(0, probe.Finish().Code);
+        Assert.Equal(1, figures[ReusedPageProbe.Reused]);
+        Assert.Equal(2, figures[ReusedPageProbe.CardTextures]);
+        // The small picture alone, on the clear page, as on a new one.
+        Assert.InRange(figures[ReusedPageProbe.Shown], 100, 20_000);
+        Assert.Equal(0, figures[ReusedPageProbe.Differing]);
+        Assert.Equal(0, figures[ReusedPageProbe.SpareAfterAWhile]);
+    }
+
     [LinuxTheory]
     [InlineData(ProbeTool.Subject.Presenting)]
     [InlineData(ProbeTool.Subject.PresentingFight)]
