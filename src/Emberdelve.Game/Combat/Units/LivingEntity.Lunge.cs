@@ -53,7 +53,7 @@ public abstract partial class LivingEntity
     {
         (lungeTarget, windUpLeft) = (target, 0);
         var offset = GetDrawOffset();
-        lunge = isAlive && target.isAlive ? LungeAim(target) : Vector2.Zero;
+        lunge = isAlive && StillStruck(target) ? LungeAim(target) : Vector2.Zero;
         SetDrawOffset(offset);
         if (target.GetDrawnPos().X - GetDrawnPos().X is var across && MathF.Abs(across) > FacingSlack)
             FaceBlow(across > 0);
@@ -74,6 +74,10 @@ public abstract partial class LivingEntity
     protected const float ClawReach = 0.15f;
 
     private void StepBack() => lungeTarget = null;
+
+    // A swing begun at one that falls before it lands meets its falling figure all the same, rather than the air where
+    // the striker has stepped back to; once that figure is gone, there is nothing to meet.
+    private static bool StillStruck(LivingEntity target) => target.isAlive || target.Node.IsShown;
 
     // Made once: every blow and step asks for it twice, and a method named where a call is wanted is a new object.
     private Action StepBackCall => stepBack ??= StepBack;
