@@ -95,6 +95,7 @@ public sealed class MotionAudit
         faults.AddRange(OffFight(standing));
         MeasureHero(name, standing);
         MeasureSteps(name, sameStrip, standing);
+        MeasureFrameStep(name, sameStrip);
 
         foreach (var fault in faults)
             counts[fault[..fault.IndexOf(' ')]]++;
@@ -245,6 +246,33 @@ public sealed class MotionAudit
             var step = Vector2.Distance(figure, last.Figure) - Vector2.Distance(body, last.Body);
             LargestSteps[name] = Math.Max(LargestSteps.GetValueOrDefault(name), step);
             Steps.Add(Math.Max(0, step));
+        }
+    }
+
+    /// <summary>
+    /// The farthest that any living figure was drawn from where it was drawn a frame before, within each strip: its walk,
+    /// its steps into blows, its knocks and its glides all count, as a player sees them at sixty frames a second.
+    /// </summary>
+    public Dictionary<string, (float Length, string Who)> LargestFrameSteps { get; } = [];
+
+    private Dictionary<LivingEntity, Vector2> drawnBefore = [];
+
+    /// <summary>Measures the frame just played within the strip <paramref name="name"/>, between two of its frames.</summary>
+    public void Played(string name) => MeasureFrameStep(name, sameStrip: true);
+
+    private void MeasureFrameStep(string name, bool sameStrip)
+    {
+        var before = drawnBefore;
+        drawnBefore = [];
+        foreach (var unit in Figures.Standing())
+        {
+            var drawn = unit.GetDrawnPos();
+            drawnBefore[unit] = drawn;
+            if (!sameStrip || !before.TryGetValue(unit, out var last))
+                continue;
+            var step = Vector2.Distance(drawn, last);
+            if (step > LargestFrameSteps.GetValueOrDefault(name).Length)
+                LargestFrameSteps[name] = (step, $"{Name(unit)} from {last:0.00}");
         }
     }
 
