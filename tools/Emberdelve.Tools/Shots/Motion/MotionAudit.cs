@@ -255,7 +255,15 @@ public sealed class MotionAudit
     /// </summary>
     public Dictionary<string, (float Length, string Who)> LargestFrameSteps { get; } = [];
 
-    private Dictionary<LivingEntity, Vector2> drawnBefore = [];
+    /// <summary>World units from which a figure's move in one frame reads as a jump rather than a quick step.</summary>
+    public const float Jump = 1;
+
+    /// <summary>How many times a figure was drawn more than <see cref="Jump"/> from where it was a frame before.</summary>
+    public int Jumps { get; private set; }
+
+    private Dictionary<LivingEntity, Drawn> drawnBefore = [];
+
+    private readonly record struct Drawn(Vector2 At, Vector2 Body, Vector2 Lunge, Vector2 Kick, Vector2 Rest);
 
     /// <summary>Measures the frame just played within the strip <paramref name="name"/>, between two of its frames.</summary>
     public void Played(string name) => MeasureFrameStep(name, sameStrip: true);
@@ -266,15 +274,28 @@ public sealed class MotionAudit
         drawnBefore = [];
         foreach (var unit in Figures.Standing())
         {
-            var drawn = unit.GetDrawnPos();
+            var drawn = new Drawn(
+                unit.GetDrawnPos(),
+                unit.GetMyPos(),
+                unit.GetLunge(),
+                unit.GetKick(),
+                unit.GetDrawOffset() + unit.GetApart() + unit.GetLean()
+            );
             drawnBefore[unit] = drawn;
             if (!sameStrip || !before.TryGetValue(unit, out var last))
                 continue;
-            var step = Vector2.Distance(drawn, last);
+            var step = Vector2.Distance(drawn.At, last.At);
+            if (step > Jump)
+                Jumps++;
             if (step > LargestFrameSteps.GetValueOrDefault(name).Length)
-                LargestFrameSteps[name] = (step, $"{Name(unit)} from {last:0.00}");
+                LargestFrameSteps[name] = (step, $"{Name(unit)} from {last.At:0.00}, {Parts(last, drawn)}");
         }
     }
+
+    // What made up a figure's move in a frame: its body's walk, its step into a blow, its knock and the rest of its drawing.
+    private static string Parts(Drawn last, Drawn now) =>
+        $"body {Vector2.Distance(now.Body, last.Body):0.00}, step {Vector2.Distance(now.Lunge, last.Lunge):0.00}, "
+        + $"knock {Vector2.Distance(now.Kick, last.Kick):0.00}, glide and parting {Vector2.Distance(now.Rest, last.Rest):0.00}";
 
     private void MeasureHero(string name, List<(LivingEntity Unit, Rect Box)> standing)
     {

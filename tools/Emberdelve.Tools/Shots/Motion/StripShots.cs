@@ -100,7 +100,10 @@ internal static class StripShots
                 $"  a figure is drawn {step.Length:0.00} world units from where it was a frame before in {strip}: {step.Who}"
             );
         if (audit.LargestFrameSteps.Count > 0)
+        {
             Console.WriteLine($"largest_frame_step_wu {audit.LargestFrameSteps.Values.Max(step => step.Length):0.00}");
+            Console.WriteLine($"frame_steps_over_{MotionAudit.Jump:0}_wu {audit.Jumps}");
+        }
         if (audit.Steps.Count > 0)
         {
             var steps = audit.Steps.Order().ToList();
