@@ -75,8 +75,8 @@ public abstract partial class LivingEntity
 
     private void StepBack() => lungeTarget = null;
 
-    // A swing begun at one that falls before it lands meets its falling figure all the same, rather than the air where
-    // the striker has stepped back to; once that figure is gone, there is nothing to meet.
+    // A swing begun at one that falls before it lands goes on stepping towards its falling figure and meets it all the
+    // same, rather than the air; once that figure is gone, there is nothing to meet.
     private static bool StillStruck(LivingEntity target) => target.isAlive || target.Node.IsShown;
 
     // Made once: every blow and step asks for it twice, and a method named where a call is wanted is a new object.
@@ -115,7 +115,7 @@ public abstract partial class LivingEntity
     private void StepLunge()
     {
         windUpLeft = Math.Max(0, windUpLeft - Time.Delta);
-        var aim = lungeTarget is { isAlive: true } target && isAlive ? LungeAim(target) : Vector2.Zero;
+        var aim = lungeTarget is { } target && StillStruck(target) && isAlive ? LungeAim(target) : Vector2.Zero;
         if (lunge == aim)
             return;
         var next = Vector2.Lerp(lunge, aim, 1 - MathF.Exp(-LungeRate * Time.Delta));
