@@ -218,7 +218,12 @@ public sealed class MotionAudit
                 && standing.FirstOrDefault(entry => entry.Unit == target) is { Unit: not null } struck
                 && Gap(box, struck.Box) is var gap and > OffFightGap
             )
-                yield return $"{MemberOffFight} {Name(unit)} stands {gap:0.00} world units off {Name(target)}";
+                yield return $"{MemberOffFight} {Name(unit)} stands {gap:0.00} world units off {Name(target)}"
+                    + (
+                        member.GetLungeTarget() is { isAlive: false } fallen
+                            ? $", its swing at {Name(fallen)} unfinished"
+                            : ""
+                    );
     }
 
     /// <summary>
