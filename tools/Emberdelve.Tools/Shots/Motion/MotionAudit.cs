@@ -273,6 +273,15 @@ public sealed class MotionAudit
     /// <summary>Measures the frame just played within the strip <paramref name="name"/>, between two of its frames.</summary>
     public void Played(string name) => MeasureFrameStep(name, sameStrip: true);
 
+    /// <summary>Melee blows that landed on one that had fallen since the swing began.</summary>
+    public int BlowsOnFallen { get; private set; }
+
+    /// <summary>Of those, the ones whose striker moved more than <see cref="Jump"/> in the frame that its blow landed.</summary>
+    public int LeapsOntoFallen { get; private set; }
+
+    // Who struck a fallen one in the frame just played.
+    private readonly HashSet<LivingEntity> struckFallen = [];
+
     private void MeasureFrameStep(string name, bool sameStrip)
     {
         var before = drawnBefore;
@@ -292,9 +301,12 @@ public sealed class MotionAudit
             var step = Vector2.Distance(drawn.At, last.At);
             if (step > Jump)
                 Jumps++;
+            if (step > Jump && struckFallen.Contains(unit))
+                LeapsOntoFallen++;
             if (step > LargestFrameSteps.GetValueOrDefault(name).Length)
                 LargestFrameSteps[name] = (step, $"{Name(unit)} from {last.At:0.00}, {Parts(last, drawn)}");
         }
+        struckFallen.Clear();
     }
 
     // What made up a figure's move in a frame: its body's walk, its step into a blow, its knock and the rest of its drawing.
@@ -328,6 +340,11 @@ public sealed class MotionAudit
 
     private void OnBlow(LivingEntity striker, LivingEntity target)
     {
+        if (!target.isAlive)
+        {
+            BlowsOnFallen++;
+            struckFallen.Add(striker);
+        }
         if (figures.Of(striker) is not { } body || figures.Of(target) is not { } struck)
             return;
         var reach = striker is HumanoidUnit humanoid

@@ -103,6 +103,8 @@ internal static class StripShots
         {
             Console.WriteLine($"largest_frame_step_wu {audit.LargestFrameSteps.Values.Max(step => step.Length):0.00}");
             Console.WriteLine($"frame_steps_over_{MotionAudit.Jump:0}_wu {audit.Jumps}");
+            Console.WriteLine($"blows_on_fallen {audit.BlowsOnFallen}");
+            Console.WriteLine($"leaps_onto_fallen {audit.LeapsOntoFallen}");
         }
         if (audit.Steps.Count > 0)
         {
