@@ -279,8 +279,12 @@ public sealed class MotionAudit
     /// <summary>Of those, the ones whose striker moved more than <see cref="Jump"/> in the frame that its blow landed.</summary>
     public int LeapsOntoFallen { get; private set; }
 
-    // Who struck a fallen one in the frame just played.
+    // Who struck, and who struck a fallen one, in the frame just played.
+    private readonly HashSet<LivingEntity> strikers = [];
     private readonly HashSet<LivingEntity> struckFallen = [];
+
+    /// <summary>Each move of a figure over <see cref="Jump"/> in a frame, with what made it up.</summary>
+    public List<string> Leaps { get; } = [];
 
     private void MeasureFrameStep(string name, bool sameStrip)
     {
@@ -300,12 +304,20 @@ public sealed class MotionAudit
                 continue;
             var step = Vector2.Distance(drawn.At, last.At);
             if (step > Jump)
+            {
                 Jumps++;
+                var blow =
+                    struckFallen.Contains(unit) ? ", its blow landing on a fallen one"
+                    : strikers.Contains(unit) ? ", its blow landing"
+                    : "";
+                Leaps.Add($"{name}: {Name(unit)} {step:0.00} from {last.At:0.00}, {Parts(last, drawn)}{blow}");
+            }
             if (step > Jump && struckFallen.Contains(unit))
                 LeapsOntoFallen++;
             if (step > LargestFrameSteps.GetValueOrDefault(name).Length)
                 LargestFrameSteps[name] = (step, $"{Name(unit)} from {last.At:0.00}, {Parts(last, drawn)}");
         }
+        strikers.Clear();
         struckFallen.Clear();
     }
 
@@ -340,6 +352,7 @@ public sealed class MotionAudit
 
     private void OnBlow(LivingEntity striker, LivingEntity target)
     {
+        strikers.Add(striker);
         if (!target.isAlive)
         {
             BlowsOnFallen++;

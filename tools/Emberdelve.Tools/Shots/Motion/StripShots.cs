@@ -102,6 +102,8 @@ internal static class StripShots
         if (audit.LargestFrameSteps.Count > 0)
         {
             Console.WriteLine($"largest_frame_step_wu {audit.LargestFrameSteps.Values.Max(step => step.Length):0.00}");
+            foreach (var leap in audit.Leaps)
+                Console.WriteLine($"  a leap in {leap}");
             Console.WriteLine($"frame_steps_over_{MotionAudit.Jump:0}_wu {audit.Jumps}");
             Console.WriteLine($"blows_on_fallen {audit.BlowsOnFallen}");
             Console.WriteLine($"leaps_onto_fallen {audit.LeapsOntoFallen}");
