@@ -268,7 +268,14 @@ public sealed class MotionAudit
 
     private Dictionary<LivingEntity, Drawn> drawnBefore = [];
 
-    private readonly record struct Drawn(Vector2 At, Vector2 Body, Vector2 Lunge, Vector2 Kick, Vector2 Rest);
+    private readonly record struct Drawn(
+        Vector2 At,
+        Vector2 Body,
+        Vector2 Lunge,
+        Vector2 Kick,
+        Vector2 Rest,
+        LivingEntity? Stepping
+    );
 
     /// <summary>Measures the frame just played within the strip <paramref name="name"/>, between two of its frames.</summary>
     public void Played(string name) => MeasureFrameStep(name, sameStrip: true);
@@ -297,7 +304,8 @@ public sealed class MotionAudit
                 unit.GetMyPos(),
                 unit.GetLunge(),
                 unit.GetKick(),
-                unit.GetDrawOffset() + unit.GetApart() + unit.GetLean()
+                unit.GetDrawOffset() + unit.GetApart() + unit.GetLean(),
+                unit.GetLungeTarget()
             );
             drawnBefore[unit] = drawn;
             if (!sameStrip || !before.TryGetValue(unit, out var last))
@@ -310,6 +318,8 @@ public sealed class MotionAudit
                     struckFallen.Contains(unit) ? ", its blow landing on a fallen one"
                     : strikers.Contains(unit) ? ", its blow landing"
                     : "";
+                if (blow.Length > 0 && last.Stepping != drawn.Stepping)
+                    blow += $" on another than it stepped towards ({(last.Stepping is { } was ? Name(was) : "none")})";
                 Leaps.Add($"{name}: {Name(unit)} {step:0.00} from {last.At:0.00}, {Parts(last, drawn)}{blow}");
             }
             if (step > Jump && struckFallen.Contains(unit))
