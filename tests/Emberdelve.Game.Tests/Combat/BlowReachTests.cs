@@ -40,6 +40,79 @@ public sealed class BlowReachTests
     }
 
     [Fact]
+    public void A_swing_at_one_that_falls_before_it_lands_still_meets_the_falling_figure()
+    {
+        using var arena = new Arena();
+        var minion = arena.Dummy(new(3.5f, 1));
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        knight.UpdatePosition(arena.Hero.GetMyPos());
+        arena.Game.Frame();
+        List<Vector2> gaps = [];
+        FightStageManager.Inst.MeleeBlowLanded += (striker, target) =>
+        {
+            if (striker == knight && target == minion)
+                gaps.Add(Gap(striker.GetFigureBox(), target.GetFigureBox()));
+        };
+        knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
+        arena.Game.Frame();
+        Assert.Empty(gaps);
+
+        // Struck down by another while the knight's sword is still up: its figure falls where it stood.
+        minion.SetHp(false, minion.HPCurrent);
+        minion.SetDie(Bearing.None);
+        arena.Game.PlayUntil(() => gaps.Count > 0, limitSeconds: 2);
+
+        Assert.True(minion.Node.IsShown);
+        Assert.InRange(gaps[0].X, 0, 0.55f + 0.05f);
+        Assert.InRange(gaps[0].Y, 0, 0.15f + 0.05f);
+        // Once the fallen figure is gone, the knight's figure is drawn where it stands.
+        arena.Game.PlayUntil(() => !minion.Node.IsShown, limitSeconds: 5);
+        arena.Game.Play(seconds: 1);
+        Assert.Equal(Vector2.Zero, knight.GetLunge());
+    }
+
+    [Fact]
+    public void A_striker_in_a_slot_whose_target_falls_mid_swing_stays_there_and_meets_it_without_a_jump()
+    {
+        using var arena = new Arena();
+        var minion = arena.Dummy(new(3.5f, 1));
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        // Its body near the edge of its reach, so that the slot it is drawn in lies a world unit off it.
+        knight.UpdatePosition(minion.GetMyPos() - new Vector2(2, 0.5f));
+        knight.automoveTarget = minion;
+        arena.Game.Play(seconds: 0.5f);
+        Assert.Equal(minion, knight.SlotTarget);
+        List<Vector2> gaps = [];
+        FightStageManager.Inst.MeleeBlowLanded += (striker, target) =>
+        {
+            if (striker == knight && target == minion)
+                gaps.Add(Gap(striker.GetFigureBox(), target.GetFigureBox()));
+        };
+        knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
+        arena.Game.Frame();
+
+        // Struck down by another while the knight's sword is still up.
+        minion.SetHp(false, minion.HPCurrent);
+        minion.SetDie(Bearing.None);
+        var (largest, drawn) = (0f, knight.GetDrawnPos());
+        for (var frame = 0; frame < 120 && gaps.Count == 0; frame++)
+        {
+            arena.Game.Frame();
+            (largest, drawn) = (Math.Max(largest, Vector2.Distance(drawn, knight.GetDrawnPos())), knight.GetDrawnPos());
+            Assert.Equal(minion, knight.SlotTarget);
+        }
+
+        Assert.Single(gaps);
+        Assert.InRange(gaps[0].X, 0, 0.55f + 0.05f);
+        Assert.InRange(gaps[0].Y, 0, 0.15f + 0.05f);
+        // No farther in a frame than a figure glides.
+        Assert.InRange(largest, 0, PartySpacing.GlideSpeed * Time.FrameSeconds);
+        // The swing over, it leaves the fallen one's slot.
+        arena.Game.Play(seconds: 0.5f);
+        Assert.Null(knight.SlotTarget);
+    }
+
+    [Fact]
     public void A_member_on_an_enemys_figure_is_drawn_the_shortest_way_aside_or_in_front_never_behind_it()
     {
         (Vector2 At, Vector2 Spacing, float Front)[] boss = [(Vector2.Zero, new(1.5f, 1.5f), 1.5f)];

@@ -459,14 +459,23 @@ public sealed class UnitManager : Component
     /// <summary>World units beyond its reach within which a melee member that heads for its target takes a slot round it.</summary>
     private const float Closing = 0.75f;
 
-    /// <summary>The target that a melee member has closed in on, if it has.</summary>
-    private static LivingEntity? Striking(PartyUnit unit) =>
-        unit.GetHeroBody().IsMelee()
-        && unit.automoveTarget is { isAlive: true, Node.IsShown: true } target
-        && Vector2.Distance(unit.GetMyPos(), target.GetMyPos())
-            <= unit.GetAttackRange() + Closing + (unit.SlotTarget == target ? Closing : 0)
+    /// <summary>
+    /// The target that a melee member has closed in on, if it has; or the one round which it holds a slot and whose
+    /// falling figure its swing, begun before the fall, is still to meet, so that it stays there until the swing ends.
+    /// </summary>
+    private static LivingEntity? Striking(PartyUnit unit)
+    {
+        if (!unit.GetHeroBody().IsMelee())
+            return null;
+        if (unit.GetLungeTarget() is { isAlive: false, Node.IsShown: true } fallen && unit.SlotTarget == fallen)
+            return fallen;
+        return
+            unit.automoveTarget is { isAlive: true, Node.IsShown: true } target
+            && Vector2.Distance(unit.GetMyPos(), target.GetMyPos())
+                <= unit.GetAttackRange() + Closing + (unit.SlotTarget == target ? Closing : 0)
             ? target
             : null;
+    }
 
     /// <summary>Whether a member still strikes the target round which it holds a slot.</summary>
     private static bool Holds(PartyUnit unit, LivingEntity target) =>

@@ -53,7 +53,7 @@ public abstract partial class LivingEntity
     {
         (lungeTarget, windUpLeft) = (target, 0);
         var offset = GetDrawOffset();
-        lunge = isAlive && target.isAlive ? LungeAim(target) : Vector2.Zero;
+        lunge = isAlive && StillStruck(target) ? LungeAim(target) : Vector2.Zero;
         SetDrawOffset(offset);
         if (target.GetDrawnPos().X - GetDrawnPos().X is var across && MathF.Abs(across) > FacingSlack)
             FaceBlow(across > 0);
@@ -74,6 +74,10 @@ public abstract partial class LivingEntity
     protected const float ClawReach = 0.15f;
 
     private void StepBack() => lungeTarget = null;
+
+    // A swing begun at one that falls before it lands goes on stepping towards its falling figure and meets it all the
+    // same, rather than the air; once that figure is gone, there is nothing to meet.
+    private static bool StillStruck(LivingEntity target) => target.isAlive || target.Node.IsShown;
 
     // Made once: every blow and step asks for it twice, and a method named where a call is wanted is a new object.
     private Action StepBackCall => stepBack ??= StepBack;
@@ -111,7 +115,7 @@ public abstract partial class LivingEntity
     private void StepLunge()
     {
         windUpLeft = Math.Max(0, windUpLeft - Time.Delta);
-        var aim = lungeTarget is { isAlive: true } target && isAlive ? LungeAim(target) : Vector2.Zero;
+        var aim = lungeTarget is { } target && StillStruck(target) && isAlive ? LungeAim(target) : Vector2.Zero;
         if (lunge == aim)
             return;
         var next = Vector2.Lerp(lunge, aim, 1 - MathF.Exp(-LungeRate * Time.Delta));

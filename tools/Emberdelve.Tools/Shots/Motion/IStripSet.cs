@@ -8,4 +8,7 @@ public interface IStripSet
 {
     /// <summary>Drives games of its own, and yields a strip's name for each of its frames as it is ready.</summary>
     IEnumerable<string> Play();
+
+    /// <summary>Runs after every frame that is played within a strip, between the frames that it yields.</summary>
+    Action? EveryFrame { get; set; }
 }

@@ -5,7 +5,7 @@ namespace Emberdelve.Tools;
 /// drawn behind one that stands lower, a melee blow struck from out of reach, and a number on a face or under the HUD.
 /// Everything is read from the game's own state in each frame.
 /// </summary>
-public sealed class MotionAudit
+public sealed partial class MotionAudit
 {
     public const string BodiesOverlapping = "bodies_overlapping";
     public const string DepthOrder = "depth_order";
@@ -95,6 +95,7 @@ public sealed class MotionAudit
         faults.AddRange(OffFight(standing));
         MeasureHero(name, standing);
         MeasureSteps(name, sameStrip, standing);
+        MeasureFrameStep(name, sameStrip);
 
         foreach (var fault in faults)
             counts[fault[..fault.IndexOf(' ')]]++;
@@ -217,35 +218,12 @@ public sealed class MotionAudit
                 && standing.FirstOrDefault(entry => entry.Unit == target) is { Unit: not null } struck
                 && Gap(box, struck.Box) is var gap and > OffFightGap
             )
-                yield return $"{MemberOffFight} {Name(unit)} stands {gap:0.00} world units off {Name(target)}";
-    }
-
-    /// <summary>
-    /// The farthest that any figure was drawn between two frames of a strip beyond what its body walked, leaving out
-    /// the steps into blows and the knocks: how far the room that the figures are drawn in makes them jump, in world units.
-    /// </summary>
-    public Dictionary<string, float> LargestSteps { get; } = [];
-
-    /// <summary>Every such step of every figure between two frames of a strip, in world units.</summary>
-    public List<float> Steps { get; } = [];
-
-    private Dictionary<LivingEntity, (Vector2 Body, Vector2 Figure)> stoodBefore = [];
-
-    private void MeasureSteps(string name, bool sameStrip, List<(LivingEntity Unit, Rect Box)> standing)
-    {
-        var before = stoodBefore;
-        stoodBefore = [];
-        foreach (var (unit, _) in standing)
-        {
-            var body = unit.GetMyPos();
-            var figure = body + unit.GetDrawOffset() + unit.GetApart();
-            stoodBefore[unit] = (body, figure);
-            if (!sameStrip || !before.TryGetValue(unit, out var last))
-                continue;
-            var step = Vector2.Distance(figure, last.Figure) - Vector2.Distance(body, last.Body);
-            LargestSteps[name] = Math.Max(LargestSteps.GetValueOrDefault(name), step);
-            Steps.Add(Math.Max(0, step));
-        }
+                yield return $"{MemberOffFight} {Name(unit)} stands {gap:0.00} world units off {Name(target)}"
+                    + (
+                        member.GetLungeTarget() is { isAlive: false } fallen
+                            ? $", its swing at {Name(fallen)} unfinished"
+                            : ""
+                    );
     }
 
     private void MeasureHero(string name, List<(LivingEntity Unit, Rect Box)> standing)
@@ -274,6 +252,12 @@ public sealed class MotionAudit
 
     private void OnBlow(LivingEntity striker, LivingEntity target)
     {
+        strikers.Add(striker);
+        if (!target.isAlive)
+        {
+            BlowsOnFallen++;
+            struckFallen.Add(striker);
+        }
         if (figures.Of(striker) is not { } body || figures.Of(target) is not { } struck)
             return;
         var reach = striker is HumanoidUnit humanoid

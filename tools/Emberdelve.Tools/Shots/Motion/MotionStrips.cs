@@ -9,6 +9,8 @@ internal sealed class MotionStrips : IStripSet
     /// <summary>Seconds of play before a strip starts, so that the two sides have met.</summary>
     private const float Engage = 2.5f;
 
+    public Action? EveryFrame { get; set; }
+
     public IEnumerable<string> Play() =>
         Town()
             .Concat(Stage())
@@ -18,7 +20,7 @@ internal sealed class MotionStrips : IStripSet
                     .SelectMany(Dungeon)
             );
 
-    private static IEnumerable<string> Town()
+    private IEnumerable<string> Town()
     {
         using var game = GameDriver.InTown();
         game.Play(8);
@@ -40,7 +42,7 @@ internal sealed class MotionStrips : IStripSet
             yield return frame;
     }
 
-    private static IEnumerable<string> Stage()
+    private IEnumerable<string> Stage()
     {
         using var game = GameDriver.WithGemStones(120, GameDriver.EnlistKnights);
         game.EnterFight(DungeonType.STAGE);
@@ -59,7 +61,7 @@ internal sealed class MotionStrips : IStripSet
             yield return frame;
     }
 
-    private static IEnumerable<string> Dungeon(DungeonType kind)
+    private IEnumerable<string> Dungeon(DungeonType kind)
     {
         var name = kind.ToString().ToLowerInvariant().Replace('_', '-');
         using var game = GameDriver.WithGemStones(120, GameDriver.EnlistKnights);
@@ -83,12 +85,16 @@ internal sealed class MotionStrips : IStripSet
         game.Play(Engage);
     }
 
-    private static IEnumerable<string> Strip(GameDriver game, string name)
+    private IEnumerable<string> Strip(GameDriver game, string name)
     {
         for (var frame = 0; frame < Frames; frame++)
         {
             if (frame > 0)
+            {
+                game.BetweenFrames = EveryFrame;
                 game.Play(FrameSeconds);
+                game.BetweenFrames = null;
+            }
             yield return name;
         }
     }

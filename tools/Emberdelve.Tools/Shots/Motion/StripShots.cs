@@ -22,6 +22,7 @@ internal static class StripShots
         List<LayoutFault> faults = [];
         List<SKImage> frames = [];
         string? strip = null;
+        set.EveryFrame = () => audit.Played(strip!);
         try
         {
             foreach (var name in set.Play())
@@ -45,6 +46,7 @@ internal static class StripShots
         }
         finally
         {
+            set.EveryFrame = null;
             frames.ForEach(frame => frame.Dispose());
         }
         return faults;
@@ -93,6 +95,19 @@ internal static class StripShots
             Console.WriteLine($"  figures step {step:0.00} world units at most beyond their walk in 0.1 s in {strip}");
         if (audit.LargestSteps.Count > 0)
             Console.WriteLine($"largest_drawn_step_wu {audit.LargestSteps.Values.Max():0.00}");
+        foreach (var (strip, step) in audit.LargestFrameSteps)
+            Console.WriteLine(
+                $"  a figure is drawn {step.Length:0.00} world units from where it was a frame before in {strip}: {step.Who}"
+            );
+        if (audit.LargestFrameSteps.Count > 0)
+        {
+            Console.WriteLine($"largest_frame_step_wu {audit.LargestFrameSteps.Values.Max(step => step.Length):0.00}");
+            foreach (var leap in audit.Leaps)
+                Console.WriteLine($"  a leap in {leap}");
+            Console.WriteLine($"frame_steps_over_{MotionAudit.Jump:0}_wu {audit.Jumps}");
+            Console.WriteLine($"blows_on_fallen {audit.BlowsOnFallen}");
+            Console.WriteLine($"leaps_onto_fallen {audit.LeapsOntoFallen}");
+        }
         if (audit.Steps.Count > 0)
         {
             var steps = audit.Steps.Order().ToList();
