@@ -47,7 +47,19 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     private readonly PriorityQueue<Entry, long> byUse = new(bound);
     private long lastStamp;
 
-    internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);
+    internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline)
+    {
+        // A typeface is the same only as itself; a fight's numbers look up a few dozen pictures a frame, and those
+        // of one glyph in another face are few enough to share a hash.
+        public bool Equals(Key other) =>
+            ReferenceEquals(Face, other.Face)
+            && Id == other.Id
+            && Size == other.Size
+            && Phase == other.Phase
+            && Outline == other.Outline;
+
+        public override int GetHashCode() => (Id << 12) ^ (Size << 3) ^ (Phase << 1) ^ (Outline ? 1 : 0);
+    }
 
     /// <summary>
     /// A kept picture. Whoever holds one may draw it again through <see cref="Redraw"/>. An entry is filled once: one
