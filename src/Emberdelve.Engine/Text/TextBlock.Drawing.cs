@@ -87,7 +87,7 @@ internal sealed partial class TextBlock
         if (placed.Length < letters)
             (placed, held, pens, pensFor) = (new Placed[letters], new Held[letters], new Pen[letters], null);
         if (moving.Length < letters)
-            moving = new MovingLetter[letters];
+            (moving, isMovingStale) = (new MovingLetter[letters], true);
         Keeping();
     }
 

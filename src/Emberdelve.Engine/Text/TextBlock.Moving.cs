@@ -6,7 +6,7 @@ internal sealed partial class TextBlock
 {
     /// <summary>
     /// A shown letter of a text that moves or fades all the time, laid out once while its text and layout stay: where
-    /// its pen stands in the text's own space, its glyph, and its pictures at the size at which it was last drawn. Where
+    /// its pen stands in the text's own space, its glyph, and the glyph's small pictures as they are found. Where
     /// it lands on the window's pixels, and so which of its pictures it shows, is worked out in each drawing.
     /// </summary>
     private struct MovingLetter
@@ -14,7 +14,7 @@ internal sealed partial class TextBlock
         public Vector2 At;
         public float FontSize;
         public Glyph Glyph;
-        public Held Held;
+        public GlyphAtlas.Entry?[] Pictures;
 
         // This drawing's picture size, offset within a pixel, and the pixel that the letter's pen lands on.
         public int Size;
@@ -38,6 +38,7 @@ internal sealed partial class TextBlock
     private bool isMovingStale = true;
     private float movingLargest;
     private bool isMovingPlain;
+    private PenKey movingFor;
     private MovingTints? movingTints;
     private int movingTintsMade;
 
@@ -56,10 +57,13 @@ internal sealed partial class TextBlock
             toPixels is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(toPixels.M11 - toPixels.M22) < toPixels.M11 / 100;
         if (!isUpright)
             return false;
-        MakeLetterRoom();
-        var pens = PensFor(extent);
-        if (isMovingStale)
-            LayOutMoving(pens);
+        var key = new PenKey(extent, scale, fittedRoom, VisibleCharacters, Align);
+        if (isMovingStale || !IsSame(key, movingFor))
+        {
+            MakeLetterRoom();
+            LayOutMoving(PensFor(extent));
+            movingFor = key;
+        }
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
         // Float products grow with their factors, so the largest letter tells whether all are small enough.
         if (!isMovingPlain || !(movingLargest * stretch <= GlyphAtlas.LargestExact))
@@ -114,21 +118,35 @@ internal sealed partial class TextBlock
         return true;
     }
 
+    /// <summary>Whether pens follow alike from both keys: as their equality tells, but for a room of no number.</summary>
+    private static bool IsSame(in PenKey key, in PenKey other) =>
+        key.Extent.X == other.Extent.X
+        && key.Extent.Y == other.Extent.Y
+        && key.Extent.Width == other.Extent.Width
+        && key.Extent.Height == other.Extent.Height
+        && key.Scale == other.Scale
+        && key.Room.HasValue == other.Room.HasValue
+        && key.Room.GetValueOrDefault() == other.Room.GetValueOrDefault()
+        && key.VisibleCharacters == other.VisibleCharacters
+        && key.Align == other.Align;
+
     /// <summary>Lays out the moving letters anew from the pens, with none of their pictures held.</summary>
     private void LayOutMoving(ReadOnlySpan<Pen> pens)
     {
         if (moving.Length < pens.Length)
             moving = new MovingLetter[Math.Max(pens.Length, letterCount)];
-        var letters = layout.Letters;
+        var (letters, atlas) = (layout.Letters, GlyphAtlas.Shared);
         (movingCount, movingLargest, isMovingPlain, isMovingStale) = (pens.Length, 0, true, false);
         for (var i = 0; i < pens.Length; i++)
         {
             ref readonly var pen = ref pens[i];
+            var glyph = letters[pen.Letter].Glyph;
             moving[i] = new MovingLetter
             {
                 At = pen.At,
                 FontSize = pen.FontSize,
-                Glyph = letters[pen.Letter].Glyph,
+                Glyph = glyph,
+                Pictures = atlas.SmallSlotsOf(glyph),
             };
             movingLargest = Math.Max(movingLargest, pen.FontSize);
             isMovingPlain &= !pen.HasOwnColor;
@@ -149,16 +167,8 @@ internal sealed partial class TextBlock
 
     /// <summary>The letter's picture, as <see cref="EntryOf"/> finds it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static GlyphAtlas.Entry MovingEntry(GlyphAtlas atlas, long now, ref MovingLetter letter, bool outline)
-    {
-        ref var kept = ref letter.Held;
-        if (kept.Size != letter.Size)
-            kept = new Held { Size = letter.Size };
-        ref var entry = ref (outline ? ref kept.Outline : ref kept.Fill)[letter.Phase];
-        if (entry is null || !atlas.Redraw(entry, now))
-            entry = atlas.Find(letter.Glyph, letter.Size, letter.Phase, outline);
-        return entry;
-    }
+    private static GlyphAtlas.Entry MovingEntry(GlyphAtlas atlas, long now, ref MovingLetter letter, bool outline) =>
+        atlas.FindSmall(letter.Pictures, letter.Glyph, letter.Size, letter.Phase, outline, now);
 
     /// <summary>What the letter on the window's pixels adds, as <see cref="AddLetter(in OnPixels, in Placed, uint, uint, bool)"/> adds it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
