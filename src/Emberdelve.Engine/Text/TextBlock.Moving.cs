@@ -119,6 +119,7 @@ internal sealed partial class TextBlock
     }
 
     /// <summary>Whether pens follow alike from both keys: as their equality tells, but for a room of no number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsSame(in PenKey key, in PenKey other) =>
         key.Extent.X == other.Extent.X
         && key.Extent.Y == other.Extent.Y
