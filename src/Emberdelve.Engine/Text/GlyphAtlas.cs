@@ -47,7 +47,19 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
     private readonly PriorityQueue<Entry, long> byUse = new(bound);
     private long lastStamp;
 
-    internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline);
+    internal readonly record struct Key(SKTypeface Face, ushort Id, int Size, int Phase, bool Outline)
+    {
+        // A typeface is the same only as itself; a fight's numbers look up a few dozen pictures a frame, and those
+        // of one glyph in another face are few enough to share a hash.
+        public bool Equals(Key other) =>
+            ReferenceEquals(Face, other.Face)
+            && Id == other.Id
+            && Size == other.Size
+            && Phase == other.Phase
+            && Outline == other.Outline;
+
+        public override int GetHashCode() => (Id << 12) ^ (Size << 3) ^ (Phase << 1) ^ (Outline ? 1 : 0);
+    }
 
     /// <summary>
     /// A kept picture. Whoever holds one may draw it again through <see cref="Redraw"/>. An entry is filled once: one
@@ -112,6 +124,37 @@ internal sealed class GlyphAtlas(Atlas atlas, int bound, Func<long> frame)
             : Math.Min(Largest, Maths.CeilToInt(pixels / CoarseStep) * CoarseStep);
 
     public Picture Get(Glyph glyph, int size, int phase, bool outline) => Find(glyph, size, phase, outline).Picture;
+
+    /// <summary>The slots of one glyph's small pictures: one for each exact size, offset within a pixel and outline.</summary>
+    private const int SmallSlots = LargestExact * Phases * 2;
+
+    // Of the glyphs that texts ask for small in every drawing: a fight's numbers pass through a new size in almost every
+    // frame as they pop in, and look up a few dozen pictures a frame.
+    private readonly Dictionary<(SKTypeface Face, ushort Id), Entry?[]> smallOf = [];
+
+    /// <summary>
+    /// The slots in which <see cref="FindSmall"/> keeps a glyph's small pictures once found, for a text to hold as long
+    /// as it shows the glyph.
+    /// </summary>
+    public Entry?[] SmallSlotsOf(Glyph glyph)
+    {
+        if (!smallOf.TryGetValue((glyph.Face, glyph.Id), out var slots))
+            smallOf[(glyph.Face, glyph.Id)] = slots = new Entry?[SmallSlots];
+        return slots;
+    }
+
+    /// <summary>
+    /// What <see cref="Find"/> gives for a size of at most <see cref="LargestExact"/>, in a frame already asked for,
+    /// from the glyph's slots: a picture kept there is the one that its key finds, and is counted as drawn alike.
+    /// </summary>
+    public Entry FindSmall(Entry?[] slots, Glyph glyph, int size, int phase, bool outline, long now)
+    {
+        ref var slot = ref slots[((size - 1) * Phases + phase) * 2 + (outline ? 1 : 0)];
+        if (slot is not { IsKept: true } kept)
+            return slot = Find(glyph, size, phase, outline);
+        MarkDrawn(kept, now);
+        return kept;
+    }
 
     /// <summary>The kept picture, made if there is none yet, and counted as drawn in this frame.</summary>
     public Entry Find(Glyph glyph, int size, int phase, bool outline)

@@ -86,6 +86,8 @@ internal sealed partial class TextBlock
         layout.MakeRoom(letters);
         if (placed.Length < letters)
             (placed, held, pens, pensFor) = (new Placed[letters], new Held[letters], new Pen[letters], null);
+        if (moving.Length < letters)
+            (moving, isMovingStale) = (new MovingLetter[letters], true);
         Keeping();
     }
 
@@ -145,7 +147,8 @@ internal sealed partial class TextBlock
         if (!KeepsQuads)
         {
             // Text that moves or fades all the time is drawn straight away and keeps nothing.
-            AddLetters(color, transform, pixelsPerUnit, extent, list);
+            if (!AddMovingLetters(color, transform, pixelsPerUnit, extent, list))
+                AddLetters(color, transform, pixelsPerUnit, extent, list);
             list.Transform = transform;
             return;
         }
@@ -222,8 +225,8 @@ internal sealed partial class TextBlock
     private void Forget()
     {
         (isListed, isShaped, fittedRoom, drawn, pensFor, isKept) = (false, false, null, null, null, false);
-        (placed, held, pens, quads) = ([], [], [], []);
-        (placedCount, penCount, quadCount) = (0, 0, 0);
+        (placed, held, pens, quads, moving) = ([], [], [], [], []);
+        (placedCount, penCount, quadCount, movingCount, isMovingStale) = (0, 0, 0, 0, true);
         added = null;
         layout.Forget();
     }
@@ -428,13 +431,7 @@ internal sealed partial class TextBlock
     /// <summary>Lays out the shown letters in window pixels, and gives how many there are.</summary>
     private int Place(in Matrix3x2 toPixels, Rect extent)
     {
-        if (placed.Length < letterCount)
-            (placed, held, pens, pensFor) = (
-                new Placed[letterCount],
-                new Held[letterCount],
-                new Pen[letterCount],
-                null
-            );
+        MakeLetterRoom();
         var toScreen = toPixels;
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length();
         var isUpright =
@@ -469,13 +466,25 @@ internal sealed partial class TextBlock
         }
     }
 
+    /// <summary>Makes room for the places, pictures and pens of every letter of the layout.</summary>
+    private void MakeLetterRoom()
+    {
+        if (placed.Length < letterCount)
+            (placed, held, pens, pensFor) = (
+                new Placed[letterCount],
+                new Held[letterCount],
+                new Pen[letterCount],
+                null
+            );
+    }
+
     /// <summary>Where the pen stands for each shown letter in the text's own space, worked out again only when that moves.</summary>
     private ReadOnlySpan<Pen> PensFor(Rect extent)
     {
         var key = new PenKey(extent, scale, fittedRoom, VisibleCharacters, Align);
         if (pensFor == key)
             return pens.AsSpan(0, penCount);
-        (pensFor, penCount) = (key, 0);
+        (pensFor, penCount, isMovingStale) = (key, 0, true);
         var letters = CollectionsMarshal.AsSpan(layout.Letters);
         foreach (ref readonly var line in CollectionsMarshal.AsSpan(layout.Lines))
         {

@@ -160,6 +160,7 @@ internal sealed partial class TextBlock
     private void Changed()
     {
         (isShaped, fittedRoom, drawn, pensFor, hasText) = (false, null, null, null, !Chars.IsEmpty);
+        isMovingStale = true;
         Array.Clear(held);
     }
 }

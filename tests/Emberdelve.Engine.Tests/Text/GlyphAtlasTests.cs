@@ -143,4 +143,34 @@ public sealed class GlyphAtlasTests
         Assert.Equal([.. others, 5], given);
         Assert.True(kept[2].IsKept);
     }
+
+    // A moving text asks for its letters' small pictures through their glyphs' slots: it gets what asking by key gets,
+    // and leaves the same pictures kept in the same places, as sizes come and go past the bound.
+    [Fact]
+    public void Small_pictures_found_through_a_glyph_s_slots_are_those_found_by_key_and_are_kept_alike()
+    {
+        var byKey = new GlyphAtlas(new Atlas(), Bound, () => frame);
+        var bySlots = new GlyphAtlas(new Atlas(), Bound, () => frame);
+        var slots = Letters.Select(bySlots.SmallSlotsOf).ToArray();
+        for (var step = 0; step < 900; step++)
+        {
+            var letter = step % Letters.Length;
+            var (size, phase, outline) = (
+                1 + step * 7 % GlyphAtlas.LargestExact,
+                step / 5 % GlyphAtlas.Phases,
+                step % 2 == 0
+            );
+            var expected = byKey.Find(Letters[letter], size, phase, outline);
+            var found = bySlots.FindSmall(slots[letter], Letters[letter], size, phase, outline, frame);
+            Assert.Equal(expected.Key, found.Key);
+            Assert.Equal(expected.Picture.Area, found.Picture.Area);
+            Assert.Equal(
+                (expected.Picture.Region.BottomLeft, expected.Picture.Region.TopRight),
+                (found.Picture.Region.BottomLeft, found.Picture.Region.TopRight)
+            );
+            frame += step % 3 == 0 ? 1 : 0;
+        }
+        Assert.Equal(byKey.Count, bySlots.Count);
+        Assert.Equal(Bound, bySlots.Count);
+    }
 }
