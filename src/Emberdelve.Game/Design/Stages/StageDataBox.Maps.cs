@@ -12,6 +12,10 @@ public sealed partial class StageDataBox
 
     private readonly TownMapGenerator townMaps = TownMapGenerator.Load();
 
+    // A key always lays out the same map, and a layout is only read: each is laid out once, rather than for every
+    // round of mining that draws it.
+    private readonly Dictionary<TownMapKey, MapLayout> townLayouts = [];
+
     public TownObject GetTownObject() => new();
 
     public DungeonObject GetDungeonObject(DungeonType dungeonType) => DungeonOf($"dungeons/{dungeonType}");
@@ -63,5 +67,10 @@ public sealed partial class StageDataBox
 
     private static DungeonObject DungeonOf(string name) => new(MapLayout.Read(name));
 
-    private TownObjectMap TownOf(TownMapKey key) => new(key.Concept, townMaps.Generate(key));
+    private TownObjectMap TownOf(TownMapKey key)
+    {
+        if (!townLayouts.TryGetValue(key, out var layout))
+            townLayouts[key] = layout = townMaps.Generate(key);
+        return new(key.Concept, layout);
+    }
 }
