@@ -12,9 +12,10 @@ public sealed partial class StageDataBox
 
     private readonly TownMapGenerator townMaps = TownMapGenerator.Load();
 
-    // A key always lays out the same map, and a layout is only read: each is laid out once, rather than for every
-    // round of mining that draws it.
+    // A key always lays out the same map, and a layout is only read: the rounds of one concept draw its packs again
+    // and again, and each is laid out once for them. Those of another concept are let go when it begins.
     private readonly Dictionary<TownMapKey, MapLayout> townLayouts = [];
+    private (TownMapLevelType, TownConcept)? townLayoutsOf;
 
     public TownObject GetTownObject() => new();
 
@@ -69,6 +70,11 @@ public sealed partial class StageDataBox
 
     private TownObjectMap TownOf(TownMapKey key)
     {
+        if (townLayoutsOf != (key.LevelType, key.Concept))
+        {
+            townLayouts.Clear();
+            townLayoutsOf = (key.LevelType, key.Concept);
+        }
         if (!townLayouts.TryGetValue(key, out var layout))
             townLayouts[key] = layout = townMaps.Generate(key);
         return new(key.Concept, layout);
