@@ -31,6 +31,28 @@ public sealed class TownTests
         game.PlayUntil(() => Player.GetRoundIndex() == round + 2, 145);
     }
 
+    [Fact]
+    public void A_round_reads_the_spawn_cells_that_its_map_s_text_holds_each_time_the_map_is_drawn()
+    {
+        using var game = GameDriver.WithServices();
+        Func<TownObjectMap>[] draws =
+        [
+            () => StageDataBox.Inst.GetTownObjectMapTp(TownMapLevelType.VERY_SMALL, 1),
+            () => StageDataBox.Inst.GetTownObjectMapTp(TownMapLevelType.SMALL, 7),
+            () => StageDataBox.Inst.GetTownObjectMapTp(TownConcept.TYPE_1, 3),
+            () => StageDataBox.Inst.GetTownObjectMapTp(TownConcept.TYPE_5, 8),
+        ];
+        foreach (var draw in draws)
+        {
+            var (first, again) = (draw(), draw());
+            var cells = first.GetMineralSpawnInfo();
+            Assert.True(cells.Count > 1);
+            Assert.Equal(MineralInfoWrapper.FromJson(first.MineralSpawnInfoString).objects, cells);
+            Assert.Equal(cells, again.GetMineralSpawnInfo());
+            Assert.Equal(first.MineralSpawnInfoString, again.MineralSpawnInfoString);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -9,8 +9,17 @@ public sealed class TownObjectMap(TownConcept concept, MapLayout layout) : Field
 
     public TownConcept concept { get; } = concept;
 
+    // The cells that the layout marks, until the spawn cells are made anew: a round reads them as they are, and only
+    // their text needs them written out.
+    private List<Cell>? layoutCells = [.. layout.CellsOf(MapSymbol.Mineral)];
+    private string? mineralSpawnInfoString;
+
     /// <summary>At first the cells that the layout marks; empty when it marks none.</summary>
-    public string MineralSpawnInfoString { get; private set; } = TextOf([.. layout.CellsOf(MapSymbol.Mineral)]);
+    public string MineralSpawnInfoString
+    {
+        get => mineralSpawnInfoString ??= TextOf(layoutCells!);
+        private set => (mineralSpawnInfoString, layoutCells) = (value, null);
+    }
 
     protected override MapGrid grid { get; } = new(layout);
 
@@ -36,7 +45,9 @@ public sealed class TownObjectMap(TownConcept concept, MapLayout layout) : Field
 
     /// <summary>A new list on every call, which the caller may reorder.</summary>
     public List<MineralSpawnZone> GetMineralSpawnInfo() =>
-        MineralSpawnInfoString.Length == 0 ? [default] : MineralInfoWrapper.FromJson(MineralSpawnInfoString).objects;
+        layoutCells is { } cells ? (cells.Count == 0 ? [default] : cells.ConvertAll(cell => new MineralSpawnZone(cell)))
+        : MineralSpawnInfoString.Length == 0 ? [default]
+        : MineralInfoWrapper.FromJson(MineralSpawnInfoString).objects;
 
     /// <summary>Makes a spawn cell of all the ground that is not the start and touches no wall.</summary>
     public void UpdateMineralPoints()

@@ -12,6 +12,11 @@ public sealed partial class StageDataBox
 
     private readonly TownMapGenerator townMaps = TownMapGenerator.Load();
 
+    // A key always lays out the same map, and a layout is only read: the rounds of one concept draw its packs again
+    // and again, and each is laid out once for them. Those of another concept are let go when it begins.
+    private readonly Dictionary<TownMapKey, MapLayout> townLayouts = [];
+    private (TownMapLevelType, TownConcept)? townLayoutsOf;
+
     public TownObject GetTownObject() => new();
 
     public DungeonObject GetDungeonObject(DungeonType dungeonType) => DungeonOf($"dungeons/{dungeonType}");
@@ -63,5 +68,15 @@ public sealed partial class StageDataBox
 
     private static DungeonObject DungeonOf(string name) => new(MapLayout.Read(name));
 
-    private TownObjectMap TownOf(TownMapKey key) => new(key.Concept, townMaps.Generate(key));
+    private TownObjectMap TownOf(TownMapKey key)
+    {
+        if (townLayoutsOf != (key.LevelType, key.Concept))
+        {
+            townLayouts.Clear();
+            townLayoutsOf = (key.LevelType, key.Concept);
+        }
+        if (!townLayouts.TryGetValue(key, out var layout))
+            townLayouts[key] = layout = townMaps.Generate(key);
+        return new(key.Concept, layout);
+    }
 }
