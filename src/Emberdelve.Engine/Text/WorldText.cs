@@ -51,6 +51,9 @@ public sealed class WorldText : Renderer
     {
         block.MakeRoom(letters);
         block.KeepsLayout = true;
+        // Only a component that has woken hears that it is destroyed, and one made ahead on a hidden node may be
+        // destroyed unshown: its room would then be kept for as long as the thread runs.
+        EnsureAwake();
     }
 
     /// <summary>The width and height of the text, in world units.</summary>

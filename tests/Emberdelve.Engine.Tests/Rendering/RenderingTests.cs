@@ -252,6 +252,26 @@ public sealed class RenderingTests : DrawingTest
         }
     }
 
+    // A pool gives back numbers made ahead that a fight never showed: they let their room go too.
+    [Fact]
+    public void A_number_with_room_kept_that_is_destroyed_before_it_ever_shows_lets_its_room_go()
+    {
+        // Earlier texts of this thread that are not drawn let their room go first.
+        Game.Frames(2 * TextBlock.FramesKeptUndrawn + 1);
+        Draw();
+        var before = TextBlock.KeptLayouts;
+        var never = Engine
+            .Scenes.Root.AddChild(new Node("Never") { Visible = false })
+            .Add(new WorldText { FontSize = 50 });
+        never.KeepRoomFor(11);
+        Assert.Equal(before + 1, TextBlock.KeptLayouts);
+
+        never.Node.Destroy();
+        Game.Frames(2 * TextBlock.FramesKeptUndrawn + 1);
+        Draw();
+        Assert.Equal(before, TextBlock.KeptLayouts);
+    }
+
     // A pooled figure waits hidden behind a loading cover; the room that its subtree keeps once it holds still in a
     // fight is made there, and a subtree already kept goes on drawing what it kept.
     [Fact]

@@ -325,6 +325,19 @@ public sealed class FightJourneyTests
         Assert.Equal(expected, Holdings());
     }
 
+    [Fact]
+    public void A_boss_level_past_a_stage_s_last_round_readies_its_result_and_pays_its_win()
+    {
+        const int level = Enums.STAGE_ROUND_COUNT;
+        using var game = WithGemStones(Purse, player => player.SetBestScore(BOSS_DUNGEON, level));
+        FightUIManager.Inst.StartStage(BOSS_DUNGEON, level);
+        game.AwaitFight();
+        Win(game);
+
+        AssertPaysWhatItShows(game, BOSS_DUNGEON_CLEAR);
+        Assert.Equal(level + 1, Player.GetBestScore(BOSS_DUNGEON));
+    }
+
     /// <summary>Plays until the result opens. A dungeon without an end is won for a few rounds, and then sat out.</summary>
     [Fact]
     public void A_stage_clear_is_recorded_under_the_stage_cleared()

@@ -140,7 +140,11 @@ public sealed class FightOutcome
     /// </summary>
     public static IEnumerable<GachaRollPiece> WhatAWinPays()
     {
-        var isRefeat = Player.GetStageInventory().IsStageRoundClear(Game.targetStage, Game.targetRound);
+        // Only a stage's round is a round of its stage: a boss dungeon's level stands in the same place, and may lie
+        // past a stage's last round.
+        var isRefeat =
+            Game.dungeonType == DungeonType.STAGE
+            && Player.GetStageInventory().IsStageRoundClear(Game.targetStage, Game.targetRound);
         var levels = Game.dungeonType switch
         {
             DungeonType.TIME_DUNGEON => StageDataBox.Inst.timeDungeonInformation.GetTimeDungeonLength(),
