@@ -47,12 +47,7 @@ public sealed class BlowReachTests
         var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
         knight.UpdatePosition(arena.Hero.GetMyPos());
         arena.Game.Frame();
-        List<Vector2> gaps = [];
-        FightStageManager.Inst.MeleeBlowLanded += (striker, target) =>
-        {
-            if (striker == knight && target == minion)
-                gaps.Add(Gap(striker.GetFigureBox(), target.GetFigureBox()));
-        };
+        var gaps = GapsOfBlows(knight, minion);
         knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
         arena.Game.Frame();
         Assert.Empty(gaps);
@@ -82,12 +77,7 @@ public sealed class BlowReachTests
         knight.automoveTarget = minion;
         arena.Game.Play(seconds: 0.5f);
         Assert.Equal(minion, knight.SlotTarget);
-        List<Vector2> gaps = [];
-        FightStageManager.Inst.MeleeBlowLanded += (striker, target) =>
-        {
-            if (striker == knight && target == minion)
-                gaps.Add(Gap(striker.GetFigureBox(), target.GetFigureBox()));
-        };
+        var gaps = GapsOfBlows(knight, minion);
         knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
         arena.Game.Frame();
 
@@ -131,6 +121,18 @@ public sealed class BlowReachTests
     }
 
     // The air between two boxes, across and up; none where they overlap.
+    /// <summary>The gaps between the striker's and the target's figures at each melee blow of one on the other.</summary>
+    private static List<Vector2> GapsOfBlows(LivingEntity striker, LivingEntity target)
+    {
+        List<Vector2> gaps = [];
+        FightStageManager.Inst.MeleeBlowLanded += (by, on) =>
+        {
+            if (by == striker && on == target)
+                gaps.Add(Gap(by.GetFigureBox(), on.GetFigureBox()));
+        };
+        return gaps;
+    }
+
     private static Vector2 Gap(Rect a, Rect b) =>
         new(
             Math.Max(0, Math.Max(a.Left - b.Right, b.Left - a.Right)),
