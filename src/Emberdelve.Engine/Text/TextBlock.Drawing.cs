@@ -294,11 +294,24 @@ internal sealed partial class TextBlock
     /// <summary>Adds the quad of a letter on the window's pixels, as <see cref="AddLetter(DrawList, in Placed, Color, bool)"/> would.</summary>
     private void AddLetter(in OnPixels onPixels, in Placed at, uint low, uint high, bool outline)
     {
-        var entry = EntryOf(at, outline);
+        AddQuad(onPixels.List, EntryOf(at, outline), at.Place.M31, at.Place.M32, onPixels.Unit, low, high);
+    }
+
+    /// <summary>Adds the quad of a letter's picture whose pen stands at (x, y) pixels, on pixels <paramref name="unit"/> apart.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void AddQuad(
+        DrawList list,
+        GlyphAtlas.Entry entry,
+        float x,
+        float y,
+        float unit,
+        uint low,
+        uint high
+    )
+    {
         var area = entry.Picture.Area;
         var (min, max) = (area.Min, area.Min + area.Size);
-        var (x, y, unit) = (at.Place.M31, at.Place.M32, onPixels.Unit);
-        onPixels.List.AddSeenLetter(
+        list.AddSeenLetter(
             entry.Picture.Region.Texture,
             entry.Uvs,
             (min.X + x) * unit,

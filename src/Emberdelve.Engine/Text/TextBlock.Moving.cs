@@ -113,7 +113,7 @@ internal sealed partial class TextBlock
                 (letter.Low, letter.High) = (list.PlainTint(lower.Low), list.PlainTint(lower.High));
                 (letter.TintedFor, letter.TintedIn) = (entry, movingTintsMade);
             }
-            AddMovingQuad(list, entry, letter, unit, letter.Low, letter.High);
+            AddQuad(list, entry, letter.X, letter.Y, unit, letter.Low, letter.High);
         }
         return true;
     }
@@ -164,36 +164,10 @@ internal sealed partial class TextBlock
         uint low,
         uint high,
         bool outline
-    ) => AddMovingQuad(list, MovingEntry(atlas, now, ref letter, outline), letter, unit, low, high);
+    ) => AddQuad(list, MovingEntry(atlas, now, ref letter, outline), letter.X, letter.Y, unit, low, high);
 
     /// <summary>The letter's picture, as <see cref="EntryOf"/> finds it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static GlyphAtlas.Entry MovingEntry(GlyphAtlas atlas, long now, ref MovingLetter letter, bool outline) =>
         atlas.FindSmall(letter.Pictures, letter.Glyph, letter.Size, letter.Phase, outline, now);
-
-    /// <summary>What the letter on the window's pixels adds, as <see cref="AddLetter(in OnPixels, in Placed, uint, uint, bool)"/> adds it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void AddMovingQuad(
-        DrawList list,
-        GlyphAtlas.Entry entry,
-        in MovingLetter letter,
-        float unit,
-        uint low,
-        uint high
-    )
-    {
-        var area = entry.Picture.Area;
-        var (min, max) = (area.Min, area.Min + area.Size);
-        var (x, y) = (letter.X, letter.Y);
-        list.AddSeenLetter(
-            entry.Picture.Region.Texture,
-            entry.Uvs,
-            (min.X + x) * unit,
-            (min.Y + y) * unit,
-            (max.X + x) * unit,
-            (max.Y + y) * unit,
-            low,
-            high
-        );
-    }
 }
