@@ -10,6 +10,7 @@ public sealed class Figures
     private const byte SolidAlpha = 96;
 
     private readonly Dictionary<Sprite, Rect?> solid = [];
+    private readonly Dictionary<Sprite, Vector2[]> outlines = [];
 
     /// <summary>Every unit whose figure stands on the field, alive, in this frame.</summary>
     public static IEnumerable<LivingEntity> Standing()
@@ -32,6 +33,31 @@ public sealed class Figures
                 if (Standing(unit, sprite) is var body && Solid(body) is { } share)
                     box = Union(box, Place(renderer, body, share));
         return box;
+    }
+
+    /// <summary>
+    /// How tall the figure's body is drawn in the world, from the lowest of its solid pixels to the highest, or nothing
+    /// if none of it is drawn. Unlike the height of <see cref="Of"/>, it holds for a part that is turned: the box round a
+    /// turned part stands taller than its pixels, by its corners, where a head or a torso has none.
+    /// </summary>
+    public float? Height(LivingEntity unit)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var renderer in Parts(unit))
+            if (renderer is { Enabled: true, Sprite: { } sprite, Node.IsShown: true } && renderer.Color.A > 0.1f)
+            {
+                var body = Standing(unit, sprite);
+                var local = renderer.Size is null ? body.Bounds : renderer.LocalBounds;
+                var place = Flip(renderer) * renderer.Node.WorldMatrix;
+                foreach (var share in Outline(body))
+                {
+                    var y = Vector2
+                        .Transform(new(local.X + share.X * local.Width, local.Y + share.Y * local.Height), place)
+                        .Y;
+                    (low, high) = (Math.Min(low, y), Math.Max(high, y));
+                }
+            }
+        return high >= low ? high - low : null;
     }
 
     // A minion's strike reaches out of its body to meet its target, as a humanoid's weapon does, which is left out too:
@@ -105,6 +131,58 @@ public sealed class Figures
         return solid[sprite] = share;
     }
 
+    /// <summary>
+    /// The corners of the hull round the solid pixels of a sprite, as shares of its width and height from its bottom
+    /// left: every point of its solid pixels lies within them, however the sprite is turned.
+    /// </summary>
+    private Vector2[] Outline(Sprite sprite)
+    {
+        if (outlines.TryGetValue(sprite, out var known))
+            return known;
+        var picture = sprite.LoadPixels();
+        List<Vector2> corners = [];
+        for (var y = 0; y < picture.Height; y++)
+        {
+            var (left, right) = (picture.Width, -1);
+            for (var x = 0; x < picture.Width; x++)
+                if (picture.Pixels[(y * picture.Width + x) * Bitmap.BytesPerPixel + 3] >= SolidAlpha)
+                    (left, right) = (Math.Min(left, x), x);
+            if (right < 0)
+                continue;
+            foreach (var across in (ReadOnlySpan<int>)[left, right + 1])
+            foreach (var down in (ReadOnlySpan<int>)[y, y + 1])
+                corners.Add(new((float)across / picture.Width, 1 - (float)down / picture.Height));
+        }
+        return outlines[sprite] = Hull(corners);
+    }
+
+    // The convex hull of the points, by the monotone chain: the lower half from left to right, then the upper back.
+    private static Vector2[] Hull(List<Vector2> points)
+    {
+        var sorted = points.Distinct().OrderBy(point => point.X).ThenBy(point => point.Y).ToList();
+        if (sorted.Count < 3)
+            return [.. sorted];
+        var hull = new List<Vector2>();
+        foreach (var pass in (ReadOnlySpan<bool>)[false, true])
+        {
+            var start = hull.Count;
+            for (var i = 0; i < sorted.Count; i++)
+            {
+                var point = sorted[pass ? sorted.Count - 1 - i : i];
+                while (hull.Count >= start + 2 && Turn(hull[^2], hull[^1], point) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(point);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        return [.. hull];
+    }
+
+    private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    private static Matrix3x2 Flip(SpriteRenderer renderer) =>
+        Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
+
     private static Rect Place(SpriteRenderer renderer, Sprite body, Rect share)
     {
         var local = renderer.Size is null ? body.Bounds : renderer.LocalBounds;
@@ -114,8 +192,7 @@ public sealed class Figures
             share.Width * local.Width,
             share.Height * local.Height
         );
-        var flip = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
-        return inner.Transformed(flip * renderer.Node.WorldMatrix);
+        return inner.Transformed(Flip(renderer) * renderer.Node.WorldMatrix);
     }
 
     private static Rect Union(Rect? box, Rect next) => box is { } known ? known.Union(next) : next;

@@ -234,7 +234,11 @@ public sealed partial class MotionAudit
         )
             return;
         // 960 pixels show the screen's 2000 units.
-        var pixels = hero.Box.Height * MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit * 960 / Screen.Size.Y;
+        var pixels =
+            figures.Height(hero.Unit)!.Value
+            * MainCamera.Inst.GetCamera().ScreenUnitsPerWorldUnit
+            * 960
+            / Screen.Size.Y;
         HeroHeights[name] = Math.Min(HeroHeights.GetValueOrDefault(name, float.MaxValue), pixels);
     }
 
