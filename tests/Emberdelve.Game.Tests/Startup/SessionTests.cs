@@ -142,6 +142,25 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_the_store_holds_is_written_only_between_frames_and_heard_at_the_start_of_the_next()
+    {
+        Assert.True(Finish(CloudManager.Inst.SaveDataAsync(true, true, true)));
+        game.Cloud.Holds = request => request is CloudRequest.Update;
+        var gems = SavedGems;
+        Player.SetCost(Gems, true, 5);
+        var saving = CloudManager.Inst.SaveDataAsync(true, true, true);
+        game.Frames(2);
+        Assert.Equal((gems, false), (SavedGems, saving.IsCompleted));
+
+        game.Cloud.CarryOutHeld();
+        // Written, but the game hears it only in its next frame, as an answer from another thread.
+        Assert.Equal((gems + 5, false), (SavedGems, saving.IsCompleted));
+        game.Frame();
+        Assert.True(saving.IsCompleted);
+        Assert.True(Finish(saving));
+    }
+
+    [Fact]
     public void After_a_short_sleep_play_goes_on()
     {
         Sleep(TimeSpan.FromMinutes(10.9));

@@ -7,8 +7,9 @@ namespace Emberdelve.Tools;
 /// A game played as the window's loop plays it: each frame's update and its picture painted by the window's own
 /// painter and renderer, down to every GL call, against <see cref="RecordingGl"/>; and every ten seconds the C heaps
 /// trimmed, as the loop does while it waits. Each frame's sound is mixed on a thread of its own, as the audio device's
-/// thread mixes it. Left out are only what the GL driver does with those calls, showing the frame, and the window's
-/// events.
+/// thread mixes it. Once <see cref="StoreWorksAside"/> is called, the store carries out the game's requests between
+/// frames, as the player's store does on a thread of its own. Left out are only what the GL driver does
+/// with those calls, showing the frame, the window's events, and the store's own work.
 /// </summary>
 /// <remarks>
 /// The window is taken to keep its back buffer, as one shown in parts on X with software GL does: frames are then
@@ -20,8 +21,9 @@ public sealed class Presented
     public const string PartsVariable = "EMBERDELVE_BENCH_PARTS";
 
     public const string LeftOut =
-        "the GL driver's work on the calls, showing the frame, the window's events, and the sound, which the audio "
-        + "device's own thread mixes";
+        "the GL driver's work on the calls, showing the frame, the window's events, the sound, which the audio "
+        + "device's own thread mixes, and the store's work on a request, which the player's store does on a thread of "
+        + "its own";
 
     private readonly GameDriver game;
     private readonly FramePainter painter = new(RecordingGl.Gl) { KeepsBackBuffer = true };
@@ -89,6 +91,12 @@ public sealed class Presented
     /// <summary>The painter, whose renderer tells what it kept and drew in parts.</summary>
     public FramePainter Painter => painter;
 
+    /// <summary>
+    /// From now on the store carries out the game's requests between frames, as the player's store does on a thread of
+    /// its own while the game plays on; the game hears each answer at the start of the frame after it asked.
+    /// </summary>
+    public void StoreWorksAside() => game.Cloud.Holds = static _ => true;
+
     public Cost[] Play(int frames)
     {
         // Made where the collector does not copy it, so that the figures' own keeping does not lengthen its pauses.
@@ -113,6 +121,8 @@ public sealed class Presented
 
     public Cost Frame()
     {
+        // Between frames, as a store on a thread of its own works while the game waits for the next.
+        game.Cloud.CarryOutHeld();
         // The loop trims while it waits for the frame, so that the frame is not made longer.
         var trim = 0.0;
         if (++framesSinceTrim >= FramesBetweenTrims)

@@ -42,7 +42,8 @@ internal static class PresentedProbe
             }
         );
         arena.Game.BetweenFrames = null;
-        var first = presented!.Frame();
+        presented!.StoreWorksAside();
+        var first = presented.Frame();
         var frames = presented.Play(HitchSeconds * Time.FramesPerSecond);
         var measured = frames[
             (MeasuredFromSecond * Time.FramesPerSecond - 1)..(MeasuredToSecond * Time.FramesPerSecond - 1)
@@ -94,6 +95,7 @@ internal static class PresentedProbe
         using var game = GameDriver.InTown();
         Sounds.Prepare().Wait();
         var presented = new Presented(game);
+        presented.StoreWorksAside();
         presented.Play((int)((TownWarmUpSeconds - TownPacedWarmUpSeconds) * Time.FramesPerSecond));
         presented.PlayPaced(TownPacedWarmUpSeconds * Time.FramesPerSecond);
         var frames = presented.Play(TownSampleSeconds * Time.FramesPerSecond);

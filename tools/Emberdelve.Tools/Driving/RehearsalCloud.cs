@@ -26,6 +26,14 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
     /// <summary>Requests that are carried out at once, but whose answer waits for the task, as over a slow network.</summary>
     public Func<CloudRequest, Task?>? AnswersAfter { get; set; }
 
+    /// <summary>
+    /// Requests that the store carries out only at <see cref="CarryOutHeld"/>, as a store that works on a thread of its
+    /// own does while the game plays on: each answer then comes back to the thread that asked, as that store's do.
+    /// </summary>
+    public Func<CloudRequest, bool>? Holds { get; set; }
+
+    private readonly Queue<Action> held = [];
+
     /// <summary>The account that the player picks in the browser; null backs out.</summary>
     public string? Account { get; set; } = "player";
 
@@ -51,7 +59,37 @@ public sealed class RehearsalCloud(TimeProvider clock) : ICloudTransport, IDispo
                 ),
         };
 
-    public async Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel)
+    /// <summary>Carries out the held requests in the order that they were made, and posts each answer to its caller.</summary>
+    public void CarryOutHeld()
+    {
+        // Answered outside the game's context, each answer is posted to the game, as one from another thread is, and
+        // heard at the start of its next frame.
+        var game = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            while (held.TryDequeue(out var carryOut))
+                carryOut();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(game);
+        }
+    }
+
+    public Task<CloudReply> SendAsync(CloudRequest request, string? token, CancellationToken cancel)
+    {
+        if (Holds?.Invoke(request) != true)
+            return AnswerAsync(request, token, cancel);
+        var answer = new TaskCompletionSource<CloudReply>();
+        held.Enqueue(() =>
+            AnswerAsync(request, token, cancel)
+                .ContinueWith(done => answer.SetFromTask(done), TaskContinuationOptions.ExecuteSynchronously)
+        );
+        return answer.Task;
+    }
+
+    private async Task<CloudReply> AnswerAsync(CloudRequest request, string? token, CancellationToken cancel)
     {
         if (IsDown)
             throw new CloudException(CloudError.Unavailable, "The service is down.");
