@@ -277,21 +277,28 @@ public sealed partial class DrawList
         return IsSeen(a, b, c, d, out min, out max);
     }
 
-    /// <summary>
-    /// What <see cref="IsSeenMoved"/> tells, without the box: the corners' least and greatest places are taken as the
-    /// processor gives them, which differ from the box's only in the sign of a zero, which no comparison sees, and in a
-    /// corner that is not a number, which is never seen.
-    /// </summary>
+    /// <summary>What <see cref="IsSeenMoved"/> tells, without the box.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsSeenMovedQuickly(ref Vector2 a, ref Vector2 b, ref Vector2 c, ref Vector2 d)
     {
-        if (!Sse.IsSupported)
-            return IsSeenMoved(ref a, ref b, ref c, ref d, out _, out _);
         var transform = Transform;
         a = Vector2.Transform(a, transform);
         b = Vector2.Transform(b, transform);
         c = Vector2.Transform(c, transform);
         d = Vector2.Transform(d, transform);
+        return IsSeenQuickly(a, b, c, d);
+    }
+
+    /// <summary>
+    /// What <see cref="IsSeen"/> tells, without the box: the corners' least and greatest places are taken as the
+    /// processor gives them, which differ from the box's only in the sign of a zero, which no comparison sees, and in a
+    /// corner that is not a number, which is never seen.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsSeenQuickly(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        if (!Sse.IsSupported)
+            return IsSeen(a, b, c, d, out _, out _);
         var (ab, cd) = (Vector128.Create(a.X, a.Y, b.X, b.Y), Vector128.Create(c.X, c.Y, d.X, d.Y));
         var (low, high) = (Sse.Min(ab, cd), Sse.Max(ab, cd));
         (low, high) = (Sse.Min(low, Sse.MoveHighToLow(low, low)), Sse.Max(high, Sse.MoveHighToLow(high, high)));
