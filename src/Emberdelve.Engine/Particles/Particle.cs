@@ -4,12 +4,12 @@ using System.Runtime.CompilerServices;
 namespace Emberdelve.Engine;
 
 /// <summary>What was drawn for a particle at its birth. Everything about it later follows from that and its age.</summary>
-/// <remarks>It holds no reference, so that the collector never looks into a swarm's particles.</remarks>
+/// <remarks>
+/// It holds no reference, so that the collector never looks into a swarm's particles; and it fills a cache line, so
+/// that drawing a swarm reads no more than it needs. A particle left in the world keeps its birth's space beside it.
+/// </remarks>
 internal readonly struct Particle
 {
-    /// <summary>The emitter's space at the particle's birth, scaled by the emitter, for particles left in the world.</summary>
-    private readonly Matrix3x2 birthFrame;
-    private readonly float birthUp;
     private readonly float birth;
     private readonly float life;
     private readonly Vector2 start;
@@ -21,7 +21,6 @@ internal readonly struct Particle
     private readonly float size;
     private readonly float rotation;
     private readonly float spin;
-    private readonly int spriteIndex;
 
     /// <summary>Its width over its sprite's, for a particle whose sprite stays as it was born.</summary>
     private readonly float widthShare;
@@ -32,15 +31,16 @@ internal readonly struct Particle
     /// </summary>
     private readonly float fixedCos,
         fixedSin;
+
+    // A recipe's sprites are a handful.
+    private readonly ushort spriteIndex;
     private readonly bool keepsTurn;
 
-    /// <param name="frame">From the emitter's space to the world, at this moment.</param>
-    public Particle(Emitter emitter, float now, float radius, Matrix3x2 frame, Random random)
+    public Particle(Emitter emitter, float now, float radius, Random random)
     {
         var recipe = emitter.Recipe;
         var outward = Vector2.UnitX.Rotated(random.NextSingle() * 360);
         birth = now;
-        (birthFrame, birthUp) = Scaled(emitter, frame);
         start =
             radius
             * recipe.Shape switch
@@ -56,7 +56,7 @@ internal readonly struct Particle
         size = recipe.Size.Draw(random);
         rotation = recipe.Rotation.Draw(random);
         spin = recipe.Spin.Draw(random);
-        spriteIndex = random.Next(emitter.Sprites.Length);
+        spriteIndex = (ushort)random.Next(emitter.Sprites.Length);
         // Its place in the shape turned by nothing, as one that does not orbit always is.
         rest = emitter.Offset + start * emitter.Squash;
         widthShare = size / emitter.Sprites[spriteIndex].Size.X;
@@ -75,14 +75,22 @@ internal readonly struct Particle
     public bool IsOver(float now) => now >= End;
 
     /// <summary>From a particle's space to the world, and the length of a unit up.</summary>
-    public static (Matrix3x2 Frame, float Up) Scaled(Emitter emitter, in Matrix3x2 frame)
+    internal readonly struct Space(in Matrix3x2 frame, float up)
+    {
+        public readonly Matrix3x2 Frame = frame;
+        public readonly float Up = up;
+    }
+
+    /// <param name="frame">From the emitter's space to the world.</param>
+    public static Space Scaled(Emitter emitter, in Matrix3x2 frame)
     {
         var scaled = Matrix3x2.CreateScale(emitter.Scale) * frame;
-        return (scaled, new Vector2(scaled.M21, scaled.M22).Length());
+        return new(scaled, new Vector2(scaled.M21, scaled.M22).Length());
     }
 
     /// <summary>Adds the particle's quad as it is at this moment.</summary>
-    public void Draw(DrawList list, in Moment moment)
+    /// <param name="space">The effect's space at this moment, or the emitter's at its birth for one left in the world.</param>
+    public void Draw(DrawList list, in Moment moment, in Space space)
     {
         var emitter = moment.Emitter;
         var age = moment.Now - birth;
@@ -90,9 +98,8 @@ internal readonly struct Particle
         var count = emitter.Sprites.Length;
         var index = emitter.Animated ? Math.Min((int)(progress * count), count - 1) : spriteIndex;
         ref readonly var picture = ref moment.PictureOf(index);
-        var isLeft = emitter.WorldSpace;
-        ref readonly var frame = ref isLeft ? ref birthFrame : ref moment.Frame;
-        var stretchUp = isLeft ? birthUp : moment.Up;
+        ref readonly var frame = ref space.Frame;
+        var stretchUp = space.Up;
 
         var position = PositionAt(emitter, age);
         var share = emitter.Animated ? size / picture.Size.X : widthShare;
@@ -119,18 +126,10 @@ internal readonly struct Particle
         private readonly Span<SpritePicture> pictures;
         private readonly SpritePicture only;
 
-        /// <param name="effectFrame">The effect's frame at this moment, as <see cref="Scaled"/> gives it.</param>
         /// <param name="pictures">Room for a picture of each of the emitter's sprites, which drawing fills.</param>
-        public Moment(
-            Emitter emitter,
-            float now,
-            in (Matrix3x2 Frame, float Up) effectFrame,
-            Color tint,
-            Span<SpritePicture> pictures
-        )
+        public Moment(Emitter emitter, float now, Color tint, Span<SpritePicture> pictures)
         {
             (Emitter, Now, Tint) = (emitter, now, tint);
-            (Frame, Up) = effectFrame;
             this.pictures = pictures;
             // The swarm's first particle fetches it first, when there is only one.
             if (emitter.Sprites.Length == 1)
@@ -141,8 +140,6 @@ internal readonly struct Particle
 
         public readonly Emitter Emitter;
         public readonly float Now;
-        public readonly Matrix3x2 Frame;
-        public readonly float Up;
         public readonly Color Tint;
 
         /// <summary>

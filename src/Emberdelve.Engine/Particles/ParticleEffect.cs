@@ -37,6 +37,9 @@ public sealed class ParticleEffect : Renderer
     {
         public readonly Emitter Emitter = emitter;
         public Particle[] Particles = [];
+
+        /// <summary>For an emitter whose particles are left in the world, the space of each at its birth.</summary>
+        public Particle.Space[] Births = [];
         public int Count;
 
         /// <summary>The pictures of its sprites, as a drawing of the swarm fetches them.</summary>
@@ -54,13 +57,21 @@ public sealed class ParticleEffect : Renderer
         {
             if (particles <= Particles.Length)
                 return;
-            var grown = new Particle[Particles.Length == 0 ? particles : Math.Max(particles, 2 * Particles.Length)];
+            var room = Particles.Length == 0 ? particles : Math.Max(particles, 2 * Particles.Length);
+            var grown = new Particle[room];
             InFlight.CopyTo(grown);
             Particles = grown;
+            if (!Emitter.WorldSpace)
+                return;
+            var births = new Particle.Space[room];
+            Births.AsSpan(0, Count).CopyTo(births);
+            Births = births;
         }
 
-        public void Add(in Particle particle)
+        public void Add(in Particle particle, in Matrix3x2 frame)
         {
+            if (Emitter.WorldSpace)
+                Births[Count] = Particle.Scaled(Emitter, frame);
             Particles[Count++] = particle;
             if (particle.End < FirstEnd)
                 FirstEnd = particle.End;
@@ -175,18 +186,26 @@ public sealed class ParticleEffect : Renderer
     {
         var frame = Frame;
         // Swarms of one scale, as most of an effect's are, share their frame.
-        var (scale, scaled) = (float.NaN, default((Matrix3x2, float)));
+        var (scale, scaled) = (float.NaN, default(Particle.Space));
         foreach (ref readonly var swarm in swarms.AsSpan())
         {
             var emitter = swarm.Emitter;
             list.Additive = emitter.Additive;
             if (swarm.Count == 0)
                 continue;
+            var moment = new Particle.Moment(emitter, time, Color, swarm.Pictures);
+            var particles = swarm.InFlight;
+            if (emitter.WorldSpace)
+            {
+                var births = swarm.Births.AsSpan(0, particles.Length);
+                for (var i = 0; i < particles.Length; i++)
+                    particles[i].Draw(list, moment, births[i]);
+                continue;
+            }
             if (emitter.Scale != scale)
                 (scale, scaled) = (emitter.Scale, Particle.Scaled(emitter, frame));
-            var moment = new Particle.Moment(emitter, time, scaled, Color, swarm.Pictures);
-            foreach (ref readonly var particle in swarm.InFlight)
-                particle.Draw(list, moment);
+            foreach (ref readonly var particle in particles)
+                particle.Draw(list, moment, scaled);
         }
     }
 
@@ -203,7 +222,7 @@ public sealed class ParticleEffect : Renderer
         var random = Runtime.System<Scatter>().Random;
         inFlight += due - swarm.Born;
         for (; swarm.Born < due; swarm.Born++)
-            swarm.Add(new Particle(emitter, time, RadiusOf(emitter), Frame, random));
+            swarm.Add(new Particle(emitter, time, RadiusOf(emitter), random), Frame);
     }
 
     private float RadiusOf(Emitter emitter) =>
@@ -223,7 +242,11 @@ public sealed class ParticleEffect : Renderer
             if (all[i].IsOver(time))
                 continue;
             if (kept != i)
+            {
                 all[kept] = all[i];
+                if (swarm.Emitter.WorldSpace)
+                    swarm.Births[kept] = swarm.Births[i];
+            }
             if (all[kept].End < firstEnd)
                 firstEnd = all[kept].End;
             kept++;

@@ -70,7 +70,7 @@ public sealed partial class DrawList
             new Vector2(right, top),
             new Vector2(left, top)
         );
-        if (!IsSeen(a, b, c, d, out _, out _) || ((low | high) & FullAlpha) == 0)
+        if (!IsSeenQuickly(a, b, c, d) || ((low | high) & FullAlpha) == 0)
             return;
         AddLetterQuad(texture, uvs, (a, b, c, d), (low, low, high, high));
     }

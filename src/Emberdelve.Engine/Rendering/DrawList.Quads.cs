@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Emberdelve.Engine;
 
@@ -55,9 +57,18 @@ public sealed partial class DrawList
     )
     {
         var (a, b, c, d) = (bottomLeft, bottomRight, topRight, topLeft);
-        if (!IsSeenMoved(ref a, ref b, ref c, ref d, out var min, out var max))
+        Vector2 min,
+            max;
+        if (isStepped)
+        {
+            // The box is wanted only where the quad does not join the batch before it.
+            (min, max) = (default, default);
+            if (!IsSeenMovedQuickly(ref a, ref b, ref c, ref d))
+                return;
+        }
+        else if (!IsSeenMoved(ref a, ref b, ref c, ref d, out min, out max))
             return;
-        var tint = PlainTintOf(color);
+        var tint = isStepped ? PlainTintQuicklyOf(color) : PlainTintOf(color);
         if (tintsPlainly && (tint & FullAlpha) == 0)
             return;
 
@@ -78,7 +89,7 @@ public sealed partial class DrawList
         )
         {
             if (isStepped)
-                CommitAfterLike(region, corners, min, max);
+                CommitAfterLike(region, corners);
             else
                 Commit(region, corners, min, max);
         }
@@ -90,7 +101,7 @@ public sealed partial class DrawList
     /// white picture it covers nothing. Any other quad is committed as usual.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void CommitAfterLike(in TextureRegion region, Span<Vertex> corners, Vector2 min, Vector2 max)
+    private void CommitAfterLike(in TextureRegion region, Span<Vertex> corners)
     {
         var texture = region.Texture;
         if (!isLookStale && batchCount > 0 && texture != Atlas.White.Texture)
@@ -109,12 +120,32 @@ public sealed partial class DrawList
                 return;
             }
         }
+        CommitSeen(region, corners);
+    }
+
+    // Out of the swarm's own code, as it is taken only at a change of page or look.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void CommitSeen(in TextureRegion region, Span<Vertex> corners)
+    {
+        IsSeen(
+            corners[0].Position,
+            corners[1].Position,
+            corners[2].Position,
+            corners[3].Position,
+            out var min,
+            out var max
+        );
         Commit(region, corners, min, max);
     }
 
     /// <summary>One tint for every corner where the look tints plainly, or nothing.</summary>
     private uint PlainTintOf(Color color) =>
         tintsPlainly ? MaterialValues.Pack(MaterialValues.AsVector(color) * tintFactor) : 0;
+
+    /// <summary>What <see cref="PlainTintOf"/> gives, packed in one go.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint PlainTintQuicklyOf(Color color) =>
+        tintsPlainly ? MaterialValues.PackQuickly(MaterialValues.AsVector(color) * tintFactor) : 0;
 
     /// <summary>
     /// Places a picture's corners, seen at their places, in one colour: the plain tint for them all where the look
@@ -244,6 +275,39 @@ public sealed partial class DrawList
         c = Vector2.Transform(c, transform);
         d = Vector2.Transform(d, transform);
         return IsSeen(a, b, c, d, out min, out max);
+    }
+
+    /// <summary>What <see cref="IsSeenMoved"/> tells, without the box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsSeenMovedQuickly(ref Vector2 a, ref Vector2 b, ref Vector2 c, ref Vector2 d)
+    {
+        var transform = Transform;
+        a = Vector2.Transform(a, transform);
+        b = Vector2.Transform(b, transform);
+        c = Vector2.Transform(c, transform);
+        d = Vector2.Transform(d, transform);
+        return IsSeenQuickly(a, b, c, d);
+    }
+
+    /// <summary>
+    /// What <see cref="IsSeen"/> tells, without the box: the corners' least and greatest places are taken as the
+    /// processor gives them, which differ from the box's only in the sign of a zero, which no comparison sees, and in a
+    /// corner that is not a number, which is never seen.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsSeenQuickly(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        if (!Sse.IsSupported)
+            return IsSeen(a, b, c, d, out _, out _);
+        var (ab, cd) = (Vector128.Create(a.X, a.Y, b.X, b.Y), Vector128.Create(c.X, c.Y, d.X, d.Y));
+        var (low, high) = (Sse.Min(ab, cd), Sse.Max(ab, cd));
+        (low, high) = (Sse.Min(low, Sse.MoveHighToLow(low, low)), Sse.Max(high, Sse.MoveHighToLow(high, high)));
+        var (clipMin, clipMax) = (Clip.Min, Clip.Max);
+        var min = Sse.Max(Vector128.Create(clipMin.X, clipMin.Y, 0, 0), low);
+        var max = Sse.Min(Vector128.Create(clipMax.X, clipMax.Y, 0, 0), high);
+        var opens = Sse.CompareLessThan(min, max).ExtractMostSignificantBits() & 0b11;
+        var isNumber = Sse.CompareOrdered(ab, cd).ExtractMostSignificantBits() == 0b1111;
+        return opens == 0b11 && isNumber;
     }
 
     /// <summary>Counts in a quad of a picture whose corners are placed and tinted.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Emberdelve.Engine;
 
@@ -75,5 +77,22 @@ internal readonly struct MaterialValues
     {
         var bytes = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+
+    /// <summary>
+    /// What <see cref="Pack"/> gives, worked out on all four channels at once: the processor's least and greatest keep
+    /// the second of two values where the first is not a number, so one is held to 0, as it packs; each channel then
+    /// lies between a half and 255.5, where a truncation to a whole number is a truncation to a byte.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint PackQuickly(Vector4 color)
+    {
+        if (!Sse2.IsSupported)
+            return Pack(color);
+        var held = Sse.Min(Sse.Max(color.AsVector128(), Vector128<float>.Zero), Vector128<float>.One);
+        var bytes = Sse.Add(Sse.Multiply(held, Vector128.Create((float)byte.MaxValue)), Vector128.Create(0.5f));
+        var whole = Sse2.ConvertToVector128Int32WithTruncation(bytes);
+        var narrowed = Sse2.PackSignedSaturate(whole, whole);
+        return Sse2.PackUnsignedSaturate(narrowed, narrowed).AsUInt32().ToScalar();
     }
 }
