@@ -104,6 +104,9 @@ public abstract partial class LivingEntity
         SetDrawOffset(offset);
     }
 
+    /// <summary>A unit put somewhere at once is drawn there: a step into a blow that it had begun is given up.</summary>
+    private void LeaveStep() => (lunge, lungeTarget) = (Vector2.Zero, null);
+
     /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()
     {
