@@ -70,6 +70,32 @@ public sealed class BlowReachTests
     }
 
     [Fact]
+    public void A_long_step_into_a_blow_is_a_dash_over_several_frames_rather_than_a_jump()
+    {
+        using var arena = new Arena();
+        var minion = arena.Dummy(new(3.5f, 1));
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        // Its way passes the hero, round whom its step bends.
+        knight.UpdatePosition(minion.GetMyPos() - new Vector2(6, 0));
+        arena.Game.Frame();
+        var gaps = GapsOfBlows(knight, minion);
+        knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
+        var (largest, step) = (0f, knight.GetLunge());
+        for (var frame = 0; frame < 120 && gaps.Count == 0; frame++)
+        {
+            arena.Game.Frame();
+            (largest, step) = (Math.Max(largest, Vector2.Distance(step, knight.GetLunge())), knight.GetLunge());
+        }
+
+        // Across the field, at 45 world units a second at most, its bend included, and there before its blow lands.
+        Assert.Single(gaps);
+        Assert.InRange(gaps[0].X, 0, 0.55f + 0.05f);
+        Assert.InRange(gaps[0].Y, 0, 0.15f + 0.05f);
+        Assert.True(knight.GetLunge().Length() > 4, $"the step {knight.GetLunge()}");
+        Assert.InRange(largest, 0, 45 * Time.FrameSeconds + 1e-3f);
+    }
+
+    [Fact]
     public void A_swing_at_one_that_falls_before_it_lands_still_meets_the_falling_figure()
     {
         using var arena = new Arena();
