@@ -40,6 +40,62 @@ public sealed class BlowReachTests
     }
 
     [Fact]
+    public void Where_nobody_moves_a_minion_steps_into_its_blow_rather_than_appear_beside_its_target_as_it_lands()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        arena.PartyActs = true;
+        HashSet<LivingEntity> striking = [];
+        FightStageManager.Inst.MeleeBlowLanded += (striker, _) =>
+        {
+            if (striker is MinionObject)
+                striking.Add(striker);
+        };
+        var (blows, largest) = (0, 0f);
+
+        for (var frame = 0; frame < 60 * 10 && blows < 6; frame++)
+        {
+            var drawn = FightStageManager.Inst.Enemies.ToDictionary(minion => minion, minion => minion.GetDrawnPos());
+            arena.Game.Frame();
+            foreach (var striker in striking.Where(striker => striker.isAlive))
+                largest = Math.Max(largest, Vector2.Distance(drawn[striker], striker.GetDrawnPos()));
+            blows += striking.Count;
+            striking.Clear();
+        }
+
+        Assert.True(blows >= 6, $"{blows} blows");
+        // Its body stands across the room from its target and never moves. In the frame that its blow lands its figure
+        // is already beside the one it stepped towards: it moves a step's frame, or a little more where the blow lands
+        // on a neighbour of that one, never the leap across the room of 2.5 to 4 world units.
+        Assert.InRange(largest, 0, 1.5f);
+    }
+
+    [Fact]
+    public void A_long_step_into_a_blow_is_a_dash_over_several_frames_rather_than_a_jump()
+    {
+        using var arena = new Arena();
+        var minion = arena.Dummy(new(3.5f, 1));
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        // Its way passes the hero, round whom its step bends.
+        knight.UpdatePosition(minion.GetMyPos() - new Vector2(6, 0));
+        arena.Game.Frame();
+        var gaps = GapsOfBlows(knight, minion);
+        knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
+        var (largest, step) = (0f, knight.GetLunge());
+        for (var frame = 0; frame < 120 && gaps.Count == 0; frame++)
+        {
+            arena.Game.Frame();
+            (largest, step) = (Math.Max(largest, Vector2.Distance(step, knight.GetLunge())), knight.GetLunge());
+        }
+
+        // Across the field, at 45 world units a second at most, its bend included, and there before its blow lands.
+        Assert.Single(gaps);
+        Assert.InRange(gaps[0].X, 0, 0.55f + 0.05f);
+        Assert.InRange(gaps[0].Y, 0, 0.15f + 0.05f);
+        Assert.True(knight.GetLunge().Length() > 4, $"the step {knight.GetLunge()}");
+        Assert.InRange(largest, 0, 45 * Time.FrameSeconds + 1e-3f);
+    }
+
+    [Fact]
     public void A_swing_at_one_that_falls_before_it_lands_still_meets_the_falling_figure()
     {
         using var arena = new Arena();

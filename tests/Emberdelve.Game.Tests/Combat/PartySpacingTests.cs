@@ -176,7 +176,16 @@ public sealed class PartySpacingTests
             // own), within what its glide and the field's parting leave.
             var struck = member.SlotTarget;
             var slot = struck.GetMyPos() + struck.GetDrawOffset() + struck.GetApart() + member.KeptSlot!.Value;
-            Assert.InRange(Vector2.Distance(member.GetMyPos() + member.GetDrawOffset(), slot), 0, 1);
+            var off = Vector2.Distance(member.GetMyPos() + member.GetDrawOffset(), slot);
+            // Or, where the target's own step into a blow at one across the room parts it off that slot, beside the
+            // target's figure as it is drawn then, within a weapon's length.
+            var (box, target) = (member.GetFigureBox(), struck.GetFigureBox());
+            var across = Math.Max(0, Math.Max(box.Left - target.Right, target.Left - box.Right));
+            var up = Math.Max(0, Math.Max(box.Bottom - target.Top, target.Bottom - box.Top));
+            Assert.True(
+                off <= 1 || (struck.GetLunge() != Vector2.Zero && across <= 0.6f && up <= 0.2f),
+                $"{off} off its slot, {across} across and {up} up from its target's figure"
+            );
         }
     }
 

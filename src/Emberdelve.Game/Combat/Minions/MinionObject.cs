@@ -258,6 +258,10 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
         DoRealease();
         SetRot(offset);
         DoAnimation(UnitAniType.ATTACK);
+        // The figure steps in as its swing begins, towards the one that its blow will land on, rather than appearing
+        // beside it in the frame that the blow lands.
+        if (eventHandler.StrikesInMelee && GetClosestUnit() is { } struck)
+            StepInTo(struck);
         ResetASPD();
     }
 

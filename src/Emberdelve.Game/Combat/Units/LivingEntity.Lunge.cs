@@ -10,6 +10,12 @@ public abstract partial class LivingEntity
     /// <summary>The share of the way to its aim that a step covers in a second.</summary>
     private const float LungeRate = 28;
 
+    /// <summary>
+    /// World units a second beyond which a step goes no faster, however far its aim: so that a long step, or one whose
+    /// slot moves, reads as a dash rather than a jump from one frame to the next.
+    /// </summary>
+    private const float LungeSpeed = 45;
+
     /// <summary>Seconds that the figure stays in after its blow lands.</summary>
     private const float LungeHold = 0.12f;
 
@@ -25,6 +31,9 @@ public abstract partial class LivingEntity
     private const float WindUpLean = 0.35f;
 
     private Vector2 lunge;
+
+    /// <summary>How far the step has gone in this frame, its bend included.</summary>
+    private Vector2 stepped;
     private LivingEntity? lungeTarget;
     private float windUpLeft;
 
@@ -96,13 +105,23 @@ public abstract partial class LivingEntity
         SetApart(FieldSpacing.Limit(apart + move - shortening));
     }
 
-    /// <summary>Bends the figure's step into a blow by <paramref name="move"/>, round a figure that it would be drawn into.</summary>
+    /// <summary>
+    /// Bends the figure's step into a blow by <paramref name="move"/>, round a figure that it would be drawn into: the
+    /// step and its bend together go no farther in a frame than a step goes.
+    /// </summary>
     public void BendStep(Vector2 move)
     {
         var offset = GetDrawOffset();
-        lunge += move;
+        var (moved, most) = (stepped + move, LungeSpeed * Time.Delta);
+        if (moved.Length() is var length && length > most)
+            moved *= most / length;
+        lunge += moved - stepped;
+        stepped = moved;
         SetDrawOffset(offset);
     }
+
+    /// <summary>A unit put somewhere at once is drawn there: a step into a blow that it had begun is given up.</summary>
+    private void LeaveStep() => (lunge, lungeTarget) = (Vector2.Zero, null);
 
     /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()
@@ -115,12 +134,16 @@ public abstract partial class LivingEntity
     private void StepLunge()
     {
         windUpLeft = Math.Max(0, windUpLeft - Time.Delta);
+        stepped = Vector2.Zero;
         var aim = lungeTarget is { } target && StillStruck(target) && isAlive ? LungeAim(target) : Vector2.Zero;
         if (lunge == aim)
             return;
         var next = Vector2.Lerp(lunge, aim, 1 - MathF.Exp(-LungeRate * Time.Delta));
+        if (next - lunge is var move && move.Length() is var length && length > LungeSpeed * Time.Delta)
+            next = lunge + move * (LungeSpeed * Time.Delta / length);
         var offset = GetDrawOffset();
-        lunge = Vector2.DistanceSquared(next, aim) < LungeSettled * LungeSettled ? aim : next;
+        next = Vector2.DistanceSquared(next, aim) < LungeSettled * LungeSettled ? aim : next;
+        (stepped, lunge) = (next - lunge, next);
         SetDrawOffset(offset);
     }
 

@@ -41,6 +41,7 @@ public abstract partial class LivingEntity
         glide?.Kill();
         Node.Position = position;
         apart = Vector2.Zero;
+        LeaveStep();
         SetDrawOffset(Vector2.Zero);
         MarkParted();
     }
