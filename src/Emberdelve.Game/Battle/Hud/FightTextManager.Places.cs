@@ -294,7 +294,10 @@ public sealed partial class FightTextManager
 
     private const uint EveryColumn = (1u << CellsAcross) - 1;
 
-    /// <summary>For each row of places, from the lowest, the columns at which the course would meet an obstacle, and another number.</summary>
+    /// <summary>
+    /// For each row of places, from the lowest, the columns at which the course would meet an obstacle, and those at
+    /// which it would meet another number that <see cref="FirstClear"/> found.
+    /// </summary>
     private readonly uint[] blockedByCover = new uint[CellRows],
         blockedByNumbers = new uint[CellRows];
 
