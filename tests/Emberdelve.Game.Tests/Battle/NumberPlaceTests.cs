@@ -254,27 +254,92 @@ public sealed class NumberPlaceTests
     }
 
     [Fact]
-    public void The_first_open_place_is_the_nearest_open_one_whether_few_or_many_are_open()
+    public void The_first_clear_place_is_the_nearest_that_neither_the_cover_nor_another_number_blocks_in_a_crowd_or_not()
     {
+        using var arena = new Arena();
+        arena.Game.Play(0.5f);
         var random = new Random(46);
-        var open = new uint[FightTextManager.CellsDown + FightTextManager.CellsUp + 1];
-        // From none open to every place open, through a crowd with only a few left, far out or near.
-        foreach (var share in new[] { 0, 0.002, 0.01, 0.05, 0.15, 0.5, 1 })
+        // A crowd of units close together, each under a few numbers, so that the numbers block most places round it.
+        var units = Enumerable
+            .Range(0, 12)
+            .Select(_ => arena.Dummy(new(random.Next(-8, 8) * 0.25f, random.Next(-4, 4) * 0.25f)))
+            .ToArray();
+        foreach (var unit in units)
+            for (var blow = random.Next(10, 30); blow > 0; blow--)
+                FightTextManager.Inst.SpawnDamageText(unit, random.Next(1, 99_999), DamagedType.NORMAL, isCrit: false);
+        var texts = Showing();
+        var camera = MainCamera.Inst.GetCamera();
+        var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
+        var area = Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One))
+            .Grown(ShowingNumbers.Margin / perWorldUnit);
+        var showing = new ShowingNumbers();
+        showing.GatherOnce(texts, texts.Length, camera);
+        var shifts = new FightTextManager.Shifts().For(perWorldUnit);
+        var cover = new uint[FightTextManager.CellsDown + FightTextManager.CellsUp + 1];
+        var byNumbers = new uint[cover.Length];
+        var (found, crowdedOut) = (0, 0);
+        foreach (var share in new[] { 0, 0.3, 0.7, 0.95, 1 })
             for (var round = 0; round < 40; round++)
             {
-                for (var row = 0; row < open.Length; row++)
+                // Some of the places, and in half the rounds all but those near the point, where the crowd is thickest.
+                var near = random.Next(2) == 0 ? random.Next(1, 6) : int.MaxValue;
+                for (var row = 0; row < cover.Length; row++)
                 {
-                    open[row] = random.Next(2) == 0 ? 0xFFF8_0000u : 0;
-                    for (var column = 0; column < 2 * FightTextManager.CellsAside + 1; column++)
-                        if (random.NextDouble() < share)
-                            open[row] |= 1u << column;
+                    cover[row] = 0;
+                    for (var column = 0; column < FightTextManager.CellsAcross; column++)
+                        if (
+                            random.NextDouble() < share
+                            || Math.Abs(row - FightTextManager.CellsDown) > near
+                            || Math.Abs(column - FightTextManager.CellsAside) > near
+                        )
+                            cover[row] |= 1u << column;
                 }
-                var expected = -1;
-                for (var i = 0; i < FightTextManager.PlacesNear.Length && expected < 0; i++)
-                    if ((open[FightTextManager.PlaceRows[i]] & (1u << FightTextManager.PlaceColumns[i])) != 0)
-                        expected = i;
-                Assert.Equal(expected, FightTextManager.FirstOpen(open));
+                var except = texts[random.Next(texts.Length)];
+                var at = except.Course(Vector2.Zero);
+                var course = at with { X = at.X + random.Next(-8, 8) * 0.1f, Y = at.Y + random.Next(-8, 8) * 0.1f };
+                // As far as a number looks round its point, or less; and the other numbers in a part of that.
+                var reach = random.Next(2, 5) * 120 / perWorldUnit;
+                var window = new Rect(
+                    course.X - reach,
+                    course.Y - reach,
+                    course.Width + 2 * reach,
+                    course.Height + 2 * reach + FightTextManager.RowsUp / perWorldUnit
+                );
+                var spanned = window with { Width = window.Width * Math.Min(random.Next(2, 8), 4) / 4 };
+                var others = window.Overlaps(area)
+                    ? texts
+                        .Where(text => text != except)
+                        .Select(text => text.Course())
+                        .Where(other => other.Overlaps(area) && other.Overlaps(window) && other.Overlaps(spanned))
+                        .ToArray()
+                    : [];
+                var (clear, clearOfCover) = (-1, -1);
+                for (var i = 0; i < FightTextManager.PlacesNear.Length && clear < 0; i++)
+                {
+                    var (row, column) = (FightTextManager.PlaceRows[i], FightTextManager.PlaceColumns[i]);
+                    if ((cover[row] & (1u << column)) != 0)
+                        continue;
+                    if (clearOfCover < 0)
+                        clearOfCover = i;
+                    var moved = course with
+                    {
+                        X =
+                            course.X
+                            + (column - FightTextManager.CellsAside) * FightTextManager.PlaceStep / perWorldUnit,
+                        Y = course.Y + (row - FightTextManager.CellsDown) * FightTextManager.PlaceStep / perWorldUnit,
+                    };
+                    if (!others.Any(other => other.Overlaps(moved)))
+                        clear = i;
+                }
+                Assert.Equal(
+                    (clear, clearOfCover),
+                    FightTextManager.FirstClear(showing, except, course, window, spanned, shifts, cover, byNumbers)
+                );
+                found += clear >= 0 && clear != clearOfCover ? 1 : 0;
+                crowdedOut += clear < 0 && clearOfCover >= 0 ? 1 : 0;
             }
+        // Places were found past others that numbers blocked, and in a crowd numbers blocked every place left.
+        Assert.True(found > 10 && crowdedOut > 10, $"found {found}, crowded out {crowdedOut}");
     }
 
     [Fact]
@@ -303,7 +368,6 @@ public sealed class NumberPlaceTests
         var texts = Showing();
         var showing = new ShowingNumbers();
         showing.GatherOnce(texts, texts.Length, camera);
-        var found = new List<Rect>();
         // A part beyond the squares still meets a number that stands across their edge.
         var across = texts.Where(text =>
             text.Course() is var course && course.Overlaps(area) && !area.Contains(course)
@@ -322,9 +386,7 @@ public sealed class NumberPlaceTests
                         X = area.Right + 0.01f,
                         Width = course.Right - area.Right - 0.01f,
                     };
-            found.Clear();
-            showing.Near(beyond, texts.First(text => text.Course() != course), found, course);
-            Assert.Contains(course, found);
+            Assert.Contains(course, Near(showing, beyond, texts.First(text => text.Course() != course), course));
         }
         for (var look = 0; look < 400; look++)
         {
@@ -340,8 +402,7 @@ public sealed class NumberPlaceTests
                 Width = random.Next(0, 12) * window.Width / 10,
             };
             var except = texts[random.Next(texts.Length)];
-            found.Clear();
-            showing.Near(part, except, found, window);
+            var found = Near(showing, part, except, window);
             // Numbers are kept in the squares round the view, and looked for from a window that meets them.
             var expected = window.Overlaps(area)
                 ? texts
@@ -350,11 +411,28 @@ public sealed class NumberPlaceTests
                     .Where(course => course.Overlaps(part) && course.Overlaps(window))
                 : [];
             Assert.Equal(
-                expected.OrderBy(course => (course.X, course.Y)),
-                found.OrderBy(course => (course.X, course.Y))
+                expected.Distinct().OrderBy(course => (course.X, course.Y)),
+                found.Distinct().OrderBy(course => (course.X, course.Y))
             );
         }
         Assert.Contains(texts, text => !text.Course().Overlaps(area));
+    }
+
+    /// <summary>Every course that a look at the showing numbers near the part finds, once for each square it is in.</summary>
+    private static List<Rect> Near(ShowingNumbers showing, Rect part, RisingText except, Rect window)
+    {
+        var all = new Every([]);
+        showing.Find(part, except, window, ref all);
+        return all.Found;
+    }
+
+    private readonly record struct Every(List<Rect> Found) : ShowingNumbers.IFinds
+    {
+        public bool EndsAt(Rect course)
+        {
+            Found.Add(course);
+            return false;
+        }
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed partial class FightTextManager
         ReachDown = 156;
 
     /// <summary>Screen units from a number's point up to its highest row.</summary>
-    private const float RowsUp = (StackRows - 1) * DamageText.RowHeight;
+    internal const float RowsUp = (StackRows - 1) * DamageText.RowHeight;
 
     /// <summary>Screen units between the places that are tried round a number's point.</summary>
     internal const float PlaceStep = DamageText.RowHeight / 2;
@@ -56,9 +56,6 @@ public sealed partial class FightTextManager
 
     /// <summary>The gathering of <see cref="obstacles"/> that <see cref="blockedByCover"/> was marked from.</summary>
     private int coverMarkedAt = -1;
-
-    /// <summary>The courses of the other numbers near one that is being placed.</summary>
-    private readonly List<Rect> otherNumbers = [];
 
     /// <summary>
     /// Stands a number that has just shown where it covers no face, nothing covers it and it runs into no other
@@ -98,18 +95,13 @@ public sealed partial class FightTextManager
 
     /// <summary>
     /// Where the number stands clear, of the other numbers in the window too, as <see cref="Settle"/> tells. Most
-    /// numbers of a burst land in a crowd: the other numbers are looked at only where the rest leaves room, and the
-    /// places are marked only where something else may still stand.
+    /// numbers of a burst land in a crowd: the other numbers are looked at only where the rest leaves room.
     /// </summary>
     private Vector2 Clearest(DamageText text, Rect atPoint, Rect window, Vector2 lifted, float perWorldUnit)
     {
         var raised = Moved(atPoint, lifted / perWorldUnit);
-        if (!Meets(obstacles, raised))
-        {
-            GatherNumbers(raised, window, text);
-            if (otherNumbers.Count == 0)
-                return lifted;
-        }
+        if (!Meets(obstacles, raised) && !showing.AnyNear(raised, text, window))
+            return lifted;
         var steps = shifts.For(perWorldUnit);
         if (coverMarkedAt != obstaclesGathered)
         {
@@ -120,16 +112,122 @@ public sealed partial class FightTextManager
         var open = Unmarked(blockedByCover);
         if (open.IsEmpty)
             return lifted;
-        GatherNumbers(Spanned(atPoint, open, steps), window, text);
-        Block(otherNumbers, blockedByNumbers, atPoint, steps, open);
-        return Nearest(withNumbers: true) ?? Nearest(withNumbers: false) ?? lifted;
+        var (clear, clearOfCover) = FirstClear(
+            showing,
+            text,
+            atPoint,
+            window,
+            Spanned(atPoint, open, steps),
+            steps,
+            blockedByCover,
+            blockedByNumbers
+        );
+        return clear >= 0 ? PlacesNear[clear]
+            : clearOfCover >= 0 ? PlacesNear[clearOfCover]
+            : lifted;
     }
 
-    /// <summary>The other numbers that meet both the part of the field and the window, in which the number looks.</summary>
-    private void GatherNumbers(Rect part, Rect window, DamageText placed)
+    /// <summary>
+    /// Where in <see cref="PlacesNear"/> the first place comes that neither the cover nor another number blocks, and
+    /// the first that the cover leaves clear; -1 where there is none. The other numbers are those that meet the window
+    /// and the part of the field that the course spans over the places (<paramref name="spanned"/>). The places are
+    /// looked at nearest first, and another number is looked for only at a place that none found so far blocks; each
+    /// one found blocks a block of places round it, marked in <paramref name="byNumbers"/> as <see cref="Block"/> marks
+    /// them, so that in a crowd a few of them rule out every place.
+    /// </summary>
+    /// <param name="cover">The places that the cover blocks, as <see cref="Block"/> marks them for every place.</param>
+    internal static (int Clear, int ClearOfCover) FirstClear(
+        ShowingNumbers showing,
+        RisingText except,
+        Rect course,
+        Rect window,
+        Rect spanned,
+        Shifts shifts,
+        uint[] cover,
+        uint[] byNumbers
+    )
     {
-        otherNumbers.Clear();
-        showing.Near(part, placed, otherNumbers, window);
+        Array.Clear(byNumbers);
+        Span<float> lefts = stackalloc float[CellsAcross],
+            rights = stackalloc float[CellsAcross],
+            bottoms = stackalloc float[CellRows],
+            tops = stackalloc float[CellRows];
+        Edges(course, shifts, lefts, rights, bottoms, tops);
+        var blocker = new Blocker
+        {
+            Course = course,
+            Spanned = spanned,
+            CellsPerWorldUnit = shifts.CellsPerWorldUnit,
+            Lefts = lefts,
+            Rights = rights,
+            Bottoms = bottoms,
+            Tops = tops,
+            Blocked = byNumbers,
+        };
+        var clearOfCover = -1;
+        for (var i = 0; i < PlacesNear.Length; i++)
+        {
+            var (row, column) = (PlaceRows[i], PlaceColumns[i]);
+            var place = 1u << column;
+            if ((cover[row] & place) != 0)
+                continue;
+            if (clearOfCover < 0)
+                clearOfCover = i;
+            if ((byNumbers[row] & place) != 0)
+                continue;
+            (blocker.Column, blocker.Row) = (column, row);
+            // The course moved to the place, edge for edge as the marks test it.
+            var moved = new Rect(lefts[column], bottoms[row], course.Width, course.Height);
+            if (!showing.Find(moved, except, window, ref blocker))
+                return (i, clearOfCover);
+        }
+        return (-1, clearOfCover);
+    }
+
+    /// <summary>
+    /// Looks at one place for another number that blocks it, and marks every place that the number found blocks.
+    /// </summary>
+    private ref struct Blocker : ShowingNumbers.IFinds
+    {
+        public Rect Course,
+            Spanned;
+        public float CellsPerWorldUnit;
+        public ReadOnlySpan<float> Lefts,
+            Rights,
+            Bottoms,
+            Tops;
+        public uint[] Blocked;
+        public int Column,
+            Row;
+
+        public readonly bool EndsAt(Rect other)
+        {
+            if (!other.Overlaps(Spanned))
+                return false;
+            var (from, to, low, high) = (0, CellsAcross - 1, 0, CellRows - 1);
+            if (
+                !Run(
+                    other,
+                    Course,
+                    CellsPerWorldUnit,
+                    Lefts,
+                    Rights,
+                    Bottoms,
+                    Tops,
+                    ref from,
+                    ref to,
+                    ref low,
+                    ref high
+                )
+                || Column < from
+                || Column > to
+                || Row < low
+                || Row > high
+            )
+                return false;
+            MarkRun(Blocked, from, to, low, high);
+            return true;
+        }
     }
 
     /// <summary>
@@ -182,52 +280,6 @@ public sealed partial class FightTextManager
     /// <summary>The numbers that show in this frame, by where they stand.</summary>
     private readonly ShowingNumbers showing = new();
 
-    /// <summary>The nearest place round the point that no obstacle, nor with them another number, blocks.</summary>
-    private Vector2? Nearest(bool withNumbers)
-    {
-        for (var row = 0; row < CellRows; row++)
-            openInRow[row] = ~(blockedByCover[row] | (withNumbers ? blockedByNumbers[row] : 0));
-        return FirstOpen(openInRow) is var first and >= 0 ? PlacesNear[first] : null;
-    }
-
-    /// <summary>Where in <see cref="PlacesNear"/> the first place comes that is open in its row, or -1 if none is.</summary>
-    internal static int FirstOpen(uint[] openInRow)
-    {
-        var open = 0;
-        for (var row = 0; row < CellRows; row++)
-            open += BitOperations.PopCount(openInRow[row] & EveryColumn);
-        if (open == 0)
-            return -1;
-        if (open > FewOpen)
-        {
-            for (var i = 0; i < PlacesNear.Length; i++)
-                if ((openInRow[PlaceRows[i]] & (1u << PlaceColumns[i])) != 0)
-                    return i;
-        }
-        // In a crowd few places are left, and those far out maybe: the first of them is found by a look at each.
-        var first = int.MaxValue;
-        for (var row = 0; row < CellRows; row++)
-        for (var clear = openInRow[row] & EveryColumn; clear != 0; clear &= clear - 1)
-            first = Math.Min(first, PlaceOrder[row * CellsAcross + BitOperations.TrailingZeroCount(clear)]);
-        return first;
-    }
-
-    /// <summary>Open places below which the nearest is found by a look at each of them, not by a walk out from the point.</summary>
-    private const int FewOpen = 64;
-
-    private const uint EveryColumn = (1u << CellsAcross) - 1;
-
-    /// <summary>The places that are open in each row, from the lowest, as <see cref="Nearest"/> found them.</summary>
-    private readonly uint[] openInRow = new uint[CellRows];
-
-    private static int[] OrderOfPlaces()
-    {
-        var order = new int[CellRows * CellsAcross];
-        for (var i = 0; i < PlacesNear.Length; i++)
-            order[PlaceRows[i] * CellsAcross + PlaceColumns[i]] = i;
-        return order;
-    }
-
     /// <summary>Places round a number's point: to either side, below and above it, in steps.</summary>
     internal const int CellsAside = (int)(ReachAside / PlaceStep),
         CellsDown = (int)(ReachDown / PlaceStep),
@@ -240,10 +292,12 @@ public sealed partial class FightTextManager
         [.. PlacesNear.Select(place => (int)MathF.Round(place.Y / PlaceStep) + CellsDown)],
         PlaceColumns = [.. PlacesNear.Select(place => (int)MathF.Round(place.X / PlaceStep) + CellsAside)];
 
-    /// <summary>Where each place, by row from the lowest and column from the left, comes in <see cref="PlacesNear"/>.</summary>
-    private static readonly int[] PlaceOrder = OrderOfPlaces();
+    private const uint EveryColumn = (1u << CellsAcross) - 1;
 
-    /// <summary>For each row of places, from the lowest, the columns at which the course would meet an obstacle, and another number.</summary>
+    /// <summary>
+    /// For each row of places, from the lowest, the columns at which the course would meet an obstacle, and those at
+    /// which it would meet another number that <see cref="FirstClear"/> found.
+    /// </summary>
     private readonly uint[] blockedByCover = new uint[CellRows],
         blockedByNumbers = new uint[CellRows];
 
@@ -261,34 +315,88 @@ public sealed partial class FightTextManager
         Array.Clear(blocked);
         if (within.IsEmpty)
             return;
-        var cellsPerWorldUnit = shifts.CellsPerWorldUnit;
         // Where the course's edges stand at each column and row, worked out as a test of each place works them out:
         // once for every part.
         Span<float> lefts = stackalloc float[CellsAcross],
             rights = stackalloc float[CellsAcross],
             bottoms = stackalloc float[CellRows],
             tops = stackalloc float[CellRows];
-        for (var column = 0; column < CellsAcross; column++)
-            rights[column] = (lefts[column] = course.X + shifts.Across[column]) + course.Width;
-        for (var row = 0; row < CellRows; row++)
-            tops[row] = (bottoms[row] = course.Y + shifts.Up[row]) + course.Height;
+        Edges(course, shifts, lefts, rights, bottoms, tops);
         var (fromColumn, toColumn) = (within.FromAside + CellsAside, within.ToAside + CellsAside);
         var (fromRow, toRow) = (within.FromUp + CellsDown, within.ToUp + CellsDown);
         foreach (var part in CollectionsMarshal.AsSpan(parts))
         {
-            // A step of margin each way, so that rounding never leaves out a place that meets the part.
-            var (nearAside, farAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
-            var (from, to) = (Math.Max(nearAside + CellsAside, fromColumn), Math.Min(farAside + CellsAside, toColumn));
-            if (!Meeting(ref from, ref to, lefts, rights, part.X, part.Right))
-                continue;
-            var (nearUp, farUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
-            var (low, high) = (Math.Max(nearUp + CellsDown, fromRow), Math.Min(farUp + CellsDown, toRow));
-            if (!Meeting(ref low, ref high, bottoms, tops, part.Y, part.Top))
-                continue;
-            var columns = (uint)((1L << (to - from + 1)) - 1) << from;
-            for (var row = low; row <= high; row++)
-                blocked[row] |= columns;
+            var (from, to, low, high) = (fromColumn, toColumn, fromRow, toRow);
+            if (
+                Run(
+                    part,
+                    course,
+                    shifts.CellsPerWorldUnit,
+                    lefts,
+                    rights,
+                    bottoms,
+                    tops,
+                    ref from,
+                    ref to,
+                    ref low,
+                    ref high
+                )
+            )
+                MarkRun(blocked, from, to, low, high);
         }
+    }
+
+    /// <summary>Where the course's edges stand when it is moved to each column and to each row.</summary>
+    private static void Edges(
+        Rect course,
+        Shifts shifts,
+        Span<float> lefts,
+        Span<float> rights,
+        Span<float> bottoms,
+        Span<float> tops
+    )
+    {
+        for (var column = 0; column < CellsAcross; column++)
+            rights[column] = (lefts[column] = course.X + shifts.Across[column]) + course.Width;
+        for (var row = 0; row < CellRows; row++)
+            tops[row] = (bottoms[row] = course.Y + shifts.Up[row]) + course.Height;
+    }
+
+    /// <summary>
+    /// Narrows the runs of columns and of rows to those at which the course, with its edges there, meets the part:
+    /// false if it meets it at none.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Run(
+        Rect part,
+        Rect course,
+        float cellsPerWorldUnit,
+        ReadOnlySpan<float> lefts,
+        ReadOnlySpan<float> rights,
+        ReadOnlySpan<float> bottoms,
+        ReadOnlySpan<float> tops,
+        ref int from,
+        ref int to,
+        ref int low,
+        ref int high
+    )
+    {
+        // A step of margin each way, so that rounding never leaves out a place that meets the part.
+        var (nearAside, farAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
+        (from, to) = (Math.Max(nearAside + CellsAside, from), Math.Min(farAside + CellsAside, to));
+        if (!Meeting(ref from, ref to, lefts, rights, part.X, part.Right))
+            return false;
+        var (nearUp, farUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
+        (low, high) = (Math.Max(nearUp + CellsDown, low), Math.Min(farUp + CellsDown, high));
+        return Meeting(ref low, ref high, bottoms, tops, part.Y, part.Top);
+    }
+
+    /// <summary>Marks the places of a block of columns and rows.</summary>
+    private static void MarkRun(uint[] blocked, int from, int to, int low, int high)
+    {
+        var columns = (uint)((1L << (to - from + 1)) - 1) << from;
+        for (var row = low; row <= high; row++)
+            blocked[row] |= columns;
     }
 
     /// <summary>

@@ -28,10 +28,6 @@ public sealed class ShowingNumbers
     private (int Number, int Next)[] entries = Grown<(int, int)>([], 4 * Room);
     private int entryCount;
 
-    /// <summary>For each number, the look that last found it: a number that spans squares is found once.</summary>
-    private int[] foundIn = Grown<int>([], Room);
-    private int look;
-
     private Rect area;
     private float side;
     private int across,
@@ -45,8 +41,6 @@ public sealed class ShowingNumbers
     public void MakeRoom(int count)
     {
         numbers.EnsureCapacity(count);
-        if (foundIn.Length < count)
-            foundIn = Grown(foundIn, count);
         if (entries.Length < 4 * count)
             entries = Grown(entries, 4 * count);
     }
@@ -92,9 +86,6 @@ public sealed class ShowingNumbers
         var course = text.Course();
         var index = numbers.Count;
         numbers.Add((text, text.Showing, course));
-        if (foundIn.Length < numbers.Count)
-            foundIn = Grown(foundIn, Math.Max(2 * foundIn.Length, numbers.Count));
-        foundIn[index] = look;
         if (Squares(course) is not (var fromX, var toX, var fromY, var toY))
             return;
         for (var y = fromY; y <= toY; y++)
@@ -108,36 +99,57 @@ public sealed class ShowingNumbers
         }
     }
 
-    /// <summary>Adds the courses of the showing numbers but one that meet the part of the field, and the window.</summary>
-    public void Near(Rect part, RisingText except, List<Rect> into, Rect window)
+    /// <summary>What a look at the numbers near a part asks of each that it finds.</summary>
+    public interface IFinds
+    {
+        /// <summary>Whether the look ends at this number, given where it stands until it goes.</summary>
+        bool EndsAt(Rect course);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="finds"/> the courses of the showing numbers but one that meet the part of the field and
+    /// the window, until it ends the look at one: true if it did. A number that spans several squares may be shown once
+    /// for each of them.
+    /// </summary>
+    public bool Find<T>(Rect part, RisingText except, Rect window, ref T finds)
+        where T : IFinds, allows ref struct
     {
         // No number is looked for from a window beyond the squares, however near it stands.
         if (!window.Overlaps(area))
-            return;
+            return false;
         // Every number that meets the part stands in one of the squares that it meets, held to the squares as they
         // both are: beyond them only the outermost are left.
         var (fromX, toX, fromY, toY) = Within(part);
-        look++;
         var all = CollectionsMarshal.AsSpan(numbers);
         for (var y = fromY; y <= toY; y++)
         for (var x = fromX; x <= toX; x++)
         for (var entry = firstIn[y * across + x]; entry >= 0; entry = entries[entry].Next)
         {
-            var index = entries[entry].Number;
-            if (foundIn[index] == look)
-                continue;
-            foundIn[index] = look;
             // Where it stands first: that is kept here, while whether it still shows is read from the text.
-            var (text, showing, course) = all[index];
+            var (text, showing, course) = all[entries[entry].Number];
             if (
                 course.Overlaps(part)
                 && course.Overlaps(window)
                 && text != except
                 && text.InUse
                 && text.Showing == showing
+                && finds.EndsAt(course)
             )
-                into.Add(course);
+                return true;
         }
+        return false;
+    }
+
+    /// <summary>Whether any showing number but one meets both the part of the field and the window.</summary>
+    public bool AnyNear(Rect part, RisingText except, Rect window)
+    {
+        var first = new First();
+        return Find(part, except, window, ref first);
+    }
+
+    private readonly struct First : IFinds
+    {
+        public bool EndsAt(Rect course) => true;
     }
 
     /// <summary>The squares that a part of the field meets, none if it lies beyond them all.</summary>
