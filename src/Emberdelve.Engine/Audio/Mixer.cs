@@ -56,7 +56,7 @@ public sealed class Mixer : RuntimeSystem
     }
 
     // Apart, so that a start whose sound is ready makes no object to carry it to the thread pool.
-    private static void Load(Sound sound) => Task.Run(() => sound.Samples);
+    private static void Load(Sound sound) => Task.Run(sound.Load);
 
     internal bool IsPlaying(AudioPlayer player)
     {
@@ -77,6 +77,14 @@ public sealed class Mixer : RuntimeSystem
 
     private sealed class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
     {
+        // How many samples of a piece read from disk are taken at a time: about a twentieth of a second.
+        private const int StretchSamples = 4096;
+
+        // The stretch of a piece read from disk that is at hand, from the sample at its start.
+        private short[] stretch = [];
+        private int stretchStart,
+            stretchCount;
+
         public AudioPlayer Player => player;
         public bool IsStopping { get; set; }
         public float Level { get; private set; } = 1f;
@@ -88,16 +96,35 @@ public sealed class Mixer : RuntimeSystem
                 Level = IsStopping ? 0f : Level;
                 return;
             }
-            var samples = sound.Samples;
+            var file = sound.File;
+            var samples = file == null ? sound.Samples : null;
+            var count = file?.Count ?? samples!.Length;
             var gain = player.IsMuted ? 0f : volume * player.Volume / short.MaxValue;
             for (var i = 0; i < buffer.Length && Level > 0f; i++)
             {
-                if (position >= samples.Length)
+                if (position >= count)
                     (position, Level) = (0, loops ? Level : 0f);
-                buffer[i] += samples[position++] * gain * Level;
+                var sample = samples != null ? samples[position] : From(file!, position);
+                position++;
+                buffer[i] += sample * gain * Level;
                 if (IsStopping)
                     Level -= FadePerSample;
             }
+        }
+
+        private short From(SampleFile file, int at)
+        {
+            if ((uint)(at - stretchStart) >= (uint)stretchCount)
+            {
+                if (stretch.Length == 0)
+                    stretch = new short[StretchSamples];
+                stretchStart = at;
+                stretchCount = file.Read(at, stretch);
+                // What could not be read is heard as silence.
+                if (stretchCount == 0)
+                    return 0;
+            }
+            return stretch[at - stretchStart];
         }
     }
 }
