@@ -51,7 +51,12 @@ public sealed class Mixer : RuntimeSystem
                 return;
             if (HasOutput && !sound.IsReady)
                 Load(sound);
-            voices.Add(new(player, sound, volume, loops, (int)(fromSeconds * Sound.SampleRate) * Sound.Channels));
+            var position = (int)(fromSeconds * Sound.SampleRate) * Sound.Channels;
+            voices.Add(
+                sound.IsRead
+                    ? new ReadVoice(player, sound, volume, loops, position)
+                    : new Voice(player, sound, volume, loops, position)
+            );
         }
     }
 
@@ -75,16 +80,9 @@ public sealed class Mixer : RuntimeSystem
         }
     }
 
-    private sealed class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
+    // A voice of a sound whose samples are held. The game starts several a second, so it carries nothing more.
+    private class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
     {
-        // How many samples of a piece read from disk are taken at a time: about a twentieth of a second.
-        private const int StretchSamples = 4096;
-
-        // The stretch of a piece read from disk that is at hand, from the sample at its start.
-        private short[] stretch = [];
-        private int stretchStart,
-            stretchCount;
-
         public AudioPlayer Player => player;
         public bool IsStopping { get; set; }
         public float Level { get; private set; } = 1f;
@@ -96,7 +94,9 @@ public sealed class Mixer : RuntimeSystem
                 Level = IsStopping ? 0f : Level;
                 return;
             }
+            // A piece read from disk is read by its own kind of voice; one whose file could not be opened is held.
             var file = sound.File;
+            var read = file != null ? (ReadVoice)this : null;
             var samples = file == null ? sound.Samples : null;
             var count = file?.Count ?? samples!.Length;
             var gain = player.IsMuted ? 0f : volume * player.Volume / short.MaxValue;
@@ -104,15 +104,28 @@ public sealed class Mixer : RuntimeSystem
             {
                 if (position >= count)
                     (position, Level) = (0, loops ? Level : 0f);
-                var sample = samples != null ? samples[position] : From(file!, position);
+                var sample = samples != null ? samples[position] : read!.From(file!, position);
                 position++;
                 buffer[i] += sample * gain * Level;
                 if (IsStopping)
                     Level -= FadePerSample;
             }
         }
+    }
 
-        private short From(SampleFile file, int at)
+    // A voice of a piece whose samples are read from disk as it plays.
+    private sealed class ReadVoice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
+        : Voice(player, sound, volume, loops, position)
+    {
+        // How many samples are read at a time: about a twentieth of a second.
+        private const int StretchSamples = 4096;
+
+        // The stretch that is at hand, from the sample at its start; read on the mixing thread.
+        private short[] stretch = [];
+        private int stretchStart,
+            stretchCount;
+
+        public short From(SampleFile file, int at)
         {
             if ((uint)(at - stretchStart) >= (uint)stretchCount)
             {
