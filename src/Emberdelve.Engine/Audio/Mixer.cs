@@ -51,12 +51,17 @@ public sealed class Mixer : RuntimeSystem
                 return;
             if (HasOutput && !sound.IsReady)
                 Load(sound);
-            voices.Add(new(player, sound, volume, loops, (int)(fromSeconds * Sound.SampleRate) * Sound.Channels));
+            var position = (int)(fromSeconds * Sound.SampleRate) * Sound.Channels;
+            voices.Add(
+                sound.IsRead
+                    ? new ReadVoice(player, sound, volume, loops, position)
+                    : new Voice(player, sound, volume, loops, position)
+            );
         }
     }
 
     // Apart, so that a start whose sound is ready makes no object to carry it to the thread pool.
-    private static void Load(Sound sound) => Task.Run(() => sound.Samples);
+    private static void Load(Sound sound) => Task.Run(sound.Load);
 
     internal bool IsPlaying(AudioPlayer player)
     {
@@ -75,7 +80,8 @@ public sealed class Mixer : RuntimeSystem
         }
     }
 
-    private sealed class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
+    // A voice of a sound whose samples are held. The game starts several a second, so it carries nothing more.
+    private class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
     {
         public AudioPlayer Player => player;
         public bool IsStopping { get; set; }
@@ -88,16 +94,50 @@ public sealed class Mixer : RuntimeSystem
                 Level = IsStopping ? 0f : Level;
                 return;
             }
-            var samples = sound.Samples;
+            // A piece read from disk is read by its own kind of voice; one whose file could not be opened is held.
+            var file = sound.File;
+            var read = file != null ? (ReadVoice)this : null;
+            var samples = file == null ? sound.Samples : null;
+            var count = file?.Count ?? samples!.Length;
             var gain = player.IsMuted ? 0f : volume * player.Volume / short.MaxValue;
             for (var i = 0; i < buffer.Length && Level > 0f; i++)
             {
-                if (position >= samples.Length)
+                if (position >= count)
                     (position, Level) = (0, loops ? Level : 0f);
-                buffer[i] += samples[position++] * gain * Level;
+                var sample = samples != null ? samples[position] : read!.From(file!, position);
+                position++;
+                buffer[i] += sample * gain * Level;
                 if (IsStopping)
                     Level -= FadePerSample;
             }
+        }
+    }
+
+    // A voice of a piece whose samples are read from disk as it plays.
+    private sealed class ReadVoice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
+        : Voice(player, sound, volume, loops, position)
+    {
+        // How many samples are read at a time: about a twentieth of a second.
+        private const int StretchSamples = 4096;
+
+        // The stretch that is at hand, from the sample at its start; read on the mixing thread.
+        private short[] stretch = [];
+        private int stretchStart,
+            stretchCount;
+
+        public short From(SampleFile file, int at)
+        {
+            if ((uint)(at - stretchStart) >= (uint)stretchCount)
+            {
+                if (stretch.Length == 0)
+                    stretch = new short[StretchSamples];
+                stretchStart = at;
+                stretchCount = file.Read(at, stretch);
+                // What could not be read is heard as silence.
+                if (stretchCount == 0)
+                    return 0;
+            }
+            return stretch[at - stretchStart];
         }
     }
 }

@@ -3,12 +3,23 @@ namespace Emberdelve.Engine;
 /// <summary>A named sound. Its samples are rendered from its recipe, or read from the cache, on first use.</summary>
 /// <param name="loops">Made to repeat: its end runs on into its start.</param>
 /// <param name="store">Puts the samples where <paramref name="render"/> quickly finds them again, without holding them.</param>
-public sealed class Sound(string name, Func<short[]> render, bool loops = false, Action? store = null)
+/// <param name="open">
+/// For a piece of music, opens the samples where <paramref name="store"/> put them, to be read as they play; it gives
+/// null where they cannot be read so, and the samples are then held.
+/// </param>
+public sealed class Sound(
+    string name,
+    Func<short[]> render,
+    bool loops = false,
+    Action? store = null,
+    Func<SampleFile?>? open = null
+)
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
     private readonly Lazy<short[]> samples = new(render);
+    private readonly Lazy<SampleFile?> file = new(open ?? (() => null));
 
     public string Name => name;
     public bool Loops => loops;
@@ -16,10 +27,27 @@ public sealed class Sound(string name, Func<short[]> render, bool loops = false,
     /// <summary>Left and right samples in turn.</summary>
     public short[] Samples => samples.Value;
 
+    /// <summary>The samples on disk that the mixer reads as they play; null if it reads <see cref="Samples"/>.</summary>
+    internal SampleFile? File => open != null ? file.Value : null;
+
+    /// <summary>Whether the mixer reads the samples from disk as they play, once it can open them.</summary>
+    internal bool IsRead => open != null;
+
+    /// <summary>Whether the samples are held in memory.</summary>
+    internal bool HoldsSamples => samples.IsValueCreated;
+
     /// <summary>False until the samples are there, so that the mixer never has to wait for them.</summary>
-    public bool IsReady => samples.IsValueCreated;
+    public bool IsReady =>
+        open == null ? samples.IsValueCreated : file.IsValueCreated && (file.Value != null || samples.IsValueCreated);
 
     public float Seconds => (float)Samples.Length / (Channels * SampleRate);
+
+    /// <summary>Gets the samples ready to mix, on any thread: opens them on disk, or else holds them.</summary>
+    internal void Load()
+    {
+        if (open == null || file.Value == null)
+            _ = Samples;
+    }
 
     /// <summary>
     /// Gets the sound ready to play at once. An effect's samples are held from now on; those of a piece of music,

@@ -42,6 +42,26 @@ internal sealed class SoundCache(string folder, string recipes)
         }
     }
 
+    /// <summary>
+    /// Opens the samples on disk to be read as they play, rendered and written first unless a sound file of them is
+    /// there. Null if the cache cannot be used: the samples are then held.
+    /// </summary>
+    public SampleFile? Open(string name, Func<short[]> render)
+    {
+        var path = Path.Combine(folder, $"{name}.pcm");
+        try
+        {
+            if (SampleFile.Open(path, SHA256.HashSizeInBytes, SealOfHash) is { } file)
+                return file;
+            Write(path, render());
+            return SampleFile.Open(path, SHA256.HashSizeInBytes, SealOfHash);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private short[]? Read(string path)
     {
         var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
@@ -57,6 +77,8 @@ internal sealed class SoundCache(string folder, string recipes)
         AtomicFile.Write(path, [.. Seal(bytes), .. bytes]);
     }
 
-    private byte[] Seal(ReadOnlySpan<byte> samples) =>
-        SHA256.HashData([.. Encoding.UTF8.GetBytes($"{Synthesiser.Version}{recipes}"), .. SHA256.HashData(samples)]);
+    private byte[] Seal(ReadOnlySpan<byte> samples) => SealOfHash(SHA256.HashData(samples));
+
+    private byte[] SealOfHash(byte[] samplesHash) =>
+        SHA256.HashData([.. Encoding.UTF8.GetBytes($"{Synthesiser.Version}{recipes}"), .. samplesHash]);
 }

@@ -56,7 +56,8 @@ public static class Sounds
                 name,
                 () => cache.Get(cached, () => Synthesiser.Render(score)),
                 recipe.Loop,
-                () => cache.Store(cached, () => Synthesiser.Render(score))
+                () => cache.Store(cached, () => Synthesiser.Render(score)),
+                recipe.Loop ? () => cache.Open(cached, () => Synthesiser.Render(score)) : null
             );
         }
         return sounds;

@@ -60,6 +60,69 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void Music_read_from_its_cache_as_it_plays_mixes_to_the_bits_of_its_whole_samples_and_is_never_held()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var cache = new SoundCache(folder, "v1");
+        // Longer than a few of the stretches read at a time, and not a whole number of them, so that reads end at the
+        // piece's end and the loop runs on over it.
+        var whole = new short[3 * 4096 + 1234];
+        var random = new Random(5);
+        for (var i = 0; i < whole.Length; i++)
+            whole[i] = (short)random.Next(short.MinValue, short.MaxValue + 1);
+        var renders = 0;
+        short[] Render()
+        {
+            renders++;
+            return whole;
+        }
+        var held = new Sound("held", () => whole, loops: true);
+        var read = new Sound(
+            "read",
+            () => cache.Get("read", Render),
+            loops: true,
+            () => cache.Store("read", Render),
+            () => cache.Open("read", Render)
+        );
+        read.Prepare();
+        Assert.Equal(Mixed(held, fromSeconds: 0.1f), Mixed(read, fromSeconds: 0.1f));
+        Assert.Equal((1, false), (renders, read.HoldsSamples));
+
+        // A damaged file is rendered again, and the new samples are what plays.
+        var damaged = new Sound("damaged", () => whole, loops: true, open: () => cache.Open("read", Render));
+        File.AppendAllText(Directory.GetFiles(folder)[0], "xx");
+        Assert.Equal(Mixed(held, fromSeconds: 0f), Mixed(damaged, fromSeconds: 0f));
+        Assert.Equal((2, false), (renders, damaged.HoldsSamples));
+        read.File!.Dispose();
+        damaged.File!.Dispose();
+        Directory.Delete(folder, recursive: true);
+
+        static float[] Mixed(Sound sound, float fromSeconds)
+        {
+            using var game = new HeadlessDriver();
+            var mixer = Runtime.System<Mixer>();
+            mixer.HasOutput = true;
+            sound.Load();
+            var player = new AudioPlayer
+            {
+                Sound = sound,
+                Loops = true,
+                Volume = 0.7f,
+            };
+            player.Play(fromSeconds);
+            // Buffers of odd sizes, as a device asks for them, over the whole piece twice and more.
+            var mixed = new List<float>();
+            foreach (var size in new[] { 1000, 4095, 7, 20000, 3000, 9999, 1 })
+            {
+                var buffer = new float[size];
+                mixer.Mix(buffer);
+                mixed.AddRange(buffer);
+            }
+            return [.. mixed];
+        }
+    }
+
+    [Fact]
     public void Many_loud_sounds_do_not_clip_and_a_muted_player_is_silent()
     {
         using var game = new HeadlessDriver();
