@@ -166,6 +166,38 @@ public sealed class StrikerSlotTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(12)]
+    public void In_a_crowd_a_step_into_a_blow_sees_whoever_is_in_its_way_wherever_it_comes_among_them(int at)
+    {
+        var member = new PartySpacing.Figure(Vector2.Zero, Member);
+        var size = new Vector2(2.7f, 3);
+        var boss = new PartySpacing.Figure(new(0.3f, 2.3f), size);
+        Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
+        var count = PartySpacing.Slots(member, size, slots);
+        var nearest = PartySpacing.StepSlot(boss, member, slots[..count], [], 0);
+        // Figures far off, with one that matters among them: a knight beside the member, or one of the boss's side on
+        // its nearest slot.
+        PartySpacing.Figure[] Crowd(PartySpacing.Figure among) =>
+            [
+                .. Enumerable
+                    .Range(0, 13)
+                    .Select(i => i == at ? among : new PartySpacing.Figure(new(-30 - 2 * i, 20), Member)),
+            ];
+        var knight = new PartySpacing.Figure(new(1.6f, 0), new Vector2(1, 1.6f));
+        var mate = new PartySpacing.Figure(nearest, size);
+        var besideKnight = PartySpacing.StepSlot(boss, member, slots[..count], [knight], 0);
+        var besideMate = PartySpacing.StepSlot(boss, member, slots[..count], [mate], 1);
+        Assert.NotEqual(nearest, besideKnight);
+        Assert.NotEqual(nearest, besideMate);
+
+        Assert.Equal(besideKnight, PartySpacing.StepSlot(boss, member, slots[..count], Crowd(knight), 0));
+        Assert.Equal(besideMate, PartySpacing.StepSlot(boss, member, slots[..count], Crowd(mate), 13));
+    }
+
+    [Theory]
     // Drawn below and right of the boss, a team-mate drawn between it and the slot beside the boss's feet: it takes
     // another slot rather than glide through the mate.
     [InlineData(3.6f, -1.2f, true)]

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Runtime.Intrinsics;
+
 namespace Emberdelve.Game.World;
 
 /// <summary>
@@ -256,35 +259,135 @@ public static class PartySpacing
         int mates
     )
     {
-        // The nearest slot on which none of its side stands, or else the nearest.
+        // The nearest slot on which none of its side stands, or else the nearest. The figures are laid out a row for
+        // each of their feet's and boxes' sides, so that each test reads several at once.
+        var count = standing.Length;
+        var rented = count > LaidOutOnStack ? ArrayPool<float>.Shared.Rent(LaidOut.Rows * count) : null;
+        var laidOut = new LaidOut(
+            standing,
+            rented is null ? stackalloc float[LaidOut.Rows * count] : rented.AsSpan(0, LaidOut.Rows * count)
+        );
         var (best, aim) = (float.MaxValue, self.Feet);
-        var mine = standing[..mates];
         foreach (var (spot, extra) in slots)
         {
             var cost = Vector2.Distance(spot, self.Feet) + extra;
-            if (cost < best && IsFree(spot, mine))
+            if (cost < best && laidOut.IsFree(spot, mates))
                 (best, aim) = (cost, spot);
         }
         if (best == float.MaxValue)
             foreach (var (spot, extra) in slots)
                 if (Vector2.Distance(spot, self.Feet) + extra is var cost && cost < best)
                     (best, aim) = (cost, spot);
-        var onAim = SteppedOn(new Rect(self.Box.Min + aim - self.Feet, self.Box.Size), standing);
-        if (onAim == 0)
-            return aim;
-        var touch = self.Feet + Touch(self.Box, struck.Box);
-        var onTouch = SteppedOn(new Rect(self.Box.Min + touch - self.Feet, self.Box.Size), standing);
-        return onTouch < onAim && IsFree(touch, mine) ? touch : aim;
+        var onAim = laidOut.SteppedOn(new Rect(self.Box.Min + aim - self.Feet, self.Box.Size));
+        if (onAim > 0)
+        {
+            var touch = self.Feet + Touch(self.Box, struck.Box);
+            var onTouch = laidOut.SteppedOn(new Rect(self.Box.Min + touch - self.Feet, self.Box.Size));
+            if (onTouch < onAim && laidOut.IsFree(touch, mates))
+                aim = touch;
+        }
+        if (rented is not null)
+            ArrayPool<float>.Shared.Return(rented);
+        return aim;
     }
 
-    // The most of one box that a figure's box steps on, in square world units; 0 if it steps on none (see Yields).
-    private static float SteppedOn(Rect box, ReadOnlySpan<Figure> standing)
+    // The figures whose sides a step into a blow lays out on the stack; a larger crowd borrows room for them.
+    private const int LaidOutOnStack = 256;
+
+    /// <summary>
+    /// The figures that a step into a blow looks over, each of their feet's and boxes' sides in a row of its own: the
+    /// tests read several figures at once, each with the same sums, in the same order, as one figure alone.
+    /// </summary>
+    private readonly ref struct LaidOut
     {
-        var most = 0f;
-        foreach (var other in standing)
-            if (box.Intersect(other.Box) is { Width: > Yields, Height: > Yields } shared)
-                most = Math.Max(most, shared.Width * shared.Height);
-        return most;
+        public const int Rows = 6;
+
+        private readonly Span<float> feetX,
+            feetY,
+            lefts,
+            bottoms,
+            rights,
+            tops;
+
+        public LaidOut(ReadOnlySpan<Figure> figures, Span<float> room)
+        {
+            var count = figures.Length;
+            feetX = room[..count];
+            feetY = room[count..(2 * count)];
+            lefts = room[(2 * count)..(3 * count)];
+            bottoms = room[(3 * count)..(4 * count)];
+            rights = room[(4 * count)..(5 * count)];
+            tops = room[(5 * count)..];
+            for (var i = 0; i < count; i++)
+            {
+                var (feet, box) = (figures[i].Feet, figures[i].Box);
+                (feetX[i], feetY[i]) = (feet.X, feet.Y);
+                (lefts[i], bottoms[i], rights[i], tops[i]) = (box.X, box.Y, box.Right, box.Top);
+            }
+        }
+
+        /// <summary>Whether no feet of the first <paramref name="count"/> figures stand within the spacing of the spot.</summary>
+        public bool IsFree(Vector2 spot, int count)
+        {
+            var at = 0;
+            if (Vector256.IsHardwareAccelerated)
+            {
+                var (x, y) = (Vector256.Create(spot.X), Vector256.Create(spot.Y));
+                var (across, up, one) = (
+                    Vector256.Create(Spacing.X),
+                    Vector256.Create(Spacing.Y),
+                    Vector256<float>.One
+                );
+                for (; at + Vector256<float>.Count <= count; at += Vector256<float>.Count)
+                {
+                    var dx = (Vector256.Create<float>(feetX[at..]) - x) / across;
+                    var dy = (Vector256.Create<float>(feetY[at..]) - y) / up;
+                    if (Vector256.LessThanAny(dx * dx + dy * dy, one))
+                        return false;
+                }
+            }
+            for (; at < count; at++)
+                if (((new Vector2(feetX[at], feetY[at]) - spot) / Spacing).LengthSquared() < 1)
+                    return false;
+            return true;
+        }
+
+        // The most of one box that a figure's box steps on, in square world units; 0 if it steps on none (see Yields).
+        public float SteppedOn(Rect box)
+        {
+            var (most, at) = (0f, 0);
+            if (Vector256.IsHardwareAccelerated)
+            {
+                var (left, bottom) = (Vector256.Create(box.X), Vector256.Create(box.Y));
+                var (right, top) = (Vector256.Create(box.Right), Vector256.Create(box.Top));
+                var (yields, mostOf) = (Vector256.Create(Yields), Vector256<float>.Zero);
+                for (; at + Vector256<float>.Count <= feetX.Length; at += Vector256<float>.Count)
+                {
+                    var width = Vector256.Max(
+                        Vector256.Min(right, Vector256.Create<float>(rights[at..]))
+                            - Vector256.Max(left, Vector256.Create<float>(lefts[at..])),
+                        Vector256<float>.Zero
+                    );
+                    var height = Vector256.Max(
+                        Vector256.Min(top, Vector256.Create<float>(tops[at..]))
+                            - Vector256.Max(bottom, Vector256.Create<float>(bottoms[at..])),
+                        Vector256<float>.Zero
+                    );
+                    var shared = Vector256.GreaterThan(width, yields) & Vector256.GreaterThan(height, yields);
+                    mostOf = Vector256.Max(mostOf, (width * height) & shared);
+                }
+                for (var i = 0; i < Vector256<float>.Count; i++)
+                    most = Math.Max(most, mostOf[i]);
+            }
+            for (; at < feetX.Length; at++)
+            {
+                var width = Math.Max(Math.Min(box.Right, rights[at]) - Math.Max(box.X, lefts[at]), 0);
+                var height = Math.Max(Math.Min(box.Top, tops[at]) - Math.Max(box.Y, bottoms[at]), 0);
+                if (width > Yields && height > Yields)
+                    most = Math.Max(most, width * height);
+            }
+            return most;
+        }
     }
 
     /// <summary>
@@ -305,15 +408,6 @@ public static class PartySpacing
         high + reach < targetLow ? targetLow - (high + reach)
         : low - reach > targetHigh ? targetHigh - (low - reach)
         : 0;
-
-    // Whether no figure's feet stand within the spacing of the spot.
-    private static bool IsFree(Vector2 spot, ReadOnlySpan<Figure> figures)
-    {
-        foreach (var figure in figures)
-            if (((figure.Feet - spot) / Spacing).LengthSquared() < 1)
-                return false;
-        return true;
-    }
 
     /// <summary>Whether two figures' boxes share more than a touch.</summary>
     public static bool Cover(Figure a, Figure b) =>
