@@ -10,7 +10,12 @@ public static class Probe
     public static Process Start(Subject subject, string profile, params string[] more)
     {
         string[] arguments = [typeof(ProbeTool).Assembly.Location, "probe", subject.ToString(), profile, .. more];
-        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        // On a machine without a sound card the game would play silent and never load its music; a device that plays
+        // nothing makes it mix its sound as a player's game does, so that what the sound holds and costs is counted.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        return Process.Start(start)!;
     }
 
     /// <summary>A probe's figures. Its first frame is timed from here, so that the runtime's own start counts.</summary>
