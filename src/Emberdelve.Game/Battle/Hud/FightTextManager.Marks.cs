@@ -1,0 +1,320 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Emberdelve.Game.World;
+
+// The places round a number's point, in rows of cells, and the marks of what blocks each: the cover, once a frame, and
+// the other numbers, as a number looks for the nearest clear place.
+public sealed partial class FightTextManager
+{
+    /// <summary>
+    /// Where in <see cref="PlacesNear"/> the first place comes that neither the cover nor another number blocks, and
+    /// the first that the cover leaves clear; -1 where there is none. The other numbers are those that meet the window
+    /// and the part of the field that the course spans over the places (<paramref name="spanned"/>). The places are
+    /// looked at nearest first, and another number is looked for only at a place that none found so far blocks; each
+    /// one found blocks a block of places round it, marked in <paramref name="byNumbers"/> as <see cref="Block"/> marks
+    /// them, so that in a crowd a few of them rule out every place.
+    /// </summary>
+    /// <param name="cover">The places that the cover blocks, as <see cref="Block"/> marks them for every place.</param>
+    internal static (int Clear, int ClearOfCover) FirstClear(
+        ShowingNumbers showing,
+        RisingText except,
+        Rect course,
+        Rect window,
+        Rect spanned,
+        Shifts shifts,
+        uint[] cover,
+        uint[] byNumbers
+    )
+    {
+        Array.Clear(byNumbers);
+        Span<float> lefts = stackalloc float[CellsAcross],
+            rights = stackalloc float[CellsAcross],
+            bottoms = stackalloc float[CellRows],
+            tops = stackalloc float[CellRows];
+        Edges(course, shifts, lefts, rights, bottoms, tops);
+        var blocker = new Blocker
+        {
+            Course = course,
+            Spanned = spanned,
+            CellsPerWorldUnit = shifts.CellsPerWorldUnit,
+            Lefts = lefts,
+            Rights = rights,
+            Bottoms = bottoms,
+            Tops = tops,
+            Blocked = byNumbers,
+        };
+        var clearOfCover = -1;
+        for (var i = 0; i < PlacesNear.Length; i++)
+        {
+            var (row, column) = (PlaceRows[i], PlaceColumns[i]);
+            var place = 1u << column;
+            if ((cover[row] & place) != 0)
+                continue;
+            if (clearOfCover < 0)
+                clearOfCover = i;
+            if ((byNumbers[row] & place) != 0)
+                continue;
+            (blocker.Column, blocker.Row) = (column, row);
+            // The course moved to the place, edge for edge as the marks test it.
+            var moved = new Rect(lefts[column], bottoms[row], course.Width, course.Height);
+            if (!showing.Find(moved, except, window, ref blocker))
+                return (i, clearOfCover);
+        }
+        return (-1, clearOfCover);
+    }
+
+    /// <summary>
+    /// Looks at one place for another number that blocks it, and marks every place that the number found blocks.
+    /// </summary>
+    private ref struct Blocker : ShowingNumbers.IFinds
+    {
+        public Rect Course,
+            Spanned;
+        public float CellsPerWorldUnit;
+        public ReadOnlySpan<float> Lefts,
+            Rights,
+            Bottoms,
+            Tops;
+        public uint[] Blocked;
+        public int Column,
+            Row;
+
+        public readonly bool EndsAt(Rect other)
+        {
+            if (!other.Overlaps(Spanned))
+                return false;
+            var (from, to, low, high) = (0, CellsAcross - 1, 0, CellRows - 1);
+            if (
+                !Run(
+                    other,
+                    Course,
+                    CellsPerWorldUnit,
+                    Lefts,
+                    Rights,
+                    Bottoms,
+                    Tops,
+                    ref from,
+                    ref to,
+                    ref low,
+                    ref high
+                )
+                || Column < from
+                || Column > to
+                || Row < low
+                || Row > high
+            )
+                return false;
+            MarkRun(Blocked, from, to, low, high);
+            return true;
+        }
+    }
+
+    /// <summary>Places round a number's point: to either side, below and above it, in steps.</summary>
+    internal const int CellsAside = (int)(ReachAside / PlaceStep),
+        CellsDown = (int)(ReachDown / PlaceStep),
+        CellsUp = (int)((ReachUp + RowsUp) / PlaceStep),
+        CellsAcross = 2 * CellsAside + 1,
+        CellRows = CellsDown + CellsUp + 1;
+
+    /// <summary>Where a number may stand off its place, in screen units: nearest first.</summary>
+    // Declared before the rows and columns worked out from it: only within one file do initialisers run in order.
+    internal static readonly Vector2[] PlacesNear = NearPlaces();
+
+    /// <summary>The row of each of <see cref="PlacesNear"/>, from the lowest, and its column, from the left.</summary>
+    internal static readonly int[] PlaceRows =
+        [.. PlacesNear.Select(place => (int)MathF.Round(place.Y / PlaceStep) + CellsDown)],
+        PlaceColumns = [.. PlacesNear.Select(place => (int)MathF.Round(place.X / PlaceStep) + CellsAside)];
+
+    private const uint EveryColumn = (1u << CellsAcross) - 1;
+
+    /// <summary>
+    /// For each row of places, from the lowest, the columns at which the course would meet an obstacle, and those at
+    /// which it would meet another number that <see cref="FirstClear"/> found.
+    /// </summary>
+    private readonly uint[] blockedByCover = new uint[CellRows],
+        blockedByNumbers = new uint[CellRows];
+
+    /// <summary>
+    /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
+    /// across and up, so the columns and the rows that a part blocks are found apart. The course's edges only grow
+    /// with the column and the row it is moved to, so a part blocks an unbroken run of each: from the first at which
+    /// the course's far edge has passed the part's near one to the last at which its near edge falls short of the
+    /// part's far one. A part costs a look at the few places at the ends of its reach, not at each place.
+    /// </summary>
+    /// <param name="shifts">Where the course's edges stand at each column and row (<see cref="Shifts"/>).</param>
+    /// <param name="within">The places that are worth marking: a part is marked only there.</param>
+    internal static void Block(List<Rect> parts, uint[] blocked, Rect course, Shifts shifts, Places within)
+    {
+        Array.Clear(blocked);
+        if (within.IsEmpty)
+            return;
+        // Where the course's edges stand at each column and row, worked out as a test of each place works them out:
+        // once for every part.
+        Span<float> lefts = stackalloc float[CellsAcross],
+            rights = stackalloc float[CellsAcross],
+            bottoms = stackalloc float[CellRows],
+            tops = stackalloc float[CellRows];
+        Edges(course, shifts, lefts, rights, bottoms, tops);
+        var (fromColumn, toColumn) = (within.FromAside + CellsAside, within.ToAside + CellsAside);
+        var (fromRow, toRow) = (within.FromUp + CellsDown, within.ToUp + CellsDown);
+        foreach (var part in CollectionsMarshal.AsSpan(parts))
+        {
+            var (from, to, low, high) = (fromColumn, toColumn, fromRow, toRow);
+            if (
+                Run(
+                    part,
+                    course,
+                    shifts.CellsPerWorldUnit,
+                    lefts,
+                    rights,
+                    bottoms,
+                    tops,
+                    ref from,
+                    ref to,
+                    ref low,
+                    ref high
+                )
+            )
+                MarkRun(blocked, from, to, low, high);
+        }
+    }
+
+    /// <summary>Where the course's edges stand when it is moved to each column and to each row.</summary>
+    private static void Edges(
+        Rect course,
+        Shifts shifts,
+        Span<float> lefts,
+        Span<float> rights,
+        Span<float> bottoms,
+        Span<float> tops
+    )
+    {
+        for (var column = 0; column < CellsAcross; column++)
+            rights[column] = (lefts[column] = course.X + shifts.Across[column]) + course.Width;
+        for (var row = 0; row < CellRows; row++)
+            tops[row] = (bottoms[row] = course.Y + shifts.Up[row]) + course.Height;
+    }
+
+    /// <summary>
+    /// Narrows the runs of columns and of rows to those at which the course, with its edges there, meets the part:
+    /// false if it meets it at none.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Run(
+        Rect part,
+        Rect course,
+        float cellsPerWorldUnit,
+        ReadOnlySpan<float> lefts,
+        ReadOnlySpan<float> rights,
+        ReadOnlySpan<float> bottoms,
+        ReadOnlySpan<float> tops,
+        ref int from,
+        ref int to,
+        ref int low,
+        ref int high
+    )
+    {
+        // A step of margin each way, so that rounding never leaves out a place that meets the part.
+        var (nearAside, farAside) = Reach(part.Left - course.Right, part.Right - course.Left, cellsPerWorldUnit);
+        (from, to) = (Math.Max(nearAside + CellsAside, from), Math.Min(farAside + CellsAside, to));
+        if (!Meeting(ref from, ref to, lefts, rights, part.X, part.Right))
+            return false;
+        var (nearUp, farUp) = Reach(part.Bottom - course.Top, part.Top - course.Bottom, cellsPerWorldUnit);
+        (low, high) = (Math.Max(nearUp + CellsDown, low), Math.Min(farUp + CellsDown, high));
+        return Meeting(ref low, ref high, bottoms, tops, part.Y, part.Top);
+    }
+
+    /// <summary>Marks the places of a block of columns and rows.</summary>
+    private static void MarkRun(uint[] blocked, int from, int to, int low, int high)
+    {
+        var columns = (uint)((1L << (to - from + 1)) - 1) << from;
+        for (var row = low; row <= high; row++)
+            blocked[row] |= columns;
+    }
+
+    /// <summary>
+    /// Along one axis, narrows a run of places to those whose course, with its near and far edges at each, meets the
+    /// part: the ends are tested as a place alone is, and the places between them meet it too. False if none does.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Meeting(
+        ref int from,
+        ref int to,
+        ReadOnlySpan<float> nearEdges,
+        ReadOnlySpan<float> farEdges,
+        float partFrom,
+        float partTo
+    )
+    {
+        while (from <= to && !(farEdges[from] > partFrom))
+            from++;
+        while (to >= from && !(nearEdges[to] < partTo))
+            to--;
+        return from <= to;
+    }
+
+    /// <summary>
+    /// World units that a course moves when it is moved to each column, from the leftmost, and to each row, from the
+    /// lowest: worked out once for the view's scale, as a test of each place would work them out.
+    /// </summary>
+    internal sealed class Shifts
+    {
+        public readonly float[] Across = new float[CellsAcross],
+            Up = new float[CellRows];
+        private float perWorldUnit = float.NaN;
+
+        public float CellsPerWorldUnit { get; private set; }
+
+        public Shifts For(float perWorldUnit)
+        {
+            if (perWorldUnit == this.perWorldUnit)
+                return this;
+            this.perWorldUnit = perWorldUnit;
+            CellsPerWorldUnit = perWorldUnit / PlaceStep;
+            for (var aside = -CellsAside; aside <= CellsAside; aside++)
+                Across[aside + CellsAside] = aside * PlaceStep / perWorldUnit;
+            for (var up = -CellsDown; up <= CellsUp; up++)
+                Up[up + CellsDown] = up * PlaceStep / perWorldUnit;
+            return this;
+        }
+    }
+
+    /// <summary>A block of places round a number's point, in columns from its point and rows up from it.</summary>
+    internal readonly record struct Places(int FromAside, int ToAside, int FromUp, int ToUp)
+    {
+        public static readonly Places All = new(-CellsAside, CellsAside, -CellsDown, CellsUp);
+
+        public bool IsEmpty => FromAside > ToAside || FromUp > ToUp;
+    }
+
+    private readonly Shifts shifts = new();
+
+    /// <summary>The places that the marks leave clear, or none if every place is marked.</summary>
+    private static Places Unmarked(uint[] blocked)
+    {
+        var (columns, fromUp, toUp) = (0u, int.MaxValue, int.MinValue);
+        for (var row = 0; row < CellRows; row++)
+        {
+            var open = ~blocked[row] & EveryColumn;
+            if (open == 0)
+                continue;
+            columns |= open;
+            (fromUp, toUp) = (Math.Min(fromUp, row - CellsDown), row - CellsDown);
+        }
+        return columns == 0
+            ? new(0, -1, 0, -1)
+            : new(
+                BitOperations.TrailingZeroCount(columns) - CellsAside,
+                31 - BitOperations.LeadingZeroCount(columns) - CellsAside,
+                fromUp,
+                toUp
+            );
+    }
+
+    private static (int From, int To) Reach(float from, float to, float cellsPerWorldUnit) =>
+        (Cell(MathF.Floor(from * cellsPerWorldUnit)) - 1, Cell(MathF.Ceiling(to * cellsPerWorldUnit)) + 1);
+
+    /// <summary>A count of cells, kept within the places so that a far part cannot overflow it.</summary>
+    private static int Cell(float cells) => (int)Math.Clamp(cells, -(1 << 16), 1 << 16);
+}
