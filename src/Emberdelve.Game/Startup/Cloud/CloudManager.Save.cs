@@ -96,6 +96,23 @@ public sealed partial class CloudManager
         }
     }
 
+    /// <summary>
+    /// Writes the text of every field once and keeps none of it. The first time that a record is written with a new
+    /// kind of content, say the first entry of a list, the runtime prepares the code that writes it, which costs more
+    /// than the writing; under a cover that costs no frame of play, and the next save writes with the code ready.
+    /// </summary>
+    public void ReadyTheSave()
+    {
+        if (!CanSave)
+            return;
+        foreach (var key in AllKeys)
+        {
+            fieldText.Clear();
+            DataManager.Inst.WriteSaveText(key, fieldText);
+        }
+        fieldText.Clear();
+    }
+
     /// <summary>A short fingerprint of each field, as the log keeps it: "name=0123abcd" for each, apart by spaces.</summary>
     public static string Digest(Document fields)
     {

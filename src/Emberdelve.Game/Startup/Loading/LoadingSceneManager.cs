@@ -1,3 +1,5 @@
+using Emberdelve.Game.Rules;
+
 namespace Emberdelve.Game.Screens;
 
 /// <summary>Drives the loading scene and every change of scene, and covers the screen while a fight is set up.</summary>
@@ -68,7 +70,9 @@ public sealed partial class LoadingSceneManager : Component
             () =>
             {
                 callback?.Invoke();
-                // The old field is gone, and the new one waits a second under the cover.
+                // The old field is gone, and the new one waits a second under the cover: the save's code is made
+                // ready for what the player has gained, before the collection that takes its garbage.
+                CloudManager.Inst.ReadyTheSave();
                 Runtime.Current.CollectUnderCover();
             }
         );
