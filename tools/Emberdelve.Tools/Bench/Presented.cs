@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
@@ -73,7 +74,8 @@ public sealed class Presented
         int DrawCalls,
         int TextureBinds,
         int Quads,
-        double TrimCpuMilliseconds
+        double TrimCpuMilliseconds,
+        long MethodsCompiled
     )
     {
         /// <summary>The thread's time for the frame and for the trim that the wait before it made, if any.</summary>
@@ -139,6 +141,7 @@ public sealed class Presented
             GC.GetTotalPauseDuration()
         );
         var pictures = Sprite.PicturesMadeOnThisThread;
+        var compiled = JitInfo.GetCompiledMethodCount();
         var cpu = ThreadClock.Nanoseconds();
         var began = Stopwatch.GetTimestamp();
 
@@ -164,7 +167,8 @@ public sealed class Presented
             (int)(nowCalls - calls),
             (int)(nowBinds - binds),
             painter.List.DrawnQuads,
-            trim
+            trim,
+            JitInfo.GetCompiledMethodCount() - compiled
         );
     }
 
@@ -189,6 +193,20 @@ public sealed class Presented
     {
         var sorted = values.Order().ToList();
         return sorted[(int)(share * (sorted.Count - 1))];
+    }
+
+    /// <summary>
+    /// Prints, for each run of so many frames, the mean and the slowest frame and how many methods the runtime compiled
+    /// meanwhile on any thread: while hot code is compiled again, better, frames cost more than they later do.
+    /// </summary>
+    public static void PrintWindows(string name, IReadOnlyList<Cost> costs, int frames, TextWriter to)
+    {
+        to.WriteLine($"{name}, by {frames} frames (mean and slowest frame in ms of the thread, methods compiled):");
+        foreach (var (index, window) in costs.Chunk(frames).Index())
+            to.WriteLine(
+                $"  {index * frames, 5}: {window.Average(c => c.CpuMilliseconds):0.000} "
+                    + $"{window.Max(c => c.CpuMilliseconds):0.000} {window.Sum(c => c.MethodsCompiled)}"
+            );
     }
 
     /// <summary>Prints where the frames' time went, and the slowest of them with what happened in each.</summary>

@@ -14,6 +14,10 @@ internal static class PresentedProbe
     private const int HitchSeconds = 60;
     private const double Percentile = 0.99;
 
+    // While the runtime compiles the fight's hot code again, the fight's first frames are looked at by windows.
+    private const int WarmUpWindowFrames = 100;
+    private const int WarmUpWindows = 15;
+
     private const float TownWarmUpSeconds = 120;
 
     // The warm-up's last seconds are played at the window's pace. The runtime moves hot code to its best compilation
@@ -56,6 +60,12 @@ internal static class PresentedProbe
                 Console.Error
             );
             Presented.PrintParts($"the first {HitchSeconds} seconds", frames, Console.Error);
+            Presented.PrintWindows(
+                "the fight's first frames",
+                [first, .. frames[..(WarmUpWindows * WarmUpWindowFrames - 1)]],
+                WarmUpWindowFrames,
+                Console.Error
+            );
         }
 
         Print("first_fight_frame_cpu_ms", first.CpuMilliseconds);
