@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Emberdelve.Tools;
 
 /// <summary>
@@ -47,6 +49,7 @@ internal static class PresentedProbe
         );
         arena.Game.BetweenFrames = null;
         presented!.StoreWorksAside();
+        var compiledBefore = JitInfo.GetCompiledMethodCount();
         var first = presented.Frame();
         var frames = presented.Play(HitchSeconds * Time.FramesPerSecond);
         var measured = frames[
@@ -61,7 +64,7 @@ internal static class PresentedProbe
             );
             Presented.PrintParts($"the first {HitchSeconds} seconds", frames, Console.Error);
             Presented.PrintWindows(
-                "the fight's first frames",
+                $"the fight's first frames, after {compiledBefore} methods compiled before them",
                 [first, .. frames[..(WarmUpWindows * WarmUpWindowFrames - 1)]],
                 WarmUpWindowFrames,
                 Console.Error
