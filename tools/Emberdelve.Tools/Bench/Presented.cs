@@ -75,7 +75,8 @@ public sealed class Presented
         int TextureBinds,
         int Quads,
         double TrimCpuMilliseconds,
-        long MethodsCompiled
+        long MethodsCompiled,
+        double CompilingMilliseconds
     )
     {
         /// <summary>The thread's time for the frame and for the trim that the wait before it made, if any.</summary>
@@ -141,7 +142,7 @@ public sealed class Presented
             GC.GetTotalPauseDuration()
         );
         var pictures = Sprite.PicturesMadeOnThisThread;
-        var compiled = JitInfo.GetCompiledMethodCount();
+        var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var cpu = ThreadClock.Nanoseconds();
         var began = Stopwatch.GetTimestamp();
 
@@ -168,7 +169,8 @@ public sealed class Presented
             (int)(nowBinds - binds),
             painter.List.DrawnQuads,
             trim,
-            JitInfo.GetCompiledMethodCount() - compiled
+            JitInfo.GetCompiledMethodCount() - compiled,
+            (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds
         );
     }
 
@@ -201,11 +203,15 @@ public sealed class Presented
     /// </summary>
     public static void PrintWindows(string name, IReadOnlyList<Cost> costs, int frames, TextWriter to)
     {
-        to.WriteLine($"{name}, by {frames} frames (mean and slowest frame in ms of the thread, methods compiled):");
+        to.WriteLine(
+            $"{name}, by {frames} frames (mean and slowest frame in ms of the thread, ms on the wall, methods "
+                + "compiled and ms spent compiling on any thread):"
+        );
         foreach (var (index, window) in costs.Chunk(frames).Index())
             to.WriteLine(
                 $"  {index * frames, 5}: {window.Average(c => c.CpuMilliseconds):0.000} "
-                    + $"{window.Max(c => c.CpuMilliseconds):0.000} {window.Sum(c => c.MethodsCompiled)}"
+                    + $"{window.Max(c => c.CpuMilliseconds):0.000} {window.Sum(c => c.WallMilliseconds):0} "
+                    + $"{window.Sum(c => c.MethodsCompiled)} {window.Sum(c => c.CompilingMilliseconds):0}"
             );
     }
 
