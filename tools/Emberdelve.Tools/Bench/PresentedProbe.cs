@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 
 namespace Emberdelve.Tools;
@@ -50,6 +51,7 @@ internal static class PresentedProbe
         arena.Game.BetweenFrames = null;
         presented!.StoreWorksAside();
         var compiledBefore = JitInfo.GetCompiledMethodCount();
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         var first = presented.Frame();
         var frames = presented.Play(HitchSeconds * Time.FramesPerSecond);
         var measured = frames[
@@ -64,7 +66,7 @@ internal static class PresentedProbe
             );
             Presented.PrintParts($"the first {HitchSeconds} seconds", frames, Console.Error);
             Presented.PrintWindows(
-                $"the fight's first frames, after {compiledBefore} methods compiled before them",
+                $"the fight's first frames, after {compiledBefore} methods compiled in the {sinceStart.TotalSeconds:0.0} s before them",
                 [first, .. frames[..(WarmUpWindows * WarmUpWindowFrames - 1)]],
                 WarmUpWindowFrames,
                 Console.Error
