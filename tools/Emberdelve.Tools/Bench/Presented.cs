@@ -116,10 +116,15 @@ public sealed class Presented
         for (var i = 0; i < frames; i++)
         {
             Frame();
-            var due = TimeSpan.FromSeconds((i + 1.0) / Time.FramesPerSecond) - Stopwatch.GetElapsedTime(began);
-            if (due > TimeSpan.Zero)
-                Thread.Sleep(due);
+            WaitForFrame(began, i + 1);
         }
+    }
+
+    private static void WaitForFrame(long began, long framesPlayed)
+    {
+        var due = TimeSpan.FromSeconds((double)framesPlayed / Time.FramesPerSecond) - Stopwatch.GetElapsedTime(began);
+        if (due > TimeSpan.Zero)
+            Thread.Sleep(due);
     }
 
     public Cost Frame()
@@ -179,6 +184,21 @@ public sealed class Presented
     {
         MixFrame();
         Paint();
+    }
+
+    private long pacedSince = -1;
+    private long pacedFrames;
+
+    /// <summary>
+    /// <see cref="MixAndPaint"/>, and then a wait until the next frame is due, so that from its first call on the game
+    /// plays no faster than the window shows it.
+    /// </summary>
+    public void MixPaintAndWait()
+    {
+        MixAndPaint();
+        if (pacedSince < 0)
+            pacedSince = Stopwatch.GetTimestamp();
+        WaitForFrame(pacedSince, ++pacedFrames);
     }
 
     private void Paint()

@@ -37,13 +37,17 @@ internal static class PresentedProbe
         GameDriver.Defaults = (IsPresenting: true, null);
         GameDriver.HandlesMemoryAsTheProgram = true;
         Presented? presented = null;
-        // The town and the loading cover are shown as well, so that whatever they make ready for the fight counts.
+        // The town and the loading cover are shown as well, so that whatever they make ready for the fight counts. The
+        // cover is played at the window's pace, as it lasts its seconds on the wall for a player: meanwhile the runtime
+        // compiles anew, in the background, the code that the start and the town made hot. Played as fast as the
+        // thread allows, the start, the town and the cover took 4-5 s on the wall, and the fight's first thousand
+        // frames then waited for that work, and ran on code not yet at its best.
         using var arena = FightBenchmark.HeaviestFight(
             minions,
             beforeFight: game =>
             {
                 presented = new Presented(game);
-                game.BetweenFrames = presented.MixAndPaint;
+                game.BetweenFrames = presented.MixPaintAndWait;
                 // The program gets every sound ready at its start, so a fight's are there before the fight is.
                 Sounds.Prepare().Wait();
             }
