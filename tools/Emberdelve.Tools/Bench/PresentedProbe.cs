@@ -40,8 +40,10 @@ internal static class PresentedProbe
         // The town and the loading cover are shown as well, so that whatever they make ready for the fight counts. The
         // cover is played at the window's pace, as it lasts its seconds on the wall for a player: meanwhile the runtime
         // compiles anew, in the background, the code that the start and the town made hot. Played as fast as the
-        // thread allows, the start, the town and the cover took 4-5 s on the wall, and the fight's first thousand
-        // frames then waited for that work, and ran on code not yet at its best.
+        // thread allows, the start, the town and the cover took only a few seconds on the wall, and the fight's first
+        // thousand frames then waited for that work, on code not yet at its best; and the code that the town and the
+        // fight share took its final form from the fight's first seconds, where a player's takes it from the town and
+        // the cover.
         using var arena = FightBenchmark.HeaviestFight(
             minions,
             beforeFight: game =>
