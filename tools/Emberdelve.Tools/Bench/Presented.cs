@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Emberdelve.Desktop;
 
 namespace Emberdelve.Tools;
@@ -73,7 +74,9 @@ public sealed class Presented
         int DrawCalls,
         int TextureBinds,
         int Quads,
-        double TrimCpuMilliseconds
+        double TrimCpuMilliseconds,
+        long MethodsCompiled,
+        double CompilingMilliseconds
     )
     {
         /// <summary>The thread's time for the frame and for the trim that the wait before it made, if any.</summary>
@@ -113,10 +116,15 @@ public sealed class Presented
         for (var i = 0; i < frames; i++)
         {
             Frame();
-            var due = TimeSpan.FromSeconds((i + 1.0) / Time.FramesPerSecond) - Stopwatch.GetElapsedTime(began);
-            if (due > TimeSpan.Zero)
-                Thread.Sleep(due);
+            WaitForFrame(began, i + 1);
         }
+    }
+
+    private static void WaitForFrame(long began, long framesPlayed)
+    {
+        var due = TimeSpan.FromSeconds((double)framesPlayed / Time.FramesPerSecond) - Stopwatch.GetElapsedTime(began);
+        if (due > TimeSpan.Zero)
+            Thread.Sleep(due);
     }
 
     public Cost Frame()
@@ -139,6 +147,7 @@ public sealed class Presented
             GC.GetTotalPauseDuration()
         );
         var pictures = Sprite.PicturesMadeOnThisThread;
+        var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var cpu = ThreadClock.Nanoseconds();
         var began = Stopwatch.GetTimestamp();
 
@@ -164,7 +173,9 @@ public sealed class Presented
             (int)(nowCalls - calls),
             (int)(nowBinds - binds),
             painter.List.DrawnQuads,
-            trim
+            trim,
+            JitInfo.GetCompiledMethodCount() - compiled,
+            (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds
         );
     }
 
@@ -173,6 +184,21 @@ public sealed class Presented
     {
         MixFrame();
         Paint();
+    }
+
+    private long pacedSince = -1;
+    private long pacedFrames;
+
+    /// <summary>
+    /// <see cref="MixAndPaint"/>, and then a wait until the next frame is due, so that from its first call on the game
+    /// plays no faster than the window shows it.
+    /// </summary>
+    public void MixPaintAndWait()
+    {
+        MixAndPaint();
+        if (pacedSince < 0)
+            pacedSince = Stopwatch.GetTimestamp();
+        WaitForFrame(pacedSince, ++pacedFrames);
     }
 
     private void Paint()
@@ -189,6 +215,24 @@ public sealed class Presented
     {
         var sorted = values.Order().ToList();
         return sorted[(int)(share * (sorted.Count - 1))];
+    }
+
+    /// <summary>
+    /// Prints, for each run of so many frames, the mean and the slowest frame and how many methods the runtime compiled
+    /// meanwhile on any thread: while hot code is compiled again, better, frames cost more than they later do.
+    /// </summary>
+    public static void PrintWindows(string name, IReadOnlyList<Cost> costs, int frames, TextWriter to)
+    {
+        to.WriteLine(
+            $"{name}, by {frames} frames (mean and slowest frame in ms of the thread, ms on the wall, methods "
+                + "compiled and ms spent compiling on any thread):"
+        );
+        foreach (var (index, window) in costs.Chunk(frames).Index())
+            to.WriteLine(
+                $"  {index * frames, 5}: {window.Average(c => c.CpuMilliseconds):0.000} "
+                    + $"{window.Max(c => c.CpuMilliseconds):0.000} {window.Sum(c => c.WallMilliseconds):0} "
+                    + $"{window.Sum(c => c.MethodsCompiled)} {window.Sum(c => c.CompilingMilliseconds):0}"
+            );
     }
 
     /// <summary>Prints where the frames' time went, and the slowest of them with what happened in each.</summary>

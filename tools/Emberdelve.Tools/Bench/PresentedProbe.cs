@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime;
+
 namespace Emberdelve.Tools;
 
 /// <summary>
@@ -13,6 +16,10 @@ internal static class PresentedProbe
     // Hitches are looked for over the first minute of the fight, after its first frame.
     private const int HitchSeconds = 60;
     private const double Percentile = 0.99;
+
+    // While the runtime compiles the fight's hot code again, the fight's first frames are looked at by windows.
+    private const int WarmUpWindowFrames = 100;
+    private const int WarmUpWindows = 15;
 
     private const float TownWarmUpSeconds = 120;
 
@@ -30,19 +37,27 @@ internal static class PresentedProbe
         GameDriver.Defaults = (IsPresenting: true, null);
         GameDriver.HandlesMemoryAsTheProgram = true;
         Presented? presented = null;
-        // The town and the loading cover are shown as well, so that whatever they make ready for the fight counts.
+        // The town and the loading cover are shown as well, so that whatever they make ready for the fight counts. The
+        // cover is played at the window's pace, as it lasts its seconds on the wall for a player: meanwhile the runtime
+        // compiles anew, in the background, the code that the start and the town made hot. Played as fast as the
+        // thread allows, the start, the town and the cover took only a few seconds on the wall, and the fight's first
+        // thousand frames then waited for that work, on code not yet at its best; and the code that the town and the
+        // fight share took its final form from the fight's first seconds, where a player's takes it from the town and
+        // the cover.
         using var arena = FightBenchmark.HeaviestFight(
             minions,
             beforeFight: game =>
             {
                 presented = new Presented(game);
-                game.BetweenFrames = presented.MixAndPaint;
+                game.BetweenFrames = presented.MixPaintAndWait;
                 // The program gets every sound ready at its start, so a fight's are there before the fight is.
                 Sounds.Prepare().Wait();
             }
         );
         arena.Game.BetweenFrames = null;
         presented!.StoreWorksAside();
+        var compiledBefore = JitInfo.GetCompiledMethodCount();
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         var first = presented.Frame();
         var frames = presented.Play(HitchSeconds * Time.FramesPerSecond);
         var measured = frames[
@@ -56,6 +71,12 @@ internal static class PresentedProbe
                 Console.Error
             );
             Presented.PrintParts($"the first {HitchSeconds} seconds", frames, Console.Error);
+            Presented.PrintWindows(
+                $"the fight's first frames, after {compiledBefore} methods compiled in the {sinceStart.TotalSeconds:0.0} s before them",
+                [first, .. frames[..(WarmUpWindows * WarmUpWindowFrames - 1)]],
+                WarmUpWindowFrames,
+                Console.Error
+            );
         }
 
         Print("first_fight_frame_cpu_ms", first.CpuMilliseconds);
