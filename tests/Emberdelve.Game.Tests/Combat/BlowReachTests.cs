@@ -159,6 +159,39 @@ public sealed class BlowReachTests
     }
 
     [Fact]
+    public void Round_a_stage_s_boss_a_blow_lands_where_its_striker_is_drawn_rather_than_throw_it_across_its_target()
+    {
+        using var game = GameDriver.WithGemStones(120, GameDriver.EnlistKnights);
+        game.EnterFight(DungeonType.STAGE);
+        game.Play(3.1f);
+        game.Overpower(() => DungeonManager.Inst.roundBossMinion is { isAlive: true });
+        DungeonManager.Inst.roundBossMinion!.UpdateHp(Arena.Endless);
+        List<LivingEntity> striking = [];
+        FightStageManager.Inst.MeleeBlowLanded += (striker, _) => striking.Add(striker);
+        Dictionary<LivingEntity, Vector2> drawn = [];
+        var (blows, largest) = (0, 0f);
+
+        // The party round the boss for six seconds from the moment that they meet.
+        for (var frame = 0; frame < 60 * 6; frame++)
+        {
+            drawn.Clear();
+            foreach (var unit in UnitManager.Inst.GetPartyFigures().Concat(FightStageManager.Inst.Enemies))
+                if (unit is { isAlive: true, Node.IsShown: true })
+                    drawn[unit] = unit.GetDrawnPos();
+            game.Frame();
+            foreach (var striker in striking.Where(striker => striker.isAlive && drawn.ContainsKey(striker)))
+                largest = Math.Max(largest, Vector2.Distance(drawn[striker], striker.GetDrawnPos()));
+            blows += striking.Count;
+            striking.Clear();
+        }
+
+        // A knight stepped to the slot in front of the boss has its blow land as its body's own place comes within reach:
+        // it stays where it is drawn, rather than be thrown 3.5 world units back across the boss in that frame.
+        Assert.True(blows > 10, $"{blows} blows");
+        Assert.InRange(largest, 0, 1);
+    }
+
+    [Fact]
     public void A_member_on_an_enemys_figure_is_drawn_the_shortest_way_aside_or_in_front_never_behind_it()
     {
         (Vector2 At, Vector2 Spacing, float Front)[] boss = [(Vector2.Zero, new(1.5f, 1.5f), 1.5f)];

@@ -62,12 +62,22 @@ public abstract partial class LivingEntity
     {
         (lungeTarget, windUpLeft) = (target, 0);
         var offset = GetDrawOffset();
-        lunge = isAlive && StillStruck(target) ? LungeAim(target) : Vector2.Zero;
+        lunge = isAlive && StillStruck(target) ? BlowAim(target) : Vector2.Zero;
         SetDrawOffset(offset);
         if (target.GetDrawnPos().X - GetDrawnPos().X is var across && MathF.Abs(across) > FacingSlack)
             FaceBlow(across > 0);
         CancelDelayed(StepBackCall);
         After(LungeHold, StepBackCall);
+    }
+
+    // Where the figure is drawn as its blow lands: where its step aims, unless that lies more than a step's frame from
+    // where it is drawn now, as when its step was held up or its slot changed; then it is seen where it is drawn.
+    private Vector2 BlowAim(LivingEntity target)
+    {
+        var aim = LungeAim(target);
+        return Vector2.DistanceSquared(aim, lunge) > MathF.Pow(LungeSpeed * Time.Delta, 2)
+            ? LungeAim(target, asDrawn: true)
+            : aim;
     }
 
     /// <summary>World units across within which a figure keeps the way it faces as its blow lands.</summary>
@@ -149,8 +159,10 @@ public abstract partial class LivingEntity
 
     // From where the figure stands without the step to the nearest slot beside the target's figure, from which the blow
     // meets it; none if it meets it already. Where a member of the same side already stands on a slot, the step goes
-    // round the target to the nearest free one.
-    private Vector2 LungeAim(LivingEntity target)
+    // round the target to the nearest free one. As a blow lands (asDrawn), the figure is already in flight and is seen
+    // where it is drawn: if its blow meets the target from there, it stays; otherwise it goes to whichever spot that
+    // meets it lies nearest to where it is drawn, so that it is not thrown across the target in the frame of the blow.
+    private Vector2 LungeAim(LivingEntity target, bool asDrawn = false)
     {
         // From where it is drawn but for the step, a knock and the field's parting included, so that the blow meets its
         // target all the same.
@@ -163,8 +175,14 @@ public abstract partial class LivingEntity
         var box = GetFigureBox();
         var self = new PartySpacing.Figure(from, new Rect(box.Min + from - GetDrawnPos(), box.Size));
         var struck = new PartySpacing.Figure(centre, target.GetFigureBox());
-        if (PartySpacing.Reaches(self, GetBlowReach() - GetFigureSize().X / 2, struck))
+        var arm = GetBlowReach() - GetFigureSize().X / 2;
+        if (asDrawn && PartySpacing.Reaches(new(GetDrawnPos(), box), arm, struck))
+            return lunge;
+        var reachesUnstepped = PartySpacing.Reaches(self, arm, struck);
+        if (reachesUnstepped && !asDrawn)
             return Vector2.Zero;
+        if (asDrawn)
+            self = new PartySpacing.Figure(GetDrawnPos(), box);
         Span<(Vector2 Feet, float Cost)> slots = stackalloc (Vector2, float)[PartySpacing.MostSlots];
         // The slots are laid out for the figure as it is drawn, from its feet up, so that a short one in front still meets.
         var size = new Vector2(GetFigureSize().X, Math.Max(box.Top - GetDrawnPos().Y, 0.1f));
@@ -181,7 +199,9 @@ public abstract partial class LivingEntity
         var aim = PartySpacing.StepSlot(self, struck, slots[..count], standing[..near], mates);
         if (rented is not null)
             ArrayPool<PartySpacing.Figure>.Shared.Return(rented);
-        return aim - from;
+        return reachesUnstepped && Vector2.DistanceSquared(aim - from, lunge) > lunge.LengthSquared()
+            ? Vector2.Zero
+            : aim - from;
     }
 
     // The figures that a look for room keeps on the stack; a larger field borrows its room, so as to make no garbage.

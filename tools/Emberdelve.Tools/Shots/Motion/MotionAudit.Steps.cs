@@ -51,8 +51,13 @@ public sealed partial class MotionAudit
         Vector2 Lunge,
         Vector2 Kick,
         Vector2 Rest,
-        LivingEntity? Stepping
+        LivingEntity? Stepping,
+        object? Entry
     );
+
+    // What a figure entered the field as: a pooled minion struck down and sent in again within one frame is the same
+    // unit, but a new figure that appears where it enters, not one that moves.
+    private static object? EntryOf(LivingEntity unit) => (unit as MinionObject)?.minionCard;
 
     /// <summary>Measures the frame just played within the strip <paramref name="name"/>, between two of its frames.</summary>
     public void Played(string name) => MeasureFrameStep(name, sameStrip: true);
@@ -82,10 +87,11 @@ public sealed partial class MotionAudit
                 unit.GetLunge(),
                 unit.GetKick(),
                 unit.GetDrawOffset() + unit.GetApart() + unit.GetLean(),
-                unit.GetLungeTarget()
+                unit.GetLungeTarget(),
+                EntryOf(unit)
             );
             drawnBefore[unit] = drawn;
-            if (!sameStrip || !before.TryGetValue(unit, out var last))
+            if (!sameStrip || !before.TryGetValue(unit, out var last) || last.Entry != drawn.Entry)
                 continue;
             var step = Vector2.Distance(drawn.At, last.At);
             if (step > Jump)
