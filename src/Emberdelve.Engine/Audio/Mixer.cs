@@ -15,6 +15,10 @@ public sealed class Mixer : RuntimeSystem
     private readonly List<Voice> voices = [];
     private readonly Lock voicesLock = new();
 
+    // The stretches of samples that voices which have ended read into, for the next ones: the game starts several
+    // effects a second, each read from disk as it plays.
+    private readonly Stack<short[]> spareStretches = [];
+
     /// <summary>Raised for every sound that starts, heard or not, with its volume.</summary>
     public event Action<Sound, float>? Started;
 
@@ -32,7 +36,7 @@ public sealed class Mixer : RuntimeSystem
         {
             foreach (var voice in voices)
                 voice.AddTo(buffer);
-            voices.RemoveAll(static voice => voice.Level <= 0f);
+            RemoveVoices(static voice => voice.Level <= 0f);
         }
         foreach (ref var sample in buffer)
         {
@@ -54,7 +58,7 @@ public sealed class Mixer : RuntimeSystem
             var position = (int)(fromSeconds * Sound.SampleRate) * Sound.Channels;
             voices.Add(
                 sound.IsRead
-                    ? new ReadVoice(player, sound, volume, loops, position)
+                    ? new ReadVoice(player, sound, volume, loops, position, spareStretches)
                     : new Voice(player, sound, volume, loops, position)
             );
         }
@@ -76,7 +80,20 @@ public sealed class Mixer : RuntimeSystem
             foreach (var voice in voices)
                 voice.IsStopping |= voice.Player == player;
             if (!HasOutput)
-                voices.RemoveAll(static voice => voice.IsStopping);
+                RemoveVoices(static voice => voice.IsStopping);
+        }
+    }
+
+    // Under the voices' lock. The others keep their order, so that the sum is made in the same order as before.
+    private void RemoveVoices(Predicate<Voice> ended)
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (!ended(voices[i]))
+                continue;
+            if (voices[i] is ReadVoice { Stretch: { Length: > 0 } stretch })
+                spareStretches.Push(stretch);
+            voices.RemoveAt(i);
         }
     }
 
@@ -113,9 +130,15 @@ public sealed class Mixer : RuntimeSystem
         }
     }
 
-    // A voice of a piece whose samples are read from disk as it plays.
-    private sealed class ReadVoice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
-        : Voice(player, sound, volume, loops, position)
+    // A voice of a sound whose samples are read from disk as it plays.
+    private sealed class ReadVoice(
+        AudioPlayer player,
+        Sound sound,
+        float volume,
+        bool loops,
+        int position,
+        Stack<short[]> spareStretches
+    ) : Voice(player, sound, volume, loops, position)
     {
         // How many samples are read at a time: about a twentieth of a second.
         private const int StretchSamples = 4096;
@@ -125,12 +148,15 @@ public sealed class Mixer : RuntimeSystem
         private int stretchStart,
             stretchCount;
 
+        /// <summary>What it reads into, given back to the mixer's spares when the voice ends.</summary>
+        public short[] Stretch => stretch;
+
         public short From(SampleFile file, int at)
         {
             if ((uint)(at - stretchStart) >= (uint)stretchCount)
             {
                 if (stretch.Length == 0)
-                    stretch = new short[StretchSamples];
+                    stretch = spareStretches.TryPop(out var spare) ? spare : new short[StretchSamples];
                 stretchStart = at;
                 stretchCount = file.Read(at, stretch);
                 // What could not be read is heard as silence.
