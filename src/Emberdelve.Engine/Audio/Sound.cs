@@ -30,9 +30,6 @@ public sealed class Sound(
     /// <summary>The samples on disk that the mixer reads as they play; null if it reads <see cref="Samples"/>.</summary>
     internal SampleFile? File => open != null ? file.Value : null;
 
-    /// <summary>Whether the mixer reads the samples from disk as they play, once it can open them.</summary>
-    internal bool IsRead => open != null;
-
     /// <summary>Whether the samples are held in memory.</summary>
     internal bool HoldsSamples => samples.IsValueCreated;
 
