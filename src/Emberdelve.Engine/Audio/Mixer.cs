@@ -15,6 +15,10 @@ public sealed class Mixer : RuntimeSystem
     private readonly List<Voice> voices = [];
     private readonly Lock voicesLock = new();
 
+    // Voices that have ended, each with the stretch of samples that it read into, for the next sounds: the game starts
+    // several effects a second, each read from disk as it plays.
+    private readonly Stack<Voice> spareVoices = [];
+
     /// <summary>Raised for every sound that starts, heard or not, with its volume.</summary>
     public event Action<Sound, float>? Started;
 
@@ -32,7 +36,7 @@ public sealed class Mixer : RuntimeSystem
         {
             foreach (var voice in voices)
                 voice.AddTo(buffer);
-            voices.RemoveAll(static voice => voice.Level <= 0f);
+            RemoveVoices(static voice => voice.Level <= 0f);
         }
         foreach (ref var sample in buffer)
         {
@@ -52,11 +56,9 @@ public sealed class Mixer : RuntimeSystem
             if (HasOutput && !sound.IsReady)
                 Load(sound);
             var position = (int)(fromSeconds * Sound.SampleRate) * Sound.Channels;
-            voices.Add(
-                sound.IsRead
-                    ? new ReadVoice(player, sound, volume, loops, position)
-                    : new Voice(player, sound, volume, loops, position)
-            );
+            var voice = spareVoices.TryPop(out var spare) ? spare : new Voice();
+            voice.Begin(player, sound, volume, loops, position);
+            voices.Add(voice);
         }
     }
 
@@ -76,16 +78,48 @@ public sealed class Mixer : RuntimeSystem
             foreach (var voice in voices)
                 voice.IsStopping |= voice.Player == player;
             if (!HasOutput)
-                voices.RemoveAll(static voice => voice.IsStopping);
+                RemoveVoices(static voice => voice.IsStopping);
         }
     }
 
-    // A voice of a sound whose samples are held. The game starts several a second, so it carries nothing more.
-    private class Voice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
+    // Under the voices' lock. The others keep their order, so that the sum is made in the same order as before.
+    private void RemoveVoices(Predicate<Voice> ended)
     {
-        public AudioPlayer Player => player;
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (!ended(voices[i]))
+                continue;
+            spareVoices.Push(voices[i]);
+            voices.RemoveAt(i);
+        }
+    }
+
+    // A playing sound, whose samples are held or read from disk as it plays.
+    private sealed class Voice
+    {
+        // How many samples are read at a time: about a twentieth of a second.
+        private const int StretchSamples = 4096;
+
+        private Sound sound = null!;
+        private float volume;
+        private bool loops;
+        private int position;
+
+        // The stretch of samples read from disk that is at hand, from the sample at its start; read on the mixing
+        // thread, and kept for the sounds that the voice plays next.
+        private short[] stretch = [];
+        private int stretchStart,
+            stretchCount;
+
+        public AudioPlayer Player { get; private set; } = null!;
         public bool IsStopping { get; set; }
-        public float Level { get; private set; } = 1f;
+        public float Level { get; private set; }
+
+        public void Begin(AudioPlayer player, Sound sound, float volume, bool loops, int position)
+        {
+            (Player, this.sound, this.volume, this.loops, this.position) = (player, sound, volume, loops, position);
+            (IsStopping, Level, stretchStart, stretchCount) = (false, 1f, 0, 0);
+        }
 
         public void AddTo(Span<float> buffer)
         {
@@ -94,38 +128,24 @@ public sealed class Mixer : RuntimeSystem
                 Level = IsStopping ? 0f : Level;
                 return;
             }
-            // A piece read from disk is read by its own kind of voice; one whose file could not be opened is held.
+            // One whose file could not be opened is held.
             var file = sound.File;
-            var read = file != null ? (ReadVoice)this : null;
             var samples = file == null ? sound.Samples : null;
             var count = file?.Count ?? samples!.Length;
-            var gain = player.IsMuted ? 0f : volume * player.Volume / short.MaxValue;
+            var gain = Player.IsMuted ? 0f : volume * Player.Volume / short.MaxValue;
             for (var i = 0; i < buffer.Length && Level > 0f; i++)
             {
                 if (position >= count)
                     (position, Level) = (0, loops ? Level : 0f);
-                var sample = samples != null ? samples[position] : read!.From(file!, position);
+                var sample = samples != null ? samples[position] : From(file!, position);
                 position++;
                 buffer[i] += sample * gain * Level;
                 if (IsStopping)
                     Level -= FadePerSample;
             }
         }
-    }
 
-    // A voice of a piece whose samples are read from disk as it plays.
-    private sealed class ReadVoice(AudioPlayer player, Sound sound, float volume, bool loops, int position)
-        : Voice(player, sound, volume, loops, position)
-    {
-        // How many samples are read at a time: about a twentieth of a second.
-        private const int StretchSamples = 4096;
-
-        // The stretch that is at hand, from the sample at its start; read on the mixing thread.
-        private short[] stretch = [];
-        private int stretchStart,
-            stretchCount;
-
-        public short From(SampleFile file, int at)
+        private short From(SampleFile file, int at)
         {
             if ((uint)(at - stretchStart) >= (uint)stretchCount)
             {

@@ -6,7 +6,7 @@ namespace Emberdelve.Engine;
 
 /// <summary>
 /// A sound's samples in the cache, read a stretch at a time as they play: each piece of music is 15 to 20 MB of
-/// samples, which the game would otherwise hold from the moment it first plays. The file stays open, so another game
+/// samples and the effects are 9 MB together, which the game would otherwise hold from the moment each first plays. The file stays open, so another game
 /// that writes the cache anew does not change what this one reads.
 /// </summary>
 public sealed class SampleFile : IDisposable

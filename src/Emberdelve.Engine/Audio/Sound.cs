@@ -4,8 +4,8 @@ namespace Emberdelve.Engine;
 /// <param name="loops">Made to repeat: its end runs on into its start.</param>
 /// <param name="store">Puts the samples where <paramref name="render"/> quickly finds them again, without holding them.</param>
 /// <param name="open">
-/// For a piece of music, opens the samples where <paramref name="store"/> put them, to be read as they play; it gives
-/// null where they cannot be read so, and the samples are then held.
+/// Opens the samples on disk, rendered and put there first if need be, to be read as they play; it gives null where
+/// they cannot be read so, and the samples are then held.
 /// </param>
 public sealed class Sound(
     string name,
@@ -30,9 +30,6 @@ public sealed class Sound(
     /// <summary>The samples on disk that the mixer reads as they play; null if it reads <see cref="Samples"/>.</summary>
     internal SampleFile? File => open != null ? file.Value : null;
 
-    /// <summary>Whether the mixer reads the samples from disk as they play, once it can open them.</summary>
-    internal bool IsRead => open != null;
-
     /// <summary>Whether the samples are held in memory.</summary>
     internal bool HoldsSamples => samples.IsValueCreated;
 
@@ -50,14 +47,14 @@ public sealed class Sound(
     }
 
     /// <summary>
-    /// Gets the sound ready to play at once. An effect's samples are held from now on; those of a piece of music,
-    /// many times larger and heard only where it plays, are only stored, and read when it first plays.
+    /// Gets the sound ready to play at once. An effect is opened on disk now, or else its samples are held; a piece
+    /// of music, many times larger and heard only where it plays, is only stored, and opened when it first plays.
     /// </summary>
     public void Prepare()
     {
         if (loops && store != null)
             store();
         else
-            _ = Samples;
+            Load();
     }
 }

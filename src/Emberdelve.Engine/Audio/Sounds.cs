@@ -57,7 +57,7 @@ public static class Sounds
                 () => cache.Get(cached, () => Synthesiser.Render(score)),
                 recipe.Loop,
                 () => cache.Store(cached, () => Synthesiser.Render(score)),
-                recipe.Loop ? () => cache.Open(cached, () => Synthesiser.Render(score)) : null
+                () => cache.Open(cached, () => Synthesiser.Render(score))
             );
         }
         return sounds;

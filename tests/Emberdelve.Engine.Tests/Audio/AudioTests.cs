@@ -35,7 +35,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Preparing_holds_an_effect_but_only_stores_music_until_it_plays()
+    public void Preparing_opens_an_effect_on_disk_but_only_stores_music_until_it_plays()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         var (cache, renders) = (new SoundCache(folder, "v1"), 0);
@@ -43,9 +43,11 @@ public sealed class AudioTests
         var music = Made("music", loops: true);
         effect.Prepare();
         music.Prepare();
-        Assert.Equal((true, false, 2), (effect.IsReady, music.IsReady, renders));
+        Assert.Equal((true, false, false, 2), (effect.IsReady, effect.HoldsSamples, music.IsReady, renders));
+        Assert.Equal(2, effect.File!.Count);
         Assert.Equal([1, 2], music.Samples);
         Assert.Equal(2, renders);
+        effect.File.Dispose();
         Directory.Delete(folder, recursive: true);
 
         Sound Made(string name, bool loops)
@@ -55,7 +57,77 @@ public sealed class AudioTests
                 renders++;
                 return [1, 2];
             }
-            return new(name, () => cache.Get(name, Render), loops, () => cache.Store(name, Render));
+            return new(
+                name,
+                () => cache.Get(name, Render),
+                loops,
+                () => cache.Store(name, Render),
+                () => cache.Open(name, Render)
+            );
+        }
+    }
+
+    [Fact]
+    public void Effects_read_from_their_cache_mix_to_the_bits_of_their_whole_samples_and_share_what_they_read_into()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var cache = new SoundCache(folder, "v1");
+        // Longer than a stretch read at a time, and not a whole number of them.
+        var whole = new short[4096 + 777];
+        var random = new Random(9);
+        for (var i = 0; i < whole.Length; i++)
+            whole[i] = (short)random.Next(short.MinValue, short.MaxValue + 1);
+        var held = new Sound("held", () => whole);
+        var read = new Sound("read", () => cache.Get("read", () => whole), open: () => cache.Open("read", () => whole));
+        held.Prepare();
+        read.Prepare();
+        Assert.False(read.HoldsSamples);
+        var heard = Mixed(held);
+        Assert.True(heard.Count(sample => sample != 0f) > whole.Length);
+        Assert.Equal(heard, Mixed(read));
+
+        // A voice that has ended leaves what it read into to the next: starting effects all the while costs no
+        // stretch of samples each.
+        using (new HeadlessDriver())
+        {
+            var mixer = Runtime.System<Mixer>();
+            mixer.HasOutput = true;
+            var (player, buffer) = (new AudioPlayer(), new float[whole.Length + 1]);
+            player.PlayOnce(read);
+            mixer.Mix(buffer);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                player.PlayOnce(read);
+                mixer.Mix(buffer);
+            }
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100 * 1024);
+        }
+        read.File!.Dispose();
+        Directory.Delete(folder, recursive: true);
+
+        // Three overlapping starts, through buffers of odd sizes, over their ends and the reads' edges.
+        static float[] Mixed(Sound sound)
+        {
+            using var game = new HeadlessDriver();
+            var mixer = Runtime.System<Mixer>();
+            mixer.HasOutput = true;
+            var player = new AudioPlayer();
+            var mixed = new List<float>();
+            foreach (var size in new[] { 1000, 4095, 7, 2000, 3000, 1 })
+            {
+                player.PlayOnce(sound, 0.6f);
+                var buffer = new float[size];
+                mixer.Mix(buffer);
+                mixed.AddRange(buffer);
+            }
+            foreach (var size in new[] { 9999, 4096 })
+            {
+                var buffer = new float[size];
+                mixer.Mix(buffer);
+                mixed.AddRange(buffer);
+            }
+            return [.. mixed];
         }
     }
 
