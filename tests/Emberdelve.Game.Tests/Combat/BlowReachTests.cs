@@ -73,10 +73,8 @@ public sealed class BlowReachTests
     public void A_long_step_into_a_blow_is_a_dash_over_several_frames_rather_than_a_jump()
     {
         using var arena = new Arena();
-        var minion = arena.Dummy(new(3.5f, 1));
-        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
         // Its way passes the hero, round whom its step bends.
-        knight.UpdatePosition(minion.GetMyPos() - new Vector2(6, 0));
+        var (minion, knight) = WarriorAtDummy(arena, dummy => dummy - new Vector2(6, 0));
         arena.Game.Frame();
         var gaps = GapsOfBlows(knight, minion);
         knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
@@ -99,9 +97,7 @@ public sealed class BlowReachTests
     public void A_swing_at_one_that_falls_before_it_lands_still_meets_the_falling_figure()
     {
         using var arena = new Arena();
-        var minion = arena.Dummy(new(3.5f, 1));
-        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
-        knight.UpdatePosition(arena.Hero.GetMyPos());
+        var (minion, knight) = WarriorAtDummy(arena, _ => arena.Hero.GetMyPos());
         arena.Game.Frame();
         var gaps = GapsOfBlows(knight, minion);
         knight.DoAttack(minion, knight.GetMyPos().DirectionTo(minion.GetMyPos()));
@@ -126,10 +122,8 @@ public sealed class BlowReachTests
     public void A_striker_in_a_slot_whose_target_falls_mid_swing_stays_there_and_meets_it_without_a_jump()
     {
         using var arena = new Arena();
-        var minion = arena.Dummy(new(3.5f, 1));
-        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
         // Its body near the edge of its reach, so that the slot it is drawn in lies a world unit off it.
-        knight.UpdatePosition(minion.GetMyPos() - new Vector2(2, 0.5f));
+        var (minion, knight) = WarriorAtDummy(arena, dummy => dummy - new Vector2(2, 0.5f));
         knight.automoveTarget = minion;
         arena.Game.Play(seconds: 0.5f);
         Assert.Equal(minion, knight.SlotTarget);
@@ -211,6 +205,15 @@ public sealed class BlowReachTests
 
     // The air between two boxes, across and up; none where they overlap.
     /// <summary>The gaps between the striker's and the target's figures at each melee blow of one on the other.</summary>
+    // A dummy to strike, and a first-level warrior whose body stands where the test puts it, given the dummy's place.
+    private static (MinionObject Minion, KnightObject Knight) WarriorAtDummy(Arena arena, Func<Vector2, Vector2> at)
+    {
+        var minion = arena.Dummy(new(3.5f, 1));
+        var knight = arena.Enlist(ClassType.WARRIOR, level: 1);
+        knight.UpdatePosition(at(minion.GetMyPos()));
+        return (minion, knight);
+    }
+
     private static List<Vector2> GapsOfBlows(LivingEntity striker, LivingEntity target)
     {
         List<Vector2> gaps = [];
