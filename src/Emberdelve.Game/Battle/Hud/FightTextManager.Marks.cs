@@ -142,12 +142,20 @@ public sealed partial class FightTextManager
     /// the course's far edge has passed the part's near one to the last at which its near edge falls short of the
     /// part's far one. A part costs a look at the few places at the ends of its reach, not at each place.
     /// </summary>
+    /// <param name="window">Only the parts that meet it are marked.</param>
+    /// <param name="blocked">Where the marks are added to those already made.</param>
     /// <param name="shifts">Where the course's edges stand at each column and row (<see cref="Shifts"/>).</param>
     /// <param name="within">The places that are worth marking: a part is marked only there.</param>
-    internal static void Block(List<Rect> parts, uint[] blocked, Rect course, Shifts shifts, Places within)
+    internal static void Block(
+        ReadOnlySpan<Rect> parts,
+        Rect window,
+        uint[] blocked,
+        Rect course,
+        Shifts shifts,
+        Places within
+    )
     {
-        Array.Clear(blocked);
-        if (within.IsEmpty)
+        if (within.IsEmpty || parts.IsEmpty)
             return;
         // Where the course's edges stand at each column and row, worked out as a test of each place works them out:
         // once for every part.
@@ -158,8 +166,10 @@ public sealed partial class FightTextManager
         Edges(course, shifts, lefts, rights, bottoms, tops);
         var (fromColumn, toColumn) = (within.FromAside + CellsAside, within.ToAside + CellsAside);
         var (fromRow, toRow) = (within.FromUp + CellsDown, within.ToUp + CellsDown);
-        foreach (var part in CollectionsMarshal.AsSpan(parts))
+        foreach (var part in parts)
         {
+            if (!part.Overlaps(window))
+                continue;
             var (from, to, low, high) = (fromColumn, toColumn, fromRow, toRow);
             if (
                 Run(
