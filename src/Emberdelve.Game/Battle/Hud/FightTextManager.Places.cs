@@ -40,7 +40,7 @@ public sealed partial class FightTextManager
 
     private readonly FieldCover cover = new();
 
-    /// <summary>What a number that is being placed must keep clear of: faces and covered parts near it.</summary>
+    /// <summary>What a number of the boss rock that is being placed must keep clear of: faces and covered parts near it.</summary>
     private readonly List<Rect> obstacles = [];
 
     /// <summary>
