@@ -47,7 +47,7 @@ public sealed unsafe class QuadRenderer
     private readonly LeadingMeshes lastLeading = new();
 
     // By pages bound, whether effects are drawn and whether pages are picked by number; each is linked when a batch
-    // first needs it.
+    // first needs it. Software GL keeps about 1.3 MB of its own memory for each program linked, for good.
     private readonly QuadProgram?[,,] programs = new QuadProgram?[DrawBatch.MostTextures + 1, 2, 2];
     private QuadProgram? program;
     private readonly uint quadArray;
@@ -142,6 +142,9 @@ public sealed unsafe class QuadRenderer
 
     /// <summary>How many pages took a closed page's texture rather than one made anew.</summary>
     public long TexturesReused => textures.Reused;
+
+    /// <summary>How many programs of the quad shader it has linked.</summary>
+    public int ProgramsLinked { get; private set; }
 
     /// <summary>How many frames copied the held picture of their leading kept meshes rather than drawing them.</summary>
     public long KeptMapCopies { get; private set; }
@@ -389,9 +392,12 @@ public sealed unsafe class QuadRenderer
     private void DrawOne(DrawBatch batch, (int First, int Count)? quads = null)
     {
         var taken = 0UL;
-        for (var slot = 0; slot < batch.Textures.Count; slot++)
+        var pages = batch.Textures.Count;
+        for (var slot = 0; slot < pages; slot++)
             units[slot] = textures.Place(batch.Textures[slot], ref taken);
-        Use(batch.Textures.Count, batch.HasEffects);
+        var bound = Use(pages, batch.HasEffects);
+        // The slots that the batch's quads never pick read its first page, so that every slot holds a page alike.
+        units.AsSpan(pages, bound - pages).Fill(units[0]);
         program!.PointPagesAt(units);
         if (batch.Mesh is { } mesh)
         {
@@ -436,24 +442,28 @@ public sealed unsafe class QuadRenderer
         gl.BindVertexArray(quadArray);
     }
 
-    private void Use(int pages, bool effects)
+    /// <summary>Puts in use the program for a batch of that many pages, and gives the pages that its shader binds.</summary>
+    private int Use(int pages, bool effects)
     {
-        // One page needs no picking.
+        // One page needs no picking. Where a quad picks its page by number, the shader samples only the page picked,
+        // whatever the number of pages it binds, so every batch of more than one page shares the program that binds
+        // the most, rather than each count linking a program of its own.
         var indexed = IndexesPages && pages > 1;
-        var wanted = programs[pages, effects ? 1 : 0, indexed ? 1 : 0] ??= new QuadProgram(
-            gl,
-            pages,
-            effects,
-            indexed,
-            looksUnit,
-            cornersUnit
-        );
+        var bound = indexed ? Math.Max(PagesPerBatch, pages) : pages;
+        var wanted = programs[bound, effects ? 1 : 0, indexed ? 1 : 0] ??= Link(bound, effects, indexed);
         if (wanted == program)
-            return;
+            return bound;
         program = wanted;
         gl.UseProgram(program.Handle);
         gl.Uniform2(program.ScreenSize, Screen.Width, Screen.Height);
         Place(Matrix3x2.Identity, Unbounded);
+        return bound;
+    }
+
+    private QuadProgram Link(int pages, bool effects, bool indexed)
+    {
+        ProgramsLinked++;
+        return new QuadProgram(gl, pages, effects, indexed, looksUnit, cornersUnit);
     }
 
     private void Place(in Matrix3x2 transform, Vector4 clip, bool isMesh = false)

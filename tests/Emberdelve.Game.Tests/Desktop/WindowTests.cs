@@ -88,6 +88,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(DrawBatch.MostTextures, figures[ManyPagesProbe.PagesPerBatch]);
         Assert.Equal(1, figures[ManyPagesProbe.Batches]);
         Assert.Equal(0, figures[ManyPagesProbe.Wrong]);
+        // Batches of fewer pages share the program of the most, which it linked already, and one page needs its own.
+        Assert.Equal(1, figures[ManyPagesProbe.ProgramsForFewerPages]);
     }
 
     [LinuxFact]
