@@ -118,7 +118,8 @@ public abstract partial class LivingEntity
         var rest = move - shortening;
         // A step goes back no farther in a frame than it goes on: the rest waits for the next frame's parting, rather
         // than have the figure leap back.
-        shortening = Within(stepped, shortening, LungeSpeed * Time.Delta);
+        if (InAFight())
+            shortening = Within(stepped, shortening, LungeSpeed * Time.Delta);
         (lunge, stepped) = (lunge + shortening, stepped + shortening);
         SetApart(FieldSpacing.Limit(apart + rest));
     }
@@ -168,7 +169,7 @@ public abstract partial class LivingEntity
         // with its target into whoever stands there now.
         var aim =
             lungeTarget is { } target && StillStruck(target) && isAlive
-                ? holding && teamType == TeamType.PLAYER
+                ? holding && teamType == TeamType.PLAYER && InAFight()
                     ? lunge
                     : LungeAim(target)
                 : Vector2.Zero;
@@ -179,13 +180,16 @@ public abstract partial class LivingEntity
             next = lunge + move * (LungeSpeed * Time.Delta / length);
         // A member's step goes round whoever stands in its way, rather than press into one that cannot give way and be
         // held there until its blow throws it to its slot.
-        if (teamType == TeamType.PLAYER)
+        if (teamType == TeamType.PLAYER && InAFight())
             next = StepRound(aim, next);
         var offset = GetDrawOffset();
         next = Vector2.DistanceSquared(next, aim) < LungeSettled * LungeSettled ? aim : next;
         (stepped, lunge) = (next - lunge, next);
         SetDrawOffset(offset);
     }
+
+    // The town's miners strike rocks that stand where they are, with nobody between: they step as they always did.
+    private static bool InAFight() => GameManager.Inst.dungeonType != DungeonType.TOWN;
 
     /// <summary>
     /// Where the step goes in this frame if a figure stands in its straight way to <paramref name="aim"/>: round that
@@ -254,7 +258,12 @@ public abstract partial class LivingEntity
             return lunge;
         // One whose blow all but meets from where it is drawn, as where its target shifted a little as the blow came,
         // goes the last of the way, no farther than a step goes in a frame.
-        if (asDrawn && PartySpacing.Closing(box, struck.Box) is var close && close.Length() <= LungeSpeed * Time.Delta)
+        if (
+            asDrawn
+            && InAFight()
+            && PartySpacing.Closing(box, struck.Box) is var close
+            && close.Length() <= LungeSpeed * Time.Delta
+        )
             return lunge + close;
         var reachesUnstepped = PartySpacing.Reaches(self, arm, struck);
         if (reachesUnstepped && !asDrawn)
