@@ -188,6 +188,9 @@ public abstract partial class LivingEntity
         SetDrawOffset(offset);
     }
 
+    /// <summary>World units that the largest figure on a field reaches from its feet, a boss's included.</summary>
+    private const float LargestFigure = 6;
+
     // The town's miners strike rocks that stand where they are, with nobody between: they step as they always did.
     private static bool InAFight() => GameManager.Inst.dungeonType != DungeonType.TOWN;
 
@@ -224,10 +227,13 @@ public abstract partial class LivingEntity
     // each as large as it stands.
     private int InTheWay(IReadOnlyList<LivingEntity> side, Rect area, Span<Rect> boxes, int count)
     {
+        // Whose feet stand farther off than the largest figure reaches cannot reach into it: their size is not asked.
+        var near = area.Grown(LargestFigure);
         for (var i = 0; i < side.Count && count < boxes.Length; i++)
             if (
                 side[i] is { isAlive: true, Node.IsShown: true } other
                 && other != this
+                && near.Contains(other.GetDrawnPos())
                 && new PartySpacing.Figure(other.GetDrawnPos(), other.GetFigureSize()).Box is var box
                 && box.Overlaps(area)
             )
