@@ -165,11 +165,11 @@ public abstract partial class LivingEntity
     {
         windUpLeft = Math.Max(0, windUpLeft - Time.Delta);
         stepped = Vector2.Zero;
-        // A member whose blow has landed stays where it struck until it steps back, rather than follow a slot that moves
+        // A figure whose blow has landed stays where it struck until it steps back, rather than follow a slot that moves
         // with its target into whoever stands there now.
         var aim =
             lungeTarget is { } target && StillStruck(target) && isAlive
-                ? holding && teamType == TeamType.PLAYER && InAFight()
+                ? holding && InAFight()
                     ? lunge
                     : LungeAim(target)
                 : Vector2.Zero;
