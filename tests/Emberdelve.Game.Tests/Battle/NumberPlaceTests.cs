@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberdelve.Game.Tests.Battle;
 
 public sealed class NumberPlaceTests
@@ -181,12 +183,21 @@ public sealed class NumberPlaceTests
                     parts.Where(part => part.Overlaps(box)).OrderBy(part => (part.X, part.Y, part.Width, part.Height)),
                     meeting.OrderBy(part => (part.X, part.Y, part.Width, part.Height))
                 );
+                var window = new Rect(
+                    random.Next(-24, 24) * 0.25f,
+                    random.Next(-24, 24) * 0.25f,
+                    random.Next(0, 40) * 0.25f,
+                    random.Next(0, 40) * 0.25f
+                );
+                Assert.Equal(parts.Any(part => part.Overlaps(box) && part.Overlaps(window)), byLeft.Meets(box, window));
+                var mayMeet = byLeft.MayMeet(box).ToArray();
+                Assert.All(meeting, part => Assert.Contains(part, mayMeet));
             }
         }
     }
 
     [Fact]
-    public void A_part_blocks_the_places_at_which_the_course_meets_it_and_those_only_where_it_is_asked()
+    public void A_part_in_the_window_blocks_the_places_at_which_the_course_meets_it_and_those_only_where_it_is_asked()
     {
         const int Aside = FightTextManager.CellsAside,
             Down = FightTextManager.CellsDown,
@@ -219,6 +230,16 @@ public sealed class NumberPlaceTests
                     );
                 parts.Add(new(float.NaN, 0, unit, unit));
                 parts.Add(new(0, 0, unit, float.NaN));
+                // Only the parts that meet the window count: in half the rounds it holds them all.
+                var window =
+                    round % 2 == 0
+                        ? new Rect(-1e6f, -1e6f, 2e6f, 2e6f)
+                        : new Rect(
+                            random.Next(-60, 60) * unit,
+                            random.Next(-40, 80) * unit,
+                            random.Next(0, 120) * unit,
+                            random.Next(0, 120) * unit
+                        );
                 var fromAside = random.Next(-Aside, Aside + 1);
                 var fromUp = random.Next(-Down, Up + 1);
                 FightTextManager.Places[] asked =
@@ -228,7 +249,15 @@ public sealed class NumberPlaceTests
                 ];
                 foreach (var within in asked)
                 {
-                    FightTextManager.Block(parts, blocked, course, shifts.For(perWorldUnit), within);
+                    Array.Clear(blocked);
+                    FightTextManager.Block(
+                        CollectionsMarshal.AsSpan(parts),
+                        window,
+                        blocked,
+                        course,
+                        shifts.For(perWorldUnit),
+                        within
+                    );
                     for (var up = -Down; up <= Up; up++)
                     for (var aside = -Aside; aside <= Aside; aside++)
                     {
@@ -242,7 +271,7 @@ public sealed class NumberPlaceTests
                             && aside <= within.ToAside
                             && up >= within.FromUp
                             && up <= within.ToUp
-                            && parts.Any(part => part.Overlaps(moved));
+                            && parts.Any(part => part.Overlaps(moved) && part.Overlaps(window));
                         Assert.True(
                             expected == ((blocked[up + Down] & (1u << (aside + Aside))) != 0),
                             $"{course} at {aside}, {up} of {within}: blocked should be {expected}"

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Emberdelve.Game.World;
 
@@ -137,47 +138,82 @@ public sealed partial class FightTextManager
 
     /// <summary>
     /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
-    /// across and up, so the columns and the rows that a part blocks are found apart. The course's edges only grow
-    /// with the column and the row it is moved to, so a part blocks an unbroken run of each: from the first at which
-    /// the course's far edge has passed the part's near one to the last at which its near edge falls short of the
-    /// part's far one. A part costs a look at the few places at the ends of its reach, not at each place.
+    /// across and up, so the columns and the rows that a part blocks are found apart: each edge of the course, at
+    /// every column or row at once, against the part's edge that it must pass.
     /// </summary>
+    /// <param name="window">Only the parts that meet it are marked.</param>
+    /// <param name="blocked">Where the marks are added to those already made.</param>
     /// <param name="shifts">Where the course's edges stand at each column and row (<see cref="Shifts"/>).</param>
     /// <param name="within">The places that are worth marking: a part is marked only there.</param>
-    internal static void Block(List<Rect> parts, uint[] blocked, Rect course, Shifts shifts, Places within)
+    internal static void Block(
+        ReadOnlySpan<Rect> parts,
+        Rect window,
+        uint[] blocked,
+        Rect course,
+        Shifts shifts,
+        Places within
+    )
     {
-        Array.Clear(blocked);
-        if (within.IsEmpty)
+        if (within.IsEmpty || parts.IsEmpty)
             return;
         // Where the course's edges stand at each column and row, worked out as a test of each place works them out:
-        // once for every part.
-        Span<float> lefts = stackalloc float[CellsAcross],
-            rights = stackalloc float[CellsAcross],
-            bottoms = stackalloc float[CellRows],
-            tops = stackalloc float[CellRows];
+        // once for every part. Past the last column and row they are no number, and meet nothing.
+        Span<float> lefts = stackalloc float[EdgeLanes],
+            rights = stackalloc float[EdgeLanes],
+            bottoms = stackalloc float[EdgeLanes],
+            tops = stackalloc float[EdgeLanes];
+        lefts.Fill(float.NaN);
+        rights.Fill(float.NaN);
+        bottoms.Fill(float.NaN);
+        tops.Fill(float.NaN);
         Edges(course, shifts, lefts, rights, bottoms, tops);
+        var (left, right, bottom, top) = (Lanes(lefts), Lanes(rights), Lanes(bottoms), Lanes(tops));
         var (fromColumn, toColumn) = (within.FromAside + CellsAside, within.ToAside + CellsAside);
         var (fromRow, toRow) = (within.FromUp + CellsDown, within.ToUp + CellsDown);
-        foreach (var part in CollectionsMarshal.AsSpan(parts))
+        var columnsWithin = (uint)((1L << (toColumn - fromColumn + 1)) - 1) << fromColumn;
+        var rowsWithin = (uint)((1L << (toRow - fromRow + 1)) - 1) << fromRow;
+        foreach (var part in parts)
         {
-            var (from, to, low, high) = (fromColumn, toColumn, fromRow, toRow);
-            if (
-                Run(
-                    part,
-                    course,
-                    shifts.CellsPerWorldUnit,
-                    lefts,
-                    rights,
-                    bottoms,
-                    tops,
-                    ref from,
-                    ref to,
-                    ref low,
-                    ref high
-                )
+            if (!part.Overlaps(window))
+                continue;
+            // As a place alone is tested: the course's far edge past the part's near one, its near edge short of the
+            // part's far one.
+            var columns = Passing(right, part.X) & FallingShort(left, part.Right) & columnsWithin;
+            if (columns == 0)
+                continue;
+            for (
+                var rows = Passing(top, part.Y) & FallingShort(bottom, part.Top) & rowsWithin;
+                rows != 0;
+                rows &= rows - 1
             )
-                MarkRun(blocked, from, to, low, high);
+                blocked[BitOperations.TrailingZeroCount(rows)] |= columns;
         }
+    }
+
+    /// <summary>Room for the edges of every column and of every row, in whole vectors.</summary>
+    private const int EdgeLanes = 24;
+
+    private static (Vector256<float>, Vector256<float>, Vector256<float>) Lanes(ReadOnlySpan<float> edges) =>
+        (Vector256.Create(edges), Vector256.Create(edges[8..]), Vector256.Create(edges[16..]));
+
+    /// <summary>The columns or rows whose edge lies beyond the bound, one bit each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Passing(in (Vector256<float> A, Vector256<float> B, Vector256<float> C) edges, float bound)
+    {
+        var at = Vector256.Create(bound);
+        return Vector256.GreaterThan(edges.A, at).ExtractMostSignificantBits()
+            | Vector256.GreaterThan(edges.B, at).ExtractMostSignificantBits() << 8
+            | Vector256.GreaterThan(edges.C, at).ExtractMostSignificantBits() << 16;
+    }
+
+    /// <summary>The columns or rows whose edge falls short of the bound, one bit each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint FallingShort(in (Vector256<float> A, Vector256<float> B, Vector256<float> C) edges, float bound)
+    {
+        var at = Vector256.Create(bound);
+        return Vector256.LessThan(edges.A, at).ExtractMostSignificantBits()
+            | Vector256.LessThan(edges.B, at).ExtractMostSignificantBits() << 8
+            | Vector256.LessThan(edges.C, at).ExtractMostSignificantBits() << 16;
     }
 
     /// <summary>Where the course's edges stand when it is moved to each column and to each row.</summary>

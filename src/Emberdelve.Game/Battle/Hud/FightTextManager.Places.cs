@@ -40,19 +40,13 @@ public sealed partial class FightTextManager
 
     private readonly FieldCover cover = new();
 
-    /// <summary>What a number that is being placed must keep clear of: faces and covered parts near it.</summary>
+    /// <summary>What a number of the boss rock that is being placed must keep clear of: faces and covered parts near it.</summary>
     private readonly List<Rect> obstacles = [];
 
-    /// <summary>How many times <see cref="obstacles"/> were gathered, in any window.</summary>
-    private int obstaclesGathered;
-
-    /// <summary>The gathering of <see cref="obstacles"/> that a number last placed by <see cref="Settle"/> asked for.</summary>
-    private int gatheredAt = -1;
-
-    private (long Frame, int Cover, int Bars, Rect AtPoint, float PerWorldUnit) gatheredFor;
-
-    /// <summary>The gathering of <see cref="obstacles"/> that <see cref="blockedByCover"/> was marked from.</summary>
-    private int coverMarkedAt = -1;
+    /// <summary>
+    /// The frame, the cover's gatherings and the course at its point that <see cref="blockedByCover"/> was marked for.
+    /// </summary>
+    private (long Frame, int Cover, int Bars, Rect AtPoint, float PerWorldUnit) coverMarkedFor = (-1, 0, 0, default, 0);
 
     /// <summary>
     /// Stands a number that has just shown where it covers no face, nothing covers it and it runs into no other
@@ -80,13 +74,6 @@ public sealed partial class FightTextManager
             atPoint.Width + 2 * ReachAside / perWorldUnit,
             atPoint.Height + (ReachUp + RowsUp + ReachDown) / perWorldUnit
         );
-        // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
-        var gathering = (Time.FrameCount, cover.GatheringNow, cover.BarGatherings, atPoint, perWorldUnit);
-        if (obstaclesGathered != gatheredAt || !gathering.Equals(gatheredFor))
-        {
-            Gather(window);
-            (gatheredFor, gatheredAt) = (gathering, obstaclesGathered);
-        }
         Place(text, Clearest(text, atPoint, window, lifted, perWorldUnit), own);
     }
 
@@ -96,14 +83,27 @@ public sealed partial class FightTextManager
     /// </summary>
     private Vector2 Clearest(DamageText text, Rect atPoint, Rect window, Vector2 lifted, float perWorldUnit)
     {
+        var (hud, bars, faces) = (HudFromLeft(), BarsFromLeft(), allFacesByLeft);
+        // What is in the way in the window: looked for only round the place that the number would take, and where
+        // that is not clear, marked from the parts as they lie sorted, with no list of them made for each number.
         var raised = Moved(atPoint, lifted / perWorldUnit);
-        if (!Meets(obstacles, raised) && !showing.AnyNear(raised, text, window))
+        if (
+            !hud.Meets(raised, window)
+            && !bars.Meets(raised, window)
+            && !faces.Meets(raised, window)
+            && !showing.AnyNear(raised, text, window)
+        )
             return lifted;
         var steps = shifts.For(perWorldUnit);
-        if (coverMarkedAt != obstaclesGathered)
+        // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
+        var marking = (Time.FrameCount, cover.Gatherings, cover.BarGatherings, atPoint, perWorldUnit);
+        if (!marking.Equals(coverMarkedFor))
         {
-            Block(obstacles, blockedByCover, atPoint, steps, Places.All);
-            coverMarkedAt = obstaclesGathered;
+            Array.Clear(blockedByCover);
+            Block(hud.MayMeet(window), window, blockedByCover, atPoint, steps, Places.All);
+            Block(bars.MayMeet(window), window, blockedByCover, atPoint, steps, Places.All);
+            Block(faces.MayMeet(window), window, blockedByCover, atPoint, steps, Places.All);
+            coverMarkedFor = marking;
         }
         // A place that something else blocks is no place for the number, whatever other numbers stand there.
         var open = Unmarked(blockedByCover);
@@ -188,7 +188,6 @@ public sealed partial class FightTextManager
     private void Gather(Rect window)
     {
         obstacles.Clear();
-        obstaclesGathered++;
         HudFromLeft().AddMeeting(window, obstacles);
         BarsFromLeft().AddMeeting(window, obstacles);
         allFacesByLeft.AddMeeting(window, obstacles);
@@ -453,6 +452,25 @@ public sealed partial class FightTextManager
                 if (parts[i].Overlaps(box))
                     lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
             return lift;
+        }
+
+        /// <summary>Whether any part meets both the box and the window, as a look at every part would tell.</summary>
+        public bool Meets(Rect box, Rect window)
+        {
+            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
+                if (parts[i].Overlaps(box) && parts[i].Overlaps(window))
+                    return true;
+            return false;
+        }
+
+        /// <summary>The parts, from the left, among which are all that meet the box: those that may reach it.</summary>
+        public ReadOnlySpan<Rect> MayMeet(Rect box)
+        {
+            var first = First(box);
+            var end = first;
+            while (end < count && parts[end].X < box.Right)
+                end++;
+            return parts.AsSpan(first, end - first);
         }
 
         /// <summary>Adds the parts that meet the box, as a look at every part would find them, but sorted from the left.</summary>

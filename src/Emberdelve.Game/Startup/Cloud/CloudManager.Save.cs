@@ -61,45 +61,79 @@ public sealed partial class CloudManager
         Action? saveFailedCallback = null
     )
     {
-        return Report(WriteAsync(), "Error in DoSaveData: ", successCallback, saveFailedCallback);
+        return Report(Write(), "Error in DoSaveData: ", successCallback, saveFailedCallback);
 
-        async Task WriteAsync()
+        // Not itself async, so that what waits for the answer is one method whose waiting can be made ready.
+        Task Write()
         {
-            if (!CanSave)
-                throw new CloudException(CloudError.Unauthenticated, "This device is not signed in.");
-            var (owner, collection, id) = (session!, GetPlayerPath(), currentUID);
-            // An update leaves out what the store holds already; a document that is replaced is written whole.
-            var fields = CollectFields(
-                saveList ?? AllKeys,
-                updateOnlineStats ? onlineStats : null,
-                isUpdate ? (owner, collection, id) : null
-            );
-            saved.Sending(owner, collection, id, fields);
             try
             {
-                await (
-                    isUpdate
-                        ? client.UpdateAsync(owner, collection, id, fields)
-                        : client.SetAsync(owner, collection, id, fields)
+                if (!CanSave)
+                    throw new CloudException(CloudError.Unauthenticated, "This device is not signed in.");
+                var (owner, collection, id) = (session!, GetPlayerPath(), currentUID);
+                // An update leaves out what the store holds already; a document that is replaced is written whole.
+                var fields = CollectFields(
+                    saveList ?? AllKeys,
+                    updateOnlineStats ? onlineStats : null,
+                    isUpdate ? (owner, collection, id) : null
+                );
+                // The log's fingerprint reads only the fields, which nothing changes once they are collected: it is
+                // worked out beside the store's write, and not in the frame that hears the answer.
+                var write = new Sent(
+                    owner,
+                    collection,
+                    id,
+                    fields,
+                    Task.Run(() => Digest(fields)),
+                    Replaces: !isUpdate
+                );
+                saved.Sending(owner, collection, id, fields);
+                return HearAsync(
+                    () =>
+                        isUpdate
+                            ? client.UpdateAsync(owner, collection, id, fields)
+                            : client.SetAsync(owner, collection, id, fields),
+                    write
                 );
             }
-            catch
+            catch (Exception failure)
             {
-                saved.Settled(owner, collection, id, fields, done: false, replaced: !isUpdate);
-                throw;
+                return Task.FromException(failure);
             }
-            saved.Settled(owner, collection, id, fields, done: true, replaced: !isUpdate);
-            if (fields[StampField] is DateTime stamp)
-                ownStamps.RemoveWhere(earlier => earlier < stamp);
-            // What the store has acknowledged, so that a crash can be checked against the log for a lost save.
-            Log.Info($"Saved {collection}/{id}: {Digest(fields)}");
         }
     }
+
+    /// <summary>Sends a write, and notes the store's answer to it.</summary>
+    /// <param name="write">Null only while the code is made ready: nothing is noted.</param>
+    private async Task HearAsync(Func<Task> send, Sent? write)
+    {
+        try
+        {
+            await send();
+        }
+        catch
+        {
+            write?.Settled(saved, done: false);
+            throw;
+        }
+        if (write is null)
+            return;
+        write.Settled(saved, done: true);
+        if (write.Fields[StampField] is DateTime stamp)
+            ForgetStampsBefore(ownStamps, stamp);
+        // What the store has acknowledged, so that a crash can be checked against the log for a lost save.
+        Log.Info($"Saved {write.Collection}/{write.Id}: {write.Digest.Result}");
+    }
+
+    private static void ForgetStampsBefore(HashSet<DateTime> stamps, DateTime stamp) =>
+        stamps.RemoveWhere(earlier => earlier < stamp);
 
     /// <summary>
     /// Writes the text of every field once and keeps none of it. The first time that a record is written with a new
     /// kind of content, say the first entry of a list, the runtime prepares the code that writes it, which costs more
-    /// than the writing; under a cover that costs no frame of play, and the next save writes with the code ready.
+    /// than the writing; under a cover that costs no frame of play, and the next save writes with the code ready. So
+    /// are the first wait for an answer, in the frame that asks and in the one that hears it, and the first letting go of
+    /// an earlier stamp, which an answer may do.
     /// </summary>
     public void ReadyTheSave()
     {
@@ -111,6 +145,12 @@ public sealed partial class CloudManager
             DataManager.Inst.WriteSaveText(key, fieldText);
         }
         fieldText.Clear();
+        var answer = new TaskCompletionSource();
+        var heard = HearAsync(() => answer.Task, null);
+        answer.SetResult();
+        Begin(heard);
+        var stamp = GetTimestamp();
+        ForgetStampsBefore([stamp.AddTicks(-1), stamp], stamp);
     }
 
     /// <summary>A short fingerprint of each field, as the log keeps it: "name=0123abcd" for each, apart by spaces.</summary>
