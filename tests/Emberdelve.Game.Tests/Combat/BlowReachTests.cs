@@ -105,6 +105,31 @@ public sealed class BlowReachTests
         );
     }
 
+    [Fact]
+    public void A_minion_whose_blow_landed_stays_where_it_struck_for_a_moment_while_its_target_moves_on()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        var hero = arena.Hero;
+        var minion = arena.Dummy(new(2.5f, 0));
+        minion.Enabled = true;
+        minion.StepInTo(hero);
+        arena.Game.Play(0.2f);
+        minion.OnBlowLanded(hero);
+        var struck = minion.GetLunge();
+        Assert.True(struck.Length() > 0.5f, $"the minion steps in only {struck}");
+
+        // The hero walks on under the blow: the minion's slot beside it moves with it, the minion does not.
+        for (var frame = 0; frame < 6; frame++)
+        {
+            hero.UpdatePosition(hero.GetMyPos() + new Vector2(0, 0.15f));
+            arena.Game.Frame();
+            Assert.Equal(struck, minion.GetLunge());
+        }
+        // A moment later it lets go of where it struck.
+        arena.Game.Play(0.2f);
+        Assert.NotEqual(struck, minion.GetLunge());
+    }
+
     /// <summary>World units from which a figure's move in one frame reads as a jump rather than a quick step.</summary>
     private const float MotionBound = 1;
 
