@@ -16,7 +16,7 @@ public abstract partial class LivingEntity
     /// </summary>
     private const float LungeSpeed = 45;
 
-    /// <summary>Seconds that the figure stays in after its blow lands: a member stays where the blow was struck.</summary>
+    /// <summary>Seconds that the figure stays in after its blow lands, where the blow was struck.</summary>
     private const float LungeHold = 0.12f;
 
     /// <summary>Seconds after which a step whose blow never came is taken back.</summary>
