@@ -138,6 +138,34 @@ public sealed class NumberPlaceTests
         Assert.True(number.Box.Bottom > above.GetDrawnPos().Y + size.Y, $"the number stays at {number.Box}");
     }
 
+    [Fact]
+    public void A_number_taken_up_over_one_that_rose_rises_over_a_face_that_it_is_taken_up_to()
+    {
+        using var arena = new Arena();
+        arena.Game.Play(0.5f);
+        var target = arena.Dummy(new(2, 0));
+        foreach (var blow in new long[] { 61, 47, 9 })
+            FightTextManager.Inst.SpawnDamageText(target, blow, DamagedType.NORMAL, isCrit: false);
+        arena.Game.Play(0.3f);
+        var texts = Showing();
+        var (lowest, highest) = (texts.MinBy(text => text.Box.Bottom)!, texts.MaxBy(text => text.Box.Bottom)!);
+        var (low, high) = (lowest.Box, highest.Box);
+
+        // A boss steps under the lowest number, its face reaching just over it, and a minion stands over the highest,
+        // its face just clear of it where it is: the lowest rises over the boss and takes the highest up with it, into
+        // the minion's face. The numbers' own unit goes, so that nothing parts the figures.
+        var boss = arena.Dummy(new(-6, 0), EnemyLevelType.BOSS);
+        var above = arena.Dummy(new(-6, 3));
+        var (bossSize, size) = (boss.GetFigureSize(), above.GetFigureSize());
+        target.UpdatePosition(new(-30, -30));
+        boss.UpdatePosition(new(low.Center.X, low.Top + 0.1f - bossSize.Y * (1 + FaceReach)));
+        above.UpdatePosition(new(high.Center.X, high.Top + 0.05f - size.Y / 2));
+        arena.Game.Frame();
+        Assert.True(highest.InUse);
+        Assert.True(highest.Box.Bottom > high.Bottom, $"the highest number stays at {highest.Box}");
+        Assert.Equal([], NumberFaults());
+    }
+
     /// <summary>The share of its standing height above its head that a figure's face is taken to reach, as it rears up.</summary>
     private const float FaceReach = 0.25f;
 

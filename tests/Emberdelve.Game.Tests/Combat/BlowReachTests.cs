@@ -70,6 +70,70 @@ public sealed class BlowReachTests
     }
 
     [Fact]
+    public void In_a_limit_dungeon_s_first_seconds_every_member_walks_to_where_its_blows_land_rather_than_be_thrown_there()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        arena.PartyActs = true;
+        var blows = 0;
+        FightStageManager.Inst.MeleeBlowLanded += (striker, _) => blows += striker is PartyUnit ? 1 : 0;
+        Dictionary<LivingEntity, Vector2> drawn = [];
+        var (largest, who) = (0f, "");
+
+        // From the moment the fight begins, as a player first sees the party meet the boar and its minions.
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            drawn.Clear();
+            foreach (var unit in UnitManager.Inst.GetPartyFigures())
+                if (unit is { isAlive: true, Node.IsShown: true })
+                    drawn[unit] = unit.GetDrawnPos() - unit.GetMyPos();
+            arena.Game.Frame();
+            foreach (var (unit, before) in drawn)
+                if (
+                    unit.isAlive
+                    && Vector2.Distance(before, unit.GetDrawnPos() - unit.GetMyPos()) is var move
+                    && move > largest
+                )
+                    (largest, who) = (move, $"{unit.GetType().Name} in frame {frame}");
+        }
+
+        // Their bodies stand across the room and never move. A member whose step was held up, or whose slot moved to
+        // the far side of the boss a frame before its blow, was thrown 5 to 6 world units in the frame the blow landed.
+        Assert.True(blows > 10, $"{blows} blows");
+        Assert.True(
+            largest <= MotionBound,
+            $"{who} is drawn {largest:0.00} world units from where it was a frame before"
+        );
+    }
+
+    [Fact]
+    public void A_minion_whose_blow_landed_stays_where_it_struck_for_a_moment_while_its_target_moves_on()
+    {
+        using var arena = Arena.InFight(DungeonType.LIMIT_DUNGEON);
+        var hero = arena.Hero;
+        var minion = arena.Dummy(new(2.5f, 0));
+        minion.Enabled = true;
+        minion.StepInTo(hero);
+        arena.Game.Play(0.2f);
+        minion.OnBlowLanded(hero);
+        var struck = minion.GetLunge();
+        Assert.True(struck.Length() > 0.5f, $"the minion steps in only {struck}");
+
+        // The hero walks on under the blow: the minion's slot beside it moves with it, the minion does not.
+        for (var frame = 0; frame < 6; frame++)
+        {
+            hero.UpdatePosition(hero.GetMyPos() + new Vector2(0, 0.15f));
+            arena.Game.Frame();
+            Assert.Equal(struck, minion.GetLunge());
+        }
+        // A moment later it lets go of where it struck.
+        arena.Game.Play(0.2f);
+        Assert.NotEqual(struck, minion.GetLunge());
+    }
+
+    /// <summary>World units from which a figure's move in one frame reads as a jump rather than a quick step.</summary>
+    private const float MotionBound = 1;
+
+    [Fact]
     public void A_long_step_into_a_blow_is_a_dash_over_several_frames_rather_than_a_jump()
     {
         using var arena = new Arena();

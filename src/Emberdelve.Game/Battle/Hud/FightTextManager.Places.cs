@@ -263,16 +263,22 @@ public sealed partial class FightTextManager
         foreach (var (course, text) in inSight)
         {
             var box = text.Box;
-            var lift = LiftOver(box, barsByLeft) * perWorldUnit;
-            // Only those in the squares that the course meets may meet it; the highest is the same in any order.
-            raisedNear.Clear();
-            raisedSquares.MayMeet(course, raisedNear);
-            var risenSoFar = CollectionsMarshal.AsSpan(raised);
-            foreach (var index in CollectionsMarshal.AsSpan(raisedNear))
-                if (risenSoFar[index] is var (under, risen) && risen.Overlaps(course) && under <= course.Center.Y)
-                    lift = Math.Max(lift, (risen.Top + FaceGap - course.Bottom) * perWorldUnit);
+            // A number taken up over one that rose may come under a face or a bar above it, and one lifted over a face
+            // into another number that rose: each is looked at again from where the number rose to.
+            var lift = 0f;
+            for (var pass = 0; pass < FacePasses; pass++)
+            {
+                var more = Math.Max(
+                    LiftOver(Moved(box, new(0, lift)), barsByLeft),
+                    RisenOver(Moved(course, new(0, lift)), course.Center.Y)
+                );
+                if (more <= 0)
+                    break;
+                lift += more;
+            }
             if (lift <= 0)
                 continue;
+            lift *= perWorldUnit;
             text.MoveAside(text.Stagger + new Vector2(0, lift));
             var now = text.Course();
             raisedSquares.Add(raised.Count, now);
@@ -286,6 +292,23 @@ public sealed partial class FightTextManager
         foreach (var (_, text) in inSight)
             if (Meets(hud, text.Course().Grown(hudNear)))
                 text.SetDisable();
+    }
+
+    /// <summary>
+    /// World units that the course must rise to stand over the numbers that rose in this frame from below
+    /// <paramref name="from"/> and that it runs into: 0 if it runs into none.
+    /// </summary>
+    private float RisenOver(Rect course, float from)
+    {
+        var lift = 0f;
+        // Only those in the squares that the course meets may meet it; the highest is the same in any order.
+        raisedNear.Clear();
+        raisedSquares.MayMeet(course, raisedNear);
+        var risenSoFar = CollectionsMarshal.AsSpan(raised);
+        foreach (var index in CollectionsMarshal.AsSpan(raisedNear))
+            if (risenSoFar[index] is var (under, risen) && risen.Overlaps(course) && under <= from)
+                lift = Math.Max(lift, risen.Top + FaceGap - course.Bottom);
+        return lift;
     }
 
     /// <summary>The room that placing this many numbers at once takes.</summary>

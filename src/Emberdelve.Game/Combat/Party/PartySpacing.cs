@@ -404,6 +404,12 @@ public static class PartySpacing
             Closer(box.Bottom, box.Top, Air, target.Bottom, target.Top)
         );
 
+    /// <summary>
+    /// The shortest move of a striker's <paramref name="box"/> after which it stands beside the <paramref name="target"/>'s
+    /// box, a breath of air from it, as on a slot: there its blow meets it.
+    /// </summary>
+    public static Vector2 Closing(Rect box, Rect target) => Touch(box, target);
+
     private static float Closer(float low, float high, float reach, float targetLow, float targetHigh) =>
         high + reach < targetLow ? targetLow - (high + reach)
         : low - reach > targetHigh ? targetHigh - (low - reach)

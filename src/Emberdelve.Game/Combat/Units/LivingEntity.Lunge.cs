@@ -16,7 +16,7 @@ public abstract partial class LivingEntity
     /// </summary>
     private const float LungeSpeed = 45;
 
-    /// <summary>Seconds that the figure stays in after its blow lands.</summary>
+    /// <summary>Seconds that the figure stays in after its blow lands, where the blow was struck.</summary>
     private const float LungeHold = 0.12f;
 
     /// <summary>Seconds after which a step whose blow never came is taken back.</summary>
@@ -49,7 +49,7 @@ public abstract partial class LivingEntity
     /// </summary>
     public void StepInTo(LivingEntity target, float windUp = 0)
     {
-        (lungeTarget, windUpLeft) = (target, windUp);
+        (lungeTarget, windUpLeft, holding) = (target, windUp, false);
         CancelDelayed(StepBackCall);
         After(LungeGiveUp, StepBackCall);
     }
@@ -63,6 +63,7 @@ public abstract partial class LivingEntity
         (lungeTarget, windUpLeft) = (target, 0);
         var offset = GetDrawOffset();
         lunge = isAlive && StillStruck(target) ? BlowAim(target) : Vector2.Zero;
+        holding = true;
         SetDrawOffset(offset);
         if (target.GetDrawnPos().X - GetDrawnPos().X is var across && MathF.Abs(across) > FacingSlack)
             FaceBlow(across > 0);
@@ -92,7 +93,10 @@ public abstract partial class LivingEntity
     /// <summary>World units that a minion's bite or claw reaches beyond its body.</summary>
     protected const float ClawReach = 0.15f;
 
-    private void StepBack() => lungeTarget = null;
+    private void StepBack() => (lungeTarget, holding) = (null, false);
+
+    /// <summary>Whether the figure's blow has landed, and it stays in until it steps back.</summary>
+    private bool holding;
 
     // A swing begun at one that falls before it lands goes on stepping towards its falling figure and meets it all the
     // same, rather than the air; once that figure is gone, there is nothing to meet.
@@ -111,8 +115,24 @@ public abstract partial class LivingEntity
         var length = lunge.Length();
         var back = length > 0 ? Math.Clamp(-Vector2.Dot(move, lunge) / length, 0, length) : 0;
         var shortening = back > 0 ? -lunge / length * back : Vector2.Zero;
-        lunge += shortening;
-        SetApart(FieldSpacing.Limit(apart + move - shortening));
+        var rest = move - shortening;
+        // A step goes back no farther in a frame than it goes on: the rest waits for the next frame's parting, rather
+        // than have the figure leap back.
+        if (InAFight())
+            shortening = Within(stepped, shortening, LungeSpeed * Time.Delta);
+        (lunge, stepped) = (lunge + shortening, stepped + shortening);
+        SetApart(FieldSpacing.Limit(apart + rest));
+    }
+
+    // The share of a move that, after what was moved already, comes to no more than the most; all of it if it does.
+    private static Vector2 Within(Vector2 moved, Vector2 move, float most)
+    {
+        if ((moved + move).LengthSquared() <= most * most)
+            return move;
+        var (a, b, c) = (move.LengthSquared(), Vector2.Dot(moved, move), moved.LengthSquared() - most * most);
+        if (c >= 0)
+            return Vector2.Zero;
+        return move * Math.Clamp((-b + MathF.Sqrt(Math.Max(0, b * b - a * c))) / a, 0, 1);
     }
 
     /// <summary>
@@ -131,13 +151,13 @@ public abstract partial class LivingEntity
     }
 
     /// <summary>A unit put somewhere at once is drawn there: a step into a blow that it had begun is given up.</summary>
-    private void LeaveStep() => (lunge, lungeTarget) = (Vector2.Zero, null);
+    private void LeaveStep() => (lunge, lungeTarget, holding) = (Vector2.Zero, null, false);
 
     /// <summary>A unit that falls falls where it stands: its figure leaves its step and its knock at once.</summary>
     private void DropLunge()
     {
         var offset = GetDrawOffset();
-        (lunge, kick, lungeTarget) = (Vector2.Zero, Vector2.Zero, null);
+        (lunge, kick, lungeTarget, holding) = (Vector2.Zero, Vector2.Zero, null, false);
         SetDrawOffset(offset);
     }
 
@@ -145,16 +165,80 @@ public abstract partial class LivingEntity
     {
         windUpLeft = Math.Max(0, windUpLeft - Time.Delta);
         stepped = Vector2.Zero;
-        var aim = lungeTarget is { } target && StillStruck(target) && isAlive ? LungeAim(target) : Vector2.Zero;
+        // A figure whose blow has landed stays where it struck until it steps back, rather than follow a slot that moves
+        // with its target into whoever stands there now.
+        var aim =
+            lungeTarget is { } target && StillStruck(target) && isAlive
+                ? holding && InAFight()
+                    ? lunge
+                    : LungeAim(target)
+                : Vector2.Zero;
         if (lunge == aim)
             return;
         var next = Vector2.Lerp(lunge, aim, 1 - MathF.Exp(-LungeRate * Time.Delta));
         if (next - lunge is var move && move.Length() is var length && length > LungeSpeed * Time.Delta)
             next = lunge + move * (LungeSpeed * Time.Delta / length);
+        // A member's step goes round whoever stands in its way, rather than press into one that cannot give way and be
+        // held there until its blow throws it to its slot.
+        if (teamType == TeamType.PLAYER && InAFight())
+            next = StepRound(aim, next);
         var offset = GetDrawOffset();
         next = Vector2.DistanceSquared(next, aim) < LungeSettled * LungeSettled ? aim : next;
         (stepped, lunge) = (next - lunge, next);
         SetDrawOffset(offset);
+    }
+
+    /// <summary>World units that the largest figure on a field reaches from its feet, a boss's included.</summary>
+    private const float LargestFigure = 6;
+
+    // The town's miners strike rocks that stand where they are, with nobody between: they step as they always did.
+    private static bool InAFight() => GameManager.Inst.dungeonType != DungeonType.TOWN;
+
+    /// <summary>
+    /// Where the step goes in this frame if a figure stands in its straight way to <paramref name="aim"/>: round that
+    /// figure's side, as far along as the straight <paramref name="next"/> would have gone towards its aim.
+    /// </summary>
+    private Vector2 StepRound(Vector2 aim, Vector2 next)
+    {
+        var way = aim - lunge;
+        var self = new PartySpacing.Figure(GetDrawnPos(), GetFigureSize()).Box;
+        var area = Rect.FromCorners(
+            self.Min + Vector2.Min(way, Vector2.Zero),
+            self.Max + Vector2.Max(way, Vector2.Zero)
+        );
+        Span<Rect> others = stackalloc Rect[StandingOnStack];
+        var count = InTheWay(UnitManager.Inst.GetPartyFigures(), area, others, 0);
+        count = InTheWay(FightStageManager.Inst.Enemies, area, others, count);
+        if (count == 0)
+            return next;
+        Span<Vector2> points = stackalloc Vector2[RoundWay.MostPoints];
+        var ways = RoundWay.Plan(self, way, others[..count], points);
+        if (ways == 1)
+            return next;
+        // The share of the way that the straight step covers, of the way round.
+        var go = Math.Min(
+            RoundWay.Length(points[..ways]) * (1 - MathF.Exp(-LungeRate * Time.Delta)),
+            LungeSpeed * Time.Delta
+        );
+        return lunge + RoundWay.Along(self, points[..ways], go, others[..count]);
+    }
+
+    // Adds the boxes of the living figures of the side, but this one, that reach into the area, after the first count,
+    // each as large as it stands.
+    private int InTheWay(IReadOnlyList<LivingEntity> side, Rect area, Span<Rect> boxes, int count)
+    {
+        // Whose feet stand farther off than the largest figure reaches cannot reach into it: their size is not asked.
+        var near = area.Grown(LargestFigure);
+        for (var i = 0; i < side.Count && count < boxes.Length; i++)
+            if (
+                side[i] is { isAlive: true, Node.IsShown: true } other
+                && other != this
+                && near.Contains(other.GetDrawnPos())
+                && new PartySpacing.Figure(other.GetDrawnPos(), other.GetFigureSize()).Box is var box
+                && box.Overlaps(area)
+            )
+                boxes[count++] = box;
+        return count;
     }
 
     // From where the figure stands without the step to the nearest slot beside the target's figure, from which the blow
@@ -178,6 +262,15 @@ public abstract partial class LivingEntity
         var arm = GetBlowReach() - GetFigureSize().X / 2;
         if (asDrawn && PartySpacing.Reaches(new(GetDrawnPos(), box), arm, struck))
             return lunge;
+        // One whose blow all but meets from where it is drawn, as where its target shifted a little as the blow came,
+        // goes the last of the way, no farther than a step goes in a frame.
+        if (
+            asDrawn
+            && InAFight()
+            && PartySpacing.Closing(box, struck.Box) is var close
+            && close.Length() <= LungeSpeed * Time.Delta
+        )
+            return lunge + close;
         var reachesUnstepped = PartySpacing.Reaches(self, arm, struck);
         if (reachesUnstepped && !asDrawn)
             return Vector2.Zero;
