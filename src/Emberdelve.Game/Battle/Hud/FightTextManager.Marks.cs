@@ -198,23 +198,30 @@ public sealed partial class FightTextManager
 
     /// <summary>The columns or rows whose edge lies beyond the bound, one bit each.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Passing(in (Vector256<float> A, Vector256<float> B, Vector256<float> C) edges, float bound)
-    {
-        var at = Vector256.Create(bound);
-        return Vector256.GreaterThan(edges.A, at).ExtractMostSignificantBits()
-            | Vector256.GreaterThan(edges.B, at).ExtractMostSignificantBits() << 8
-            | Vector256.GreaterThan(edges.C, at).ExtractMostSignificantBits() << 16;
-    }
+    private static uint Passing(in (Vector256<float> A, Vector256<float> B, Vector256<float> C) edges, float bound) =>
+        Beyond(edges, bound, above: true);
 
     /// <summary>The columns or rows whose edge falls short of the bound, one bit each.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint FallingShort(in (Vector256<float> A, Vector256<float> B, Vector256<float> C) edges, float bound)
+    private static uint FallingShort(
+        in (Vector256<float> A, Vector256<float> B, Vector256<float> C) edges,
+        float bound
+    ) => Beyond(edges, bound, above: false);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Beyond(
+        in (Vector256<float> A, Vector256<float> B, Vector256<float> C) edges,
+        float bound,
+        bool above
+    )
     {
         var at = Vector256.Create(bound);
-        return Vector256.LessThan(edges.A, at).ExtractMostSignificantBits()
-            | Vector256.LessThan(edges.B, at).ExtractMostSignificantBits() << 8
-            | Vector256.LessThan(edges.C, at).ExtractMostSignificantBits() << 16;
+        return Lane(edges.A, at, above) | Lane(edges.B, at, above) << 8 | Lane(edges.C, at, above) << 16;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Lane(Vector256<float> edges, Vector256<float> at, bool above) =>
+        (above ? Vector256.GreaterThan(edges, at) : Vector256.LessThan(edges, at)).ExtractMostSignificantBits();
 
     /// <summary>Where the course's edges stand when it is moved to each column and to each row.</summary>
     private static void Edges(
