@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Emberdelve.Game.World;
 
@@ -442,6 +443,12 @@ public sealed partial class FightTextManager
 
         /// <summary>For each part, the furthest right edge of it and of every part before it.</summary>
         private float[] reachedRight = [];
+
+        /// <summary>The parts' edges, each in a row of its own, from the left: a look takes eight parts at once.</summary>
+        private float[] lefts = Edges(0),
+            rights = Edges(0),
+            bottoms = Edges(0),
+            tops = Edges(0);
         private int count;
 
         public void Fill(List<Rect> from)
@@ -450,6 +457,10 @@ public sealed partial class FightTextManager
             {
                 parts = new Rect[Math.Max(from.Count, 2 * parts.Length)];
                 reachedRight = new float[parts.Length];
+                lefts = Edges(parts.Length);
+                rights = Edges(parts.Length);
+                bottoms = Edges(parts.Length);
+                tops = Edges(parts.Length);
             }
             from.CopyTo(parts);
             count = from.Count;
@@ -461,7 +472,11 @@ public sealed partial class FightTextManager
                 if (parts[i].Right > furthest)
                     furthest = parts[i].Right;
                 reachedRight[i] = furthest;
+                (lefts[i], rights[i], bottoms[i], tops[i]) = (parts[i].X, parts[i].Right, parts[i].Y, parts[i].Top);
             }
+            // Past the last part the lanes hold no edge, and meet nothing.
+            foreach (var edges in (ReadOnlySpan<float[]>)[lefts, rights, bottoms, tops])
+                edges.AsSpan(count, Math.Min(Lanes, edges.Length - count)).Fill(float.NaN);
         }
 
         /// <summary>
@@ -470,21 +485,48 @@ public sealed partial class FightTextManager
         /// </summary>
         public float LiftOver(Rect box)
         {
-            var lift = 0f;
-            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
-                if (parts[i].Overlaps(box))
-                    lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
-            return lift;
+            var (right, bottom, gap) = (box.Right, Vector256.Create(box.Bottom), Vector256.Create(FaceGap));
+            var lift = Vector256<float>.Zero;
+            // Eight parts at a time, each edge as a look at one part tests it: a part beyond the box's right edge,
+            // or past the last, meets it in no lane.
+            for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
+                lift = Vector256.Max(
+                    lift,
+                    Vector256.ConditionalSelect(
+                        Meeting(i, box),
+                        Vector256.Create(tops, i) + gap - bottom,
+                        Vector256<float>.Zero
+                    )
+                );
+            // None is below 0 or no number: the highest is the same in any order.
+            var highest = 0f;
+            for (var lane = 0; lane < Lanes; lane++)
+                highest = Math.Max(highest, lift[lane]);
+            return highest;
         }
 
         /// <summary>Whether any part meets both the box and the window, as a look at every part would tell.</summary>
         public bool Meets(Rect box, Rect window)
         {
-            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
-                if (parts[i].Overlaps(box) && parts[i].Overlaps(window))
+            var right = box.Right;
+            for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
+                if ((Meeting(i, box) & Meeting(i, window)).ExtractMostSignificantBits() != 0)
                     return true;
             return false;
         }
+
+        /// <summary>The lanes of the eight parts from <paramref name="first"/> on that meet the box, as each part's own look tells.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<float> Meeting(int first, Rect box) =>
+            Vector256.LessThan(Vector256.Create(box.X), Vector256.Create(rights, first))
+            & Vector256.GreaterThan(Vector256.Create(box.Right), Vector256.Create(lefts, first))
+            & Vector256.LessThan(Vector256.Create(box.Y), Vector256.Create(tops, first))
+            & Vector256.GreaterThan(Vector256.Create(box.Top), Vector256.Create(bottoms, first));
+
+        private static int Lanes => Vector256<float>.Count;
+
+        /// <summary>Room for one edge of this many parts, and a vector's lanes past the last.</summary>
+        private static float[] Edges(int parts) => new float[parts + Lanes];
 
         /// <summary>The parts, from the left, among which are all that meet the box: those that may reach it.</summary>
         public ReadOnlySpan<Rect> MayMeet(Rect box)
