@@ -218,8 +218,6 @@ public sealed class NumberPlaceTests
                     random.Next(0, 40) * 0.25f
                 );
                 Assert.Equal(parts.Any(part => part.Overlaps(box) && part.Overlaps(window)), byLeft.Meets(box, window));
-                var mayMeet = byLeft.MayMeet(box).ToArray();
-                Assert.All(meeting, part => Assert.Contains(part, mayMeet));
             }
         }
     }

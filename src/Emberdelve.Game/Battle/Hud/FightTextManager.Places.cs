@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Emberdelve.Game.World;
 
@@ -85,7 +86,7 @@ public sealed partial class FightTextManager
     {
         var (hud, bars, faces) = (HudFromLeft(), BarsFromLeft(), allFacesByLeft);
         // What is in the way in the window: looked for only round the place that the number would take, and where
-        // that is not clear, marked from the parts as they lie sorted, with no list of them made for each number.
+        // that is not clear, marked from those of the parts that meet the window, found eight at a time.
         var raised = Moved(atPoint, lifted / perWorldUnit);
         if (
             !hud.Meets(raised, window)
@@ -100,9 +101,9 @@ public sealed partial class FightTextManager
         if (!marking.Equals(coverMarkedFor))
         {
             Array.Clear(blockedByCover);
-            Block(hud.MayMeet(window), window, blockedByCover, atPoint, steps, Places.All);
-            Block(bars.MayMeet(window), window, blockedByCover, atPoint, steps, Places.All);
-            Block(faces.MayMeet(window), window, blockedByCover, atPoint, steps, Places.All);
+            Block(hud.Meeting(window), window, blockedByCover, atPoint, steps, Places.All);
+            Block(bars.Meeting(window), window, blockedByCover, atPoint, steps, Places.All);
+            Block(faces.Meeting(window), window, blockedByCover, atPoint, steps, Places.All);
             coverMarkedFor = marking;
         }
         // A place that something else blocks is no place for the number, whatever other numbers stand there.
@@ -442,6 +443,15 @@ public sealed partial class FightTextManager
 
         /// <summary>For each part, the furthest right edge of it and of every part before it.</summary>
         private float[] reachedRight = [];
+
+        /// <summary>The parts that the last look found meeting its box.</summary>
+        private Rect[] met = [];
+
+        /// <summary>The parts' edges, each in a row of its own, from the left: a look takes eight parts at once.</summary>
+        private float[] lefts = Edges(0),
+            rights = Edges(0),
+            bottoms = Edges(0),
+            tops = Edges(0);
         private int count;
 
         public void Fill(List<Rect> from)
@@ -450,6 +460,11 @@ public sealed partial class FightTextManager
             {
                 parts = new Rect[Math.Max(from.Count, 2 * parts.Length)];
                 reachedRight = new float[parts.Length];
+                met = new Rect[parts.Length];
+                lefts = Edges(parts.Length);
+                rights = Edges(parts.Length);
+                bottoms = Edges(parts.Length);
+                tops = Edges(parts.Length);
             }
             from.CopyTo(parts);
             count = from.Count;
@@ -461,7 +476,11 @@ public sealed partial class FightTextManager
                 if (parts[i].Right > furthest)
                     furthest = parts[i].Right;
                 reachedRight[i] = furthest;
+                (lefts[i], rights[i], bottoms[i], tops[i]) = (parts[i].X, parts[i].Right, parts[i].Y, parts[i].Top);
             }
+            // Past the last part the lanes hold no edge, and meet nothing.
+            foreach (var edges in (ReadOnlySpan<float[]>)[lefts, rights, bottoms, tops])
+                edges.AsSpan(count, Math.Min(Lanes, edges.Length - count)).Fill(float.NaN);
         }
 
         /// <summary>
@@ -470,39 +489,61 @@ public sealed partial class FightTextManager
         /// </summary>
         public float LiftOver(Rect box)
         {
-            var lift = 0f;
-            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
-                if (parts[i].Overlaps(box))
-                    lift = Math.Max(lift, parts[i].Top + FaceGap - box.Bottom);
-            return lift;
+            var (right, bottom, gap) = (box.Right, Vector256.Create(box.Bottom), Vector256.Create(FaceGap));
+            var lift = Vector256<float>.Zero;
+            // Eight parts at a time, each edge as a look at one part tests it: a part beyond the box's right edge,
+            // or past the last, meets it in no lane.
+            for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
+                lift = Vector256.Max(
+                    lift,
+                    Vector256.ConditionalSelect(
+                        MeetingLanes(i, box),
+                        Vector256.Create(tops, i) + gap - bottom,
+                        Vector256<float>.Zero
+                    )
+                );
+            // None is below 0 or no number: the highest is the same in any order.
+            var highest = 0f;
+            for (var lane = 0; lane < Lanes; lane++)
+                highest = Math.Max(highest, lift[lane]);
+            return highest;
         }
 
         /// <summary>Whether any part meets both the box and the window, as a look at every part would tell.</summary>
         public bool Meets(Rect box, Rect window)
         {
-            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
-                if (parts[i].Overlaps(box) && parts[i].Overlaps(window))
+            var right = box.Right;
+            for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
+                if ((MeetingLanes(i, box) & MeetingLanes(i, window)).ExtractMostSignificantBits() != 0)
                     return true;
             return false;
         }
 
-        /// <summary>The parts, from the left, among which are all that meet the box: those that may reach it.</summary>
-        public ReadOnlySpan<Rect> MayMeet(Rect box)
+        /// <summary>The lanes of the eight parts from <paramref name="first"/> on that meet the box, as each part's own look tells.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<float> MeetingLanes(int first, Rect box) =>
+            Vector256.LessThan(Vector256.Create(box.X), Vector256.Create(rights, first))
+            & Vector256.GreaterThan(Vector256.Create(box.Right), Vector256.Create(lefts, first))
+            & Vector256.LessThan(Vector256.Create(box.Y), Vector256.Create(tops, first))
+            & Vector256.GreaterThan(Vector256.Create(box.Top), Vector256.Create(bottoms, first));
+
+        private static int Lanes => Vector256<float>.Count;
+
+        /// <summary>Room for one edge of this many parts, and a vector's lanes past the last.</summary>
+        private static float[] Edges(int parts) => new float[parts + Lanes];
+
+        /// <summary>The parts that meet the box, as a look at every part would find them, but sorted from the left.</summary>
+        public ReadOnlySpan<Rect> Meeting(Rect box)
         {
-            var first = First(box);
-            var end = first;
-            while (end < count && parts[end].X < box.Right)
-                end++;
-            return parts.AsSpan(first, end - first);
+            var (found, right) = (0, box.Right);
+            for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
+            for (var lanes = MeetingLanes(i, box).ExtractMostSignificantBits(); lanes != 0; lanes &= lanes - 1)
+                met[found++] = parts[i + BitOperations.TrailingZeroCount(lanes)];
+            return met.AsSpan(0, found);
         }
 
-        /// <summary>Adds the parts that meet the box, as a look at every part would find them, but sorted from the left.</summary>
-        public void AddMeeting(Rect box, List<Rect> into)
-        {
-            for (var i = First(box); i < count && parts[i].X < box.Right; i++)
-                if (parts[i].Overlaps(box))
-                    into.Add(parts[i]);
-        }
+        /// <inheritdoc cref="Meeting"/>
+        public void AddMeeting(Rect box, List<Rect> into) => into.AddRange(Meeting(box));
 
         /// <summary>
         /// The first part that may meet the box: no part before it reaches past the box's left edge, and a part meets
