@@ -205,8 +205,38 @@ internal readonly struct Particle
                 - new Vector2(0, emitter.Gravity * age * Time.FrameSeconds);
             turn += MathF.Atan2(flight.Y, flight.X);
         }
-        var turned = Matrix3x2.CreateRotation(turn);
-        return (turned.M11, turned.M12);
+        return CosSinOf(turn);
+    }
+
+    // The turns about which the rotation matrix gives the cosine and sine of a right angle exactly: those within a
+    // thousandth of a degree of one.
+    private const float RightAngleMargin = 1.7453294E-05f;
+    private const float QuarterLow = 1.570779f;
+    private const float QuarterHigh = 1.5708138f;
+    private const float HalfLow = 3.1415753f;
+
+    /// <summary>
+    /// The cosine and sine that <see cref="Matrix3x2.CreateRotation(float)"/> gives for a turn, bit for bit. The
+    /// matrix first takes the turn's remainder over a whole turn, which is the turn itself for one of less than half a
+    /// turn either way, as a particle's mostly is; only a larger turn pays for the general remainder.
+    /// </summary>
+    internal static (float Cos, float Sin) CosSinOf(float radians)
+    {
+        if (!(MathF.Abs(radians) < MathF.PI))
+        {
+            var turned = Matrix3x2.CreateRotation(radians);
+            return (turned.M11, turned.M12);
+        }
+        if (radians > -RightAngleMargin && radians < RightAngleMargin)
+            return (1, 0);
+        if (radians > QuarterLow && radians < QuarterHigh)
+            return (0, 1);
+        if (radians < -HalfLow || radians > HalfLow)
+            return (-1, 0);
+        if (radians > -QuarterHigh && radians < -QuarterLow)
+            return (0, -1);
+        var (sin, cos) = MathF.SinCos(radians);
+        return (cos, sin);
     }
 
     private Vector2 PositionAt(Emitter emitter, float age)
