@@ -82,7 +82,10 @@ public abstract class RisingText : Component, ISaysWhenFree
         reach = myText.Reach;
         // Only drawing reads whether a text is in sight.
         if (Runtime.IsPresenting && sight is null)
-            (sight, sightAt) = (Runtime.System<TextsInSight>(), Runtime.System<TextsInSight>().Add(this));
+        {
+            sight = Runtime.System<TextsInSight>();
+            sightAt = sight.Add(this);
+        }
         Pose();
     }
 

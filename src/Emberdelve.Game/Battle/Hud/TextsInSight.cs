@@ -23,6 +23,13 @@ public sealed class TextsInSight : RuntimeSystem
     /// <param name="IsOff">Whether its renderer is switched off for being out of sight.</param>
     private record struct Entry(RisingText Text, Node Parent, Rect Box, bool IsOff);
 
+    /// <summary>Makes room for this many texts at once, behind a loading cover, so that a fight's crowd makes none.</summary>
+    internal void MakeRoom(int texts)
+    {
+        if (entries.Length < texts)
+            Array.Resize(ref entries, texts);
+    }
+
     /// <summary>Lists a text that has begun to show; gives its place in the list.</summary>
     internal int Add(RisingText text)
     {
