@@ -58,20 +58,29 @@ public sealed class TextsInSight : RuntimeSystem
     {
         if (count == 0)
             return;
-        // The view the field is drawn through, once nothing more moves it in this frame.
+        // The view the field is drawn through, once nothing more moves it in this frame; without one, every text is
+        // drawn as it would be.
         var camera = MainCamera.Inst is { IsDestroyed: false } main ? main.GetCamera() : null;
-        var view = camera is { IsLive: true }
-            ? Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One))
+        var isViewed = camera is { IsLive: true };
+        var view = isViewed
+            ? Rect.FromCorners(camera!.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One))
                 .Grown(Margin / camera.ScreenUnitsPerWorldUnit)
             : Everywhere;
-        var all = entries.AsSpan(0, count);
         Node? parent = null;
-        var toWorld = Matrix3x2.Identity;
-        foreach (ref var entry in all)
+        var (toWorld, seen, isUpright) = (Matrix3x2.Identity, view, true);
+        foreach (ref var entry in entries.AsSpan(0, count))
         {
-            if (entry.Parent != parent)
+            if (isViewed && entry.Parent != parent)
+            {
                 (parent, toWorld) = (entry.Parent, entry.Parent.WorldMatrix);
-            var isOff = !entry.Box.Transformed(toWorld).Overlaps(view);
+                // Under an upright parent, as the numbers' is, the view is taken into its space once, rather than
+                // every box out of it.
+                var toParent = Matrix3x2.Identity;
+                isUpright = toWorld is { M12: 0, M21: 0 } && Matrix3x2.Invert(toWorld, out toParent);
+                seen = Rect.FromCorners(Vector2.Transform(view.Min, toParent), Vector2.Transform(view.Max, toParent));
+            }
+            var isOff =
+                isViewed && (isUpright ? !entry.Box.Overlaps(seen) : !entry.Box.Transformed(toWorld).Overlaps(view));
             if (isOff == entry.IsOff)
                 continue;
             entry.IsOff = isOff;
