@@ -12,6 +12,8 @@ public sealed class TextsInSightTests
         {
             using var arena = new Arena();
             arena.Game.Play(0.5f);
+            // The numbers' parent moved off the world's origin: their boxes are in its space.
+            FightTextManager.Inst.Node.LocalPosition = new(7, -3);
             var camera = MainCamera.Inst.GetCamera();
             var (middle, view) = (camera.ViewportToWorld(new(0.5f)), camera.ViewSize);
             // One in the view, one beside its right edge, one far over it and one far to its left.

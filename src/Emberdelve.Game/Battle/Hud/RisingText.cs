@@ -157,7 +157,8 @@ public abstract class RisingText : Component, ISaysWhenFree
         SetAlpha(1 - MathF.Sin(Maths.Clamp01((age - firstAniT - aniT) / firstAniT) * MathF.PI / 2));
         if (sight is null)
             return;
-        var (at, scale) = (Node.Position, Node.Scale);
+        // In the parent's space, which the node's own position and scale are given in.
+        var (at, scale) = (Node.LocalPosition, Node.Scale);
         sight.Place(
             sightAt,
             Node.Rotation == 0
