@@ -18,10 +18,11 @@ public sealed class FramePainter(GL gl)
     public long Drawn { get; private set; }
 
     // What the heaviest fight's lists grow to (measured: its two lists reach 65,536 corners each, its comparisons 9,136
-    // parts), made as a cover begins to lift from a fight: grown in the fight, a list and the comparison's tables
-    // doubled in its first heavy frames, half a megabyte and more in the one frame.
+    // parts, its frames 1,340 renderers to sort), made as a cover begins to lift from a fight: grown in the fight, a
+    // list and the comparison's tables doubled in its first heavy frames, half a megabyte and more in the one frame.
     internal const int FightQuads = 16_384;
     internal const int FightParts = 9_216;
+    internal const int FightRenderers = 2_048;
     private long fightsUncovered;
     private Runtime? runtime;
     private bool rehearses;
@@ -37,6 +38,7 @@ public sealed class FramePainter(GL gl)
         List.MakeRoom(FightQuads);
         shown.MakeRoom(FightQuads);
         Renderer.MakeRoom(FightParts);
+        queue.MakeRoom(FightRenderers);
         rehearses = true;
     }
 

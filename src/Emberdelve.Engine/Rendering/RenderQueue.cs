@@ -325,6 +325,19 @@ public sealed class RenderQueue
             entry.Order = order;
     }
 
+    /// <summary>Makes room to sort this many renderers in a frame without making more.</summary>
+    public void MakeRoom(int renderers)
+    {
+        if (ranks.Length >= renderers)
+            return;
+        (ranks, places, spare, sorted) = (
+            GC.AllocateUninitializedArray<uint>(renderers, pinned: true),
+            GC.AllocateUninitializedArray<int>(renderers, pinned: true),
+            GC.AllocateUninitializedArray<int>(renderers, pinned: true),
+            new Entry[renderers]
+        );
+    }
+
     /// <summary>
     /// Puts the entries from one on in order. They already follow the tree, so this is a stable sort by order, which
     /// most groups need not do at all.
@@ -342,12 +355,7 @@ public sealed class RenderQueue
         // the tree's order among equals and is far quicker than comparing.
         // Kept once grown; those that hold no reference are made where the collector never copies them.
         if (ranks.Length < all.Length)
-            (ranks, places, spare, sorted) = (
-                GC.AllocateUninitializedArray<uint>(all.Length * 2, pinned: true),
-                GC.AllocateUninitializedArray<int>(all.Length * 2, pinned: true),
-                GC.AllocateUninitializedArray<int>(all.Length * 2, pinned: true),
-                new Entry[all.Length * 2]
-            );
+            MakeRoom(all.Length * 2);
         var rank = ranks.AsSpan(0, all.Length);
         var from = places.AsSpan(0, all.Length);
         var to = spare.AsSpan(0, all.Length);

@@ -137,10 +137,7 @@ internal sealed partial class TextBlock
             return;
         var extent = Extent(room);
         var transform = list.Transform;
-
-        // Letters and their outlines stay within a line and an em of the laid-out box.
-        var reach = (FontSize + laidOut.Y) * scale;
-        if (!extent.Grown(reach).Transformed(transform).Overlaps(list.Clip))
+        if (!ReachOf(extent).Transformed(transform).Overlaps(list.Clip))
             return;
         var pixelsPerUnit = list.PixelsPerUnit;
         list.Transform = Matrix3x2.CreateScale(1 / pixelsPerUnit);
@@ -189,6 +186,12 @@ internal sealed partial class TextBlock
         drawn = drawing;
         list.Transform = transform;
     }
+
+    /// <summary>The part of the room outside which the text draws nothing, in its own units.</summary>
+    public Rect Reach(Rect room) => ReachOf(Extent(room));
+
+    // Letters and their outlines stay within a line and an em of the laid-out box.
+    private Rect ReachOf(Rect extent) => extent.Grown((FontSize + laidOut.Y) * scale);
 
     /// <summary>Lets the layouts and quads of this thread's texts that were not drawn lately go, once every so often.</summary>
     internal static void ForgetUndrawn()

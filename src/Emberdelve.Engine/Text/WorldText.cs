@@ -56,6 +56,19 @@ public sealed class WorldText : Renderer
         EnsureAwake();
     }
 
+    /// <summary>
+    /// The part of its node's space outside which the text draws nothing: where none of it is in sight, the text need
+    /// not be drawn at all.
+    /// </summary>
+    public Rect Reach
+    {
+        get
+        {
+            var reach = block.Reach(Room);
+            return new(reach.Min / Sprite.DefaultUnitsPerWorldUnit, reach.Size / Sprite.DefaultUnitsPerWorldUnit);
+        }
+    }
+
     /// <summary>The width and height of the text, in world units.</summary>
     public Vector2 Size => block.Fit(Room.Size) / Sprite.DefaultUnitsPerWorldUnit;
 

@@ -5,7 +5,8 @@ namespace Emberdelve.Tools;
 /// alone, over the seconds of the fight at which its other figures are read, against its sprites. Every frame is
 /// played and painted as the window's loop does it; before it is painted, the renderers of each kind are drawn into a
 /// list of their own, asked for ahead as the frame's queue asks for them, and that alone is timed, so that what each
-/// kept of the frame before is as in play.
+/// kept of the frame before is as in play. The texts are those that the frame draws: the update's last step switches
+/// off those that cannot reach the view, and that step is timed with the update, in the presented fight's frames.
 /// </summary>
 public sealed class FloatingDrawBenchmark : IBenchmark
 {

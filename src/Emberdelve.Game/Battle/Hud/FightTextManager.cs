@@ -372,6 +372,8 @@ public sealed partial class FightTextManager : Component
         var numbers = units * NumbersAtOncePerUnit;
         poolingCostTexts.MakeAhead(numbers);
         MakePlacingRoom(numbers);
+        if (Runtime.IsPresenting)
+            Runtime.System<TextsInSight>().MakeRoom(numbers);
         rowHolders.EnsureCapacity(numbers / NumbersPerHeldSquare);
         for (var squares = rowHolders.Count + spareSquares.Count; squares < numbers / NumbersPerHeldSquare; squares++)
             spareSquares.Push(new(RowHoldersPerSquare));

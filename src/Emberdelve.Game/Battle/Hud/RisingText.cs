@@ -38,14 +38,32 @@ public abstract class RisingText : Component, ISaysWhenFree
 
     public Action? LeftUse { private get; set; }
 
+    /// <summary>Where the text may draw, in its node's space, for this showing.</summary>
+    private Rect reach;
+
+    /// <summary>The list of texts in sight that holds this one while it shows in a window, and its place there.</summary>
+    private TextsInSight? sight;
+    private int sightAt = -1;
+
     /// <summary>The only way out of use: a text's node is hidden nowhere else.</summary>
     public void SetDisable()
     {
         Node.Hide();
+        LeaveSight();
         LeftUse?.Invoke();
     }
 
     protected override void OnAttach() => Node.Add(myText);
+
+    protected override void OnDestroy() => LeaveSight();
+
+    private void LeaveSight()
+    {
+        if (sight is null)
+            return;
+        sight.Remove(sightAt)?.sightAt = sightAt;
+        (sight, sightAt) = (null, -1);
+    }
 
     /// <param name="size">The font size, in screen units like <paramref name="riseBy"/>.</param>
     /// <param name="offset">Screen units off the point: a row of its own among numbers that land together.</param>
@@ -61,6 +79,13 @@ public abstract class RisingText : Component, ISaysWhenFree
         (spawnPos, rise, startScale, age, stagger) = (point, riseBy, fromScale, -BigDelay, offset);
         (myText.FontSize, myText.Order, Node.Visible) = (size, order, true);
         Showing++;
+        reach = myText.Reach;
+        // Only drawing reads whether a text is in sight.
+        if (Runtime.IsPresenting && sight is null)
+        {
+            sight = Runtime.System<TextsInSight>();
+            sightAt = sight.Add(this);
+        }
         Pose();
     }
 
@@ -130,5 +155,15 @@ public abstract class RisingText : Component, ISaysWhenFree
             + textPos
             + (stagger + new Vector2(0, rise * Maths.Clamp01((age - firstAniT) / aniT))) * screenUnit;
         SetAlpha(1 - MathF.Sin(Maths.Clamp01((age - firstAniT - aniT) / firstAniT) * MathF.PI / 2));
+        if (sight is null)
+            return;
+        // In the parent's space, which the node's own position and scale are given in.
+        var (at, scale) = (Node.LocalPosition, Node.Scale);
+        sight.Place(
+            sightAt,
+            Node.Rotation == 0
+                ? Rect.FromCorners(at + reach.Min * scale, at + reach.Max * scale)
+                : TextsInSight.Everywhere
+        );
     }
 }
