@@ -14,6 +14,9 @@ internal sealed partial class TextBlock
     /// <summary>The pictures of each letter at the size and offset at which it was last drawn.</summary>
     private Held[] held = [];
 
+    /// <summary>The letters, from the first, whose pictures may be held: none past them is, so a change clears only these.</summary>
+    private int heldLetters;
+
     /// <summary>The last drawing's quads in window pixels, outlines first, and what they were made from.</summary>
     private Quad[] quads = [];
     private int quadCount;
@@ -550,6 +553,7 @@ internal sealed partial class TextBlock
     private GlyphAtlas.Entry EntryOf(in Placed at, bool outline)
     {
         ref var kept = ref held[at.Letter];
+        heldLetters = Math.Max(heldLetters, at.Letter + 1);
         if (kept.Size != at.Size)
             kept = new Held { Size = at.Size };
         ref var entry = ref (outline ? ref kept.Outline : ref kept.Fill)[at.Phase];

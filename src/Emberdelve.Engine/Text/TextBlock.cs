@@ -161,6 +161,8 @@ internal sealed partial class TextBlock
     {
         (isShaped, fittedRoom, drawn, pensFor, hasText) = (false, null, null, null, !Chars.IsEmpty);
         isMovingStale = true;
-        Array.Clear(held);
+        // A number shown anew holds a few letters of a buffer kept for many.
+        Array.Clear(held, 0, Math.Min(heldLetters, held.Length));
+        heldLetters = 0;
     }
 }

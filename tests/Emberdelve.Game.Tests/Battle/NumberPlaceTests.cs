@@ -276,8 +276,14 @@ public sealed class NumberPlaceTests
                 foreach (var within in asked)
                 {
                     Array.Clear(blocked);
+                    // The parts come in three lists, as the HUD's, the bars and the faces do, cut anywhere.
+                    var all = CollectionsMarshal.AsSpan(parts);
+                    var (cut, more) = (random.Next(all.Length + 1), random.Next(all.Length + 1));
+                    (cut, more) = (Math.Min(cut, more), Math.Max(cut, more));
                     FightTextManager.Block(
-                        CollectionsMarshal.AsSpan(parts),
+                        all[..cut],
+                        all[cut..more],
+                        all[more..],
                         window,
                         blocked,
                         course,

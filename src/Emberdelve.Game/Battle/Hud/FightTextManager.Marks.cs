@@ -141,12 +141,15 @@ public sealed partial class FightTextManager
     /// across and up, so the columns and the rows that a part blocks are found apart: each edge of the course, at
     /// every column or row at once, against the part's edge that it must pass.
     /// </summary>
+    /// <param name="hud">The parts, in three lists marked together: the HUD's, the bars and the faces.</param>
     /// <param name="window">Only the parts that meet it are marked.</param>
     /// <param name="blocked">Where the marks are added to those already made.</param>
     /// <param name="shifts">Where the course's edges stand at each column and row (<see cref="Shifts"/>).</param>
     /// <param name="within">The places that are worth marking: a part is marked only there.</param>
     internal static void Block(
-        ReadOnlySpan<Rect> parts,
+        ReadOnlySpan<Rect> hud,
+        ReadOnlySpan<Rect> bars,
+        ReadOnlySpan<Rect> faces,
         Rect window,
         uint[] blocked,
         Rect course,
@@ -154,7 +157,7 @@ public sealed partial class FightTextManager
         Places within
     )
     {
-        if (within.IsEmpty || parts.IsEmpty)
+        if (within.IsEmpty || (hud.IsEmpty && bars.IsEmpty && faces.IsEmpty))
             return;
         // Where the course's edges stand at each column and row, worked out as a test of each place works them out:
         // once for every part. Past the last column and row they are no number, and meet nothing.
@@ -167,27 +170,69 @@ public sealed partial class FightTextManager
         bottoms.Fill(float.NaN);
         tops.Fill(float.NaN);
         Edges(course, shifts, lefts, rights, bottoms, tops);
-        var (left, right, bottom, top) = (Lanes(lefts), Lanes(rights), Lanes(bottoms), Lanes(tops));
+        var marks = new Marks
+        {
+            Left = Lanes(lefts),
+            Right = Lanes(rights),
+            Bottom = Lanes(bottoms),
+            Top = Lanes(tops),
+            Window = window,
+        };
         var (fromColumn, toColumn) = (within.FromAside + CellsAside, within.ToAside + CellsAside);
         var (fromRow, toRow) = (within.FromUp + CellsDown, within.ToUp + CellsDown);
-        var columnsWithin = (uint)((1L << (toColumn - fromColumn + 1)) - 1) << fromColumn;
-        var rowsWithin = (uint)((1L << (toRow - fromRow + 1)) - 1) << fromRow;
-        foreach (var part in parts)
+        marks.ColumnsWithin = (uint)((1L << (toColumn - fromColumn + 1)) - 1) << fromColumn;
+        marks.RowsWithin = (uint)((1L << (toRow - fromRow + 1)) - 1) << fromRow;
+        marks.Add(hud);
+        marks.Add(bars);
+        marks.Add(faces);
+        Span<uint> rows = stackalloc uint[EdgeLanes];
+        marks.Blocked.A.CopyTo(rows);
+        marks.Blocked.B.CopyTo(rows[8..]);
+        marks.Blocked.C.CopyTo(rows[16..]);
+        for (var row = 0; row < CellRows; row++)
+            blocked[row] |= rows[row];
+    }
+
+    /// <summary>The marks of <see cref="Block"/>: for every row at once, the columns that the parts so far block there.</summary>
+    private struct Marks
+    {
+        public (Vector256<float> A, Vector256<float> B, Vector256<float> C) Left,
+            Right,
+            Bottom,
+            Top;
+        public Rect Window;
+        public uint ColumnsWithin,
+            RowsWithin;
+        public (Vector256<uint> A, Vector256<uint> B, Vector256<uint> C) Blocked;
+
+        public void Add(ReadOnlySpan<Rect> parts)
         {
-            if (!part.Overlaps(window))
-                continue;
-            // As a place alone is tested: the course's far edge past the part's near one, its near edge short of the
-            // part's far one.
-            var columns = Passing(right, part.X) & FallingShort(left, part.Right) & columnsWithin;
-            if (columns == 0)
-                continue;
-            for (
-                var rows = Passing(top, part.Y) & FallingShort(bottom, part.Top) & rowsWithin;
-                rows != 0;
-                rows &= rows - 1
-            )
-                blocked[BitOperations.TrailingZeroCount(rows)] |= columns;
+            foreach (var part in parts)
+            {
+                if (!part.Overlaps(Window))
+                    continue;
+                // As a place alone is tested: the course's far edge past the part's near one, its near edge short of
+                // the part's far one.
+                var columns = Passing(Right, part.X) & FallingShort(Left, part.Right) & ColumnsWithin;
+                if (columns == 0)
+                    continue;
+                var rows = Passing(Top, part.Y) & FallingShort(Bottom, part.Top) & RowsWithin;
+                if (rows == 0)
+                    continue;
+                // Each row that the part blocks takes its columns: a lane for each row, eight rows at a time.
+                var (spread, marked) = (Vector256.Create(rows), Vector256.Create(columns));
+                Blocked.A |= Vector256.ConditionalSelect(InRow(spread, 0), marked, Vector256<uint>.Zero);
+                Blocked.B |= Vector256.ConditionalSelect(InRow(spread, 8), marked, Vector256<uint>.Zero);
+                Blocked.C |= Vector256.ConditionalSelect(InRow(spread, 16), marked, Vector256<uint>.Zero);
+            }
         }
+
+        /// <summary>Every lane whose row, from <paramref name="first"/> on, has its bit in the rows.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<uint> InRow(Vector256<uint> rows, int first) =>
+            ~Vector256.Equals(rows & (RowBits << first), Vector256<uint>.Zero);
+
+        private static readonly Vector256<uint> RowBits = Vector256.Create(1u, 2, 4, 8, 16, 32, 64, 128);
     }
 
     /// <summary>Room for the edges of every column and of every row, in whole vectors.</summary>

@@ -101,9 +101,16 @@ public sealed partial class FightTextManager
         if (!marking.Equals(coverMarkedFor))
         {
             Array.Clear(blockedByCover);
-            Block(hud.Meeting(window), window, blockedByCover, atPoint, steps, Places.All);
-            Block(bars.Meeting(window), window, blockedByCover, atPoint, steps, Places.All);
-            Block(faces.Meeting(window), window, blockedByCover, atPoint, steps, Places.All);
+            Block(
+                hud.Meeting(window),
+                bars.Meeting(window),
+                faces.Meeting(window),
+                window,
+                blockedByCover,
+                atPoint,
+                steps,
+                Places.All
+            );
             coverMarkedFor = marking;
         }
         // A place that something else blocks is no place for the number, whatever other numbers stand there.

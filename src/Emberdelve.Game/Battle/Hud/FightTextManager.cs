@@ -134,10 +134,10 @@ public sealed partial class FightTextManager : Component
                 if (!holder.Holds)
                     continue;
                 Keep(span, i, ref kept);
-                taken |= 1 << other.Row;
+                taken |= 1 << holder.Row;
                 // Of numbers equally old, the one that came first gives up its row.
                 if (other.Age > oldestAge || (other.Age == oldestAge && holder.Held < oldestHeld))
-                    (oldestRow, oldestAge, oldestHeld) = (other.Row, other.Age, holder.Held);
+                    (oldestRow, oldestAge, oldestHeld) = (holder.Row, other.Age, holder.Held);
             }
             Forget(holders, kept, (x + aside, y + up));
         }
@@ -153,7 +153,7 @@ public sealed partial class FightTextManager : Component
         var square = SquareOf(point);
         if (!rowHolders.TryGetValue(square, out var holders))
             rowHolders.Add(square, holders = spareSquares.TryPop(out var spare) ? spare : []);
-        holders.Add(new(text, point, text.Showing, ++lastHeld));
+        holders.Add(new(text, point, text.Showing, text.Row, ++lastHeld));
         if (++heldNumbers < sweepAt)
             return;
         // Squares that no later number looks at again would keep their numbers, and the field a square for each
@@ -195,10 +195,14 @@ public sealed partial class FightTextManager : Component
     private static (int X, int Y) SquareOf(Vector2 point) =>
         ((int)MathF.Floor(point.X / RowSquare), (int)MathF.Floor(point.Y / RowSquare));
 
-    /// <summary>One number's hold on its row, for the showing that took it, in the order that they were taken.</summary>
-    private readonly record struct RowHolder(DamageText Text, Vector2 Point, int Showing, long Held)
+    /// <summary>
+    /// One number's hold on its row, for the showing that took it, in the order that they were taken. The row is the
+    /// number's own for as long as that showing lasts: a number takes a row only as it shows anew.
+    /// </summary>
+    private readonly record struct RowHolder(DamageText Text, Vector2 Point, int Showing, int Row, long Held)
     {
-        public bool Holds => Text.InUse && Text.Showing == Showing && Text.Row >= 0 && Text.Age < RowHeld;
+        // What the number itself holds is asked first, its node's visibility last: most that hold at all still show.
+        public bool Holds => Text.Showing == Showing && Row >= 0 && Text.Age < RowHeld && Text.InUse;
     }
 
     /// <summary>
