@@ -497,7 +497,7 @@ public sealed class NumberPlaceTests
     }
 
     [Fact]
-    public void The_parts_in_the_squares_that_a_box_meets_are_every_part_that_meets_it_beyond_the_squares_too()
+    public void The_highest_risen_number_in_the_squares_that_a_course_meets_is_that_of_a_look_at_every_one_beyond_the_squares_too()
     {
         var random = new Random(11);
         float Edge() => random.Next(-40, 80) / 4f;
@@ -510,24 +510,29 @@ public sealed class NumberPlaceTests
                 3 => new(Edge(), Edge(), 400, 3),
                 _ => new(Edge(), Edge(), random.Next(1, 24) / 4f, random.Next(1, 12) / 4f),
             };
-        var squares = new PartSquares();
-        var found = new List<int>();
+        var squares = new RisenSquares();
+        var found = 0;
         for (var round = 0; round < 50; round++)
         {
-            // An area smaller than where the parts lie, so that some lie beyond it, on either side.
+            // An area smaller than where the numbers lie, so that some lie beyond it, on either side, and the
+            // outermost squares hold more than one block of them; fewer in some rounds than the last left behind.
             squares.Lay(new Rect(0, 0, 10, 8), side: 1.25f);
-            var parts = Enumerable.Range(0, 60).Select(_ => Box()).ToArray();
-            for (var i = 0; i < parts.Length; i++)
-                squares.Add(i, parts[i]);
+            var risen = Enumerable.Range(0, random.Next(5, 80)).Select(_ => (Course: Box(), Under: Edge())).ToArray();
+            foreach (var (course, under) in risen)
+                squares.Add(course, under);
             for (var look = 0; look < 40; look++)
             {
-                var box = Box();
-                found.Clear();
-                squares.MayMeet(box, found);
-                Assert.Equal(found.Count, found.Distinct().Count());
-                var meeting = Enumerable.Range(0, parts.Length).Where(i => parts[i].Overlaps(box));
-                Assert.Empty(meeting.Except(found));
+                var (box, from) = (Box(), Edge());
+                var every = risen
+                    .Where(number => number.Course.Overlaps(box) && number.Under <= from)
+                    .Select(number => number.Course.Top + FightTextManager.FaceGap - box.Bottom)
+                    .DefaultIfEmpty(0)
+                    .Max();
+                Assert.Equal(every, squares.HighestOver(box, from));
+                found += every > 0 ? 1 : 0;
             }
         }
+        // The looks run into risen numbers often enough to tell.
+        Assert.InRange(found, 400, 2000);
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class FightTextManager
     /// and the part of the field that the course spans over the places (<paramref name="spanned"/>). The places are
     /// looked at nearest first, and another number is looked for only at a place that none found so far blocks; each
     /// one found blocks a block of places round it, marked in <paramref name="byNumbers"/> as <see cref="Block"/> marks
-    /// them, so that in a crowd a few of them rule out every place.
+    /// them, so that in a crowd a few of them rule out every place. The place looked at next is the nearest that nothing
+    /// marks, found from the nearest of each row: every place before it is marked already.
     /// </summary>
     /// <param name="cover">The places that the cover blocks, as <see cref="Block"/> marks them for every place.</param>
     internal static (int Clear, int ClearOfCover) FirstClear(
@@ -45,24 +46,52 @@ public sealed partial class FightTextManager
             Tops = tops,
             Blocked = byNumbers,
         };
-        var clearOfCover = -1;
-        for (var i = 0; i < PlacesNear.Length; i++)
+        // For each row, the nearest place in it that nothing marks, or none; at first only the cover marks any.
+        Span<int> nearest = stackalloc int[CellRows];
+        var clearOfCover = None;
+        for (var row = 0; row < CellRows; row++)
+            clearOfCover = Math.Min(clearOfCover, nearest[row] = NearestIn(row, ~cover[row] & EveryColumn));
+        if (clearOfCover == None)
+            return (-1, -1);
+        while (true)
         {
+            var i = None;
+            foreach (var place in nearest)
+                i = Math.Min(i, place);
+            if (i == None)
+                return (-1, clearOfCover);
             var (row, column) = (PlaceRows[i], PlaceColumns[i]);
-            var place = 1u << column;
-            if ((cover[row] & place) != 0)
-                continue;
-            if (clearOfCover < 0)
-                clearOfCover = i;
-            if ((byNumbers[row] & place) != 0)
-                continue;
             (blocker.Column, blocker.Row) = (column, row);
             // The course moved to the place, edge for edge as the marks test it.
             var moved = new Rect(lefts[column], bottoms[row], course.Width, course.Height);
             if (!showing.Find(moved, except, window, ref blocker))
                 return (i, clearOfCover);
+            // The number found marked this place and others round it, in these rows only.
+            byNumbers[row] |= 1u << column;
+            for (var marked = Math.Min(row, blocker.Low); marked <= Math.Max(row, blocker.High); marked++)
+                nearest[marked] = NearestIn(marked, ~(cover[marked] | byNumbers[marked]) & EveryColumn);
         }
-        return (-1, clearOfCover);
+    }
+
+    /// <summary>No place.</summary>
+    private const int None = int.MaxValue;
+
+    /// <summary>
+    /// Where in <see cref="PlacesNear"/> the nearest of the open columns of a row comes, or <see cref="None"/>: in a
+    /// row the places come from the point's column outwards, the left one first of two as far.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int NearestIn(int row, uint open)
+    {
+        if (open == 0)
+            return None;
+        var (right, left) = (open >> CellsAside, open & ((1u << CellsAside) - 1));
+        var (nearLeft, nearRight) = (31 - BitOperations.LeadingZeroCount(left), BitOperations.TrailingZeroCount(right));
+        var column =
+            right == 0 ? nearLeft
+            : left == 0 || nearRight < CellsAside - nearLeft ? CellsAside + nearRight
+            : nearLeft;
+        return PlaceAt[row * CellsAcross + column];
     }
 
     /// <summary>
@@ -81,7 +110,11 @@ public sealed partial class FightTextManager
         public int Column,
             Row;
 
-        public readonly bool EndsAt(Rect other)
+        /// <summary>The rows of the places that the number found last marked.</summary>
+        public int Low,
+            High;
+
+        public bool EndsAt(Rect other)
         {
             if (!other.Overlaps(Spanned))
                 return false;
@@ -107,6 +140,7 @@ public sealed partial class FightTextManager
             )
                 return false;
             MarkRun(Blocked, from, to, low, high);
+            (Low, High) = (low, high);
             return true;
         }
     }
@@ -126,6 +160,17 @@ public sealed partial class FightTextManager
     internal static readonly int[] PlaceRows =
         [.. PlacesNear.Select(place => (int)MathF.Round(place.Y / PlaceStep) + CellsDown)],
         PlaceColumns = [.. PlacesNear.Select(place => (int)MathF.Round(place.X / PlaceStep) + CellsAside)];
+
+    /// <summary>For each row of places and each column in it, where that place comes in <see cref="PlacesNear"/>.</summary>
+    private static readonly int[] PlaceAt = PlacesByRow();
+
+    private static int[] PlacesByRow()
+    {
+        var at = new int[CellRows * CellsAcross];
+        for (var i = 0; i < PlacesNear.Length; i++)
+            at[PlaceRows[i] * CellsAcross + PlaceColumns[i]] = i;
+        return at;
+    }
 
     private const uint EveryColumn = (1u << CellsAcross) - 1;
 

@@ -266,7 +266,7 @@ public sealed partial class FightTextManager
         var barsByLeft = BarsFromLeft();
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
         inSight.Sort(ByBottom);
-        raised.Clear();
+        var risenAny = false;
         raisedSquares.Lay(near, RaisedSquareSide / perWorldUnit);
         foreach (var (course, text) in inSight)
         {
@@ -278,7 +278,7 @@ public sealed partial class FightTextManager
             {
                 var more = Math.Max(
                     LiftOver(Moved(box, new(0, lift)), barsByLeft),
-                    RisenOver(Moved(course, new(0, lift)), course.Center.Y)
+                    raisedSquares.HighestOver(Moved(course, new(0, lift)), course.Center.Y)
                 );
                 if (more <= 0)
                     break;
@@ -288,11 +288,10 @@ public sealed partial class FightTextManager
                 continue;
             lift *= perWorldUnit;
             text.MoveAside(text.Stagger + new Vector2(0, lift));
-            var now = text.Course();
-            raisedSquares.Add(raised.Count, now);
-            raised.Add((course.Center.Y, now));
+            raisedSquares.Add(text.Course(), course.Center.Y);
+            risenAny = true;
         }
-        if (raised.Count > 0)
+        if (risenAny)
             showing.Forget();
         // Taking a number out moves nothing that the HUD's parts are gathered from.
         var (hud, hudNear) = (cover.Hud, HudNear / perWorldUnit);
@@ -302,28 +301,11 @@ public sealed partial class FightTextManager
                 text.SetDisable();
     }
 
-    /// <summary>
-    /// World units that the course must rise to stand over the numbers that rose in this frame from below
-    /// <paramref name="from"/> and that it runs into: 0 if it runs into none.
-    /// </summary>
-    private float RisenOver(Rect course, float from)
-    {
-        var lift = 0f;
-        // Only those in the squares that the course meets may meet it; the highest is the same in any order.
-        raisedNear.Clear();
-        raisedSquares.MayMeet(course, raisedNear);
-        var risenSoFar = CollectionsMarshal.AsSpan(raised);
-        foreach (var index in CollectionsMarshal.AsSpan(raisedNear))
-            if (risenSoFar[index] is var (under, risen) && risen.Overlaps(course) && under <= from)
-                lift = Math.Max(lift, risen.Top + FaceGap - course.Bottom);
-        return lift;
-    }
-
     /// <summary>The room that placing this many numbers at once takes.</summary>
     private void MakePlacingRoom(int numbers)
     {
         inSight.EnsureCapacity(numbers);
-        raised.EnsureCapacity(numbers);
+        raisedSquares.MakeRoom(numbers);
         showing.MakeRoom(numbers);
     }
 
@@ -352,16 +334,10 @@ public sealed partial class FightTextManager
     private readonly List<(Rect Course, DamageText Text)> inSight = [];
 
     /// <summary>
-    /// The numbers that rose in this frame: where the middle of each stood before, and its course since. One that
-    /// stood above it and that it now runs into rises too.
+    /// The numbers that rose in this frame, by the squares of the field that they cover: where the middle of each
+    /// stood before, and its course since. One that stood above it and that it now runs into rises too.
     /// </summary>
-    private readonly List<(float Under, Rect Course)> raised = [];
-
-    /// <summary>The numbers that rose in this frame, by the squares of the field that they cover.</summary>
-    private readonly PartSquares raisedSquares = new();
-
-    /// <summary>The risen numbers in the squares that a course meets.</summary>
-    private readonly List<int> raisedNear = [];
+    private readonly RisenSquares raisedSquares = new();
 
     /// <summary>Screen units on a side of a square of <see cref="raisedSquares"/>: a few numbers across.</summary>
     private const float RaisedSquareSide = 128;
