@@ -82,6 +82,69 @@ public sealed class SoakFigureTests
         Assert.Equal(minutes - 10 <= 15, figures["soak_memory_growth_percent"].Holds);
     }
 
+    [Fact]
+    public void Growth_is_read_in_the_town_that_it_is_read_from_when_the_soak_ends_in_a_fight()
+    {
+        // The town at 291 MB at minute 1, 300 MB at minute 10 and 1 MB more each minute after; the last minute a fight
+        // that holds 450 MB.
+        var town = new SoakSample(
+            1,
+            60,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            1,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0
+        );
+        var samples = Enumerable
+            .Range(1, 30)
+            .Select(minute =>
+                town with
+                {
+                    Minute = minute,
+                    Seconds = 60.0 * minute,
+                    ResidentBytes = (long)((290 + Math.Min(minute, 10) + Math.Max(0, minute - 10)) * Megabyte),
+                    PeakResidentBytes = (long)(450 * Megabyte),
+                }
+            )
+            .ToList();
+        samples[^1] = samples[^1] with { InTown = 0, ResidentBytes = (long)(450 * Megabyte) };
+
+        var figures = SoakTool
+            .Figures(samples, bareWindowBytes: 100 * Megabyte, isIdle: false)
+            .ToDictionary(f => f.Name);
+
+        // Minute 29, the last in the town, against minute 10 and minute 1.
+        Assert.Equal(100.0 * 19 / 300, figures["soak_memory_growth_percent"].Value, 6);
+        Assert.False(figures["soak_memory_growth_percent"].Holds);
+        Assert.Equal(100.0 * 28 / 291, figures["soak_memory_growth_from_minute_1_percent"].Value, 6);
+        Assert.Equal(450, figures["soak_resident_megabytes"].Value, 6);
+    }
+
     private static double Resident(int minute) => 250 + 10 * Math.Min(minute, 5) + Math.Max(0, minute - 10);
 
     [Fact]

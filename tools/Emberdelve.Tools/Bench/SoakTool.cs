@@ -70,6 +70,10 @@ public sealed class SoakTool : ITool
         }
     }
 
+    /// <summary>The last sample taken where <paramref name="from"/> was, in the town or in a fight: itself if none later.</summary>
+    private static SoakSample LastIn(IReadOnlyList<SoakSample> samples, SoakSample from) =>
+        samples.Last(sample => sample.Minute >= from.Minute && sample.InTown == from.InTown);
+
     /// <param name="isIdle">
     /// True if the game was left in the town: its memory at minute 20 is then the town's, and otherwise that of a game
     /// at play.
@@ -79,20 +83,24 @@ public sealed class SoakTool : ITool
         // A soak shorter than the settling is read against its middle.
         var settled = samples[Math.Min(SettledMinute, samples.Count / 2 + 1) - 1];
         var end = samples[^1];
+        var first = samples[0];
         var town = samples[Math.Min(TownMemoryMinute, samples.Count) - 1];
         var minutes = end.Minute - settled.Minute;
         yield return new("soak_minutes", end.Minute);
         yield return new("soak_resident_megabytes", end.ResidentBytes / BytesPerMegabyte);
+        // Growth is read on the screen that it is read from: a soak that ends in a fight would otherwise count the
+        // fight's art and effects, which it holds while it lasts, as memory that the game keeps.
+        var settledEnd = LastIn(samples, settled);
         yield return new(
             "soak_memory_growth_percent",
-            100.0 * (end.ResidentBytes - settled.ResidentBytes) / settled.ResidentBytes,
+            100.0 * (settledEnd.ResidentBytes - settled.ResidentBytes) / settled.ResidentBytes,
             AtMost: 5
         );
         // The first minutes see the first fights, and hold their art and effects from then on.
-        var first = samples[0];
+        var firstEnd = LastIn(samples, first);
         yield return new(
             "soak_memory_growth_from_minute_1_percent",
-            100.0 * (end.ResidentBytes - first.ResidentBytes) / first.ResidentBytes
+            100.0 * (firstEnd.ResidentBytes - first.ResidentBytes) / first.ResidentBytes
         );
         yield return new("soak_peak_resident_megabytes", end.PeakResidentBytes / BytesPerMegabyte);
         yield return new("soak_peak_memory_over_bare_window", end.PeakResidentBytes / bareWindowBytes, AtMost: 3.5);
