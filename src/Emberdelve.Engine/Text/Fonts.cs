@@ -29,10 +29,16 @@ public static class Fonts
         set
         {
             if (field != value)
+            {
                 Glyphs.Clear();
+                Generation++;
+            }
             field = value;
         }
     } = "en";
+
+    /// <summary>Counts the changes of language, which find characters anew: what was made from them is made anew too.</summary>
+    internal static int Generation { get; private set; }
 
     /// <summary>How many pictures of glyphs are kept for drawing.</summary>
     public static int GlyphPictures => GlyphAtlas.Shared.Count;

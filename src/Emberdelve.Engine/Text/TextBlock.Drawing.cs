@@ -86,7 +86,7 @@ internal sealed partial class TextBlock
     {
         if (written.Length < letters)
             written = new char[letters];
-        layout.MakeRoom(letters);
+        own.MakeRoom(letters);
         if (placed.Length < letters)
             (placed, held, pens, pensFor) = (new Placed[letters], new Held[letters], new Pen[letters], null);
         if (moving.Length < letters)
@@ -234,7 +234,8 @@ internal sealed partial class TextBlock
         (placed, held, pens, quads, moving) = ([], [], [], [], []);
         (placedCount, penCount, quadCount, movingCount, isMovingStale) = (0, 0, 0, 0, true);
         added = null;
-        layout.Forget();
+        LetGoShared();
+        own.Forget();
     }
 
     /// <summary>Adds the letters' quads to the list at once, keeping none.</summary>

@@ -8,7 +8,11 @@ internal sealed partial class TextBlock
     private const float ShrinkStep = 0.04f;
     private const float Tolerance = 0.5f;
 
-    private readonly TextLayout layout = new();
+    private readonly TextLayout own = new();
+
+    // The layout that the text shows: its own, or one that it shares with others that show the same short text.
+    private TextLayout layout;
+    private SharedLayouts.Entry? sharing;
     private bool isShaped;
     private Vector2? fittedRoom;
     private float scale = 1;
@@ -22,6 +26,8 @@ internal sealed partial class TextBlock
     private string? text = "";
     private char[] written = [];
     private int writtenLength;
+
+    public TextBlock() => layout = own;
 
     internal ReadOnlySpan<char> Chars => text is null ? written.AsSpan(0, writtenLength) : text;
 
@@ -90,7 +96,11 @@ internal sealed partial class TextBlock
         {
             if (!isShaped)
             {
-                layout.Shape(Chars, IsLiteral, FontSize);
+                // A text that does not wrap is broken only without a width, as a shared layout is.
+                if (!Wraps && SharedLayouts.Take(Chars, FontSize) is { } entry)
+                    (sharing, layout) = (entry, entry.Layout);
+                else
+                    own.Shape(Chars, IsLiteral, FontSize);
                 Keeping();
             }
             isShaped = true;
@@ -159,10 +169,19 @@ internal sealed partial class TextBlock
 
     private void Changed()
     {
+        LetGoShared();
         (isShaped, fittedRoom, drawn, pensFor, hasText) = (false, null, null, null, !Chars.IsEmpty);
         isMovingStale = true;
         // A number shown anew holds a few letters of a buffer kept for many.
         Array.Clear(held, 0, Math.Min(heldLetters, held.Length));
         heldLetters = 0;
+    }
+
+    private void LetGoShared()
+    {
+        if (sharing is null)
+            return;
+        sharing.Holders--;
+        (sharing, layout) = (null, own);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Emberdelve.Engine;
@@ -26,24 +27,98 @@ internal sealed class TextLayout
 
     public void Shape(ReadOnlySpan<char> text, bool literal, float fontSize)
     {
-        // Sized once, where growing by halves would leave a trail of arrays behind: a text has no more runes than
-        // characters, nor more letters than runes.
-        runes.EnsureCapacity(text.Length);
-        RichText.Parse(text, literal, runes);
         Letters.Clear();
-        Letters.EnsureCapacity(runes.Count);
-        foreach (var (rune, color, taggedSize) in runes)
+        if (literal || !text.Contains('<'))
         {
-            var size = taggedSize switch
+            // A text without tags is its characters at its own size, as parsing would give them, and most texts are so.
+            CollectionsMarshal.SetCount(Letters, text.Length);
+            var letters = CollectionsMarshal.AsSpan(Letters);
+            var count = 0;
+            var plain = PlainLetters.At(fontSize);
+            while (!text.IsEmpty)
             {
-                null => fontSize,
-                < 0 => -taggedSize.Value * fontSize,
-                _ => taggedSize.Value,
-            };
-            var glyph = Fonts.Find(Rune.IsControl(rune) ? new Rune(' ') : rune);
-            Letters.Add(new(rune, glyph, size, color, rune.Value == '\n' ? 0 : glyph.Advance * size));
+                if (text[0] < PlainLetters.Count)
+                {
+                    // The first characters' letters at the text's size are kept, as each would be made anew.
+                    ref var kept = ref plain[text[0]];
+                    if (kept.Glyph.Face is null)
+                        kept = LetterOf(new Rune(text[0]), null, fontSize);
+                    if (text[0] != '\r')
+                        letters[count++] = kept;
+                    text = text[1..];
+                    continue;
+                }
+                Rune.DecodeFromUtf16(text, out var rune, out var length);
+                letters[count++] = LetterOf(rune, null, fontSize);
+                text = text[length..];
+            }
+            CollectionsMarshal.SetCount(Letters, count);
+        }
+        else
+        {
+            // Sized once, where growing by halves would leave a trail of arrays behind: a text has no more runes than
+            // characters, nor more letters than runes.
+            runes.EnsureCapacity(text.Length);
+            RichText.Parse(text, literal, runes);
+            Letters.EnsureCapacity(runes.Count);
+            foreach (var (rune, color, taggedSize) in runes)
+            {
+                var size = taggedSize switch
+                {
+                    null => fontSize,
+                    < 0 => -taggedSize.Value * fontSize,
+                    _ => taggedSize.Value,
+                };
+                Letters.Add(LetterOf(rune, color, size));
+            }
         }
         brokenAt = float.NaN;
+    }
+
+    /// <summary>
+    /// The letters of the first characters, each made once for a font size while the fonts' language stays: numbers
+    /// are laid out anew all the time from a dozen of them, at a few sizes.
+    /// </summary>
+    private static class PlainLetters
+    {
+        public const int Count = 128;
+        private const int Sizes = 4;
+
+        private static readonly float[] SizeOf = [float.NaN, float.NaN, float.NaN, float.NaN];
+        private static readonly Letter[][] LettersOf =
+        [
+            new Letter[Count],
+            new Letter[Count],
+            new Letter[Count],
+            new Letter[Count],
+        ];
+        private static int next;
+        private static int madeIn = -1;
+
+        public static Span<Letter> At(float fontSize)
+        {
+            if (madeIn != Fonts.Generation)
+            {
+                madeIn = Fonts.Generation;
+                SizeOf.AsSpan().Fill(float.NaN);
+            }
+            for (var i = 0; i < Sizes; i++)
+            {
+                if (SizeOf[i] == fontSize)
+                    return LettersOf[i];
+            }
+            var slot = next;
+            next = (next + 1) % Sizes;
+            SizeOf[slot] = fontSize;
+            Array.Clear(LettersOf[slot]);
+            return LettersOf[slot];
+        }
+    }
+
+    private static Letter LetterOf(Rune rune, Color? color, float size)
+    {
+        var glyph = Fonts.Find(Rune.IsControl(rune) ? new Rune(' ') : rune);
+        return new(rune, glyph, size, color, rune.Value == '\n' ? 0 : glyph.Advance * size);
     }
 
     /// <summary>Makes room for a text of this many characters in one line.</summary>
@@ -83,21 +158,32 @@ internal sealed class TextLayout
 
     private int EndOfLine(int start, float width)
     {
-        var (x, lastBreak) = (0f, start);
-        for (var i = start; i < Letters.Count; i++)
+        var letters = CollectionsMarshal.AsSpan(Letters);
+        var x = 0f;
+        for (var i = start; i < letters.Length; i++)
         {
-            var letter = Letters[i];
+            ref readonly var letter = ref letters[i];
             if (letter.Rune.Value == '\n')
                 return i + 1;
-            if (i > start && CanBreak(Letters[i - 1].Rune, letter.Rune))
-                lastBreak = i;
             x += letter.Advance;
             if (x <= width + Tolerance || letter.IsBlank || i == start)
                 continue;
+            var lastBreak = LastBreak(start, i);
             CutsWord |= lastBreak == start;
             return lastBreak > start ? lastBreak : i;
         }
-        return Letters.Count;
+        return letters.Length;
+    }
+
+    /// <summary>The last letter after the start and up to the end before which a line may break; the start if none.</summary>
+    private int LastBreak(int start, int end)
+    {
+        for (var i = end; i > start; i--)
+        {
+            if (CanBreak(Letters[i - 1].Rune, Letters[i].Rune))
+                return i;
+        }
+        return start;
     }
 
     /// <summary>

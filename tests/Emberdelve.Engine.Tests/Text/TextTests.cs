@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -56,6 +57,28 @@ public sealed class TextTests
         layout.Break(ems * 10);
         Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])));
         Assert.DoesNotContain(layout.Letters, letter => letter.Glyph.IsMissing);
+    }
+
+    [Fact]
+    public void A_text_without_tags_is_laid_out_as_the_same_letters_tagged_with_its_size()
+    {
+        // Numbers are laid out anew at a few sizes all the time, from letters kept for each size: more sizes than
+        // are kept, and back again, each laid out as the parsed text is, letter for letter.
+        string[] texts = ["1,234", "-98,765", "MISS", "+10", "x\r\n\t%", "é1.5"];
+        foreach (var size in (float[])[40, 52, 40, 30, 7.5f, 61, 40, 52, 30])
+        {
+            foreach (var text in texts)
+            {
+                var (plain, tagged) = (new TextLayout(), new TextLayout());
+                plain.Shape(text, literal: size is 30, size);
+                tagged.Shape($"<size={size.ToString(CultureInfo.InvariantCulture)}>{text}", literal: false, 1);
+                plain.Break(float.PositiveInfinity);
+                tagged.Break(float.PositiveInfinity);
+                Assert.Equal(tagged.Letters, plain.Letters);
+                Assert.Equal(tagged.Lines, plain.Lines);
+                Assert.Equal(tagged.Size, plain.Size);
+            }
+        }
     }
 
     [Fact]
