@@ -24,10 +24,9 @@ public sealed unsafe class QuadRenderer
         (nameof(Vertex.Slot), 1, VertexAttribPointerType.UnsignedByte, true),
     ];
 
-    // The units after the pages' own: the looks, one for each held picture, so that copying one binds nothing, the
-    // quads sent each frame, read as words by the vertex shader, and one that pictures are sent to pages through
-    // while no batch draws, so that no page leaves the unit that its batches sample.
-    private const int UnitsAfterPages = 5;
+    // The units after the pages' own: the looks, one for each held picture, so that copying one binds nothing, and
+    // the quads sent each frame, read as words by the vertex shader.
+    private const int UnitsAfterPages = 4;
 
     // After the vertex's own: a kept mesh's corners are each given their quad's first corner's texture coordinates.
     private static readonly uint FirstUvLocation = (uint)Attributes.Length;
@@ -76,7 +75,7 @@ public sealed unsafe class QuadRenderer
     {
         this.gl = gl;
         PagesPerBatch = PagesTheDriverSamples(gl);
-        textures = new TextureStore(gl, PagesPerBatch, PagesPerBatch + 4);
+        textures = new TextureStore(gl, PagesPerBatch);
         (looksUnit, cornersUnit) = (PagesPerBatch, PagesPerBatch + 3);
 
         meshes = new MeshStore(gl, DescribeVertices, FirstUvLocation);
@@ -138,7 +137,10 @@ public sealed unsafe class QuadRenderer
     /// <summary>How many frames a closed page's texture is kept for a page that may open in its place.</summary>
     public const int FramesSpareKept = TextureStore.FramesSpareKept;
 
-    /// <summary>Sends what has been written to a texture to the card now, rather than when it is next drawn.</summary>
+    /// <summary>
+    /// Sends what has been written to a texture to the card now, rather than when it is next drawn; not while a list is
+    /// being drawn.
+    /// </summary>
     public void Send(Engine.Texture texture) => textures.Send(texture);
 
     /// <summary>How many textures of closed pages the card holds for pages that may open in their place.</summary>

@@ -5,9 +5,7 @@ using Texture = Emberdelve.Engine.Texture;
 namespace Emberdelve.Desktop;
 
 /// <summary>The graphics card's side of the engine's textures.</summary>
-/// <param name="units">How many units the pages take, from the first.</param>
-/// <param name="sendingUnit">A unit of no page, through which a texture is written while no batch draws.</param>
-internal sealed unsafe class TextureStore(GL gl, int units, int sendingUnit)
+internal sealed unsafe class TextureStore(GL gl, int units)
 {
     // Prefers the larger mipmap: filtering copes with shrinking to a half, and enlarging would blur.
     private const float LevelBias = -0.4f;
@@ -83,30 +81,16 @@ internal sealed unsafe class TextureStore(GL gl, int units, int sendingUnit)
     }
 
     /// <summary>
-    /// Uploads everything written to a texture so far, making the card's copy first if it has none: a picture then
-    /// waits in memory of its own only until it is written, not until its page is next drawn. The units of the pages
-    /// are left as they are.
+    /// Uploads everything written to a texture so far, between batches: a picture then waits in memory of its own only
+    /// until it is written, not until its page is next drawn. The texture takes its unit as the batch that next draws
+    /// it would, so that it is not bound twice.
     /// </summary>
     public void Send(Texture texture)
     {
         if (!texture.HasPatches)
             return;
-        var unit = Array.IndexOf(onUnit, texture);
-        if (unit >= 0)
-            gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        else if (handles.TryGetValue(texture, out var handle))
-        {
-            gl.ActiveTexture(TextureUnit.Texture0 + sendingUnit);
-            gl.BindTexture(TextureTarget.Texture2D, handle);
-        }
-        else
-        {
-            DeleteClosed();
-            gl.ActiveTexture(TextureUnit.Texture0 + sendingUnit);
-            handles[texture] = TakeSpare(texture.Size) ?? Create((uint)texture.Size);
-        }
-        while (texture.TryTakePatch(out var patch))
-            Upload(patch);
+        var none = 0UL;
+        Place(texture, ref none);
     }
 
     private int LeastLatelyUsed(ulong taken)
