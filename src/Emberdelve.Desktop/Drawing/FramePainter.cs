@@ -26,6 +26,7 @@ public sealed class FramePainter(GL gl)
     private long fightsUncovered;
     private Runtime? runtime;
     private bool rehearses;
+    private Action<Engine.Texture>? sendToCard;
 
     private void MakeFightRoomIfUncovering()
     {
@@ -50,6 +51,9 @@ public sealed class FramePainter(GL gl)
     public bool Paint(Letterbox pixels, bool mayKeepLastFrame = false)
     {
         MakeFightRoomIfUncovering();
+        // From now on, what the game writes to its textures goes to this window's card as it is written.
+        if (Runtime.IsRunning)
+            Runtime.Current.SendToCard = sendToCard ??= Renderer.Send;
         (List, shown) = (shown, List);
         List.PixelsPerUnit = Screen.PixelsPerUnit = pixels.Scale;
         List.TexturesPerBatch = Renderer.PagesPerBatch;

@@ -137,6 +137,12 @@ public sealed unsafe class QuadRenderer
     /// <summary>How many frames a closed page's texture is kept for a page that may open in its place.</summary>
     public const int FramesSpareKept = TextureStore.FramesSpareKept;
 
+    /// <summary>
+    /// Sends what has been written to a texture to the card now, rather than when it is next drawn; not while a list is
+    /// being drawn.
+    /// </summary>
+    public void Send(Engine.Texture texture) => textures.Send(texture);
+
     /// <summary>How many textures of closed pages the card holds for pages that may open in their place.</summary>
     public int SpareTextures => textures.Spare;
 

@@ -80,6 +80,19 @@ internal sealed unsafe class TextureStore(GL gl, int units)
         return unit;
     }
 
+    /// <summary>
+    /// Uploads everything written to a texture so far, between batches: a picture then waits in memory of its own only
+    /// until it is written, not until its page is next drawn. The texture takes its unit as the batch that next draws
+    /// it would, so that it is not bound twice.
+    /// </summary>
+    public void Send(Texture texture)
+    {
+        if (!texture.HasPatches)
+            return;
+        var none = 0UL;
+        Place(texture, ref none);
+    }
+
     private int LeastLatelyUsed(ulong taken)
     {
         var least = -1;

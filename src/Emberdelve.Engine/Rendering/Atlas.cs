@@ -180,7 +180,16 @@ public sealed class Atlas(
 
     /// <summary>Where sprites' pictures lie: a few pages, on which the sprites drawn lately take the place of others.</summary>
     // Sprites come in every size, so shelves would leave much of a page empty between pictures of other heights.
-    public static Atlas Sprites { get; } = new(Frame, SpritePageBudget, packing: AtlasPacking.Skyline);
+    public static Atlas Sprites { get; } =
+        new(Frame, SpritePageBudget, packing: AtlasPacking.Skyline) { SendsAsWritten = true };
+
+    /// <summary>
+    /// True if each picture goes to the graphics card as soon as it is written, where a window draws the game, rather
+    /// than when its page is next drawn. The sprites that a fight makes under its cover, up to 15 MB, otherwise all
+    /// waited for its first frame, when the new page they lie on was made on the card beside them. Glyphs, small and
+    /// made in fights too, wait for the frame that draws them, which sends them together.
+    /// </summary>
+    public bool SendsAsWritten { get; init; }
 
     /// <summary>A plain white picture, for lines and filled shapes.</summary>
     public static TextureRegion White { get; } = Shared.Add(new Bitmap(1, 1, [255, 255, 255, 255]));
@@ -269,6 +278,8 @@ public sealed class Atlas(
         // Written straight into the page's upload, so that no copy of the picture is made for it.
         var patch = page.Texture.Write(left, top, width, height);
         Bitmap.Extrude(pixels, pictureWidth, pictureHeight, Margin, width, height, patch);
+        if (SendsAsWritten && Runtime.IsRunning)
+            Runtime.Current.SendToCard?.Invoke(page.Texture);
         // A picture just added is about to be drawn, and its page must not go before it is.
         page.Texture.NoteDrawn();
         CloseIdlePages();

@@ -188,6 +188,12 @@ public sealed partial class Runtime : IDisposable
     /// </summary>
     public long FightsUncovered { get; private set; }
 
+    /// <summary>
+    /// Sends what has been written to a texture to the graphics card of the window that draws this game, set by its
+    /// painter; null while no window draws it.
+    /// </summary>
+    public Action<Texture>? SendToCard { get; set; }
+
     /// <summary>The log's line when what a cover hid was settled, followed by the pause.</summary>
     public const string SettledLine = "What the cover hid is settled in ";
 

@@ -279,6 +279,29 @@ public sealed class AtlasPageTests : DrawingTest
         return (atlas, Filling(atlas, "a", 10), Filling(atlas, "b", 20), Filling(atlas, "c", 30));
     }
 
+    [Fact]
+    public void Where_a_window_draws_the_game_each_sprite_goes_to_the_card_as_it_is_written_and_glyphs_wait_to_be_drawn()
+    {
+        List<(Texture Page, int Pictures)> sent = [];
+        Runtime.Current.SendToCard = page =>
+        {
+            var pictures = 0;
+            while (page.TryTakePatch(out _))
+                pictures++;
+            sent.Add((page, pictures));
+        };
+        var sprites = new Atlas(() => frame, packing: AtlasPacking.Skyline) { SendsAsWritten = true };
+        var glyphs = new Atlas(() => frame);
+        var first = sprites.Add(new Bitmap(8, 8));
+        var glyph = glyphs.Add(new Bitmap(8, 8));
+        var second = sprites.Add(new Bitmap(16, 16));
+
+        Assert.True(Atlas.Sprites.SendsAsWritten);
+        Assert.Equal([(first.Texture, 1), (second.Texture, 1)], sent);
+        Assert.False(first.Texture.HasPatches);
+        Assert.True(glyph.Texture.HasPatches);
+    }
+
     /// <summary>
     /// a's page takes a and the pictures beside it, b's page b; the next screen shows b, c and the pictures from
     /// beside a, which opens a third page with every page drawn, until a's page, filled first, is cleared.

@@ -107,6 +107,20 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, figures[ReusedPageProbe.SpareAfterAWhile]);
     }
 
+    [LinuxFact]
+    public void A_picture_sent_to_the_card_as_it_is_written_shows_as_one_that_waited_and_moves_no_page_off_its_unit()
+    {
+        using var screen = new VirtualScreen();
+        using var probe = StartProbe(screen, ProbeTool.Subject.SentPicture);
+        var figures = FiguresOf(probe);
+        Assert.Equal(0, probe.Finish().Code);
+        // Both atlases' first pages, drawn, and the page made as it was sent; nothing left waiting.
+        Assert.Equal(3, figures[SentPictureProbe.CardTextures]);
+        Assert.Equal(0, figures[SentPictureProbe.Waiting]);
+        Assert.InRange(figures[SentPictureProbe.Shown], 10_000, 200_000);
+        Assert.Equal(0, figures[SentPictureProbe.Differing]);
+    }
+
     [LinuxTheory]
     [InlineData(ProbeTool.Subject.Presenting)]
     [InlineData(ProbeTool.Subject.PresentingFight)]

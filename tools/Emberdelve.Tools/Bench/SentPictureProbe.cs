@@ -1,0 +1,121 @@
+using Emberdelve.Desktop;
+
+namespace Emberdelve.Tools;
+
+/// <summary>
+/// Pictures sent to the card as they are written, in a hidden window: one to a page already on a unit, and a page that
+/// the card had no copy of until it was sent, while other pages stay on their units. Each frame must show what the
+/// same pictures show when they wait until their pages are drawn. Prints how many textures the card held once the new
+/// page was sent, how many pictures still waited then, how many pixels of the last frame showed, and how many pixels
+/// differed over all frames.
+/// </summary>
+public static class SentPictureProbe
+{
+    public const string CardTextures = "card_textures_once_sent";
+    public const string Waiting = "pictures_waiting_once_sent";
+    public const string Shown = "shown_pixels";
+    public const string Differing = "differing_pixels";
+
+    private static readonly Vector2 WindowSize = new(540, 960);
+    private const int PageSide = 64;
+
+    public static void Run()
+    {
+        using var window = new GameWindow(isHidden: true);
+        using var target = new OffscreenTarget(window.Gl, (int)WindowSize.X, (int)WindowSize.Y);
+        var area = new Letterbox(WindowSize, Screen.Size).Area;
+        // One renderer for both, so that both share the units as the game's pages do.
+        var renderer = new QuadRenderer(window.Gl) { KeepsMap = false };
+        var (sending, waiting) = (new Painting(renderer), new Painting(renderer));
+        var (cardTextures, waitingPictures, differing) = (0, 0, 0);
+        Bitmap? last = null;
+        void Frame(params int[] shown)
+        {
+            var (sent, waited) = (sending.Draw(area, target, shown), waiting.Draw(area, target, shown));
+            differing += PixelsApart(sent, waited);
+            last = sent;
+        }
+
+        // The first page is on a unit once drawn; the large picture opens a second, which the card makes as it is
+        // sent; the small one lies on the first page, and is written there on its own unit.
+        sending.Add(Solid(24, [200, 30, 40, 255]), isSent: true);
+        waiting.Add(Solid(24, [200, 30, 40, 255]), isSent: false);
+        Frame(0);
+        var large = sending.Add(Solid(PageSide - 8, [20, 180, 60, 255]), isSent: true);
+        waiting.Add(Solid(PageSide - 8, [20, 180, 60, 255]), isSent: false);
+        cardTextures = renderer.Textures;
+        waitingPictures = large.Texture.HasPatches ? 1 : 0;
+        var small = sending.Add(Solid(12, [40, 60, 220, 255]), isSent: true);
+        waiting.Add(Solid(12, [40, 60, 220, 255]), isSent: false);
+        waitingPictures += small.Texture.HasPatches ? 1 : 0;
+        // The first page alone, then every picture: the sent page must not have taken the first one's unit.
+        Frame(0);
+        Frame(0, 1, 2);
+        Frame(1, 0, 2);
+
+        var shownPixels = 0;
+        for (var i = 0; i < last!.Pixels.Length; i += Bitmap.BytesPerPixel)
+        {
+            if (last.Pixels.AsSpan(i, 3).IndexOfAnyExcept((byte)0) >= 0)
+                shownPixels++;
+        }
+        Console.WriteLine($"{CardTextures} {cardTextures}");
+        Console.WriteLine($"{Waiting} {waitingPictures}");
+        Console.WriteLine($"{Shown} {shownPixels}");
+        Console.WriteLine($"{Differing} {differing}");
+    }
+
+    // An atlas whose pictures are sent as they are written, or wait until their pages are drawn.
+    private sealed class Painting(QuadRenderer renderer)
+    {
+        private readonly Atlas atlas = new(() => 0, pageSize: PageSide, packing: AtlasPacking.Skyline);
+        private readonly List<TextureRegion> pictures = [];
+        private readonly DrawList list = new();
+
+        public TextureRegion Add(Bitmap picture, bool isSent)
+        {
+            var region = atlas.Add(picture);
+            if (isSent)
+                renderer.Send(region.Texture);
+            pictures.Add(region);
+            return region;
+        }
+
+        public Bitmap Draw(Rect area, OffscreenTarget target, int[] shown)
+        {
+            list.Clear();
+            list.Background = Color.FromHex("#000000");
+            foreach (var (place, index) in shown.Index())
+                AddSquare(list, pictures[index], new Vector2(100 + 250 * place, 300 + 200 * place), 180);
+            renderer.Draw(list, area);
+            return target.Read(new Rect(Vector2.Zero, WindowSize));
+        }
+    }
+
+    private static int PixelsApart(Bitmap a, Bitmap b)
+    {
+        var count = 0;
+        for (var i = 0; i < a.Pixels.Length; i += Bitmap.BytesPerPixel)
+        {
+            if (!a.Pixels.AsSpan(i, Bitmap.BytesPerPixel).SequenceEqual(b.Pixels.AsSpan(i, Bitmap.BytesPerPixel)))
+                count++;
+        }
+        return count;
+    }
+
+    private static void AddSquare(DrawList list, TextureRegion region, Vector2 centre, float side)
+    {
+        var half = new Vector2(side / 2);
+        list.Add(
+            region,
+            centre - half,
+            centre + new Vector2(half.X, -half.Y),
+            centre + half,
+            centre + new Vector2(-half.X, half.Y),
+            Color.White
+        );
+    }
+
+    private static Bitmap Solid(int side, byte[] colour) =>
+        new(side, side, [.. Enumerable.Repeat(colour, side * side).SelectMany(channel => channel)]);
+}
