@@ -35,19 +35,19 @@ public static class ReusedPageProbe
             frame++;
             list.Clear();
             foreach (var (index, region) in shown.Index())
-                AddSquare(list, region, new Vector2(100 + 300 * index, 400), 200);
+                ProbePictures.AddSquare(list, region, new Vector2(100 + 300 * index, 400), 200);
             renderer.Draw(list, area);
             atlas.EndFrame();
         }
 
         // The first page is filled to its edges, so that anything left of it on the third would show.
-        var first = atlas.Add(Solid(PageSide - 8, [200, 30, 40, 255]), () => { }, out _);
+        var first = atlas.Add(ProbePictures.Solid(PageSide - 8, [200, 30, 40, 255]), () => { }, out _);
         Frame(first);
-        var second = atlas.Add(Solid(PageSide - 8, [20, 180, 60, 255]), () => { }, out _);
+        var second = atlas.Add(ProbePictures.Solid(PageSide - 8, [20, 180, 60, 255]), () => { }, out _);
         Frame(first, second);
         for (var i = 0; i < 4; i++)
             Frame(second);
-        var small = Solid(12, [40, 60, 220, 255]);
+        var small = ProbePictures.Solid(12, [40, 60, 220, 255]);
         var third = atlas.Add(small, () => { }, out _);
         Frame(second, third);
         var (reused, textures) = (renderer.TexturesReused, renderer.Textures);
@@ -58,7 +58,7 @@ public static class ReusedPageProbe
             var page = new TextureRegion(region.Texture, new Vector2(0, 1), new Vector2(1, 0));
             list.Clear();
             list.Background = Color.FromHex("#000000");
-            AddSquare(list, page, Screen.Size / 2, 4 * PageSide);
+            ProbePictures.AddSquare(list, page, Screen.Size / 2, 4 * PageSide);
             renderer.Draw(list, area);
             return target.Read(new Rect(Vector2.Zero, WindowSize));
         }
@@ -83,20 +83,4 @@ public static class ReusedPageProbe
         Console.WriteLine($"{Differing} {differing}");
         Console.WriteLine($"{SpareAfterAWhile} {renderer.SpareTextures}");
     }
-
-    private static void AddSquare(DrawList list, TextureRegion region, Vector2 centre, float side)
-    {
-        var half = new Vector2(side / 2);
-        list.Add(
-            region,
-            centre - half,
-            centre + new Vector2(half.X, -half.Y),
-            centre + half,
-            centre + new Vector2(-half.X, half.Y),
-            Color.White
-        );
-    }
-
-    private static Bitmap Solid(int side, byte[] colour) =>
-        new(side, side, [.. Enumerable.Repeat(colour, side * side).SelectMany(channel => channel)]);
 }

@@ -38,15 +38,15 @@ public static class SentPictureProbe
 
         // The first page is on a unit once drawn; the large picture opens a second, which the card makes as it is
         // sent; the small one lies on the first page, and is written there on its own unit.
-        sending.Add(Solid(24, [200, 30, 40, 255]), isSent: true);
-        waiting.Add(Solid(24, [200, 30, 40, 255]), isSent: false);
+        sending.Add(ProbePictures.Solid(24, [200, 30, 40, 255]), isSent: true);
+        waiting.Add(ProbePictures.Solid(24, [200, 30, 40, 255]), isSent: false);
         Frame(0);
-        var large = sending.Add(Solid(PageSide - 8, [20, 180, 60, 255]), isSent: true);
-        waiting.Add(Solid(PageSide - 8, [20, 180, 60, 255]), isSent: false);
+        var large = sending.Add(ProbePictures.Solid(PageSide - 8, [20, 180, 60, 255]), isSent: true);
+        waiting.Add(ProbePictures.Solid(PageSide - 8, [20, 180, 60, 255]), isSent: false);
         cardTextures = renderer.Textures;
         waitingPictures = large.Texture.HasPatches ? 1 : 0;
-        var small = sending.Add(Solid(12, [40, 60, 220, 255]), isSent: true);
-        waiting.Add(Solid(12, [40, 60, 220, 255]), isSent: false);
+        var small = sending.Add(ProbePictures.Solid(12, [40, 60, 220, 255]), isSent: true);
+        waiting.Add(ProbePictures.Solid(12, [40, 60, 220, 255]), isSent: false);
         waitingPictures += small.Texture.HasPatches ? 1 : 0;
         // The first page alone, then every picture: the sent page must not have taken the first one's unit.
         Frame(0);
@@ -86,7 +86,7 @@ public static class SentPictureProbe
             list.Clear();
             list.Background = Color.FromHex("#000000");
             foreach (var (place, index) in shown.Index())
-                AddSquare(list, pictures[index], new Vector2(100 + 250 * place, 300 + 200 * place), 180);
+                ProbePictures.AddSquare(list, pictures[index], new Vector2(100 + 250 * place, 300 + 200 * place), 180);
             renderer.Draw(list, area);
             return target.Read(new Rect(Vector2.Zero, WindowSize));
         }
@@ -102,20 +102,4 @@ public static class SentPictureProbe
         }
         return count;
     }
-
-    private static void AddSquare(DrawList list, TextureRegion region, Vector2 centre, float side)
-    {
-        var half = new Vector2(side / 2);
-        list.Add(
-            region,
-            centre - half,
-            centre + new Vector2(half.X, -half.Y),
-            centre + half,
-            centre + new Vector2(-half.X, half.Y),
-            Color.White
-        );
-    }
-
-    private static Bitmap Solid(int side, byte[] colour) =>
-        new(side, side, [.. Enumerable.Repeat(colour, side * side).SelectMany(channel => channel)]);
 }
