@@ -218,6 +218,7 @@ public sealed class NumberPlaceTests
                     random.Next(0, 40) * 0.25f
                 );
                 Assert.Equal(parts.Any(part => part.Overlaps(box) && part.Overlaps(window)), byLeft.Meets(box, window));
+                Assert.Equal(parts.Any(part => part.Overlaps(box)), byLeft.Meets(box));
             }
         }
     }

@@ -259,11 +259,12 @@ public sealed partial class FightTextManager
         if (inSight.Count == 0)
             return;
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
-        GatherFaces(faces);
-        facesByLeft.Fill(faces);
-        // The figures have moved since the numbers of this frame were placed, and their bars with them.
+        GatherFaces(facesAndBars);
+        // The figures have moved since the numbers of this frame were placed, and their bars with them. A number rises
+        // over the highest of the faces and bars that it meets, whichever each is, so they are sorted as one.
         cover.FiguresMoved();
-        var barsByLeft = BarsFromLeft();
+        facesAndBars.AddRange(cover.Bars);
+        facesAndBarsByLeft.Fill(facesAndBars);
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
         inSight.Sort(ByBottom);
         var risenAny = false;
@@ -273,11 +274,11 @@ public sealed partial class FightTextManager
             var box = text.Box;
             // A number taken up over one that rose may come under a face or a bar above it, and one lifted over a face
             // into another number that rose: each is looked at again from where the number rose to.
-            var lift = 0f;
+            var (lift, clearFrom) = (0f, float.NaN);
             for (var pass = 0; pass < FacePasses; pass++)
             {
                 var more = Math.Max(
-                    LiftOver(Moved(box, new(0, lift)), barsByLeft),
+                    LiftOver(Moved(box, new(0, lift)), ref clearFrom),
                     raisedSquares.HighestOver(Moved(course, new(0, lift)), course.Center.Y)
                 );
                 if (more <= 0)
@@ -294,10 +295,11 @@ public sealed partial class FightTextManager
         if (risenAny)
             showing.Forget();
         // Taking a number out moves nothing that the HUD's parts are gathered from.
-        var (hud, hudNear) = (cover.Hud, HudNear / perWorldUnit);
+        var hudNear = HudNear / perWorldUnit;
+        hudAsItIs.Fill(cover.Hud);
         // The view may still move in this frame, after this look: what comes near the HUD goes.
         foreach (var (_, text) in inSight)
-            if (Meets(hud, text.Course().Grown(hudNear)))
+            if (hudAsItIs.Meets(text.Course().Grown(hudNear)))
                 text.SetDisable();
     }
 
@@ -311,17 +313,23 @@ public sealed partial class FightTextManager
 
     /// <summary>
     /// World units that the box must rise to stand clear of the faces and the bars: each lift may bring it to another
-    /// face or bar above, so it is looked at again from where it rose to.
+    /// face or bar above, so it is looked at again from where it rose to. <paramref name="clearFrom"/> is the bottom
+    /// at which a box of this size was last found clear: one asked for there is clear again, and is not looked at.
     /// </summary>
-    private float LiftOver(Rect box, PartsFromLeft bars)
+    private float LiftOver(Rect box, ref float clearFrom)
     {
+        if (box.Y == clearFrom)
+            return 0;
         var lift = 0f;
         for (var pass = 0; pass < FacePasses; pass++)
         {
             var moved = box with { Y = box.Y + lift };
-            var more = Math.Max(facesByLeft.LiftOver(moved), bars.LiftOver(moved));
+            var more = facesAndBarsByLeft.LiftOver(moved);
             if (more <= 0)
+            {
+                clearFrom = moved.Y;
                 break;
+            }
             lift += more;
         }
         return lift;
@@ -345,12 +353,17 @@ public sealed partial class FightTextManager
     /// <summary>Screen units from the HUD within which a showing number goes, as the view carries it there.</summary>
     private const float HudNear = 12;
 
-    /// <summary>The faces on the field in this frame.</summary>
-    private readonly List<Rect> faces = [];
+    /// <summary>The faces on the field in this frame, and the bars under the figures as they now stand.</summary>
+    private readonly List<Rect> facesAndBars = [];
 
-    /// <summary>The faces and the bars of this frame, each sorted from the left, for the showing numbers to rise over.</summary>
-    private readonly PartsFromLeft facesByLeft = new(),
-        barsByLeft = new();
+    /// <summary>The faces and the bars of this frame, sorted from the left, for the showing numbers to rise over.</summary>
+    private readonly PartsFromLeft facesAndBarsByLeft = new();
+
+    /// <summary>The HUD's parts as they are, sorted from the left, for the showing numbers that come near them.</summary>
+    private readonly PartsFromLeft hudAsItIs = new();
+
+    /// <summary>The health bars, sorted from the left, for the numbers that are being placed.</summary>
+    private readonly PartsFromLeft barsByLeft = new();
 
     /// <summary>The gathering of the cover's bars that <see cref="barsByLeft"/> holds.</summary>
     private int barsSorted = -1;
@@ -490,6 +503,16 @@ public sealed partial class FightTextManager
             for (var lane = 0; lane < Lanes; lane++)
                 highest = Math.Max(highest, lift[lane]);
             return highest;
+        }
+
+        /// <summary>Whether any part meets the box, as a look at every part would tell.</summary>
+        public bool Meets(Rect box)
+        {
+            var right = box.Right;
+            for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
+                if (MeetingLanes(i, box).ExtractMostSignificantBits() != 0)
+                    return true;
+            return false;
         }
 
         /// <summary>Whether any part meets both the box and the window, as a look at every part would tell.</summary>
