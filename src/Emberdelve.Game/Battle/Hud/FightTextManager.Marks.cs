@@ -25,7 +25,7 @@ public sealed partial class FightTextManager
         Rect window,
         Rect spanned,
         Shifts shifts,
-        uint[] cover,
+        ReadOnlySpan<uint> cover,
         uint[] byNumbers
     )
     {
@@ -175,11 +175,85 @@ public sealed partial class FightTextManager
     private const uint EveryColumn = (1u << CellsAcross) - 1;
 
     /// <summary>
-    /// For each row of places, from the lowest, the columns at which the course would meet an obstacle, and those at
-    /// which it would meet another number that <see cref="FirstClear"/> found.
+    /// For each row of places, from the lowest, the columns at which the course would meet another number that
+    /// <see cref="FirstClear"/> found.
     /// </summary>
-    private readonly uint[] blockedByCover = new uint[CellRows],
-        blockedByNumbers = new uint[CellRows];
+    private readonly uint[] blockedByNumbers = new uint[CellRows];
+
+    /// <summary>
+    /// The marks of the cover made in this frame, by the course at its point and the view's scale that they were made
+    /// for: where in <see cref="coverRows"/> their rows begin, and the places that they leave clear. The numbers of a
+    /// frame that stand at one point with one size, as a unit's do, share what is in their way, though in a burst the
+    /// numbers of other units come between them.
+    /// </summary>
+    private readonly Dictionary<(Rect AtPoint, float PerWorldUnit), (int At, Places Open)> coverMarks = [];
+
+    /// <summary>
+    /// For each course of <see cref="coverMarks"/>, its rows of places one after another, from the lowest: the columns at
+    /// which it would meet an obstacle.
+    /// </summary>
+    private uint[] coverRows = new uint[CellRows * CoursesMarkedAtFirst];
+
+    private const int CoursesMarkedAtFirst = 64;
+
+    /// <summary>The frame and the cover's gatherings that <see cref="coverMarks"/> holds the marks of.</summary>
+    private (long Frame, int Cover, int Bars) coverMarksFor = (-1, 0, 0);
+
+    /// <summary>
+    /// Where in <see cref="coverRows"/> the rows begin of the places at which the cover blocks the course at its point,
+    /// as <see cref="Block"/> marks them for every place from the parts that meet the window, and the places that it
+    /// leaves clear: marked once a frame for each course, view and gathering of the cover.
+    /// </summary>
+    private (int At, Places Open) CoverMarks(
+        PartsFromLeft hud,
+        PartsFromLeft bars,
+        PartsFromLeft faces,
+        Rect window,
+        Rect atPoint,
+        float perWorldUnit,
+        Shifts steps
+    )
+    {
+        var now = (Time.FrameCount, cover.Gatherings, cover.BarGatherings);
+        if (now != coverMarksFor)
+        {
+            coverMarks.Clear();
+            coverMarksFor = now;
+        }
+        ref var marked = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            coverMarks,
+            (atPoint, perWorldUnit),
+            out var made
+        );
+        if (!made)
+        {
+            var at = (coverMarks.Count - 1) * CellRows;
+            if (coverRows.Length < at + CellRows)
+                Array.Resize(ref coverRows, 2 * coverRows.Length);
+            var rows = coverRows.AsSpan(at, CellRows);
+            rows.Clear();
+            Block(
+                hud.Meeting(window),
+                bars.Meeting(window),
+                faces.Meeting(window),
+                window,
+                rows,
+                atPoint,
+                steps,
+                Places.All
+            );
+            marked = (at, Unmarked(rows));
+        }
+        return marked;
+    }
+
+    /// <summary>Room for the cover's marks of this many courses in a frame.</summary>
+    private void MakeCoverMarksRoom(int courses)
+    {
+        coverMarks.EnsureCapacity(courses);
+        if (coverRows.Length < courses * CellRows)
+            Array.Resize(ref coverRows, courses * CellRows);
+    }
 
     /// <summary>
     /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
@@ -196,7 +270,7 @@ public sealed partial class FightTextManager
         ReadOnlySpan<Rect> bars,
         ReadOnlySpan<Rect> faces,
         Rect window,
-        uint[] blocked,
+        Span<uint> blocked,
         Rect course,
         Shifts shifts,
         Places within
@@ -424,7 +498,7 @@ public sealed partial class FightTextManager
     private readonly Shifts shifts = new();
 
     /// <summary>The places that the marks leave clear, or none if every place is marked.</summary>
-    private static Places Unmarked(uint[] blocked)
+    private static Places Unmarked(ReadOnlySpan<uint> blocked)
     {
         var (columns, fromUp, toUp) = (0u, int.MaxValue, int.MinValue);
         for (var row = 0; row < CellRows; row++)

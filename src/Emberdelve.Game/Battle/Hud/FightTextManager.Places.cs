@@ -45,11 +45,6 @@ public sealed partial class FightTextManager
     private readonly List<Rect> obstacles = [];
 
     /// <summary>
-    /// The frame, the cover's gatherings and the course at its point that <see cref="blockedByCover"/> was marked for.
-    /// </summary>
-    private (long Frame, int Cover, int Bars, Rect AtPoint, float PerWorldUnit) coverMarkedFor = (-1, 0, 0, default, 0);
-
-    /// <summary>
     /// Stands a number that has just shown where it covers no face, nothing covers it and it runs into no other
     /// number: at its place, lifted over the faces that its course would cross; where that is not clear, the nearest
     /// place to its point that is; where none is, the nearest clear of all but numbers; else lifted all the same. A
@@ -96,25 +91,8 @@ public sealed partial class FightTextManager
         )
             return lifted;
         var steps = shifts.For(perWorldUnit);
-        // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
-        var marking = (Time.FrameCount, cover.Gatherings, cover.BarGatherings, atPoint, perWorldUnit);
-        if (!marking.Equals(coverMarkedFor))
-        {
-            Array.Clear(blockedByCover);
-            Block(
-                hud.Meeting(window),
-                bars.Meeting(window),
-                faces.Meeting(window),
-                window,
-                blockedByCover,
-                atPoint,
-                steps,
-                Places.All
-            );
-            coverMarkedFor = marking;
-        }
+        var (coverAt, open) = CoverMarks(hud, bars, faces, window, atPoint, perWorldUnit, steps);
         // A place that something else blocks is no place for the number, whatever other numbers stand there.
-        var open = Unmarked(blockedByCover);
         if (open.IsEmpty)
             return lifted;
         var (clear, clearOfCover) = FirstClear(
@@ -124,7 +102,7 @@ public sealed partial class FightTextManager
             window,
             Spanned(atPoint, open, steps),
             steps,
-            blockedByCover,
+            coverRows.AsSpan(coverAt, CellRows),
             blockedByNumbers
         );
         return clear >= 0 ? PlacesNear[clear]
