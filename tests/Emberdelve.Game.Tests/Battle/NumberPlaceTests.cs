@@ -338,6 +338,7 @@ public sealed class NumberPlaceTests
         var shifts = new FightTextManager.Shifts().For(perWorldUnit);
         var cover = new uint[FightTextManager.CellsDown + FightTextManager.CellsUp + 1];
         var byNumbers = new uint[cover.Length];
+        var blockers = new List<int>();
         var (found, crowdedOut) = (0, 0);
         foreach (var share in new[] { 0, 0.3, 0.7, 0.95, 1 })
             for (var round = 0; round < 40; round++)
@@ -394,7 +395,17 @@ public sealed class NumberPlaceTests
                 }
                 Assert.Equal(
                     (clear, clearOfCover),
-                    FightTextManager.FirstClear(showing, except, course, window, spanned, shifts, cover, byNumbers)
+                    FightTextManager.FirstClear(
+                        showing,
+                        except,
+                        course,
+                        window,
+                        spanned,
+                        shifts,
+                        cover,
+                        byNumbers,
+                        blockers
+                    )
                 );
                 found += clear >= 0 && clear != clearOfCover ? 1 : 0;
                 crowdedOut += clear < 0 && clearOfCover >= 0 ? 1 : 0;
@@ -489,7 +500,7 @@ public sealed class NumberPlaceTests
 
     private readonly record struct Every(List<Rect> Found) : ShowingNumbers.IFinds
     {
-        public bool EndsAt(Rect course)
+        public bool EndsAt(Rect course, int number)
         {
             Found.Add(course);
             return false;

@@ -91,20 +91,27 @@ public sealed partial class FightTextManager
         )
             return lifted;
         var steps = shifts.For(perWorldUnit);
-        var (coverAt, open) = CoverMarks(hud, bars, faces, window, atPoint, perWorldUnit, steps);
+        ref var marking = ref CoverMarks(hud, bars, faces, window, atPoint, perWorldUnit, steps);
         // A place that something else blocks is no place for the number, whatever other numbers stand there.
-        if (open.IsEmpty)
+        if (marking.Open.IsEmpty)
             return lifted;
+        var coverRowsOfCourse = coverRows.AsSpan(marking.At, CellRows);
+        // Where numbers blocked every place left before, and all of them still show, they still block them all.
+        if (StillCrowded(marking, text))
+            return PlacesNear[marking.ClearOfCover];
         var (clear, clearOfCover) = FirstClear(
             showing,
             text,
             atPoint,
             window,
-            Spanned(atPoint, open, steps),
+            Spanned(atPoint, marking.Open, steps),
             steps,
-            coverRows.AsSpan(coverAt, CellRows),
-            blockedByNumbers
+            coverRowsOfCourse,
+            blockedByNumbers,
+            blockers
         );
+        if (clear < 0 && clearOfCover >= 0)
+            Crowded(ref marking, clearOfCover);
         return clear >= 0 ? PlacesNear[clear]
             : clearOfCover >= 0 ? PlacesNear[clearOfCover]
             : lifted;
