@@ -415,6 +415,37 @@ public sealed class NumberPlaceTests
     }
 
     [Fact]
+    public void A_number_crowded_out_in_a_frame_takes_a_place_that_the_crowd_leaves_once_it_goes_in_that_frame()
+    {
+        using var arena = new Arena();
+        arena.Game.Play(0.5f);
+        var unit = arena.Dummy(new(1, 0));
+        // The same number over one unit, again and again in one frame, until one finds no place clear of the others:
+        // it stands where the one before it stood.
+        DamageText Struck()
+        {
+            var before = Showing().ToDictionary(text => text, text => text.Showing);
+            FightTextManager.Inst.SpawnDamageText(unit, 12_345, DamagedType.NORMAL, isCrit: false);
+            return Showing().Single(text => !before.TryGetValue(text, out var showing) || showing != text.Showing);
+        }
+        // The first take the rows over the unit, and every later one finds its own row's place taken.
+        DamageText[] rows = [Struck(), Struck(), Struck(), Struck()];
+        var (last, next) = (Struck(), Struck());
+        for (var blow = 0; blow < 300 && next.Stagger != last.Stagger; blow++)
+            (last, next) = (next, Struck());
+        Assert.Equal(last.Stagger, next.Stagger);
+        Assert.Equal(next.Stagger, Struck().Stagger);
+        // The crowd goes but the rows and the last, still in that frame: the next number stands clear of those.
+        DamageText[] kept = [.. rows, next];
+        foreach (var text in Showing())
+            if (!kept.Contains(text))
+                text.SetDisable();
+        var freed = Struck();
+        foreach (var text in kept)
+            Assert.False(freed.Course().Overlaps(text.Course()), $"{freed.Stagger} runs into {text.Stagger}");
+    }
+
+    [Fact]
     public void The_showing_numbers_met_by_a_part_are_those_that_a_look_at_each_finds_beyond_the_squares_too()
     {
         using var arena = new Arena();
