@@ -34,7 +34,9 @@ public sealed class ShowingNumbers
         high;
     private long gatheredIn = -1;
 
-    /// <summary>How many times the numbers were gathered: the numbers found since in one gathering stay where they were.</summary>
+    /// <summary>
+    /// How many times the numbers were gathered: within one gathering, a number found stays where it was found.
+    /// </summary>
     public int Gatherings { get; private set; }
 
     /// <summary>
