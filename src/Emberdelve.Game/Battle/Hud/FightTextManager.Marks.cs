@@ -308,6 +308,9 @@ public sealed partial class FightTextManager
     private void MakeCoverMarksRoom(int courses)
     {
         coverMarks.EnsureCapacity(courses);
+        // A first look, behind the cover, readies the table's code for its key, which a burst would otherwise wait for.
+        CollectionsMarshal.GetValueRefOrAddDefault(coverMarks, default, out _);
+        coverMarks.Clear();
         if (coverRows.Length < courses * CellRows)
             Array.Resize(ref coverRows, courses * CellRows);
         if (crowds.Length < courses * CellRows)
