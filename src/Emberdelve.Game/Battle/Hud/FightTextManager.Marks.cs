@@ -308,8 +308,10 @@ public sealed partial class FightTextManager
     private void MakeCoverMarksRoom(int courses)
     {
         coverMarks.EnsureCapacity(courses);
-        // A first look, behind the cover, readies the table's code for its key, which a burst would otherwise wait for.
-        CollectionsMarshal.GetValueRefOrAddDefault(coverMarks, default, out _);
+        // A course marked and then found again, behind the cover, readies the table's code for its key, and what it
+        // compares keys with, which the first burst would otherwise wait for.
+        for (var look = 0; look < 2; look++)
+            CollectionsMarshal.GetValueRefOrAddDefault(coverMarks, default, out _);
         coverMarks.Clear();
         if (coverRows.Length < courses * CellRows)
             Array.Resize(ref coverRows, courses * CellRows);
