@@ -339,6 +339,7 @@ public sealed class NumberPlaceTests
         var shifts = new FightTextManager.Shifts().For(perWorldUnit);
         var cover = new uint[FightTextManager.CellsDown + FightTextManager.CellsUp + 1];
         var byNumbers = new uint[cover.Length];
+        var blockers = new List<int>();
         var (found, crowdedOut) = (0, 0);
         foreach (var share in new[] { 0, 0.3, 0.7, 0.95, 1 })
             for (var round = 0; round < 40; round++)
@@ -395,13 +396,54 @@ public sealed class NumberPlaceTests
                 }
                 Assert.Equal(
                     (clear, clearOfCover),
-                    FightTextManager.FirstClear(showing, except, course, window, spanned, shifts, cover, byNumbers)
+                    FightTextManager.FirstClear(
+                        showing,
+                        except,
+                        course,
+                        window,
+                        spanned,
+                        shifts,
+                        cover,
+                        byNumbers,
+                        blockers
+                    )
                 );
                 found += clear >= 0 && clear != clearOfCover ? 1 : 0;
                 crowdedOut += clear < 0 && clearOfCover >= 0 ? 1 : 0;
             }
         // Places were found past others that numbers blocked, and in a crowd numbers blocked every place left.
         Assert.True(found > 10 && crowdedOut > 10, $"found {found}, crowded out {crowdedOut}");
+    }
+
+    [Fact]
+    public void A_number_crowded_out_in_a_frame_takes_a_place_that_the_crowd_leaves_once_it_goes_in_that_frame()
+    {
+        using var arena = new Arena();
+        arena.Game.Play(0.5f);
+        var unit = arena.Dummy(new(1, 0));
+        // The same number over one unit, again and again in one frame, until one finds no place clear of the others:
+        // it stands where the one before it stood.
+        DamageText Struck()
+        {
+            var before = Showing().ToDictionary(text => text, text => text.Showing);
+            FightTextManager.Inst.SpawnDamageText(unit, 12_345, DamagedType.NORMAL, isCrit: false);
+            return Showing().Single(text => !before.TryGetValue(text, out var showing) || showing != text.Showing);
+        }
+        // The first take the rows over the unit, and every later one finds its own row's place taken.
+        DamageText[] rows = [Struck(), Struck(), Struck(), Struck()];
+        var (last, next) = (Struck(), Struck());
+        for (var blow = 0; blow < 300 && next.Stagger != last.Stagger; blow++)
+            (last, next) = (next, Struck());
+        Assert.Equal(last.Stagger, next.Stagger);
+        Assert.Equal(next.Stagger, Struck().Stagger);
+        // The crowd goes but the rows and the last, still in that frame: the next number stands clear of those.
+        DamageText[] kept = [.. rows, next];
+        foreach (var text in Showing())
+            if (!kept.Contains(text))
+                text.SetDisable();
+        var freed = Struck();
+        foreach (var text in kept)
+            Assert.False(freed.Course().Overlaps(text.Course()), $"{freed.Stagger} runs into {text.Stagger}");
     }
 
     [Fact]
@@ -490,7 +532,7 @@ public sealed class NumberPlaceTests
 
     private readonly record struct Every(List<Rect> Found) : ShowingNumbers.IFinds
     {
-        public bool EndsAt(Rect course)
+        public bool EndsAt(Rect course, int number)
         {
             Found.Add(course);
             return false;

@@ -18,6 +18,7 @@ public sealed partial class FightTextManager
     /// marks, found from the nearest of each row: every place before it is marked already.
     /// </summary>
     /// <param name="cover">The places that the cover blocks, as <see cref="Block"/> marks them for every place.</param>
+    /// <param name="blockers">Where the numbers found are listed, as the showing numbers' gathering counts them.</param>
     internal static (int Clear, int ClearOfCover) FirstClear(
         ShowingNumbers showing,
         RisingText except,
@@ -25,11 +26,13 @@ public sealed partial class FightTextManager
         Rect window,
         Rect spanned,
         Shifts shifts,
-        uint[] cover,
-        uint[] byNumbers
+        ReadOnlySpan<uint> cover,
+        uint[] byNumbers,
+        List<int> blockers
     )
     {
         Array.Clear(byNumbers);
+        blockers.Clear();
         Span<float> lefts = stackalloc float[CellsAcross],
             rights = stackalloc float[CellsAcross],
             bottoms = stackalloc float[CellRows],
@@ -45,6 +48,7 @@ public sealed partial class FightTextManager
             Bottoms = bottoms,
             Tops = tops,
             Blocked = byNumbers,
+            Found = blockers,
         };
         // For each row, the nearest place in it that nothing marks, or none; at first only the cover marks any.
         Span<int> nearest = stackalloc int[CellRows];
@@ -107,6 +111,7 @@ public sealed partial class FightTextManager
             Bottoms,
             Tops;
         public uint[] Blocked;
+        public List<int> Found;
         public int Column,
             Row;
 
@@ -114,7 +119,7 @@ public sealed partial class FightTextManager
         public int Low,
             High;
 
-        public bool EndsAt(Rect other)
+        public bool EndsAt(Rect other, int number)
         {
             if (!other.Overlaps(Spanned))
                 return false;
@@ -141,6 +146,7 @@ public sealed partial class FightTextManager
                 return false;
             MarkRun(Blocked, from, to, low, high);
             (Low, High) = (low, high);
+            Found.Add(number);
             return true;
         }
     }
@@ -175,11 +181,143 @@ public sealed partial class FightTextManager
     private const uint EveryColumn = (1u << CellsAcross) - 1;
 
     /// <summary>
-    /// For each row of places, from the lowest, the columns at which the course would meet an obstacle, and those at
-    /// which it would meet another number that <see cref="FirstClear"/> found.
+    /// For each row of places, from the lowest, the columns at which the course would meet another number that
+    /// <see cref="FirstClear"/> found.
     /// </summary>
-    private readonly uint[] blockedByCover = new uint[CellRows],
-        blockedByNumbers = new uint[CellRows];
+    private readonly uint[] blockedByNumbers = new uint[CellRows];
+
+    /// <summary>
+    /// The marks of the cover made in this frame, by the course at its point and the view's scale that they were made
+    /// for. The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way,
+    /// though in a burst the numbers of other units come between them.
+    /// </summary>
+    private readonly Dictionary<(Rect AtPoint, float PerWorldUnit), CoverMarking> coverMarks = [];
+
+    /// <summary>
+    /// For each course of <see cref="coverMarks"/>, its rows of places one after another, from the lowest: the columns at
+    /// which it would meet an obstacle.
+    /// </summary>
+    private uint[] coverRows = new uint[CellRows * CoursesMarkedAtFirst];
+
+    /// <summary>The numbers that blocked every place left to a course, for each course of <see cref="coverMarks"/>.</summary>
+    private int[] crowds = new int[CellRows * CoursesMarkedAtFirst];
+    private int crowdsHeld;
+
+    private const int CoursesMarkedAtFirst = 64;
+
+    /// <summary>The numbers that the last look at the places of a course found, as the showing numbers count them.</summary>
+    private readonly List<int> blockers = new(CellRows * CellsAcross);
+
+    /// <summary>The frame and the cover's gatherings that <see cref="coverMarks"/> holds the marks of.</summary>
+    private (long Frame, int Cover, int Bars) coverMarksFor = (-1, 0, 0);
+
+    /// <summary>What the cover leaves a course at its point, and what the numbers last left it.</summary>
+    private struct CoverMarking
+    {
+        /// <summary>Where in <see cref="coverRows"/> its rows begin.</summary>
+        public int At;
+
+        /// <summary>The places that the cover leaves clear.</summary>
+        public Places Open;
+
+        /// <summary>
+        /// The gathering of the showing numbers in which other numbers blocked every place that the cover leaves clear,
+        /// or none: those numbers are in <see cref="crowds"/>, from <see cref="CrowdFrom"/>.
+        /// </summary>
+        public int CrowdedIn;
+
+        public int CrowdFrom,
+            CrowdCount;
+
+        /// <summary>Where in <see cref="PlacesNear"/> the first place comes that the cover leaves clear.</summary>
+        public int ClearOfCover;
+    }
+
+    /// <summary>
+    /// The places at which the cover blocks the course at its point, as <see cref="Block"/> marks them for every place
+    /// from the parts that meet the window, and those that it leaves clear: marked once a frame for each course, view
+    /// and gathering of the cover.
+    /// </summary>
+    private ref CoverMarking CoverMarks(
+        PartsFromLeft hud,
+        PartsFromLeft bars,
+        PartsFromLeft faces,
+        Rect window,
+        Rect atPoint,
+        float perWorldUnit,
+        Shifts steps
+    )
+    {
+        var now = (Time.FrameCount, cover.Gatherings, cover.BarGatherings);
+        if (now != coverMarksFor)
+        {
+            coverMarks.Clear();
+            (coverMarksFor, crowdsHeld) = (now, 0);
+        }
+        ref var marked = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            coverMarks,
+            (atPoint, perWorldUnit),
+            out var made
+        );
+        if (made)
+            return ref marked;
+        var at = (coverMarks.Count - 1) * CellRows;
+        if (coverRows.Length < at + CellRows)
+            Array.Resize(ref coverRows, 2 * coverRows.Length);
+        var rows = coverRows.AsSpan(at, CellRows);
+        rows.Clear();
+        Block(
+            hud.Meeting(window),
+            bars.Meeting(window),
+            faces.Meeting(window),
+            window,
+            rows,
+            atPoint,
+            steps,
+            Places.All
+        );
+        marked = new()
+        {
+            At = at,
+            Open = Unmarked(rows),
+            CrowdedIn = -1,
+        };
+        return ref marked;
+    }
+
+    /// <summary>
+    /// Whether the numbers that blocked every place left to the course, the last time it was looked at, still show
+    /// where they were found: the places left are all blocked as they were.
+    /// </summary>
+    private bool StillCrowded(in CoverMarking marking, RisingText except) =>
+        marking.CrowdedIn == showing.Gatherings
+        && showing.StillShow(crowds.AsSpan(marking.CrowdFrom, marking.CrowdCount), except);
+
+    /// <summary>Keeps the numbers that <see cref="FirstClear"/> found blocking every place left to the course.</summary>
+    private void Crowded(ref CoverMarking marking, int clearOfCover)
+    {
+        marking.ClearOfCover = clearOfCover;
+        if (crowds.Length < crowdsHeld + blockers.Count)
+            Array.Resize(ref crowds, Math.Max(2 * crowds.Length, crowdsHeld + blockers.Count));
+        blockers.CopyTo(crowds, crowdsHeld);
+        (marking.CrowdedIn, marking.CrowdFrom, marking.CrowdCount) = (showing.Gatherings, crowdsHeld, blockers.Count);
+        crowdsHeld += blockers.Count;
+    }
+
+    /// <summary>Room for the cover's marks of this many courses in a frame.</summary>
+    private void MakeCoverMarksRoom(int courses)
+    {
+        coverMarks.EnsureCapacity(courses);
+        // A course marked and then found again, behind the cover, readies the table's code for its key, and what it
+        // compares keys with, which the first burst would otherwise wait for.
+        for (var look = 0; look < 2; look++)
+            CollectionsMarshal.GetValueRefOrAddDefault(coverMarks, default, out _);
+        coverMarks.Clear();
+        if (coverRows.Length < courses * CellRows)
+            Array.Resize(ref coverRows, courses * CellRows);
+        if (crowds.Length < courses * CellRows)
+            Array.Resize(ref crowds, courses * CellRows);
+    }
 
     /// <summary>
     /// Marks the places at which the course, moved there, meets one of the parts. Two boxes meet where they meet both
@@ -196,7 +334,7 @@ public sealed partial class FightTextManager
         ReadOnlySpan<Rect> bars,
         ReadOnlySpan<Rect> faces,
         Rect window,
-        uint[] blocked,
+        Span<uint> blocked,
         Rect course,
         Shifts shifts,
         Places within
@@ -424,7 +562,7 @@ public sealed partial class FightTextManager
     private readonly Shifts shifts = new();
 
     /// <summary>The places that the marks leave clear, or none if every place is marked.</summary>
-    private static Places Unmarked(uint[] blocked)
+    private static Places Unmarked(ReadOnlySpan<uint> blocked)
     {
         var (columns, fromUp, toUp) = (0u, int.MaxValue, int.MinValue);
         for (var row = 0; row < CellRows; row++)

@@ -45,11 +45,6 @@ public sealed partial class FightTextManager
     private readonly List<Rect> obstacles = [];
 
     /// <summary>
-    /// The frame, the cover's gatherings and the course at its point that <see cref="blockedByCover"/> was marked for.
-    /// </summary>
-    private (long Frame, int Cover, int Bars, Rect AtPoint, float PerWorldUnit) coverMarkedFor = (-1, 0, 0, default, 0);
-
-    /// <summary>
     /// Stands a number that has just shown where it covers no face, nothing covers it and it runs into no other
     /// number: at its place, lifted over the faces that its course would cross; where that is not clear, the nearest
     /// place to its point that is; where none is, the nearest clear of all but numbers; else lifted all the same. A
@@ -96,37 +91,27 @@ public sealed partial class FightTextManager
         )
             return lifted;
         var steps = shifts.For(perWorldUnit);
-        // The numbers of a frame that stand at one point with one size, as a unit's do, share what is in their way.
-        var marking = (Time.FrameCount, cover.Gatherings, cover.BarGatherings, atPoint, perWorldUnit);
-        if (!marking.Equals(coverMarkedFor))
-        {
-            Array.Clear(blockedByCover);
-            Block(
-                hud.Meeting(window),
-                bars.Meeting(window),
-                faces.Meeting(window),
-                window,
-                blockedByCover,
-                atPoint,
-                steps,
-                Places.All
-            );
-            coverMarkedFor = marking;
-        }
+        ref var marking = ref CoverMarks(hud, bars, faces, window, atPoint, perWorldUnit, steps);
         // A place that something else blocks is no place for the number, whatever other numbers stand there.
-        var open = Unmarked(blockedByCover);
-        if (open.IsEmpty)
+        if (marking.Open.IsEmpty)
             return lifted;
+        var coverRowsOfCourse = coverRows.AsSpan(marking.At, CellRows);
+        // Where numbers blocked every place left before, and all of them still show, they still block them all.
+        if (StillCrowded(marking, text))
+            return PlacesNear[marking.ClearOfCover];
         var (clear, clearOfCover) = FirstClear(
             showing,
             text,
             atPoint,
             window,
-            Spanned(atPoint, open, steps),
+            Spanned(atPoint, marking.Open, steps),
             steps,
-            blockedByCover,
-            blockedByNumbers
+            coverRowsOfCourse,
+            blockedByNumbers,
+            blockers
         );
+        if (clear < 0 && clearOfCover >= 0)
+            Crowded(ref marking, clearOfCover);
         return clear >= 0 ? PlacesNear[clear]
             : clearOfCover >= 0 ? PlacesNear[clearOfCover]
             : lifted;

@@ -376,6 +376,8 @@ public sealed partial class FightTextManager : Component
         var numbers = units * NumbersAtOncePerUnit;
         poolingCostTexts.MakeAhead(numbers);
         MakePlacingRoom(numbers);
+        // Each number of a burst may stand at a point of its own, but at most about one in two does.
+        MakeCoverMarksRoom(numbers / 2);
         if (Runtime.IsPresenting)
             Runtime.System<TextsInSight>().MakeRoom(numbers);
         rowHolders.EnsureCapacity(numbers / NumbersPerHeldSquare);

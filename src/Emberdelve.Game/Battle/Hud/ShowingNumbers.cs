@@ -35,6 +35,11 @@ public sealed class ShowingNumbers
     private long gatheredIn = -1;
 
     /// <summary>
+    /// How many times the numbers were gathered: within one gathering, a number found stays where it was found.
+    /// </summary>
+    public int Gatherings { get; private set; }
+
+    /// <summary>
     /// Makes room for this many numbers showing at once, as behind a loading cover, so that a fight's lists do not
     /// grow while it is fought.
     /// </summary>
@@ -66,6 +71,7 @@ public sealed class ShowingNumbers
         if (gatheredIn == Time.FrameCount)
             return;
         gatheredIn = Time.FrameCount;
+        Gatherings++;
         var perWorldUnit = camera.ScreenUnitsPerWorldUnit;
         var view = Rect.FromCorners(camera.ViewportToWorld(Vector2.Zero), camera.ViewportToWorld(Vector2.One));
         (area, side) = (view.Grown(Margin / perWorldUnit), SquareSide / perWorldUnit);
@@ -102,8 +108,11 @@ public sealed class ShowingNumbers
     /// <summary>What a look at the numbers near a part asks of each that it finds.</summary>
     public interface IFinds
     {
-        /// <summary>Whether the look ends at this number, given where it stands until it goes.</summary>
-        bool EndsAt(Rect course);
+        /// <summary>
+        /// Whether the look ends at this number, given where it stands until it goes, and which it is of those
+        /// gathered (<see cref="StillShow"/>).
+        /// </summary>
+        bool EndsAt(Rect course, int number);
     }
 
     /// <summary>
@@ -133,7 +142,7 @@ public sealed class ShowingNumbers
                 && text != except
                 && text.InUse
                 && text.Showing == showing
-                && finds.EndsAt(course)
+                && finds.EndsAt(course, entries[entry].Number)
             )
                 return true;
         }
@@ -149,7 +158,20 @@ public sealed class ShowingNumbers
 
     private readonly struct First : IFinds
     {
-        public bool EndsAt(Rect course) => true;
+        public bool EndsAt(Rect course, int number) => true;
+    }
+
+    /// <summary>
+    /// Whether each of these numbers found in this gathering still shows as it did when it was gathered, and none is
+    /// the one but: a look would find each where it was found.
+    /// </summary>
+    public bool StillShow(ReadOnlySpan<int> found, RisingText except)
+    {
+        var all = CollectionsMarshal.AsSpan(numbers);
+        foreach (var number in found)
+            if (all[number] is var (text, showing, _) && (text == except || !text.InUse || text.Showing != showing))
+                return false;
+        return true;
     }
 
     /// <summary>The squares that a part of the field meets, none if it lies beyond them all.</summary>
