@@ -325,8 +325,15 @@ public sealed class RenderQueue
             entry.Order = order;
     }
 
-    /// <summary>Makes room to sort this many renderers in a frame without making more.</summary>
+    /// <summary>Makes room to list and sort this many renderers in a frame without making more.</summary>
     public void MakeRoom(int renderers)
+    {
+        // The frame's list of them as well, which a heavy frame would otherwise double.
+        entries.EnsureCapacity(renderers);
+        MakeSortingRoom(renderers);
+    }
+
+    private void MakeSortingRoom(int renderers)
     {
         if (ranks.Length >= renderers)
             return;
@@ -355,7 +362,7 @@ public sealed class RenderQueue
         // the tree's order among equals and is far quicker than comparing.
         // Kept once grown; those that hold no reference are made where the collector never copies them.
         if (ranks.Length < all.Length)
-            MakeRoom(all.Length * 2);
+            MakeSortingRoom(all.Length * 2);
         var rank = ranks.AsSpan(0, all.Length);
         var from = places.AsSpan(0, all.Length);
         var to = spare.AsSpan(0, all.Length);

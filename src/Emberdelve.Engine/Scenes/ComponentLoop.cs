@@ -60,6 +60,13 @@ internal sealed class ComponentLoop
             component.StartOnce();
     }
 
+    /// <summary>Makes room for this many components in each phase, so that its list does not grow while they show.</summary>
+    public void MakeRoom(int components)
+    {
+        foreach (var list in lists)
+            list.EnsureCapacity(components);
+    }
+
     /// <summary>Runs one phase. Components shown during it wait for the next; hidden ones leave the list.</summary>
     public void Run(FramePhases phase)
     {

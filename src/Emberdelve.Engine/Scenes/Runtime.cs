@@ -183,6 +183,12 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>
+    /// Makes room for this many live components in each phase of the frame, behind a loading cover: a pooled figure or
+    /// number joins the frame's lists as it shows, and a list grown in a fight doubles in one of its frames.
+    /// </summary>
+    public void MakeFrameRoom(int components) => Loop.MakeRoom(components);
+
+    /// <summary>
     /// How many fights a cover has begun to lift from (<see cref="SettleUnderCover"/>), so that a painter can make the
     /// room of a fight's lists in the cover's last frames rather than in the fight's first ones.
     /// </summary>

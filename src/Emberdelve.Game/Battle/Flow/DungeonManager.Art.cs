@@ -50,7 +50,14 @@ public sealed partial class DungeonManager
         ParticleManager.Inst.MakeEffectsAhead(units);
         MissileManager.Inst.MakeMissilesAhead(units);
         Fonts.MakeGlyphRoomAhead(GlyphsMadeInAFight);
+        Runtime.Current.MakeFrameRoom(units * ListedPerUnit);
     }
+
+    /// <summary>
+    /// The most components that one phase of the frame ran for each unit of the heaviest fight, at its peak: 1,445 in
+    /// the late update for 107 units, nearly all of them its numbers, which rise in that phase.
+    /// </summary>
+    private const int ListedPerUnit = 16;
 
     /// <summary>
     /// Glyph pictures that a fight makes as its numbers first rise through their sizes: about 960 in the first minute
