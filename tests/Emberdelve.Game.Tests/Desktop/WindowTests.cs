@@ -23,6 +23,16 @@ public sealed class WindowTests : IDisposable
         return figures;
     }
 
+    // The figures of a probe that draws only into a hidden window, run to its end, which must be a clean one.
+    private Dictionary<string, long> FiguresOfWholeRun(ProbeTool.Subject subject)
+    {
+        using var screen = new VirtualScreen();
+        using var probe = StartProbe(screen, subject);
+        var figures = FiguresOf(probe);
+        Assert.Equal(0, probe.Finish().Code);
+        return figures;
+    }
+
     [LinuxFact]
     public void The_window_draws_the_scene_and_loses_no_click_even_after_a_resize()
     {
@@ -47,10 +57,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_screen_drawn_over_its_kept_map_in_its_changed_areas_or_picking_pages_by_slot_is_the_screen_drawn_whole_to_the_pixel()
     {
-        using var screen = new VirtualScreen();
-        using var probe = StartProbe(screen, ProbeTool.Subject.KeptMap);
-        var figures = FiguresOf(probe);
-        Assert.Equal(0, probe.Finish().Code);
+        var figures = FiguresOfWholeRun(ProbeTool.Subject.KeptMap);
         Assert.Equal(0, figures[KeptMapProbe.Differing]);
         // Software GL picks each quad's page by its slot, and the check compared that with trying every page.
         Assert.Equal(1, figures[KeptMapProbe.PagesPicked]);
@@ -68,10 +75,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_picture_shows_the_same_to_the_pixel_wherever_it_lies_on_its_page()
     {
-        using var screen = new VirtualScreen();
-        using var probe = StartProbe(screen, ProbeTool.Subject.PlacedPicture);
-        var figures = FiguresOf(probe);
-        Assert.Equal(0, probe.Finish().Code);
+        var figures = FiguresOfWholeRun(ProbeTool.Subject.PlacedPicture);
         // Sixty-four copies at sizes from a sixth to two and a half, a third of them turned.
         Assert.InRange(figures[PlacedPictureProbe.Shown], 20_000, 500_000);
         Assert.Equal(0, figures[PlacedPictureProbe.Differing]);
@@ -80,10 +84,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_batch_draws_from_every_page_the_driver_lets_it_sample()
     {
-        using var screen = new VirtualScreen();
-        using var probe = StartProbe(screen, ProbeTool.Subject.ManyPages);
-        var figures = FiguresOf(probe);
-        Assert.Equal(0, probe.Finish().Code);
+        var figures = FiguresOfWholeRun(ProbeTool.Subject.ManyPages);
         // Software GL gives a fragment shader 32 units.
         Assert.Equal(DrawBatch.MostTextures, figures[ManyPagesProbe.PagesPerBatch]);
         Assert.Equal(1, figures[ManyPagesProbe.Batches]);
@@ -95,10 +96,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_page_opened_soon_after_another_closed_takes_its_texture_cleared_and_one_left_spare_is_let_go()
     {
-        using var screen = new VirtualScreen();
-        using var probe = StartProbe(screen, ProbeTool.Subject.ReusedPage);
-        var figures = FiguresOf(probe);
-        Assert.Equal(0, probe.Finish().Code);
+        var figures = FiguresOfWholeRun(ProbeTool.Subject.ReusedPage);
         Assert.Equal(1, figures[ReusedPageProbe.Reused]);
         Assert.Equal(2, figures[ReusedPageProbe.CardTextures]);
         // The small picture alone, on the clear page, as on a new one.
@@ -110,10 +108,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_picture_sent_to_the_card_as_it_is_written_shows_as_one_that_waited_and_moves_no_page_off_its_unit()
     {
-        using var screen = new VirtualScreen();
-        using var probe = StartProbe(screen, ProbeTool.Subject.SentPicture);
-        var figures = FiguresOf(probe);
-        Assert.Equal(0, probe.Finish().Code);
+        var figures = FiguresOfWholeRun(ProbeTool.Subject.SentPicture);
         // Both atlases' first pages, drawn, and the page made as it was sent; nothing left waiting.
         Assert.Equal(3, figures[SentPictureProbe.CardTextures]);
         Assert.Equal(0, figures[SentPictureProbe.Waiting]);

@@ -1,5 +1,3 @@
-using Emberdelve.Desktop;
-
 namespace Emberdelve.Tools;
 
 /// <summary>
@@ -15,14 +13,10 @@ public static class ManyPagesProbe
     public const string Wrong = "wrong_quads";
     public const string ProgramsForFewerPages = "programs_for_fewer_pages";
 
-    private static readonly Vector2 WindowSize = new(540, 960);
-
     public static void Run()
     {
-        using var window = new GameWindow(isHidden: true);
-        var renderer = new QuadRenderer(window.Gl) { KeepsMap = false };
-        using var target = new OffscreenTarget(window.Gl, (int)WindowSize.X, (int)WindowSize.Y);
-        var area = new Letterbox(WindowSize, Screen.Size).Area;
+        using var window = new ProbeWindow();
+        var renderer = window.Renderer;
         var pages = renderer.PagesPerBatch;
         var regions = Enumerable
             .Range(0, pages)
@@ -54,13 +48,12 @@ public static class ManyPagesProbe
             }
             // Drawn whole, not only where it differs from the list before.
             renderer.ForgetWindow();
-            renderer.Draw(list, area);
-            var shown = target.Read(new Rect(Vector2.Zero, WindowSize));
-            var scale = WindowSize.X / Screen.Size.X;
+            var shown = window.Show(list);
+            var scale = ProbeWindow.Size.X / Screen.Size.X;
             var differing = 0;
             for (var page = 0; page < count; page++)
             {
-                var (x, y) = ((int)((page + 0.5f) * width * scale), (int)(middle * WindowSize.Y / Screen.Size.Y));
+                var (x, y) = ((int)((page + 0.5f) * width * scale), (int)(middle * ProbeWindow.Size.Y / Screen.Size.Y));
                 var at = (y * shown.Width + x) * Bitmap.BytesPerPixel;
                 if (!shown.Pixels.AsSpan(at, Bitmap.BytesPerPixel).SequenceEqual(ColourOf(page)))
                     differing++;

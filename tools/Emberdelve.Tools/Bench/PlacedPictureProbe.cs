@@ -1,5 +1,3 @@
-using Emberdelve.Desktop;
-
 namespace Emberdelve.Tools;
 
 /// <summary>
@@ -13,18 +11,13 @@ public static class PlacedPictureProbe
     public const string Shown = "shown_pixels";
     public const string Differing = "differing_pixels";
 
-    private static readonly Vector2 WindowSize = new(540, 960);
     private const int Side = 8;
     private const byte BackgroundLevel = 0x20;
     private static readonly Color Background = Color.FromHex("#202020");
 
     public static void Run()
     {
-        using var window = new GameWindow(isHidden: true);
-        var renderer = new QuadRenderer(window.Gl) { KeepsMap = false };
-        using var target = new OffscreenTarget(window.Gl, (int)WindowSize.X, (int)WindowSize.Y);
-        var area = new Letterbox(WindowSize, Screen.Size).Area;
-        var whole = new Rect(Vector2.Zero, WindowSize);
+        using var window = new ProbeWindow();
         var picture = Speckled(61, 47);
 
         var near = new Atlas(packing: AtlasPacking.Skyline).Add(picture);
@@ -42,22 +35,19 @@ public static class PlacedPictureProbe
             list.Clear();
             list.Background = Background;
             AddAll(list, region);
-            renderer.Draw(list, area);
-            return target.Read(whole);
+            return window.Show(list);
         }
         var (first, second) = (Drawn(near), Drawn(moved));
 
-        var (shown, differing) = (0, 0);
+        var shown = 0;
         ReadOnlySpan<byte> bare = [BackgroundLevel, BackgroundLevel, BackgroundLevel];
         for (var i = 0; i < first.Pixels.Length; i += Bitmap.BytesPerPixel)
         {
             if (!first.Pixels.AsSpan(i, bare.Length).SequenceEqual(bare))
                 shown++;
-            if (!first.Pixels.AsSpan(i, 4).SequenceEqual(second.Pixels.AsSpan(i, 4)))
-                differing++;
         }
         Console.WriteLine($"{Shown} {shown}");
-        Console.WriteLine($"{Differing} {differing}");
+        Console.WriteLine($"{Differing} {ProbePictures.PixelsApart(first, second)}");
     }
 
     /// <summary>

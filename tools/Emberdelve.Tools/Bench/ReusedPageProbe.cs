@@ -18,15 +18,12 @@ public static class ReusedPageProbe
     public const string Differing = "differing_pixels";
     public const string SpareAfterAWhile = "spare_textures_after_a_while";
 
-    private static readonly Vector2 WindowSize = new(540, 960);
     private const int PageSide = 64;
 
     public static void Run()
     {
-        using var window = new GameWindow(isHidden: true);
-        var renderer = new QuadRenderer(window.Gl) { KeepsMap = false };
-        using var target = new OffscreenTarget(window.Gl, (int)WindowSize.X, (int)WindowSize.Y);
-        var area = new Letterbox(WindowSize, Screen.Size).Area;
+        using var window = new ProbeWindow();
+        var renderer = window.Renderer;
         long frame = 0;
         var atlas = new Atlas(() => frame, pageBudget: 1, pageSize: PageSide, packing: AtlasPacking.Skyline);
         var list = new DrawList();
@@ -36,7 +33,7 @@ public static class ReusedPageProbe
             list.Clear();
             foreach (var (index, region) in shown.Index())
                 ProbePictures.AddSquare(list, region, new Vector2(100 + 300 * index, 400), 200);
-            renderer.Draw(list, area);
+            window.Draw(list);
             atlas.EndFrame();
         }
 
@@ -59,20 +56,10 @@ public static class ReusedPageProbe
             list.Clear();
             list.Background = Color.FromHex("#000000");
             ProbePictures.AddSquare(list, page, Screen.Size / 2, 4 * PageSide);
-            renderer.Draw(list, area);
-            return target.Read(new Rect(Vector2.Zero, WindowSize));
+            return window.Show(list);
         }
         var (taken, made) = (Whole(third), Whole(fresh));
-        var (shown, differing) = (0, 0);
-        for (var i = 0; i < taken.Pixels.Length; i += Bitmap.BytesPerPixel)
-        {
-            if (taken.Pixels.AsSpan(i, 3).IndexOfAnyExcept((byte)0) >= 0)
-                shown++;
-            if (
-                !taken.Pixels.AsSpan(i, Bitmap.BytesPerPixel).SequenceEqual(made.Pixels.AsSpan(i, Bitmap.BytesPerPixel))
-            )
-                differing++;
-        }
+        var (shown, differing) = (ProbePictures.PixelsShown(taken), ProbePictures.PixelsApart(taken, made));
 
         // The second page closes once undrawn, and no page opens in its place.
         for (var i = 0; i < 2 * QuadRenderer.FramesSpareKept; i++)

@@ -1,5 +1,3 @@
-using Emberdelve.Desktop;
-
 namespace Emberdelve.Tools;
 
 /// <summary>
@@ -16,23 +14,20 @@ public static class SentPictureProbe
     public const string Shown = "shown_pixels";
     public const string Differing = "differing_pixels";
 
-    private static readonly Vector2 WindowSize = new(540, 960);
     private const int PageSide = 64;
 
     public static void Run()
     {
-        using var window = new GameWindow(isHidden: true);
-        using var target = new OffscreenTarget(window.Gl, (int)WindowSize.X, (int)WindowSize.Y);
-        var area = new Letterbox(WindowSize, Screen.Size).Area;
         // One renderer for both, so that both share the units as the game's pages do.
-        var renderer = new QuadRenderer(window.Gl) { KeepsMap = false };
-        var (sending, waiting) = (new Painting(renderer), new Painting(renderer));
+        using var window = new ProbeWindow();
+        var renderer = window.Renderer;
+        var (sending, waiting) = (new Painting(window), new Painting(window));
         var (cardTextures, waitingPictures, differing) = (0, 0, 0);
         Bitmap? last = null;
         void Frame(params int[] shown)
         {
-            var (sent, waited) = (sending.Draw(area, target, shown), waiting.Draw(area, target, shown));
-            differing += PixelsApart(sent, waited);
+            var (sent, waited) = (sending.Draw(shown), waiting.Draw(shown));
+            differing += ProbePictures.PixelsApart(sent, waited);
             last = sent;
         }
 
@@ -53,12 +48,7 @@ public static class SentPictureProbe
         Frame(0, 1, 2);
         Frame(1, 0, 2);
 
-        var shownPixels = 0;
-        for (var i = 0; i < last!.Pixels.Length; i += Bitmap.BytesPerPixel)
-        {
-            if (last.Pixels.AsSpan(i, 3).IndexOfAnyExcept((byte)0) >= 0)
-                shownPixels++;
-        }
+        var shownPixels = ProbePictures.PixelsShown(last!);
         Console.WriteLine($"{CardTextures} {cardTextures}");
         Console.WriteLine($"{Waiting} {waitingPictures}");
         Console.WriteLine($"{Shown} {shownPixels}");
@@ -66,7 +56,7 @@ public static class SentPictureProbe
     }
 
     // An atlas whose pictures are sent as they are written, or wait until their pages are drawn.
-    private sealed class Painting(QuadRenderer renderer)
+    private sealed class Painting(ProbeWindow window)
     {
         private readonly Atlas atlas = new(() => 0, pageSize: PageSide, packing: AtlasPacking.Skyline);
         private readonly List<TextureRegion> pictures = [];
@@ -76,30 +66,18 @@ public static class SentPictureProbe
         {
             var region = atlas.Add(picture);
             if (isSent)
-                renderer.Send(region.Texture);
+                window.Renderer.Send(region.Texture);
             pictures.Add(region);
             return region;
         }
 
-        public Bitmap Draw(Rect area, OffscreenTarget target, int[] shown)
+        public Bitmap Draw(int[] shown)
         {
             list.Clear();
             list.Background = Color.FromHex("#000000");
             foreach (var (place, index) in shown.Index())
                 ProbePictures.AddSquare(list, pictures[index], new Vector2(100 + 250 * place, 300 + 200 * place), 180);
-            renderer.Draw(list, area);
-            return target.Read(new Rect(Vector2.Zero, WindowSize));
+            return window.Show(list);
         }
-    }
-
-    private static int PixelsApart(Bitmap a, Bitmap b)
-    {
-        var count = 0;
-        for (var i = 0; i < a.Pixels.Length; i += Bitmap.BytesPerPixel)
-        {
-            if (!a.Pixels.AsSpan(i, Bitmap.BytesPerPixel).SequenceEqual(b.Pixels.AsSpan(i, Bitmap.BytesPerPixel)))
-                count++;
-        }
-        return count;
     }
 }
