@@ -251,30 +251,21 @@ public sealed partial class FightTextManager
         facesAndBars.AddRange(cover.Bars);
         facesAndBarsByLeft.Fill(facesAndBars);
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
-        inSight.Sort(ByBottom);
+        var order = InOrderOfBottoms(inSight, ref inSightBottoms, ref inSightOrder);
+        var inSightNow = CollectionsMarshal.AsSpan(inSight);
         var risenAny = false;
         raisedSquares.Lay(near, RaisedSquareSide / perWorldUnit);
-        foreach (var (course, text) in inSight)
+        foreach (var at in order)
         {
-            var box = text.Box;
-            // A number taken up over one that rose may come under a face or a bar above it, and one lifted over a face
-            // into another number that rose: each is looked at again from where the number rose to.
-            var (lift, clearFrom) = (0f, float.NaN);
-            for (var pass = 0; pass < FacePasses; pass++)
-            {
-                var more = Math.Max(
-                    LiftOver(Moved(box, new(0, lift)), ref clearFrom),
-                    raisedSquares.HighestOver(Moved(course, new(0, lift)), course.Center.Y)
-                );
-                if (more <= 0)
-                    break;
-                lift += more;
-            }
+            var (course, text) = inSightNow[at];
+            var lift = RiseOf(text.Box, course);
             if (lift <= 0)
                 continue;
             lift *= perWorldUnit;
             text.MoveAside(text.Stagger + new Vector2(0, lift));
-            raisedSquares.Add(text.Course(), course.Center.Y);
+            // Nothing else moves it in this pass: the HUD's look below takes the same course.
+            inSightNow[at].Course = text.Course();
+            raisedSquares.Add(inSightNow[at].Course, course.Center.Y);
             risenAny = true;
         }
         if (risenAny)
@@ -283,15 +274,76 @@ public sealed partial class FightTextManager
         var hudNear = HudNear / perWorldUnit;
         hudAsItIs.Fill(cover.Hud);
         // The view may still move in this frame, after this look: what comes near the HUD goes.
-        foreach (var (_, text) in inSight)
-            if (hudAsItIs.Meets(text.Course().Grown(hudNear)))
-                text.SetDisable();
+        foreach (var at in order)
+            if (hudAsItIs.Meets(inSightNow[at].Course.Grown(hudNear)))
+                inSightNow[at].Text.SetDisable();
     }
+
+    /// <summary>
+    /// World units that a showing number, in its box and on its course, rises to stand clear of the faces, the bars
+    /// and the numbers that rose before it in this frame. Not inlined: within the long pass over the numbers the
+    /// compiler kept this loop's values on the stack, and the pass took about a tenth longer.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private float RiseOf(Rect box, Rect course)
+    {
+        // A number taken up over one that rose may come under a face or a bar above it, and one lifted over a face
+        // into another number that rose: each is looked at again from where the number rose to.
+        var (lift, clearFrom) = (0f, float.NaN);
+        for (var pass = 0; pass < FacePasses; pass++)
+        {
+            var more = Math.Max(
+                LiftOver(Moved(box, new(0, lift)), ref clearFrom),
+                raisedSquares.HighestOver(Moved(course, new(0, lift)), course.Center.Y)
+            );
+            if (more <= 0)
+                break;
+            lift += more;
+        }
+        return lift;
+    }
+
+    /// <summary>
+    /// The places in the list of its entries from the lowest bottom up: the very order in which sorting the list by
+    /// comparing bottoms would leave them, ties and all, as the same sort moves the places by the bottoms alone.
+    /// </summary>
+    internal static ReadOnlySpan<int> InOrderOfBottoms<T>(
+        List<(Rect Course, T Text)> list,
+        ref float[] bottoms,
+        ref int[] order
+    )
+    {
+        var count = list.Count;
+        if (bottoms.Length < count)
+        {
+            var room = Math.Max(count, 2 * bottoms.Length);
+            (bottoms, order) = (new float[room], new int[room]);
+        }
+        var anyNaN = false;
+        for (var i = 0; i < count; i++)
+        {
+            (bottoms[i], order[i]) = (list[i].Course.Bottom, i);
+            anyNaN |= float.IsNaN(bottoms[i]);
+        }
+        // A sort by numbers first sets apart those that are none, which a comparison does not.
+        if (anyNaN)
+            list.Sort(static (one, other) => one.Course.Bottom.CompareTo(other.Course.Bottom));
+        else
+            bottoms.AsSpan(0, count).Sort(order.AsSpan(0, count));
+        return order.AsSpan(0, count);
+    }
+
+    /// <summary>The bottoms of the courses of the numbers in sight, and their places from the lowest up.</summary>
+    private float[] inSightBottoms = [];
+
+    private int[] inSightOrder = [];
 
     /// <summary>The room that placing this many numbers at once takes.</summary>
     private void MakePlacingRoom(int numbers)
     {
         inSight.EnsureCapacity(numbers);
+        if (inSightBottoms.Length < numbers)
+            (inSightBottoms, inSightOrder) = (new float[numbers], new int[numbers]);
         raisedSquares.MakeRoom(numbers);
         showing.MakeRoom(numbers);
     }
@@ -319,9 +371,6 @@ public sealed partial class FightTextManager
         }
         return lift;
     }
-
-    private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>
-        one.Course.Bottom.CompareTo(other.Course.Bottom);
 
     /// <summary>The showing numbers that the view comes near, in this frame, with their courses.</summary>
     private readonly List<(Rect Course, DamageText Text)> inSight = [];
