@@ -338,6 +338,18 @@ public sealed partial class FightTextManager
 
     private int[] inSightOrder = [];
 
+    /// <summary>
+    /// The highest of eight lifts, each 0 or how far a box rises over a part that it meets: above 0, as the part's top
+    /// is above the box's bottom, and never no number. Among such lifts the processor's own maximum, which differs from
+    /// a number's only at no number or at a zero of either sign, gives the very highest, and in any order.
+    /// </summary>
+    internal static float HighestLane(Vector256<float> lifts)
+    {
+        var half = Vector128.MaxNative(lifts.GetLower(), lifts.GetUpper());
+        half = Vector128.MaxNative(half, Vector128.Shuffle(half, Vector128.Create(2, 3, 0, 1)));
+        return Vector128.MaxNative(half, Vector128.Shuffle(half, Vector128.Create(1, 0, 3, 2))).ToScalar();
+    }
+
     /// <summary>The room that placing this many numbers at once takes.</summary>
     private void MakePlacingRoom(int numbers)
     {
@@ -524,7 +536,8 @@ public sealed partial class FightTextManager
             // Eight parts at a time, each edge as a look at one part tests it: a part beyond the box's right edge,
             // or past the last, meets it in no lane.
             for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
-                lift = Vector256.Max(
+                // Never below 0, nor no number: the processor's maximum is the highest, as for the lanes below.
+                lift = Vector256.MaxNative(
                     lift,
                     Vector256.ConditionalSelect(
                         MeetingLanes(i, box),
@@ -532,11 +545,7 @@ public sealed partial class FightTextManager
                         Vector256<float>.Zero
                     )
                 );
-            // None is below 0 or no number: the highest is the same in any order.
-            var highest = 0f;
-            for (var lane = 0; lane < Lanes; lane++)
-                highest = Math.Max(highest, lift[lane]);
-            return highest;
+            return HighestLane(lift);
         }
 
         /// <summary>Whether any part meets the box, as a look at every part would tell.</summary>
