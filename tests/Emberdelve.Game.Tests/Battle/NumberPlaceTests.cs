@@ -224,6 +224,37 @@ public sealed class NumberPlaceTests
     }
 
     [Fact]
+    public void Places_in_order_of_their_bottoms_are_where_sorting_the_list_by_comparing_bottoms_leaves_ties_and_all()
+    {
+        var random = new Random(46);
+        var (bottoms, order) = (Array.Empty<float>(), Array.Empty<int>());
+        // Short lists are sorted by insertion, long ones partitioned; few heights make many ties, and one is no number.
+        foreach (
+            var (count, heights, withNaN) in (ReadOnlySpan<(int, int, bool)>)
+                [
+                    (0, 1, false),
+                    (3, 2, false),
+                    (16, 4, false),
+                    (17, 3, false),
+                    (600, 7, false),
+                    (600, 600, false),
+                    (90, 5, true),
+                ]
+        )
+        {
+            var list = new List<(Rect Course, int Text)>();
+            for (var i = 0; i < count; i++)
+                list.Add((new(random.Next(10), random.Next(heights) * 0.5f, 1, 1), i));
+            if (withNaN)
+                list[count / 2] = (new(0, float.NaN, 1, 1), count / 2);
+            var expected = new List<(Rect Course, int Text)>(list);
+            expected.Sort((one, other) => one.Course.Bottom.CompareTo(other.Course.Bottom));
+            var places = FightTextManager.InOrderOfBottoms(list, ref bottoms, ref order).ToArray();
+            Assert.Equal(expected.Select(entry => entry.Text), places.Select(at => list[at].Text));
+        }
+    }
+
+    [Fact]
     public void A_part_in_the_window_blocks_the_places_at_which_the_course_meets_it_and_those_only_where_it_is_asked()
     {
         const int Aside = FightTextManager.CellsAside,

@@ -251,30 +251,21 @@ public sealed partial class FightTextManager
         facesAndBars.AddRange(cover.Bars);
         facesAndBarsByLeft.Fill(facesAndBars);
         // From the lowest up, so that a number that rises has taken up every one below it that rose into it.
-        inSight.Sort(ByBottom);
+        var order = InOrderOfBottoms(inSight, ref inSightBottoms, ref inSightOrder);
+        var inSightNow = CollectionsMarshal.AsSpan(inSight);
         var risenAny = false;
         raisedSquares.Lay(near, RaisedSquareSide / perWorldUnit);
-        foreach (var (course, text) in inSight)
+        foreach (var at in order)
         {
-            var box = text.Box;
-            // A number taken up over one that rose may come under a face or a bar above it, and one lifted over a face
-            // into another number that rose: each is looked at again from where the number rose to.
-            var (lift, clearFrom) = (0f, float.NaN);
-            for (var pass = 0; pass < FacePasses; pass++)
-            {
-                var more = Math.Max(
-                    LiftOver(Moved(box, new(0, lift)), ref clearFrom),
-                    raisedSquares.HighestOver(Moved(course, new(0, lift)), course.Center.Y)
-                );
-                if (more <= 0)
-                    break;
-                lift += more;
-            }
+            var (course, text) = inSightNow[at];
+            var lift = RiseOf(text.Box, course);
             if (lift <= 0)
                 continue;
             lift *= perWorldUnit;
             text.MoveAside(text.Stagger + new Vector2(0, lift));
-            raisedSquares.Add(text.Course(), course.Center.Y);
+            // Nothing else moves it in this pass: the HUD's look below takes the same course.
+            inSightNow[at].Course = text.Course();
+            raisedSquares.Add(inSightNow[at].Course, course.Center.Y);
             risenAny = true;
         }
         if (risenAny)
@@ -283,15 +274,88 @@ public sealed partial class FightTextManager
         var hudNear = HudNear / perWorldUnit;
         hudAsItIs.Fill(cover.Hud);
         // The view may still move in this frame, after this look: what comes near the HUD goes.
-        foreach (var (_, text) in inSight)
-            if (hudAsItIs.Meets(text.Course().Grown(hudNear)))
-                text.SetDisable();
+        foreach (var at in order)
+            if (hudAsItIs.Meets(inSightNow[at].Course.Grown(hudNear)))
+                inSightNow[at].Text.SetDisable();
+    }
+
+    /// <summary>
+    /// World units that a showing number, in its box and on its course, rises to stand clear of the faces, the bars
+    /// and the numbers that rose before it in this frame. Not inlined: within the long pass over the numbers the
+    /// compiler kept this loop's values on the stack, and the pass took about a tenth longer.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private float RiseOf(Rect box, Rect course)
+    {
+        // A number taken up over one that rose may come under a face or a bar above it, and one lifted over a face
+        // into another number that rose: each is looked at again from where the number rose to.
+        var (lift, clearFrom) = (0f, float.NaN);
+        for (var pass = 0; pass < FacePasses; pass++)
+        {
+            var more = Math.Max(
+                LiftOver(Moved(box, new(0, lift)), ref clearFrom),
+                raisedSquares.HighestOver(Moved(course, new(0, lift)), course.Center.Y)
+            );
+            if (more <= 0)
+                break;
+            lift += more;
+        }
+        return lift;
+    }
+
+    /// <summary>
+    /// The places in the list of its entries from the lowest bottom up: the very order in which sorting the list by
+    /// comparing bottoms would leave them, ties and all, as the same sort moves the places by the bottoms alone.
+    /// </summary>
+    internal static ReadOnlySpan<int> InOrderOfBottoms<T>(
+        List<(Rect Course, T Text)> list,
+        ref float[] bottoms,
+        ref int[] order
+    )
+    {
+        var count = list.Count;
+        if (bottoms.Length < count)
+        {
+            var room = Math.Max(count, 2 * bottoms.Length);
+            (bottoms, order) = (new float[room], new int[room]);
+        }
+        var anyNaN = false;
+        for (var i = 0; i < count; i++)
+        {
+            (bottoms[i], order[i]) = (list[i].Course.Bottom, i);
+            anyNaN |= float.IsNaN(bottoms[i]);
+        }
+        // A sort by numbers first sets apart those that are none, which a comparison does not.
+        if (anyNaN)
+            list.Sort(static (one, other) => one.Course.Bottom.CompareTo(other.Course.Bottom));
+        else
+            bottoms.AsSpan(0, count).Sort(order.AsSpan(0, count));
+        return order.AsSpan(0, count);
+    }
+
+    /// <summary>The bottoms of the courses of the numbers in sight, and their places from the lowest up.</summary>
+    private float[] inSightBottoms = [];
+
+    private int[] inSightOrder = [];
+
+    /// <summary>
+    /// The highest of eight lifts, each 0 or how far a box rises over a part that it meets: above 0, as the part's top
+    /// is above the box's bottom, and never no number. Among such lifts the processor's own maximum, which differs from
+    /// a number's only at no number or at a zero of either sign, gives the very highest, and in any order.
+    /// </summary>
+    internal static float HighestLane(Vector256<float> lifts)
+    {
+        var half = Vector128.MaxNative(lifts.GetLower(), lifts.GetUpper());
+        half = Vector128.MaxNative(half, Vector128.Shuffle(half, Vector128.Create(2, 3, 0, 1)));
+        return Vector128.MaxNative(half, Vector128.Shuffle(half, Vector128.Create(1, 0, 3, 2))).ToScalar();
     }
 
     /// <summary>The room that placing this many numbers at once takes.</summary>
     private void MakePlacingRoom(int numbers)
     {
         inSight.EnsureCapacity(numbers);
+        if (inSightBottoms.Length < numbers)
+            (inSightBottoms, inSightOrder) = (new float[numbers], new int[numbers]);
         raisedSquares.MakeRoom(numbers);
         showing.MakeRoom(numbers);
     }
@@ -319,9 +383,6 @@ public sealed partial class FightTextManager
         }
         return lift;
     }
-
-    private static readonly Comparison<(Rect Course, DamageText Text)> ByBottom = (one, other) =>
-        one.Course.Bottom.CompareTo(other.Course.Bottom);
 
     /// <summary>The showing numbers that the view comes near, in this frame, with their courses.</summary>
     private readonly List<(Rect Course, DamageText Text)> inSight = [];
@@ -475,7 +536,8 @@ public sealed partial class FightTextManager
             // Eight parts at a time, each edge as a look at one part tests it: a part beyond the box's right edge,
             // or past the last, meets it in no lane.
             for (var i = First(box); i < count && lefts[i] < right; i += Lanes)
-                lift = Vector256.Max(
+                // Never below 0, nor no number: the processor's maximum is the highest, as for the lanes below.
+                lift = Vector256.MaxNative(
                     lift,
                     Vector256.ConditionalSelect(
                         MeetingLanes(i, box),
@@ -483,11 +545,7 @@ public sealed partial class FightTextManager
                         Vector256<float>.Zero
                     )
                 );
-            // None is below 0 or no number: the highest is the same in any order.
-            var highest = 0f;
-            for (var lane = 0; lane < Lanes; lane++)
-                highest = Math.Max(highest, lift[lane]);
-            return highest;
+            return HighestLane(lift);
         }
 
         /// <summary>Whether any part meets the box, as a look at every part would tell.</summary>

@@ -104,13 +104,13 @@ internal sealed class RisenSquares
                 & Vector256.LessThan(bottom, tops)
                 & Vector256.GreaterThan(top, Vector256.Create(blocks, at + 2 * Lanes))
                 & Vector256.LessThanOrEqual(Vector256.Create(blocks, at + 4 * Lanes), under);
-            lift = Vector256.Max(lift, Vector256.ConditionalSelect(meets, tops + gap - bottom, Vector256<float>.Zero));
+            // Never below 0, nor no number: the processor's maximum is the highest, as for the lanes below.
+            lift = Vector256.MaxNative(
+                lift,
+                Vector256.ConditionalSelect(meets, tops + gap - bottom, Vector256<float>.Zero)
+            );
         }
-        // None is below 0 or no number: the highest is the same in any order.
-        var highest = 0f;
-        for (var lane = 0; lane < Lanes; lane++)
-            highest = Math.Max(highest, lift[lane]);
-        return highest;
+        return FightTextManager.HighestLane(lift);
     }
 
     /// <summary>A block with no number in it, before which the square had <paramref name="older"/>.</summary>
