@@ -10,6 +10,36 @@ public sealed class ArtInFightTests
     public void A_fight_drawn_from_its_first_frame_through_its_waves_makes_no_picture(DungeonType kind) =>
         Assert.Equal(0, PicturesMadeInPresentedFight(kind, game => game.Play(20)));
 
+    // A time dungeon brings on a kind new to the fight each round, and only its first rounds' kinds are made behind the
+    // cover: the soak's count of the pictures made in fights finds the later rounds' and none of the cover's.
+    [Fact]
+    public void The_soak_counts_the_pictures_that_a_fight_makes_after_its_cover_and_none_that_the_cover_makes()
+    {
+        GameDriver.Defaults = (IsPresenting: true, null);
+        try
+        {
+            using var game = GameDriver.InTown();
+            var presented = new Presented(game);
+            game.BetweenFrames = presented.MixAndPaint;
+            var pictures = new FightPictures(game);
+            var beforeCover = Sprite.PicturesMadeOnThisThread;
+            game.EnterFight(DungeonType.TIME_DUNGEON);
+            var made = Sprite.PicturesMadeOnThisThread;
+            Assert.InRange(made - beforeCover, 1, int.MaxValue);
+            Assert.Equal(0, pictures.Made);
+
+            game.Overpower(() => DungeonManager.Inst.currentScore > DungeonManager.RoundsMadeAhead);
+            game.Play(1);
+
+            Assert.InRange(Sprite.PicturesMadeOnThisThread - made, 1, int.MaxValue);
+            Assert.Equal(Sprite.PicturesMadeOnThisThread - made, pictures.Made);
+        }
+        finally
+        {
+            GameDriver.Defaults = default;
+        }
+    }
+
     /// <summary>
     /// The pictures made on this thread while <paramref name="play"/> plays a presented fight of this kind, counted
     /// from its first frame.

@@ -50,7 +50,8 @@ public sealed class SoakFigureTests
                 (long)((30 * Math.Min(minute, 5) + 8 * Math.Max(0, minute - 5)) * Megabyte),
                 (long)((minute < 3 ? Resident(minute) : 450) * Megabyte),
                 0.25 * 60 * minute,
-                0.75 * 60 * minute
+                0.75 * 60 * minute,
+                minute < 5 ? 0 : 17
             ))
             .ToList();
 
@@ -76,6 +77,7 @@ public sealed class SoakFigureTests
         // Read only over the minutes that saved.
         Assert.Equal(4, figures["soak_slowest_saving_frame_ms"].Value, 6);
         Assert.Equal(0, figures["soak_atlas_pages_after_settling"].Value);
+        Assert.False(figures["soak_pictures_made_in_fights"].Holds);
         Assert.Equal((300 + townMinute - 10) / 100.0, figures[townName].Value, 6);
         // Over three times the bare window: too much for a game left in the town, and no limit for one at play.
         Assert.Equal(!isIdle, figures[townName].Holds);
@@ -98,6 +100,7 @@ public sealed class SoakFigureTests
             0,
             0,
             1,
+            0,
             0,
             0,
             0,
@@ -181,7 +184,8 @@ public sealed class SoakFigureTests
             5_000_000_000,
             450_000_000,
             120.5,
-            30.25
+            30.25,
+            84
         );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));

@@ -28,6 +28,7 @@ internal static class SoakProbe
         if (isIdle)
             game.ClosePopups();
         var frames = new SavingFrames(game, screen.Loop);
+        var fightPictures = new FightPictures(game);
         var bot = new Bot(game, TextWriter.Null);
         var start = game.Clock.GetUtcNow();
         var watch = Stopwatch.StartNew();
@@ -70,7 +71,8 @@ internal static class SoakProbe
                 GC.GetTotalAllocatedBytes(),
                 PeakResident(),
                 run,
-                wait
+                wait,
+                fightPictures.Made
             );
             Console.WriteLine(sample.Format());
         }

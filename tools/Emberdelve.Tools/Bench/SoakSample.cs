@@ -35,7 +35,8 @@ public sealed record SoakSample(
     long AllocatedBytes,
     long PeakResidentBytes,
     double MainThreadRunSeconds,
-    double MainThreadWaitSeconds
+    double MainThreadWaitSeconds,
+    int PicturesMadeInFights
 )
 {
     // The line holds the values in the order of the constructor, each written and read by its own type.

@@ -158,6 +158,8 @@ public sealed class SoakTool : ITool
         yield return new("soak_sprite_pictures_after_settling", end.SpritePictures - settled.SpritePictures);
         yield return new("soak_sprite_pages_given_over", end.PagesGivenOver);
         yield return new("soak_sprite_pictures_made", end.PicturesMade);
+        // Made on the game's thread while a fight is fought, each a stalled frame: a fight's art is made behind its cover.
+        yield return new("soak_pictures_made_in_fights", end.PicturesMadeInFights, AtMost: 0);
     }
 
     private static double Median(IEnumerable<double> values)
@@ -182,7 +184,7 @@ public sealed class SoakTool : ITool
             + $"slowest of {sample.Saves} saving {sample.SlowestSavingFrameMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"texts laid out {sample.TextLayouts}, glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
-            + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made), "
+            + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made, {sample.PicturesMadeInFights} in fights), "
             + $"sprite pages {sample.SpritePages} ({sample.SpritePagesDrawn} drawn lately), "
             + $"given over {sample.PagesGivenOver}, closed {sample.PagesClosed}, cleared {sample.PagesCleared}, "
             + $"textures on the card {sample.CardTextures}, "
