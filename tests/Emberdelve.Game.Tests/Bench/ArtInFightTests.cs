@@ -10,8 +10,8 @@ public sealed class ArtInFightTests
     public void A_fight_drawn_from_its_first_frame_through_its_waves_makes_no_picture(DungeonType kind) =>
         Assert.Equal(0, PicturesMadeInPresentedFight(kind, game => game.Play(20)));
 
-    // A time dungeon brings on a kind new to the fight each round, and only its first rounds' kinds are made behind the
-    // cover: the soak's count of the pictures made in fights finds the later rounds' and none of the cover's.
+    // The game's art is shared by every game of a process, so what a fight makes depends on what ran before it: a
+    // picture of the test's own is made in the first frame of the cover and another once the fight is fought.
     [Fact]
     public void The_soak_counts_the_pictures_that_a_fight_makes_after_its_cover_and_none_that_the_cover_makes()
     {
@@ -22,13 +22,24 @@ public sealed class ArtInFightTests
             var presented = new Presented(game);
             game.BetweenFrames = presented.MixAndPaint;
             var pictures = new FightPictures(game);
+            var (inCover, inFight) = (Unmade("made in the cover"), Unmade("made in the fight"));
+            var counted = game.BetweenFrames;
+            var coverSeen = false;
+            game.BetweenFrames = () =>
+            {
+                if (!coverSeen && LoadingSceneManager.Inst.IsCovering)
+                    (coverSeen, _) = (true, inCover.Region);
+                counted?.Invoke();
+            };
             var beforeCover = Sprite.PicturesMadeOnThisThread;
             game.EnterFight(DungeonType.TIME_DUNGEON);
             var made = Sprite.PicturesMadeOnThisThread;
+            Assert.True(coverSeen);
             Assert.InRange(made - beforeCover, 1, int.MaxValue);
             Assert.Equal(0, pictures.Made);
 
-            game.Overpower(() => DungeonManager.Inst.currentScore > DungeonManager.RoundsMadeAhead);
+            game.Play(1);
+            _ = inFight.Region;
             game.Play(1);
 
             Assert.InRange(Sprite.PicturesMadeOnThisThread - made, 1, int.MaxValue);
@@ -39,6 +50,9 @@ public sealed class ArtInFightTests
             GameDriver.Defaults = default;
         }
     }
+
+    private static Sprite Unmade(string name) =>
+        new(name, new(8), () => new Bitmap(8, 8, new byte[8 * 8 * Bitmap.BytesPerPixel]));
 
     /// <summary>
     /// The pictures made on this thread while <paramref name="play"/> plays a presented fight of this kind, counted
