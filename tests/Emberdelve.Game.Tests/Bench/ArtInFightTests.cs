@@ -13,14 +13,9 @@ public sealed class ArtInFightTests
     // The game's art is shared by every game of a process, so what a fight makes depends on what ran before it: a
     // picture of the test's own is made in the first frame of the cover and another once the fight is fought.
     [Fact]
-    public void The_soak_counts_the_pictures_that_a_fight_makes_after_its_cover_and_none_that_the_cover_makes()
-    {
-        GameDriver.Defaults = (IsPresenting: true, null);
-        try
+    public void The_soak_counts_the_pictures_that_a_fight_makes_after_its_cover_and_none_that_the_cover_makes() =>
+        InPresentedTown(game =>
         {
-            using var game = GameDriver.InTown();
-            var presented = new Presented(game);
-            game.BetweenFrames = presented.MixAndPaint;
             var pictures = new FightPictures(game);
             var (inCover, inFight) = (Unmade("made in the cover"), Unmade("made in the fight"));
             var counted = game.BetweenFrames;
@@ -44,12 +39,7 @@ public sealed class ArtInFightTests
 
             Assert.InRange(Sprite.PicturesMadeOnThisThread - made, 1, int.MaxValue);
             Assert.Equal(Sprite.PicturesMadeOnThisThread - made, pictures.Made);
-        }
-        finally
-        {
-            GameDriver.Defaults = default;
-        }
-    }
+        });
 
     private static Sprite Unmade(string name) =>
         new(name, new(8), () => new Bitmap(8, 8, new byte[8 * 8 * Bitmap.BytesPerPixel]));
@@ -60,16 +50,27 @@ public sealed class ArtInFightTests
     /// </summary>
     internal static int PicturesMadeInPresentedFight(DungeonType kind, Action<GameDriver> play)
     {
+        var made = 0;
+        InPresentedTown(game =>
+        {
+            game.EnterFight(kind);
+            var before = Sprite.PicturesMadeOnThisThread;
+            play(game);
+            made = Sprite.PicturesMadeOnThisThread - before;
+        });
+        return made;
+    }
+
+    /// <summary>Plays a game from the town as the window does, each frame mixed and painted after it.</summary>
+    internal static void InPresentedTown(Action<GameDriver> play)
+    {
         GameDriver.Defaults = (IsPresenting: true, null);
         try
         {
             using var game = GameDriver.InTown();
             var presented = new Presented(game);
             game.BetweenFrames = presented.MixAndPaint;
-            game.EnterFight(kind);
-            var made = Sprite.PicturesMadeOnThisThread;
             play(game);
-            return Sprite.PicturesMadeOnThisThread - made;
         }
         finally
         {
