@@ -58,6 +58,12 @@ public sealed partial class FightTextManager : Component
     /// <summary>The numbers that may still hold a row, by square, so that finding a free row never walks the pool.</summary>
     private readonly Dictionary<(int X, int Y), List<RowHolder>> rowHolders = [];
     private readonly Stack<List<RowHolder>> spareSquares = [];
+
+    /// <summary>
+    /// How many squares of held rows the table has room for, and how many lists of holds there are: those of the
+    /// squares held and those waiting for a square.
+    /// </summary>
+    internal (int Room, int Lists) HeldSquaresRoom => (rowHolders.Capacity, rowHolders.Count + spareSquares.Count);
     private int heldNumbers;
     private int sweepAt = FewestToSweep;
     private long lastHeld;
@@ -386,10 +392,10 @@ public sealed partial class FightTextManager : Component
     }
 
     /// <summary>
-    /// Squares that held numbers at the peak of the heaviest fight, for its numbers at once: about 440 for 1,470, most
-    /// holding up to eight.
+    /// Squares that held numbers at the peak of the heaviest fight, for its numbers at once: about 740 for 1,470, most
+    /// holding up to eight. Made for a third as many, the table and its lists grew in the fight.
     /// </summary>
-    private const int NumbersPerHeldSquare = 3;
+    private const int NumbersPerHeldSquare = 2;
 
     private const int RowHoldersPerSquare = 8;
 
