@@ -77,4 +77,24 @@ public sealed class ArtInFightTests
             GameDriver.Defaults = default;
         }
     }
+
+    /// <summary>Plays the heaviest fight as the window does, each frame mixed and painted after it, from its cover on.</summary>
+    internal static void InPresentedHeaviestFight(Action<Arena, Presented> play)
+    {
+        GameDriver.Defaults = (IsPresenting: true, null);
+        try
+        {
+            Presented? presented = null;
+            using var arena = FightBenchmark.HeaviestFight(beforeFight: game =>
+            {
+                presented = new Presented(game);
+                game.BetweenFrames = presented.MixAndPaint;
+            });
+            play(arena, presented!);
+        }
+        finally
+        {
+            GameDriver.Defaults = default;
+        }
+    }
 }

@@ -20,35 +20,24 @@ public sealed class RecordingGlTests
     // The heaviest fight holds more sprite pages than sixteen units take with the glyphs', and the town after it draws
     // its pictures from where the fight left them.
     [Fact]
-    public void The_heaviest_fight_and_the_town_after_it_bind_each_page_once()
-    {
-        GameDriver.Defaults = (IsPresenting: true, null);
-        try
-        {
-            Presented? presented = null;
-            using var arena = FightBenchmark.HeaviestFight(beforeFight: game =>
+    public void The_heaviest_fight_and_the_town_after_it_bind_each_page_once() =>
+        ArtInFightTests.InPresentedHeaviestFight(
+            (arena, presented) =>
             {
-                presented = new Presented(game);
-                game.BetweenFrames = presented.MixAndPaint;
-            });
-            var game = arena.Game;
-            game.BetweenFrames = null;
-            Assert.True(PagesOf(presented!.Painter.List).Count() > DrawBatch.FewestTextures);
-            AssertEachPageIsBoundOnce(presented);
+                var game = arena.Game;
+                game.BetweenFrames = null;
+                Assert.True(PagesOf(presented.Painter.List).Count() > DrawBatch.FewestTextures);
+                AssertEachPageIsBoundOnce(presented);
 
-            game.BetweenFrames = presented.MixAndPaint;
-            game.WinFight();
-            game.Tap(GameDriver.Result.HomeButton);
-            game.Play(4);
-            game.BetweenFrames = null;
-            Assert.Equal(DungeonType.TOWN, GameManager.Inst.dungeonType);
-            AssertEachPageIsBoundOnce(presented);
-        }
-        finally
-        {
-            GameDriver.Defaults = default;
-        }
-    }
+                game.BetweenFrames = presented.MixAndPaint;
+                game.WinFight();
+                game.Tap(GameDriver.Result.HomeButton);
+                game.Play(4);
+                game.BetweenFrames = null;
+                Assert.Equal(DungeonType.TOWN, GameManager.Inst.dungeonType);
+                AssertEachPageIsBoundOnce(presented);
+            }
+        );
 
     private static void AssertEachPageIsBoundOnce(Presented presented, bool isFirstFrame = false)
     {
