@@ -341,7 +341,7 @@ public sealed partial class FightTextManager : Component
 
     protected override void OnWake()
     {
-        (Inst, poolingCostTexts) = (this, new(Node, () => new DamageText(), givesBack: true));
+        (Inst, poolingCostTexts) = (this, new(Node, () => new DamageText(), givesBack: true, asksAhead: true));
         Node.AddOnChild(extraFieldAlertText).SetDisable();
     }
 

@@ -15,6 +15,7 @@ public sealed class Pool<T> : IGivesBack
     private readonly Func<T> make;
     private readonly List<T> made = [];
     private readonly bool givesBack;
+    private readonly bool asksAhead;
     private bool heldByPools;
 
     /// <summary>Where the first free object may be: those before it are in use, or would have said otherwise.</summary>
@@ -35,9 +36,14 @@ public sealed class Pool<T> : IGivesBack
     /// True for effects, which the rules never read: a figure of the field made anew rather than used again would
     /// play its part from another state than the one it was left in, and the fight would go otherwise.
     /// </param>
-    public Pool(Node head, Func<T> make, bool givesBack = false)
+    /// <param name="asksAhead">
+    /// True for objects handed out by the hundred in one frame, each set up as it is taken: handing one out asks the
+    /// processor for the memory of the next, and of what was made with it, which has lain untouched since it was last
+    /// used. Only a hint: nothing that is read or written changes.
+    /// </param>
+    public Pool(Node head, Func<T> make, bool givesBack = false, bool asksAhead = false)
     {
-        (this.head, this.make, this.givesBack) = (head, make, givesBack);
+        (this.head, this.make, this.givesBack, this.asksAhead) = (head, make, givesBack, asksAhead);
         if (givesBack)
             Join();
     }
@@ -185,6 +191,9 @@ public sealed class Pool<T> : IGivesBack
             inUseBefore = index;
         handedReach = Math.Max(handedReach, index + 1);
         everHanded = Math.Max(everHanded, index + 1);
+        // Past those in use, the free objects are handed out one after another, in the order in which they were made.
+        if (asksAhead && Ahead.CanAsk && index + 1 < made.Count)
+            Ahead.AskStretch(made[index + 1], index + 2 < made.Count ? made[index + 2] : null);
         return made[index];
     }
 }
