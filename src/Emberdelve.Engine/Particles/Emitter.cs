@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberdelve.Engine;
 
 /// <summary>An emitter's recipe with its sprites, colours and scale settled for one effect.</summary>
@@ -54,6 +56,7 @@ public sealed record Emitter(EmitterRecipe Recipe, Sprite[] Sprites, Color[] Col
         return float.IsFinite(emitting) ? Math.Min(flowing, BornBy(Recipe.Delay + emitting, duration)) : flowing;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal Color ColorAt(float progress)
     {
         Color color;

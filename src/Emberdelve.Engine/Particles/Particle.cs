@@ -220,13 +220,11 @@ internal readonly struct Particle
     /// matrix first takes the turn's remainder over a whole turn, which is the turn itself for one of less than half a
     /// turn either way, as a particle's mostly is; only a larger turn pays for the general remainder.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static (float Cos, float Sin) CosSinOf(float radians)
     {
         if (!(MathF.Abs(radians) < MathF.PI))
-        {
-            var turned = Matrix3x2.CreateRotation(radians);
-            return (turned.M11, turned.M12);
-        }
+            return CosSinOfLarge(radians);
         if (radians > -RightAngleMargin && radians < RightAngleMargin)
             return (1, 0);
         if (radians > QuarterLow && radians < QuarterHigh)
@@ -239,6 +237,15 @@ internal readonly struct Particle
         return (cos, sin);
     }
 
+    // A turn of half a turn or more either way is rare: kept out of the particles' own code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (float Cos, float Sin) CosSinOfLarge(float radians)
+    {
+        var turned = Matrix3x2.CreateRotation(radians);
+        return (turned.M11, turned.M12);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector2 PositionAt(Emitter emitter, float age)
     {
         var drag = emitter.Drag;
@@ -247,7 +254,13 @@ internal readonly struct Particle
         // Most particles do not orbit, and turning by nothing changes nothing.
         if (orbit == 0)
             return rest + (emitter.Flies ? flight * emitter.Squash : flight);
+        return Orbiting(emitter, age, flight);
+    }
 
+    // Few particles orbit: kept out of the particles' own code, so that the rest of it is compiled in line with it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Vector2 Orbiting(Emitter emitter, float age, Vector2 flight)
+    {
         // A flight in a given direction, such as upwards, is neither turned nor flattened.
         if (emitter.Flies)
             flight = flight.Rotated(orbit * age) * emitter.Squash;

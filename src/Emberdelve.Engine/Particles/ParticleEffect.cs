@@ -197,9 +197,7 @@ public sealed class ParticleEffect : Renderer
             var particles = swarm.InFlight;
             if (emitter.WorldSpace)
             {
-                var births = swarm.Births.AsSpan(0, particles.Length);
-                for (var i = 0; i < particles.Length; i++)
-                    particles[i].Draw(list, moment, births[i]);
+                DrawLeftInWorld(list, moment, particles, swarm.Births.AsSpan(0, particles.Length));
                 continue;
             }
             if (emitter.Scale != scale)
@@ -207,6 +205,20 @@ public sealed class ParticleEffect : Renderer
             foreach (ref readonly var particle in particles)
                 particle.Draw(list, moment, scaled);
         }
+    }
+
+    // Few swarms leave their particles in the world: their loop has code of its own, so that the swarm loop above has
+    // one particle's drawing compiled into it, and the compiler's room for it is spent on that one.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DrawLeftInWorld(
+        DrawList list,
+        in Particle.Moment moment,
+        ReadOnlySpan<Particle> particles,
+        ReadOnlySpan<Particle.Space> births
+    )
+    {
+        for (var i = 0; i < particles.Length; i++)
+            particles[i].Draw(list, moment, births[i]);
     }
 
     private void Emit(ref Swarm swarm)
