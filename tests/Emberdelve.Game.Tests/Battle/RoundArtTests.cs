@@ -1,3 +1,5 @@
+using Emberdelve.Game.Tests.Bench;
+
 namespace Emberdelve.Game.Tests.Battle;
 
 public sealed class RoundArtTests
@@ -23,6 +25,59 @@ public sealed class RoundArtTests
         var ahead = Enumerable.Range(0, DungeonManager.RoundsMadeAhead).Select(round => (KindOf(dungeon, round), rank));
         Assert.Equal(ahead.ToHashSet(), DungeonManager.Inst.RoundKinds().ToHashSet());
         Assert.DoesNotContain((KindOf(dungeon, DungeonManager.RoundsMadeAhead + 5), rank), ahead);
+    }
+
+    // Past the rounds made ready behind the cover, each kind's pixels are fetched off the game's thread while the
+    // rounds before it are fought, so that the frame in which it comes on only places them. Which of its sprites hold a
+    // picture already depends on earlier games of the process, and those are not fetched: what is fetched is counted.
+    [Fact]
+    public void A_time_dungeon_s_later_rounds_come_on_with_their_kinds_fetched_off_the_game_s_thread() =>
+        ArtInFightTests.InPresentedTown(game =>
+        {
+            List<Task> aside = [];
+            Runtime.Current.RunAside = work => aside.Add(Task.Run(work));
+            var pictures = new FightPictures(game);
+            game.EnterFight(DungeonType.TIME_DUNGEON);
+            var (round, ahead) = Assert.Single(DungeonManager.Inst.KindsAhead);
+            Assert.Equal(DungeonManager.RoundsMadeAhead, round);
+            Assert.True(Task.WaitAll([.. aside], TimeSpan.FromSeconds(30)));
+            var handed = Sprite.PicturesHandedOver;
+
+            game.Overpower(() => DungeonManager.Inst.currentScore == DungeonManager.RoundsMadeAhead);
+            game.Play(2);
+
+            Assert.Equal(0, pictures.Made);
+            Assert.Equal(ahead.Count, Sprite.PicturesHandedOver - handed);
+            // Each round as it comes on asks for the kind of the round as far ahead, and lets go of those before it.
+            var score = DungeonManager.Inst.currentScore;
+            Assert.Equal(
+                Enumerable.Range(score, DungeonManager.RoundsMadeAhead + 1),
+                DungeonManager.Inst.KindsAhead.Select(ahead => ahead.Round)
+            );
+        });
+
+    // Left before the worker has fetched them, the kind's sprites wait for its pixels no more, and none is placed.
+    [Fact]
+    public void Leaving_a_time_dungeon_before_its_kinds_are_fetched_lets_go_of_them()
+    {
+        using var game = GameDriver.InTown();
+        List<Action> aside = [];
+        Runtime.Current.RunAside = aside.Add;
+        game.EnterFight(DungeonType.TIME_DUNGEON);
+        var kind = KindOf(DungeonType.TIME_DUNGEON, DungeonManager.RoundsMadeAhead);
+        var (_, ahead) = Assert.Single(DungeonManager.Inst.KindsAhead);
+
+        FightUIManager.Inst.FightToHome();
+        game.PlayUntil(() => GameManager.Inst.dungeonType == DungeonType.TOWN);
+        Assert.Empty(DungeonManager.Inst.KindsAhead);
+        var placed = Sprite.PicturesMade;
+        aside.ForEach(work => work());
+
+        Assert.Equal(placed, Sprite.PicturesMade);
+        // Nothing waits for them: asked for again, the same sprites are fetched anew.
+        var again = PixelsAhead.Fetch(MinionObject.SpritesOf(kind), _ => { });
+        Assert.Equal(ahead.Count, again.Count);
+        again.Drop();
     }
 
     private static MinionIndex KindOf(DungeonType dungeon, int round) =>

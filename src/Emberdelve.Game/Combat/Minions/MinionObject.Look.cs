@@ -232,6 +232,13 @@ public sealed partial class MinionObject
         SpriteRenderer.MakeReady(AnimationDataBox.Inst.GetIdleSprite(kind), Matrix3x2.CreateScale(size), cameras);
     }
 
+    /// <summary>The sprites that a minion of the kind shows on the field: its clips' frames and its icon.</summary>
+    public static IEnumerable<Sprite> SpritesOf(MinionIndex kind)
+    {
+        var idle = AnimationDataBox.Inst.GetIdleSprite(kind);
+        return [idle, .. idle.Kin ?? [], MinionDataBox.Inst.GetMinionInformation(kind).IconImage];
+    }
+
     private void ResetLook()
     {
         myRenderer.Color = Color.White;
