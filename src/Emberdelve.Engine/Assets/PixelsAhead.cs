@@ -33,9 +33,13 @@ public sealed class PixelsAhead
     /// <summary>How many sprites it fetches.</summary>
     public int Count => sprites.Length;
 
+    /// <summary>True once it has been let go (<see cref="Drop"/>).</summary>
+    public bool IsLetGo { get; private set; }
+
     /// <summary>Lets go of the pixels not yet placed: none of them is placed after this.</summary>
     public void Drop()
     {
+        IsLetGo = true;
         foreach (var sprite in sprites)
             sprite.Drop();
     }

@@ -27,20 +27,20 @@ public sealed class RoundArtTests
         Assert.DoesNotContain((KindOf(dungeon, DungeonManager.RoundsMadeAhead + 5), rank), ahead);
     }
 
-    // Past the rounds made ready behind the cover, each kind's pixels are fetched off the game's thread while the
-    // rounds before it are fought, so that the frame in which it comes on only places them. Which of its sprites hold a
-    // picture already depends on earlier games of the process, and those are not fetched: what is fetched is counted.
+    // Past the rounds made ready behind the cover, each kind's pixels are fetched off the game's thread while the round
+    // before it is fought, so that the frame in which it comes on only places them. Which of its sprites hold a picture
+    // already depends on earlier games of the process, and those are not fetched: what is fetched is counted.
     [Fact]
     public void A_time_dungeon_s_later_rounds_come_on_with_their_kinds_fetched_off_the_game_s_thread() =>
         ArtInFightTests.InPresentedTown(game =>
         {
-            List<Task> aside = [];
-            Runtime.Current.RunAside = work => aside.Add(Task.Run(work));
+            Runtime.Current.RunAside = work => Elsewhere(work).Join();
             var pictures = new FightPictures(game);
             game.EnterFight(DungeonType.TIME_DUNGEON);
-            var (round, ahead) = Assert.Single(DungeonManager.Inst.KindsAhead);
+            Assert.Empty(DungeonManager.Inst.KindsAhead);
+            game.Overpower(() => DungeonManager.Inst.currentScore == DungeonManager.RoundsMadeAhead - 1);
+            var (round, ahead) = DungeonManager.Inst.KindsAhead[^1];
             Assert.Equal(DungeonManager.RoundsMadeAhead, round);
-            Assert.True(Task.WaitAll([.. aside], TimeSpan.FromSeconds(30)));
             var handed = Sprite.PicturesHandedOver;
 
             game.Overpower(() => DungeonManager.Inst.currentScore == DungeonManager.RoundsMadeAhead);
@@ -48,12 +48,9 @@ public sealed class RoundArtTests
 
             Assert.Equal(0, pictures.Made);
             Assert.Equal(ahead.Count, Sprite.PicturesHandedOver - handed);
-            // Each round as it comes on asks for the kind of the round as far ahead, and lets go of those before it.
+            // Each round as it comes on asks for the next one's kind, and lets go of those before it.
             var score = DungeonManager.Inst.currentScore;
-            Assert.Equal(
-                Enumerable.Range(score, DungeonManager.RoundsMadeAhead + 1),
-                DungeonManager.Inst.KindsAhead.Select(ahead => ahead.Round)
-            );
+            Assert.Equal([score, score + 1], DungeonManager.Inst.KindsAhead.Select(ahead => ahead.Round));
         });
 
     // Left before the worker has fetched them, the kind's sprites wait for its pixels no more, and none is placed.
@@ -64,20 +61,29 @@ public sealed class RoundArtTests
         List<Action> aside = [];
         Runtime.Current.RunAside = aside.Add;
         game.EnterFight(DungeonType.TIME_DUNGEON);
-        var kind = KindOf(DungeonType.TIME_DUNGEON, DungeonManager.RoundsMadeAhead);
-        var (_, ahead) = Assert.Single(DungeonManager.Inst.KindsAhead);
+        game.Overpower(() => DungeonManager.Inst.currentScore == DungeonManager.RoundsMadeAhead - 1);
+        var (_, ahead) = DungeonManager.Inst.KindsAhead[^1];
 
         FightUIManager.Inst.FightToHome();
         game.PlayUntil(() => GameManager.Inst.dungeonType == DungeonType.TOWN);
         Assert.Empty(DungeonManager.Inst.KindsAhead);
+        Assert.True(ahead.IsLetGo);
         var placed = Sprite.PicturesMade;
         aside.ForEach(work => work());
 
         Assert.Equal(placed, Sprite.PicturesMade);
         // Nothing waits for them: asked for again, the same sprites are fetched anew.
+        var kind = KindOf(DungeonType.TIME_DUNGEON, DungeonManager.RoundsMadeAhead);
         var again = PixelsAhead.Fetch(MinionObject.SpritesOf(kind), _ => { });
         Assert.Equal(ahead.Count, again.Count);
         again.Drop();
+    }
+
+    private static Thread Elsewhere(Action work)
+    {
+        var thread = new Thread(() => work());
+        thread.Start();
+        return thread;
     }
 
     private static MinionIndex KindOf(DungeonType dungeon, int round) =>

@@ -13,7 +13,6 @@ public sealed partial class DungeonManager
     public void MakeRoundArtReady()
     {
         MakeFiguresReady(RoundKinds());
-        FetchKindAhead();
         MakePoolsAhead(RoundEnemiesAtOnce());
         Camera[] cameras = [MainCamera.Inst.GetCamera(), MinimapCamera.Inst.GetCamera()];
         foreach (var unit in UnitManager.Inst.GetPlayerTeamUnits(TeamType.PLAYER).OfType<HumanoidUnit>())
@@ -90,7 +89,7 @@ public sealed partial class DungeonManager
     /// one round's kind at a time, against the clock. Made ready for all of its rounds, the time dungeon's 60 kinds
     /// took one frame of 4 to 6 seconds and opened eight pages past the atlas's budget, which closed again unshown,
     /// holding 120 to 180 MB meanwhile. Later rounds' kinds are made as they first come on, from pixels fetched off the
-    /// game's thread while the rounds before them are fought.
+    /// game's thread while the round before is fought (<see cref="FetchKindAhead"/>).
     /// </summary>
     internal const int RoundsMadeAhead = 3;
 
@@ -106,18 +105,18 @@ public sealed partial class DungeonManager
     internal IReadOnlyList<(int Round, PixelsAhead Pixels)> KindsAhead => kindsAhead;
 
     /// <summary>
-    /// As a round of a dungeon that brings on another kind each round comes on, or behind the cover for the first,
-    /// starts fetching the pixels of the kind that the round <see cref="RoundsMadeAhead"/> later brings on, off the game's
-    /// thread, so that the frame in which it comes on only places its pictures: a round lasts seconds, so they are
-    /// fetched long before. What was fetched for rounds that have come on and not been drawn is let go.
+    /// As a round of a dungeon that brings on another kind each round comes on, starts fetching the pixels of the next
+    /// round's kind off the game's thread, so that the frame in which it comes on only places its pictures: a round
+    /// lasts seconds, and a kind's 17 pictures are fetched in milliseconds. Only one round ahead, since a kind's pixels
+    /// with their halves take 8.7 MB while they wait. The kinds of the first rounds, made ready behind the cover, hold
+    /// their pictures and are not fetched. What was fetched for rounds that have come on and not been drawn is let go.
     /// </summary>
     private void FetchKindAhead()
     {
         DropKindsAhead(before: currentScore);
-        if (RoundKind(currentScore + RoundsMadeAhead) is not { } kind)
+        if (RoundKind(currentScore + 1) is not { } kind)
             return;
-        var pixels = PixelsAhead.Fetch(MinionObject.SpritesOf(kind), Runtime.Current.RunAside);
-        kindsAhead.Add((currentScore + RoundsMadeAhead, pixels));
+        kindsAhead.Add((currentScore + 1, PixelsAhead.Fetch(MinionObject.SpritesOf(kind), Runtime.Current.RunAside)));
     }
 
     /// <summary>Lets go of the pixels fetched for rounds before this one: all of them as a fight starts or ends.</summary>
