@@ -7,7 +7,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     private static int picturesHeld;
     private static int picturesMade;
-    private static int picturesHandedOver;
+    private static int picturesFetchedAhead;
 
     [ThreadStatic]
     private static int picturesMadeHere;
@@ -44,7 +44,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// How many of <see cref="PicturesMade"/> were placed from pixels fetched ahead off the game's thread
     /// (<see cref="PixelsAhead"/>): the game's thread only placed them and sent them on.
     /// </summary>
-    public static int PicturesHandedOver => Volatile.Read(ref picturesHandedOver);
+    public static int PicturesFetchedAhead => Volatile.Read(ref picturesFetchedAhead);
 
     /// <summary>In viewBox units, which are also its natural size on the canvas.</summary>
     public Vector2 Size => size;
@@ -282,7 +282,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
             {
                 if (!solidMeasured)
                     (SolidBounds, solidMeasured) = (ahead.Solid, true);
-                Interlocked.Increment(ref picturesHandedOver);
+                Interlocked.Increment(ref picturesFetchedAhead);
                 return halved
                     ? Atlas.Add(ahead.Width / 2, ahead.Height / 2, ahead.Half, givenOver, out cell)
                     : Atlas.Add(ahead.Width, ahead.Height, ahead.Full, givenOver, out cell);

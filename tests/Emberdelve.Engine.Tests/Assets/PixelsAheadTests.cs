@@ -44,10 +44,10 @@ public sealed class PixelsAheadTests
         Assert.Equal(0, fetched.Source.Writes);
         Elsewhere(Assert.Single(aside)).Join();
 
-        var (before, handed) = (Sprite.PicturesMadeOnThisThread, Sprite.PicturesHandedOver);
+        var (before, handed) = (Sprite.PicturesMadeOnThisThread, Sprite.PicturesFetchedAhead);
         var drawn = (fetched.First.RegionAt(detail), fetched.Second.RegionAt(detail));
         Assert.Equal(before, Sprite.PicturesMadeOnThisThread);
-        Assert.Equal(handed + 2, Sprite.PicturesHandedOver);
+        Assert.Equal(handed + 2, Sprite.PicturesFetchedAhead);
         Assert.DoesNotContain(Environment.CurrentManagedThreadId, fetched.Source.Threads);
 
         var expected = (own.First.RegionAt(detail), own.Second.RegionAt(detail));
@@ -97,7 +97,7 @@ public sealed class PixelsAheadTests
             ahead.Drop();
         var (before, handed, placed) = (
             Sprite.PicturesMadeOnThisThread,
-            Sprite.PicturesHandedOver,
+            Sprite.PicturesFetchedAhead,
             Sprite.PicturesMade
         );
         var region = sprite.RegionAt(0.8f);
@@ -107,7 +107,7 @@ public sealed class PixelsAheadTests
 
         source.HoldOthers.Set();
         worker.Join();
-        Assert.Equal(handed, Sprite.PicturesHandedOver);
+        Assert.Equal(handed, Sprite.PicturesFetchedAhead);
         Assert.Equal(placed + 1, Sprite.PicturesMade);
         Assert.Equal(writes, region.Texture.Writes);
         // The worker's memory, for the full picture and its half (1,280 bytes, in a piece of 2,048), came back beside

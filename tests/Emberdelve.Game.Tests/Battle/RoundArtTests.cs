@@ -41,13 +41,14 @@ public sealed class RoundArtTests
             game.Overpower(() => DungeonManager.Inst.currentScore == DungeonManager.RoundsMadeAhead - 1);
             var (round, ahead) = DungeonManager.Inst.KindsAhead[^1];
             Assert.Equal(DungeonManager.RoundsMadeAhead, round);
-            var handed = Sprite.PicturesHandedOver;
+            var handed = Sprite.PicturesFetchedAhead;
 
             game.Overpower(() => DungeonManager.Inst.currentScore == DungeonManager.RoundsMadeAhead);
             game.Play(2);
 
             Assert.Equal(0, pictures.Made);
-            Assert.Equal(ahead.Count, Sprite.PicturesHandedOver - handed);
+            Assert.Equal(ahead.Count, Sprite.PicturesFetchedAhead - handed);
+            Assert.Equal(ahead.Count, pictures.FetchedAhead);
             // Each round as it comes on asks for the next one's kind, and lets go of those before it.
             var score = DungeonManager.Inst.currentScore;
             Assert.Equal([score, score + 1], DungeonManager.Inst.KindsAhead.Select(ahead => ahead.Round));
