@@ -2,10 +2,13 @@ namespace Emberdelve.Engine;
 
 /// <summary>
 /// A sprite's pixels as a worker fetches them ahead of its first picture: from the art cache, measured for their solid
-/// part and halved, in kept memory. The worker fills it once; then the game's thread either takes it, to place the
-/// pixels in the atlas and give the memory back, or lets it go, and whichever comes last gives the memory back.
+/// part and halved, in kept memory, for the picture or pictures that it is to be shown by. The worker fills it once;
+/// then the game's thread either takes it, to place the pixels in the atlas and give the memory back, or lets it go, and
+/// whichever comes last gives the memory back.
 /// </summary>
-internal sealed class FetchedPixels(Sprite sprite, IPixelSource source)
+/// <param name="keepsHalf">Whether the half picture is kept.</param>
+/// <param name="keepsFull">Whether the full picture is kept, and not only read to be measured and halved.</param>
+internal sealed class FetchedPixels(Sprite sprite, IPixelSource source, bool keepsHalf, bool keepsFull)
 {
     private const int Waiting = 0;
     private const int Fetched = 1;
@@ -13,16 +16,17 @@ internal sealed class FetchedPixels(Sprite sprite, IPixelSource source)
     private const int LetGo = 3;
 
     private int state;
-    private byte[]? memory;
+    private byte[]? full;
+    private byte[]? half;
 
     public int Width => source.Width;
     public int Height => source.Height;
 
-    // A sprite that is never halved is fetched in full alone.
-    public bool HasHalf => sprite.Density > 0;
+    public bool KeepsHalf => keepsHalf;
+    public bool KeepsFull => keepsFull;
 
     private int Bytes => Width * Height * Bitmap.BytesPerPixel;
-    private int HalfBytes => HasHalf ? Width / 2 * (Height / 2) * Bitmap.BytesPerPixel : 0;
+    private int HalfBytes => Width / 2 * (Height / 2) * Bitmap.BytesPerPixel;
 
     /// <summary>True once the worker is done with it, and until it is taken or let go.</summary>
     public bool IsReady => Volatile.Read(ref state) == Fetched;
@@ -30,8 +34,8 @@ internal sealed class FetchedPixels(Sprite sprite, IPixelSource source)
     /// <summary>The sprite's solid part, read off the pixels; ask only once <see cref="IsReady"/>.</summary>
     public Rect? Solid { get; private set; }
 
-    public ReadOnlySpan<byte> Full => memory.AsSpan(0, Bytes);
-    public ReadOnlySpan<byte> Half => memory.AsSpan(Bytes, HalfBytes);
+    public ReadOnlySpan<byte> Full => full.AsSpan(0, Bytes);
+    public ReadOnlySpan<byte> Half => half.AsSpan(0, HalfBytes);
 
     /// <summary>On the worker: fetches, measures and halves, unless it has been let go meanwhile.</summary>
     public void Fetch()
@@ -39,13 +43,20 @@ internal sealed class FetchedPixels(Sprite sprite, IPixelSource source)
         if (Volatile.Read(ref state) != Waiting)
             return;
         var (width, height, bytes) = (Width, Height, Bytes);
-        var kept = PictureMemory.Shared.Rent(bytes + HalfBytes);
-        var pixels = kept.AsSpan(0, bytes);
+        var read = PictureMemory.Shared.Rent(bytes);
+        var pixels = read.AsSpan(0, bytes);
         source.WriteTo(pixels);
         Solid = sprite.SolidIn(pixels, width, height);
-        if (HasHalf)
-            Bitmap.Halve(pixels, width, height, kept.AsSpan(bytes, HalfBytes));
-        memory = kept;
+        if (keepsHalf)
+        {
+            half = PictureMemory.Shared.Rent(HalfBytes);
+            Bitmap.Halve(pixels, width, height, half.AsSpan(0, HalfBytes));
+        }
+        // A figure shown small keeps only its half picture while it waits.
+        if (keepsFull)
+            full = read;
+        else
+            PictureMemory.Shared.Return(read);
         // Let go while it was fetched: nobody else will give the memory back.
         if (Interlocked.CompareExchange(ref state, Fetched, Waiting) != Waiting)
             GiveBack();
@@ -70,7 +81,9 @@ internal sealed class FetchedPixels(Sprite sprite, IPixelSource source)
 
     private void GiveBack()
     {
-        if (Interlocked.Exchange(ref memory, null) is { } kept)
-            PictureMemory.Shared.Return(kept);
+        if (Interlocked.Exchange(ref full, null) is { } fullMemory)
+            PictureMemory.Shared.Return(fullMemory);
+        if (Interlocked.Exchange(ref half, null) is { } halfMemory)
+            PictureMemory.Shared.Return(halfMemory);
     }
 }

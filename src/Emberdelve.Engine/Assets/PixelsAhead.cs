@@ -13,15 +13,20 @@ public sealed class PixelsAhead
     private PixelsAhead(FetchedPixels[] sprites) => this.sprites = sprites;
 
     /// <summary>
-    /// Starts fetching the pixels of those of these sprites that hold no picture yet and are not being fetched, as one
-    /// piece of work for <paramref name="runAside"/>, which runs it off the game's thread.
+    /// Starts fetching the pixels of those of these sprites that hold no picture yet and are not being fetched, for the
+    /// pictures that making each ready between its least and most detail would make (see
+    /// <see cref="Sprite.MakeReady(float, float)"/>), as one piece of work for <paramref name="runAside"/>, which runs it
+    /// off the game's thread.
     /// </summary>
-    public static PixelsAhead Fetch(IEnumerable<Sprite> sprites, Action<Action> runAside)
+    public static PixelsAhead Fetch(
+        IEnumerable<(Sprite Sprite, float LeastShownDensity, float MostShownDensity)> sprites,
+        Action<Action> runAside
+    )
     {
         List<FetchedPixels> asked = [];
-        foreach (var sprite in sprites)
+        foreach (var (sprite, least, most) in sprites)
         {
-            if (sprite.FetchAhead() is { } fetched)
+            if (sprite.FetchAhead(least, most) is { } fetched)
                 asked.Add(fetched);
         }
         var ahead = new PixelsAhead([.. asked]);

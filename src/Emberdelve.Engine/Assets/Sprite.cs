@@ -240,14 +240,16 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     }
 
     /// <summary>
-    /// Has its pixels fetched ahead, unless it holds a picture already, has no art to fetch them from or is being
-    /// fetched: what the worker is to fill, or null.
+    /// Has its pixels fetched ahead for the pictures that <see cref="MakeReady(float, float)"/> would make for these
+    /// details, unless it holds a picture already, has no art to fetch them from or is being fetched: what the worker
+    /// is to fill, or null.
     /// </summary>
-    internal FetchedPixels? FetchAhead()
+    internal FetchedPixels? FetchAhead(float leastShownDensity, float mostShownDensity)
     {
         if (Pixels is not { } source || region != null || halfRegion != null || fetched != null)
             return null;
-        return fetched = new FetchedPixels(this, source);
+        var (half, full) = (IsHalvedAt(leastShownDensity), !IsHalvedAt(mostShownDensity));
+        return fetched = new FetchedPixels(this, source, half, full);
     }
 
     /// <summary>Forgets pixels fetched ahead that are let go unused.</summary>
@@ -264,7 +266,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         if (fetched is not { } ahead)
             return null;
         fetched = null;
-        if (halved && !ahead.HasHalf || !ahead.TryTake())
+        if (!(halved ? ahead.KeepsHalf : ahead.KeepsFull) || !ahead.TryTake())
         {
             ahead.Drop();
             return null;

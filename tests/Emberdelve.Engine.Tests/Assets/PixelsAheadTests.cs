@@ -39,7 +39,7 @@ public sealed class PixelsAheadTests
         var own = Figure(made);
         var fetched = Figure(madeHere);
         List<Action> aside = [];
-        var ahead = PixelsAhead.Fetch([fetched.First, .. fetched.First.Kin!], aside.Add);
+        var ahead = PixelsAhead.Fetch([(fetched.First, detail, detail), (fetched.Second, detail, detail)], aside.Add);
         Assert.Equal(2, ahead.Count);
         Assert.Equal(0, fetched.Source.Writes);
         Elsewhere(Assert.Single(aside)).Join();
@@ -61,13 +61,27 @@ public sealed class PixelsAheadTests
         );
     }
 
+    // Fetched for a figure shown small, only the half picture waits; shown large after all, it is made where it is
+    // drawn, and counted so.
+    [Fact]
+    public void A_picture_at_a_detail_that_was_not_fetched_is_made_on_the_game_s_thread()
+    {
+        var source = new Pattern();
+        var sprite = Picture("small", source, NewAtlas());
+        PixelsAhead.Fetch([(sprite, 0.3f, 0.3f)], work => work());
+        var (before, handed) = (Sprite.PicturesMadeOnThisThread, Sprite.PicturesFetchedAhead);
+
+        sprite.RegionAt(0.8f);
+        Assert.Equal((before + 1, handed), (Sprite.PicturesMadeOnThisThread, Sprite.PicturesFetchedAhead));
+    }
+
     // Measured for its solid part before it is drawn, as a figure that shows before its picture is made, it reads the
     // fetched pixels' measure rather than fetching them again.
     [Fact]
     public void A_sprite_measured_before_it_is_drawn_reads_the_measure_of_its_fetched_pixels()
     {
         var fetched = Figure(NewAtlas());
-        PixelsAhead.Fetch([fetched.First], work => work());
+        PixelsAhead.Fetch([(fetched.First, 0.3f, 0.3f)], work => work());
         var writes = fetched.Source.Writes;
 
         Assert.NotNull(fetched.First.MeasureSolid());
@@ -87,7 +101,7 @@ public sealed class PixelsAheadTests
         var source = new Pattern();
         var sprite = Picture("alone", source, NewAtlas());
         List<Action> aside = [];
-        var ahead = PixelsAhead.Fetch([sprite], aside.Add);
+        var ahead = PixelsAhead.Fetch([(sprite, 0.8f, 0.8f)], aside.Add);
         source.HoldOthers = new ManualResetEventSlim();
         var worker = Elsewhere(Assert.Single(aside));
         Assert.True(SpinWait.SpinUntil(() => source.IsHolding, TimeSpan.FromSeconds(10)));
@@ -110,11 +124,10 @@ public sealed class PixelsAheadTests
         Assert.Equal(handed, Sprite.PicturesFetchedAhead);
         Assert.Equal(placed + 1, Sprite.PicturesMade);
         Assert.Equal(writes, region.Texture.Writes);
-        // The worker's memory, for the full picture and its half (1,280 bytes, in a piece of 2,048), came back beside
-        // the game's thread's own, once.
-        Assert.Equal(kept + 2048, PictureMemory.Shared.Kept);
+        // The worker's memory, for the full picture alone, came back beside the game's thread's own, once.
+        Assert.Equal(2 * kept, PictureMemory.Shared.Kept);
         ahead.Drop();
-        Assert.Equal(kept + 2048, PictureMemory.Shared.Kept);
+        Assert.Equal(2 * kept, PictureMemory.Shared.Kept);
     }
 
     private static Thread Elsewhere(Action work)

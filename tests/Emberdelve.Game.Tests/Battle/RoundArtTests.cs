@@ -75,7 +75,8 @@ public sealed class RoundArtTests
         Assert.Equal(placed, Sprite.PicturesMade);
         // Nothing waits for them: asked for again, the same sprites are fetched anew.
         var kind = KindOf(DungeonType.TIME_DUNGEON, DungeonManager.RoundsMadeAhead);
-        var again = PixelsAhead.Fetch(MinionObject.SpritesOf(kind), _ => { });
+        var cameras = new[] { MainCamera.Inst.GetCamera(), MinimapCamera.Inst.GetCamera() };
+        var again = PixelsAhead.Fetch(MinionObject.SpritesOf(kind, EnemyLevelType.NORMAL, cameras), _ => { });
         Assert.Equal(ahead.Count, again.Count);
         again.Drop();
     }

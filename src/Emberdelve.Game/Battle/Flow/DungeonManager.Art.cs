@@ -107,16 +107,23 @@ public sealed partial class DungeonManager
     /// <summary>
     /// As a round of a dungeon that brings on another kind each round comes on, starts fetching the pixels of the next
     /// round's kind off the game's thread, so that the frame in which it comes on only places its pictures: a round
-    /// lasts seconds, and a kind's 17 pictures are fetched in milliseconds. Only one round ahead, since a kind's pixels
-    /// with their halves take 8.7 MB while they wait. The kinds of the first rounds, made ready behind the cover, hold
-    /// their pictures and are not fetched. What was fetched for rounds that have come on and not been drawn is let go.
+    /// lasts seconds, and a kind's 17 pictures are fetched in a few milliseconds. Only one round ahead, and only at the
+    /// details at which the field shows the kind, since a kind's full pixels take 3.9 MB while they wait. The kinds of
+    /// the first rounds, made ready behind the cover, hold their pictures and are not fetched. What was fetched for
+    /// rounds that have come on and not been drawn is let go.
     /// </summary>
     private void FetchKindAhead()
     {
         DropKindsAhead(before: currentScore);
         if (RoundKind(currentScore + 1) is not { } kind)
             return;
-        kindsAhead.Add((currentScore + 1, PixelsAhead.Fetch(MinionObject.SpritesOf(kind), Runtime.Current.RunAside)));
+        var sprites = MinionObject.SpritesOf(
+            kind.Kind,
+            kind.Rank,
+            MainCamera.Inst.GetCamera(),
+            MinimapCamera.Inst.GetCamera()
+        );
+        kindsAhead.Add((currentScore + 1, PixelsAhead.Fetch(sprites, Runtime.Current.RunAside)));
     }
 
     /// <summary>Lets go of the pixels fetched for rounds before this one: all of them as a fight starts or ends.</summary>
@@ -127,17 +134,23 @@ public sealed partial class DungeonManager
         kindsAhead.RemoveAll(ahead => ahead.Round < before);
     }
 
-    // The kind that a round of a dungeon that brings on one kind a round brings on; null in other fights.
-    private MinionIndex? RoundKind(int round)
+    // The kind, with its rank, that a round of a dungeon that brings on one kind a round brings on; null in other fights.
+    private (MinionIndex Kind, EnemyLevelType Rank)? RoundKind(int round)
     {
         switch (tempDungeonType)
         {
             case DungeonType.TIME_DUNGEON:
                 var timed = Design.timeDungeonInformation;
-                return timed.GetTimeDungeonInfo(round % timed.GetTimeDungeonLength()).minionIndex;
+                return (
+                    timed.GetTimeDungeonInfo(round % timed.GetTimeDungeonLength()).minionIndex,
+                    EnemyLevelType.NORMAL
+                );
             case DungeonType.LIMIT_DUNGEON:
                 var limited = Design.limitDungeonInformation;
-                return limited.GetLimitDungeonInfo(round % limited.GetLimitDungeonLength()).minionIndex;
+                return (
+                    limited.GetLimitDungeonInfo(round % limited.GetLimitDungeonLength()).minionIndex,
+                    EnemyLevelType.BOSS
+                );
             default:
                 return null;
         }
