@@ -7,6 +7,7 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     private static int picturesHeld;
     private static int picturesMade;
+    private static int picturesFetchedAhead;
 
     [ThreadStatic]
     private static int picturesMadeHere;
@@ -21,6 +22,10 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     // Since a picture of it last lost its place and until it is made again.
     private bool lostItsPlace;
 
+    // Its pixels, fetched ahead off the game's thread, until a picture is made of them or they are let go. Only the
+    // game's thread sets or reads it.
+    private FetchedPixels? fetched;
+
     public string Name => name;
 
     /// <summary>How many sprite pictures, full or halved, lie in atlases now.</summary>
@@ -29,8 +34,17 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     /// <summary>How many sprite pictures have been put into atlases, those made again after losing their place too.</summary>
     public static int PicturesMade => Volatile.Read(ref picturesMade);
 
-    /// <summary>How many of <see cref="PicturesMade"/> the calling thread made: on the main thread, each stalls a frame.</summary>
+    /// <summary>
+    /// How many of <see cref="PicturesMade"/> the calling thread made from pixels that it fetched or drew itself: on the
+    /// main thread, each stalls a frame.
+    /// </summary>
     public static int PicturesMadeOnThisThread => picturesMadeHere;
+
+    /// <summary>
+    /// How many of <see cref="PicturesMade"/> were placed from pixels fetched ahead off the game's thread
+    /// (<see cref="PixelsAhead"/>): the game's thread only placed them and sent them on.
+    /// </summary>
+    public static int PicturesFetchedAhead => Volatile.Read(ref picturesFetchedAhead);
 
     /// <summary>In viewBox units, which are also its natural size on the canvas.</summary>
     public Vector2 Size => size;
@@ -98,6 +112,11 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
     {
         if (solidMeasured)
             return SolidBounds;
+        if (fetched is { IsReady: true } ahead)
+        {
+            (SolidBounds, solidMeasured) = (ahead.Solid, true);
+            return SolidBounds;
+        }
         if (Pixels is not { } source)
         {
             var picture = draw();
@@ -208,7 +227,6 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         lostItsPlace = false;
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
-        picturesMadeHere++;
         return half;
     }
 
@@ -218,14 +236,65 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
         lostItsPlace = false;
         Interlocked.Increment(ref picturesHeld);
         Interlocked.Increment(ref picturesMade);
-        picturesMadeHere++;
         return full;
+    }
+
+    /// <summary>
+    /// Has its pixels fetched ahead for the pictures that <see cref="MakeReady(float, float)"/> would make for these
+    /// details, unless it holds a picture already, has no art to fetch them from or is being fetched: what the worker
+    /// is to fill, or null.
+    /// </summary>
+    internal FetchedPixels? FetchAhead(float leastShownDensity, float mostShownDensity)
+    {
+        if (Pixels is not { } source || region != null || halfRegion != null || fetched != null)
+            return null;
+        var (half, full) = (IsHalvedAt(leastShownDensity), !IsHalvedAt(mostShownDensity));
+        return fetched = new FetchedPixels(this, source, half, full);
+    }
+
+    /// <summary>Forgets pixels fetched ahead that are let go unused.</summary>
+    internal void Forget(FetchedPixels ahead)
+    {
+        if (fetched == ahead)
+            fetched = null;
+    }
+
+    // The pixels fetched ahead for it, if the worker is done with them; pixels it is still fetching are left to it, and
+    // the picture is made here as if none had been asked for.
+    private FetchedPixels? TakeFetched(bool halved)
+    {
+        if (fetched is not { } ahead)
+            return null;
+        fetched = null;
+        if (!(halved ? ahead.KeepsHalf : ahead.KeepsFull) || !ahead.TryTake())
+        {
+            ahead.Drop();
+            return null;
+        }
+        return ahead;
     }
 
     // Sprites that lose their place are read again from the art cache all through play, and a picture of their own for
     // each read would bring collections: most are large. So their pixels pass through kept memory instead.
     private TextureRegion AddPicture(bool halved, Action givenOver, out Atlas.Cell cell)
     {
+        if (TakeFetched(halved) is { } ahead)
+        {
+            try
+            {
+                if (!solidMeasured)
+                    (SolidBounds, solidMeasured) = (ahead.Solid, true);
+                Interlocked.Increment(ref picturesFetchedAhead);
+                return halved
+                    ? Atlas.Add(ahead.Width / 2, ahead.Height / 2, ahead.Half, givenOver, out cell)
+                    : Atlas.Add(ahead.Width, ahead.Height, ahead.Full, givenOver, out cell);
+            }
+            finally
+            {
+                ahead.Release();
+            }
+        }
+        picturesMadeHere++;
         if (Pixels is not { } source)
         {
             var picture = draw();
@@ -271,15 +340,24 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
 
     public Bitmap LoadPixels() => draw();
 
-    // Premultiplied, no colour byte of a pixel exceeds its alpha: a row's solid part runs from the first byte at or over
-    // the alpha to the last, which lets a wide picture be read a row at a time.
     private void MeasureSolid(ReadOnlySpan<byte> pixels, int width, int height)
     {
         if (solidMeasured)
             return;
         solidMeasured = true;
+        SolidBounds = SolidIn(pixels, width, height);
+    }
+
+    /// <summary>
+    /// The box round the solid pixels of a picture of it, as <see cref="SolidBounds"/>. It reads only what the sprite
+    /// was made with, so any thread may ask.
+    /// </summary>
+    // Premultiplied, no colour byte of a pixel exceeds its alpha: a row's solid part runs from the first byte at or over
+    // the alpha to the last, which lets a wide picture be read a row at a time.
+    internal Rect? SolidIn(ReadOnlySpan<byte> pixels, int width, int height)
+    {
         if (width == 0 || height == 0)
-            return;
+            return null;
         var (left, right, top, bottom) = (width, -1, height, -1);
         var stride = width * Bitmap.BytesPerPixel;
         for (var y = 0; y < height; y++)
@@ -296,9 +374,9 @@ public sealed class Sprite(string name, Vector2 size, Func<Bitmap> draw)
             (top, bottom) = (Math.Min(top, y), y);
         }
         if (right < 0)
-            return;
+            return null;
         var (bounds, perPixel) = (Bounds, WorldSize / new Vector2(width, height));
-        SolidBounds = new Rect(
+        return new Rect(
             bounds.Left + left * perPixel.X,
             bounds.Bottom + (height - 1 - bottom) * perPixel.Y,
             (right + 1 - left) * perPixel.X,

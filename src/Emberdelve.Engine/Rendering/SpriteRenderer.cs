@@ -64,6 +64,21 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     public static void MakeReady(Sprite sprite, in Matrix3x2 nodeToWorld, params ReadOnlySpan<Camera> cameras)
     {
+        var (least, most) = DetailsOf(sprite, nodeToWorld, cameras);
+        if (most > 0)
+            sprite.MakeReady(least, most);
+    }
+
+    /// <summary>
+    /// The least and most detail at which a renderer of the sprite at its own size, on a node of this world matrix, is
+    /// drawn through the cameras, as <see cref="MakeReady"/> makes it ready for: the most is 0 where none shows it.
+    /// </summary>
+    public static (float Least, float Most) DetailsOf(
+        Sprite sprite,
+        in Matrix3x2 nodeToWorld,
+        params ReadOnlySpan<Camera> cameras
+    )
+    {
         var size = BoundsOf(sprite, sprite.WorldSize).Size;
         var (least, most) = (float.PositiveInfinity, 0f);
         foreach (var camera in cameras)
@@ -76,8 +91,7 @@ public sealed class SpriteRenderer : Renderer
             );
             (least, most) = (MathF.Min(least, detail), MathF.Max(most, detail));
         }
-        if (most > 0)
-            sprite.MakeReady(least, most);
+        return (least, most);
     }
 
     private static Rect BoundsOf(Sprite sprite, Vector2 size) =>

@@ -200,6 +200,12 @@ public sealed partial class Runtime : IDisposable
     /// </summary>
     public Action<Texture>? SendToCard { get; set; }
 
+    /// <summary>
+    /// Runs work on data that nothing changes any more off the game's thread, as fetching art ahead of its first
+    /// drawing: on the thread pool unless it is given another way.
+    /// </summary>
+    public Action<Action> RunAside { get; set; } = work => Task.Run(work);
+
     /// <summary>The log's line when what a cover hid was settled, followed by the pause.</summary>
     public const string SettledLine = "What the cover hid is settled in ";
 

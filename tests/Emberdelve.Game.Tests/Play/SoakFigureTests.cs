@@ -51,7 +51,8 @@ public sealed class SoakFigureTests
                 (long)((minute < 3 ? Resident(minute) : 450) * Megabyte),
                 0.25 * 60 * minute,
                 0.75 * 60 * minute,
-                minute < 5 ? 0 : 17
+                minute < 5 ? 0 : 17,
+                minute < 5 ? 0 : 34
             ))
             .ToList();
 
@@ -78,6 +79,7 @@ public sealed class SoakFigureTests
         Assert.Equal(4, figures["soak_slowest_saving_frame_ms"].Value, 6);
         Assert.Equal(0, figures["soak_atlas_pages_after_settling"].Value);
         Assert.False(figures["soak_pictures_made_in_fights"].Holds);
+        Assert.Equal(34, figures["soak_pictures_fetched_ahead_in_fights"].Value);
         Assert.Equal((300 + townMinute - 10) / 100.0, figures[townName].Value, 6);
         // Over three times the bare window: too much for a game left in the town, and no limit for one at play.
         Assert.Equal(!isIdle, figures[townName].Holds);
@@ -100,6 +102,7 @@ public sealed class SoakFigureTests
             0,
             0,
             1,
+            0,
             0,
             0,
             0,
@@ -185,7 +188,8 @@ public sealed class SoakFigureTests
             450_000_000,
             120.5,
             30.25,
-            84
+            84,
+            68
         );
         Assert.Equal(sample, SoakSample.Parse(sample.Format()));
         Assert.Null(SoakSample.Parse("memory 12"));

@@ -72,7 +72,8 @@ internal static class SoakProbe
                 PeakResident(),
                 run,
                 wait,
-                fightPictures.Made
+                fightPictures.Made,
+                fightPictures.FetchedAhead
             );
             Console.WriteLine(sample.Format());
         }

@@ -36,7 +36,8 @@ public sealed record SoakSample(
     long PeakResidentBytes,
     double MainThreadRunSeconds,
     double MainThreadWaitSeconds,
-    int PicturesMadeInFights
+    int PicturesMadeInFights,
+    int PicturesFetchedAheadInFights
 )
 {
     // The line holds the values in the order of the constructor, each written and read by its own type.

@@ -160,6 +160,8 @@ public sealed class SoakTool : ITool
         yield return new("soak_sprite_pictures_made", end.PicturesMade);
         // Made on the game's thread while a fight is fought, each a stalled frame: a fight's art is made behind its cover.
         yield return new("soak_pictures_made_in_fights", end.PicturesMadeInFights, AtMost: 0);
+        // Placed there from pixels fetched ahead off the game's thread, which leaves it only their placing and sending.
+        yield return new("soak_pictures_fetched_ahead_in_fights", end.PicturesFetchedAheadInFights);
     }
 
     private static double Median(IEnumerable<double> values)
@@ -184,7 +186,7 @@ public sealed class SoakTool : ITool
             + $"slowest of {sample.Saves} saving {sample.SlowestSavingFrameMilliseconds:0.0} ms, "
             + $"cores {(sample.CpuSeconds - before.CpuSeconds) / Math.Max(1e-3, sample.Seconds - before.Seconds):0.00}, "
             + $"texts laid out {sample.TextLayouts}, glyph pictures {sample.GlyphPictures}, atlas pages {sample.AtlasPages}, "
-            + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made, {sample.PicturesMadeInFights} in fights), "
+            + $"sprite pictures {sample.SpritePictures} ({sample.PicturesMade} made, {sample.PicturesMadeInFights} in fights, {sample.PicturesFetchedAheadInFights} fetched ahead), "
             + $"sprite pages {sample.SpritePages} ({sample.SpritePagesDrawn} drawn lately), "
             + $"given over {sample.PagesGivenOver}, closed {sample.PagesClosed}, cleared {sample.PagesCleared}, "
             + $"textures on the card {sample.CardTextures}, "

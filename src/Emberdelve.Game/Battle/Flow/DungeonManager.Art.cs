@@ -88,13 +88,73 @@ public sealed partial class DungeonManager
     /// How many rounds of a dungeon that brings on another kind each round have their kinds made ready: a fight shows
     /// one round's kind at a time, against the clock. Made ready for all of its rounds, the time dungeon's 60 kinds
     /// took one frame of 4 to 6 seconds and opened eight pages past the atlas's budget, which closed again unshown,
-    /// holding 120 to 180 MB meanwhile. Later rounds' kinds are made as they first come on.
+    /// holding 120 to 180 MB meanwhile. Later rounds' kinds are made as they first come on, from pixels fetched off the
+    /// game's thread while the round before is fought (<see cref="FetchKindAhead"/>).
     /// </summary>
     internal const int RoundsMadeAhead = 3;
 
     // The rounds from the one the fight starts at, in the order in which they come on.
     private IEnumerable<int> RoundsAhead(int rounds) =>
         Enumerable.Range(currentScore, Math.Min(RoundsMadeAhead, rounds)).Select(round => round % rounds);
+
+    // The pixels of the kinds of rounds past those made ready, fetched off the game's thread, by the round that brings
+    // each on.
+    private readonly List<(int Round, PixelsAhead Pixels)> kindsAhead = [];
+
+    /// <summary>The kinds whose pixels are being fetched or wait to be placed, by the round that brings each on.</summary>
+    internal IReadOnlyList<(int Round, PixelsAhead Pixels)> KindsAhead => kindsAhead;
+
+    /// <summary>
+    /// As a round of a dungeon that brings on another kind each round comes on, starts fetching the pixels of the next
+    /// round's kind off the game's thread, so that the frame in which it comes on only places its pictures: a round
+    /// lasts seconds, and a kind's 17 pictures are fetched in a few milliseconds. Only one round ahead, and only at the
+    /// details at which the field shows the kind, since a kind's full pixels take 3.9 MB while they wait. The kinds of
+    /// the first rounds, made ready behind the cover, hold their pictures and are not fetched. What was fetched for
+    /// rounds that have come on and not been drawn is let go.
+    /// </summary>
+    private void FetchKindAhead()
+    {
+        DropKindsAhead(before: currentScore);
+        if (RoundKind(currentScore + 1) is not { } kind)
+            return;
+        var sprites = MinionObject.SpritesOf(
+            kind.Kind,
+            kind.Rank,
+            MainCamera.Inst.GetCamera(),
+            MinimapCamera.Inst.GetCamera()
+        );
+        kindsAhead.Add((currentScore + 1, PixelsAhead.Fetch(sprites, Runtime.Current.RunAside)));
+    }
+
+    /// <summary>Lets go of the pixels fetched for rounds before this one: all of them as a fight starts or ends.</summary>
+    private void DropKindsAhead(int before = int.MaxValue)
+    {
+        foreach (var (_, pixels) in kindsAhead.Where(ahead => ahead.Round < before))
+            pixels.Drop();
+        kindsAhead.RemoveAll(ahead => ahead.Round < before);
+    }
+
+    // The kind, with its rank, that a round of a dungeon that brings on one kind a round brings on; null in other fights.
+    private (MinionIndex Kind, EnemyLevelType Rank)? RoundKind(int round)
+    {
+        switch (tempDungeonType)
+        {
+            case DungeonType.TIME_DUNGEON:
+                var timed = Design.timeDungeonInformation;
+                return (
+                    timed.GetTimeDungeonInfo(round % timed.GetTimeDungeonLength()).minionIndex,
+                    EnemyLevelType.NORMAL
+                );
+            case DungeonType.LIMIT_DUNGEON:
+                var limited = Design.limitDungeonInformation;
+                return (
+                    limited.GetLimitDungeonInfo(round % limited.GetLimitDungeonLength()).minionIndex,
+                    EnemyLevelType.BOSS
+                );
+            default:
+                return null;
+        }
+    }
 
     /// <summary>The kinds, each with its rank, that the round's waves, bosses and guardians are drawn from.</summary>
     public IEnumerable<(MinionIndex Kind, EnemyLevelType Rank)> RoundKinds()

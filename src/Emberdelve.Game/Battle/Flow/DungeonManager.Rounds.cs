@@ -275,6 +275,7 @@ public sealed partial class DungeonManager
                 // page every round or two. The fight holds the pages it shows from this round on instead.
                 if (currentScore >= RoundsMadeAhead)
                     Atlas.Sprites.HoldWhatIsShown();
+                FetchKindAhead();
                 Hud.UpdateScoreText(ScoreingBoxTextType.SCORE, currentScore, doPop: true);
                 if (tempDungeonType == DungeonType.LIMIT_DUNGEON)
                     Hud.questSubProgress.DoNextShine();

@@ -40,6 +40,7 @@ public sealed partial class DungeonManager : Component
     public void OnStartFight()
     {
         CancelDelayed();
+        DropKindsAhead();
         isResurected = isDirectOver = false;
         dpsScore = 0;
         tempDungeonType = dungeonType;
@@ -51,6 +52,7 @@ public sealed partial class DungeonManager : Component
     public void OnStartField()
     {
         CancelDelayed();
+        DropKindsAhead();
         isStart = false;
         tempDungeonType = DungeonType.TOWN;
         DespawnRoundMinions();
@@ -96,6 +98,8 @@ public sealed partial class DungeonManager : Component
     }
 
     protected override void OnWake() => Inst = this;
+
+    protected override void OnDestroy() => DropKindsAhead();
 
     protected override void OnUpdate()
     {

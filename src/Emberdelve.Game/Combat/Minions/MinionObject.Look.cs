@@ -232,6 +232,26 @@ public sealed partial class MinionObject
         SpriteRenderer.MakeReady(AnimationDataBox.Inst.GetIdleSprite(kind), Matrix3x2.CreateScale(size), cameras);
     }
 
+    /// <summary>
+    /// The sprites that a minion of the kind and rank shows on the field, each with the least and most detail at which
+    /// it is shown: its clips' frames as <see cref="MakeFramesReady"/> makes them ready, and its icon at any.
+    /// </summary>
+    public static List<(Sprite, float, float)> SpritesOf(
+        MinionIndex kind,
+        EnemyLevelType rank,
+        params ReadOnlySpan<Camera> cameras
+    )
+    {
+        var idle = AnimationDataBox.Inst.GetIdleSprite(kind);
+        var size = BodySizeOf(MinionDataBox.Inst.GetMinionInformation(kind), rank);
+        var (least, most) = SpriteRenderer.DetailsOf(idle, Matrix3x2.CreateScale(size), cameras);
+        List<(Sprite, float, float)> sprites = [];
+        if (most > 0)
+            sprites.AddRange(new[] { idle }.Concat(idle.Kin ?? []).Select(frame => (frame, least, most)));
+        sprites.Add((MinionDataBox.Inst.GetMinionInformation(kind).IconImage, 0, float.PositiveInfinity));
+        return sprites;
+    }
+
     private void ResetLook()
     {
         myRenderer.Color = Color.White;
