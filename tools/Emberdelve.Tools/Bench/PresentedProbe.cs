@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Emberdelve.Cloud;
 
 namespace Emberdelve.Tools;
 
@@ -52,6 +53,7 @@ internal static class PresentedProbe
                 game.BetweenFrames = presented.MixPaintAndWait;
                 // The program gets every sound ready at its start, so a fight's are there before the fight is.
                 Sounds.Prepare().Wait();
+                WaitForAnAnswer();
             }
         );
         arena.Game.BetweenFrames = null;
@@ -107,6 +109,19 @@ internal static class PresentedProbe
         Print("fight_sprite_pages", Atlas.Sprites.Pages);
         Print("fight_sprite_pages_cleared", Atlas.Sprites.PagesCleared);
         Print("fight_peak_resident_megabytes", SoakProbe.PeakResident() / (1024.0 * 1024));
+    }
+
+    /// <summary>
+    /// The player's store answers from a thread of its own, so the program's client has waited for an answer ever since
+    /// the sign-in; the store of this run answers at once until the fight begins, and the fight's first request would
+    /// otherwise prepare the client's way of waiting in a frame of play. One request that waits is made here, on a
+    /// client of its own; its answer is heard in the next frame, as the player's are.
+    /// </summary>
+    private static void WaitForAnAnswer()
+    {
+        var store = new AnsweredLater();
+        _ = new CloudClient(store, TimeProvider.System).PingAsync();
+        store.Answer();
     }
 
     public static void Town()
