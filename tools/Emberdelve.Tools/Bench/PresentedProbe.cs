@@ -84,6 +84,11 @@ internal static class PresentedProbe
         Print("first_fight_frame_cpu_ms", first.CpuMilliseconds);
         Print("first_fight_frame_wall_ms", first.WallMilliseconds);
         Print("pictures_made_in_fight", first.PicturesMade + frames.Sum(frame => frame.PicturesMade));
+        // Code that was not compiled ahead, nor yet by the runtime's own threads, compiled in a frame of play.
+        Print(
+            "fight_methods_compiled_on_main_thread",
+            first.MethodsCompiledHere + frames.Sum(frame => frame.MethodsCompiledHere)
+        );
         Print(
             "presented_fight_times_real_time",
             (MeasuredToSecond - MeasuredFromSecond) / (measured.Sum(frame => frame.AllCpuMilliseconds) / 1000)
