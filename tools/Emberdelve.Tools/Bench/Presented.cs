@@ -76,7 +76,8 @@ public sealed class Presented
         int Quads,
         double TrimCpuMilliseconds,
         long MethodsCompiled,
-        double CompilingMilliseconds
+        double CompilingMilliseconds,
+        long MethodsCompiledHere
     )
     {
         /// <summary>The thread's time for the frame and for the trim that the wait before it made, if any.</summary>
@@ -148,6 +149,7 @@ public sealed class Presented
         );
         var pictures = Sprite.PicturesMadeOnThisThread;
         var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
+        var compiledHere = JitInfo.GetCompiledMethodCount(currentThread: true);
         var cpu = ThreadClock.Nanoseconds();
         var began = Stopwatch.GetTimestamp();
 
@@ -175,7 +177,8 @@ public sealed class Presented
             painter.List.DrawnQuads,
             trim,
             JitInfo.GetCompiledMethodCount() - compiled,
-            (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds
+            (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds,
+            JitInfo.GetCompiledMethodCount(currentThread: true) - compiledHere
         );
     }
 

@@ -34,6 +34,7 @@ public sealed class PresentedFightBenchmark : IBenchmark
                 new(DrawCalls + crowded, crowd[DrawCalls], AtMost: 2 * fight[DrawCalls]),
                 new(TextureBinds + crowded, crowd[TextureBinds], AtMost: 2 * fight[TextureBinds]),
                 new("pictures_made_in_fight", fight["pictures_made_in_fight"], AtMost: 0),
+                new("fight_methods_compiled_on_main_thread", fight["fight_methods_compiled_on_main_thread"]),
                 new("first_fight_frame_cpu_ms", fight["first_fight_frame_cpu_ms"], AtMost: 16),
                 new("first_fight_frame_wall_ms", fight["first_fight_frame_wall_ms"]),
                 new("slowest_fight_frame_over_median", fight["slowest_fight_frame_over_median"], AtMost: 3),

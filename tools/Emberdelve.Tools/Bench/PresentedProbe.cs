@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Emberdelve.Cloud;
 
 namespace Emberdelve.Tools;
 
@@ -52,6 +53,7 @@ internal static class PresentedProbe
                 game.BetweenFrames = presented.MixPaintAndWait;
                 // The program gets every sound ready at its start, so a fight's are there before the fight is.
                 Sounds.Prepare().Wait();
+                WaitForAnAnswer();
             }
         );
         arena.Game.BetweenFrames = null;
@@ -82,6 +84,11 @@ internal static class PresentedProbe
         Print("first_fight_frame_cpu_ms", first.CpuMilliseconds);
         Print("first_fight_frame_wall_ms", first.WallMilliseconds);
         Print("pictures_made_in_fight", first.PicturesMade + frames.Sum(frame => frame.PicturesMade));
+        // Code that was not compiled ahead, nor yet by the runtime's own threads, compiled in a frame of play.
+        Print(
+            "fight_methods_compiled_on_main_thread",
+            first.MethodsCompiledHere + frames.Sum(frame => frame.MethodsCompiledHere)
+        );
         Print(
             "presented_fight_times_real_time",
             (MeasuredToSecond - MeasuredFromSecond) / (measured.Sum(frame => frame.AllCpuMilliseconds) / 1000)
@@ -107,6 +114,19 @@ internal static class PresentedProbe
         Print("fight_sprite_pages", Atlas.Sprites.Pages);
         Print("fight_sprite_pages_cleared", Atlas.Sprites.PagesCleared);
         Print("fight_peak_resident_megabytes", SoakProbe.PeakResident() / (1024.0 * 1024));
+    }
+
+    /// <summary>
+    /// The player's store answers from a thread of its own, so the program's client has waited for an answer ever since
+    /// the sign-in; the store of this run answers at once until the fight begins, and the fight's first request would
+    /// otherwise prepare the client's way of waiting in a frame of play. One request that waits is made here, on a
+    /// client of its own; its answer is heard in the next frame, as the player's are.
+    /// </summary>
+    private static void WaitForAnAnswer()
+    {
+        var store = new AnsweredLater();
+        _ = new CloudClient(store, TimeProvider.System).PingAsync();
+        store.Answer();
     }
 
     public static void Town()

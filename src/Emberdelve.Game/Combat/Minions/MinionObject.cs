@@ -270,9 +270,12 @@ public sealed partial class MinionObject() : LivingEntity(UnitType.MINION)
     /// <summary>Each cycle casts every skill once, in random order.</summary>
     private void DoBossAttack()
     {
+        // Read by index: the framework's code that reaches a list of these through its interfaces is not among the code
+        // compiled ahead, and a boss's first pick compiled it in a frame of play.
         if (usedSkillList.Count == 0)
-            usedSkillList.AddRange(bossSkillPatterns);
-        var skill = Chance.Pick(usedSkillList);
+            for (var i = 0; i < bossSkillPatterns.Count; i++)
+                usedSkillList.Add(bossSkillPatterns[i]);
+        var skill = usedSkillList[Chance.Range(0, usedSkillList.Count)];
         usedSkillList.Remove(skill);
         bossASPDCurrent = bossASPDStart;
         Cast(skill);

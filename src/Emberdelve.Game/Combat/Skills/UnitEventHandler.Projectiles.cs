@@ -91,8 +91,9 @@ public sealed partial class UnitEventHandler
         var aim = IAngle.Angle360(GetMyPos(), CurrentTargeting.GetMyPos());
         SpawnParticle(ParticleIndex.QUAKE_SLASH_SPAWN, GetMyPos() + tempDir);
         using var hit = Unit.TakeHit(NORMAL_SKILL, skill.Power);
-        foreach (var angle in QuakeAngles.Select(offset => IAngle.Angle(aim + offset)))
+        foreach (var offset in QuakeAngles)
         {
+            var angle = IAngle.Angle(aim + offset);
             var direction = IAngle.FloatToVector2Direction(angle);
             var wave = Missiles.SpawnMissile(
                 QUAKE_SLASH,
@@ -131,12 +132,16 @@ public sealed partial class UnitEventHandler
     public void Skill_SilverArrow() => Run(ShootInTurn(_53_SILVER_ARROW, SILVER_ARROW, holdsCaster: true));
 
     /// <summary>The drop points of a falling volley: the places of targets drawn at random.</summary>
-    public static Vector2[] GetMeteorPoses(IReadOnlyList<LivingEntity> targets, int targetCount) =>
-        [
-            .. Enumerable
-                .Range(0, targets.Count > targetCount ? targets.Count - 1 : targetCount)
-                .Select(_ => Chance.Pick(targets).GetMyPos()),
-        ];
+    public static Vector2[] GetMeteorPoses(IReadOnlyList<LivingEntity> targets, int targetCount)
+    {
+        // Loops, here and in the other skills, where a query over points or angles would be: the framework's queries
+        // made for them are not among the code compiled ahead, and a skill's first cast compiled them in a frame of
+        // play.
+        var poses = new Vector2[targets.Count > targetCount ? targets.Count - 1 : targetCount];
+        for (var i = 0; i < poses.Length; i++)
+            poses[i] = Chance.Pick(targets).GetMyPos();
+        return poses;
+    }
 
     public MissileObject SpawnProjectile(MissileIndex index, float angle, DamageEntity hit)
     {

@@ -80,15 +80,21 @@ public sealed partial class UnitEventHandler
         DashThrough(_23_ASSASSINATION, ASSASINATION);
     }
 
-    public void Skill_QuickStab() => Stab(_3_QUICK_STAB, Enums.eightDirections, QuickStabWidth, PRICK);
+    public void Skill_QuickStab()
+    {
+        var skill = Start(_3_QUICK_STAB);
+        foreach (var direction in Enums.eightDirections)
+            Stab(skill, direction, QuickStabWidth, PRICK);
+    }
 
     public void Skill_TriplePrick()
     {
         if (!ResetClosest())
             return;
         SetRot(tempDir);
-        var directions = TriplePrickAngles.Select(offset => IAngle.FloatToVector2Direction(AimAngle + offset));
-        Stab(_46_TRIPLE_BLOW, directions, TriplePrickWidth, TRIPLE_PRICK);
+        var skill = Start(_46_TRIPLE_BLOW);
+        foreach (var offset in TriplePrickAngles)
+            Stab(skill, IAngle.FloatToVector2Direction(AimAngle + offset), TriplePrickWidth, TRIPLE_PRICK);
     }
 
     public void Skill_LastBlow()
@@ -176,14 +182,10 @@ public sealed partial class UnitEventHandler
         Strike(skill, NORMAL_SKILL, swept);
     }
 
-    private void Stab(SkillIndex index, IEnumerable<Vector2> directions, float width, ParticleIndex particle)
+    private void Stab(SkillValues skill, Vector2 direction, float width, ParticleIndex particle)
     {
-        var skill = Start(index);
-        foreach (var direction in directions)
-        {
-            Particles.SpawnParticleAngle(particle, GetEffectPoint(), direction.ToAngle());
-            Strike(skill, NORMAL_SKILL, EnemiesAlong(direction, width, skill.Sub0));
-        }
+        Particles.SpawnParticleAngle(particle, GetEffectPoint(), direction.ToAngle());
+        Strike(skill, NORMAL_SKILL, EnemiesAlong(direction, width, skill.Sub0));
     }
 
     private LivingEntity[] EnemiesAlong(Vector2 direction, float width, float length) =>

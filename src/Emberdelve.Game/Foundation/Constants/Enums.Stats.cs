@@ -41,9 +41,19 @@ public static partial class Enums
 
     public static int TierLength() => EnumExtensions.Length<ItemTier>();
 
-    public static bool IsLongType(UnitStatsType kind) => LongTypes.AsSpan().Contains(kind);
+    public static bool IsLongType(UnitStatsType kind) => IsAmong(LongTypes, kind);
 
-    public static bool IsPerType(UnitStatsType kind) => perStats.AsSpan().Contains(kind);
+    public static bool IsPerType(UnitStatsType kind) => IsAmong(perStats, kind);
+
+    // A plain loop: the framework's search of a span, made for this enumeration, is not among the code compiled ahead,
+    // and the first fight to ask would compile it in a frame of play.
+    private static bool IsAmong(UnitStatsType[] kinds, UnitStatsType kind)
+    {
+        foreach (var each in kinds)
+            if (each == kind)
+                return true;
+        return false;
+    }
 
     /// <summary>Where a stat sheet keeps one of the <see cref="LongTypes"/>.</summary>
     public static int GetLongStatsIndex(UnitStatsType kind) =>
