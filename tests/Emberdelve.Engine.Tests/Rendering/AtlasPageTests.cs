@@ -240,14 +240,9 @@ public sealed class AtlasPageTests : DrawingTest
     {
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
         var d = Filling(atlas, "d", 40);
-        // The screen before the fight, gone undrawn from the frames drawn by the time the fight is drawn.
+        // The screen before the fight, gone undrawn by the time the fight is drawn.
         Frame(atlas, a);
-        for (var i = 0; i < 2; i++)
-        {
-            frame++;
-            Frame(atlas);
-        }
-        frame++;
+        frame += 3;
         atlas.HoldWhatIsShown();
         for (var i = 0; i < 2 * Atlas.FramesPastBudgetBeforeClearing + 1; i++)
         {
@@ -287,6 +282,7 @@ public sealed class AtlasPageTests : DrawingTest
     )
     {
         var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
+        atlas.CountsFramesDrawn = true;
         var d = Filling(atlas, "d", 40);
         Frame(atlas, a, b);
         frame++;
