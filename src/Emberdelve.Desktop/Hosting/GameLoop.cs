@@ -56,6 +56,8 @@ public sealed class GameLoop(GameWindow window, FramePainter painter, Action upd
         if (pacer.TakeSleep() is { } lastFrame)
             Runtime.Current.ReportSleep(lastFrame);
         var updates = pacer.TakeUpdates();
+        // A turn that has fallen behind runs several updates before it draws.
+        Atlas.Sprites.CountsFramesDrawn = true;
         for (var i = 0; i < updates; i++)
             update();
 

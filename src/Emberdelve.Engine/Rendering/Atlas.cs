@@ -76,6 +76,27 @@ public sealed class Atlas(
     // The first frame of a fight whose pages are all kept while it lasts; null when no fight holds them.
     private long? holdingSince;
 
+    // The last two frames that were drawn (see EndFrame), the later first, while the atlas counts them; null until then.
+    private (long Last, long? Before)? framesDrawn;
+
+    /// <summary>
+    /// True where a window draws the game at its own pace: one that falls behind runs several updates before it draws
+    /// again, and a page that the last drawn frame showed is still on the screen however many updates have run since,
+    /// so the frames that may be on their way are counted among those drawn. Elsewhere frames are drawn when asked
+    /// for, and counted as the game updates.
+    /// </summary>
+    public bool CountsFramesDrawn
+    {
+        get => countsFramesDrawn;
+        set
+        {
+            if (value != countsFramesDrawn)
+                (countsFramesDrawn, framesDrawn) = (value, null);
+        }
+    }
+
+    private bool countsFramesDrawn;
+
     // How many pages stayed just before the last clearing, until that clearing has been judged.
     private int? stayingBeforeClearing;
 
@@ -514,6 +535,8 @@ public sealed class Atlas(
     /// </summary>
     public void EndFrame()
     {
+        if (countsFramesDrawn && frame?.Invoke() is { } drawn && framesDrawn?.Last != drawn)
+            framesDrawn = (drawn, framesDrawn?.Last);
         SendOn(PicturesSentOnAFrame);
         CloseIdlePages();
         if (pageBudget is not { } budget || frame?.Invoke() is not { } now)
@@ -594,12 +617,14 @@ public sealed class Atlas(
     {
         if (frame?.Invoke() is not { } now)
             return null;
+        var onItsWay = OldestFrameOnItsWay(now);
         Page? idlest = null;
         foreach (var page in pages)
         {
             if (
                 page.Kept == 0
                 && page.Texture.LastDrawn <= now - FramesInFlight
+                && (onItsWay is not { } shown || page.Texture.LastDrawn < shown)
                 && (holdingSince is not { } since || page.Texture.LastDrawn < since)
             )
             {
@@ -609,6 +634,17 @@ public sealed class Atlas(
         }
         return idlest;
     }
+
+    /// <summary>
+    /// The earlier of the two frames that may be on their way to the screen, counted in frames drawn: the last one drawn
+    /// before this one, or, once this one has been drawn, the one before it; null where no frame has been drawn or the
+    /// atlas does not count them. Where every update is drawn, a page drawn before it is one undrawn in the last two
+    /// frames.
+    /// </summary>
+    private long? OldestFrameOnItsWay(long now) =>
+        framesDrawn is not var (last, before) ? null
+        : last == now ? before
+        : last;
 
     /// <summary>
     /// Tells a few more owners of cleared pages' pictures that theirs have gone. Once a page's last owner has heard,

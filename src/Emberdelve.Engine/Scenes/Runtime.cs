@@ -27,6 +27,7 @@ public sealed partial class Runtime : IDisposable
         Screen.PixelsPerUnit = 1;
         // The atlas outlives the runtimes of a process: a new game holds no pages of the last one's fight.
         Atlas.Sprites.EndHolding();
+        Atlas.Sprites.CountsFramesDrawn = false;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         SynchronizationContext.SetSynchronizationContext(mainThread);
     }

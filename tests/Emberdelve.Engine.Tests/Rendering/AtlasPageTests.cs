@@ -272,6 +272,50 @@ public sealed class AtlasPageTests : DrawingTest
         Assert.Equal((2, 1), (atlas.Pages, atlas.PagesClosed));
     }
 
+    // A window that falls behind runs several updates before it draws again. Pages that the last drawn frame showed
+    // are still on the screen: counted in updates, they looked undrawn, and a dungeon's round that came on then, held
+    // anew, closed the pages of the party drawn in every frame, whose twenty pictures were made again at once.
+    [Theory]
+    [MemberData(nameof(Packings))]
+    public void Pages_that_the_last_drawn_frame_showed_stay_however_many_updates_run_before_the_next(
+        AtlasPacking packing
+    )
+    {
+        var (atlas, a, b, c) = BudgetOfTwoAndThreeFillings(packing);
+        atlas.CountsFramesDrawn = true;
+        var d = Filling(atlas, "d", 40);
+        Frame(atlas, a, b);
+        frame++;
+        Frame(atlas, a, b);
+        frame += 3;
+        // The new picture comes first in the list, before those drawn every frame have been noted for this one.
+        Frame(atlas, c, a, b);
+        Assert.Equal((3, 0), (atlas.Pages, atlas.PagesGivenOver));
+
+        frame++;
+        atlas.HoldWhatIsShown();
+        frame += 2;
+        Frame(atlas, d, a, b);
+        Assert.Equal((4, 0, 0), (atlas.Pages, atlas.PagesGivenOver, atlas.PagesClosed));
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["a"] = 1,
+                ["b"] = 1,
+                ["c"] = 1,
+                ["d"] = 1,
+            },
+            made
+        );
+
+        // A page that drawn frames no longer show still goes, past the budget and held from before it was last drawn.
+        frame++;
+        Frame(atlas, d, a, b);
+        Assert.Equal((3, 1), (atlas.Pages, atlas.PagesClosed));
+        _ = c.Region;
+        Assert.Equal(2, made["c"]);
+    }
+
     // Three pictures that each fill a page, in an atlas whose budget is two pages.
     private (Atlas Atlas, Sprite A, Sprite B, Sprite C) BudgetOfTwoAndThreeFillings(AtlasPacking packing)
     {
