@@ -252,16 +252,7 @@ public sealed class AtlasPageTests : DrawingTest
         // The earlier screen's page took one of the fight's pictures; the others opened pages past the budget, and
         // none of the fight's was cleared or made again.
         Assert.Equal((3, 1, 0, 0), (atlas.Pages, atlas.PagesGivenOver, atlas.PagesCleared, atlas.PagesClosed));
-        Assert.Equal(
-            new Dictionary<string, int>
-            {
-                ["a"] = 1,
-                ["b"] = 1,
-                ["c"] = 1,
-                ["d"] = 1,
-            },
-            made
-        );
+        Assert.Equal(EachOnce("a", "b", "c", "d"), made);
 
         atlas.EndHolding();
         for (var i = 0; i < 3; i++)
@@ -297,16 +288,7 @@ public sealed class AtlasPageTests : DrawingTest
         frame += 2;
         Frame(atlas, d, a, b);
         Assert.Equal((4, 0, 0), (atlas.Pages, atlas.PagesGivenOver, atlas.PagesClosed));
-        Assert.Equal(
-            new Dictionary<string, int>
-            {
-                ["a"] = 1,
-                ["b"] = 1,
-                ["c"] = 1,
-                ["d"] = 1,
-            },
-            made
-        );
+        Assert.Equal(EachOnce("a", "b", "c", "d"), made);
 
         // A page that drawn frames no longer show still goes, past the budget and held from before it was last drawn.
         frame++;
@@ -315,6 +297,8 @@ public sealed class AtlasPageTests : DrawingTest
         _ = c.Region;
         Assert.Equal(2, made["c"]);
     }
+
+    private static Dictionary<string, int> EachOnce(params string[] names) => names.ToDictionary(name => name, _ => 1);
 
     // Three pictures that each fill a page, in an atlas whose budget is two pages.
     private (Atlas Atlas, Sprite A, Sprite B, Sprite C) BudgetOfTwoAndThreeFillings(AtlasPacking packing)
